@@ -1,0 +1,268 @@
+using System.Collections;
+
+namespace platform.engine
+{
+    /// <summary>Handle of a running routine; a routine may wait for another by yielding its handle.</summary>
+    public sealed class Coroutine
+    {
+        internal readonly Stack<IEnumerator> Stack = new();
+        internal Behaviour Owner;
+        internal object Waiting;
+        internal double WaitUntil;
+        internal int ResumeFrame;
+        internal bool Done;
+
+        public bool IsDone => Done;
+    }
+
+    /// <summary>Base of waits that decide each frame whether to go on waiting.</summary>
+    public abstract class CustomYieldInstruction
+    {
+        public abstract bool KeepWaiting { get; }
+    }
+
+    /// <summary>Waits a number of scaled seconds; a time scale of 0 holds it.</summary>
+    public sealed class WaitForSeconds
+    {
+        public readonly float Seconds;
+        public WaitForSeconds(float seconds) => Seconds = seconds;
+    }
+
+    /// <summary>Waits a number of real seconds, whatever the time scale.</summary>
+    public sealed class WaitForSecondsRealtime
+    {
+        public readonly float Seconds;
+        public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
+    }
+
+    /// <summary>Resumes after the draw list of the frame is built.</summary>
+    public sealed class WaitForEndOfFrame
+    {
+    }
+
+    /// <summary>Resumes after the next fixed step.</summary>
+    public sealed class WaitForFixedUpdate
+    {
+    }
+
+    public sealed class WaitUntil : CustomYieldInstruction
+    {
+        private readonly Func<bool> condition;
+        public WaitUntil(Func<bool> condition) => this.condition = condition;
+        public override bool KeepWaiting => !condition();
+    }
+
+    public sealed class WaitWhile : CustomYieldInstruction
+    {
+        private readonly Func<bool> condition;
+        public WaitWhile(Func<bool> condition) => this.condition = condition;
+        public override bool KeepWaiting => condition();
+    }
+
+    /// <summary>Waits for a task; the routine resumes on the main thread once it has finished.</summary>
+    public sealed class WaitForTask : CustomYieldInstruction
+    {
+        private readonly Task task;
+        public WaitForTask(Task task) => this.task = task;
+        public override bool KeepWaiting => !task.IsCompleted;
+    }
+
+    /// <summary>
+    /// Runs routines: an IEnumerator resumed once per frame after Update, or on the wait it yields
+    /// (null: next frame; seconds; real seconds; a condition; the end of the frame; the next fixed step;
+    /// another routine's handle; a nested IEnumerator, which runs inline).
+    /// </summary>
+    internal sealed class RoutineScheduler
+    {
+        private readonly EngineRuntime runtime;
+        private readonly List<Coroutine> frameRoutines = new();
+        private readonly List<Coroutine> fixedRoutines = new();
+        private readonly List<Coroutine> endOfFrameRoutines = new();
+        private readonly List<Coroutine> swap = new();
+
+        public RoutineScheduler(EngineRuntime runtime)
+        {
+            this.runtime = runtime;
+        }
+
+        public int Count => frameRoutines.Count + fixedRoutines.Count + endOfFrameRoutines.Count;
+
+        public Coroutine Start(Behaviour owner, IEnumerator routine)
+        {
+            if (routine == null) throw new ArgumentNullException(nameof(routine));
+            if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+            {
+                EngineLog.Warning($"Routine not started: '{owner.Name}' is inactive.");
+                return null;
+            }
+            var co = new Coroutine { Owner = owner };
+            co.Stack.Push(routine);
+            Advance(co);
+            if (!co.Done) Park(co);
+            return co;
+        }
+
+        public void Stop(Coroutine co)
+        {
+            if (co == null) return;
+            co.Done = true;
+            co.Stack.Clear();
+        }
+
+        public void StopAll(Behaviour owner)
+        {
+            StopWhere(frameRoutines, owner, null);
+            StopWhere(fixedRoutines, owner, null);
+            StopWhere(endOfFrameRoutines, owner, null);
+        }
+
+        public void StopAllOn(GameObject go)
+        {
+            StopWhere(frameRoutines, null, go);
+            StopWhere(fixedRoutines, null, go);
+            StopWhere(endOfFrameRoutines, null, go);
+        }
+
+        private static void StopWhere(List<Coroutine> list, Behaviour owner, GameObject go)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                Coroutine co = list[i];
+                if (owner != null && co.Owner == owner || go != null && co.Owner.GameObject == go)
+                {
+                    co.Done = true;
+                    co.Stack.Clear();
+                }
+            }
+        }
+
+        public void RunFrame() => Run(frameRoutines);
+        public void RunFixed() => Run(fixedRoutines);
+        public void RunEndOfFrame() => Run(endOfFrameRoutines);
+
+        private void Run(List<Coroutine> list)
+        {
+            if (list.Count == 0) return;
+            swap.Clear();
+            swap.AddRange(list);
+            list.Clear();
+            for (int i = 0; i < swap.Count; i++)
+            {
+                Coroutine co = swap[i];
+                if (co.Done) continue;
+                if (co.ResumeFrame > runtime.Time.FrameCount || IsStillWaiting(co))
+                {
+                    Park(co);
+                    continue;
+                }
+                co.Waiting = null;
+                Advance(co);
+                if (!co.Done) Park(co);
+            }
+            swap.Clear();
+        }
+
+        private bool IsStillWaiting(Coroutine co)
+        {
+            switch (co.Waiting)
+            {
+                case WaitForSeconds:
+                    return runtime.Time.Time < co.WaitUntil;
+                case WaitForSecondsRealtime:
+                    return runtime.Time.RealtimeSinceStartup < co.WaitUntil;
+                case CustomYieldInstruction custom:
+                    return SafeKeepWaiting(custom, co);
+                case Coroutine other:
+                    return !other.Done;
+                default:
+                    return false;
+            }
+        }
+
+        private static bool SafeKeepWaiting(CustomYieldInstruction custom, Coroutine co)
+        {
+            try
+            {
+                return custom.KeepWaiting;
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, co.Owner);
+                co.Done = true;
+                return false;
+            }
+        }
+
+        private void Park(Coroutine co)
+        {
+            if (co.Done) return;
+            int frame = runtime.Time.FrameCount;
+            FramePhase phase = runtime.Phase;
+            if (co.Waiting is WaitForEndOfFrame)
+            {
+                co.ResumeFrame = phase == FramePhase.EndOfFrame ? frame + 1 : frame;
+                endOfFrameRoutines.Add(co);
+            }
+            else if (co.Waiting is WaitForFixedUpdate)
+            {
+                co.ResumeFrame = 0;
+                fixedRoutines.Add(co);
+            }
+            else
+            {
+                // A wait that starts during or after this frame's Update resumes on a later frame.
+                co.ResumeFrame = phase >= FramePhase.Update ? frame + 1 : frame;
+                frameRoutines.Add(co);
+            }
+        }
+
+        /// <summary>Steps the routine until it yields a wait that is not already over.</summary>
+        private void Advance(Coroutine co)
+        {
+            while (co.Stack.Count > 0 && !co.Done)
+            {
+                IEnumerator top = co.Stack.Peek();
+                bool moved;
+                try
+                {
+                    moved = top.MoveNext();
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, co.Owner);
+                    co.Done = true;
+                    co.Stack.Clear();
+                    return;
+                }
+                if (co.Done) return;
+                if (!moved)
+                {
+                    co.Stack.Pop();
+                    continue;
+                }
+                object yielded = top.Current;
+                switch (yielded)
+                {
+                    case IEnumerator nested:
+                        co.Stack.Push(nested);
+                        continue;
+                    case WaitForSeconds w:
+                        co.Waiting = w;
+                        co.WaitUntil = runtime.Time.Time + w.Seconds;
+                        return;
+                    case WaitForSecondsRealtime r:
+                        co.Waiting = r;
+                        co.WaitUntil = runtime.Time.RealtimeSinceStartup + r.Seconds;
+                        return;
+                    case Task task:
+                        co.Waiting = new WaitForTask(task);
+                        return;
+                    default:
+                        co.Waiting = yielded;
+                        return;
+                }
+            }
+            co.Done = true;
+        }
+    }
+}

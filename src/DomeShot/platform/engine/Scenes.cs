@@ -1,0 +1,216 @@
+namespace platform.engine
+{
+    public enum LoadSceneMode
+    {
+        Single,
+        Additive,
+    }
+
+    /// <summary>A loaded scene: its name and root objects.</summary>
+    public sealed class Scene
+    {
+        private readonly List<GameObject> roots = new();
+
+        internal Scene(string name, int handle)
+        {
+            Name = name;
+            Handle = handle;
+        }
+
+        public string Name { get; }
+        public int Handle { get; }
+        public bool IsLoaded { get; internal set; } = true;
+        public IReadOnlyList<GameObject> RootObjects => roots;
+
+        internal void AddRoot(GameObject go)
+        {
+            if (!roots.Contains(go)) roots.Add(go);
+        }
+
+        internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+        public override string ToString() => $"Scene({Name})";
+    }
+
+    /// <summary>Progress of an asynchronous scene load; activation can be held back at 0.9.</summary>
+    public sealed class AsyncOperation : CustomYieldInstruction
+    {
+        internal int FramesLeft;
+
+        public float Progress { get; internal set; }
+        public bool IsDone { get; internal set; }
+
+        /// <summary>While false the load stops at 0.9 and the scene is not switched.</summary>
+        public bool AllowSceneActivation { get; set; } = true;
+
+        public event Action<AsyncOperation> Completed;
+
+        public override bool KeepWaiting => !IsDone;
+
+        internal void Complete()
+        {
+            IsDone = true;
+            Progress = 1f;
+            Completed?.Invoke(this);
+        }
+    }
+
+    /// <summary>
+    /// Scenes by name. A scene is built by a registered builder that creates its objects. Loading happens at the
+    /// end of the frame; objects marked as persistent live in their own scene and survive every load.
+    /// </summary>
+    public sealed class SceneRegistry
+    {
+        public const string PersistentSceneName = "DontDestroyOnLoad";
+
+        /// <summary>Frames an asynchronous load takes before it reaches 0.9, so progress bars can be seen moving.</summary>
+        public int AsyncLoadFrames = 3;
+
+        private readonly EngineRuntime runtime;
+        private readonly Dictionary<string, Action<Scene>> builders = new();
+        private readonly List<Scene> loaded = new();
+        private readonly List<(string name, LoadSceneMode mode, AsyncOperation op)> requests = new();
+        private readonly List<GameObject> walk = new();
+        private int nextHandle = 1;
+        private Scene persistent;
+
+        internal SceneRegistry(EngineRuntime runtime)
+        {
+            this.runtime = runtime;
+        }
+
+        public Scene ActiveScene { get; private set; }
+        public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+        public event Action<Scene, LoadSceneMode> SceneLoaded;
+        public event Action<Scene> SceneUnloaded;
+
+        public void Register(string name, Action<Scene> builder) => builders[name] = builder;
+        public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+        internal Scene EnsureActiveScene()
+        {
+            if (ActiveScene != null) return ActiveScene;
+            ActiveScene = new Scene("Untitled", nextHandle++);
+            loaded.Add(ActiveScene);
+            return ActiveScene;
+        }
+
+        internal void MarkPersistent(GameObject go)
+        {
+            Transform root = go.Transform.Root;
+            if (persistent == null) persistent = new Scene(PersistentSceneName, nextHandle++);
+            if (root.GameObject.Scene == persistent) return;
+            root.GameObject.DetachFromScene();
+            root.GameObject.AttachToScene(persistent);
+        }
+
+        public void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+        {
+            CheckKnown(name);
+            requests.Add((name, mode, null));
+        }
+
+        public AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+        {
+            CheckKnown(name);
+            var op = new AsyncOperation { FramesLeft = AsyncLoadFrames };
+            requests.Add((name, mode, op));
+            return op;
+        }
+
+        private void CheckKnown(string name)
+        {
+            if (!builders.ContainsKey(name)) throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
+        }
+
+        /// <summary>Moves pending loads on; called by the frame loop at the end of every frame.</summary>
+        internal void ProcessRequests()
+        {
+            for (int i = 0; i < requests.Count; i++)
+            {
+                var (name, mode, op) = requests[i];
+                if (op != null)
+                {
+                    if (op.FramesLeft > 0)
+                    {
+                        op.FramesLeft--;
+                        op.Progress = 0.9f * (1f - op.FramesLeft / (float)Math.Max(1, AsyncLoadFrames));
+                        continue;
+                    }
+                    op.Progress = 0.9f;
+                    if (!op.AllowSceneActivation) continue;
+                }
+                requests.RemoveAt(i);
+                i--;
+                Activate(name, mode);
+                op?.Complete();
+                // One switch per frame, as objects of the new scene need a frame to start.
+                if (mode == LoadSceneMode.Single) break;
+            }
+        }
+
+        private void Activate(string name, LoadSceneMode mode)
+        {
+            if (mode == LoadSceneMode.Single)
+            {
+                foreach (Scene old in loaded.ToArray()) Unload(old);
+            }
+            var scene = new Scene(name, nextHandle++);
+            loaded.Add(scene);
+            if (mode == LoadSceneMode.Single || ActiveScene == null) ActiveScene = scene;
+            builders[name](scene);
+            SceneLoaded?.Invoke(scene, mode);
+        }
+
+        public void UnloadScene(string name)
+        {
+            Scene s = loaded.Find(x => x.Name == name);
+            if (s != null) Unload(s);
+        }
+
+        private void Unload(Scene scene)
+        {
+            foreach (GameObject root in scene.RootObjects.ToArray()) runtime.Lifecycle.DestroyNow(root);
+            scene.IsLoaded = false;
+            loaded.Remove(scene);
+            if (ActiveScene == scene) ActiveScene = loaded.Count > 0 ? loaded[^1] : null;
+            SceneUnloaded?.Invoke(scene);
+        }
+
+        /// <summary>Every object of the loaded scenes and of the persistent scene, depth first.</summary>
+        internal IEnumerable<GameObject> AllObjects(bool includeInactive)
+        {
+            walk.Clear();
+            if (persistent != null) Collect(persistent, includeInactive);
+            for (int i = 0; i < loaded.Count; i++) Collect(loaded[i], includeInactive);
+            return walk.ToArray();
+        }
+
+        private void Collect(Scene scene, bool includeInactive)
+        {
+            foreach (GameObject root in scene.RootObjects) CollectTree(root, includeInactive);
+        }
+
+        private void CollectTree(GameObject go, bool includeInactive)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) return;
+            walk.Add(go);
+            for (int i = 0; i < go.Transform.ChildCount; i++) CollectTree(go.Transform.GetChild(i).GameObject, includeInactive);
+        }
+
+        internal Scene PersistentScene => persistent;
+    }
+
+    /// <summary>Static view of the current run's scenes.</summary>
+    public static class SceneManager
+    {
+        private static SceneRegistry S => EngineRuntime.Current.Scenes;
+
+        public static Scene ActiveScene => S.ActiveScene;
+        internal static Scene ActiveSceneOrNull => EngineRuntime.CurrentOrNull?.Scenes.ActiveScene;
+        public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => S.LoadScene(name, mode);
+        public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => S.LoadSceneAsync(name, mode);
+        public static void UnloadScene(string name) => S.UnloadScene(name);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using platform.engine;
+
+namespace platform.render
+{
+    public enum DrawKind : byte
+    {
+        Sprite,
+        Rect,
+        Circle,
+        Line,
+        Text,
+        Triangle,
+    }
+
+    /// <summary>World commands go through the camera (metres, y up); screen commands are window pixels (y down).</summary>
+    public enum DrawSpace : byte
+    {
+        World,
+        Screen,
+    }
+
+    public enum TextAlign : byte
+    {
+        Left,
+        Center,
+        Right,
+    }
+
+    public enum FillMethod : byte
+    {
+        None,
+        Horizontal,
+        Vertical,
+        Radial360,
+    }
+
+    /// <summary>
+    /// One thing to draw. Sprites are named by id in the art registry; Size is in the command's space
+    /// (metres or pixels); Pivot is 0..1 of the size (0,0 = bottom left in world space, top left on screen).
+    /// </summary>
+    public struct DrawCommand
+    {
+        public DrawKind Kind;
+        public DrawSpace Space;
+        public bool FlipX;
+        public bool FlipY;
+        public bool Filled;
+        public TextAlign Align;
+        public FillMethod Fill;
+        public bool HasClip;
+        public int SortingLayer;
+        public int Order;
+        public int Sequence;
+        public string SpriteId;
+        public string Text;
+        public string Font;
+        public Vector2 Position;
+        public Vector2 Size;
+        public Vector2 Pivot;
+        public Vector2 End;
+        public Vector2 Third;
+        public float Rotation;
+        public float Thickness;
+        public float FontSize;
+        public float FillAmount;
+        /// <summary>Borders of a nine-slice sprite in source pixels (left, bottom, right, top); zero = stretched.</summary>
+        public Vector4 Slice;
+        public Color Color;
+        /// <summary>Screen-space clip rectangle (window pixels) for masked UI.</summary>
+        public Rect Clip;
+    }
+
+    /// <summary>What the world camera shows this frame: centre, half height in metres, rotation.</summary>
+    public struct CameraView
+    {
+        public Vector2 Center;
+        public float OrthographicSize;
+        public float Rotation;
+        public Color Background;
+    }
+
+    /// <summary>
+    /// The frame's drawing, built by the game after LateUpdate and read by the renderer. Commands are drawn
+    /// world first, then screen; within a space by sorting layer, then order, then submission.
+    /// </summary>
+    public sealed class DrawList
+    {
+        private DrawCommand[] commands = new DrawCommand[1024];
+        private int[] sorted = new int[1024];
+        private int count;
+        private bool sortedValid;
+
+        public CameraView Camera;
+        public int Count => count;
+
+        public void Clear()
+        {
+            count = 0;
+            sortedValid = false;
+        }
+
+        public ref DrawCommand this[int index] => ref commands[index];
+
+        public void Add(in DrawCommand command)
+        {
+            if (count == commands.Length)
+            {
+                Array.Resize(ref commands, count * 2);
+                Array.Resize(ref sorted, count * 2);
+            }
+            commands[count] = command;
+            commands[count].Sequence = count;
+            count++;
+            sortedValid = false;
+        }
+
+        /// <summary>Indices of the commands in drawing order.</summary>
+        public ReadOnlySpan<int> DrawOrder()
+        {
+            if (!sortedValid)
+            {
+                for (int i = 0; i < count; i++) sorted[i] = i;
+                Array.Sort(sorted, 0, count, new OrderComparer(commands));
+                sortedValid = true;
+            }
+            return new ReadOnlySpan<int>(sorted, 0, count);
+        }
+
+        private readonly struct OrderComparer : IComparer<int>
+        {
+            private readonly DrawCommand[] c;
+            public OrderComparer(DrawCommand[] commands) => c = commands;
+
+            public int Compare(int a, int b)
+            {
+                ref DrawCommand x = ref c[a];
+                ref DrawCommand y = ref c[b];
+                if (x.Space != y.Space) return x.Space.CompareTo(y.Space);
+                if (x.SortingLayer != y.SortingLayer) return x.SortingLayer.CompareTo(y.SortingLayer);
+                if (x.Order != y.Order) return x.Order.CompareTo(y.Order);
+                return x.Sequence.CompareTo(y.Sequence);
+            }
+        }
+
+        // ---- convenience builders ----
+
+        public void Sprite(DrawSpace space, string spriteId, Vector2 position, Vector2 size, Vector2 pivot, float rotation,
+            Color color, int layer = 0, int order = 0, bool flipX = false, bool flipY = false)
+        {
+            Add(new DrawCommand
+            {
+                Kind = DrawKind.Sprite, Space = space, SpriteId = spriteId, Position = position, Size = size,
+                Pivot = pivot, Rotation = rotation, Color = color, SortingLayer = layer, Order = order,
+                FlipX = flipX, FlipY = flipY, FillAmount = 1f,
+            });
+        }
+
+        public void Rect(DrawSpace space, Rect rect, Color color, int layer = 0, int order = 0, bool filled = true, float thickness = 1f)
+        {
+            Add(new DrawCommand
+            {
+                Kind = DrawKind.Rect, Space = space, Position = rect.Min, Size = rect.Size, Color = color,
+                SortingLayer = layer, Order = order, Filled = filled, Thickness = thickness,
+            });
+        }
+
+        public void Circle(DrawSpace space, Vector2 center, float radius, Color color, int layer = 0, int order = 0, bool filled = true, float thickness = 1f)
+        {
+            Add(new DrawCommand
+            {
+                Kind = DrawKind.Circle, Space = space, Position = center, Size = new Vector2(radius, radius),
+                Color = color, SortingLayer = layer, Order = order, Filled = filled, Thickness = thickness,
+            });
+        }
+
+        public void Line(DrawSpace space, Vector2 from, Vector2 to, float thickness, Color color, int layer = 0, int order = 0)
+        {
+            Add(new DrawCommand
+            {
+                Kind = DrawKind.Line, Space = space, Position = from, End = to, Thickness = thickness, Color = color,
+                SortingLayer = layer, Order = order,
+            });
+        }
+
+        public void Text(DrawSpace space, string text, string font, float fontSize, Vector2 position, Color color,
+            TextAlign align = TextAlign.Left, int layer = 0, int order = 0)
+        {
+            Add(new DrawCommand
+            {
+                Kind = DrawKind.Text, Space = space, Text = text, Font = font, FontSize = fontSize, Position = position,
+                Color = color, Align = align, SortingLayer = layer, Order = order,
+            });
+        }
+    }
+
+    /// <summary>Measures text as the renderer will draw it (the host supplies the real font; tests an estimate).</summary>
+    public interface ITextMeasurer
+    {
+        /// <summary>Width and height in pixels of one line of text at the given size.</summary>
+        Vector2 Measure(string text, string font, float fontSize);
+
+        /// <summary>Height of a line, including spacing.</summary>
+        float LineHeight(string font, float fontSize);
+    }
+
+    /// <summary>Fixed-advance estimate used when no font is loaded (tests, headless runs).</summary>
+    public sealed class EstimatedTextMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, string font, float fontSize) =>
+            new((text?.Length ?? 0) * fontSize * 0.55f, fontSize * 1.2f);
+
+        public float LineHeight(string font, float fontSize) => fontSize * 1.2f;
+    }
+
+    /// <summary>Sizes of sprites in the art registry, so the game can lay out images at their natural size.</summary>
+    public interface ISpriteCatalog
+    {
+        bool TryGetSize(string spriteId, out Vector2 pixels);
+    }
+}

@@ -1,0 +1,75 @@
+using platform.engine;
+using platform.input;
+
+// The engine keeps one current run, as game code reads it through static facades: tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace DomeShot.Tests
+{
+    /// <summary>
+    /// Runs the game headlessly: a fresh engine run with a fixed seed, a hand-moved device clock, a temporary
+    /// data folder and the local services, stepped frame by frame at a fixed 60 fps.
+    /// </summary>
+    public sealed class TestHost : IDisposable
+    {
+        public const float FrameSeconds = 1f / 60f;
+
+        public TestHost(int seed = 12345, DateTime? utcNow = null)
+        {
+            Clock = new ManualDeviceClock(utcNow ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));
+            Runtime = new EngineRuntime(seed, Clock);
+            DataFolder = Path.Combine(Path.GetTempPath(), "domeshot-tests", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(DataFolder);
+            Runtime.Application.PersistentDataPath = DataFolder;
+            Runtime.Application.ScreenWidth = 1920;
+            Runtime.Application.ScreenHeight = 1080;
+            global::platform.input.Input.Install(Runtime);
+        }
+
+        public EngineRuntime Runtime { get; }
+        public ManualDeviceClock Clock { get; }
+        public string DataFolder { get; }
+        public InputState Input => Runtime.GetOrCreate(() => new InputState());
+
+        /// <summary>Runs whole frames; the device clock moves with them.</summary>
+        public void Step(int frames = 1, float frameSeconds = FrameSeconds)
+        {
+            Runtime.MakeCurrent();
+            for (int i = 0; i < frames; i++)
+            {
+                Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+                Runtime.Frame(frameSeconds);
+            }
+        }
+
+        /// <summary>Runs frames until at least <paramref name="seconds"/> of wall time have passed.</summary>
+        public void Advance(float seconds)
+        {
+            int frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f);
+            Step(Math.Max(1, frames));
+        }
+
+        /// <summary>Steps until the condition holds; fails after the frame budget.</summary>
+        public void StepUntil(Func<bool> condition, int maxFrames = 600)
+        {
+            for (int i = 0; i < maxFrames; i++)
+            {
+                if (condition()) return;
+                Step();
+            }
+            Assert.True(condition(), $"Condition not met within {maxFrames} frames.");
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true);
+            }
+            catch (IOException)
+            {
+                // A test that left a file open must not hide its own result behind this one.
+            }
+        }
+    }
+}
