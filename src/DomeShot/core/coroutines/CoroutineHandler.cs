@@ -1,0 +1,111 @@
+using System.Collections;
+using platform.engine;
+
+namespace core.coroutines
+{
+    /// <summary>
+    /// The global runner of timed routines. Routines started here live on a persistent object, so they survive
+    /// scene loads and the end of whoever started them; owners stop their routines themselves.
+    /// </summary>
+    public sealed class CoroutineHandler : Behaviour
+    {
+        public const string ObjectName = "Coroutine Handler";
+
+        private static CoroutineHandler instance;
+        private static EngineRuntime instanceRun;
+
+        // Routines started by object, so they can be stopped by the object the caller kept.
+        private readonly Dictionary<IEnumerator, Coroutine> byRoutine = new(ReferenceEqualityComparer.Instance);
+        private readonly List<IEnumerator> finished = new();
+
+        /// <summary>Starts the routine now (it runs up to its first wait within this call) and returns its handle.</summary>
+        public static Coroutine StartRoutine(IEnumerator routine)
+        {
+            CoroutineHandler runner = Instance;
+            if (runner == null)
+            {
+                EngineLog.Warning("CoroutineHandler: the application is quitting, the routine is not started.");
+                return null;
+            }
+            if (routine == null)
+            {
+                EngineLog.Warning("CoroutineHandler: no routine to start.");
+                return null;
+            }
+            Coroutine handle = runner.StartCoroutine(routine);
+            if (handle != null && !handle.IsDone) runner.Track(routine, handle);
+            return handle;
+        }
+
+        public static void StopRoutine(Coroutine handle)
+        {
+            CoroutineHandler runner = Instance;
+            if (runner == null || handle == null) return;
+            runner.StopCoroutine(handle);
+        }
+
+        /// <summary>Stops the routine started from this very object.</summary>
+        public static void StopRoutine(IEnumerator routine)
+        {
+            CoroutineHandler runner = Instance;
+            if (runner == null || routine == null) return;
+            if (!runner.byRoutine.Remove(routine, out Coroutine handle)) return;
+            runner.StopCoroutine(handle);
+        }
+
+        /// <summary>Runs the action once after <paramref name="delay"/> seconds of scaled time, never before the next frame.</summary>
+        public static void CallActionWithDelay(float delay, Action action)
+        {
+            CoroutineHandler runner = Instance;
+            if (runner == null)
+            {
+                EngineLog.Warning("CoroutineHandler: the application is quitting, the delayed action is dropped.");
+                return;
+            }
+            runner.StartCoroutine(DelayedAction(delay, action));
+        }
+
+        /// <summary>The runner of the current run, made on first use; none once the application is quitting.</summary>
+        private static CoroutineHandler Instance
+        {
+            get
+            {
+                EngineRuntime run = EngineRuntime.Current;
+                if (run.Application.HasQuit) return null;
+                if (instance.IsAlive() && instanceRun == run) return instance;
+                var go = new GameObject(ObjectName);
+                instance = go.AddComponent<CoroutineHandler>();
+                instanceRun = run;
+                GameObject.DontDestroyOnLoad(go);
+                return instance;
+            }
+        }
+
+        private static IEnumerator DelayedAction(float delay, Action action)
+        {
+            TimeState time = EngineRuntime.Current.Time;
+            int startFrame = time.FrameCount;
+            float start = time.Time;
+            while (time.FrameCount == startFrame || time.Time - start < delay) yield return null;
+            action?.Invoke();
+        }
+
+        private void Track(IEnumerator routine, Coroutine handle)
+        {
+            // Forget routines that have ended since; the table only holds running ones.
+            foreach (KeyValuePair<IEnumerator, Coroutine> pair in byRoutine)
+                if (pair.Value.IsDone) finished.Add(pair.Key);
+            for (int i = 0; i < finished.Count; i++) byRoutine.Remove(finished[i]);
+            finished.Clear();
+            byRoutine[routine] = handle;
+        }
+
+        protected internal override void OnApplicationQuit() => StopAllCoroutines();
+
+        protected internal override void OnDestroy()
+        {
+            byRoutine.Clear();
+            if (instance == this) instance = null;
+        }
+    }
+}

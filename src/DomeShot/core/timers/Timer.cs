@@ -1,0 +1,139 @@
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+
+namespace core.timers
+{
+    /// <summary>What a tick callback of a scheduled item is told each frame.</summary>
+    public readonly struct TimerTick
+    {
+        /// <summary>Milliseconds until the item is due; zero or less on the frame it fires.</summary>
+        public readonly int timeLeft;
+
+        public TimerTick(int timeLeft) => this.timeLeft = timeLeft;
+    }
+
+    /// <summary>One scheduled callback of <see cref="Timer"/>.</summary>
+    public sealed class TimerItem
+    {
+        public Action Action;
+        public Action<TimerTick> TickCallback;
+        public int Delay;
+        public bool IsOnce;
+        public int NextTime;
+    }
+
+    /// <summary>
+    /// Schedules callbacks by whole milliseconds of scaled game time, ticked by the update hub's frame event:
+    /// everything scheduled here stands still while the time scale is zero and stretches under slow motion.
+    /// </summary>
+    public static class Timer
+    {
+        private static List<TimerItem> items = new();
+        private static float elapsedSeconds;
+        private static int clock;
+
+        /// <summary>The scheduler's clock in whole milliseconds.</summary>
+        public static int CurrentMilliseconds => clock;
+
+        internal static int PendingCount => items.Count;
+
+        /// <summary>Starts the scheduler with an empty list; called once at start-up.</summary>
+        public static void Init()
+        {
+            items = new List<TimerItem>();
+            elapsedSeconds = 0f;
+            clock = 0;
+            // A second Init must not make the clock run twice as fast.
+            EventManager.RemoveListener(UpdateHubEvents.UPDATE, FrameStep);
+            EventManager.AddListener(UpdateHubEvents.UPDATE, FrameStep);
+        }
+
+        /// <summary>Calls <paramref name="callback"/> once, <paramref name="cooldownSeconds"/> whole seconds from now.</summary>
+        public static void PlayOnce(Action callback, int cooldownSeconds, Action<TimerTick> callbackTick = null) =>
+            Add(callback, cooldownSeconds * 1000, true, callbackTick);
+
+        /// <summary>Calls <paramref name="callback"/> once, <paramref name="cooldownMilliseconds"/> from now.</summary>
+        public static void PlayOnceMilliseconds(Action callback, int cooldownMilliseconds, Action<TimerTick> callbackTick = null) =>
+            Add(callback, cooldownMilliseconds, true, callbackTick);
+
+        /// <summary>Schedules by whole seconds; a repeating item is rescheduled from the moment it fired.</summary>
+        internal static void Play(Action callback, int cooldownSeconds, bool isOnce, Action<TimerTick> callbackTick = null) =>
+            Add(callback, cooldownSeconds * 1000, isOnce, callbackTick);
+
+        /// <summary>Removes the first pending item whose callback equals <paramref name="callback"/> (same target and method).</summary>
+        public static bool RemoveListener(Action callback)
+        {
+            if (callback == null) return false;
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (!items[i].Action.Equals(callback)) continue;
+                items.RemoveAt(i);
+                return true;
+            }
+            return false;
+        }
+
+        private static void Add(Action callback, int delay, bool isOnce, Action<TimerTick> callbackTick)
+        {
+            if (callback == null) return;
+            items.Add(new TimerItem
+            {
+                Action = callback,
+                TickCallback = callbackTick,
+                Delay = delay,
+                IsOnce = isOnce,
+                NextTime = clock + delay,
+            });
+        }
+
+        private static void FrameStep()
+        {
+            elapsedSeconds += Time.DeltaTime;
+            clock = (int)(elapsedSeconds * 1000f);
+
+            // Walked by index with the count read anew: items added by a callback are visited in this walk.
+            List<TimerItem> list = items;
+            for (int i = 0; i < list.Count; i++)
+            {
+                TimerItem item = list[i];
+                if (item.TickCallback != null) Call(item.TickCallback, new TimerTick(item.NextTime - clock));
+                if (clock < item.NextTime) continue;
+
+                Call(item.Action);
+                item.NextTime = clock + item.Delay;
+                if (!item.IsOnce) continue;
+                // The callback may have changed the list in front of this item (at worst the rest of the walk
+                // then waits a frame) or removed the item itself.
+                if (i < list.Count && list[i] == item) list.RemoveAt(i);
+                else list.Remove(item);
+                i--;
+            }
+        }
+
+        // One failing callback must not hold back every item behind it, frame after frame.
+        private static void Call(Action action)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
+        }
+
+        private static void Call(Action<TimerTick> tick, TimerTick value)
+        {
+            try
+            {
+                tick(value);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
+        }
+    }
+}
