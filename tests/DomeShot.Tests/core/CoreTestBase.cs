@@ -1,0 +1,30 @@
+using core.eventsystem;
+using platform.engine;
+
+namespace DomeShot.Tests.Core
+{
+    /// <summary>A fresh run with an empty event bus; the bus is process-wide, so each test starts and ends clean.</summary>
+    public abstract class CoreTestBase : IDisposable
+    {
+        protected CoreTestBase()
+        {
+            EventManager.RemoveAllListeners();
+            Host = new TestHost();
+        }
+
+        protected TestHost Host { get; }
+
+        protected GameUpdateHub AddHub()
+        {
+            var go = new GameObject("Update Hub");
+            GameObject.DontDestroyOnLoad(go);
+            return go.AddComponent<GameUpdateHub>();
+        }
+
+        public virtual void Dispose()
+        {
+            EventManager.RemoveAllListeners();
+            Host.Dispose();
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using core.timers;
+using platform.engine;
+using Timer = core.timers.Timer;
+
+namespace DomeShot.Tests.Core
+{
+    public class TimerTests : CoreTestBase
+    {
+        // Frame lengths that are exact in binary, so the float clock lands on whole milliseconds.
+        private const float Sixteenth = 0.0625f;
+        private const float SixtyFourth = 0.015625f;
+
+        private readonly List<string> log = new();
+
+        public TimerTests()
+        {
+            AddHub();
+            Timer.Init();
+        }
+
+        private sealed class Owner
+        {
+            private readonly List<string> log;
+            private readonly string id;
+
+            public Owner(List<string> log, string id)
+            {
+                this.log = log;
+                this.id = id;
+            }
+
+            public void Fire() => log.Add($"{id}@{Timer.CurrentMilliseconds}");
+        }
+
+        [Fact]
+        public void A_one_shot_fires_once_on_the_first_frame_at_its_time_and_leaves_the_list()
+        {
+            var owner = new Owner(log, "a");
+            var ticks = new List<int>();
+            Timer.PlayOnce(owner.Fire, 2, t => ticks.Add(t.timeLeft));
+            Timer.PlayOnce(null, 1);
+            Assert.Equal(1, Timer.PendingCount);
+
+            Host.Step(31, Sixteenth);
+            Assert.Empty(log);
+            Host.Step(1, Sixteenth);
+            Assert.Equal(new[] { "a@2000" }, log);
+            Assert.Equal(0, Timer.PendingCount);
+            Assert.Equal(32, ticks.Count); // every pending frame and once more on the frame it fires
+            Assert.Equal(1938, ticks[0]);
+            Assert.Equal(0, ticks[^1]);
+
+            Host.Step(40, Sixteenth);
+            Assert.Single(log);
+        }
+
+        [Fact]
+        public void With_the_time_scale_at_zero_nothing_fires_and_the_time_left_stands_still()
+        {
+            var ticks = new List<int>();
+            Timer.PlayOnceMilliseconds(new Owner(log, "a").Fire, 100, t => ticks.Add(t.timeLeft));
+            Host.Step(1, Sixteenth);
+            Time.TimeScale = 0f;
+            Host.Step(30, Sixteenth);
+            Assert.Empty(log);
+            Assert.All(ticks, t => Assert.Equal(38, t));
+            Time.TimeScale = 1f;
+            Host.Step(1, Sixteenth);
+            Assert.Equal(new[] { "a@125" }, log);
+        }
+
+        [Fact]
+        public void An_equal_callback_removes_the_earlier_of_two_items_and_items_due_together_fire_in_adding_order()
+        {
+            var a = new Owner(log, "a");
+            var b = new Owner(log, "b");
+            Timer.PlayOnce(a.Fire, 1);
+            Timer.PlayOnce(a.Fire, 3);
+            Timer.PlayOnceMilliseconds(b.Fire, 2000);
+            Timer.PlayOnceMilliseconds(new Owner(log, "c").Fire, 1990);
+
+            Assert.True(Timer.RemoveListener(new Action(a.Fire)));
+            Host.Step(32, Sixteenth);
+            Assert.Equal(new[] { "b@2000", "c@2000" }, log); // due on the same frame: list order
+            Host.Step(16, Sixteenth);
+            Assert.Equal("a@3000", log[^1]);
+
+            Timer.PlayOnce(a.Fire, 1);
+            Assert.True(Timer.RemoveListener(a.Fire));
+            Assert.False(Timer.RemoveListener(a.Fire));
+            Assert.False(Timer.RemoveListener(null));
+        }
+
+        [Fact]
+        public void A_repeating_item_is_rescheduled_from_the_moment_it_fired()
+        {
+            Timer.Play(new Owner(log, "r").Fire, 1, false);
+            Host.Step(15, Sixteenth);
+            Host.Step(1, 0.09375f); // overshoots the due time by 31 ms
+            Assert.Equal(new[] { "r@1031" }, log);
+
+            Host.Step(63, SixtyFourth); // 2015 ms: past 2000, short of 1031 + 1000
+            Assert.Single(log);
+            Host.Step(1, SixtyFourth);
+            Assert.Equal(new[] { "r@1031", "r@2031" }, log);
+            Assert.Equal(1, Timer.PendingCount);
+        }
+
+        [Fact]
+        public void Callbacks_may_change_the_list_during_the_walk_and_a_failing_one_holds_nothing_back()
+        {
+            var later = new Owner(log, "later");
+            var second = new Owner(log, "second");
+            Timer.PlayOnceMilliseconds(() =>
+            {
+                log.Add("first");
+                Timer.PlayOnceMilliseconds(later.Fire, 0); // added during the walk: fires in this walk
+                Timer.RemoveListener(second.Fire);
+            }, 10);
+            Timer.PlayOnceMilliseconds(second.Fire, 10);
+            Timer.PlayOnceMilliseconds(() => throw new InvalidOperationException("boom"), 10);
+            Timer.PlayOnceMilliseconds(new Owner(log, "after").Fire, 10);
+
+            Host.Step(1, Sixteenth);
+            Assert.Equal(new[] { "first", "after@62", "later@62" }, log);
+            Assert.Equal(0, Timer.PendingCount);
+        }
+    }
+}
