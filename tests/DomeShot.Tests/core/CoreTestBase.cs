@@ -16,9 +16,7 @@ namespace DomeShot.Tests.Core
 
         protected GameUpdateHub AddHub()
         {
-            var go = new GameObject("Update Hub");
-            GameObject.DontDestroyOnLoad(go);
-            return go.AddComponent<GameUpdateHub>();
+            return new GameObject("Update Hub").AddComponent<GameUpdateHub>();
         }
 
         public virtual void Dispose()

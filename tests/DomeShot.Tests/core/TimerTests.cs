@@ -16,6 +16,7 @@ namespace DomeShot.Tests.Core
         {
             AddHub();
             Timer.Init();
+            Timer.Init(); // a repeated set-up must not make the clock run faster
         }
 
         private sealed class Owner

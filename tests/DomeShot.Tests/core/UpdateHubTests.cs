@@ -28,7 +28,9 @@ namespace DomeShot.Tests.Core
         [Fact]
         public void Frame_events_come_in_the_engine_phases_once_per_frame_and_once_per_physics_step()
         {
+            Host.Runtime.Scenes.Register("next", _ => { });
             AddHub();
+            SceneManager.LoadScene("next"); // the hub lives through scene loads
             Host.Step(1, 0.01f); // less than one fixed step
             Assert.Equal(new[] { "UpdateHubEventsUPDATE@Update", "UpdateHubEventsLATE_UPDATE@LateUpdate" }, log);
 

@@ -12,6 +12,9 @@ namespace core.eventsystem
     {
         private static readonly WaitForEndOfFrame EndOfFrame = new();
 
+        // One hub serves every scene from the menu on.
+        protected internal override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+
         protected internal override void Update() => EventManager.Invoke(UpdateHubEvents.UPDATE);
 
         protected internal override void FixedUpdate() => EventManager.Invoke(UpdateHubEvents.FIXED_UPDATE);
