@@ -129,6 +129,7 @@ namespace platform.tween
                 tween.ForceFiniteLoops();
             }
             tween.Parent = this;
+            tween.ClearTimeForSequence();
             return true;
         }
 

@@ -41,6 +41,15 @@ namespace platform.tween
         public static JumpTween TweenLocalJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>
             Tweens.Jump(() => t.LocalPosition, v => t.LocalPosition = v, end, power, jumps, duration).SetTarget(t);
 
+        /// <summary>Through world-space waypoints from the current position.</summary>
+        public static PathTween TweenPath(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.Linear,
+            int resolution = 10) =>
+            Tweens.Path(() => t.Position, v => t.Position = v, waypoints, duration, type, resolution).SetTarget(t);
+
+        public static PathTween TweenLocalPath(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.Linear,
+            int resolution = 10) =>
+            Tweens.Path(() => t.LocalPosition, v => t.LocalPosition = v, waypoints, duration, type, resolution).SetTarget(t);
+
         // ---- rotation (degrees; angles beyond 360 turn that many times) ----
 
         /// <summary>World rotation about z.</summary>

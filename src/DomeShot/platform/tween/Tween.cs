@@ -218,6 +218,9 @@ namespace platform.tween
         /// <summary>Sequences grow while they are built; plain tweens keep their duration.</summary>
         protected void SetDuration(float seconds) => duration = seconds > 0f && float.IsFinite(seconds) ? seconds : 0f;
 
+        /// <summary>Time waited in a delay before joining a sequence does not count: the sequence sets the time now.</summary>
+        internal void ClearTimeForSequence() => raw = 0f;
+
         internal void ForceFiniteLoops()
         {
             if (loops < 0) loops = 1;

@@ -24,7 +24,9 @@ namespace platform.tween
         /// <summary>The manager of the current run, made and hooked into the frame on first use.</summary>
         public static TweenManager Current => For(EngineRuntime.Current);
 
-        public static TweenManager For(EngineRuntime runtime) =>
+        public static TweenManager For(EngineRuntime runtime) => runtime.Get<TweenManager>() ?? Install(runtime);
+
+        private static TweenManager Install(EngineRuntime runtime) =>
             runtime.GetOrCreate(() =>
             {
                 var manager = new TweenManager(runtime);

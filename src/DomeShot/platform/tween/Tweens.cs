@@ -51,6 +51,11 @@ namespace platform.tween
         public static JumpTween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration) =>
             Manager.Register(new JumpTween(getter, setter, end, power, jumps, duration));
 
+        /// <summary>From the current value through the waypoints, at an even speed along the path.</summary>
+        public static PathTween Path(Func<Vector3> getter, Action<Vector3> setter, Vector3[] waypoints, float duration,
+            PathType type = PathType.Linear, int resolution = 10) =>
+            Manager.Register(new PathTween(getter, setter, waypoints, duration, type, resolution));
+
         /// <summary>A tween that does nothing for the given seconds: to wait on, or to place in a sequence.</summary>
         public static IntervalTween Delay(float seconds) => Manager.Register(new IntervalTween(seconds)).SetEase(Ease.Linear);
 

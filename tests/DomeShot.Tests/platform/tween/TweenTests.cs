@@ -318,5 +318,37 @@ namespace DomeShot.Tests.Tweening
             host.Advance(0.6f);
             Assert.Equal(new Vector3(4f, 0f, 0f), go.Transform.Position);
         }
+
+        [Theory]
+        [InlineData(PathType.Linear)]
+        [InlineData(PathType.CatmullRom)]
+        public void A_path_moves_at_even_speed_through_its_waypoints_and_ends_on_the_last(PathType type)
+        {
+            using var host = new TestHost();
+            host.Runtime.Time.MaximumDeltaTime = 10f;
+            var go = new GameObject("coin");
+            var corner = new Vector3(3f, 0f, 0f);
+            var end = new Vector3(3f, 4f, 0f);
+            PathTween path = go.Transform.TweenPath(new[] { corner, end }, 1f, type).SetEase(Ease.Linear);
+            float nearestToCorner = float.MaxValue;
+            var previous = Vector3.Zero;
+            var steps = new List<float>();
+            for (int i = 0; i < 40; i++)
+            {
+                host.Step(1, 1f / 40f);
+                Vector3 p = go.Transform.Position;
+                nearestToCorner = MathF.Min(nearestToCorner, Vector3.Distance(p, corner));
+                steps.Add(Vector3.Distance(p, previous));
+                previous = p;
+            }
+
+            host.Step();
+            Assert.False(path.IsActive);
+            Assert.Equal(end, go.Transform.Position);
+            Assert.True(nearestToCorner < 0.2f, $"passes the corner within {nearestToCorner}");
+            float mean = steps.Average();
+            Assert.All(steps, d => Assert.InRange(d, mean * 0.85f, mean * 1.15f));
+            Assert.InRange(path.Length, 6.99f, 7.5f);
+        }
     }
 }
