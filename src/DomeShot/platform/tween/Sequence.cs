@@ -9,6 +9,7 @@ namespace platform.tween
     /// A move through the timeline is cut at every start and end of a child and at every callback, and each
     /// piece is played in order: children first (by start time), then the callbacks at the piece's end. So a
     /// long frame plays everything it jumps over in time order, and each callback fires once per loop.
+    /// Restart (and incremental) loops put every child back at its start; yoyo loops play the timeline backwards.
     /// </summary>
     public sealed class Sequence : Tween
     {

@@ -180,7 +180,8 @@ namespace platform.tween
         {
             if (completion == null)
             {
-                completion = new TaskCompletionSource<bool>();
+                // Awaiting code resumes later through the main-thread queue, never inside the tween update.
+                completion = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
                 if (complete) completion.TrySetResult(true);
                 else if (killed) completion.TrySetResult(false);
             }

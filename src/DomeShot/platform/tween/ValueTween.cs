@@ -97,7 +97,8 @@ namespace platform.tween
 
         /// <summary>
         /// Plays from the given end value to the value the property holds now; the start is shown at once,
-        /// even before any delay is over.
+        /// even before any delay is over. A relative tween (<c>SetRelative</c> called first) starts at the
+        /// current value plus the given one.
         /// </summary>
         public ValueTween<T> From()
         {
