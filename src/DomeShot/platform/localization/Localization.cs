@@ -157,7 +157,11 @@ namespace platform.localization
             get
             {
                 EngineRuntime run = EngineRuntime.Current;
-                return run.GetOrCreate(() => LocalizationTables.LoadBuiltIn(run.Application.SystemLanguage));
+                LocalizationTables tables = run.Get<LocalizationTables>();
+                if (tables != null) return tables;
+                tables = LocalizationTables.LoadBuiltIn(run.Application.SystemLanguage);
+                run.Set(tables);
+                return tables;
             }
         }
 

@@ -39,7 +39,11 @@ namespace platform.storage
             get
             {
                 EngineRuntime run = EngineRuntime.Current;
-                return run.GetOrCreate(() => new DataFolder(run.Application.PersistentDataPath));
+                DataFolder folder = run.Get<DataFolder>();
+                if (folder != null) return folder;
+                folder = new DataFolder(run.Application.PersistentDataPath);
+                run.Set(folder);
+                return folder;
             }
         }
 

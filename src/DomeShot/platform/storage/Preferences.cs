@@ -119,7 +119,11 @@ namespace platform.storage
             get
             {
                 EngineRuntime run = EngineRuntime.Current;
-                return run.GetOrCreate(() => CreateDefault(run));
+                IPreferencesStore store = run.Get<IPreferencesStore>();
+                if (store != null) return store;
+                store = CreateDefault(run);
+                run.Set(store);
+                return store;
             }
         }
 
@@ -144,7 +148,7 @@ namespace platform.storage
                 EngineLog.Warning("No data folder is set; preferences are kept in memory for this run only.");
                 return new InMemoryPreferencesStore();
             }
-            return new JsonFilePreferencesStore(run.GetOrCreate(() => new DataFolder(run.Application.PersistentDataPath)), runtime: run);
+            return new JsonFilePreferencesStore(DataFolder.Current, runtime: run);
         }
     }
 }

@@ -113,7 +113,18 @@ namespace platform.web
     /// <summary>The current run's HTTP client.</summary>
     public static class Web
     {
-        public static IWebClient Client => EngineRuntime.Current.GetOrCreate<IWebClient>(() => new WebRequests());
+        public static IWebClient Client
+        {
+            get
+            {
+                EngineRuntime run = EngineRuntime.Current;
+                IWebClient client = run.Get<IWebClient>();
+                if (client != null) return client;
+                client = new WebRequests();
+                run.Set(client);
+                return client;
+            }
+        }
 
         public static void Use(EngineRuntime runtime, IWebClient client) => runtime.Set(client);
     }
