@@ -70,6 +70,11 @@ namespace platform.storage
         {
             if (!ValidKey(key)) return;
             value ??= string.Empty;
+            if (!IsWellFormed(value))
+            {
+                EngineLog.Warning($"Preference '{key}' was given text with a broken character; ignored.");
+                return;
+            }
             if (Strings.TryGetValue(key, out string old) && old == value) return;
             Ints.Remove(key);
             Floats.Remove(key);
@@ -95,9 +100,20 @@ namespace platform.storage
 
         private static bool ValidKey(string key)
         {
-            if (key != null) return true;
-            EngineLog.Warning("A preference was set with a null key; ignored.");
+            if (key != null && IsWellFormed(key)) return true;
+            EngineLog.Warning(key == null ? "A preference was set with a null key; ignored." : "A preference key with a broken character was ignored.");
             return false;
+        }
+
+        /// <summary>False for text with half of a surrogate pair, which no file encoding can hold.</summary>
+        private static bool IsWellFormed(string text)
+        {
+            for (int i = 0; i < text.Length; i++)
+            {
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+                else if (char.IsSurrogate(text[i])) return false;
+            }
+            return true;
         }
     }
 

@@ -151,7 +151,7 @@ namespace DomeShot.Tests.Services
         }
 
         [Fact]
-        public void Bridge_keeps_a_stable_device_id_and_never_launches_by_default()
+        public async Task Bridge_keeps_a_stable_device_id_and_never_launches_by_default()
         {
             using var host = new TestHost();
             var folder = new DataFolder(host.DataFolder);
@@ -159,7 +159,7 @@ namespace DomeShot.Tests.Services
             var bridge = new LocalPlatformBridge(folder, new ServiceSettings());
             Assert.Equal(id, bridge.DeviceId);
             Assert.False(bridge.OpenUrl("https://example.test/page?token=abc"));
-            Assert.Equal(WalletTokenStatus.Cancelled, bridge.ShowWalletTokenizationAsync("{}").Result.Status);
+            Assert.Equal(WalletTokenStatus.Cancelled, (await bridge.ShowWalletTokenizationAsync("{}")).Status);
         }
 
         [Fact]

@@ -105,6 +105,20 @@ namespace DomeShot.Tests.Storage
         }
 
         [Fact]
+        public void Text_no_file_can_hold_is_refused_without_blocking_later_saves()
+        {
+            using var host = new TestHost();
+            var folder = new DataFolder(host.DataFolder);
+            var store = new JsonFilePreferencesStore(folder);
+            store.SetString("half", "a\ud800");
+            store.SetInt("\udc00", 1);
+            store.SetString("emoji", "⚽\ud83c\udfc6");
+            var reread = new JsonFilePreferencesStore(folder);
+            Assert.False(reread.HasKey("half"));
+            Assert.Equal("⚽\ud83c\udfc6", reread.GetString("emoji"));
+        }
+
+        [Fact]
         public void Changes_in_a_frame_are_on_disk_at_its_end()
         {
             using var host = new TestHost();
