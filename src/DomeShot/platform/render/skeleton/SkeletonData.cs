@@ -142,7 +142,11 @@ namespace platform.render.skeleton
             Converters = { new JsonStringEnumConverter(), new ColorJsonConverter() },
         };
 
-        public string ToJson() => JsonSerializer.Serialize(this, Json);
+        public string ToJson()
+        {
+            Prepare();
+            return JsonSerializer.Serialize(this, Json);
+        }
 
         /// <summary>Reads a rig from JSON; null (with a logged error) when the text is not a rig.</summary>
         public static SkeletonData FromJson(string json)
