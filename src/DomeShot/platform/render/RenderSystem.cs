@@ -39,7 +39,10 @@ namespace platform.render
         }
 
         /// <summary>The run's render system, made and installed on first use.</summary>
-        public static RenderSystem For(EngineRuntime runtime) => runtime.GetOrCreate(() => new RenderSystem(runtime));
+        public static RenderSystem For(EngineRuntime runtime) => runtime.Get<RenderSystem>() ?? Install(runtime);
+
+        // Kept apart so the per-frame look-up above does not pay for the lambda's captured state.
+        private static RenderSystem Install(EngineRuntime runtime) => runtime.GetOrCreate(() => new RenderSystem(runtime));
 
         internal static RenderSystem Current => For(EngineRuntime.Current);
 

@@ -87,7 +87,10 @@ namespace platform.render.skeleton
 
         public TrackEntry GetCurrent(int track) => track >= 0 && track < tracks.Count ? tracks[track] : null;
 
-        /// <summary>Plays a clip now on a track, dropping anything queued there; null when the clip is unknown.</summary>
+        /// <summary>
+        /// Plays a clip now on a track, dropping anything queued there; null when the clip is unknown. Its start
+        /// is announced before this returns, so listen on the state (not the entry) to hear it.
+        /// </summary>
         public TrackEntry SetAnimation(int track, string animationName, bool loop)
         {
             AnimationData a = Find(animationName);
