@@ -38,6 +38,9 @@ namespace platform.render
     /// <summary>
     /// One thing to draw. Sprites are named by id in the art registry; Size is in the command's space
     /// (metres or pixels); Pivot is 0..1 of the size (0,0 = bottom left in world space, top left on screen).
+    /// For sprites and rects, Position is where the pivot lands and Rotation (degrees, counter-clockwise in
+    /// world space) turns the picture about it; FlipX/FlipY mirror the picture inside its own rectangle.
+    /// Lines run from Position to End; triangles join Position, End and Third; a circle's radius is Size.X.
     /// </summary>
     public struct DrawCommand
     {
@@ -78,6 +81,33 @@ namespace platform.render
         public float OrthographicSize;
         public float Rotation;
         public Color Background;
+
+        /// <summary>Pixels per metre on a screen of the given height.</summary>
+        public float PixelsPerMetre(float screenHeight) =>
+            OrthographicSize > 0f ? screenHeight / (2f * OrthographicSize) : 1f;
+
+        /// <summary>World metres (y up) to window pixels (y down); the one mapping the game and the renderer share.</summary>
+        public Vector2 WorldToScreen(Vector2 world, float screenWidth, float screenHeight)
+        {
+            float ppm = PixelsPerMetre(screenHeight);
+            Vector2 d = Turn(world - Center, -Rotation);
+            return new Vector2(screenWidth * 0.5f + d.X * ppm, screenHeight * 0.5f - d.Y * ppm);
+        }
+
+        public Vector2 ScreenToWorld(Vector2 screen, float screenWidth, float screenHeight)
+        {
+            float ppm = PixelsPerMetre(screenHeight);
+            var d = new Vector2((screen.X - screenWidth * 0.5f) / ppm, (screenHeight * 0.5f - screen.Y) / ppm);
+            return Center + Turn(d, Rotation);
+        }
+
+        private static Vector2 Turn(Vector2 v, float degrees)
+        {
+            if (degrees == 0f) return v;
+            float r = degrees * (MathF.PI / 180f);
+            float c = MathF.Cos(r), s = MathF.Sin(r);
+            return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+        }
     }
 
     /// <summary>
@@ -180,6 +210,16 @@ namespace platform.render
             {
                 Kind = DrawKind.Line, Space = space, Position = from, End = to, Thickness = thickness, Color = color,
                 SortingLayer = layer, Order = order,
+            });
+        }
+
+        public void Triangle(DrawSpace space, Vector2 a, Vector2 b, Vector2 c, Color color, int layer = 0, int order = 0,
+            bool filled = true, float thickness = 1f)
+        {
+            Add(new DrawCommand
+            {
+                Kind = DrawKind.Triangle, Space = space, Position = a, End = b, Third = c, Color = color,
+                SortingLayer = layer, Order = order, Filled = filled, Thickness = thickness,
             });
         }
 
