@@ -3,6 +3,7 @@ using DomeShot.Art;
 using DomeShot.Desktop.Rendering;
 using DomeShot.Desktop.Text;
 using platform.engine;
+using platform.input;
 using platform.render;
 
 namespace DomeShot.Desktop.Diagnostics
@@ -15,9 +16,11 @@ namespace DomeShot.Desktop.Diagnostics
     {
         private const string Marker = "testcard/marker";
         private const string Panel = "testcard/panel";
+        private static readonly Key[] Arrows = { Key.Left, Key.Up, Key.Right, Key.Down };
 
         private readonly EngineRuntime runtime;
         private readonly DrawList list;
+        private string typed = string.Empty;
 
         private TestCard(EngineRuntime runtime, DrawList list)
         {
@@ -92,6 +95,32 @@ namespace DomeShot.Desktop.Diagnostics
                 Pivot = new Vector2(0.5f, 0.5f), Rotation = 20f, Filled = true, Color = new Color(0.9f, 0.3f, 0.5f),
                 SortingLayer = 5, Order = 2, HasClip = true, Clip = clip,
             });
+
+            DrawInput();
+        }
+
+        /// <summary>The pointer as a ring (filled while held), the typed text, the held arrow keys and the pause state.</summary>
+        private void DrawInput()
+        {
+            InputState input = runtime.Get<InputState>();
+            if (input == null) return;
+            if (input.TypedText.Length > 0) typed = (typed + input.TypedText)[Math.Max(0, typed.Length + input.TypedText.Length - 40)..];
+            if (input.GetKeyDown(Key.Backspace) && typed.Length > 0) typed = typed[..^1];
+            for (int i = 0; i < input.TouchCount; i++)
+            {
+                Touch touch = input.GetTouch(i);
+                list.Circle(DrawSpace.Screen, touch.Position, 18f, new Color(1f, 0.9f, 0.2f, 0.8f), layer: 9);
+            }
+            list.Circle(DrawSpace.Screen, input.MousePosition, 22f, Color.White, layer: 9, filled: false, thickness: 2f);
+
+            float y = runtime.Application.ScreenHeight - 40f;
+            list.Text(DrawSpace.Screen, typed, FontLibrary.Body, 22f, new Vector2(24f, y), Color.White, layer: 9);
+            for (int i = 0; i < Arrows.Length; i++)
+                list.Rect(DrawSpace.Screen, new Rect(24f + i * 30f, y - 34f, 24f, 24f),
+                    input.GetKey(Arrows[i]) ? new Color(0.3f, 1f, 0.4f) : new Color(1f, 1f, 1f, 0.2f), layer: 9);
+            if (runtime.Application.IsPaused)
+                list.Text(DrawSpace.Screen, "paused", FontLibrary.Display, 40f, new Vector2(runtime.Application.ScreenWidth * 0.5f, y - 30f),
+                    new Color(1f, 0.5f, 0.3f), TextAlign.Center, layer: 9);
         }
 
         private void DrawPanel(Vector2 at, Vector2 size, float alpha)
