@@ -205,6 +205,7 @@ namespace DomeShot.Desktop
             {
                 resizing = false;
             }
+            EngineLog.Info($"Window resized to {bounds.Width}x{bounds.Height}.");
             UpdateScreenSize();
         }
 
