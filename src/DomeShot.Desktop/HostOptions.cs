@@ -114,7 +114,7 @@ namespace DomeShot.Desktop
                             throw new FormatException($"unknown option '{a}'");
                     }
                 }
-                catch (FormatException e)
+                catch (Exception e) when (e is FormatException or ArgumentException)
                 {
                     error = e.Message;
                     return null;
