@@ -183,9 +183,18 @@ namespace DomeShot.Desktop
         {
             if (runtime == null || focused == hasFocus) return;
             focused = hasFocus;
-            if (!hasFocus) input.ReleaseAll();
-            runtime.SetFocus(hasFocus);
-            runtime.SetPaused(!hasFocus);
+            // As on a phone: focus goes before the pause when leaving, and comes back after it when returning.
+            if (hasFocus)
+            {
+                runtime.SetPaused(false);
+                runtime.SetFocus(true);
+            }
+            else
+            {
+                input.ReleaseAll();
+                runtime.SetFocus(false);
+                runtime.SetPaused(true);
+            }
         }
 
         private void OnClientSizeChanged()
