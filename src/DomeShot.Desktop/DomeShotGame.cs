@@ -1,0 +1,282 @@
+using System.Reflection;
+using DomeShot.Desktop.Audio;
+using DomeShot.Desktop.Diagnostics;
+using DomeShot.Desktop.Input;
+using DomeShot.Desktop.Rendering;
+using DomeShot.Desktop.Text;
+using Microsoft.Xna.Framework;
+using platform.engine;
+using platform.input;
+using platform.render;
+
+namespace DomeShot.Desktop
+{
+    /// <summary>
+    /// The window and its loop: one engine frame per update at a fixed 60 fps without vertical sync, real
+    /// input in, the frame's draw list out, and the window's focus and closing passed on as the application's
+    /// pause, focus and quit. Screenshot and scripted runs step exactly 1/60 s a frame and ignore the real
+    /// devices and the window's focus, so they repeat.
+    /// </summary>
+    public sealed class DomeShotGame : Game
+    {
+        public const float FrameSeconds = 1f / 60f;
+
+        private readonly HostOptions options;
+        private readonly GraphicsDeviceManager graphics;
+
+        private EngineRuntime runtime;
+        private InputState input;
+        private DrawList drawList;
+        private TextureRegistry textures;
+        private FontLibrary fonts;
+        private DrawListRenderer renderer;
+        private MonoGameAudioOutput audio;
+        private DesktopInput desktopInput;
+        private InputScript script;
+        private ScreenshotCapture capture;
+        private int frame;
+        private bool focused = true;
+        private bool resizing;
+
+        public DomeShotGame(HostOptions options)
+        {
+            this.options = options;
+            graphics = new GraphicsDeviceManager(this)
+            {
+                PreferredBackBufferWidth = options.WindowWidth,
+                PreferredBackBufferHeight = options.WindowHeight,
+                SynchronizeWithVerticalRetrace = false,
+                PreferMultiSampling = false,
+                IsFullScreen = false,
+            };
+            TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+            // A screenshot run has nothing to wait for: it steps fixed frames as fast as the machine draws them.
+            IsFixedTimeStep = options.ScreenshotPath == null;
+            IsMouseVisible = true;
+            Window.Title = "DomeShot";
+            Window.AllowUserResizing = true;
+            if (options.Deterministic) InactiveSleepTime = TimeSpan.Zero;
+
+            Activated += (_, _) => OnWindowFocus(true);
+            Deactivated += (_, _) => OnWindowFocus(false);
+            Exiting += (_, _) => runtime?.Quit();
+            Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        }
+
+        /// <summary>What the process should exit with: 0, or 1 when a screenshot could not be saved.</summary>
+        public int ExitCode { get; private set; }
+
+        public EngineRuntime Runtime => runtime;
+        public MonoGameAudioOutput Audio => audio;
+        public TextureRegistry Textures => textures;
+
+        protected override void LoadContent()
+        {
+            EnsureDataFolder(options.DataDir);
+
+            textures = new TextureRegistry(GraphicsDevice);
+            textures.AddAll(HostHooks.SpriteSource);
+            fonts = FontLibrary.Load();
+            renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
+            capture = new ScreenshotCapture(GraphicsDevice);
+            audio = new MonoGameAudioOutput();
+            RegisterSounds(audio);
+
+            int seed = options.SeedGiven ? options.Seed : options.Deterministic ? 0 : Environment.TickCount;
+            runtime = new EngineRuntime(seed);
+            ApplicationState app = runtime.Application;
+            app.PersistentDataPath = options.DataDir;
+            app.Version = ReadVersion();
+            app.TargetFrameRate = 60;
+            app.VSyncCount = 0;
+#if RELEASE_BUILD
+            app.IsReleaseBuild = true;
+#endif
+            UpdateScreenSize();
+
+            global::platform.input.Input.Install(runtime);
+            input = runtime.GetOrCreate(() => new InputState());
+            drawList = runtime.GetOrCreate(() => new DrawList());
+            runtime.Set<ISpriteCatalog>(textures);
+            runtime.Set<ITextMeasurer>(new FontStashTextMeasurer(fonts));
+            runtime.Set(audio);
+
+            desktopInput = new DesktopInput(Window);
+            if (options.ScriptPath != null)
+            {
+                script = InputScript.Load(options.ScriptPath);
+                script.FocusChanged = ApplyFocus;
+                script.QuitRequested = Exit;
+            }
+
+            if (options.TestCard)
+            {
+                TestCard.Install(runtime, drawList, textures);
+            }
+            else
+            {
+                try
+                {
+                    HostHooks.Boot?.Invoke(runtime, options);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Error($"Booting the game failed: {e}");
+                }
+            }
+            SelfCheckCard.Install(runtime, drawList);
+            EngineLog.Info($"DomeShot {app.Version}: seed {seed}, data in {app.PersistentDataPath}, {textures.Count} sprites, services {options.Services.ToString().ToLowerInvariant()}.");
+        }
+
+        protected override void Update(GameTime gameTime)
+        {
+            float delta = options.Deterministic ? FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+            UpdateScreenSize();
+
+            if (script != null)
+            {
+                desktopInput.Discard();
+                script.Apply(frame, input);
+            }
+            else if (focused && IsActive)
+            {
+                desktopInput.Feed(input);
+            }
+            else
+            {
+                desktopInput.Discard();
+            }
+
+            // The host owns the frame boundary: the list fills during the frame and is drawn after it.
+            drawList.Clear();
+            runtime.Frame(delta);
+            frame++;
+            audio.Update();
+
+            if (options.ScreenshotPath != null && frame == options.Frames)
+            {
+                ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
+                    GraphicsDevice.PresentationParameters.BackBufferHeight, options.ScreenshotPath) ? 0 : 1;
+                Exit();
+            }
+            else if (runtime.Application.QuitRequested)
+            {
+                Exit();
+            }
+            base.Update(gameTime);
+        }
+
+        protected override void Draw(GameTime gameTime)
+        {
+            renderer.Render(drawList, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+            base.Draw(gameTime);
+        }
+
+        private void OnWindowFocus(bool hasFocus)
+        {
+            // Scripted and screenshot runs take focus from the script only: a window under Xvfb may never get any.
+            if (options.Deterministic) return;
+            ApplyFocus(hasFocus);
+        }
+
+        private void ApplyFocus(bool hasFocus)
+        {
+            if (runtime == null || focused == hasFocus) return;
+            focused = hasFocus;
+            // As on a phone: focus goes before the pause when leaving, and comes back after it when returning.
+            if (hasFocus)
+            {
+                runtime.SetPaused(false);
+                runtime.SetFocus(true);
+            }
+            else
+            {
+                input.ReleaseAll();
+                runtime.SetFocus(false);
+                runtime.SetPaused(true);
+            }
+        }
+
+        private void OnClientSizeChanged()
+        {
+            if (resizing) return;
+            Rectangle bounds = Window.ClientBounds;
+            if (bounds.Width <= 0 || bounds.Height <= 0) return;
+            if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+            resizing = true;
+            try
+            {
+                graphics.PreferredBackBufferWidth = bounds.Width;
+                graphics.PreferredBackBufferHeight = bounds.Height;
+                graphics.ApplyChanges();
+            }
+            finally
+            {
+                resizing = false;
+            }
+            EngineLog.Info($"Window resized to {bounds.Width}x{bounds.Height}.");
+            UpdateScreenSize();
+        }
+
+        private void UpdateScreenSize()
+        {
+            if (runtime == null) return;
+            int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+            int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            ApplicationState app = runtime.Application;
+            if (app.ScreenWidth == w && app.ScreenHeight == h) return;
+            app.ScreenWidth = w;
+            app.ScreenHeight = h;
+            if (options.ScreenshotPath != null) capture.EnsureTarget(w, h);
+        }
+
+        private static void RegisterSounds(MonoGameAudioOutput output)
+        {
+            try
+            {
+                foreach (DomeShot.Art.SoundClip clip in HostHooks.SoundSource?.Invoke() ?? Array.Empty<DomeShot.Art.SoundClip>())
+                    output.Register(clip);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"Synthesising the sounds failed: {e}");
+            }
+        }
+
+        private static void EnsureDataFolder(string path)
+        {
+            try
+            {
+                Directory.CreateDirectory(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                EngineLog.Error($"The data folder '{path}' could not be created: {e.Message}");
+            }
+        }
+
+        private static string ReadVersion()
+        {
+            Assembly a = typeof(DomeShotGame).Assembly;
+            string info = a.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+            if (!string.IsNullOrEmpty(info))
+            {
+                int plus = info.IndexOf('+');
+                return plus >= 0 ? info[..plus] : info;
+            }
+            Version v = a.GetName().Version;
+            return v == null ? "0.0.0" : $"{v.Major}.{v.Minor}.{v.Build}";
+        }
+
+        protected override void UnloadContent()
+        {
+            desktopInput?.Dispose();
+            capture?.Dispose();
+            renderer?.Dispose();
+            fonts?.Dispose();
+            textures?.Dispose();
+            audio?.Dispose();
+            base.UnloadContent();
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using System.Globalization;
+using platform.engine;
+using platform.input;
+
+namespace DomeShot.Desktop.Input
+{
+    /// <summary>
+    /// Input for a scripted run, one event a line, applied just before the frame it names runs (frame 0 is the
+    /// first frame). While a script runs, the real keyboard and mouse are ignored so the run repeats exactly.
+    ///
+    /// <code>
+    /// # a comment; blank lines are skipped
+    /// 0    key Space down          a key by its name in platform.input.Key (Enter, Escape, A, Alpha1, Left ...)
+    /// 5    key Space up
+    /// 10   pointer 640 360 down    the mouse (pointer 0) at window pixels, button held
+    /// 12   pointer 700 360 move    moves it without changing the button
+    /// 14   pointer 700 360 up      releases it there
+    /// 20   text Привет             types the rest of the line as text
+    /// 30   focus lost              the window loses focus (pause); "focus gained" brings it back
+    /// 600  quit                    closes the game as the window's close button would
+    /// </code>
+    /// A line that cannot be read is reported and skipped.
+    /// </summary>
+    public sealed class InputScript
+    {
+        public enum Kind
+        {
+            Key,
+            Pointer,
+            Text,
+            Focus,
+            Quit,
+        }
+
+        public readonly record struct Event(int Frame, Kind Kind, Key Key, bool Down, System.Numerics.Vector2 Position, bool Move, string Text);
+
+        private readonly Event[] events;
+        private int next;
+        private System.Numerics.Vector2 pointer;
+        private bool pointerDown;
+
+        private InputScript(Event[] events)
+        {
+            this.events = events;
+        }
+
+        public IReadOnlyList<Event> Events => events;
+
+        /// <summary>Raised for "focus lost" (false) and "focus gained" (true).</summary>
+        public Action<bool> FocusChanged { get; set; }
+
+        public Action QuitRequested { get; set; }
+
+        public bool Finished => next >= events.Length;
+
+        public static InputScript Load(string path)
+        {
+            string[] lines;
+            try
+            {
+                lines = File.ReadAllLines(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"Input script '{path}' could not be read: {e.Message}");
+                lines = Array.Empty<string>();
+            }
+            InputScript script = Parse(lines, out List<string> problems);
+            foreach (string p in problems) EngineLog.Warning($"Input script '{path}': {p}");
+            return script;
+        }
+
+        public static InputScript Parse(IReadOnlyList<string> lines, out List<string> problems)
+        {
+            problems = new List<string>();
+            var list = new List<Event>();
+            for (int n = 0; n < lines.Count; n++)
+            {
+                string raw = lines[n].Trim();
+                if (raw.Length == 0 || raw[0] == '#') continue;
+                if (TryParseLine(raw, out Event e, out string why)) list.Add(e);
+                else problems.Add($"line {n + 1} \"{raw}\": {why}");
+            }
+            // Stable: events of one frame keep the order they were written in.
+            Event[] sorted = list.OrderBy(e => e.Frame).ToArray();
+            return new InputScript(sorted);
+        }
+
+        private static bool TryParseLine(string line, out Event e, out string why)
+        {
+            e = default;
+            string[] parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            {
+                why = "expected '<frame> <event> ...' with a frame number of 0 or more";
+                return false;
+            }
+            switch (parts[1].ToLowerInvariant())
+            {
+                case "key" when parts.Length == 4:
+                    if (!Enum.TryParse(parts[2], true, out Key key) || key == Key.None || !Enum.IsDefined(key))
+                    {
+                        why = $"unknown key '{parts[2]}'";
+                        return false;
+                    }
+                    if (!TryDownUp(parts[3], out bool down))
+                    {
+                        why = "a key is 'down' or 'up'";
+                        return false;
+                    }
+                    e = new Event(frame, Kind.Key, key, down, default, false, null);
+                    break;
+                case "pointer" when parts.Length == 5:
+                    if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                        || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
+                    {
+                        why = "a pointer needs x and y in window pixels";
+                        return false;
+                    }
+                    bool move = parts[4].Equals("move", StringComparison.OrdinalIgnoreCase);
+                    bool held = false;
+                    if (!move && !TryDownUp(parts[4], out held))
+                    {
+                        why = "a pointer is 'down', 'up' or 'move'";
+                        return false;
+                    }
+                    e = new Event(frame, Kind.Pointer, Key.None, held, new System.Numerics.Vector2(x, y), move, null);
+                    break;
+                case "text" when parts.Length >= 3:
+                    int start = line.IndexOf(parts[1], parts[0].Length, StringComparison.Ordinal) + parts[1].Length + 1;
+                    e = new Event(frame, Kind.Text, Key.None, false, default, false, line[start..]);
+                    break;
+                case "focus" when parts.Length == 3 && (parts[2] == "lost" || parts[2] == "gained"):
+                    e = new Event(frame, Kind.Focus, Key.None, parts[2] == "gained", default, false, null);
+                    break;
+                case "quit" when parts.Length == 2:
+                    e = new Event(frame, Kind.Quit, Key.None, false, default, false, null);
+                    break;
+                default:
+                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained or quit";
+                    return false;
+            }
+            why = null;
+            return true;
+        }
+
+        private static bool TryDownUp(string word, out bool down)
+        {
+            down = word.Equals("down", StringComparison.OrdinalIgnoreCase);
+            return down || word.Equals("up", StringComparison.OrdinalIgnoreCase);
+        }
+
+        /// <summary>Applies every event of <paramref name="frame"/> (and any earlier one not yet applied).</summary>
+        public void Apply(int frame, InputState state)
+        {
+            while (next < events.Length && events[next].Frame <= frame)
+            {
+                Event e = events[next++];
+                switch (e.Kind)
+                {
+                    case Kind.Key:
+                        state.SetKey(e.Key, e.Down);
+                        break;
+                    case Kind.Pointer:
+                        pointer = e.Position;
+                        if (!e.Move) pointerDown = e.Down;
+                        break;
+                    case Kind.Text:
+                        foreach (char c in e.Text) state.AddText(c);
+                        break;
+                    case Kind.Focus:
+                        if (!e.Down) pointerDown = false;
+                        FocusChanged?.Invoke(e.Down);
+                        break;
+                    case Kind.Quit:
+                        QuitRequested?.Invoke();
+                        break;
+                }
+            }
+            state.SetPointer(0, pointer, pointerDown);
+        }
+    }
+}

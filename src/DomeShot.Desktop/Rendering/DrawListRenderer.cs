@@ -1,0 +1,220 @@
+using DomeShot.Desktop.Text;
+using Microsoft.Xna.Framework.Graphics;
+using platform.engine;
+using platform.render;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace DomeShot.Desktop.Rendering
+{
+    /// <summary>
+    /// Draws a frame's <see cref="DrawList"/> into the current render target: world commands through the
+    /// list's camera, screen commands in window pixels, in the list's drawing order. Everything a sprite batch
+    /// can draw goes through one; triangles, rings and radial fills go through a small triangle batch. A batch
+    /// ends only when the clip rectangle changes or the kind of batch does.
+    ///
+    /// Conventions: rotations are degrees counter-clockwise as seen on screen in both spaces; a pivot is a
+    /// 0..1 fraction of the size, from the bottom left in the world and from the top left on screen; text is
+    /// placed by the top of its first line, at its left edge, centre or right edge by alignment.
+    /// </summary>
+    public sealed partial class DrawListRenderer : IDisposable
+    {
+        private enum BatchMode
+        {
+            None,
+            Sprites,
+            Triangles,
+        }
+
+        private static readonly XnaColor Missing = new(255, 0, 255, 255);
+
+        private readonly GraphicsDevice device;
+        private readonly TextureRegistry textures;
+        private readonly FontLibrary fonts;
+        private readonly SpriteBatch sprites;
+        private readonly TriangleBatch triangles;
+        private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+        private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
+        private readonly System.Text.StringBuilder line = new();
+
+        private BatchMode mode;
+        private Rectangle fullClip;
+        private Rectangle currentClip;
+        private CameraTransform camera;
+        private int failures;
+        private bool fontsMissingLogged;
+
+        public DrawListRenderer(GraphicsDevice device, TextureRegistry textures, FontLibrary fonts)
+        {
+            this.device = device;
+            this.textures = textures;
+            this.fonts = fonts;
+            sprites = new SpriteBatch(device);
+            triangles = new TriangleBatch(device) { Rasterizer = scissored };
+        }
+
+        /// <summary>Ends of a batch in the last frame (clip or batch kind changes), for checking batching.</summary>
+        public int BatchBreaks { get; private set; }
+
+        /// <summary>Clears the target to the camera's background and draws every command of the list.</summary>
+        public void Render(DrawList list, int width, int height)
+        {
+            camera = new CameraTransform(list.Camera, width, height);
+            Color bg = list.Camera.Background;
+            device.Clear(new XnaColor(bg.R, bg.G, bg.B, 1f));
+            fullClip = new Rectangle(0, 0, width, height);
+            currentClip = fullClip;
+            device.ScissorRectangle = fullClip;
+            triangles.SetViewport(width, height);
+            mode = BatchMode.None;
+            BatchBreaks = 0;
+
+            try
+            {
+                ReadOnlySpan<int> order = list.DrawOrder();
+                for (int i = 0; i < order.Length; i++) Draw(ref list[order[i]]);
+                SetMode(BatchMode.None);
+            }
+            catch (Exception e)
+            {
+                if (failures++ % 600 == 0) EngineLog.Error($"Drawing a frame failed ({failures} so far): {e}");
+                ResetBatches();
+            }
+        }
+
+        private void Draw(ref DrawCommand c)
+        {
+            if (!(c.Color.A > 0f) || !ApplyClip(ref c)) return;
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawSprite(ref c);
+                    break;
+                case DrawKind.Rect:
+                    DrawRect(ref c);
+                    break;
+                case DrawKind.Circle:
+                    DrawCircle(ref c);
+                    break;
+                case DrawKind.Line:
+                    DrawLine(c.Space, c.Position, c.End, c.Thickness, Premultiplied(c.Color));
+                    break;
+                case DrawKind.Triangle:
+                    DrawTriangle(ref c);
+                    break;
+                case DrawKind.Text:
+                    DrawText(ref c);
+                    break;
+            }
+        }
+
+        private bool ApplyClip(ref DrawCommand c)
+        {
+            Rectangle clip = fullClip;
+            if (c.HasClip)
+            {
+                int x0 = (int)MathF.Floor(c.Clip.XMin), y0 = (int)MathF.Floor(c.Clip.YMin);
+                int x1 = (int)MathF.Ceiling(c.Clip.XMax), y1 = (int)MathF.Ceiling(c.Clip.YMax);
+                clip = Rectangle.Intersect(fullClip, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+                if (clip.Width <= 0 || clip.Height <= 0) return false;
+            }
+            if (clip != currentClip)
+            {
+                SetMode(BatchMode.None);
+                device.ScissorRectangle = clip;
+                currentClip = clip;
+            }
+            return true;
+        }
+
+        private void SetMode(BatchMode next)
+        {
+            if (mode == next) return;
+            if (mode == BatchMode.Sprites) sprites.End();
+            else if (mode == BatchMode.Triangles) triangles.Flush();
+            if (mode != BatchMode.None) BatchBreaks++;
+            if (next == BatchMode.Sprites)
+                sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+            mode = next;
+        }
+
+        private void ResetBatches()
+        {
+            try
+            {
+                if (mode == BatchMode.Sprites) sprites.End();
+            }
+            catch (InvalidOperationException)
+            {
+                // The batch was not begun after all; nothing to end.
+            }
+            mode = BatchMode.None;
+        }
+
+        private void DrawText(ref DrawCommand c)
+        {
+            if (string.IsNullOrEmpty(c.Text)) return;
+            float size = c.FontSize * UnitScale(c.Space);
+            if (!fonts.TryGet(c.Font, size, out FontStashSharp.DynamicSpriteFont font, out float scale))
+            {
+                if (!fonts.IsAvailable && !fontsMissingLogged)
+                {
+                    fontsMissingLogged = true;
+                    EngineLog.Warning("No font is loaded: text is not drawn.");
+                }
+                return;
+            }
+
+            SetMode(BatchMode.Sprites);
+            XnaVector2 position = ToScreen(c.Space, c.Position);
+            float rotation = ToScreenRotation(c.Space, c.Rotation);
+            XnaColor color = Premultiplied(c.Color);
+            var scaleVector = new XnaVector2(scale, scale);
+            string text = c.Text;
+            int lineIndex = 0;
+            for (int start = 0; start <= text.Length;)
+            {
+                int end = text.IndexOf('\n', start);
+                if (end < 0) end = text.Length;
+                int length = end - start;
+                if (length > 0 && text[end - 1] == '\r') length--;
+                if (length > 0)
+                {
+                    line.Clear().Append(text, start, length);
+                    float width = c.Align == TextAlign.Left ? 0f : font.MeasureString(line).X;
+                    float originX = c.Align == TextAlign.Center ? width * 0.5f : c.Align == TextAlign.Right ? width : 0f;
+                    font.DrawText(sprites, line, position, color, rotation, new XnaVector2(originX, -lineIndex * font.LineHeight), scaleVector);
+                }
+                lineIndex++;
+                start = end + 1;
+            }
+        }
+
+        private void LogMissing(string id)
+        {
+            if (missingLogged.Add(id ?? string.Empty)) EngineLog.Warning($"Sprite '{id}' is not in the registry; a magenta box stands in for it.");
+        }
+
+        private float UnitScale(DrawSpace space) => space == DrawSpace.World ? camera.PixelsPerUnit : 1f;
+
+        private XnaVector2 ToScreen(DrawSpace space, System.Numerics.Vector2 p) =>
+            space == DrawSpace.World ? camera.ToScreen(p) : new XnaVector2(p.X, p.Y);
+
+        private float ToScreenRotation(DrawSpace space, float degrees) =>
+            space == DrawSpace.World ? camera.ToScreenRotation(degrees) : -degrees * (MathF.PI / 180f);
+
+        private static XnaColor Premultiplied(Color c)
+        {
+            float a = Math.Clamp(c.A, 0f, 1f);
+            return new XnaColor(c.R * a, c.G * a, c.B * a, a);
+        }
+
+        public void Dispose()
+        {
+            sprites.Dispose();
+            triangles.Dispose();
+            scissored.Dispose();
+        }
+    }
+}

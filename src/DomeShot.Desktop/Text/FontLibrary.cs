@@ -1,0 +1,105 @@
+using FontStashSharp;
+using platform.engine;
+
+namespace DomeShot.Desktop.Text
+{
+    /// <summary>
+    /// The game's two typefaces, "display" and "body", loaded from TTF files beside the executable. Sizes are
+    /// rounded to a few steps and the rest is made up by scaling, so auto-fitted text does not rasterise a new
+    /// glyph set for every fractional size.
+    /// </summary>
+    public sealed class FontLibrary : IDisposable
+    {
+        public const string Display = "display";
+        public const string Body = "body";
+        public const string DisplayFile = "Comfortaa-Bold.ttf";
+        public const string BodyFile = "NotoSans-Regular.ttf";
+
+        private const float MaxRasterSize = 192f;
+
+        private readonly FontSystem display;
+        private readonly FontSystem body;
+
+        private FontLibrary(FontSystem display, FontSystem body)
+        {
+            this.display = display;
+            this.body = body;
+        }
+
+        public static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+        /// <summary>Loads the fonts; a missing file is logged and the other face stands in for it.</summary>
+        public static FontLibrary Load(string folder = null)
+        {
+            folder ??= FontFolder;
+            byte[] displayTtf = Read(Path.Combine(folder, DisplayFile));
+            byte[] bodyTtf = Read(Path.Combine(folder, BodyFile));
+            // Each face falls back on the other for glyphs it lacks.
+            FontSystem displaySystem = Make(displayTtf, bodyTtf);
+            FontSystem bodySystem = Make(bodyTtf, displayTtf);
+            return new FontLibrary(displaySystem ?? bodySystem, bodySystem ?? displaySystem);
+        }
+
+        public bool IsAvailable => body != null;
+
+        /// <summary>The font to draw <paramref name="size"/> pixels with, and the scale that makes up the rest.</summary>
+        public bool TryGet(string name, float size, out DynamicSpriteFont font, out float scale)
+        {
+            FontSystem system = string.Equals(name, Display, StringComparison.OrdinalIgnoreCase) ? display : body;
+            if (system == null || !(size > 0.5f))
+            {
+                font = null;
+                scale = 0f;
+                return false;
+            }
+            float raster = RasterSize(size);
+            font = system.GetFont(raster);
+            scale = size / raster;
+            return true;
+        }
+
+        public static float RasterSize(float size)
+        {
+            float r = size <= 32f ? MathF.Round(size)
+                : size <= 64f ? MathF.Round(size / 4f) * 4f
+                : MathF.Round(size / 8f) * 8f;
+            return Math.Clamp(r, 4f, MaxRasterSize);
+        }
+
+        private static FontSystem Make(byte[] primary, byte[] fallback)
+        {
+            if (primary == null) return null;
+            try
+            {
+                var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+                system.AddFont(primary);
+                if (fallback != null && !ReferenceEquals(fallback, primary)) system.AddFont(fallback);
+                return system;
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"A font could not be loaded: {e.Message}");
+                return null;
+            }
+        }
+
+        private static byte[] Read(string path)
+        {
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"Font file '{path}' could not be read: {e.Message}");
+                return null;
+            }
+        }
+
+        public void Dispose()
+        {
+            display?.Dispose();
+            if (!ReferenceEquals(body, display)) body?.Dispose();
+        }
+    }
+}
