@@ -59,8 +59,11 @@ namespace platform.physics
             {
                 if (bodyType == value) return;
                 bodyType = value;
-                if (body == null) return;
+                if (body == null || world.AetherWorld.IsLocked) return;
                 body.BodyType = ToAether(value);
+                // The library drops the body's contacts on a type change; a same-place teleport finds them again
+                // now, so a ball made kinematic while lying on the ground keeps touching it instead of exiting.
+                body.SetTransform(body.Position, body.Rotation);
                 MassDirty = true;
                 ApplyMass();
             }

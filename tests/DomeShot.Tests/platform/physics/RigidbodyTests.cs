@@ -216,6 +216,58 @@ namespace DomeShot.Tests.Physics
         }
 
         [Fact]
+        public void Static_collider_joins_a_body_added_later_and_turns_static_again_when_the_body_goes()
+        {
+            using var host = new TestHost();
+            BoxCollider2D ground = PhysicsScene.Ground();
+            var groundRecorder = ground.GameObject.AddComponent<ContactRecorder>();
+            BoxCollider2D crate = PhysicsScene.StaticBox("Crate", new Vector2(0f, 3f), new Vector2(1f, 1f));
+            host.Advance(0.5f);
+            Assert.Null(crate.AttachedRigidbody);
+            Assert.Equal(3f, crate.Transform.Position.Y);
+
+            var rb = crate.GameObject.AddComponent<Rigidbody2D>();
+            host.Advance(1.5f);
+            Assert.Same(rb, crate.AttachedRigidbody);
+            Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+            Assert.Equal(1, groundRecorder.CollisionEnters);
+
+            crate.Transform.Position = new Vector3(0f, 5f, 0f);
+            GameObject.Destroy(rb);
+            host.Advance(1f);
+            Assert.Null(crate.AttachedRigidbody);
+            Assert.Equal(5f, crate.Transform.Position.Y);
+            Assert.Same(crate, Physics2D.OverlapPoint(new Vector2(0f, 5f)));
+            Assert.Equal(1, groundRecorder.CollisionExits);
+        }
+
+        [Fact]
+        public void Switching_body_type_keeps_contacts_that_still_apply()
+        {
+            using var host = new TestHost();
+            PhysicsScene.Ground();
+            var crateGo = new GameObject("Crate");
+            crateGo.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            var crate = crateGo.AddComponent<Rigidbody2D>();
+            crateGo.AddComponent<BoxCollider2D>();
+            var crateRecorder = crateGo.AddComponent<ContactRecorder>();
+            Rigidbody2D ball = PhysicsScene.Ball(new Vector2(0f, 1.25f));
+            var ballRecorder = ball.GameObject.AddComponent<ContactRecorder>();
+            host.Advance(1f);
+            Assert.Equal(1, ballRecorder.CollisionEnters);
+
+            // Kinematic against static never collides, so the crate leaves the ground; the ball stays on the crate.
+            crate.IsKinematic = true;
+            host.Advance(0.5f);
+            crate.IsKinematic = false;
+            host.Advance(0.5f);
+            Assert.Equal(0, ballRecorder.CollisionExits);
+            Assert.Equal(1, ballRecorder.CollisionEnters);
+            Assert.Equal(1, crateRecorder.CollisionExits);
+            Assert.InRange(ball.Transform.Position.Y, 1.2f, 1.3f);
+        }
+
+        [Fact]
         public void Impulse_and_force_change_velocity_by_mass()
         {
             using var host = new TestHost();
