@@ -304,6 +304,8 @@ namespace platform.physics
             staticPosition = new Vector2(m.M31, m.M32);
             staticAngle = Rigidbody2D.BodyAngle(m);
             StaticBody = owner.AetherWorld.CreateBody(staticPosition.ToAether(), staticAngle, BodyType.Static);
+            // Only bullets are swept against static geometry (see Rigidbody2D.CollisionDetectionMode).
+            StaticBody.IgnoreCCD = true;
             created = true;
             return StaticBody;
         }

@@ -162,18 +162,29 @@ namespace platform.physics
             set => Constraints = value ? constraints | RigidbodyConstraints2D.FreezeRotation : constraints & ~RigidbodyConstraints2D.FreezeRotation;
         }
 
-        /// <summary>Continuous makes the body a bullet: swept against dynamic bodies too, so a fast shot cannot tunnel.</summary>
+        /// <summary>
+        /// Continuous makes the body a bullet: swept against every body, so a fast shot cannot tunnel. Discrete,
+        /// static and kinematic bodies are not swept at all (a sweep runs when either side asks for it): the
+        /// library's sweep allocates, and slow bodies never need it.
+        /// </summary>
         public CollisionDetectionMode2D CollisionDetectionMode
         {
             get => collisionDetection;
             set
             {
                 collisionDetection = value;
-                if (body != null) body.IsBullet = value == CollisionDetectionMode2D.Continuous;
+                if (body != null) ApplyDetectionMode();
             }
         }
 
         public RigidbodyInterpolation2D Interpolation { get; set; }
+
+        private void ApplyDetectionMode()
+        {
+            bool continuous = collisionDetection == CollisionDetectionMode2D.Continuous;
+            body.IsBullet = continuous;
+            body.IgnoreCCD = !continuous;
+        }
 
         public RigidbodySleepMode2D SleepMode
         {
@@ -381,7 +392,7 @@ namespace platform.physics
             body.Tag = this;
             body.LinearDamping = linearDrag;
             body.AngularDamping = angularDrag;
-            body.IsBullet = collisionDetection == CollisionDetectionMode2D.Continuous;
+            ApplyDetectionMode();
             body.FixedRotation = FreezeRotation;
             body.SleepingAllowed = sleepMode != RigidbodySleepMode2D.NeverSleep;
             if (sleepMode == RigidbodySleepMode2D.StartAsleep) body.Awake = false;
