@@ -265,6 +265,8 @@ namespace platform.ui
             RaycastResult hit = Hit(touch.Position);
             data.PointerCurrentRaycast = hit;
             overUi[touch.FingerId] = hit.IsValid;
+            // The mouse is over what it presses before the press arrives.
+            if (touch.FingerId == 0) UpdateEnter(data, hit.GameObject);
 
             switch (touch.Phase)
             {
@@ -374,20 +376,12 @@ namespace platform.ui
         /// <summary>The mouse's enter and exit: over whatever it points at, pressed or not.</summary>
         private void ProcessHover(InputState input)
         {
-            GameObject target;
-            if (touchedThisFrame[0])
-            {
-                target = mouse.PointerCurrentRaycast.GameObject;
-            }
-            else
-            {
-                RaycastResult hit = Hit(input.MousePosition);
-                target = hit.GameObject;
-                overUi[0] = hit.IsValid;
-                mouse.PointerCurrentRaycast = hit;
-                mouse.Position = hit.ScreenPosition;
-            }
-            UpdateEnter(mouse, target);
+            if (touchedThisFrame[0]) return;
+            RaycastResult hit = Hit(input.MousePosition);
+            overUi[0] = hit.IsValid;
+            mouse.PointerCurrentRaycast = hit;
+            mouse.Position = hit.ScreenPosition;
+            UpdateEnter(mouse, hit.GameObject);
         }
 
         private void ProcessScroll(InputState input)
