@@ -430,7 +430,8 @@ namespace platform.ui
                 }
                 else
                 {
-                    Vector2 min = fillRect.AnchorMin, max = fillRect.AnchorMax;
+                    // The fill spans the other axis fully.
+                    Vector2 min = Vector2.Zero, max = Vector2.One;
                     RectTransform.SetAxisValue(ref min, axis, Reversed ? 1f - n : 0f);
                     RectTransform.SetAxisValue(ref max, axis, Reversed ? 1f : n);
                     fillRect.AnchorMin = min;
@@ -439,7 +440,7 @@ namespace platform.ui
             }
             if (handleRect != null && !handleRect.IsDestroyed)
             {
-                Vector2 min = handleRect.AnchorMin, max = handleRect.AnchorMax;
+                Vector2 min = Vector2.Zero, max = Vector2.One;
                 float at = Reversed ? 1f - n : n;
                 RectTransform.SetAxisValue(ref min, axis, at);
                 RectTransform.SetAxisValue(ref max, axis, at);
