@@ -42,7 +42,8 @@ namespace platform.ui
 
         private void StartFade(Color from, Color to, float duration, bool unscaled)
         {
-            if (to == fadeTo && from == to) return;
+            // Asked again for the colour it is already fading to: the running fade goes on.
+            if (to == fadeTo && (duration > 0f || from == to)) return;
             fadeFrom = from;
             fadeTo = to;
             fadeDuration = MathF.Max(0f, duration);

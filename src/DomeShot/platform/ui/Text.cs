@@ -141,7 +141,8 @@ namespace platform.ui
         internal override void Draw(ref UiDrawContext context)
         {
             if (value.Length == 0) return;
-            Color baseColor = Color * CurrentTint;
+            Color tint = CurrentTint;
+            Color baseColor = Color * tint;
             float alpha = baseColor.A * context.Alpha;
             if (alpha <= 0f) return;
             RectTransform rt = RectTransform;
@@ -181,8 +182,8 @@ namespace platform.ui
                 {
                     TextLayout.Run run = layout.GetRun(line.FirstRun + k);
                     TextLayout.Style style = layout.GetStyle(run.Style);
-                    Color c = style.HasColor ? new Color(style.Color.R * CurrentTint.R, style.Color.G * CurrentTint.G, style.Color.B * CurrentTint.B, baseColor.A) : baseColor;
-                    c.A = (style.Alpha >= 0f ? style.Alpha * CurrentTint.A : c.A) * context.Alpha;
+                    Color c = style.HasColor ? new Color(style.Color.R * tint.R, style.Color.G * tint.G, style.Color.B * tint.B, baseColor.A) : baseColor;
+                    c.A = (style.Alpha >= 0f ? style.Alpha * tint.A : c.A) * context.Alpha;
                     if (c.A <= 0f) continue;
                     DrawCommand cmd = context.NewCommand(DrawKind.Text);
                     cmd.Text = run.Text;
