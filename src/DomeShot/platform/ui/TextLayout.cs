@@ -82,14 +82,14 @@ namespace platform.ui
         public Run GetRun(int i) => runs[i];
         public Style GetStyle(int i) => styles[i];
 
-        /// <summary>Lays the text out unless the same inputs were laid out last time.</summary>
+        /// <summary>Lays the text out unless the same inputs were laid out last time (an equal string counts as the same).</summary>
         public void Update(string text, bool rich, string font, float fontSize, bool wrap, float width, float height,
             bool bestFit, float minSize, float maxSize, float lineSpacing, ITextMeasurer measurer)
         {
             text ??= string.Empty;
             if (!wrap) width = float.PositiveInfinity;
             if (!bestFit) height = 0f;
-            if (valid && ReferenceEquals(text, keyText) && rich == keyRich && font == keyFont && fontSize == keySize && wrap == keyWrap
+            if (valid && string.Equals(text, keyText, StringComparison.Ordinal) && rich == keyRich && font == keyFont && fontSize == keySize && wrap == keyWrap
                 && width == keyWidth && height == keyHeight && bestFit == keyBestFit && minSize == keyMin && maxSize == keyMax
                 && lineSpacing == keySpacing && ReferenceEquals(measurer, keyMeasurer))
                 return;
@@ -98,7 +98,7 @@ namespace platform.ui
             keyMeasurer = measurer;
             valid = true;
 
-            if (!ReferenceEquals(text, parsedText) || rich != parsedRich) Parse(text, rich);
+            if (!string.Equals(text, parsedText, StringComparison.Ordinal) || rich != parsedRich) Parse(text, rich);
 
             if (!bestFit)
             {

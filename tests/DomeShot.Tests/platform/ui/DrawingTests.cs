@@ -124,6 +124,64 @@ namespace DomeShot.Tests.Ui
             Assert.Equal(new Vector2(0.5f, 0.5f), star.Pivot);
         }
 
+        private sealed class Sprites : ISpriteCatalog, ISpriteBorderSource
+        {
+            public bool TryGetSize(string id, out Vector2 pixels)
+            {
+                pixels = id == "wide" ? new Vector2(200f, 50f) : Vector2.Zero;
+                return id == "wide";
+            }
+
+            public bool TryGetBorder(string id, out Vector4 border)
+            {
+                border = new Vector4(8f, 8f, 8f, 8f);
+                return id == "wide";
+            }
+        }
+
+        [Fact]
+        public void Sprite_sizes_and_borders_come_from_the_catalogue()
+        {
+            using var ui = new UiScene(960, 540);
+            var sprites = new Sprites();
+            ui.Ui.Sprites = sprites;
+            ui.Ui.SpriteBorders = sprites;
+            RectTransform rt = UiScene.Box("logo", ui.Root, new Vector2(500f, 500f), new Vector2(400f, 400f));
+            var image = UiScene.Add<Image>(rt);
+            image.SpriteId = "wide";
+            image.PreserveAspect = true;
+            ui.Step();
+            DrawCommand fitted = Only(ui, c => c.SpriteId == "wide");
+            Assert.Equal(new Vector2(200f, 50f), fitted.Size); // 400x100 reference, centred, at half scale
+            Assert.Equal(new Vector2(150f, 265f), fitted.Position);
+
+            image.PreserveAspect = false;
+            image.Type = ImageType.Sliced;
+            image.SetNativeSize();
+            ui.Step();
+            DrawCommand sliced = Only(ui, c => c.SpriteId == "wide");
+            Assert.Equal(new Vector2(100f, 25f), sliced.Size);
+            Assert.Equal(new Vector4(8f), sliced.Slice);
+            Assert.Equal(200f, LayoutUtility.GetPreferredWidth(rt));
+        }
+
+        [Fact]
+        public void Switched_off_canvas_draws_nothing_and_catches_no_pointer()
+        {
+            using var ui = new UiScene();
+            var log = new List<string>();
+            ui.MakeButton("b", new Vector2(500f, 500f), new Vector2(200f, 200f), log: log);
+            ui.Canvas.Enabled = false;
+            ui.Step();
+            Assert.Equal(0, ui.Draws.Count);
+            ui.Tap(new Vector2(500f, 500f));
+            Assert.Empty(log);
+            Assert.False(ui.Ui.Events.IsPointerOverUi(0));
+            ui.Canvas.Enabled = true;
+            ui.Tap(new Vector2(500f, 500f));
+            Assert.Single(log);
+        }
+
         [Fact]
         public void Steady_frames_of_layout_drawing_and_pointer_events_do_not_allocate()
         {

@@ -135,14 +135,19 @@ namespace DomeShot.Tests.Ui
             Assert.Equal("Hello wo", field.Text);
             Assert.Equal("Hello wo", label.Value);
             Assert.False(field.Placeholder.Enabled);
+            var caret = (RectTransform)label.Transform.Find("Caret");
+            Assert.Equal(8 * 36f * 0.55f, caret.AnchoredPosition.X, 2);
             Press(ui, Key.Backspace);
             Press(ui, Key.Left);
             Type(ui, "X");
             Assert.Equal("Hello Xw", field.Text);
             Assert.Equal(7, field.CaretPosition);
+            Assert.Equal(7 * 36f * 0.55f, caret.AnchoredPosition.X, 2);
 
             Press(ui, Key.Enter);
             Assert.False(field.IsFocused);
+            ui.Step();
+            Assert.False(caret.GameObject.GetComponent<Image>().Enabled);
             Assert.Equal(new[] { "Hello Xw" }, ended);
             Assert.Equal("Hello Xw", changed[^1]);
 
