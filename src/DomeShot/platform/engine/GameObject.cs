@@ -248,18 +248,23 @@ namespace platform.engine
     public sealed class Prefab
     {
         private readonly Action<GameObject> build;
+        private readonly Func<Transform> createTransform;
 
         public string Name { get; }
 
-        public Prefab(string name, Action<GameObject> build)
+        public Prefab(string name, Action<GameObject> build) : this(name, build, null) { }
+
+        /// <summary>For templates whose root carries a specialised transform (a UI prefab's rect transform).</summary>
+        public Prefab(string name, Action<GameObject> build, Func<Transform> createTransform)
         {
             Name = name;
             this.build = build ?? throw new ArgumentNullException(nameof(build));
+            this.createTransform = createTransform;
         }
 
         internal GameObject Instantiate(Transform parent, Vector3? position, float? rotation)
         {
-            var go = new GameObject(Name) { ConstructionDepth = 1 };
+            var go = new GameObject(Name, null, createTransform?.Invoke() ?? new Transform()) { ConstructionDepth = 1 };
             if (parent != null) go.Transform.SetParent(parent, false);
             build(go);
             if (position.HasValue) go.Transform.Position = position.Value;
