@@ -108,7 +108,7 @@ namespace DomeShot.Desktop.Rendering
             else if (c.Fill == FillMethod.Vertical) visible.Y0 = box.Y1 - box.Height * amount;
 
             SetMode(BatchMode.Sprites);
-            if (found && c.Slice != System.Numerics.Vector4.Zero) DrawNineSlice(region, c.Slice, c.Space == DrawSpace.World ? s / region.PixelsPerUnit : 1f, box, visible, ref at);
+            if (found && c.Slice != System.Numerics.Vector4.Zero) DrawNineSlice(region, c.Slice, c.Space == DrawSpace.World ? s / region.PixelsPerUnit : ScreenBorderScale(c), box, visible, ref at);
             else DrawPiece(region.Texture, region.Source, box, visible, ref at);
         }
 
@@ -149,6 +149,9 @@ namespace DomeShot.Desktop.Rendering
         }
 
         /// <summary>Corners keep their size (borders in source pixels times <paramref name="borderScale"/>); edges and middle stretch.</summary>
+        /// <summary>On screen the UI passes the size of one border pixel (its canvas scale) in Thickness.</summary>
+        private static float ScreenBorderScale(in DrawCommand c) => c.Thickness > 0f ? c.Thickness : 1f;
+
         private void DrawNineSlice(SpriteRegion region, System.Numerics.Vector4 slice, float borderScale, Box box, Box visible, ref Placement at)
         {
             Rectangle s = region.Source;

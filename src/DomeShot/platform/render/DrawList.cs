@@ -67,7 +67,10 @@ namespace platform.render
         public float Thickness;
         public float FontSize;
         public float FillAmount;
-        /// <summary>Borders of a nine-slice sprite in source pixels (left, bottom, right, top); zero = stretched.</summary>
+        /// <summary>
+        /// Borders of a nine-slice sprite in source pixels (left, bottom, right, top); zero = stretched. On screen,
+        /// Thickness then holds the window pixels one border pixel covers (the canvas scale); zero means one.
+        /// </summary>
         public Vector4 Slice;
         public Color Color;
         /// <summary>Screen-space clip rectangle (window pixels) for masked UI.</summary>
