@@ -46,6 +46,10 @@ namespace DomeShot.Art
             yield return new EffectPainter();
             yield return new BallPainter();
             yield return new PitchPainter();
+            yield return new GoalPainter();
+            yield return new StadiumPainter();
+            yield return new FanPainter();
+            yield return new ProjectilePainter();
             yield return new UiThemePainter();
         }
 

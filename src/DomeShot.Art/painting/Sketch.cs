@@ -14,7 +14,7 @@ namespace DomeShot.Art.Painting
         public const float ScreenPixelsPerMetre = 90f;
 
         /// <summary>Outline width on a 1080p screen, in screen pixels.</summary>
-        public const float OutlineAt1080 = 4.5f;
+        public const float OutlineAt1080 = 4f;
 
         private readonly SKSurface _surface;
 

@@ -55,33 +55,45 @@ namespace DomeShot.Art.Sprites
             if (look.Alpha < 1f) c.Restore();
         }
 
-        /// <summary>One pentagon in the middle, five cut by the rim, seams between them.</summary>
+        /// <summary>One pentagon in the middle, five foreshortened ones towards the rim, seams joining them.</summary>
         private static void Patches(SKCanvas c, Ink ink, float cx, float cy, float r, SKColor patch)
         {
-            float pcx = cx + r * 0.08f, pcy = cy + r * 0.04f;
+            float pcx = cx + r * 0.06f, pcy = cy + r * 0.05f;
             float pr = r * 0.3f;
             using var seams = new SKPath();
-            using var centre = Shapes.RegularPolygon(pcx, pcy, pr, 5, -90f, pr * 0.18f);
+            using var centre = Shapes.RegularPolygon(pcx, pcy, pr, 5, -90f, pr * 0.16f);
             Ink.Fill(c, centre, patch);
             for (int i = 0; i < 5; i++)
             {
-                float a = (-90f + i * 72f) * MathF.PI / 180f;
-                float b = (-90f + i * 72f + 36f) * MathF.PI / 180f;
+                float deg = -90f + i * 72f;
+                float a = deg * MathF.PI / 180f;
                 var corner = new SKPoint(pcx + MathF.Cos(a) * pr, pcy + MathF.Sin(a) * pr);
-                var mid = new SKPoint(pcx + MathF.Cos(a) * r * 0.62f, pcy + MathF.Sin(a) * r * 0.62f);
-                seams.MoveTo(corner);
-                seams.LineTo(mid);
-                using var outer = Shapes.RegularPolygon(pcx + MathF.Cos(b) * r * 0.98f, pcy + MathF.Sin(b) * r * 0.98f, pr * 1.05f, 5, b * 180f / MathF.PI + 180f, pr * 0.2f);
+                float dist = r * 0.93f;
+                var oc = new SKPoint(pcx + MathF.Cos(a) * dist, pcy + MathF.Sin(a) * dist);
+                c.Save();
+                c.Translate(oc.X, oc.Y);
+                c.RotateDegrees(deg);
+                c.Scale(0.62f, 1f);
+                using var outer = Shapes.RegularPolygon(0, 0, pr * 1.05f, 5, 180f, pr * 0.16f);
                 Ink.Fill(c, outer, patch);
-                var tipIn = new SKPoint(pcx + MathF.Cos(b) * r * 0.72f, pcy + MathF.Sin(b) * r * 0.72f);
-                seams.MoveTo(mid);
-                seams.LineTo(tipIn);
+                c.Restore();
+                var inner = new SKPoint(pcx + MathF.Cos(a) * (dist - pr * 0.64f), pcy + MathF.Sin(a) * (dist - pr * 0.64f));
+                seams.MoveTo(corner);
+                seams.LineTo(inner);
+                float b = (deg + 36f) * MathF.PI / 180f;
+                var edgeMid = new SKPoint(pcx + MathF.Cos(b) * r * 0.74f, pcy + MathF.Sin(b) * r * 0.74f);
+                var nextInner = new SKPoint(pcx + MathF.Cos(a + 72f * MathF.PI / 180f) * (dist - pr * 0.64f), pcy + MathF.Sin(a + 72f * MathF.PI / 180f) * (dist - pr * 0.64f));
+                seams.MoveTo(inner);
+                seams.LineTo(edgeMid);
+                seams.LineTo(nextInner);
+                seams.MoveTo(edgeMid);
+                seams.LineTo(pcx + MathF.Cos(b) * r * 1.05f, pcy + MathF.Sin(b) * r * 1.05f);
             }
 
             using var sp = new SKPaint
             {
-                Color = Tone.WithAlpha(Tone.Shade(patch, 0.3f), 0.55f), IsAntialias = true, Style = SKPaintStyle.Stroke,
-                StrokeWidth = ink.Outline * 0.45f, StrokeCap = SKStrokeCap.Round,
+                Color = Tone.WithAlpha(Tone.Mix(patch, Palette.Grey, 0.5f), 0.6f), IsAntialias = true, Style = SKPaintStyle.Stroke,
+                StrokeWidth = ink.Outline * 0.4f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
             };
             c.DrawPath(seams, sp);
         }
@@ -110,20 +122,26 @@ namespace DomeShot.Art.Sprites
             {
                 var c = s.Canvas;
                 Ink.Glow(c, 190, 120, 110, Palette.Fire, 0.55f);
-                // Flames stream back from the ball's travel (to the left).
-                c.Save();
-                c.Translate(200, 120);
-                foreach (var (ang, len, wid) in new[] { (-72f, 150f, 84f), (-100f, 170f, 100f), (-126f, 140f, 80f), (-88f, 110f, 70f) })
-                {
-                    c.Save();
-                    c.RotateDegrees(ang);
-                    EffectPainter.PaintFlame(c, s.Ink, 0, 40, wid, len);
-                    c.Restore();
-                }
-
-                c.Restore();
+                // A comet tail of flame streams back from the ball's travel (to the left).
+                PaintTail(c, s.Ink, 200, 120, 84, 196, Palette.Red, true);
+                PaintTail(c, s.Ink, 200, 118, 68, 150, Palette.Fire, false);
+                PaintTail(c, s.Ink, 200, 116, 48, 104, Tone.Hex("FFB21E"), false);
+                PaintTail(c, s.Ink, 200, 114, 30, 64, Palette.FireCore, false);
                 PaintBall(c, s.Ink, 200, 120, 72, new BallLook(Tone.Hex("FFF0C2"), Tone.Hex("D5361C")));
             });
+        }
+
+        private static void PaintTail(SKCanvas c, Ink ink, float cx, float cy, float halfWidth, float length, SKColor color, bool outline)
+        {
+            using var tail = new SKPath();
+            tail.MoveTo(cx, cy - halfWidth);
+            tail.CubicTo(cx - length * 0.4f, cy - halfWidth * 1.1f, cx - length * 0.7f, cy - halfWidth * 0.2f, cx - length, cy - halfWidth * 0.5f);
+            tail.CubicTo(cx - length * 0.78f, cy + halfWidth * 0.05f, cx - length * 0.9f, cy + halfWidth * 0.25f, cx - length * 0.95f, cy + halfWidth * 0.45f);
+            tail.CubicTo(cx - length * 0.6f, cy + halfWidth * 0.5f, cx - length * 0.75f, cy + halfWidth * 0.9f, cx - length * 0.8f, cy + halfWidth * 1.05f);
+            tail.CubicTo(cx - length * 0.4f, cy + halfWidth * 1.05f, cx - length * 0.15f, cy + halfWidth, cx, cy + halfWidth);
+            tail.Close();
+            if (outline) ink.Toon(c, tail, color, 0.8f, 0.4f);
+            else Ink.Fill(c, tail, color);
         }
 
         private static SpriteImage Ice()
