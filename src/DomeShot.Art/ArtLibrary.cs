@@ -51,6 +51,11 @@ namespace DomeShot.Art
             yield return new FanPainter();
             yield return new ProjectilePainter();
             yield return new UiThemePainter();
+            yield return new IconPainter();
+            yield return new BoxPainter();
+            yield return new BoosterPainter();
+            yield return new LeaguePainter();
+            yield return new FlagPainter();
         }
 
         public static IEnumerable<ISoundSynth> DefaultSynths()
