@@ -28,6 +28,7 @@ namespace DomeShot.Desktop.Audio
         private readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
         private readonly Dictionary<string, Stack<SoundEffectInstance>> idle = new(StringComparer.Ordinal);
         private readonly Dictionary<int, Voice> voices = new();
+        private readonly Dictionary<string, float> clipSeconds = new(StringComparer.Ordinal);
         private readonly List<int> finished = new();
         private readonly SilentAudioOutput silent = new();
         private bool failed;
@@ -53,6 +54,7 @@ namespace DomeShot.Desktop.Audio
         public void Register(SoundClip clip)
         {
             silent.Register(clip);
+            if (clip?.Id != null && clip.Samples != null && clip.SampleRate > 0 && clip.Channels > 0) clipSeconds[clip.Id] = clip.Seconds;
             if (failed || clip == null) return;
             if (string.IsNullOrEmpty(clip.Id) || clip.Samples == null || clip.Samples.Length == 0
                 || (clip.Channels != 1 && clip.Channels != 2) || clip.Samples.Length % clip.Channels != 0)
@@ -146,6 +148,41 @@ namespace DomeShot.Desktop.Audio
         {
             if (failed) return silent.IsPlaying(handle);
             return voices.TryGetValue(handle, out Voice v) && v.Instance.State == SoundState.Playing;
+        }
+
+        public void Pause(int handle)
+        {
+            if (!failed && voices.TryGetValue(handle, out Voice v)) TryOrFail(() => v.Instance.Pause());
+        }
+
+        public void Resume(int handle)
+        {
+            if (!failed && voices.TryGetValue(handle, out Voice v)) TryOrFail(() => v.Instance.Resume());
+        }
+
+        public void SetPitch(int handle, float pitch)
+        {
+            if (!failed && voices.TryGetValue(handle, out Voice v)) v.Instance.Pitch = PitchToOctaves(pitch);
+        }
+
+        public void SetPan(int handle, float pan)
+        {
+            if (!failed && voices.TryGetValue(handle, out Voice v)) v.Instance.Pan = Math.Clamp(pan, -1f, 1f);
+        }
+
+        /// <summary>Every registered clip with its length in seconds at normal speed.</summary>
+        public IReadOnlyDictionary<string, float> ClipLengths => clipSeconds;
+
+        private void TryOrFail(Action action)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Fail(e);
+            }
         }
 
         public void Update()

@@ -11,7 +11,7 @@ namespace DomeShot.Desktop.Rendering
     /// premultiplied, as the renderer blends premultiplied. Small sprites share atlas pages; large ones get a
     /// texture each. Also holds the few shapes the renderer needs itself (a white pixel, an anti-aliased disc).
     /// </summary>
-    public sealed class TextureRegistry : ISpriteCatalog, IDisposable
+    public sealed class TextureRegistry : ISpriteCatalog, platform.ui.ISpriteBorderSource, IDisposable
     {
         private const int CircleDiameter = 256;
 
@@ -63,7 +63,8 @@ namespace DomeShot.Desktop.Rendering
             if (sprites.ContainsKey(image.Id)) EngineLog.Warning($"Sprite '{image.Id}' was painted twice; the later one is used.");
 
             float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
-            sprites[image.Id] = Place(Premultiply(image.Rgba), image.Width, image.Height, image.Pivot, ppu);
+            SpriteRegion placed = Place(Premultiply(image.Rgba), image.Width, image.Height, image.Pivot, ppu);
+            sprites[image.Id] = new SpriteRegion(placed.Texture, placed.Source, placed.Pivot, placed.PixelsPerUnit, image.Slice);
             return true;
         }
 
@@ -83,6 +84,28 @@ namespace DomeShot.Desktop.Rendering
             }
             pixels = System.Numerics.Vector2.Zero;
             return false;
+        }
+
+        public bool TryGetInfo(string spriteId, out SpriteInfo info)
+        {
+            if (TryGet(spriteId, out SpriteRegion r))
+            {
+                info = new SpriteInfo
+                {
+                    Pixels = new System.Numerics.Vector2(r.Width, r.Height), Pivot = r.Pivot,
+                    PixelsPerUnit = r.PixelsPerUnit, Slice = r.Slice,
+                };
+                return true;
+            }
+            info = default;
+            return false;
+        }
+
+        public bool TryGetBorder(string spriteId, out System.Numerics.Vector4 border)
+        {
+            bool found = TryGet(spriteId, out SpriteRegion r) && r.Slice != System.Numerics.Vector4.Zero;
+            border = found ? r.Slice : System.Numerics.Vector4.Zero;
+            return found;
         }
 
         /// <summary>Straight RGBA to premultiplied RGBA, rounding to the nearest value.</summary>

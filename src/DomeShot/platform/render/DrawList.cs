@@ -256,9 +256,32 @@ namespace platform.render
         public float LineHeight(string font, float fontSize) => fontSize * 1.2f;
     }
 
+    /// <summary>What the art registry knows of a sprite: its pixel size, pivot, scale in the world and slice borders.</summary>
+    public struct SpriteInfo
+    {
+        public Vector2 Pixels;
+
+        /// <summary>0..1 of the size, (0,0) = bottom left.</summary>
+        public Vector2 Pivot;
+
+        /// <summary>Pixels per metre at the sprite's natural size in the world.</summary>
+        public float PixelsPerUnit;
+
+        /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero when the sprite is not sliced.</summary>
+        public Vector4 Slice;
+    }
+
     /// <summary>Sizes of sprites in the art registry, so the game can lay out images at their natural size.</summary>
     public interface ISpriteCatalog
     {
         bool TryGetSize(string spriteId, out Vector2 pixels);
+
+        /// <summary>Everything known of the sprite; catalogues that only know sizes report a centred pivot.</summary>
+        bool TryGetInfo(string spriteId, out SpriteInfo info)
+        {
+            bool found = TryGetSize(spriteId, out Vector2 pixels);
+            info = new SpriteInfo { Pixels = pixels, Pivot = new Vector2(0.5f, 0.5f), PixelsPerUnit = 100f };
+            return found;
+        }
     }
 }

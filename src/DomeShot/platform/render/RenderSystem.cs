@@ -63,11 +63,16 @@ namespace platform.render
         public bool TryGetNaturalSize(string spriteId, out System.Numerics.Vector2 metres)
         {
             metres = System.Numerics.Vector2.One;
-            if (SpriteCatalog == null || string.IsNullOrEmpty(spriteId)) return false;
-            if (!SpriteCatalog.TryGetSize(spriteId, out System.Numerics.Vector2 pixels)) return false;
-            float ppu = PixelsPerUnit > 0f ? PixelsPerUnit : 100f;
-            metres = pixels / ppu;
+            if (!TryGetSpriteInfo(spriteId, out SpriteInfo info)) return false;
+            float ppu = info.PixelsPerUnit > 0f ? info.PixelsPerUnit : PixelsPerUnit > 0f ? PixelsPerUnit : 100f;
+            metres = info.Pixels / ppu;
             return true;
+        }
+
+        public bool TryGetSpriteInfo(string spriteId, out SpriteInfo info)
+        {
+            info = default;
+            return SpriteCatalog != null && !string.IsNullOrEmpty(spriteId) && SpriteCatalog.TryGetInfo(spriteId, out info);
         }
 
         internal void Register(Renderer r) => renderers.Add(r);

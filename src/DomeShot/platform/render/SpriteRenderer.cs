@@ -28,11 +28,32 @@ namespace platform.render
         /// <summary>Size in metres; zero on an axis takes the natural size.</summary>
         public Vector2 Size;
 
-        /// <summary>0..1 of the size; (0.5, 0.5) is the centre, (0, 0) the bottom left.</summary>
-        public Vector2 Pivot = new(0.5f, 0.5f);
+        private Vector2 pivot = new(0.5f, 0.5f);
+        private bool pivotSet;
+
+        /// <summary>
+        /// 0..1 of the size; (0.5, 0.5) is the centre, (0, 0) the bottom left. Until set, the sprite's own pivot
+        /// from the art registry is used.
+        /// </summary>
+        public Vector2 Pivot
+        {
+            get
+            {
+                if (!pivotSet && RenderSystem.Current.TryGetSpriteInfo(SpriteId, out SpriteInfo info)) return info.Pivot;
+                return pivot;
+            }
+            set
+            {
+                pivot = value;
+                pivotSet = true;
+            }
+        }
 
         /// <summary>Nine-slice borders in source pixels (left, bottom, right, top), for the sliced mode.</summary>
         public Vector4 SliceBorders;
+
+        private Vector4 SpriteSlice() =>
+            RenderSystem.Current.TryGetSpriteInfo(SpriteId, out SpriteInfo info) ? info.Slice : Vector4.Zero;
 
         /// <summary>The size the sprite is drawn at before the transform's scale, in metres.</summary>
         public Vector2 DrawnSize
@@ -51,7 +72,8 @@ namespace platform.render
             get
             {
                 Vector2 size = DrawnSize;
-                var local = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+                Vector2 p = Pivot;
+                var local = new Rect(-p.X * size.X, -p.Y * size.Y, size.X, size.Y);
                 return ShapeMath.TransformBounds(Transform.WorldMatrix, local);
             }
         }
@@ -61,7 +83,7 @@ namespace platform.render
             if (string.IsNullOrEmpty(SpriteId) || Color.A <= 0f) return;
             WorldPose pose = WorldPose.From(Transform.WorldMatrix);
             DrawCommand c = pose.Sprite(SpriteId, DrawnSize, Pivot, Color, FlipX, FlipY, SortingLayerIndex, SortingOrder);
-            if (DrawMode == SpriteDrawMode.Sliced) c.Slice = SliceBorders;
+            if (DrawMode == SpriteDrawMode.Sliced) c.Slice = SliceBorders != Vector4.Zero ? SliceBorders : SpriteSlice();
             list.Add(c);
         }
     }

@@ -1,0 +1,71 @@
+using platform.audio;
+using platform.engine;
+
+namespace DomeShot.Desktop.Audio
+{
+    /// <summary>
+    /// The game's sound device on the desktop: MonoGame voices while a sound card works, the game's own silent
+    /// device (which keeps time for every voice) where there is none, so game code behaves the same either way.
+    /// </summary>
+    public sealed class DesktopAudioDevice : IAudioDevice
+    {
+        private readonly MonoGameAudioOutput output;
+        private readonly SilentAudioDevice silent;
+
+        public DesktopAudioDevice(MonoGameAudioOutput output)
+        {
+            this.output = output;
+            silent = new SilentAudioDevice();
+            foreach (KeyValuePair<string, float> clip in output.ClipLengths) silent.RegisterClip(clip.Key, clip.Value);
+        }
+
+        private bool Silent => output.IsSilent;
+
+        public AudioHandle Play(string clipId, float volume, float pitch, float pan, bool loop)
+        {
+            if (Silent) return silent.Play(clipId, volume, pitch, pan, loop);
+            int handle = output.Play(clipId, volume, pitch, pan, loop);
+            return handle == 0 ? AudioHandle.None : new AudioHandle(handle);
+        }
+
+        public void Stop(AudioHandle handle)
+        {
+            if (Silent) silent.Stop(handle);
+            else output.Stop(handle.Id);
+        }
+
+        public void Pause(AudioHandle handle)
+        {
+            if (Silent) silent.Pause(handle);
+            else output.Pause(handle.Id);
+        }
+
+        public void Resume(AudioHandle handle)
+        {
+            if (Silent) silent.Resume(handle);
+            else output.Resume(handle.Id);
+        }
+
+        public void SetVolume(AudioHandle handle, float volume)
+        {
+            if (Silent) silent.SetVolume(handle, volume);
+            else output.SetVolume(handle.Id, volume);
+        }
+
+        public void SetPitch(AudioHandle handle, float pitch)
+        {
+            if (Silent) silent.SetPitch(handle, pitch);
+            else output.SetPitch(handle.Id, pitch);
+        }
+
+        public void SetPan(AudioHandle handle, float pan)
+        {
+            if (Silent) silent.SetPan(handle, pan);
+            else output.SetPan(handle.Id, pan);
+        }
+
+        public bool IsPlaying(AudioHandle handle) => Silent ? silent.IsPlaying(handle) : output.IsPlaying(handle.Id);
+
+        public float ClipLength(string clipId) => silent.ClipLength(clipId);
+    }
+}
