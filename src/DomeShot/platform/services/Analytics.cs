@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using platform.engine;
+using platform.storage;
+
+namespace platform.services
+{
+    /// <summary>Product analytics: named events with parameters, and properties of the player.</summary>
+    public interface IAnalyticsService
+    {
+        void LogEvent(string name, IReadOnlyDictionary<string, object> parameters = null);
+        void SetUserProperty(string name, string value);
+        void SetUserId(string userId);
+    }
+
+    /// <summary>Writes every event as one JSON object per line to a file in the data folder.</summary>
+    public sealed class LocalAnalyticsService : IAnalyticsService
+    {
+        private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+        private readonly DataFolder folder;
+        private readonly IDeviceClock clock;
+        private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
+
+        public LocalAnalyticsService(DataFolder folder, IDeviceClock clock, string fileName = "analytics.jsonl")
+        {
+            this.folder = folder ?? throw new ArgumentNullException(nameof(folder));
+            this.clock = clock ?? new SystemDeviceClock();
+            FileName = fileName;
+            folder.PathOf(fileName);
+        }
+
+        public string FileName { get; }
+        public IReadOnlyDictionary<string, string> UserProperties => userProperties;
+
+        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters = null)
+        {
+            if (string.IsNullOrEmpty(name))
+            {
+                EngineLog.Warning("Analytics event without a name ignored.");
+                return;
+            }
+            Append(w =>
+            {
+                w.WriteString("event", name);
+                w.WriteStartObject("params");
+                if (parameters != null)
+                    foreach (KeyValuePair<string, object> p in parameters) WriteValue(w, p.Key, p.Value);
+                w.WriteEndObject();
+            });
+        }
+
+        public void SetUserProperty(string name, string value)
+        {
+            if (string.IsNullOrEmpty(name)) return;
+            userProperties[name] = value;
+            Append(w =>
+            {
+                w.WriteString("userProperty", name);
+                w.WriteString("value", value);
+            });
+        }
+
+        public void SetUserId(string userId) => Append(w => w.WriteString("userId", userId));
+
+        private void Append(Action<Utf8JsonWriter> body)
+        {
+            using var buffer = new MemoryStream();
+            using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+            {
+                w.WriteStartObject();
+                w.WriteString("time", clock.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
+                body(w);
+                w.WriteEndObject();
+            }
+            buffer.WriteByte((byte)'\n');
+            folder.AppendText(FileName, Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
+        }
+
+        private static void WriteValue(Utf8JsonWriter w, string key, object value)
+        {
+            switch (value)
+            {
+                case null: w.WriteNull(key); break;
+                case string s: w.WriteString(key, s); break;
+                case bool b: w.WriteBoolean(key, b); break;
+                case int i: w.WriteNumber(key, i); break;
+                case long l: w.WriteNumber(key, l); break;
+                case float f when float.IsFinite(f): w.WriteNumber(key, f); break;
+                case double d when double.IsFinite(d): w.WriteNumber(key, d); break;
+                case decimal m: w.WriteNumber(key, m); break;
+                case IFormattable f: w.WriteString(key, f.ToString(null, CultureInfo.InvariantCulture)); break;
+                default: w.WriteString(key, value.ToString()); break;
+            }
+        }
+    }
+}

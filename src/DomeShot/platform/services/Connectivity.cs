@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Text.Json;
+using platform.engine;
+using platform.input;
+using platform.web;
+
+namespace platform.services
+{
+    /// <summary>Whether the internet can be reached right now.</summary>
+    public interface IConnectivityProbe
+    {
+        /// <summary>While true the probe reports offline whatever the network says (tests, the debug key).</summary>
+        bool SimulatedOffline { get; set; }
+
+        Task<bool> ProbeAsync(CancellationToken cancellation = default);
+    }
+
+    /// <summary>Reports online unless <see cref="SimulatedOffline"/> is set.</summary>
+    public sealed class LocalConnectivityProbe : IConnectivityProbe
+    {
+        public bool SimulatedOffline { get; set; }
+
+        public Task<bool> ProbeAsync(CancellationToken cancellation = default) => Task.FromResult(!SimulatedOffline);
+    }
+
+    /// <summary>Online when a GET of the probe address, or failing that of the fallback address, succeeds.</summary>
+    public sealed class HttpConnectivityProbe : IConnectivityProbe
+    {
+        private readonly IWebClient web;
+        private readonly ServiceSettings settings;
+
+        public HttpConnectivityProbe(IWebClient web, ServiceSettings settings)
+        {
+            this.web = web ?? throw new ArgumentNullException(nameof(web));
+            this.settings = settings ?? new ServiceSettings();
+        }
+
+        public bool SimulatedOffline { get; set; }
+
+        public async Task<bool> ProbeAsync(CancellationToken cancellation = default)
+        {
+            if (SimulatedOffline) return false;
+            if (!string.IsNullOrEmpty(settings.ConnectivityUrl) &&
+                (await web.GetAsync(settings.ConnectivityUrl, null, settings.ConnectivityTimeout, cancellation)).Success)
+                return true;
+            if (cancellation.IsCancellationRequested || string.IsNullOrEmpty(settings.ConnectivityFallbackUrl)) return false;
+            return (await web.GetAsync(settings.ConnectivityFallbackUrl, null, settings.ConnectivityTimeout, cancellation)).Success;
+        }
+    }
+
+    /// <summary>A key that flips the probe's simulated offline state, to try the game's offline paths by hand.</summary>
+    public static class ConnectivityDebugKey
+    {
+        public static void Install(EngineRuntime runtime, IConnectivityProbe probe, Key key)
+        {
+            if (key == Key.None) return;
+            InputState input = runtime.Get<InputState>() ?? new InputState();
+            if (runtime.Get<InputState>() == null) runtime.Set(input);
+            runtime.AddSystem(FramePhase.Input, 0, () =>
+            {
+                if (!input.GetKeyDown(key)) return;
+                probe.SimulatedOffline = !probe.SimulatedOffline;
+                EngineLog.Info($"Connectivity: simulated {(probe.SimulatedOffline ? "offline" : "online")}.");
+            });
+        }
+    }
+
+    /// <summary>The player's country as two upper-case letters ("RU").</summary>
+    public interface ICountryLookup
+    {
+        Task<string> GetCountryCodeAsync(CancellationToken cancellation = default);
+    }
+
+    /// <summary>The configured country, else the system's region, else the fallback code.</summary>
+    public sealed class LocalCountryLookup : ICountryLookup
+    {
+        private readonly ServiceSettings settings;
+
+        public LocalCountryLookup(ServiceSettings settings) => this.settings = settings ?? new ServiceSettings();
+
+        public Task<string> GetCountryCodeAsync(CancellationToken cancellation = default) => Task.FromResult(Resolve(settings));
+
+        internal static string Resolve(ServiceSettings settings)
+        {
+            string configured = CountryCodes.Normalize(settings.CountryCode);
+            if (configured != null) return configured;
+            try
+            {
+                string region = CountryCodes.Normalize(RegionInfo.CurrentRegion.TwoLetterISORegionName);
+                // The invariant culture's region is "IV", which is no country.
+                if (region != null && region != "IV") return region;
+            }
+            catch (ArgumentException)
+            {
+            }
+            return CountryCodes.Normalize(settings.FallbackCountryCode) ?? "US";
+        }
+    }
+
+    /// <summary>Asks a lookup service over HTTP; falls back to the local answer when it cannot.</summary>
+    public sealed class HttpCountryLookup : ICountryLookup
+    {
+        private readonly IWebClient web;
+        private readonly ServiceSettings settings;
+
+        public HttpCountryLookup(IWebClient web, ServiceSettings settings)
+        {
+            this.web = web ?? throw new ArgumentNullException(nameof(web));
+            this.settings = settings ?? new ServiceSettings();
+        }
+
+        public async Task<string> GetCountryCodeAsync(CancellationToken cancellation = default)
+        {
+            if (!string.IsNullOrEmpty(settings.CountryLookupUrl))
+            {
+                WebResult r = await web.GetAsync(settings.CountryLookupUrl, null, settings.WebTimeout, cancellation);
+                string code = r.Success ? CountryCodes.Parse(r.Text) : null;
+                if (code != null) return code;
+                if (r.Success) EngineLog.Warning("Country lookup answered without a country code.");
+            }
+            return LocalCountryLookup.Resolve(settings);
+        }
+    }
+
+    internal static class CountryCodes
+    {
+        private static readonly string[] JsonFields = { "country_code", "countryCode", "country" };
+
+        public static string Normalize(string code)
+        {
+            code = code?.Trim();
+            if (code is not { Length: 2 } || !char.IsAsciiLetter(code[0]) || !char.IsAsciiLetter(code[1])) return null;
+            return code.ToUpperInvariant();
+        }
+
+        /// <summary>Reads "RU" as plain text or from a JSON object's country field.</summary>
+        public static string Parse(string text)
+        {
+            string plain = Normalize(text);
+            if (plain != null || string.IsNullOrWhiteSpace(text)) return plain;
+            try
+            {
+                using JsonDocument doc = JsonDocument.Parse(text);
+                if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+                foreach (string field in JsonFields)
+                    if (doc.RootElement.TryGetProperty(field, out JsonElement v) && v.ValueKind == JsonValueKind.String &&
+                        Normalize(v.GetString()) is string code)
+                        return code;
+            }
+            catch (JsonException)
+            {
+            }
+            return null;
+        }
+    }
+}

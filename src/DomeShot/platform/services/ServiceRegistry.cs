@@ -1,0 +1,126 @@
+using platform.engine;
+using platform.storage;
+using platform.web;
+
+namespace platform.services
+{
+    /// <summary>
+    /// The outside services of one run. Local mode gives every service its in-process stand-in; online mode
+    /// uses the network for the connectivity probe, the country lookup and the wallet backend and keeps the
+    /// stand-ins for the rest. Any service can be replaced (tests, the desktop host) before the game uses it.
+    /// </summary>
+    public sealed class ServiceRegistry
+    {
+        public ServiceRegistry(EngineRuntime runtime, ServicesMode mode = ServicesMode.Local, ServiceSettings settings = null,
+            DataFolder folder = null, IWebClient web = null)
+        {
+            if (runtime == null) throw new ArgumentNullException(nameof(runtime));
+            Mode = mode;
+            Settings = settings ?? new ServiceSettings();
+            folder ??= DataFolderOf(runtime);
+            IDeviceClock clock = new RunClock(runtime);
+
+            Ads = new LocalAdsService(runtime, Settings);
+            Analytics = new LocalAnalyticsService(folder, clock, Settings.AnalyticsFileName);
+            Tracker = new LocalTrackerService();
+            Attribution = new LocalAttributionService();
+            RemoteConfig = new LocalRemoteConfigService(folder, Settings.RemoteConfigOverrideFileName);
+            CrashReporter = new LocalCrashReporter();
+            Billing = new LocalSandboxStore(clock);
+            Notifications = new LocalNotificationsService(folder, clock, Settings.NotificationsFileName);
+            Haptics = new LocalHaptics();
+            Bridge = new LocalPlatformBridge(folder, Settings);
+            OnlineServices = new LocalOnlineServices();
+
+            if (mode == ServicesMode.Online)
+            {
+                web ??= runtime.Get<IWebClient>() ?? new WebRequests();
+                Connectivity = new HttpConnectivityProbe(web, Settings);
+                Country = new HttpCountryLookup(web, Settings);
+                Wallet = new HttpWalletBackend(web, Settings);
+            }
+            else
+            {
+                Connectivity = new LocalConnectivityProbe();
+                Country = new LocalCountryLookup(Settings);
+                Wallet = new LocalWalletBackend();
+            }
+            ConnectivityDebugKey.Install(runtime, new ProbeSwitch(this), Settings.OfflineToggleKey);
+        }
+
+        public ServicesMode Mode { get; }
+        public ServiceSettings Settings { get; }
+
+        public IAdsService Ads { get; set; }
+        public IAnalyticsService Analytics { get; set; }
+        public ITrackerService Tracker { get; set; }
+        public IAttributionService Attribution { get; set; }
+        public IRemoteConfigService RemoteConfig { get; set; }
+        public ICrashReporter CrashReporter { get; set; }
+        public IStoreBilling Billing { get; set; }
+        public INotificationsService Notifications { get; set; }
+        public IHaptics Haptics { get; set; }
+        public IPlatformBridge Bridge { get; set; }
+        public IConnectivityProbe Connectivity { get; set; }
+        public ICountryLookup Country { get; set; }
+        public IWalletBackend Wallet { get; set; }
+        public IOnlineServices OnlineServices { get; set; }
+
+        /// <summary>The current run's services; local stand-ins unless the host installed others.</summary>
+        public static ServiceRegistry Current
+        {
+            get
+            {
+                EngineRuntime run = EngineRuntime.Current;
+                ServiceRegistry registry = run.Get<ServiceRegistry>();
+                if (registry != null) return registry;
+                registry = new ServiceRegistry(run);
+                run.Set(registry);
+                return registry;
+            }
+        }
+
+        public static ServiceRegistry Install(EngineRuntime runtime, ServiceRegistry registry)
+        {
+            runtime.Set(registry);
+            return registry;
+        }
+
+        private static DataFolder DataFolderOf(EngineRuntime runtime)
+        {
+            DataFolder folder = runtime.Get<DataFolder>();
+            if (folder != null) return folder;
+            folder = new DataFolder(runtime.Application.PersistentDataPath);
+            runtime.Set(folder);
+            return folder;
+        }
+
+        /// <summary>The run's device clock, read at each call so a clock the host swaps in later is followed.</summary>
+        private sealed class RunClock : IDeviceClock
+        {
+            private readonly EngineRuntime runtime;
+
+            public RunClock(EngineRuntime runtime) => this.runtime = runtime;
+
+            public DateTime UtcNow => runtime.Clock.UtcNow;
+            public DateTime Now => runtime.Clock.Now;
+            public TimeZoneInfo TimeZone => runtime.Clock.TimeZone;
+        }
+
+        /// <summary>Lets the debug key reach whichever probe the registry holds at the time.</summary>
+        private sealed class ProbeSwitch : IConnectivityProbe
+        {
+            private readonly ServiceRegistry registry;
+
+            public ProbeSwitch(ServiceRegistry registry) => this.registry = registry;
+
+            public bool SimulatedOffline
+            {
+                get => registry.Connectivity.SimulatedOffline;
+                set => registry.Connectivity.SimulatedOffline = value;
+            }
+
+            public Task<bool> ProbeAsync(CancellationToken cancellation = default) => registry.Connectivity.ProbeAsync(cancellation);
+        }
+    }
+}

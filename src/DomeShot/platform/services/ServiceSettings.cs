@@ -1,0 +1,60 @@
+using platform.input;
+
+namespace platform.services
+{
+    /// <summary>Which implementations the outside services get: in-process stand-ins, or the network where we have one.</summary>
+    public enum ServicesMode
+    {
+        Local,
+        Online,
+    }
+
+    /// <summary>
+    /// Keys, addresses, file names and timings of the outside services, in one place. Keys are never logged.
+    /// </summary>
+    public sealed record ServiceSettings
+    {
+        public string AdsAppKey { get; init; } = string.Empty;
+        public string TrackerKey { get; init; } = string.Empty;
+        public string AttributionKey { get; init; } = string.Empty;
+
+        /// <summary>How long the local ad stand-in takes to "load" an ad, in real seconds.</summary>
+        public float AdLoadDelaySeconds { get; init; } = 1f;
+
+        /// <summary>How long a simulated full-screen ad runs before it closes by itself, in real seconds.</summary>
+        public float AdDurationSeconds { get; init; } = 5f;
+
+        public string AdRewardType { get; init; } = "reward";
+        public int AdRewardAmount { get; init; } = 1;
+
+        public string AnalyticsFileName { get; init; } = "analytics.jsonl";
+        public string RemoteConfigOverrideFileName { get; init; } = "remote-config.json";
+        public string NotificationsFileName { get; init; } = "notifications.json";
+        public string DeviceIdFileName { get; init; } = "device-id.txt";
+
+        /// <summary>Lets <see cref="IPlatformBridge.OpenUrl"/> start the system browser; off by default so runs and tests never do.</summary>
+        public bool AllowOpenUrl { get; init; }
+
+        public string ConnectivityUrl { get; init; } = "https://connectivitycheck.gstatic.com/generate_204";
+        public string ConnectivityFallbackUrl { get; init; } = "https://www.cloudflare.com/cdn-cgi/trace";
+        public TimeSpan ConnectivityTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+        /// <summary>Toggles the simulated offline state of the connectivity probe; <see cref="Key.None"/> for no key.</summary>
+        public Key OfflineToggleKey { get; init; } = Key.F8;
+
+        /// <summary>Answers with the country as two letters, as plain text or as JSON with a country code field.</summary>
+        public string CountryLookupUrl { get; init; } = "https://ipapi.co/country/";
+
+        /// <summary>The local lookup's answer; null takes the system's region.</summary>
+        public string CountryCode { get; init; }
+
+        /// <summary>Used when neither the network nor the system gives a country.</summary>
+        public string FallbackCountryCode { get; init; } = "US";
+
+        /// <summary>Base address of the wallet backend; empty leaves it unconfigured.</summary>
+        public string WalletBackendUrl { get; init; } = string.Empty;
+
+        public IReadOnlyDictionary<string, string> WalletBackendHeaders { get; init; }
+        public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(10);
+    }
+}
