@@ -42,7 +42,7 @@ namespace core.timers
             _isLocal = isLocal;
             pause = Pause;
             resume = Resume;
-            stop = Stop;
+            stop = StopOnQuit;
             EventManager.AddListener(UpdateHubEvents.APP_PAUSE, pause);
             EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
             EventManager.AddListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
@@ -95,6 +95,18 @@ namespace core.timers
             Save();
             EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, pause);
             EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
+            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
+            if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
+            _enumeratorTime = null;
+        }
+
+        // The quit listener stays in the list that the quit raise is walking, so the bus does not pass over the
+        // listener after it; the application is ending anyway.
+        private void StopOnQuit()
+        {
+            _isActive = false;
+            Save();
+            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, pause);
             EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
             if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
             _enumeratorTime = null;

@@ -45,7 +45,7 @@ namespace core.timers
             if (IsInitialized && _localTimer != null) CoroutineHandler.StopRoutine(_localTimer);
             RemoveListeners();
             EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, SaveTime);
-            EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, StopTimer);
+            EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
             EventManager.AddListener(UpdateHubEvents.APP_PAUSE, SaveTime);
             EventManager.AddListener(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
             initializedRun = EngineRuntime.Current;
@@ -79,16 +79,19 @@ namespace core.timers
             _timeLocal = DeviceTime.LocalNow;
         }
 
-        private static void StopTimer()
+        // The quit listeners stay in the list that the quit raise is walking: leaving it there and then would make
+        // the bus pass over the listeners after them, the daily and reward timers that save on the way out.
+        private static void StopOnQuit()
         {
             _isActive = false;
-            RemoveListeners();
+            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, SaveTime);
+            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
         }
 
         private static void RemoveListeners()
         {
             EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, SaveTime);
-            EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, StopTimer);
+            EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
             EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, SaveTime);
             EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
         }
