@@ -16,6 +16,7 @@ namespace DomeShot.Tests
 
         public TestHost(int seed = 12345, DateTime? utcNow = null)
         {
+            global::core.eventsystem.EventManager.RemoveAllListeners();
             Clock = new ManualDeviceClock(utcNow ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));
             Runtime = new EngineRuntime(seed, Clock);
             DataFolder = Path.Combine(Path.GetTempPath(), "domeshot-tests", Guid.NewGuid().ToString("N"));

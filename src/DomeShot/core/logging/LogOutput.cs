@@ -1,0 +1,131 @@
+using System.Text;
+using platform.engine;
+using platform.storage;
+
+namespace core.logging
+{
+    /// <summary>
+    /// Where the lines of <see cref="CustomLog"/> end up: standard output, and the log file of the current run's
+    /// data folder. The file rolls over to "domeshot.old.log" when it would pass <see cref="MaxFileBytes"/>, so
+    /// the two together never hold much more than twice the limit.
+    /// </summary>
+    internal static class LogOutput
+    {
+        public const string FileName = "domeshot.log";
+        public const string OldFileName = "domeshot.old.log";
+        public const long DefaultMaxFileBytes = 1024 * 1024;
+
+        private static readonly object Gate = new();
+        private static readonly UTF8Encoding Utf8 = new(false);
+
+        private static EngineRuntime fileRun;
+        private static DataFolder folder;
+        private static long fileBytes = -1;
+
+        // A failure inside the file writing is itself logged; that line must not come back here.
+        [ThreadStatic] private static bool writing;
+
+        /// <summary>The size at which the file is rolled over (tests lower it).</summary>
+        internal static long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
+
+        public static void Open(EngineRuntime run)
+        {
+            lock (Gate) FolderFor(run);
+        }
+
+        public static void Write(LogType type, string line)
+        {
+            string stamped = type switch
+            {
+                LogType.Warning => "[Warning] " + line,
+                LogType.Error => "[Error] " + line,
+                _ => line,
+            };
+            lock (Gate)
+            {
+                try
+                {
+                    Console.Out.WriteLine(stamped);
+                }
+                catch (IOException)
+                {
+                    // A closed standard output (a detached console) leaves the file.
+                }
+                if (writing) return;
+                writing = true;
+                try
+                {
+                    EngineRuntime run = EngineRuntime.CurrentOrNull;
+                    DataFolder target = run == null ? null : FolderFor(run);
+                    if (target != null) AppendToFile(target, Stamp(run, type, line));
+                }
+                finally
+                {
+                    writing = false;
+                }
+            }
+        }
+
+        private static string Stamp(EngineRuntime run, LogType type, string line)
+        {
+            DateTime now;
+            try
+            {
+                now = run.Clock.Now;
+            }
+            catch (Exception)
+            {
+                now = DateTime.Now;
+            }
+            string level = type switch
+            {
+                LogType.Warning => "Warning",
+                LogType.Error => "Error",
+                _ => "Info",
+            };
+            return string.Concat(now.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture), " [", level, "] ", line, "\n");
+        }
+
+        private static DataFolder FolderFor(EngineRuntime run)
+        {
+            if (fileRun == run) return folder;
+            fileRun = run;
+            folder = null;
+            fileBytes = -1;
+            string path = run.Application.PersistentDataPath;
+            if (string.IsNullOrWhiteSpace(path)) return null;
+            DataFolder given = run.Get<DataFolder>();
+            folder = given != null && given.Root == Path.GetFullPath(path) ? given : new DataFolder(path, run.Clock);
+            return folder;
+        }
+
+        private static void AppendToFile(DataFolder target, string text)
+        {
+            int bytes = Utf8.GetByteCount(text);
+            if (fileBytes < 0) fileBytes = CurrentSize(target);
+            if (fileBytes > 0 && fileBytes + bytes > MaxFileBytes) RollOver(target);
+            if (target.AppendText(FileName, text)) fileBytes += bytes;
+        }
+
+        private static long CurrentSize(DataFolder target)
+        {
+            try
+            {
+                var info = new FileInfo(target.PathOf(FileName));
+                return info.Exists ? info.Length : 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return 0;
+            }
+        }
+
+        private static void RollOver(DataFolder target)
+        {
+            // Without room for the old lines they are dropped: a log must never grow without bound.
+            string old = target.ReadAllText(FileName);
+            if (old != null) target.WriteAllTextAtomic(OldFileName, old);
+            if (target.Delete(FileName)) fileBytes = 0;
+        }
+    }
+}

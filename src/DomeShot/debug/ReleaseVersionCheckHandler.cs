@@ -1,0 +1,33 @@
+using platform.engine;
+
+namespace debug
+{
+    /// <summary>
+    /// Switches the release flag on when its object is created in a release build. Start-up creates it before
+    /// anything that reads the flag; it never switches the flag off.
+    /// </summary>
+    public sealed class ReleaseVersionCheckHandler : Behaviour
+    {
+        /// <summary>The build flavour; the built-in record unless one is set before the object becomes active.</summary>
+        public ReleaseVersionCheck ReleaseVersionCheck;
+
+        protected internal override void Awake()
+        {
+            ReleaseVersionCheck ??= ReleaseVersionCheck.BuiltIn;
+            if (ReleaseVersionCheck.IsRelease || EngineRuntime.Current.Application.IsReleaseBuild) ReleaseState.SetRelease();
+        }
+
+        /// <summary>Makes the handler's persistent object with the built-in record (or the one given).</summary>
+        public static ReleaseVersionCheckHandler Create(ReleaseVersionCheck record = null)
+        {
+            var go = new GameObject(nameof(ReleaseVersionCheckHandler));
+            GameObject.DontDestroyOnLoad(go);
+            // Created inactive, so the record is in place before Awake.
+            go.SetActive(false);
+            ReleaseVersionCheckHandler handler = go.AddComponent<ReleaseVersionCheckHandler>();
+            handler.ReleaseVersionCheck = record;
+            go.SetActive(true);
+            return handler;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using debug;
+
+namespace DomeShot.Tests.Core
+{
+    public class ReleaseFlagTests : CoreTestBase
+    {
+        [Fact]
+        public void The_flag_starts_off_in_a_test_build_and_is_never_switched_back()
+        {
+            Assert.False(ReleaseState.IsRelease);
+
+            ReleaseState.IsRelease = true;
+            ReleaseState.IsRelease = false;
+            ReleaseVersionCheckHandler.Create(new ReleaseVersionCheck { IsRelease = false });
+
+            Assert.True(ReleaseState.IsRelease);
+        }
+
+        [Fact]
+        public void The_handler_sets_the_flag_for_a_release_record_and_a_new_run_starts_as_a_test_build()
+        {
+            ReleaseVersionCheckHandler.Create(new ReleaseVersionCheck { IsRelease = false });
+            Assert.False(ReleaseState.IsRelease);
+
+            ReleaseVersionCheckHandler.Create(new ReleaseVersionCheck { IsRelease = true });
+            Assert.True(ReleaseState.IsRelease);
+
+            using var next = new TestHost();
+            Assert.False(ReleaseState.IsRelease);
+        }
+
+        [Fact]
+        public void The_built_in_record_is_a_test_build_unless_the_library_is_compiled_for_release()
+        {
+            ReleaseVersionCheck record = ReleaseVersionCheck.BuiltIn;
+
+            Assert.Equal(ReleaseVersionCheck.CompiledAsRelease, record.IsRelease);
+            Assert.Equal(TypeIdEnvironmentID.Manual, record.ReleaseRemoteConfigsManager);
+            Assert.Equal(36, record.ReleaseEnvironmentId.Length);
+            Assert.Equal(36, record.DevelopmentEnvironmentId.Length);
+            Assert.NotEqual(record.ReleaseEnvironmentId, record.DevelopmentEnvironmentId);
+
+            ReleaseVersionCheckHandler.Create();
+            Assert.Equal(ReleaseVersionCheck.CompiledAsRelease, ReleaseState.IsRelease);
+        }
+
+        [Fact]
+        public void A_damaged_record_falls_back_to_a_test_build()
+        {
+            ReleaseVersionCheck record = ReleaseVersionCheck.FromJson("{ not json");
+
+            Assert.Equal(ReleaseVersionCheck.CompiledAsRelease, record.IsRelease);
+            Assert.Equal(string.Empty, record.ReleaseEnvironmentId);
+        }
+
+        [Theory]
+        [InlineData(TypeIdEnvironmentID.Manual, false, "dev")]
+        [InlineData(TypeIdEnvironmentID.Manual, true, "rel")]
+        [InlineData(TypeIdEnvironmentID.ReleaseCi, false, "rel")]
+        [InlineData(TypeIdEnvironmentID.DevelopCi, true, "dev")]
+        public void The_environment_follows_the_record_and_the_flag(TypeIdEnvironmentID choice, bool releaseRun, string expected)
+        {
+            var record = new ReleaseVersionCheck
+            {
+                ReleaseRemoteConfigsManager = choice,
+                ReleaseEnvironmentId = "rel",
+                DevelopmentEnvironmentId = "dev",
+            };
+            if (releaseRun) ReleaseState.SetRelease();
+
+            Assert.Equal(expected, record.GetEnvironmentId());
+        }
+    }
+}
