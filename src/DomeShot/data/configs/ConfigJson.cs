@@ -1,0 +1,83 @@
+using System.Text.Json;
+using platform.engine;
+using platform.storage;
+
+namespace data.configs
+{
+    /// <summary>
+    /// JSON of configuration records: keys are field names, unknown keys are skipped, missing keys keep their
+    /// zero values, enumerations are member names.
+    /// </summary>
+    public static class ConfigJson
+    {
+        public static readonly JsonSerializerOptions Options = Make(JsonUtil.Options);
+        public static readonly JsonSerializerOptions IndentedOptions = Make(JsonUtil.IndentedOptions);
+
+        private static JsonSerializerOptions Make(JsonSerializerOptions basis)
+        {
+            var options = new JsonSerializerOptions(basis);
+            options.Converters.Add(new EnumNameConverterFactory());
+            options.MakeReadOnly(true);
+            return options;
+        }
+
+        /// <summary>The record read from <paramref name="json"/>; null (logged) when the text cannot be read.</summary>
+        public static T Parse<T>(string json) where T : class
+        {
+            if (string.IsNullOrWhiteSpace(json))
+            {
+                EngineLog.Warning($"Can't parse json of {typeof(T).Name}: the text is empty.");
+                return null;
+            }
+            try
+            {
+                T value = JsonSerializer.Deserialize<T>(json, Options);
+                if (value == null) EngineLog.Warning($"Can't parse json of {typeof(T).Name}: the text is null.");
+                return value;
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
+            {
+                EngineLog.Warning("Can't parse json " + e.Message);
+                return null;
+            }
+        }
+
+        /// <summary>As <see cref="Parse{T}"/>, but a text that cannot be read gives a record of zero values.</summary>
+        public static T ParseOrEmpty<T>(string json) where T : class, new() => Parse<T>(json) ?? new T();
+
+        public static string Write(object record, bool indented = true)
+        {
+            try
+            {
+                return JsonSerializer.Serialize(record, record?.GetType() ?? typeof(object), indented ? IndentedOptions : Options);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                EngineLog.Error($"Cannot write {record?.GetType().Name ?? "null"} as JSON: {e.Message}");
+                return "null";
+            }
+        }
+    }
+
+    /// <summary>Configuration made ahead of time and shipped with the game under "dataFiles/".</summary>
+    public static class ConfigAssets
+    {
+        public const string FOLDER = "dataFiles/";
+        public const string EXTENSION = ".json";
+
+        /// <summary>The built-in file of a record or asset by its name ("gameplayConfig", "dataFiles/RareDataConfig").</summary>
+        public static string PathOf(string name)
+        {
+            string path = name.StartsWith(FOLDER, StringComparison.Ordinal) ? name : FOLDER + name;
+            return path.EndsWith(EXTENSION, StringComparison.Ordinal) ? path : path + EXTENSION;
+        }
+
+        public static string ReadText(string name) => ResourceFiles.ReadText(PathOf(name));
+
+        /// <summary>The built-in record; null (logged) when the file is missing or unreadable.</summary>
+        public static T Load<T>(string name) where T : class => ConfigJson.Parse<T>(ReadText(name));
+
+        /// <summary>The built-in record, or a zero-valued one (logged) when the file is missing or unreadable.</summary>
+        public static T LoadOrEmpty<T>(string name) where T : class, new() => Load<T>(name) ?? new T();
+    }
+}

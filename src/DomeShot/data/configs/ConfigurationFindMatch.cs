@@ -1,0 +1,52 @@
+using configs.Constants;
+using core.eventsystem;
+
+namespace data.configs
+{
+    /// <summary>Lets the debug options fix the opponent's character.</summary>
+    public class ConfigurationFindMatch
+    {
+        public const string PATH = "ConfigurationFindMatch";
+
+        public bool StatusFixedFindChar;
+        /// <summary>Index of the fixed character in the characters collection.</summary>
+        public int CharacterNamesFind;
+
+        private bool listening;
+
+        public static ConfigurationFindMatch LoadBuiltIn() => ConfigAssets.LoadOrEmpty<ConfigurationFindMatch>(PATH);
+
+        public void AddListeners()
+        {
+            RemoveSubscriptions();
+            EventManager<bool>.AddListener(ClassEvents.ENABLE_FIXED_FIND_CHARACTER, OnEnableFixedFindChar);
+            EventManager<int>.AddListener(ClassEvents.SET_FIXED_FIND_CHAR_ID, SetFixedCharId);
+            listening = true;
+        }
+
+        /// <summary>Stops listening and clears a fixed character.</summary>
+        public void RemoveListeners()
+        {
+            RemoveSubscriptions();
+            SetToDefault();
+        }
+
+        public void SetToDefault()
+        {
+            StatusFixedFindChar = false;
+            CharacterNamesFind = 0;
+        }
+
+        public void OnEnableFixedFindChar(bool enabled) => StatusFixedFindChar = enabled;
+
+        public void SetFixedCharId(int characterIndex) => CharacterNamesFind = characterIndex;
+
+        private void RemoveSubscriptions()
+        {
+            if (!listening) return;
+            EventManager<bool>.RemoveListener(ClassEvents.ENABLE_FIXED_FIND_CHARACTER, OnEnableFixedFindChar);
+            EventManager<int>.RemoveListener(ClassEvents.SET_FIXED_FIND_CHAR_ID, SetFixedCharId);
+            listening = false;
+        }
+    }
+}

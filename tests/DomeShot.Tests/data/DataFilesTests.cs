@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using data.catalogue;
+using data.configs;
+using DomeShot.Tests.Storage;
+using platform.storage;
+
+namespace DomeShot.Tests.Data
+{
+    /// <summary>Every shipped data file reads into its record, with every value the game needs filled in.</summary>
+    public class DataFilesTests
+    {
+        // Values that may rightly be zero, false-like or empty, as path patterns ("*" is one segment or index).
+        private static readonly Dictionary<string, string[]> AllowedZeros = new()
+        {
+            ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
+            ["LeaguesConfig"] = new[]
+            {
+                "LeaguesSetting.PointsForLeave", "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.Streak",
+                "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.BoostLevel", "LeagueRewardConfig.LeagueDisplayConfigs.*.Priority",
+                "LeagueRewardConfig.AwardRanges*.*.UpperBound",
+            },
+            ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
+            ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
+            ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
+            ["GameRewards"] = new[]
+            {
+                "_boostersCollection._items.*._openCost", "_boostersCollection._items.0._buyCost",
+                "_boostersCollection._items.1._buyCost", "_charactersCollection._items.*.CompleteSkin",
+                "_charactersCollection._items.*.SkinParts",
+            },
+            // The rolled values of a box share the record with its settings; the settings leave them unset.
+            ["boxRewardsConfig"] = new[]
+            {
+                "BoxRewards.*.PowerPoints", "BoxRewards.*.Coins", "BoxRewards.*.AdditionalPowerPoints", "BoxRewards.*.PlayersCountToReward",
+            },
+        };
+
+        public static IEnumerable<object[]> Files()
+        {
+            foreach (RemoteConfigEntry entry in RemoteConfigTable.Entries) yield return new object[] { entry.LocalName, entry.RecordType };
+            yield return new object[] { ArcShotStats.PATH, typeof(ArcShotStats) };
+            yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
+            yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };
+            yield return new object[] { RareDataConfig.PATH, typeof(RareDataConfig) };
+            yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };
+            yield return new object[] { ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch) };
+            yield return new object[] { ConfigurationsMinMaxSo.PATH, typeof(ConfigurationsMinMaxSo) };
+            yield return new object[] { MatchHolder.MATCH_HOLDER_PATH, typeof(MatchHolder) };
+            yield return new object[] { ItemsCountry.PATH, typeof(ItemsCountry) };
+            yield return new object[] { GloryRoadTutorialData.PATH, typeof(GloryRoadTutorialData) };
+            yield return new object[] { SpriteData.PATH, typeof(SpriteData) };
+            yield return new object[] { SkinPartsData.PATH, typeof(SkinPartsData) };
+            yield return new object[] { ItemsTaskHardTutorial.PATH, typeof(ItemsTaskHardTutorial) };
+            yield return new object[] { KnockoutConfig.PATH, typeof(KnockoutConfig) };
+            yield return new object[] { TennisBallConfig.PATH, typeof(TennisBallConfig) };
+            yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
+            yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
+        }
+
+        [Theory]
+        [MemberData(nameof(Files))]
+        public void Data_file_reads_into_its_record_with_no_needed_value_left_empty(string name, Type recordType)
+        {
+            using var log = new LogCapture();
+            string text = ConfigAssets.ReadText(name);
+            Assert.False(string.IsNullOrEmpty(text), $"no built-in file for {name}");
+
+            object record = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Parse))!.MakeGenericMethod(recordType).Invoke(null, new object[] { text });
+            Assert.NotNull(record);
+            Assert.Empty(log.Lines);
+
+            var empty = new List<string>();
+            FindEmpty(record, string.Empty, empty, 0);
+            string[] allowed = AllowedZeros.TryGetValue(name, out string[] patterns) ? patterns : Array.Empty<string>();
+            empty.RemoveAll(path => allowed.Any(p => Matches(p, path)));
+            Assert.True(empty.Count == 0, $"{name}: empty values at {string.Join(", ", empty)}");
+        }
+
+        [Fact]
+        public void Every_built_in_data_file_has_a_reader()
+        {
+            var known = new HashSet<string>(Files().Select(f => ConfigAssets.PathOf((string)f[0])));
+            string[] unread = ResourceFiles.List("dataFiles/").Where(path => !known.Contains(path)).ToArray();
+            Assert.True(unread.Length == 0, "no reader for " + string.Join(", ", unread));
+        }
+
+        private static bool Matches(string pattern, string path) =>
+            Regex.IsMatch(path, "^" + Regex.Escape(pattern).Replace("\\*", "[^.]*") + "$");
+
+        // Walks public and serialised fields; a zero number, a null or empty text, an empty list or a null record is reported.
+        private static void FindEmpty(object value, string path, List<string> empty, int depth)
+        {
+            if (depth > 12) return;
+            switch (value)
+            {
+                case null:
+                    empty.Add(path);
+                    return;
+                case string s:
+                    if (s.Length == 0) empty.Add(path);
+                    return;
+                case bool:
+                    return;
+                case Enum:
+                    // Enumerations are read by name only, so whatever was read is a value the game defines.
+                    return;
+                case int or float or double or long:
+                    if (Convert.ToDouble(value) == 0d) empty.Add(path);
+                    return;
+                case IDictionary dictionary:
+                    if (dictionary.Count == 0) empty.Add(path);
+                    foreach (DictionaryEntry pair in dictionary) FindEmpty(pair.Value, Join(path, pair.Key.ToString()), empty, depth + 1);
+                    return;
+                case IEnumerable list:
+                    int index = 0;
+                    foreach (object item in list) FindEmpty(item, Join(path, (index++).ToString()), empty, depth + 1);
+                    if (index == 0) empty.Add(path);
+                    return;
+            }
+
+            for (Type type = value.GetType(); type != null && type != typeof(object); type = type.BaseType)
+            {
+                foreach (FieldInfo field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    bool serialised = field.IsPublic || field.GetCustomAttribute<System.Text.Json.Serialization.JsonIncludeAttribute>() != null;
+                    if (!serialised || field.GetCustomAttribute<System.Text.Json.Serialization.JsonIgnoreAttribute>() != null) continue;
+                    FindEmpty(field.GetValue(value), Join(path, field.Name), empty, depth + 1);
+                }
+            }
+        }
+
+        private static string Join(string path, string name) => path.Length == 0 ? name : path + "." + name;
+    }
+}
