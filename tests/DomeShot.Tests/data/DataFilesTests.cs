@@ -83,6 +83,7 @@ namespace DomeShot.Tests.Data
         public void Every_built_in_data_file_has_a_reader()
         {
             var known = new HashSet<string>(Files().Select(f => ConfigAssets.PathOf((string)f[0])));
+            known.Add(global::debug.ReleaseVersionCheck.ResourcePath); // the build flavour has its own reader and tests
             string[] unread = ResourceFiles.List("dataFiles/").Where(path => !known.Contains(path)).ToArray();
             Assert.True(unread.Length == 0, "no reader for " + string.Join(", ", unread));
         }
