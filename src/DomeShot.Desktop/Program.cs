@@ -9,6 +9,7 @@ namespace DomeShot.Desktop
 
         public static int Main(string[] args)
         {
+            GameComposition.Install();
             HostOptions options = HostOptionsParser.Parse(args, out string error);
             if (options == null)
             {

@@ -1,0 +1,38 @@
+using core.startup;
+using DomeShot.Art;
+using DomeShot.Desktop.Audio;
+using platform.engine;
+using platform.render;
+using platform.ui;
+
+namespace DomeShot.Desktop
+{
+    /// <summary>Plugs the game and its art into the host: the one place that knows both.</summary>
+    public static class GameComposition
+    {
+        public static void Install()
+        {
+            HostHooks.SpriteSource = () => ArtLibrary.Default.PaintAll();
+            HostHooks.SoundSource = () => ArtLibrary.Default.SynthesizeAll();
+            HostHooks.Boot = Boot;
+        }
+
+        private static void Boot(EngineRuntime runtime, HostOptions options)
+        {
+            var sprites = runtime.Get<ISpriteCatalog>();
+            RenderSystem.For(runtime).SpriteCatalog = sprites;
+            UiSystem ui = UiSystem.For(runtime);
+            ui.Sprites = sprites;
+            ui.SpriteBorders = sprites as ISpriteBorderSource;
+            ui.TextMeasurer = runtime.Get<ITextMeasurer>() ?? ui.TextMeasurer;
+
+            MonoGameAudioOutput output = runtime.Get<MonoGameAudioOutput>();
+            if (output != null) platform.audio.Audio.Install(runtime, new DesktopAudioDevice(output));
+
+            GameBoot.Install(runtime, options.Services == ServicesMode.Online
+                ? platform.services.ServicesMode.Online
+                : platform.services.ServicesMode.Local);
+            GameBoot.Start(runtime);
+        }
+    }
+}
