@@ -1,5 +1,7 @@
 using platform.engine;
 using platform.input;
+using platform.services;
+using platform.storage;
 
 // The engine keeps one current run, as game code reads it through static facades: tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -25,7 +27,16 @@ namespace DomeShot.Tests
             Runtime.Application.ScreenWidth = 1920;
             Runtime.Application.ScreenHeight = 1080;
             global::platform.input.Input.Install(Runtime);
+            Preferences = new InMemoryPreferencesStore();
+            global::platform.storage.Preferences.Use(Runtime, Preferences);
+            Services = ServiceRegistry.Install(Runtime, new ServiceRegistry(Runtime, ServicesMode.Local));
         }
+
+        /// <summary>The run's preferences, kept in memory; a test of the file store makes its own.</summary>
+        public InMemoryPreferencesStore Preferences { get; }
+
+        /// <summary>The local stand-ins of every outside service.</summary>
+        public ServiceRegistry Services { get; }
 
         public EngineRuntime Runtime { get; }
         public ManualDeviceClock Clock { get; }

@@ -53,6 +53,7 @@ namespace DomeShot.Tests.Data
         [Fact]
         public void Every_write_reaches_the_file_at_once_and_the_cyrillic_key_survives_a_restart()
         {
+            Preferences.Use(host.Runtime, new JsonFilePreferencesStore(new DataFolder(host.DataFolder), runtime: host.Runtime));
             string cyrillic = PreferenceKeyCatalogue.BotOpponents.MATCH_COUNT;
             Assert.Equal('\u0421', cyrillic[6]);
             Prefs.Write(cyrillic, 12);

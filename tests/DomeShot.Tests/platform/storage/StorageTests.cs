@@ -165,6 +165,7 @@ namespace DomeShot.Tests.Storage
         public void Facade_uses_the_runs_data_folder()
         {
             using var host = new TestHost();
+            host.Runtime.Set<IPreferencesStore>(null); // the test host's in-memory store out of the way
             Preferences.SetString("lang", "Russian");
             Assert.Equal("Russian", new JsonFilePreferencesStore(new DataFolder(host.DataFolder)).GetString("lang"));
         }

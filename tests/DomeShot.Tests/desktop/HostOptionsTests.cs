@@ -1,0 +1,50 @@
+using DomeShot.Desktop;
+using DomeShot.Desktop.Input;
+
+namespace DomeShot.Tests.Desktop
+{
+    public class HostOptionsTests
+    {
+        [Fact]
+        public void Options_are_read_and_services_default_to_local()
+        {
+            HostOptions o = HostOptionsParser.Parse(new[] { "--data-dir", "/tmp/x", "--seed", "42", "--screenshot", "a.png", "--frames", "30" }, out string error);
+            Assert.Null(error);
+            Assert.Equal("/tmp/x", o.DataDir);
+            Assert.True(o.SeedGiven);
+            Assert.Equal(42, o.Seed);
+            Assert.Equal("a.png", o.ScreenshotPath);
+            Assert.Equal(30, o.Frames);
+            Assert.Equal(ServicesMode.Local, o.Services);
+            Assert.Equal(ServicesMode.Online, HostOptionsParser.Parse(new[] { "--services", "online" }, out _).Services);
+        }
+
+        [Theory]
+        [InlineData("--services", "cloud")]
+        [InlineData("--seed", "many")]
+        [InlineData("--frames")]
+        [InlineData("--no-such-option")]
+        public void Bad_options_are_refused_with_a_reason(params string[] args)
+        {
+            Assert.Null(HostOptionsParser.Parse(args, out string error));
+            Assert.False(string.IsNullOrEmpty(error));
+        }
+
+        [Fact]
+        public void Script_lines_become_events_and_bad_lines_are_reported()
+        {
+            InputScript script = InputScript.Parse(new[]
+            {
+                "# warm up",
+                "0 key Space down",
+                "10 pointer 640 360 down",
+                "twelve key A down",
+                "20 text Привет",
+            }, out List<string> problems);
+            Assert.Equal(3, script.Events.Count);
+            Assert.Single(problems);
+            Assert.Equal("Привет", script.Events[2].Text);
+            Assert.Equal(new System.Numerics.Vector2(640, 360), script.Events[1].Position);
+        }
+    }
+}
