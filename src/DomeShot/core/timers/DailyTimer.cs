@@ -91,13 +91,8 @@ namespace core.timers
         /// <summary>Ends the timer for good; the boundary stays saved.</summary>
         public void Stop()
         {
-            _isActive = false;
-            Save();
-            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, pause);
+            StopOnQuit();
             EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
-            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
-            if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
-            _enumeratorTime = null;
         }
 
         // The quit listener stays in the list that the quit raise is walking, so the bus does not pass over the
