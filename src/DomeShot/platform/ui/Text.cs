@@ -34,7 +34,7 @@ namespace platform.ui
     /// rectangle, wrapped into lines at spaces, optionally shrunk (best fit) to the largest size between the
     /// minimum and the maximum at which it fits. Measured with the UI's text measurer.
     /// </summary>
-    public class Text : Graphic, ILayoutElement
+    public class Text : Graphic, ILayoutElement, core.localization.IAutoSizeText
     {
         public const string DisplayFont = "display";
         public const string BodyFont = "body";
@@ -62,6 +62,29 @@ namespace platform.ui
         }
 
         public void SetText(string text) => Value = text;
+
+        // ---- as a label of the game's translation and fitting helpers ----
+
+        string core.localization.ITextLabel.Text
+        {
+            get => Value;
+            set => Value = value;
+        }
+
+        bool core.localization.IAutoSizeText.EnableAutoSizing
+        {
+            get => BestFit;
+            set => BestFit = value;
+        }
+
+        /// <summary>While best fit is on, the fitted size; setting it sets the size used without best fit.</summary>
+        float core.localization.IAutoSizeText.FontSize
+        {
+            get => BestFit ? FittedFontSize : FontSize;
+            set => FontSize = value;
+        }
+
+        void core.localization.IAutoSizeText.RebuildLayout() => Rebuild();
 
         private static ITextMeasurer Measurer => UiSystem.ForCurrentRun?.TextMeasurer ?? FallbackMeasurer;
         private static readonly ITextMeasurer FallbackMeasurer = new EstimatedTextMeasurer();
