@@ -1,3 +1,4 @@
+using platform.ui;
 using core.localization;
 using platform.engine;
 using platform.localization;

@@ -1,3 +1,4 @@
+using platform.ui;
 using System.Text;
 using platform.localization;
 

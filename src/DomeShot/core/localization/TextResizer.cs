@@ -1,3 +1,4 @@
+using platform.ui;
 using System.Collections;
 using platform.engine;
 using platform.localization;

@@ -1,3 +1,4 @@
+using platform.ui;
 using System.Globalization;
 using System.Numerics;
 using platform.engine;
@@ -127,7 +128,7 @@ namespace core.utils
     /// <summary>Holds the label that shows the application's version.</summary>
     public sealed class GameVersionHandler : Behaviour
     {
-        public core.localization.ITextLabel VersionLabel;
+        public ITextLabel VersionLabel;
 
         public static string Version => Application.Version;
     }

@@ -34,7 +34,7 @@ namespace platform.ui
     /// rectangle, wrapped into lines at spaces, optionally shrunk (best fit) to the largest size between the
     /// minimum and the maximum at which it fits. Measured with the UI's text measurer.
     /// </summary>
-    public class Text : Graphic, ILayoutElement, core.localization.IAutoSizeText
+    public class Text : Graphic, ILayoutElement, IAutoSizeText
     {
         public const string DisplayFont = "display";
         public const string BodyFont = "body";
@@ -65,26 +65,26 @@ namespace platform.ui
 
         // ---- as a label of the game's translation and fitting helpers ----
 
-        string core.localization.ITextLabel.Text
+        string ITextLabel.Text
         {
             get => Value;
             set => Value = value;
         }
 
-        bool core.localization.IAutoSizeText.EnableAutoSizing
+        bool IAutoSizeText.EnableAutoSizing
         {
             get => BestFit;
             set => BestFit = value;
         }
 
         /// <summary>While best fit is on, the fitted size; setting it sets the size used without best fit.</summary>
-        float core.localization.IAutoSizeText.FontSize
+        float IAutoSizeText.FontSize
         {
             get => BestFit ? FittedFontSize : FontSize;
             set => FontSize = value;
         }
 
-        void core.localization.IAutoSizeText.RebuildLayout() => Rebuild();
+        void IAutoSizeText.RebuildLayout() => Rebuild();
 
         private static ITextMeasurer Measurer => UiSystem.ForCurrentRun?.TextMeasurer ?? FallbackMeasurer;
         private static readonly ITextMeasurer FallbackMeasurer = new EstimatedTextMeasurer();

@@ -1,4 +1,4 @@
-namespace core.localization
+namespace platform.ui
 {
     /// <summary>Anything that shows one text: the translation helpers write through it.</summary>
     public interface ITextLabel
