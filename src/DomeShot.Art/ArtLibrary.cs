@@ -56,6 +56,8 @@ namespace DomeShot.Art
             yield return new BoosterPainter();
             yield return new LeaguePainter();
             yield return new FlagPainter();
+            yield return new WeaponPainter();
+            yield return new CharacterPainter();
         }
 
         public static IEnumerable<ISoundSynth> DefaultSynths()
