@@ -1,4 +1,5 @@
 using DomeShot.Art.Painting;
+using DomeShot.Art.Sound;
 using DomeShot.Art.Sprites;
 using platform.engine;
 
@@ -62,7 +63,7 @@ namespace DomeShot.Art
 
         public static IEnumerable<ISoundSynth> DefaultSynths()
         {
-            yield break;
+            yield return new SoundBank();
         }
 
         public IReadOnlyList<string> SpriteIds => _spriteIds;
