@@ -1,1 +1,35 @@
-namespace DomeShot.Bench { public static class Program { public static int Main(string[] args) => 0; } }
+namespace DomeShot.Bench
+{
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("art", "art-sound").</summary>
+    public static class Program
+    {
+        private static readonly IBenchmark[] All =
+        {
+            new ArtPaintBenchmark(),
+            new ArtSoundBenchmark(),
+        };
+
+        public static int Main(string[] args)
+        {
+            int failures = 0;
+            foreach (var b in All)
+            {
+                if (args.Length > 0 && Array.IndexOf(args, b.Name) < 0) continue;
+                var result = b.Run();
+                Console.WriteLine($"{b.Name,-12} {result.Summary}");
+                if (!result.WithinGoal) failures++;
+            }
+
+            return failures == 0 ? 0 : 1;
+        }
+    }
+
+    public interface IBenchmark
+    {
+        string Name { get; }
+
+        BenchResult Run();
+    }
+
+    public readonly record struct BenchResult(string Summary, bool WithinGoal);
+}

@@ -50,8 +50,8 @@ namespace DomeShot.Art.Characters
                 K("8A9A4A", "C9803F", "5A4A3A", "C9803F", "6B4A3A", KitPattern.Dots), K("C9803F", "8A9A4A", "8A9A4A", "5A4A3A", "6B4A3A"), C("7A8A3A"), C("C9803F"), "Club", Nose: 1.4f),
             new CharacterDesign("BlackBeard", Rarity.Epic, HeadShape.Round, 1.06f, 1.2f, 1.02f, Tan, HairStyle.Tricorn, C("2A2232"), Beard.Huge, Eyewear.None,
                 K("A8243A", "FFC629", "2E2A44", "2E2A44", "2A2640", KitPattern.Sash), K("2E2A44", "FFC629", "A8243A", "A8243A", "2A2640"), C("FFC629"), C("A8243A"), "Hanger"),
-            new CharacterDesign("Harly", Rarity.Epic, HeadShape.Round, 1.0f, 1.1f, 1.0f, Light, HairStyle.Biker, C("E8702A"), Beard.Moustache, Eyewear.Goggles,
-                K("2E2A44", "FF8A1F", "2E2A44", "FF8A1F", "2A2640", KitPattern.Flames), K("FF8A1F", "2E2A44", "2E2A44", "2E2A44", "2A2640"), C("FF8A1F"), C("C8D3E6"), "Key"),
+            new CharacterDesign("Harly", Rarity.Epic, HeadShape.Round, 1.0f, 1.1f, 1.0f, C("F0BE96"), HairStyle.Biker, C("E8702A"), Beard.Moustache, Eyewear.Goggles,
+                K("2E2A44", "FF8A1F", "2E2A44", "FF8A1F", "2A2640", KitPattern.Flames), K("FF8A1F", "2E2A44", "2E2A44", "2E2A44", "2A2640"), C("FF8A1F"), C("C8D3E6"), "Key", Nose: 1.15f),
             new CharacterDesign("Smiley", Rarity.Epic, HeadShape.Wide, 1.04f, 1.0f, 0.98f, C("FFD9A8"), HairStyle.Shiny, C("F2C44A"), Beard.None, Eyewear.None,
                 K("FFC629", "9B57F0", "9B57F0", "FFC629", "9B57F0", KitPattern.Dots), K("9B57F0", "FFC629", "FFC629", "9B57F0", "2A2640"), C("FFC629"), C("9B57F0"), "Cleaver", Mouth: MouthStyle.Grin, Cheeks: true),
 

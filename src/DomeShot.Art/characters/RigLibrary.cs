@@ -58,7 +58,7 @@ namespace DomeShot.Art.Characters
             if (d.Eyewear != Eyewear.None && d.Eyewear != Eyewear.Goggles)
                 slots.Add(new RigSlot("eyewear", "head", root + "eyewear", Vector2.Zero, order++));
             slots.Add(new RigSlot("mouth", "head", root + "mouth/neutral", layout.FaceOffset(FaceLayout.Mouth), order++));
-            slots.Add(new RigSlot("hair", "head", root + "hair", Vector2.Zero, order++));
+            if (HairPainter.HasFront(d)) slots.Add(new RigSlot("hair", "head", root + "hair", Vector2.Zero, order++));
             slots.Add(new RigSlot("brows", "head", root + "brows/neutral", layout.FaceOffset(FaceLayout.Brows), order++));
             slots.Add(new RigSlot("arm_front", "arm_front", root + "arm_front", Vector2.Zero, order++));
             slots.Add(new RigSlot("weapon", "hand_front", null, Vector2.Zero, order++));

@@ -25,7 +25,7 @@ namespace DomeShot.Art.Sprites
                 var layout = new CharacterLayout(d);
                 string root = "char/" + d.Key + "/";
                 Add(root + "head", () => HeadLayer(root + "head", layout, s => HeadPainter.Paint(s, layout.HeadFrame, d)));
-                Add(root + "hair", () => HeadLayer(root + "hair", layout, s => HairPainter.Front(s, layout.HeadFrame, d)));
+                if (HairPainter.HasFront(d)) Add(root + "hair", () => HeadLayer(root + "hair", layout, s => HairPainter.Front(s, layout.HeadFrame, d)));
                 if (d.Eyewear != Eyewear.None && d.Eyewear != Eyewear.Goggles)
                     Add(root + "eyewear", () => HeadLayer(root + "eyewear", layout, s => FacePainter.Eyewear(s.Canvas, s.Ink, layout.HeadFrame, d)));
                 foreach (var v in EyeVariants)

@@ -58,6 +58,10 @@ namespace DomeShot.Art.Sprites.Character
             }
         }
 
+        /// <summary>Whether the front layer has anything on it (bald heads without moustache or goggles have none).</summary>
+        public static bool HasFront(CharacterDesign d)
+            => (d.Hair != HairStyle.Bald && d.Hair != HairStyle.Shiny) || d.Beard == Beard.Moustache || d.Beard == Beard.CurledMoustache || d.Eyewear == Eyewear.Goggles;
+
         public static void Front(Sketch s, HeadFrame f, CharacterDesign d)
         {
             var c = s.Canvas;

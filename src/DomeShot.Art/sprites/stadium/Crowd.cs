@@ -45,7 +45,7 @@ namespace DomeShot.Art.Sprites.Stadium
             }
 
             using var body = Shapes.RoundRect(new SKRect(x - size * 0.52f, baseY - size * 0.7f, x + size * 0.52f, baseY + size * 0.4f), size * 0.4f);
-            ink.Toon(c, body, shirt, 0.7f, 0.3f);
+            ink.Flat(c, body, shirt);
             if (winter)
             {
                 using var scarf = Shapes.RoundRect(new SKRect(x - size * 0.4f, baseY - size * 0.78f, x + size * 0.4f, baseY - size * 0.56f), size * 0.1f);
@@ -53,7 +53,7 @@ namespace DomeShot.Art.Sprites.Stadium
             }
 
             using var head = Shapes.Circle(x, baseY - size * 1.0f, size * 0.36f);
-            ink.Toon(c, head, skin, 0.7f, 0.3f);
+            ink.Flat(c, head, skin);
             if (hat.HasValue)
             {
                 using var cap = new SKPath();
