@@ -57,11 +57,12 @@ namespace DomeShot.Art.Characters
         }
 
         /// <summary>Draws a pose into an image at the given pixels per metre, with a ground line and shadow.</summary>
-        public static SKImage Compose(CharacterRig rig, IReadOnlyDictionary<string, SpriteImage> sprites, string clipName, float time, float scale, string skin = "default")
+        public static SKImage Compose(CharacterRig rig, IReadOnlyDictionary<string, SpriteImage> sprites, string clipName, float time, float scale, string skin = "default",
+            Dictionary<string, SKImage> imageCache = null)
         {
             float ppm = 160f * scale;
             var posed = Pose(rig, clipName, time, skin);
-            float minX = -1.3f, maxX = 1.3f, minY = -0.15f, maxY = 2.6f;
+            float minX = -2.3f, maxX = 1.7f, minY = -0.15f, maxY = 2.7f;
             int w = (int)((maxX - minX) * ppm), h = (int)((maxY - minY) * ppm);
             using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
             var c = surface.Canvas;
@@ -72,7 +73,9 @@ namespace DomeShot.Art.Characters
             foreach (var p in posed)
             {
                 if (!sprites.TryGetValue(p.Attachment, out var sprite)) continue;
-                using var image = Gallery.ToImage(sprite);
+                SKImage image;
+                if (imageCache == null) image = Gallery.ToImage(sprite);
+                else if (!imageCache.TryGetValue(p.Attachment, out image)) imageCache[p.Attachment] = image = Gallery.ToImage(sprite);
                 float ppu = sprite.PixelsPerUnit;
                 // Sprite pixel -> sprite metres (pivot at origin, y up) -> world -> canvas (y down).
                 var toLocal = new Matrix3x2(1f / ppu, 0, 0, -1f / ppu, -sprite.Pivot.X * sprite.Width / ppu, (1f - sprite.Pivot.Y) * sprite.Height / ppu);
@@ -82,6 +85,7 @@ namespace DomeShot.Art.Characters
                 c.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
                 c.DrawImage(image, 0, 0, sampling, paint);
                 c.Restore();
+                if (imageCache == null) image.Dispose();
             }
 
             return surface.Snapshot();

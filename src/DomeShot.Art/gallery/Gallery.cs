@@ -27,41 +27,20 @@ namespace DomeShot.Art
                 Directory.CreateDirectory(folder);
                 var sprites = library.PaintAll().ToList();
                 var byId = sprites.ToDictionary(s => s.Id, StringComparer.Ordinal);
-                foreach (var group in sprites.GroupBy(s => FamilyOf(s.Id)))
+                Parallel.ForEach(sprites.GroupBy(s => FamilyOf(s.Id)).ToList(), group =>
                 {
                     var tiles = group.Select(s => (s.Id, Image: ToImage(s))).ToList();
                     SaveSheet(Path.Combine(folder, SafeName(group.Key) + ".png"), group.Key, tiles);
                     foreach (var t in tiles) t.Image.Dispose();
-                }
+                });
 
                 foreach (var ground in new[] { "street", "china", "metro", "iceberg" })
                     SceneComposer.Render(Path.Combine(folder, "scene_" + ground + ".png"), ground, byId);
 
                 var catalog = CharacterCatalog.All;
-                var roster = new List<(string, SKImage)>();
-                foreach (var design in catalog)
-                {
-                    var rig = RigLibrary.For(design.Name);
-                    var poses = new List<(string, SKImage)>();
-                    foreach (var clip in rig.Clips)
-                    {
-                        for (int k = 0; k < 3; k++)
-                        {
-                            float t = clip.Duration * k / 3f;
-                            poses.Add((clip.Name + " " + t.ToString("0.00"), RigComposer.Compose(rig, byId, clip.Name, t, 0.5f)));
-                        }
-                    }
-
-                    poses.Add(("alt kit idle", RigComposer.Compose(rig, byId, "idle", 0f, 0.5f, "alt")));
-                    string weaponSkin = "weapon_" + ArtIds.Snake(rig.DefaultWeapon);
-                    poses.Add(("weapon idle", RigComposer.Compose(rig, byId, "idle", 0f, 0.5f, weaponSkin)));
-                    poses.Add(("weapon finishing", RigComposer.Compose(rig, byId, "finishing_move", 0.55f, 0.5f, weaponSkin)));
-                    SaveSheet(Path.Combine(folder, "pose_" + design.Name + ".png"), "poses " + design.Name, poses);
-                    foreach (var p in poses) p.Item2.Dispose();
-                    roster.Add((design.Name + " (" + design.Rarity + ")", RigComposer.Compose(rig, byId, "idle", 0f, 0.6f)));
-                }
-
-                SaveSheet(Path.Combine(folder, "roster.png"), "roster", roster, 6);
+                var roster = new (string, SKImage)[catalog.Count];
+                Parallel.For(0, catalog.Count, i => roster[i] = PoseSheet(folder, catalog[i], byId));
+                SaveSheet(Path.Combine(folder, "roster.png"), "roster", roster.ToList(), 6);
                 foreach (var r in roster) r.Item2.Dispose();
                 EngineLog.Info("Gallery written to " + folder);
                 return 0;
@@ -71,6 +50,32 @@ namespace DomeShot.Art
                 EngineLog.Error("Gallery failed: " + e);
                 return 1;
             }
+        }
+
+        /// <summary>Writes one character's sheet of poses; returns its idle picture for the roster.</summary>
+        private static (string, SKImage) PoseSheet(string folder, CharacterDesign design, IReadOnlyDictionary<string, SpriteImage> byId)
+        {
+            var images = new Dictionary<string, SKImage>(StringComparer.Ordinal);
+            var rig = RigLibrary.For(design.Name);
+            var poses = new List<(string, SKImage)>();
+            foreach (var clip in rig.Clips)
+            {
+                for (int k = 0; k < 3; k++)
+                {
+                    float t = clip.Duration * k / 3f;
+                    poses.Add((clip.Name + " " + t.ToString("0.00"), RigComposer.Compose(rig, byId, clip.Name, t, 0.5f, imageCache: images)));
+                }
+            }
+
+            poses.Add(("alt kit idle", RigComposer.Compose(rig, byId, "idle", 0f, 0.5f, "alt", images)));
+            string weaponSkin = "weapon_" + ArtIds.Snake(rig.DefaultWeapon);
+            poses.Add(("weapon idle", RigComposer.Compose(rig, byId, "idle", 0f, 0.5f, weaponSkin, images)));
+            poses.Add(("weapon finishing", RigComposer.Compose(rig, byId, "finishing_move", 0.55f, 0.5f, weaponSkin, images)));
+            SaveSheet(Path.Combine(folder, "pose_" + design.Name + ".png"), "poses " + design.Name, poses);
+            foreach (var p in poses) p.Item2.Dispose();
+            var idle = RigComposer.Compose(rig, byId, "idle", 0f, 0.6f, imageCache: images);
+            foreach (var image in images.Values) image.Dispose();
+            return (design.Name + " (" + design.Rarity + ")", idle);
         }
 
         /// <summary>The sheet a sprite goes on: its first path segment, or the first two for characters and stadiums.</summary>

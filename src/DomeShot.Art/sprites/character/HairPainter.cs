@@ -379,18 +379,18 @@ namespace DomeShot.Art.Sprites.Character
                     }
 
                     using var dome = new SKPath();
-                    dome.AddArc(f.Box(-0.05f, 0.42f, 1.02f, 0.8f), 180, 180);
+                    dome.AddArc(f.Box(-0.05f, 0.56f, 1.02f, 0.72f), 180, 180);
                     dome.Close();
                     ink.Toon(c, dome, Palette.Steel, 1f, 1f);
-                    using var rim = Shapes.RoundRect(f.Box(-0.05f, 0.44f, 1.1f, 0.14f), f.L(0.1f));
+                    using var rim = Shapes.RoundRect(f.Box(-0.05f, 0.6f, 1.1f, 0.13f), f.L(0.1f));
                     ink.Toon(c, rim, Tone.Hex("B8860B"), 0.6f, 0.8f);
                     foreach (var x in new[] { -0.7f, -0.2f, 0.3f, 0.8f })
                     {
-                        using var rivet = Shapes.Circle(f.Cx + f.L(x - 0.05f), f.Cy - f.L(0.44f), f.L(0.05f));
+                        using var rivet = Shapes.Circle(f.Cx + f.L(x - 0.05f), f.Cy - f.L(0.6f), f.L(0.05f));
                         Ink.Fill(c, rivet, Palette.Gold);
                     }
 
-                    using var nose = Shapes.RoundRect(f.Box(0.55f, 0.22f, 0.07f, 0.3f), f.L(0.05f));
+                    using var nose = Shapes.RoundRect(f.Box(0.62f, 0.42f, 0.07f, 0.22f), f.L(0.05f));
                     ink.Toon(c, nose, Palette.Steel, 0.6f, 0.6f);
                     break;
                 }
