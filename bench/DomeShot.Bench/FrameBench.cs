@@ -8,7 +8,7 @@ namespace DomeShot.Bench
     /// Frame cost of a busy scene: 1,000 objects that move every frame and 100 physics bodies bouncing in a box.
     /// Reports the median frame time and the bytes allocated per frame once the scene has settled.
     /// </summary>
-    public static class FrameBench
+    public sealed class FrameBench : IBenchmark
     {
         private sealed class Mover : Behaviour
         {
@@ -21,8 +21,14 @@ namespace DomeShot.Bench
             }
         }
 
-        public static int Run(int warmupFrames = 600, int measuredFrames = 2000)
+        private const int WarmupFrames = 600;
+        private const int MeasuredFrames = 2000;
+
+        public string Name => "frame";
+
+        public BenchResult Run()
         {
+            const int warmupFrames = WarmupFrames, measuredFrames = MeasuredFrames;
             var runtime = new EngineRuntime(seed: 1);
             for (int i = 0; i < 1000; i++)
             {
@@ -50,11 +56,9 @@ namespace DomeShot.Bench
             double median = times[measuredFrames / 2];
             double p95 = times[(int)(measuredFrames * 0.95)];
             double bytesPerFrame = allocated / (double)measuredFrames;
-            Console.WriteLine(FormattableString.Invariant(
-                $"frame: 1000 updating objects + 100 bodies ({moving} moving at the end): median {median:F3} ms, p95 {p95:F3} ms, {bytesPerFrame:F1} bytes allocated per frame"));
             bool ok = median < 1.0 && bytesPerFrame < 1.0;
-            Console.WriteLine(ok ? "frame: within goal (< 1 ms, no allocation)" : "frame: OUTSIDE goal (< 1 ms, no allocation)");
-            return ok ? 0 : 1;
+            return new BenchResult(FormattableString.Invariant(
+                $"1000 updating objects + 100 bodies ({moving} moving at the end): median {median:F3} ms, p95 {p95:F3} ms, {bytesPerFrame:F1} bytes allocated per frame (goal: under 1 ms, nothing allocated)"), ok);
         }
     }
 }

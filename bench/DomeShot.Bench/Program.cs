@@ -1,14 +1,36 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Timing harness: `dotnet run -c Release --project bench/DomeShot.Bench [frame|all]`.</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound").</summary>
     public static class Program
     {
+        private static readonly IBenchmark[] All =
+        {
+            new FrameBench(),
+            new ArtPaintBenchmark(),
+            new ArtSoundBenchmark(),
+        };
+
         public static int Main(string[] args)
         {
-            string which = args.Length > 0 ? args[0] : "all";
             int failures = 0;
-            if (which is "frame" or "all") failures += FrameBench.Run();
+            foreach (var b in All)
+            {
+                if (args.Length > 0 && Array.IndexOf(args, b.Name) < 0) continue;
+                var result = b.Run();
+                Console.WriteLine($"{b.Name,-12} {result.Summary}");
+                if (!result.WithinGoal) failures++;
+            }
+
             return failures == 0 ? 0 : 1;
         }
     }
+
+    public interface IBenchmark
+    {
+        string Name { get; }
+
+        BenchResult Run();
+    }
+
+    public readonly record struct BenchResult(string Summary, bool WithinGoal);
 }

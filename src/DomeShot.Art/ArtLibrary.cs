@@ -1,4 +1,5 @@
 using DomeShot.Art.Painting;
+using DomeShot.Art.Sound;
 using DomeShot.Art.Sprites;
 using platform.engine;
 
@@ -56,11 +57,13 @@ namespace DomeShot.Art
             yield return new BoosterPainter();
             yield return new LeaguePainter();
             yield return new FlagPainter();
+            yield return new WeaponPainter();
+            yield return new CharacterPainter();
         }
 
         public static IEnumerable<ISoundSynth> DefaultSynths()
         {
-            yield break;
+            yield return new SoundBank();
         }
 
         public IReadOnlyList<string> SpriteIds => _spriteIds;
@@ -83,7 +86,9 @@ namespace DomeShot.Art
         public IEnumerable<SpriteImage> PaintAll()
         {
             var result = new SpriteImage[_spriteIds.Count];
-            Parallel.For(0, result.Length, i => result[i] = Paint(_spriteIds[i]));
+            // The big backdrops take longest: start them first so no thread is left finishing one alone at the end.
+            var order = Enumerable.Range(0, result.Length).OrderBy(i => _spriteIds[i].StartsWith("stadium/", StringComparison.Ordinal) ? 0 : 1).ToArray();
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, true), i => result[i] = Paint(_spriteIds[i]));
             return result;
         }
 

@@ -14,6 +14,7 @@ namespace DomeShot.Desktop
         {
             HostHooks.SpriteSource = () => ArtLibrary.Default.PaintAll();
             HostHooks.SoundSource = () => ArtLibrary.Default.SynthesizeAll();
+            HostHooks.Gallery = folder => Gallery.Render(folder);
             HostHooks.Boot = Boot;
         }
 

@@ -276,7 +276,7 @@ namespace DomeShot.Art.Sprites
 
         private static SpriteImage BarFrame()
         {
-            return Sketch.Paint(Sliced("ui/bar/frame", 256, 56, 28, 28, 28, 28), s =>
+            return Sketch.Paint(Sliced("ui/bar/frame", 256, 56, 26, 24, 26, 24), s =>
                 Chunky.Well(s.Canvas, s.Ink, new SKRect(4, 4, 252, 52), Tone.Hex("2A2456"), 24));
         }
 
@@ -350,7 +350,7 @@ namespace DomeShot.Art.Sprites
 
         private static SpriteImage SliderTrack()
         {
-            return Sketch.Paint(Sliced("ui/slider/track", 256, 44, 22, 22, 22, 22), s =>
+            return Sketch.Paint(Sliced("ui/slider/track", 256, 44, 22, 20, 22, 20), s =>
                 Chunky.Well(s.Canvas, s.Ink, new SKRect(4, 4, 252, 40), Tone.Hex("2A2456"), 18));
         }
 
@@ -388,7 +388,7 @@ namespace DomeShot.Art.Sprites
 
         private static SpriteImage Counter()
         {
-            return Sketch.Paint(Sliced("ui/counter", 224, 72, 36, 36, 36, 36), s =>
+            return Sketch.Paint(Sliced("ui/counter", 224, 72, 36, 32, 36, 32), s =>
                 Chunky.Well(s.Canvas, s.Ink, new SKRect(6, 6, 218, 66), Tone.Hex("2A2456"), 30));
         }
 

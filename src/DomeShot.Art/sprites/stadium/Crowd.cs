@@ -11,7 +11,7 @@ namespace DomeShot.Art.Sprites.Stadium
             var rng = new Random(seed);
             var c = s.Canvas;
             float x = spacing * 0.3f + (float)rng.NextDouble() * spacing;
-            while (x < StadiumPainter.StandsWidth + spacing)
+            while (x < StadiumPainter.StandsWidth - spacing * 0.5f)
             {
                 float size = height * 0.42f * scale * (0.9f + (float)rng.NextDouble() * 0.2f);
                 var shirt = t.CrowdColours[rng.Next(t.CrowdColours.Length)];
@@ -20,7 +20,11 @@ namespace DomeShot.Art.Sprites.Stadium
                 bool winter = rng.NextDouble() < t.WinterCrowd;
                 bool hat = winter || rng.NextDouble() < 0.2;
                 float hx = x + ((float)rng.NextDouble() - 0.5f) * spacing * 0.3f;
-                Spectator(s, hx, baseY, size, shirt, skin, armsUp, hat ? t.CrowdColours[rng.Next(t.CrowdColours.Length)] : (SKColor?)null, winter);
+                SKColor? hatColour = hat ? t.CrowdColours[rng.Next(t.CrowdColours.Length)] : null;
+                // Spectators near an edge are painted again one width over, so the stands tile without seams.
+                Spectator(s, hx, baseY, size, shirt, skin, armsUp, hatColour, winter);
+                if (hx < size * 2) Spectator(s, hx + s.Width, baseY, size, shirt, skin, armsUp, hatColour, winter);
+                if (hx > s.Width - size * 2) Spectator(s, hx - s.Width, baseY, size, shirt, skin, armsUp, hatColour, winter);
                 x += spacing * (0.95f + (float)rng.NextDouble() * 0.25f) * 1.6f;
             }
         }
@@ -41,7 +45,7 @@ namespace DomeShot.Art.Sprites.Stadium
             }
 
             using var body = Shapes.RoundRect(new SKRect(x - size * 0.52f, baseY - size * 0.7f, x + size * 0.52f, baseY + size * 0.4f), size * 0.4f);
-            ink.Toon(c, body, shirt, 0.7f, 0.3f);
+            ink.Flat(c, body, shirt);
             if (winter)
             {
                 using var scarf = Shapes.RoundRect(new SKRect(x - size * 0.4f, baseY - size * 0.78f, x + size * 0.4f, baseY - size * 0.56f), size * 0.1f);
@@ -49,7 +53,7 @@ namespace DomeShot.Art.Sprites.Stadium
             }
 
             using var head = Shapes.Circle(x, baseY - size * 1.0f, size * 0.36f);
-            ink.Toon(c, head, skin, 0.7f, 0.3f);
+            ink.Flat(c, head, skin);
             if (hat.HasValue)
             {
                 using var cap = new SKPath();

@@ -36,7 +36,7 @@ namespace DomeShot.Art.Sprites.Stadium
         IEnumerable<PropRecipe> Props { get; }
     }
 
-    public sealed record PropRecipe(string Name, int Width, int Height, System.Numerics.Vector2 Pivot, Action<Sketch> Paint, float Ppu = 64f);
+    public sealed record PropRecipe(string Name, int Width, int Height, System.Numerics.Vector2 Pivot, Action<Sketch> Paint, float Ppu = 128f);
 
     public static class Themes
     {

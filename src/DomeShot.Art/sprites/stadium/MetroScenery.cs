@@ -134,7 +134,7 @@ namespace DomeShot.Art.Sprites.Stadium
         public IEnumerable<PropRecipe> Props => new[]
         {
             new PropRecipe("train", 1536, 224, new Vector2(0.5f, 0.05f), s => Train(s, Tone.Hex("EDEFF7"), Tone.Hex("2F93F2"), 3)),
-            new PropRecipe("train_far", 1536, 224, new Vector2(0.5f, 0.05f), s => Train(s, Tone.Hex("C8CCE0"), Tone.Hex("F0453C"), 3), 48f),
+            new PropRecipe("train_far", 1536, 224, new Vector2(0.5f, 0.05f), s => Train(s, Tone.Hex("C8CCE0"), Tone.Hex("F0453C"), 3), 192f),
             new PropRecipe("track", 1024, 64, new Vector2(0.5f, 0.5f), Track),
             new PropRecipe("sign", 224, 224, new Vector2(0.5f, 0.5f), s => StationSign(s, 112, 112, 80)),
             new PropRecipe("bench", 320, 192, new Vector2(0.5f, 0.06f), s => Bench(s, 160, s.Height - 12)),

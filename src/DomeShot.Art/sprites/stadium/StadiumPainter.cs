@@ -13,6 +13,8 @@ namespace DomeShot.Art.Sprites
     public sealed class StadiumPainter : SpritePainter
     {
         public const float BackgroundPpu = 64f;
+        public const float StandsPpu = 100f;
+        public const float FrontPpu = 128f;
         public const int SkyWidth = 2048, SkyHeight = 1024;
         public const int FarWidth = 2048, FarHeight = 640;
         public const int StandsWidth = 2048, StandsHeight = 480;
@@ -31,11 +33,11 @@ namespace DomeShot.Art.Sprites
                 var ground = g;
                 string root = "stadium/" + ground.Theme.Key + "/";
                 Add(root + "sky", () => Sky(root + "sky", ground));
-                Add(root + "far", () => Layer(root + "far", FarWidth, FarHeight, new Vector2(0.5f, 0f), ground.PaintFar));
-                Add(root + "stands", () => Layer(root + "stands", StandsWidth, StandsHeight, new Vector2(0.5f, 0f), s => Stands(s, ground)));
-                Add(root + "boards", () => Layer(root + "boards", BoardsWidth, BoardsHeight, new Vector2(0.5f, 0f), s => Boards(s, ground.Theme)));
-                Add(root + "left_front", () => Layer(root + "left_front", FrontWidth, FrontHeight, new Vector2(0f, 0f), s => ground.PaintFront(s, true)));
-                Add(root + "right_front", () => Layer(root + "right_front", FrontWidth, FrontHeight, new Vector2(1f, 0f), s => ground.PaintFront(s, false)));
+                Add(root + "far", () => Layer(root + "far", FarWidth, FarHeight, new Vector2(0.5f, 0f), ground.PaintFar, StandsPpu));
+                Add(root + "stands", () => Layer(root + "stands", StandsWidth, StandsHeight, new Vector2(0.5f, 0f), s => Stands(s, ground), StandsPpu));
+                Add(root + "boards", () => Layer(root + "boards", BoardsWidth, BoardsHeight, new Vector2(0.5f, 0f), s => Boards(s, ground.Theme), FrontPpu));
+                Add(root + "left_front", () => Layer(root + "left_front", FrontWidth, FrontHeight, new Vector2(0f, 0f), s => ground.PaintFront(s, true), FrontPpu));
+                Add(root + "right_front", () => Layer(root + "right_front", FrontWidth, FrontHeight, new Vector2(1f, 0f), s => ground.PaintFront(s, false), FrontPpu));
                 foreach (var prop in ground.Props)
                 {
                     var p = prop;
@@ -50,9 +52,9 @@ namespace DomeShot.Art.Sprites
             }
         }
 
-        private static SpriteImage Layer(string id, int w, int h, Vector2 pivot, Action<Sketch> paint)
+        private static SpriteImage Layer(string id, int w, int h, Vector2 pivot, Action<Sketch> paint, float ppu = BackgroundPpu)
         {
-            var sk = Sketch.World(id, w, h, BackgroundPpu);
+            var sk = Sketch.World(id, w, h, ppu);
             sk.Pivot = pivot;
             return Sketch.Paint(sk, paint);
         }
@@ -94,8 +96,8 @@ namespace DomeShot.Art.Sprites
         {
             var t = ground.Theme;
             var c = s.Canvas;
-            const int rows = 4;
-            float top = 60, rowH = (StandsHeight - top - 20) / rows;
+            const int rows = 6;
+            float top = 50, rowH = (StandsHeight - top - 16) / rows;
             // Back wall.
             using (var wall = Shapes.RoundRect(new SKRect(-20, top - 40, StandsWidth + 20, StandsHeight + 20), 30))
                 s.Ink.Toon(c, wall, Tone.Shade(t.StandFace, 0.9f), 0.4f, 0.4f);
@@ -103,7 +105,7 @@ namespace DomeShot.Art.Sprites
             {
                 float y = top + r * rowH;
                 using var step = Shapes.RoundRect(new SKRect(-20, y + rowH * 0.62f, StandsWidth + 20, y + rowH + 4), 8);
-                Crowd.PaintRow(s, t, 26 + r * 2, y + rowH * 0.66f, rowH * 1.1f, r * 97 + t.Key.Length * 13, 1f - r * 0.04f);
+                Crowd.PaintRow(s, t, 19 + r, y + rowH * 0.66f, rowH * 1.15f, r * 97 + t.Key.Length * 13, 1f - r * 0.04f);
                 s.Ink.Toon(c, step, r % 2 == 0 ? t.StandFace : Tone.Mix(t.StandFace, Palette.White, 0.12f), 0.6f, 0.8f);
                 using var trim = new SKPaint { Color = t.StandTrim, IsAntialias = true };
                 c.DrawRect(0, y + rowH * 0.62f + s.Ink.Outline, StandsWidth, s.Ink.Outline * 1.2f, trim);
