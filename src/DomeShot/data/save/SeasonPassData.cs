@@ -1,5 +1,9 @@
+using System.Globalization;
+using configs.Constants;
 using core.logging;
+using core.timers;
 using data.catalogue;
+using data.prefs;
 
 namespace data.save
 {
@@ -74,6 +78,42 @@ namespace data.save
             if (type == SeasonPassType.Free) _seasonPassDataSave.ReceivedFreeRewards.Add(index);
             else if (type == SeasonPassType.Paid) _seasonPassDataSave.ReceivedPaidRewards.Add(index);
             else CustomLog.SendWarning("Incorect data type");
+        }
+
+        /// <summary>The current season was started by the start dialog.</summary>
+        public static bool SeasonWasStarted
+        {
+            get
+            {
+                Prefs.Read(PreferenceKeyCatalogue.GloryRoad.SEASON_WAS_STARTED, out int value);
+                return value == 1;
+            }
+            set => Prefs.Write(PreferenceKeyCatalogue.GloryRoad.SEASON_WAS_STARTED, value ? 1 : 0);
+        }
+
+        /// <summary>The season that was started: its month and four-digit year, "32026" for March 2026.</summary>
+        public static string CurrentSeasonId
+        {
+            get
+            {
+                Prefs.Read(PreferenceKeyCatalogue.GloryRoad.CURRENT_SEASON_ID, out string value);
+                return value;
+            }
+            set => Prefs.Write(PreferenceKeyCatalogue.GloryRoad.CURRENT_SEASON_ID, value ?? string.Empty);
+        }
+
+        public static string SeasonIdOf(DateTimeOffset localTime) =>
+            string.Concat(localTime.Month.ToString(CultureInfo.InvariantCulture), localTime.Year.ToString("0000", CultureInfo.InvariantCulture));
+
+        public static void UpdateSeasonId() => CurrentSeasonId = SeasonIdOf(GlobalTimer.TimeLocal);
+
+        /// <summary>Whether the started season is this month's; a season started before its id was kept takes this month's.</summary>
+        public static bool IsStillCurrentSeason()
+        {
+            string id = CurrentSeasonId;
+            if (!string.IsNullOrEmpty(id)) return id == SeasonIdOf(GlobalTimer.TimeLocal);
+            if (SeasonWasStarted) UpdateSeasonId();
+            return true;
         }
 
         /// <summary>A new season: all numbers 0, no rewards claimed.</summary>

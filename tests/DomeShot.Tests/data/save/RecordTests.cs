@@ -389,5 +389,22 @@ namespace DomeShot.Tests.Data.Save
             Assert.False(cutscenes.IsCutsceneShowed(new CutsceneKey(CutscenePlace.Study, 0)));
             Assert.Equal(CutscenePlace.Study, cutscenes.GetLastShowedPlace());
         }
-    }
+    
+        [Theory]
+        [InlineData(2026, 3, "32026")]
+        [InlineData(2026, 12, "122026")]
+        public void A_season_is_named_by_month_and_year(int year, int month, string id) =>
+            Assert.Equal(id, SeasonPassData.SeasonIdOf(new DateTimeOffset(year, month, 15, 12, 0, 0, TimeSpan.Zero)));
+
+        [Fact]
+        public void A_started_season_stays_current_until_the_month_changes()
+        {
+            Start();
+            SeasonPassData.SeasonWasStarted = true;
+            Assert.True(SeasonPassData.IsStillCurrentSeason());
+            Assert.Equal("32026", SeasonPassData.CurrentSeasonId);
+            SeasonPassData.CurrentSeasonId = "22026";
+            Assert.False(SeasonPassData.IsStillCurrentSeason());
+        }
+}
 }
