@@ -406,5 +406,5 @@ namespace DomeShot.Tests.Data.Save
             SeasonPassData.CurrentSeasonId = "22026";
             Assert.False(SeasonPassData.IsStillCurrentSeason());
         }
-}
+    }
 }
