@@ -389,7 +389,7 @@ namespace DomeShot.Tests.Data.Save
             Assert.False(cutscenes.IsCutsceneShowed(new CutsceneKey(CutscenePlace.Study, 0)));
             Assert.Equal(CutscenePlace.Study, cutscenes.GetLastShowedPlace());
         }
-    
+
         [Theory]
         [InlineData(2026, 3, "32026")]
         [InlineData(2026, 12, "122026")]
