@@ -1,0 +1,57 @@
+using configs.Constants;
+using core.logging;
+using data.prefs;
+using platform.storage;
+
+namespace data.save
+{
+    /// <summary>Keeps the aggregate save as compact JSON under the preference "Save".</summary>
+    public sealed class JsonToPrefsSerializer : IDataSaver
+    {
+        public const string SAVE = PreferenceKeyCatalogue.SavedData.SAVE;
+
+        public bool IsSaveExists => Preferences.HasKey(SAVE);
+
+        /// <summary>Whether the last <see cref="Load"/> found a stored save it could not read (and kept a copy of it).</summary>
+        public bool LoadedUnreadableSave { get; private set; }
+
+        public void Save(Save save)
+        {
+            Preferences.SetString(SAVE, SaveJson.Write(save));
+            Preferences.Save();
+        }
+
+        /// <summary>
+        /// The stored save. A stored text that cannot be read is copied aside and the game starts as a new one, so
+        /// neither start-up nor the old progress is lost to it.
+        /// </summary>
+        public Save Load(out bool isNewGame)
+        {
+            LoadedUnreadableSave = false;
+            if (IsSaveExists)
+            {
+                string text = Preferences.GetString(SAVE);
+                CustomLog.Send("Loading saved game parameters...");
+                if (SaveJson.TryRead(text, out Save save, out string error))
+                {
+                    isNewGame = false;
+                    return save;
+                }
+                LoadedUnreadableSave = true;
+                UnreadableSaveKeeper.Keep(text, error);
+            }
+            isNewGame = true;
+            return SetNewGameParameters();
+        }
+
+        public Save SetNewGameParameters()
+        {
+            CustomLog.Send("Creating new save...");
+            Prefs.Write(PreferenceKeyCatalogue.SavedData.NEW_GAME, 1);
+            SaveAnalytics.Current.ClearPlayerProperties();
+            Save save = data.save.Save.LoadDefault();
+            CustomLog.Send("New save file created");
+            return save;
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace data.save
+{
+    /// <summary>
+    /// The stored form of the aggregate save: compact JSON, every field in declaration order, enumerations as
+    /// integers, absent texts as empty strings, absent lists as empty arrays and absent records as objects of
+    /// their zero values. Reading fills fields by name and skips unknown ones.
+    /// </summary>
+    public static class SaveJson
+    {
+        private static readonly JsonSerializerOptions Options = MakeOptions();
+        private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
+
+        private static JsonSerializerOptions MakeOptions()
+        {
+            var options = new JsonSerializerOptions
+            {
+                IncludeFields = true,
+                WriteIndented = false,
+                Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+                UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Skip,
+                IgnoreReadOnlyProperties = true,
+                IgnoreReadOnlyFields = true,
+            };
+            options.MakeReadOnly(true);
+            return options;
+        }
+
+        public static string Write(Save save)
+        {
+            FillAbsent(save);
+            return JsonSerializer.Serialize(save, Options);
+        }
+
+        /// <summary>The save held by <paramref name="json"/>; false, with the reason, when the text is not one.</summary>
+        public static bool TryRead(string json, out Save save, out string error)
+        {
+            save = null;
+            error = null;
+            if (string.IsNullOrWhiteSpace(json))
+            {
+                error = "the text is empty";
+                return false;
+            }
+            try
+            {
+                save = JsonSerializer.Deserialize<Save>(json, Options);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+            {
+                error = e.Message;
+                return false;
+            }
+            if (save == null)
+            {
+                error = "the text holds no save";
+                return false;
+            }
+            return true;
+        }
+
+        /// <summary>Replaces every absent text, list and record below <paramref name="value"/> with its empty form.</summary>
+        internal static void FillAbsent(object value)
+        {
+            if (value == null) return;
+            FieldInfo[] fields = FieldsOf(value.GetType());
+            for (int i = 0; i < fields.Length; i++)
+            {
+                FieldInfo field = fields[i];
+                Type type = field.FieldType;
+                object current = field.GetValue(value);
+                if (type == typeof(string))
+                {
+                    if (current == null) field.SetValue(value, string.Empty);
+                }
+                else if (IsList(type))
+                {
+                    if (current == null)
+                    {
+                        field.SetValue(value, Activator.CreateInstance(type));
+                        continue;
+                    }
+                    FillListElements((IList)current, type.GetGenericArguments()[0]);
+                }
+                else if (IsRecord(type))
+                {
+                    if (current == null) field.SetValue(value, current = Activator.CreateInstance(type));
+                    FillAbsent(current);
+                }
+            }
+        }
+
+        private static void FillListElements(IList list, Type elementType)
+        {
+            bool record = IsRecord(elementType);
+            if (!record && elementType != typeof(string)) return;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] == null) list[i] = record ? Activator.CreateInstance(elementType) : string.Empty;
+                else if (record) FillAbsent(list[i]);
+            }
+        }
+
+        private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+        // The save's own records; value types (numbers, flags, enumerations, keys) always have a value.
+        private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && type.Namespace == typeof(Save).Namespace;
+
+        private static FieldInfo[] FieldsOf(Type type)
+        {
+            lock (FieldsByType)
+            {
+                if (!FieldsByType.TryGetValue(type, out FieldInfo[] fields))
+                {
+                    fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
+                    FieldsByType[type] = fields;
+                }
+                return fields;
+            }
+        }
+    }
+}

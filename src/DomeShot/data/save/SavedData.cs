@@ -1,0 +1,140 @@
+using configs.Constants;
+using core.logging;
+using data.prefs;
+using platform.engine;
+
+namespace data.save
+{
+    /// <summary>
+    /// The registry of the live saved records: builds them, gives them a new game's values, loads the stored save
+    /// into them and gathers them into a fresh <see cref="Save"/> when the game is written.
+    /// </summary>
+    public sealed class SavedData
+    {
+        private readonly Dictionary<Type, Data> _data = new();
+        private Data[] _records = Array.Empty<Data>();
+        private IDataSaver _dataSaver;
+        private readonly bool _isPrefsSerialization = true;
+
+        public IDataSaver DataSaver => _dataSaver;
+
+        /// <summary>The nineteen records, in the order of every pass over them.</summary>
+        public static Data[] CreateRecords() => new Data[]
+        {
+            new BoostData(),
+            new PlayerData(),
+            new MatchData(),
+            new BankData(),
+            new TrophiesData(),
+            new TempAwardsData(),
+            new TutorialData(),
+            new CollectionsData(),
+            new FatalityData(),
+            new RankData(),
+            new PowerPointsData(),
+            new LevelPowerData(),
+            new TokensData(),
+            new BoxData(),
+            new GloryRoadData(),
+            new LeaguesData(),
+            new ViewData(),
+            new CutsceneData(),
+            new SeasonPassData(),
+        };
+
+        /// <summary>
+        /// Builds and loads the registry and publishes it through <see cref="GetData"/>; true for a new game. A stored
+        /// save that cannot be read is kept aside and the game starts new; nothing here throws.
+        /// </summary>
+        public bool Initialize()
+        {
+            if (_isPrefsSerialization) _dataSaver = new JsonToPrefsSerializer();
+            _data.Clear();
+            Data[] records = _records = CreateRecords();
+            for (int i = 0; i < records.Length; i++) _data[records[i].GetType()] = records[i];
+            for (int i = 0; i < records.Length; i++) records[i].InitializeDefaultData(null);
+            GetData.Initialize(_data);
+            SavedDataLinks.Install(this);
+
+            Save save = _dataSaver.Load(out bool isNewGame);
+            if (!TakeLoaded(records, save))
+            {
+                // Some part of the stored text made no sense to its record: keep the text, start over.
+                UnreadableSaveKeeper.Keep(SavedText(), "a record could not take its part");
+                for (int i = 0; i < records.Length; i++) records[i].InitializeDefaultData(null);
+                TakeLoaded(records, _dataSaver is JsonToPrefsSerializer prefs ? prefs.SetNewGameParameters() : data.save.Save.LoadDefault());
+                isNewGame = true;
+            }
+            return isNewGame;
+        }
+
+        /// <summary>
+        /// Writes every record into a fresh save, stores it, then records the application version. A record that
+        /// fails leaves the stored save as it was.
+        /// </summary>
+        public void Save()
+        {
+            if (_dataSaver == null)
+            {
+                CustomLog.SendWarning("The saved data is not initialised; nothing is written.");
+                return;
+            }
+            var save = new Save();
+            try
+            {
+                for (int i = 0; i < _records.Length; i++) _records[i].SaveData(save);
+            }
+            catch (Exception e)
+            {
+                CustomLog.SendError($"The game could not be saved: {e.Message}");
+                return;
+            }
+            _dataSaver.Save(save);
+            Prefs.Write(PreferenceKeyConstants.Data.LAST_APP_VERSION, Application.Version);
+        }
+
+        public T Get<T>() where T : Data => (T)_data[typeof(T)];
+
+        private static bool TakeLoaded(Data[] records, Save save)
+        {
+            Save defaults = null;
+            FillMissingParts(save, ref defaults);
+            try
+            {
+                for (int i = 0; i < records.Length; i++) records[i].GetLoadedData(save);
+                return true;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                CustomLog.SendError($"The saved game could not be loaded: {e.Message}");
+                return false;
+            }
+        }
+
+        // A part missing from a stored text (a save from before the part existed) starts as in a new game.
+        private static void FillMissingParts(Save save, ref Save defaults)
+        {
+            if (save.BoostsData == null) save.BoostsData = (defaults ??= data.save.Save.LoadDefault()).BoostsData;
+            if (save.PlayerData == null) save.PlayerData = (defaults ??= data.save.Save.LoadDefault()).PlayerData;
+            if (save.MatchesData == null) save.MatchesData = (defaults ??= data.save.Save.LoadDefault()).MatchesData;
+            if (save.BankData == null) save.BankData = (defaults ??= data.save.Save.LoadDefault()).BankData;
+            if (save.TrophiesData == null) save.TrophiesData = (defaults ??= data.save.Save.LoadDefault()).TrophiesData;
+            if (save.TempAwardsData == null) save.TempAwardsData = (defaults ??= data.save.Save.LoadDefault()).TempAwardsData;
+            if (save.TutorialData == null) save.TutorialData = (defaults ??= data.save.Save.LoadDefault()).TutorialData;
+            if (save.TutorialAnalytics == null) save.TutorialAnalytics = (defaults ??= data.save.Save.LoadDefault()).TutorialAnalytics;
+            if (save.CollectionsData == null) save.CollectionsData = (defaults ??= data.save.Save.LoadDefault()).CollectionsData;
+            if (save.FatalityDataSave == null) save.FatalityDataSave = (defaults ??= data.save.Save.LoadDefault()).FatalityDataSave;
+            if (save.RankDataSave == null) save.RankDataSave = (defaults ??= data.save.Save.LoadDefault()).RankDataSave;
+            if (save.PowerPointsData == null) save.PowerPointsData = (defaults ??= data.save.Save.LoadDefault()).PowerPointsData;
+            if (save.LevelDataSave == null) save.LevelDataSave = (defaults ??= data.save.Save.LoadDefault()).LevelDataSave;
+            if (save.TokensDataSave == null) save.TokensDataSave = (defaults ??= data.save.Save.LoadDefault()).TokensDataSave;
+            if (save.BoxDataSave == null) save.BoxDataSave = (defaults ??= data.save.Save.LoadDefault()).BoxDataSave;
+            if (save.GloryRoadDataSave == null) save.GloryRoadDataSave = (defaults ??= data.save.Save.LoadDefault()).GloryRoadDataSave;
+            if (save.LeaguesDataSave == null) save.LeaguesDataSave = (defaults ??= data.save.Save.LoadDefault()).LeaguesDataSave;
+            if (save.SeasonPassDataSave == null) save.SeasonPassDataSave = (defaults ??= data.save.Save.LoadDefault()).SeasonPassDataSave;
+            SaveJson.FillAbsent(save);
+        }
+
+        private static string SavedText() => platform.storage.Preferences.GetString(JsonToPrefsSerializer.SAVE);
+    }
+}
