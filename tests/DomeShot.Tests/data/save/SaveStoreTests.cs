@@ -170,6 +170,7 @@ namespace DomeShot.Tests.Data.Save
         public void Without_a_data_folder_the_unreadable_save_is_kept_in_preferences_that_are_never_overwritten()
         {
             Host.Runtime.Application.PersistentDataPath = string.Empty;
+            Host.Runtime.Set<DataFolder>(null); // forget the folder the test host already opened
             Preferences.Use(Host.Runtime, new InMemoryPreferencesStore());
             Preferences.SetString(JsonToPrefsSerializer.SAVE, "{first");
             Start();
