@@ -219,7 +219,9 @@ namespace data.remote
             MainThreadContext mainThread = EngineRuntime.Current.MainThread;
             if (SynchronizationContext.Current == mainThread) return work();
             var done = new TaskCompletionSource();
-            mainThread.Post(_ => work().ContinueWith(static (t, state) => ((TaskCompletionSource)state).SetResult(), done, TaskScheduler.Default), null);
+            // Completed where the work ends, on the main thread, rather than whenever a pool thread gets to it.
+            mainThread.Post(_ => work().ContinueWith(static (_, state) => ((TaskCompletionSource)state).SetResult(), done,
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default), null);
             return done.Task;
         }
     }

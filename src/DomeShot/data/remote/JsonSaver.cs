@@ -41,34 +41,20 @@ namespace data.remote
 
         /// <summary>
         /// The named document. A missing file, or any file after an application update, is first replaced by
-        /// the built-in default. A file that cannot be read falls back to the built-in default, which is written
-        /// over it. Null only when neither the file nor the built-in default can be read (both logged); the
-        /// cache is never overwritten with nothing.
+        /// the built-in default. The file is read over the built-in default, so what it leaves out keeps the
+        /// default's value; a file that cannot be read falls back to the built-in default, which is written over
+        /// it. Null only when neither the file nor the built-in default can be read (both logged); the file is
+        /// never overwritten with nothing.
         /// </summary>
         public static async Task<T> LoadDefaultDataAsync<T>(string dataPath) where T : class
         {
-            T builtIn = null;
-            bool copy = NeedsDefaultCopy(dataPath);
-            if (copy)
-            {
-                builtIn = await LoadResourceAsync<T>(ConfigAssets.FOLDER + dataPath);
-                CopyDefault(builtIn, dataPath);
-            }
-            return ReadNamed(dataPath, builtIn, copy);
+            T builtIn = await LoadResourceAsync<T>(ConfigAssets.FOLDER + dataPath);
+            return ReadNamed(dataPath, builtIn);
         }
 
         /// <inheritdoc cref="LoadDefaultDataAsync{T}"/>
-        public static T LoadDefaultData<T>(string dataPath) where T : class
-        {
-            T builtIn = null;
-            bool copy = NeedsDefaultCopy(dataPath);
-            if (copy)
-            {
-                builtIn = LoadResource<T>(ConfigAssets.FOLDER + dataPath);
-                CopyDefault(builtIn, dataPath);
-            }
-            return ReadNamed(dataPath, builtIn, copy);
-        }
+        public static T LoadDefaultData<T>(string dataPath) where T : class =>
+            ReadNamed(dataPath, LoadResource<T>(ConfigAssets.FOLDER + dataPath));
 
         /// <summary>Writes the named document, replacing the file; false (logged) when nothing was written.</summary>
         public static bool SaveDefaultData<T>(T document, string dataPath)
@@ -167,25 +153,26 @@ namespace data.remote
             SaveDefaultData(builtIn, dataPath);
         }
 
-        private static T ReadNamed<T>(string dataPath, T builtIn, bool builtInTried) where T : class
+        private static T ReadNamed<T>(string dataPath, T builtIn) where T : class
         {
             string fileName = FileNameOf(dataPath);
+            if (NeedsDefaultCopy(dataPath)) CopyDefault(builtIn, dataPath);
+
             string text = ReadText(fileName);
-            string problem = text == null ? "the file is missing or cannot be read" : null;
-            T document = text == null ? null : ParseQuietly<T>(text, out problem);
+            string problem = "the file is missing or cannot be read";
+            T document = null;
+            if (text != null)
+                document = builtIn == null ? ParseQuietly<T>(text, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
             if (document != null) return document;
 
             CustomLog.SendWarning("JsonSaver LoadData exception: <color=red>" + problem + "</color>");
-            if (!builtInTried)
+            if (builtIn == null)
             {
-                builtIn = LoadResource<T>(ConfigAssets.FOLDER + dataPath);
-                if (builtIn != null)
-                {
-                    CustomLog.SendWarning($"JsonSaver: '{fileName}' is rebuilt from its built-in default.");
-                    SaveDefaultData(builtIn, dataPath);
-                }
+                CustomLog.SendError($"JsonSaver: neither '{fileName}' nor its built-in default can be read.");
+                return null;
             }
-            if (builtIn == null) CustomLog.SendError($"JsonSaver: neither '{fileName}' nor its built-in default can be read.");
+            CustomLog.SendWarning($"JsonSaver: '{fileName}' is rebuilt from its built-in default.");
+            SaveDefaultData(builtIn, dataPath);
             return builtIn;
         }
 

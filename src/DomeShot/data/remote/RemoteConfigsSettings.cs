@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using core;
 using core.logging;
 using data.configs;
@@ -104,7 +106,7 @@ namespace data.remote
                     current.AppSettings ??= new AppSettings();
                     current.AppSettings.ApplicationVersion = Application.Version;
                 }
-                CustomLog.SendWarning("The fetched remote config has no gameplay version; the configuration in force is kept.");
+                CustomLog.SendWarning("The fetched remote config has no gameplay AppSettings.ApplicationVersion; nothing fetched is applied.");
                 RemoteConfigsManager.RemoteConfigsLoaded = true;
                 return false;
             }
@@ -196,7 +198,17 @@ namespace data.remote
         private static bool FetchCarriesGameplayVersion()
         {
             if (!TryGetFetchedJson(ConfigConstants.ConfigNames.GAMEPLAY, out string json)) return false;
-            return ConfigJson.Parse<GameplayConfig>(json)?.AppSettings?.ApplicationVersion != null;
+            // Read on its own: a fault elsewhere in the record must not hide the version.
+            try
+            {
+                JsonNode version = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })?
+                    [nameof(GameplayConfig.AppSettings)]?[nameof(AppSettings.ApplicationVersion)];
+                return version is JsonValue value && value.GetValueKind() == JsonValueKind.String;
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException)
+            {
+                return false;
+            }
         }
 
         private static async Task<T> LoadLocal<T>(string localName, T inForce) where T : class, new()
