@@ -136,7 +136,15 @@ namespace data.remote
         public static bool FileExists(string path)
         {
             string name = RelativeName(path);
-            return name != null && Folder.Exists(name);
+            try
+            {
+                return name != null && Folder.Exists(name);
+            }
+            catch (ArgumentException e)
+            {
+                CustomLog.SendError($"JsonSaver: '{path}' is not a data file name: {e.Message}");
+                return false;
+            }
         }
 
         public static bool RemoteConfigsExists() => FileExists(ConfigsPath);
