@@ -11,6 +11,9 @@ namespace platform.services
         string PlayerId { get; }
         Task<bool> SignInAnonymouslyAsync();
 
+        /// <summary>The service environment fetches are made against (a GUID text); set before fetching.</summary>
+        string EnvironmentId { get; set; }
+
         /// <summary>The values of the keys that exist (all of them for null); a missing key is simply absent.</summary>
         Task<IReadOnlyDictionary<string, string>> FetchAsync(IEnumerable<string> keys = null);
     }
@@ -34,6 +37,9 @@ namespace platform.services
 
         public bool IsSignedIn { get; private set; }
         public string PlayerId { get; private set; }
+
+        /// <summary>Kept for the caller's sake; the stand-in has one set of values whatever the environment.</summary>
+        public string EnvironmentId { get; set; }
 
         /// <summary>Registers a default; <paramref name="json"/> must be one JSON value ("3", "\"text\"", "{...}").</summary>
         public bool RegisterDefault(string key, string json)

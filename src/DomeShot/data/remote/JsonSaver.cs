@@ -1,0 +1,254 @@
+using configs.Constants;
+using core.logging;
+using data.configs;
+using data.prefs;
+using platform.engine;
+using platform.storage;
+
+namespace data.remote
+{
+    /// <summary>
+    /// Named JSON documents in the persistent data folder ("gameplayConfig" lives in "gameplayConfig.json"),
+    /// filled from the defaults shipped under "dataFiles/" the first time and again after every application
+    /// update. Documents are written indented, atomically, through <see cref="DataFolder"/>; enumerations are
+    /// written and read by member name only.
+    /// </summary>
+    public static class JsonSaver
+    {
+        public const string REMOTE_CONFIGS_FILE = "RemoteConfig.json";
+        public const string ANALYTICS_FILE = "anylytics.save";
+
+        public static string DataPathFolder => Folder.Root;
+        public static string ConfigsPath => Path.Combine(DataPathFolder, REMOTE_CONFIGS_FILE);
+        public static string AnalyticsPath => Path.Combine(DataPathFolder, ANALYTICS_FILE);
+
+        private static DataFolder Folder => DataFolder.Current;
+
+        /// <summary>
+        /// The running version differs from the one written with the last aggregate save (or none was ever
+        /// written): every default is copied again before it is read.
+        /// </summary>
+        public static bool IsVersionUpdated
+        {
+            get
+            {
+                Prefs.Read(PreferenceKeyConstants.Data.LAST_APP_VERSION, out string lastVersion);
+                return !string.Equals(lastVersion, Application.Version, StringComparison.Ordinal);
+            }
+        }
+
+        public static string FileNameOf(string dataPath) => dataPath + ConfigAssets.EXTENSION;
+
+        /// <summary>
+        /// The named document. A missing file, or any file after an application update, is first replaced by
+        /// the built-in default. The file is read over the built-in default, so what it leaves out keeps the
+        /// default's value; a file that cannot be read falls back to the built-in default, which is written over
+        /// it. Null only when neither the file nor the built-in default can be read (both logged); the file is
+        /// never overwritten with nothing.
+        /// </summary>
+        public static async Task<T> LoadDefaultDataAsync<T>(string dataPath) where T : class
+        {
+            T builtIn = await LoadResourceAsync<T>(ConfigAssets.FOLDER + dataPath);
+            return ReadNamed(dataPath, builtIn);
+        }
+
+        /// <inheritdoc cref="LoadDefaultDataAsync{T}"/>
+        public static T LoadDefaultData<T>(string dataPath) where T : class =>
+            ReadNamed(dataPath, LoadResource<T>(ConfigAssets.FOLDER + dataPath));
+
+        /// <summary>Writes the named document, replacing the file; false (logged) when nothing was written.</summary>
+        public static bool SaveDefaultData<T>(T document, string dataPath)
+        {
+            if (document == null)
+            {
+                CustomLog.SendError($"JsonSaver: no document to write to '{FileNameOf(dataPath)}'; the file is left as it is.");
+                return false;
+            }
+            return WriteDocument(FileNameOf(dataPath), document);
+        }
+
+        /// <summary>The built-in text at <paramref name="dataPathResource"/> ("dataFiles/ballBoundsConfig") parsed; null when missing, empty or unreadable.</summary>
+        public static T LoadResource<T>(string dataPathResource) where T : class
+        {
+            string text = ConfigAssets.ReadText(dataPathResource);
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                CustomLog.SendWarning($"JsonSaver: no built-in default '{dataPathResource}'.");
+                return null;
+            }
+            return ConvertFromJson<T>(text);
+        }
+
+        /// <summary>As <see cref="LoadResource{T}"/>, resuming on the next turn of the caller's loop, as a resource load does.</summary>
+        public static async Task<T> LoadResourceAsync<T>(string dataPathResource) where T : class
+        {
+            await Task.Yield();
+            return LoadResource<T>(dataPathResource);
+        }
+
+        /// <summary>Copies the shipped default of the named document into its file.</summary>
+        public static async Task CreateLocalDataAsync<T>(string dataPath) where T : class =>
+            CopyDefault(await LoadResourceAsync<T>(ConfigAssets.FOLDER + dataPath), dataPath);
+
+        public static void CreateLocalData<T>(string dataName) where T : class =>
+            CopyDefault(LoadResource<T>(ConfigAssets.FOLDER + dataName), dataName);
+
+        /// <summary>The record read from the text; null with "Can't parse json ..." when it cannot be read.</summary>
+        public static T ConvertFromJson<T>(string json) where T : class => ConfigJson.Parse<T>(json);
+
+        /// <summary>
+        /// The document in the file <paramref name="dataPath"/> when a file exists at <paramref name="path"/>
+        /// (the same file given as a full path, as <see cref="AnalyticsPath"/> and "anylytics.save"). A file
+        /// that cannot be read gives a new default document; no file gives null and an error line.
+        /// </summary>
+        public static T LoadData<T>(string path, string dataPath) where T : class, new()
+        {
+            if (!FileExists(path))
+            {
+                CustomLog.SendError("Save file not found in " + path);
+                return null;
+            }
+            string text = ReadText(dataPath);
+            string problem = "the file cannot be read";
+            T document = text == null ? null : ParseQuietly<T>(text, out problem);
+            if (document != null) return document;
+            CustomLog.Send("JsonSaver LoadData exception: <color=red>" + problem + "</color>");
+            return new T();
+        }
+
+        /// <summary>Writes the document as indented JSON to <paramref name="path"/>, creating the folder and the file when missing.</summary>
+        public static bool SaveData<T>(T document, string path, string dataPath)
+        {
+            if (!FileExists(path)) CreateLocalDataFile(dataPath);
+            if (document == null)
+            {
+                CustomLog.SendError($"JsonSaver: no document to write to '{dataPath}'.");
+                return false;
+            }
+            string name = RelativeName(path);
+            return name != null && WriteDocument(name, document);
+        }
+
+        /// <summary>Creates (or empties) the file in the data folder.</summary>
+        public static bool CreateLocalDataFile(string dataPathJson) => WriteText(dataPathJson, string.Empty);
+
+        /// <summary>Whether the file exists; a full path must lie inside the data folder.</summary>
+        public static bool FileExists(string path)
+        {
+            string name = RelativeName(path);
+            try
+            {
+                return name != null && Folder.Exists(name);
+            }
+            catch (ArgumentException e)
+            {
+                CustomLog.SendError($"JsonSaver: '{path}' is not a data file name: {e.Message}");
+                return false;
+            }
+        }
+
+        public static bool RemoteConfigsExists() => FileExists(ConfigsPath);
+
+        private static bool NeedsDefaultCopy(string dataPath) => IsVersionUpdated || !Folder.Exists(FileNameOf(dataPath));
+
+        private static void CopyDefault<T>(T builtIn, string dataPath) where T : class
+        {
+            if (builtIn == null)
+            {
+                CustomLog.SendError($"JsonSaver: the built-in default of '{dataPath}' cannot be read; '{FileNameOf(dataPath)}' is not replaced.");
+                return;
+            }
+            SaveDefaultData(builtIn, dataPath);
+        }
+
+        private static T ReadNamed<T>(string dataPath, T builtIn) where T : class
+        {
+            string fileName = FileNameOf(dataPath);
+            if (NeedsDefaultCopy(dataPath)) CopyDefault(builtIn, dataPath);
+
+            string text = ReadText(fileName);
+            string problem = "the file is missing or cannot be read";
+            T document = null;
+            if (text != null)
+                document = builtIn == null ? ParseQuietly<T>(text, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+            if (document != null) return document;
+
+            CustomLog.SendWarning("JsonSaver LoadData exception: <color=red>" + problem + "</color>");
+            if (builtIn == null)
+            {
+                CustomLog.SendError($"JsonSaver: neither '{fileName}' nor its built-in default can be read.");
+                return null;
+            }
+            CustomLog.SendWarning($"JsonSaver: '{fileName}' is rebuilt from its built-in default.");
+            SaveDefaultData(builtIn, dataPath);
+            return builtIn;
+        }
+
+        /// <summary>Parses without the parser's own log line, so the caller reports the failure once, in its words.</summary>
+        private static T ParseQuietly<T>(string text, out string problem) where T : class
+        {
+            problem = null;
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                problem = "the file is empty";
+                return null;
+            }
+            try
+            {
+                T value = System.Text.Json.JsonSerializer.Deserialize<T>(text, ConfigJson.Options);
+                if (value == null) problem = "the file holds null";
+                return value;
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
+            {
+                problem = e.Message;
+                return null;
+            }
+        }
+
+        private static string ReadText(string fileName)
+        {
+            try
+            {
+                return Folder.ReadAllText(fileName);
+            }
+            catch (ArgumentException e)
+            {
+                CustomLog.SendError($"JsonSaver: '{fileName}' is not a data file name: {e.Message}");
+                return null;
+            }
+        }
+
+        private static bool WriteDocument(string fileName, object document)
+        {
+            string json = ConfigJson.Write(document);
+            // The writer answers "null" when the document cannot be written; that must not replace a good file.
+            return json != "null" && WriteText(fileName, json);
+        }
+
+        private static bool WriteText(string fileName, string text)
+        {
+            try
+            {
+                return Folder.WriteAllTextAtomic(fileName, text);
+            }
+            catch (ArgumentException e)
+            {
+                CustomLog.SendError($"JsonSaver: '{fileName}' is not a data file name: {e.Message}");
+                return false;
+            }
+        }
+
+        /// <summary>The name inside the data folder of a full path in it, or a relative name as it is; null (logged) otherwise.</summary>
+        private static string RelativeName(string path)
+        {
+            if (string.IsNullOrWhiteSpace(path)) return null;
+            if (!Path.IsPathRooted(path)) return path;
+            string full = Path.GetFullPath(path);
+            string root = DataPathFolder.EndsWith(Path.DirectorySeparatorChar) ? DataPathFolder : DataPathFolder + Path.DirectorySeparatorChar;
+            if (full.StartsWith(root, StringComparison.Ordinal)) return full.Substring(root.Length);
+            CustomLog.SendError($"JsonSaver: '{path}' is outside the data folder.");
+            return null;
+        }
+    }
+}
