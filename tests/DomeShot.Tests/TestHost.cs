@@ -16,12 +16,14 @@ namespace DomeShot.Tests
     {
         public const float FrameSeconds = 1f / 60f;
 
-        public TestHost(int seed = 12345, DateTime? utcNow = null)
+        public TestHost(int seed = 12345, DateTime? utcNow = null, string dataFolder = null)
         {
             global::core.eventsystem.EventManager.RemoveAllListeners();
             Clock = new ManualDeviceClock(utcNow ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));
             Runtime = new EngineRuntime(seed, Clock);
-            DataFolder = Path.Combine(Path.GetTempPath(), "domeshot-tests", Guid.NewGuid().ToString("N"));
+            // A restart passes the folder of the run before it; only a folder this host made is deleted with it.
+            ownsDataFolder = dataFolder == null;
+            DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "domeshot-tests", Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(DataFolder);
             Runtime.Application.PersistentDataPath = DataFolder;
             Runtime.Application.ScreenWidth = 1920;
@@ -37,6 +39,8 @@ namespace DomeShot.Tests
 
         /// <summary>The local stand-ins of every outside service.</summary>
         public ServiceRegistry Services { get; }
+
+        private readonly bool ownsDataFolder;
 
         public EngineRuntime Runtime { get; }
         public ManualDeviceClock Clock { get; }
@@ -76,7 +80,7 @@ namespace DomeShot.Tests
         {
             try
             {
-                if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true);
+                if (ownsDataFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true);
             }
             catch (IOException)
             {

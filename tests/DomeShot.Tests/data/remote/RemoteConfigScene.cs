@@ -87,8 +87,7 @@ namespace DomeShot.Tests.Data.Remote
         private void NewRun(string folder)
         {
             Game.ConfigStorage = null;
-            Host = new TestHost();
-            if (folder != null) Host.Runtime.Application.PersistentDataPath = folder;
+            Host = new TestHost(dataFolder: folder);
             global::platform.storage.Preferences.Use(Host.Runtime, Preferences);
             hosts.Add(Host);
         }
