@@ -57,13 +57,20 @@ namespace core.Dialogs
         private Action closeClick;
         private Action clickSound;
         private bool flyInRequested;
+        private bool destroyRequested;
 
         public DialogState State { get; private set; }
         public object[] Parameters { get; private set; } = Array.Empty<object>();
         public CanvasGroup CanvasGroup { get; private set; }
         public RectTransform HideTargetRect { get; set; }
         public DialogContainer Container { get; set; }
-        public bool IsDestroyed { get; set; }
+        /// <summary>Set once the dialog destroyed itself (its object goes at the end of the frame); also true once it is gone.</summary>
+        public new bool IsDestroyed
+        {
+            get => destroyRequested || base.IsDestroyed;
+            set => destroyRequested = value;
+        }
+
         public bool CloseOnHide { get; set; }
         public bool CloseWithDefaultAnimation { get; set; }
 
@@ -82,7 +89,7 @@ namespace core.Dialogs
         public RectTransform RectTransform => rectTransform ??= Transform as RectTransform;
 
         /// <summary>The object's name without any "(Clone)".</summary>
-        public string Name => cachedName ??= GameObject.Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
+        public new string Name => cachedName ??= GameObject.Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
 
         public bool InputEnable
         {
