@@ -115,7 +115,8 @@ namespace DomeShot.Tests.Ui
         public override void DeactivateDialog()
         {
             base.DeactivateDialog();
-            Log.Add(Name + ".Deactivate");
+            bool blocking = DialogManager.Instance?.AdsRaycastBlocker?.IsBlocking == true;
+            Log.Add(Name + (blocking ? ".Deactivate(blocked)" : ".Deactivate"));
         }
 
         public override void OnShowFinish()
