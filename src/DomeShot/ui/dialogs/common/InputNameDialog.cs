@@ -125,7 +125,11 @@ namespace ui.dialogs
         // The window moves up out of the way of an on-screen keyboard.
         private void OnFieldSelected()
         {
-            if (!string.IsNullOrEmpty(currentPlayerName)) _inputField.SetTextWithoutNotify(currentPlayerName);
+            if (!string.IsNullOrEmpty(currentPlayerName))
+            {
+                _inputField.SetTextWithoutNotify(currentPlayerName);
+                _inputField.CaretPosition = currentPlayerName.Length;
+            }
             if (replaced) return;
             if (!canCallKeyboard) StopMove();
             if (_window == null || _topAnchor == null) return;
