@@ -76,6 +76,7 @@ namespace core.Dialogs
         public static DialogManager Create()
         {
             CommonDialogs.Register();
+            if (Instance != null) return Instance;
             GameObject go = RectTransform.CreateObject(ObjectName);
             Canvas canvas = go.AddComponent<Canvas>();
             canvas.RenderMode = RenderMode.ScreenSpaceCamera;
@@ -87,7 +88,7 @@ namespace core.Dialogs
             manager.AdsRaycastBlocker = AdsRaycastBlocker.Create(go.Transform);
             go.AddComponent<ShowWindowAnimation>();
             go.AddComponent<HideWindowAnimation>();
-            return Instance ?? manager;
+            return manager;
         }
 
         // ---- life cycle ----
@@ -200,7 +201,7 @@ namespace core.Dialogs
             dialog.AnimateHide();
         }
 
-        public void HideDialog<T>(bool closeOnHide) where T : BaseDialog
+        public void HideDialog<T>(bool closeOnHide = false) where T : BaseDialog
         {
             DialogQueueItem item = FirstOfExactType(shownItems, typeof(T)) ?? FirstOfExactType(queuedItems, typeof(T));
             if (item != null) HideDialog(item.Dialog, closeOnHide, false);

@@ -51,9 +51,9 @@ namespace ui.dialogs
             dialog._privacyUrl = links.PrivacyPolicyUrl;
             dialog.Priority = 10;
 
-            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1060f, 660f));
+            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1060f, 660f), DialogViews.LightPanelSprite);
             DialogViews.Title(window, CommonDialogTerms.TERMS_TITLE, DialogViews.BlueRibbonSprite);
-            DialogViews.Body(window, CommonDialogTerms.TERMS_BODY, new Vector2(0f, 90f), new Vector2(880f, 220f));
+            DialogViews.Body(window, CommonDialogTerms.TERMS_BODY, new Vector2(0f, 90f), new Vector2(880f, 220f), onLightPanel: true);
             DialogViews.Divider(window, new Vector2(0f, -40f), 820f);
             dialog._termsButton = DialogViews.RoleButton(window, "TermsButton", ButtonRole.Secondary, CommonDialogTerms.TERMS_LINK,
                 new Vector2(-220f, -120f), new Vector2(400f, 100f));

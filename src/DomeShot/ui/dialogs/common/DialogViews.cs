@@ -27,7 +27,11 @@ namespace ui.dialogs
     /// </summary>
     public static class DialogViews
     {
+        /// <summary>Text on the light panel.</summary>
         public static readonly Color BodyInk = new(0.23f, 0.18f, 0.36f);
+
+        /// <summary>Text on the blue and the dark panel.</summary>
+        public static readonly Color BodyOnPanel = new(1f, 1f, 1f);
         public static readonly Color WarningInk = new(0.86f, 0.2f, 0.18f);
         public static readonly Color ShadowTint = new(0.1f, 0.08f, 0.19f, 0.38f);
         public static readonly Vector2 ShadowOffset = new(12f, -16f);
@@ -102,10 +106,10 @@ namespace ui.dialogs
         }
 
         /// <summary>Body text in the readable font.</summary>
-        public static Text Body(RectTransform parent, string term, Vector2 center, Vector2 size, float fontSize = 40f)
+        public static Text Body(RectTransform parent, string term, Vector2 center, Vector2 size, bool onLightPanel = false, float fontSize = 44f)
         {
             RectTransform rect = Element("Body", parent, center, size);
-            Text text = Label(rect, term, Text.BodyFont, fontSize, BodyInk, TextAnchor.MiddleCenter);
+            Text text = Label(rect, term, Text.BodyFont, fontSize, onLightPanel ? BodyInk : BodyOnPanel, TextAnchor.MiddleCenter);
             text.BestFit = true;
             text.MinFontSize = 24f;
             text.MaxFontSize = fontSize;
