@@ -208,5 +208,24 @@ namespace DomeShot.Tests.Ui
             Assert.Contains("DialogA.Deactivate(blocked)", TestDialog.Log);
             Assert.False(Blocking);
         }
+        [Fact]
+        public void Hide_requests_follow_the_state_the_dialog_is_in()
+        {
+            var requests = new List<(string dialog, DialogState state)>();
+            EventManager<WindowAnimationData>.AddListener(AnimationEvents.HIDE_WINDOW_ANIMATION,
+                d => requests.Add((d.BaseDialog.Name, d.BaseDialog.State)));
+            DialogA a = M.ShowDialogImmediately<DialogA>();
+            DialogB b = M.ShowDialogImmediately<DialogB>();
+            // A was open: its hide completed at once, and the request came all the same, after it.
+            Assert.Equal(new[] { ("DialogA", DialogState.Hidden) }, requests);
+
+            TestDialog.Log.Clear();
+            M.HideDialog(a, true, false);
+            Assert.Equal(DialogState.Closed, a.State);
+            Assert.Single(requests);
+            Assert.Equal(new[] { "DialogA.Deactivate(blocked)", "DialogA.HideComplete" }, TestDialog.Log.Where(l => l.StartsWith("DialogA")));
+            Assert.Single(M.ShownItems);
+            Assert.Equal(DialogState.Open, b.State);
+        }
     }
 }
