@@ -1,0 +1,243 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+using platform.tween;
+using platform.ui;
+
+namespace ui.widgets
+{
+    public delegate void ButtonAnimationEnd();
+
+    /// <summary>
+    /// The press animation of a button: it shrinks while the finger is on it and springs back on release, with
+    /// the click sound. A press that slides off the button before it is lifted still clicks, unless another
+    /// animated button was pressed meanwhile.
+    /// </summary>
+    public class ButtonClickScaleAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+    {
+        public event ButtonAnimationEnd ClickAnimationStart;
+        public event ButtonAnimationEnd ClickAnimationEnd;
+
+        public float _firstPartScale = 0.9f;
+        public float _firstPartTime = 0.1f;
+        public float _secondPartScale = 1f;
+        public float _secondPartTime = 0.1f;
+        public bool _playSound = true;
+
+        protected Vector3 _startScale = Vector3.One;
+        protected Vector3 _firstPartScaleValue;
+        protected Vector3 _secondPartScaleValue;
+        protected bool _isPointerDown;
+        protected Button _button;
+        protected bool _isPointerOnButton;
+        protected bool _isCurrentActual;
+
+        private Tween pressTween;
+        private Action clickSound;
+        private Action<Button> otherButtonDown;
+        private Action secondPart;
+        private Action raiseEnd;
+
+        public Vector3 StartScale => _startScale;
+
+        protected internal override void Awake()
+        {
+            _button = GameObject.GetComponent<Button>();
+            clickSound = PlayClickSound;
+            otherButtonDown = OnAnyButtonDown;
+            secondPart = SecondPart;
+            raiseEnd = RaiseClickAnimationEnd;
+            _button?.OnClick.AddListener(clickSound);
+            InitStartScale();
+        }
+
+        protected virtual void InitStartScale()
+        {
+            Vector3 scale = Transform.LocalScale;
+            _startScale = scale.LengthSquared() < 1e-10f ? Vector3.One : scale;
+        }
+
+        protected internal override void OnEnable()
+        {
+            // Undoes an animation cut off by a disable.
+            Transform.LocalScale = _startScale;
+            EventManager<Button>.AddListener(InputInteractionsEvents.ON_BUTTON_DOWN, otherButtonDown);
+        }
+
+        protected internal override void OnDisable() =>
+            EventManager<Button>.RemoveListener(InputInteractionsEvents.ON_BUTTON_DOWN, otherButtonDown);
+
+        protected internal override void OnDestroy() => _button?.OnClick.RemoveListener(clickSound);
+
+        public void SetStartScale(Vector3 scale) => _startScale = scale;
+
+        public void UpdateScaleValue()
+        {
+            _firstPartScaleValue = _startScale * _firstPartScale;
+            _secondPartScaleValue = _startScale * _secondPartScale;
+        }
+
+        public void ChangeActualState(bool isActual) => _isCurrentActual = isActual;
+
+        public virtual void OnPointerDown(PointerEventData eventData)
+        {
+            _isPointerDown = true;
+            PlayAnimation();
+            _isCurrentActual = true;
+            EventManager<Button>.Invoke(InputInteractionsEvents.ON_BUTTON_DOWN, _button);
+        }
+
+        public virtual void OnPointerUp(PointerEventData eventData)
+        {
+            _isPointerDown = false;
+            SecondPart();
+            EventManager<bool>.Invoke(LobbyEvents.CHANGE_BUTTONS_STATE, true);
+            // A release over the button is clicked by the button itself.
+            if (!_isPointerOnButton && _button.IsAlive() && _isCurrentActual && _button.IsActiveAndEnabled && _button.IsInteractable())
+                _button.OnClick.Invoke();
+        }
+
+        public virtual void OnPointerEnter(PointerEventData eventData) => _isPointerOnButton = true;
+
+        public virtual void OnPointerExit(PointerEventData eventData) => _isPointerOnButton = false;
+
+        public virtual void PlayAnimation()
+        {
+            ClickAnimationStart?.Invoke();
+            UpdateScaleValue();
+            pressTween = AnimatedTransform.TweenScale(_firstPartScaleValue, _firstPartTime).OnComplete(secondPart);
+        }
+
+        /// <summary>
+        /// The release stage: to the resting scale times the release factor. A release that cuts the press stage
+        /// short ends that stage, so one tap raises the end event once.
+        /// </summary>
+        public virtual void SecondPart()
+        {
+            if (_isPointerDown) return;
+            KillPressTween();
+            AnimatedTransform.TweenScale(_secondPartScaleValue, _secondPartTime).OnComplete(raiseEnd);
+        }
+
+        /// <summary>What the animation moves: the button itself here.</summary>
+        protected virtual Transform AnimatedTransform => Transform;
+
+        protected void KillPressTween()
+        {
+            if (pressTween == null) return;
+            Tween running = pressTween;
+            pressTween = null;
+            if (running.IsActive) running.Kill();
+        }
+
+        protected void TrackPressTween(Tween tween) => pressTween = tween;
+
+        protected virtual void RaiseClickAnimationEnd() => ClickAnimationEnd?.Invoke();
+
+        private void OnAnyButtonDown(Button pressed)
+        {
+            if (pressed != _button) _isCurrentActual = false;
+        }
+
+        private void PlayClickSound()
+        {
+            if (_playSound) EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
+        }
+    }
+
+    /// <summary>The same press animation played on a separate token panel instead of the button.</summary>
+    public sealed class TokenPanelClickScaleAnimation : ButtonClickScaleAnimation
+    {
+        public Transform _tokenPanel;
+
+        protected override void InitStartScale()
+        {
+            if (_tokenPanel != null) _startScale = _tokenPanel.LocalScale;
+        }
+
+        /// <summary>Sets the panel and takes its resting scale from it.</summary>
+        public void SetTokenPanel(Transform panel)
+        {
+            _tokenPanel = panel;
+            InitStartScale();
+        }
+
+        protected override Transform AnimatedTransform => _tokenPanel ?? Transform;
+
+        public override void PlayAnimation()
+        {
+            UpdateScaleValue();
+            TrackPressTween(AnimatedTransform.TweenScale(_firstPartScaleValue, _firstPartTime).OnComplete(SecondPart));
+        }
+
+        public override void SecondPart()
+        {
+            if (_isPointerDown) return;
+            KillPressTween();
+            AnimatedTransform.TweenScale(_secondPartScaleValue, _secondPartTime);
+        }
+    }
+
+    /// <summary>Grows a button while a pointer device hovers over it.</summary>
+    public sealed class ButtonHoverScaleAnimation : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public float _hoverScale = 1.05f;
+        public float _hoverTime = 0.1f;
+        public float _hoverExitScale = 1f;
+        public float _hoverExitTime = 0.1f;
+
+        public void OnPointerEnter(PointerEventData eventData) => Transform.TweenScale(_hoverScale, _hoverTime);
+
+        public void OnPointerExit(PointerEventData eventData) => Transform.TweenScale(_hoverExitScale, _hoverExitTime);
+    }
+
+    /// <summary>A two-step scale pulse other features play on demand.</summary>
+    public sealed class UIScaleAnimation : Behaviour
+    {
+        public float _firstSize = 1.15f;
+        public float _firstTime = 0.12f;
+        public float _secondSize = 1f;
+        public float _secondTime = 0.12f;
+
+        public void Play() =>
+            Transform.TweenScale(_firstSize, _firstTime).OnComplete(() => Transform.TweenScale(_secondSize, _secondTime));
+    }
+
+    public enum SoundEnum
+    {
+        ON_ANY_UI_BUTTON_CLICK = 0,
+        ON_ANY_UI_BUTTON_CLICK_GIFT = 1,
+        BOOSTER_BUY = 2,
+        BOOSTER_ACTIVE = 3,
+    }
+
+    /// <summary>Turns a button's click into one of the click-sound events.</summary>
+    public sealed class ButtonSound : Behaviour
+    {
+        public SoundEnum _soundEnum;
+
+        private Button _button;
+        private Action play;
+
+        protected internal override void Awake()
+        {
+            _button = GameObject.GetComponent<Button>();
+            play = Play;
+        }
+
+        protected internal override void OnEnable() => _button?.OnClick.AddListener(play);
+
+        protected internal override void OnDisable() => _button?.OnClick.RemoveListener(play);
+
+        public static string EventOf(SoundEnum sound) => sound switch
+        {
+            SoundEnum.ON_ANY_UI_BUTTON_CLICK_GIFT => BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT,
+            SoundEnum.BOOSTER_BUY => BackButtonEvents.ON_BUY_BOOSTER_UI_BUTTON_CLICK,
+            SoundEnum.BOOSTER_ACTIVE => BackButtonEvents.ON_ACTIVITY_BOOSTER_UI_BUTTON_CLICK,
+            _ => BackButtonEvents.ON_ANY_UI_BUTTON_CLICK,
+        };
+
+        private void Play() => EventManager.Invoke(EventOf(_soundEnum));
+    }
+}

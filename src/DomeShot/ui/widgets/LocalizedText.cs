@@ -1,0 +1,73 @@
+using platform.engine;
+using platform.localization;
+using platform.ui;
+
+namespace ui.widgets
+{
+    /// <summary>Shows a translation term on the text of its object, again whenever the language changes.</summary>
+    public sealed class LocalizedText : Behaviour
+    {
+        private string term;
+        private Text text;
+        private Action<string> languageChanged;
+
+        public string Term
+        {
+            get => term;
+            set
+            {
+                term = value;
+                Refresh();
+            }
+        }
+
+        protected internal override void Awake()
+        {
+            text = GameObject.GetComponent<Text>();
+            languageChanged = _ => Refresh();
+        }
+
+        protected internal override void OnEnable()
+        {
+            Localization.LanguageChanged += languageChanged;
+            Refresh();
+        }
+
+        protected internal override void OnDisable() => Localization.LanguageChanged -= languageChanged;
+
+        public void Refresh()
+        {
+            if (text != null && term != null) text.Value = Localization.Translate(term);
+        }
+    }
+
+    /// <summary>Shows a button's "/pressed" sprite while a finger holds it.</summary>
+    public sealed class PressedSprite : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public const string PressedSuffix = "/pressed";
+
+        private Image image;
+        private string normal;
+
+        protected internal override void Awake()
+        {
+            image = GameObject.GetComponent<Image>();
+            normal = image?.SpriteId;
+        }
+
+        public void OnPointerDown(PointerEventData eventData)
+        {
+            if (image != null && normal != null) image.SpriteId = normal + PressedSuffix;
+        }
+
+        public void OnPointerUp(PointerEventData eventData)
+        {
+            if (image != null) image.SpriteId = normal;
+        }
+
+        protected internal override void OnDisable()
+        {
+            if (image != null) image.SpriteId = normal;
+        }
+    }
+}

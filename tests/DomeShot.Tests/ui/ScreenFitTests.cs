@@ -1,0 +1,155 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using data.configs;
+using data.prefs;
+using platform.engine;
+using platform.ui;
+using tween;
+using ui.canvasScaler;
+using ui.widgets;
+
+namespace DomeShot.Tests.Ui
+{
+    /// <summary>Canvas scale matching, aspect scaling, the resolution workaround and the intro's logo sequence.</summary>
+    public sealed class ScreenFitTests : IDisposable
+    {
+        private readonly DialogScene scene = new();
+        private readonly List<MatchInfo> announced = new();
+
+        public ScreenFitTests() =>
+            EventManager<MatchInfo>.AddListener(ParameterChangeEvents.CHANGE_MATCH_FOR_CANVAS, announced.Add);
+
+        public void Dispose() => scene.Dispose();
+
+        private void Resize(int width, int height)
+        {
+            scene.Host.Runtime.Application.ScreenWidth = width;
+            scene.Host.Runtime.Application.ScreenHeight = height;
+        }
+
+        private (Canvas canvas, CanvasScaler scaler) MakeCanvas()
+        {
+            GameObject go = RectTransform.CreateObject("Canvas");
+            Canvas canvas = go.AddComponent<Canvas>();
+            CanvasScaler scaler = go.AddComponent<CanvasScaler>();
+            go.AddComponent<Match>();
+            return (canvas, scaler);
+        }
+
+        [Fact]
+        public void The_factor_follows_the_window_size_and_is_announced()
+        {
+            var (canvas, scaler) = MakeCanvas();
+            scene.Step(2);
+            Assert.Equal(1f, scaler.MatchWidthOrHeight);
+            MatchInfo first = announced[^1];
+            Assert.Equal((1f, 1920, 1080), (first.Match, first.PixelWidth, first.PixelHeight));
+
+            Resize(1920, 1200);
+            scene.Step(2);
+            Assert.Equal(0.6f, scaler.MatchWidthOrHeight);
+            Assert.Equal((0.6f, 1920, 1200), (announced[^1].Match, announced[^1].PixelWidth, announced[^1].PixelHeight));
+            Assert.Equal(MathF.Pow(1200f / 1080f, 0.6f), canvas.ScaleFactor, 3);
+            Assert.Equal(0.6f, scene.Manager.CanvasScaler.MatchWidthOrHeight);
+
+            Resize(1366, 768);
+            scene.Step(2);
+            Assert.Equal(1f, scaler.MatchWidthOrHeight);
+        }
+
+        [Fact]
+        public void A_size_change_while_the_canvas_is_off_applies_when_it_is_enabled_again()
+        {
+            var (canvas, scaler) = MakeCanvas();
+            scene.Step(2);
+            canvas.GameObject.SetActive(false);
+            Resize(1024, 768);
+            scene.Step(3);
+            Assert.Equal(1f, scaler.MatchWidthOrHeight);
+
+            canvas.GameObject.SetActive(true);
+            scene.Step();
+            Assert.Equal(0.3f, scaler.MatchWidthOrHeight);
+        }
+
+        [Theory]
+        [InlineData(2400, 1080, 0.80f)]
+        [InlineData(1920, 1080, 1f)]
+        public void A_ui_character_rescales_for_another_aspect_and_tells_its_followers(int width, int height, float expected)
+        {
+            Resize(width, height);
+            GameObject go = new("Character");
+            go.SetActive(false);
+            var graphic = go.AddComponent<SkeletalGraphicsScaleUtil>();
+            graphic._initialAspect = 1.78f;
+            var follower = new GameObject("Weapon", go.Transform).AddComponent<SubSkeletalGraphicsChange>();
+            follower._graphicToMimic = graphic;
+            var factors = new List<float>();
+            graphic.scaleChange += factors.Add;
+            go.SetActive(true);
+            scene.Step();
+
+            Assert.Equal(expected, go.Transform.LocalScale.X, 2);
+            Assert.Equal(expected, follower.Transform.LocalScale.X, 2);
+            if (expected == 1f) Assert.Empty(factors);
+            else Assert.Equal(expected, Assert.Single(factors), 2);
+        }
+
+        [Theory]
+        [InlineData("samsung SM-G991B", true)]
+        [InlineData("SM-G991B", false)]
+        public void The_resolution_workaround_runs_only_on_the_named_maker(string model, bool applies)
+        {
+            Resize(2400, 1080);
+            DisplayDevice device = DisplayDevice.Current;
+            device.ModelName = model;
+            device.SupportedResolutions.Add((720, 1600));
+            device.SupportedResolutions.Add((1080, 2400));
+            VisualOptimizationManager.screenWidth = 0f;
+            new GameObject("Optimizer").AddComponent<VisualOptimizationManager>();
+
+            Assert.Equal(applies, VisualOptimizationManager.CurrentDeviceNeedsOptimization);
+            Prefs.Read(VisualOptimizationManager.CURRENT_RESOLUTION_HEIGHT, out int stored);
+            if (applies)
+            {
+                Assert.Equal(1080f, VisualOptimizationManager.screenWidth);
+                Assert.Equal(1080, stored);
+                Assert.Equal((2400, 1080), (Screen.Width, Screen.Height));
+            }
+            else
+            {
+                Assert.Equal(0f, VisualOptimizationManager.screenWidth);
+                Assert.False(Prefs.HasKey(VisualOptimizationManager.CURRENT_RESOLUTION_HEIGHT));
+            }
+        }
+
+        [Fact]
+        public void Logos_grow_stay_and_shrink_in_turn_and_the_end_is_reported_once()
+        {
+            var holder = new GameObject("Logos");
+            var tween = holder.AddComponent<ShowLogoTween>();
+            tween._duration = 8f;
+            for (int i = 0; i < 4; i++)
+            {
+                var logo = new GameObject("Logo" + i, holder.Transform);
+                logo.SetActive(false);
+                tween._logos.Add(logo);
+            }
+            int done = 0;
+            tween.OnComplete.Add(() => done++);
+            tween.Animate();
+
+            scene.Seconds(0.5f);
+            Assert.True(tween._logos[0].ActiveSelf);
+            Assert.Equal(1f, tween._logos[0].Transform.LocalScale.X, 3);
+            Assert.False(tween._logos[1].ActiveSelf);
+            scene.Seconds(1.6f);
+            Assert.Equal(0f, tween._logos[0].Transform.LocalScale.X, 3);
+            Assert.True(tween._logos[1].ActiveSelf);
+            Assert.Equal(0, done);
+            scene.Seconds(6f);
+            Assert.Equal(1, done);
+        }
+    }
+}
