@@ -94,11 +94,9 @@ namespace core.loader
             {
                 BaseLoader loader = _initialLoaders[i];
                 if (loader == null) continue;
+                // One entry per class: a second loader of a class still runs, but lookups find the first.
                 if (!_loaders.TryAdd(loader.GetType(), loader))
-                {
-                    CustomLog.SendWarning("LoadDataSystem: a second " + loader.GetType().Name + " in the list is ignored.");
-                    continue;
-                }
+                    CustomLog.SendWarning("LoadDataSystem: " + loader.Name + " is a second " + loader.GetType().Name + "; lookups find the first.");
                 loader.Init();
                 listed.Add(loader);
             }
