@@ -201,15 +201,17 @@ namespace core.loader
 
         private static async Task RegisterAfterLoad(BaseLoader loader)
         {
+            MainThreadContext main = EngineRuntime.Current.MainThread;
             try
             {
-                await loader.LoadAsync();
+                await LoaderWorker.Shared.Await(loader.LoadAsync());
             }
             catch (Exception e)
             {
                 LogUnfinished(loader, e);
                 return;
             }
+            await main.SwitchTo();
             _loaders.TryAdd(loader.GetType(), loader);
         }
 

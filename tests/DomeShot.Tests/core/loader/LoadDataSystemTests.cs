@@ -32,6 +32,13 @@ namespace DomeShot.Tests.Core.Loader
 
         private Task Run(LoadDataSystem system) => OnMain(system.InitManagers);
 
+        // Events reach the pipeline during a frame, on the main thread.
+        private void Raise(string eventName) => OnMain(() =>
+        {
+            EventManager.Invoke(eventName);
+            return Task.CompletedTask;
+        });
+
         [Fact]
         public void Critical_loaders_run_one_at_a_time_in_priority_order_on_the_worker()
         {
@@ -170,7 +177,7 @@ namespace DomeShot.Tests.Core.Loader
             LoadDataSystem.Create(Array.Empty<BaseLoader>(), s => s.AttributionLoader = attribution);
             Assert.Null(LoadDataSystem.GetLoaderInstance<ScriptedLoader>());
 
-            EventManager.Invoke(AdsEvents.ADS_INITIALIZE);
+            Raise(AdsEvents.ADS_INITIALIZE);
             Frames(3);
             Assert.Equal(LoaderState.Loading, attribution.State);
             Assert.Null(LoadDataSystem.GetLoaderInstance<ScriptedLoader>());
@@ -186,13 +193,13 @@ namespace DomeShot.Tests.Core.Loader
             var ads = new ScriptedLoader("Ads");
             LoadDataSystem system = LoadDataSystem.Create(Array.Empty<BaseLoader>(), s => s.AdsLoader = ads);
 
-            EventManager.Invoke(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
+            Raise(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
             FramesUntil(() => ads.State == LoaderState.Loaded);
-            EventManager.Invoke(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
+            Raise(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
             FramesUntil(() => ads.Runs == 2 && ads.State == LoaderState.Loaded);
 
             GameObject.DestroyImmediate(system.GameObject);
-            EventManager.Invoke(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
+            Raise(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
             Frames(3);
             Assert.Equal(2, ads.Runs);
         }
