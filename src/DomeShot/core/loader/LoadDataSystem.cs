@@ -15,10 +15,13 @@ namespace core.loader
     public partial class LoadDataSystem : Behaviour
     {
         private static Dictionary<Type, ILoader> _loaders = new();
+        private static EngineRuntime _loadersRun;
+        private static LoadDataSystem instance;
 
         private List<BaseLoader> _initialLoaders = new();
 
-        public static LoadDataSystem Instance { get; private set; }
+        /// <summary>The pipeline of the current run, or null before it is made.</summary>
+        public static LoadDataSystem Instance => instance != null && _loadersRun == EngineRuntime.CurrentOrNull ? instance : null;
 
         /// <summary>Owned by the purchases loader, which sets and clears it.</summary>
         public static bool IsInAppLoaded { get; set; }
@@ -64,7 +67,7 @@ namespace core.loader
 
         /// <summary>The registered loader whose class is exactly <typeparamref name="T"/>, or null.</summary>
         public static T GetLoaderInstance<T>() where T : class, ILoader =>
-            _loaders.TryGetValue(typeof(T), out ILoader loader) ? loader as T : null;
+            _loadersRun == EngineRuntime.CurrentOrNull && _loaders.TryGetValue(typeof(T), out ILoader loader) ? loader as T : null;
 
         /// <summary>The first loader of the list that is a <typeparamref name="T"/>, subclasses included, or null.</summary>
         public T GetLoaderObject<T>() where T : class
@@ -83,8 +86,9 @@ namespace core.loader
 
         protected internal override void Awake()
         {
-            Instance = this;
+            instance = this;
             _loaders = new Dictionary<Type, ILoader>();
+            _loadersRun = EngineRuntime.Current;
             AllAssetsLoaded = false;
             IsInAppLoaded = false;
             IsLoadedSteps = 0f;
@@ -118,7 +122,7 @@ namespace core.loader
             EventManager.RemoveListener(AdsEvents.LOAD_ADS_AFTER_TUTORIAL, LoadAdsAfterTutorial);
             EventManager.RemoveListener(AdsEvents.ADS_INITIALIZE, LoadAttribution);
             if (GetLoaderObject<ICountryLoader>() is BaseLoader country) country.OnLoaded -= SetUpWalletShop;
-            if (Instance == this) Instance = null;
+            if (instance == this) instance = null;
         }
 
         /// <summary>Runs the whole start-up load; the menu starts it once and does not wait for it.</summary>
