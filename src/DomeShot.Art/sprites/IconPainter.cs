@@ -71,6 +71,7 @@ namespace DomeShot.Art.Sprites
             Add("icon/weapon", () => Icon("icon/weapon", Weapon));
             Add("icon/win_streak", () => Icon("icon/win_streak", Streak));
             Add("icon/emoji", () => Icon("icon/emoji", Emoji));
+            Add("icon/no_connection", () => Icon("icon/no_connection", NoConnection));
         }
 
         private static void CoinPile(SKCanvas c, Ink i, int n)
@@ -347,6 +348,21 @@ namespace DomeShot.Art.Sprites
                 }
             }
             else OffSlash(c, i);
+        }
+
+        // Signal waves over a dot, crossed out.
+        private static void NoConnection(SKCanvas c, Ink i)
+        {
+            foreach (var r in new[] { 26f, 46f, 66f })
+            {
+                using var arc = new SKPath();
+                arc.AddArc(new SKRect(56 - r, 98 - r, 56 + r, 98 + r), -135, 90);
+                i.Line(c, arc, 3.4f);
+                i.Line(c, arc, 1.9f, Palette.White);
+            }
+            using var dot = Shapes.Circle(56, 98, 10);
+            i.Toon(c, dot, Palette.White, 0.6f, 0f);
+            OffSlash(c, i);
         }
 
         private static void OffSlash(SKCanvas c, Ink i)

@@ -53,13 +53,35 @@ namespace platform.engine
             }
         }
 
-        /// <summary>Awaitable that continues on the main thread.</summary>
-        public Task SwitchTo()
+        /// <summary>
+        /// Awaitable that continues on the main thread (at once when already there). The continuation itself is
+        /// queued, so it runs during the next frame with this context current, wherever the await started.
+        /// </summary>
+        public MainThreadAwaitable SwitchTo() => new(this, false);
+
+        /// <summary>Awaitable that continues on the main thread during the next frame, even from the main thread.</summary>
+        public MainThreadAwaitable NextFrame() => new(this, true);
+
+        public readonly struct MainThreadAwaitable : System.Runtime.CompilerServices.INotifyCompletion
         {
-            if (IsMainThread) return Task.CompletedTask;
-            var tcs = new TaskCompletionSource();
-            Post(_ => tcs.SetResult(), null);
-            return tcs.Task;
+            private readonly MainThreadContext context;
+            private readonly bool always;
+
+            internal MainThreadAwaitable(MainThreadContext context, bool always)
+            {
+                this.context = context;
+                this.always = always;
+            }
+
+            public MainThreadAwaitable GetAwaiter() => this;
+
+            public bool IsCompleted => !always && context.IsMainThread;
+
+            public void OnCompleted(Action continuation) => context.Post(static s => ((Action)s)(), continuation);
+
+            public void GetResult()
+            {
+            }
         }
     }
 }

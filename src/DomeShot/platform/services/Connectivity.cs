@@ -13,6 +13,9 @@ namespace platform.services
         bool SimulatedOffline { get; set; }
 
         Task<bool> ProbeAsync(CancellationToken cancellation = default);
+
+        /// <summary>Probes one given address; a probe without addresses of its own answers as <see cref="ProbeAsync(CancellationToken)"/>.</summary>
+        Task<bool> ProbeAsync(string address, CancellationToken cancellation = default) => ProbeAsync(cancellation);
     }
 
     /// <summary>Reports online unless <see cref="SimulatedOffline"/> is set.</summary>
@@ -45,6 +48,13 @@ namespace platform.services
                 return true;
             if (cancellation.IsCancellationRequested || string.IsNullOrEmpty(settings.ConnectivityFallbackUrl)) return false;
             return (await web.GetAsync(settings.ConnectivityFallbackUrl, null, settings.ConnectivityTimeout, cancellation)).Success;
+        }
+
+        public async Task<bool> ProbeAsync(string address, CancellationToken cancellation = default)
+        {
+            if (string.IsNullOrEmpty(address)) return await ProbeAsync(cancellation);
+            if (SimulatedOffline) return false;
+            return (await web.GetAsync(address, null, settings.ConnectivityTimeout, cancellation)).Success;
         }
     }
 

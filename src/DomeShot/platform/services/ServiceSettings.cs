@@ -40,7 +40,7 @@ namespace platform.services
         public TimeSpan ConnectivityTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
         /// <summary>Toggles the simulated offline state of the connectivity probe; <see cref="Key.None"/> for no key.</summary>
-        public Key OfflineToggleKey { get; init; } = Key.F8;
+        public Key OfflineToggleKey { get; init; } = Key.F9;
 
         /// <summary>Answers with the country as two letters, as plain text or as JSON with a country code field.</summary>
         public string CountryLookupUrl { get; init; } = "https://ipapi.co/country/";
