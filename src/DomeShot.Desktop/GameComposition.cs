@@ -22,6 +22,7 @@ namespace DomeShot.Desktop
         {
             var sprites = runtime.Get<ISpriteCatalog>();
             RenderSystem.For(runtime).SpriteCatalog = sprites;
+            DomeShot.Art.Characters.CharacterSkeletons.Register(platform.render.skeleton.SkeletonCatalog.For(runtime), sprites);
             UiSystem ui = UiSystem.For(runtime);
             ui.Sprites = sprites;
             ui.SpriteBorders = sprites as ISpriteBorderSource;

@@ -32,6 +32,7 @@ namespace DomeShot.Tests
             Preferences = new InMemoryPreferencesStore();
             global::platform.storage.Preferences.Use(Runtime, Preferences);
             Services = ServiceRegistry.Install(Runtime, new ServiceRegistry(Runtime, ServicesMode.Local));
+            global::DomeShot.Art.Characters.CharacterSkeletons.Register(global::platform.render.skeleton.SkeletonCatalog.For(Runtime));
         }
 
         /// <summary>The run's preferences, kept in memory; a test of the file store makes its own.</summary>

@@ -133,6 +133,9 @@ namespace platform.render.skeleton
 
         public string Name { get; set; }
 
+        /// <summary>Whether the clip is made to repeat (idle, walk); whoever starts it passes this on as the loop flag.</summary>
+        public bool Loop { get; set; }
+
         /// <summary>Length in seconds; zero (or unset) takes the last key's time.</summary>
         public float Duration
         {
