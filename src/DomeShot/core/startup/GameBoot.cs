@@ -3,25 +3,38 @@ using debug;
 using platform.engine;
 using platform.services;
 using platform.storage;
+using tutorial;
+using ui.dialogs.lobbyDialog;
 
 namespace core.startup
 {
     /// <summary>
-    /// Brings the game's services up in a fresh run — preferences, logger, build flavour, outside services —
-    /// and registers the scenes. The host calls it once, after the window and the art exist.
+    /// Brings a fresh run up — preferences, logger, build flavour, outside services — and registers the scenes and
+    /// dialogs of the start-up. The host calls it once, after the window and the art exist.
     /// </summary>
     public static class GameBoot
     {
-        public const string FirstScene = IntroPlaceholderScene.Name;
+        public const string FirstScene = IntroScene.Name;
 
         public static void Install(EngineRuntime runtime, ServicesMode services)
         {
             DataFolder folder = DataFolder.Current;
             Preferences.Use(runtime, new JsonFilePreferencesStore(folder, runtime: runtime));
+            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, folder: folder));
+            InstallGame(runtime);
+        }
+
+        /// <summary>The game's part, for a run whose preferences and services are already in place (the test host).</summary>
+        public static void InstallGame(EngineRuntime runtime)
+        {
+            runtime.MakeCurrent();
             CustomLog.Install(runtime);
             ReleaseVersionCheckHandler.Create();
-            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, folder: folder));
-            runtime.Scenes.Register(IntroPlaceholderScene.Name, IntroPlaceholderScene.Build);
+            LobbyDialog.Register();
+            runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
+            runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
+            runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
+            LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 
         public static void Start(EngineRuntime runtime) => runtime.Scenes.LoadScene(FirstScene);

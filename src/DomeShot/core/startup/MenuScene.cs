@@ -1,0 +1,146 @@
+using System.Numerics;
+using core.connectivity;
+using core.Dialogs;
+using core.eventsystem;
+using core.loader;
+using core.sdk;
+using data.catalogue;
+using data.remote;
+using platform.engine;
+using platform.ui;
+
+namespace core.startup
+{
+    /// <summary>
+    /// The menu scene: the objects that live for the whole run (update hub, connectivity watch, configuration
+    /// storage, dialog layer, loader pipeline, start-up object, version label) and the loading screen.
+    /// </summary>
+    public static class MenuScene
+    {
+        public const string Name = "menu";
+        public const string LoadingTerm = "Startup/Loading";
+
+        public const int RemoteConfigsPriority = 2;
+        public const int DialogsPriority = 10;
+
+        /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
+        public static Func<List<BaseLoader>> LoaderList { get; set; } = DefaultLoaders;
+
+        public static List<BaseLoader> DefaultLoaders()
+        {
+            List<BaseLoader> loaders = ServiceSdkLoaders.CreateListed();
+            BaseLoader signIn = loaders.Find(static l => l is SignInServiceLoader);
+            var remote = new RemoteConfigsLoader { Name = nameof(RemoteConfigsLoader), Priority = RemoteConfigsPriority, IsCritical = true };
+            if (signIn != null) remote.Dependencies.Add(signIn);
+            loaders.Add(remote);
+            loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
+            return loaders;
+        }
+
+        public static void Build(Scene scene)
+        {
+            StartupViews.MainCamera(StartupViews.SkyColour);
+
+            GameUpdateHub hub = new GameObject("Update Hub").AddComponent<GameUpdateHub>();
+            var connectionObject = new GameObject("Internet Connection");
+            GameObject.DontDestroyOnLoad(connectionObject);
+            AppInternetConnection connection = connectionObject.AddComponent<AppInternetConnection>();
+            ConfigStorage storage = ConfigStorage.Create();
+            GameRewards rewards = GameRewards.LoadBuiltIn();
+            DialogManager.Create();
+            LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p => p.AttributionLoader = ServiceSdkLoaders.CreateAttribution());
+
+            var startUp = new GameObject("Initial Manager");
+            startUp.SetActive(false);
+            InitialManager initial = startUp.AddComponent<InitialManager>();
+            initial.Hub = hub;
+            initial.InternetConnection = connection;
+            initial.LoadDataSystem = pipeline;
+            initial.ConfigStorage = storage;
+            initial.Rewards = rewards;
+            startUp.SetActive(true);
+
+            BuildBackdrop();
+            BuildLoadingScreen();
+            BuildVersionLabel();
+        }
+
+        // Always shown, also behind the terms of use on a first start.
+        private static void BuildBackdrop()
+        {
+            Canvas canvas = StartupViews.ScreenCanvas("Menu Backdrop", 0);
+            var root = (RectTransform)canvas.Transform;
+            StartupViews.StadiumBackdrop(root, "metro");
+            StartupViews.TitleRibbon(root, new Vector2(0.5f, 1f), new Vector2(0f, -150f));
+        }
+
+        private static void BuildLoadingScreen()
+        {
+            Canvas canvas = StartupViews.ScreenCanvas("Loading Background", 1);
+            canvas.Enabled = false;
+            var root = (RectTransform)canvas.Transform;
+
+            RectTransform figureRect = StartupViews.Anchored("Loading Figure", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(200f, 200f));
+            StartupViews.Picture(figureRect, "ball/default", preserveAspect: true);
+            LoadingFigure figure = figureRect.GameObject.AddComponent<LoadingFigure>();
+
+            RectTransform bar = StartupViews.Anchored("Loading Bar", root, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(1100f, 84f));
+            StartupViews.Picture(bar, "ui/bar/frame", ImageType.Sliced);
+            Image fillBg = Fill(bar, "Fill Background", "ui/bar/fill/green", new Color(1f, 1f, 1f, 0.35f));
+            Image blick = Fill(bar, "Fill Highlight", "ui/bar/fill/green", new Color(1f, 1f, 0.85f, 0.55f));
+            Image fill = Fill(bar, "Fill", "ui/bar/fill/green", Color.White);
+            RectTransform percentRect = StartupViews.Anchored("Percent", bar, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(400f, 70f));
+            Text percent = StartupViews.Label(percentRect, null, Text.DisplayFont, 48f, Color.White, "0%");
+            var slider = bar.GameObject.AddComponent<MenuCustomSlider>();
+            slider._fillImage = fill;
+            slider._fillImageBg = fillBg;
+            slider._fillBlick = blick;
+            slider._fillText = percent;
+            slider.SetSliderValue(0f);
+            bar.GameObject.SetActive(false);
+            percentRect.GameObject.SetActive(false);
+
+            RectTransform loadingRect = StartupViews.Anchored("Loading Text", root, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(800f, 80f));
+            StartupViews.Label(loadingRect, LoadingTerm, Text.DisplayFont, 52f, Color.White);
+            loadingRect.GameObject.SetActive(false);
+            root.GameObject.AddComponent<StartLoader>()._text = loadingRect.GameObject;
+
+            var menuObject = new GameObject("Menu");
+            menuObject.SetActive(false);
+            Menu menu = menuObject.AddComponent<Menu>();
+            menu._slider = slider;
+            menu._loaderBackground = canvas;
+            menu._loadSkeletonAnimation = figure;
+            menu._updateVersionChecker = menuObject.AddComponent<UpdateVersionChecker>();
+            menuObject.SetActive(true);
+        }
+
+        private static Image Fill(RectTransform bar, string name, string sprite, Color color)
+        {
+            RectTransform rect = StartupViews.Stretched(name, bar);
+            rect.SizeDelta = new Vector2(-24f, -24f);
+            Image image = StartupViews.Picture(rect, sprite, ImageType.Filled);
+            image.FillMethod = ImageFillMethod.Horizontal;
+            image.FillAmount = 0f;
+            image.Color = color;
+            return image;
+        }
+
+        private static void BuildVersionLabel()
+        {
+            Canvas canvas = StartupViews.ScreenCanvas("Version Label", 20000);
+            RectTransform label = StartupViews.Anchored("Version", canvas.Transform, new Vector2(1f, 0f), new Vector2(-190f, 30f), new Vector2(360f, 44f));
+            Text text = StartupViews.Label(label, null, Text.BodyFont, 26f, new Color(1f, 1f, 1f, 0.85f), string.Empty);
+            label.GameObject.SetActive(false);
+            var shower = label.GameObject.AddComponent<IdVersionBundleShower>();
+            ConnectionLostOverlay overlay = ConnectionLostOverlay.Shared;
+            shower._txt = text;
+            shower._parentCanvas = canvas;
+            shower._background = overlay.Background;
+            shower._noConnectionIcon = overlay.Icon;
+            shower._overlay = overlay.Root;
+            shower.LabelText = StartupViews.GameTitle;
+            label.GameObject.SetActive(true);
+        }
+    }
+}

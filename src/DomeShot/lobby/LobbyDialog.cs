@@ -1,0 +1,92 @@
+using System.Numerics;
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using data.save;
+using platform.engine;
+using platform.ui;
+using ui.dialogs;
+
+namespace ui.dialogs.lobbyDialog
+{
+    /// <summary>
+    /// The lobby as far as it goes today: the player's name, the coins of the bank and the Play button, which
+    /// starts a solo match. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// </summary>
+    public sealed class LobbyDialog : BaseDialog
+    {
+        public const string TITLE = "Lobby/LobbyDialog.Title";
+        public const string PLAY = "Lobby/LobbyDialog.Play";
+        public const string COINS_FORMAT = "{0:N0}";
+
+        public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(LobbyDialog), Build);
+
+        public Text _playerName;
+        public Text _coins;
+
+        /// <summary>Solo matches started from this lobby in this run.</summary>
+        public int PlayPresses { get; private set; }
+
+        public static void Register()
+        {
+            DialogCatalog.Register<LobbyDialog>(Prefab);
+            DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
+        }
+
+        protected internal override void OnEnable()
+        {
+            Refresh();
+            EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
+        }
+
+        public override void Init() => Refresh();
+
+        public override void OnMainButtonClick()
+        {
+            PlayPresses++;
+            PlayClickSound();
+            SoloModeEvent.Raise();
+        }
+
+        // The lobby is the screen behind everything else: back does not close it.
+        public override void OnCloseButtonClick()
+        {
+        }
+
+        public void Refresh()
+        {
+            if (_playerName != null) _playerName.Value = PlayerNameStore.GetPlayerName();
+            if (_coins != null) _coins.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, COINS_FORMAT, Coins());
+        }
+
+        private static int Coins() => GetData.IsInitialized ? GetData.GetInt<BankData>(BankDataType.Coins) : 0;
+
+        private static void Build(GameObject go)
+        {
+            LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
+            dialog.Priority = 0;
+            go.AddComponent<EarlyLobbyCheck>();
+
+            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
+            DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
+
+            RectTransform nameRow = DialogViews.Element("PlayerName", window, new Vector2(0f, 150f), new Vector2(900f, 100f));
+            dialog._playerName = DialogViews.Label(nameRow, null, Text.DisplayFont, 64f, Color.White, TextAnchor.MiddleCenter);
+            dialog._playerName.BestFit = true;
+            dialog._playerName.MaxFontSize = 64f;
+            dialog._playerName.MinFontSize = 24f;
+
+            RectTransform coinsPanel = DialogViews.Element("Coins", window, new Vector2(0f, 20f), new Vector2(440f, 110f));
+            Image coinsBack = coinsPanel.GameObject.AddComponent<Image>();
+            coinsBack.SpriteId = DialogViews.DarkPanelSprite;
+            coinsBack.Type = ImageType.Sliced;
+            coinsBack.RaycastTarget = false;
+            DialogViews.Icon(coinsPanel, "icon/coin", new Vector2(-150f, 0f), 84f);
+            RectTransform coinsText = DialogViews.Element("Amount", coinsPanel, new Vector2(40f, 0f), new Vector2(300f, 80f));
+            dialog._coins = DialogViews.Label(coinsText, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
+
+            dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
+                new Vector2(0f, -185f), new Vector2(620f, 190f));
+        }
+    }
+}

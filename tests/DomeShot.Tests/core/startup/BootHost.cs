@@ -1,0 +1,121 @@
+using System.Numerics;
+using configs.Constants;
+using core;
+using core.Dialogs;
+using core.eventsystem;
+using core.loader;
+using core.logging;
+using core.startup;
+using data.save;
+using platform.engine;
+using platform.storage;
+using platform.ui;
+using ui.dialogs;
+
+namespace DomeShot.Tests.Core.Startup
+{
+    /// <summary>
+    /// The whole game booted headlessly from the intro, as the desktop does, on the test host's in-memory
+    /// preferences and local services. After each frame the loader worker runs until it has nothing left, so
+    /// the boot interleaves with the frames the same way every run. A restart is a new run on the same
+    /// preferences and data folder.
+    /// </summary>
+    public sealed class BootHost : IDisposable
+    {
+        private readonly List<TestHost> hosts = new();
+
+        public BootHost(Func<List<BaseLoader>> loaders = null, Action<TestHost> beforeBoot = null, InMemoryPreferencesStore preferences = null)
+        {
+            Preferences = preferences ?? new InMemoryPreferencesStore();
+            Loaders = loaders;
+            Start(null, beforeBoot);
+        }
+
+        public TestHost Host { get; private set; }
+        public InMemoryPreferencesStore Preferences { get; }
+        public Func<List<BaseLoader>> Loaders { get; }
+
+        public string Log
+        {
+            get
+            {
+                string path = Path.Combine(Host.DataFolder, LogOutput.FileName);
+                return File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+            }
+        }
+
+        public string ActiveScene => Host.Runtime.Scenes.ActiveScene?.Name;
+
+        /// <summary>Plays a first start through: accepts the terms, leaves the training for the lobby; the next restart is a returning player's.</summary>
+        public void PassFirstStart()
+        {
+            FramesUntil(() => Shown<TermsOfUseDialog>() != null);
+            Tap(Shown<TermsOfUseDialog>().MainButton);
+            FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.TUTORIAL_SCENE);
+            Tap(GameObject.FindObjectOfType<tutorial.TrainingPlaceholderExit>().GetComponent<Button>());
+            FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE && Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null);
+        }
+
+        public void Restart(Action<TestHost> beforeBoot = null) => Start(Host.DataFolder, beforeBoot);
+
+        public void Frames(int count = 1)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Settle();
+                Host.Step();
+                Settle();
+            }
+        }
+
+        public void FramesUntil(Func<bool> condition, int maxFrames = 900)
+        {
+            Settle();
+            for (int i = 0; i < maxFrames && !condition(); i++) Frames();
+            Assert.True(condition(), $"Condition not met within {maxFrames} frames.");
+        }
+
+        public T Shown<T>() where T : BaseDialog
+        {
+            DialogManager manager = DialogManager.Instance;
+            if (manager == null) return null;
+            foreach (DialogQueueItem item in manager.ShownItems)
+                if (item.Dialog is T dialog && dialog.State is DialogState.Showing or DialogState.Open) return dialog;
+            return null;
+        }
+
+        /// <summary>Presses and releases the button in the middle of its rectangle, as a player's tap.</summary>
+        public void Tap(Button button)
+        {
+            Vector2 centre = ((RectTransform)button.Transform).WindowRect.Center;
+            Host.Input.SetPointer(0, centre, true);
+            Frames();
+            Host.Input.SetPointer(0, centre, false);
+            Frames();
+        }
+
+        public void Dispose()
+        {
+            MenuScene.LoaderList = MenuScene.DefaultLoaders;
+            Game.ConfigStorage = null;
+            EventManager.RemoveAllListeners();
+            Settle();
+            foreach (TestHost host in hosts) host.Dispose();
+        }
+
+        private void Start(string folder, Action<TestHost> beforeBoot)
+        {
+            EventManager.RemoveAllListeners();
+            Game.ConfigStorage = null;
+            MenuScene.LoaderList = Loaders ?? MenuScene.DefaultLoaders;
+            Host = new TestHost(dataFolder: folder);
+            global::platform.storage.Preferences.Use(Host.Runtime, Preferences);
+            hosts.Add(Host);
+            beforeBoot?.Invoke(Host);
+            GameBoot.InstallGame(Host.Runtime);
+            GameBoot.Start(Host.Runtime);
+        }
+
+        public static void Settle() => Assert.True(LoaderWorker.Shared.WaitIdle(TimeSpan.FromSeconds(10)), "The loader worker did not settle.");
+    }
+}
