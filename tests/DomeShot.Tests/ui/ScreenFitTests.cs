@@ -33,7 +33,7 @@ namespace DomeShot.Tests.Ui
             GameObject go = RectTransform.CreateObject("Canvas");
             Canvas canvas = go.AddComponent<Canvas>();
             CanvasScaler scaler = go.AddComponent<CanvasScaler>();
-            go.AddComponent<Match>();
+            go.AddComponent<global::ui.canvasScaler.Match>();
             return (canvas, scaler);
         }
 

@@ -1,0 +1,132 @@
+using System.Collections;
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+using platform.tween;
+
+namespace match.locations
+{
+    /// <summary>
+    /// The two trains of the Metro ground: the lower one crosses at kick-off and again with three seconds left,
+    /// the upper one twice, 15 to 20 s apart. Each crossing is announced by its sound a little ahead.
+    /// </summary>
+    public sealed class TrainAnimation : Behaviour
+    {
+        private const float START_SOUND_DIF_BOTTOM = 0.65f;
+        private const float START_SOUND_DIF_TOP = 2.5f;
+        private const float TIME_UNTIL_END_MATCH = 3f;
+        private const float MIN_TOP_TRAIN_WAIT = 15f;
+        private const float MAX_TOP_TRAIN_WAIT = 20f;
+        private const int TOP_TRAIN_PASSES = 2;
+
+        private static readonly WaitForSeconds BottomSoundLead = new(START_SOUND_DIF_BOTTOM);
+        private static readonly WaitForSeconds TopSoundLead = new(START_SOUND_DIF_TOP);
+
+        public Transform _topTrain;
+        public Transform _bottomTrain;
+
+        /// <summary>Crossing time of the upper train, seconds.</summary>
+        public float _duration = 5f;
+
+        /// <summary>Crossing time of the lower train, seconds.</summary>
+        public float _durationForBottomTrain = 3.5f;
+
+        /// <summary>Run when a train starts crossing (the camera shakes).</summary>
+        public Action TopTrainIsGoing;
+        public Action BottomTrainIsGoing;
+
+        /// <summary>Run when the trains are stopped.</summary>
+        public Action StopShakeCamera;
+
+        private float _topTrainStartPositionX;
+        private float _bottomTrainStartPositionX;
+        private bool _canPlaySecondBottomTrainAnimation;
+        private bool _isMetroLocationSelected;
+
+        /// <summary>Whether the Metro ground was chosen for the coming match.</summary>
+        public bool IsMetroLocationSelected => _isMetroLocationSelected;
+
+        protected internal override void Awake()
+        {
+            EventManager<bool>.AddListener(GameEvents.GAME_START, OnGameStart);
+            EventManager.AddListener(MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED, OnMetroLocationSelected);
+            EventManager<float>.AddListener(ScorePanelEvents.TIMER_TICK, OnTimerTick);
+            EventManager.AddListener(GameEvents.GAME_TIMER_FINISH, StopTrains);
+            EventManager.AddListener(GameEvents.GAME_END_ANIMATION, StopTrains);
+            EventManager.AddListener(BackButtonEvents.BACK_BUTTON_CLICK, StopTrains);
+        }
+
+        protected internal override void Start()
+        {
+            if (_topTrain != null) _topTrainStartPositionX = _topTrain.LocalPosition.X;
+            if (_bottomTrain != null) _bottomTrainStartPositionX = _bottomTrain.LocalPosition.X;
+        }
+
+        protected internal override void OnDestroy()
+        {
+            EventManager<bool>.RemoveListener(GameEvents.GAME_START, OnGameStart);
+            EventManager.RemoveListener(MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED, OnMetroLocationSelected);
+            EventManager<float>.RemoveListener(ScorePanelEvents.TIMER_TICK, OnTimerTick);
+            EventManager.RemoveListener(GameEvents.GAME_TIMER_FINISH, StopTrains);
+            EventManager.RemoveListener(GameEvents.GAME_END_ANIMATION, StopTrains);
+            EventManager.RemoveListener(BackButtonEvents.BACK_BUTTON_CLICK, StopTrains);
+        }
+
+        private void OnMetroLocationSelected() => _isMetroLocationSelected = true;
+
+        private void OnGameStart(bool isTrainingMatch)
+        {
+            if (isTrainingMatch || !_isMetroLocationSelected) return;
+            _canPlaySecondBottomTrainAnimation = true;
+            StartCoroutine(BottomTrainRoutine());
+            StartCoroutine(TopTrainRoutine());
+        }
+
+        private void OnTimerTick(float timeLeft)
+        {
+            if (timeLeft - TIME_UNTIL_END_MATCH != 0f || !_canPlaySecondBottomTrainAnimation) return;
+            _canPlaySecondBottomTrainAnimation = false;
+            StartCoroutine(BottomTrainRoutine());
+        }
+
+        private void StopTrains()
+        {
+            _canPlaySecondBottomTrainAnimation = false;
+            _isMetroLocationSelected = false;
+            StopShakeCamera?.Invoke();
+            StopAllCoroutines();
+        }
+
+        private IEnumerator BottomTrainRoutine()
+        {
+            EventManager.Invoke(StadiumSoundEvent.SOUND_TRAIN_SECOND);
+            yield return BottomSoundLead;
+            if (_bottomTrain == null) yield break;
+            PlaceAt(_bottomTrain, _bottomTrainStartPositionX);
+            BottomTrainIsGoing?.Invoke();
+            _bottomTrain.TweenLocalPositionX(-_bottomTrainStartPositionX, _durationForBottomTrain);
+        }
+
+        private IEnumerator TopTrainRoutine()
+        {
+            for (int pass = 0; pass < TOP_TRAIN_PASSES; pass++)
+            {
+                yield return new WaitForSeconds(GameRandom.Range(MIN_TOP_TRAIN_WAIT, MAX_TOP_TRAIN_WAIT) - START_SOUND_DIF_TOP);
+                EventManager.Invoke(StadiumSoundEvent.SOUND_TRAIN);
+                yield return TopSoundLead;
+                if (_topTrain == null) yield break;
+                PlaceAt(_topTrain, _topTrainStartPositionX);
+                TopTrainIsGoing?.Invoke();
+                Tween crossing = _topTrain.TweenLocalPositionX(-_topTrainStartPositionX, _duration);
+                yield return crossing.WaitForCompletion();
+            }
+        }
+
+        private static void PlaceAt(Transform train, float x)
+        {
+            System.Numerics.Vector3 p = train.LocalPosition;
+            p.X = x;
+            train.LocalPosition = p;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using configs.Constants;
+using core.eventsystem;
+using data.catalogue;
+using data.save;
+using match.locations;
+using platform.audio;
+using platform.engine;
+using platform.storage;
+
+namespace DomeShot.Tests.Match.Locations
+{
+    /// <summary>
+    /// A headless run with the frame hub, the millisecond scheduler, a silent audio device that knows the stadium's
+    /// clips, a tutorial record and the whole stadium built; it records the stadium's events in order.
+    /// </summary>
+    public abstract class StadiumFixture : IDisposable
+    {
+        internal readonly TestHost Host = new();
+        internal readonly TutorialData Tutorial = new();
+        internal readonly List<string> Events = new();
+        internal readonly LocationController Stadium;
+
+        private static readonly string[] Recorded =
+        {
+            StadiumSoundEvent.STOP_SOUND_STADIUM, StadiumSoundEvent.PLAY_GENERAL_STADIUM, StadiumSoundEvent.PLAY_SOUND_STADIUM_METRO,
+            StadiumSoundEvent.PLAY_SOUND_STADIUM_CHINA, StadiumSoundEvent.PLAY_SOUND_STADIUM_STREET, StadiumSoundEvent.SOUND_TRAIN,
+            StadiumSoundEvent.SOUND_TRAIN_SECOND, MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED,
+        };
+
+        protected StadiumFixture(int totalProgress = 5, int boosterTutorial = 1)
+        {
+            var device = new SilentAudioDevice();
+            foreach (string clip in new[]
+                     {
+                         StadiumSounds.GeneralClip, StadiumSounds.StreetClip, StadiumSounds.MetroClip, StadiumSounds.ChinaClip,
+                         StadiumSounds.TrainClip, StadiumSounds.SecondTrainClip,
+                     })
+                device.RegisterClip(clip, 4f);
+            global::platform.audio.Audio.Install(Host.Runtime, device);
+
+            Tutorial.InitializeDefaultData(null);
+            Tutorial.SetIntData(TutorialType.TotalProgress, totalProgress);
+            Tutorial.SetIntData(TutorialType.Booster, boosterTutorial);
+            GetData.Initialize(new Dictionary<Type, global::data.save.Data> { [typeof(TutorialData)] = Tutorial });
+
+            core.timers.Timer.Init();
+            new GameObject("Update hub").AddComponent<GameUpdateHub>();
+            foreach (string name in Recorded)
+            {
+                string n = name;
+                EventManager.AddListener(n, () => Events.Add(n));
+            }
+
+            Stadium = StadiumBuilder.Build();
+            Host.Step();
+        }
+
+        internal StadiumSounds Sounds => Stadium.GameObject.GetComponent<StadiumSounds>();
+
+        internal TrainAnimation Trains => Stadium.GameObject.GetComponentInChildren<TrainAnimation>(true);
+
+        /// <summary>A catalogue location made from its JSON, for grounds the shipped catalogue does not have.</summary>
+        internal static LocationItem Location(Playground type, string nameKey, string ground) =>
+            JsonUtil.FromJson<LocationItem>(
+                $"{{\"_type\":\"{type}\",\"_nameTranslationKey\":\"{nameKey}\",\"BackTop\":\"stadium_{ground}_back_top\"," +
+                $"\"BackMid\":\"stadium_{ground}_back_mid\",\"BackBot\":\"stadium_{ground}_back_bot\"," +
+                $"\"LeftFront\":\"stadium_{ground}_left_front\",\"RightFront\":\"stadium_{ground}_right_front\"}}");
+
+        public void Dispose()
+        {
+            GetData.Initialize(null);
+            Host.Dispose();
+        }
+    }
+}
