@@ -295,7 +295,11 @@ namespace match
     public static class MatchFlow
     {
         public static event Action<bool> LobbyRequested;
-        public static int LobbyRequests { get; private set; }
+        private sealed class Counter { public int Requests; }
+        private static Counter State => EngineRuntime.Current.GetOrCreate(static () => new Counter());
+
+        /// <summary>Lobby requests made in this run.</summary>
+        public static int LobbyRequests { get => State.Requests; private set => State.Requests = value; }
 
         public static void RequestLobby(bool afterMatch)
         {
