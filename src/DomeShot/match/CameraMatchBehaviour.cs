@@ -42,11 +42,11 @@ namespace match
             _virtualCamera = GetComponent<FollowCamera>();
             _initialCameraPos = Transform.Position;
             _zoomInCameraPos = new Vector3(0f, _initialCameraPos.Y - 1.5f, -1f);
+            _initialZoomSize = GetComponent<Camera>()?.OrthographicSize ?? 5.4f;
         }
 
         protected internal override void Start()
         {
-            _initialZoomSize = _virtualCamera?.LensOrthographicSize ?? 5.4f;
             EventManager.AddListener(GameEvents.GAME_COUNTDOWN_FINISH, StartFollow);
             EventManager<Ball>.AddListener(CreationEvents.BALL_CREATION, OnBall);
             EventManager<BasicCharacter>.AddListener(CreationEvents.PLAYER_CREATION, OnPlayer);
@@ -104,8 +104,8 @@ namespace match
             Transform.Position = _zoomInCameraPos;
             _virtualCamera.Follow = null;
             Transform.TweenPosition(_initialCameraPos, _duration);
-            Tweens.To(() => _virtualCamera.LensOrthographicSize, v => _virtualCamera.LensOrthographicSize = v, _initialZoomSize, _duration)
-                .OnComplete(() => _virtualCamera.Body.DeadZoneHeight = _deadZoneHeight);
+            _virtualCamera.ZoomTo(_initialZoomSize, _duration);
+            _virtualCamera.Body.DeadZoneHeight = _deadZoneHeight;
         }
 
         private void StartFollow()

@@ -6,6 +6,7 @@ using data.save;
 using platform.engine;
 using platform.localization;
 using platform.storage;
+using data.configs;
 
 namespace match
 {
@@ -198,8 +199,42 @@ namespace match
             _actionsInvoker.GameEndAnimation();
             yield return new WaitForSeconds(END_ANIMATION_WAIT);
 
+            _fatalityRoutine = StartCoroutine(BeginFatality());
+            while (_fatalityRunning) yield return null;
             _actionsInvoker.CallActionsOnEndMatch();
             _finishMatchRoutine = StartCoroutine(FinishMatch());
+        }
+
+        private bool _fatalityRunning;
+
+        /// <summary>The finishing move's director hangs its routine here (winner, loser); without one none is played.</summary>
+        public static Func<BasicCharacter, BasicCharacter, IEnumerator> PrepareFatalityRoutine { get; set; }
+
+        /// <summary>Who plays a finishing move on whom after this match, if anyone.</summary>
+        public (BasicCharacter winner, BasicCharacter loser)? ChooseFatality()
+        {
+            int p = PlayerScore, e = EnemyScore;
+            if (p > e) return (Player, AiPlayer);
+            int rank = GetData.IsInitialized ? GetData.Get<PlayerData>().GetPlayerRank() : 0;
+            int chance = MatchConfig.Gameplay?.GameDifficulty?.EnemyFatalityChance ?? 0;
+            if (e > p && FatalityChance(rank, chance, GameRandom.Range(0, 100))) return (AiPlayer, Player);
+            return null;
+        }
+
+        /// <summary>The bot's finishing move: never below rank 1, and a chance of 0 never plays it.</summary>
+        public static bool FatalityChance(int playerRank, int enemyFatalityChance, int draw) =>
+            playerRank >= 1 && draw < enemyFatalityChance;
+
+        private IEnumerator BeginFatality()
+        {
+            _fatalityRunning = true;
+            var pair = ChooseFatality();
+            if (pair.HasValue && PrepareFatalityRoutine != null && pair.Value.winner != null && pair.Value.loser != null)
+            {
+                IEnumerator routine = PrepareFatalityRoutine(pair.Value.winner, pair.Value.loser);
+                if (routine != null) yield return routine;
+            }
+            _fatalityRunning = false;
         }
 
         public override IEnumerator WaitAfterGoalRoutine(bool ballSpawnDelta)
