@@ -22,6 +22,7 @@ namespace core.startup
             ReleaseVersionCheckHandler.Create();
             ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, folder: folder));
             runtime.Scenes.Register(IntroPlaceholderScene.Name, IntroPlaceholderScene.Build);
+            match.MatchScene.Register(runtime);
         }
 
         public static void Start(EngineRuntime runtime) => runtime.Scenes.LoadScene(FirstScene);
