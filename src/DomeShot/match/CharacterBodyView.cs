@@ -18,7 +18,7 @@ namespace match
         public void Show(CharacterNames character)
         {
             string folder = "char/" + SnakeName(character.ToString()) + "/";
-            if (_legs != null) _legs.SpriteId = folder + "foot_front";
+            if (_legs != null) _legs.SpriteId = folder + "leg_front";
             if (_body != null) _body.SpriteId = folder + "torso";
             if (_head != null) _head.SpriteId = folder + "head";
         }
@@ -50,6 +50,9 @@ namespace match
             sprite.Size = size;
             sprite.SortingLayerName = MatchScene.CharactersLayer;
             sprite.SortingOrder = order;
+            sprite.Pivot = new Vector2(0.5f, 0.5f);
+            // The art faces right; the template faces -x, and the left-hand character is turned to face +x.
+            sprite.FlipX = true;
             return sprite;
         }
     }

@@ -104,14 +104,21 @@ namespace match
             string playerName = GetData.IsInitialized ? GetData.Get<PlayerData>().GetPlayerName() : null;
             if (string.IsNullOrEmpty(playerName))
             {
-                playerName = Localization.Translate(YOU_TERM);
+                playerName = TranslateOr(YOU_TERM, "You");
                 if (GetData.IsInitialized) GetData.Get<PlayerData>().SetPlayerName(playerName);
             }
             string botName = Preferences.GetString(AI_NAMES_KEY);
-            if (string.IsNullOrEmpty(botName)) botName = Localization.Translate(BOT_TERM);
+            if (string.IsNullOrEmpty(botName)) botName = TranslateOr(BOT_TERM, "Bot");
             SessionData = new SessionData { opponentTeamName = botName, playerTeamName = playerName, side = _playerSide };
             _cameraMatchBehaviour?.StartMatchAnimation();
             _uiManager?._scorePanel?.SetScorePanel(SessionData);
+        }
+
+        /// <summary>The translation, or the given text while the tables do not carry the term yet.</summary>
+        private static string TranslateOr(string term, string fallback)
+        {
+            string text = Localization.Translate(term);
+            return string.IsNullOrEmpty(text) || text == term ? fallback : text;
         }
 
         private IEnumerator SetNormalMode()

@@ -142,8 +142,10 @@ namespace match
 
             var back = Sprite("Back", "goal/back", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 0, Vector2.One, root);
             back.Size = new Vector2(depth, CrossbarY);
+            back.Pivot = new Vector2(0.5f, 0.5f);
             var net = Sprite("Net", "goal/net", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 1, Vector2.One, root);
             net.Size = new Vector2(depth, CrossbarY);
+            net.Pivot = new Vector2(0.5f, 0.5f);
             net.FlipX = side == GatesSide.LeftGate;
 
             GameObject crossbar = Solid("Crossbar", TagConstants.GatesTags.CROSSBAR_TAG, LayerConstants.Environment.STADIUM, new Vector2(mid, CrossbarY + 0.1f), new Vector2(depth, 0.2f));
@@ -154,9 +156,11 @@ namespace match
             barSprite.Size = new Vector2(depth + 0.2f, 0.3f);
             barSprite.SortingLayerName = GoalsLayer;
             barSprite.SortingOrder = 3;
+            barSprite.Pivot = new Vector2(0.5f, 0.5f);
 
             var frame = Sprite("Frame", "goal/frame", new Vector2(s * GoalLineX, CrossbarY / 2f), GoalsLayer, 2, Vector2.One, root);
             frame.Size = new Vector2(0.25f, CrossbarY + 0.2f);
+            frame.Pivot = new Vector2(0.5f, 0.5f);
 
             var zone = new GameObject("Score zone", go.Transform) { Tag = side == GatesSide.RightGate ? TagConstants.GatesTags.LEFT_SCORE_ZONE_TAG : TagConstants.GatesTags.RIGHT_SCORE_ZONE_TAG };
             zone.Transform.Position = new Vector3(s * (GoalLineX + 0.4f + (depth - 0.4f) / 2f), (CrossbarY - 0.1f) / 2f, 0f);
