@@ -8,6 +8,7 @@ namespace DomeShot.Bench
             new FrameBench(),
             new ArtPaintBenchmark(),
             new ArtSoundBenchmark(),
+            new MatchBench(),
         };
 
         public static int Main(string[] args)

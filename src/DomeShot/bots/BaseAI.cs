@@ -25,6 +25,7 @@ namespace bots
     /// </summary>
     public class BaseAI : BasicCharacter
     {
+        private static readonly Collider2D[] GroundHits = new Collider2D[1];
         private float _kickBlockedUntil;
         private bool _forceJump;
         private bool _canMove = true;
@@ -83,7 +84,7 @@ namespace bots
         {
             base.LocalFixedUpdate();
             Vector3 p = Transform.Position;
-            Grounded = Physics2D.OverlapCircle(new Vector2(p.X, p.Y - 0.02f), 0.02f, 1 << LayerConstants.Environment.GROUND) != null;
+            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, GroundHits, 1 << LayerConstants.Environment.GROUND) > 0;
         }
 
         public override void LocalUpdate()
