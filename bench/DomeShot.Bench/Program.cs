@@ -9,6 +9,7 @@ namespace DomeShot.Bench
             new ArtPaintBenchmark(),
             new ArtSoundBenchmark(),
             new BootBench(),
+            new MatchBench(),
         };
 
         public static int Main(string[] args)

@@ -31,7 +31,12 @@ namespace ui.dialogs.lobbyDialog
         {
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
+            match.MatchFlow.LobbyRequested -= ShowAfterMatch;
+            match.MatchFlow.LobbyRequested += ShowAfterMatch;
         }
+
+        /// <summary>The way back from a match: the lobby opens again over the pitch.</summary>
+        private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(true, afterMatch);
 
         protected internal override void OnEnable()
         {
@@ -45,7 +50,7 @@ namespace ui.dialogs.lobbyDialog
         {
             PlayPresses++;
             PlayClickSound();
-            SoloModeEvent.Raise();
+            match.MatchFlow.StartSoloMatch();
         }
 
         // The lobby is the screen behind everything else: back does not close it.

@@ -206,13 +206,15 @@ namespace DomeShot.Tests.Core
                 EventManager<float>.Invoke(unheard, 1f);
             }
 
-            RaiseAll(); // first use sets up the typed tables
+            // First use sets up the typed tables; a warm-up loop lets the runtime finish compiling the loop itself,
+            // which can allocate on this thread once and would otherwise show up in the measurement.
+            for (int i = 0; i < 1000; i++) RaiseAll();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 1000; i++) RaiseAll();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
             Assert.Equal(0, allocated);
-            Assert.Equal(1001 * 8, counter.Count);
+            Assert.Equal(2000 * 8, counter.Count);
         }
     }
 }

@@ -34,6 +34,7 @@ namespace core.startup
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
+            match.MatchScene.Register(runtime);
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Numerics;
+using configs.Constants;
+using data.save;
+using match;
+using platform.engine;
+using platform.storage;
+
+namespace DomeShot.Bench
+{
+    /// <summary>
+    /// Cost of one match frame (both characters, ball, goals, camera, match screen) and the bytes allocated per
+    /// frame in steady play, then how many seconds of match one second of headless simulation covers.
+    /// </summary>
+    public sealed class MatchBench : IBenchmark
+    {
+        private const float Dt = 1f / 60f;
+
+        public string Name => "match";
+
+        public BenchResult Run()
+        {
+            EngineRuntime runtime = NewMatchRun();
+            MatchFlow.StartSoloMatch();
+            for (int i = 0; i < 300; i++) runtime.Frame(Dt);
+            var manager = BaseGameManager.Instance;
+            var player = (Player)manager.Player;
+
+            const int measured = 1800;
+            var times = new double[measured];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var sw = new Stopwatch();
+            for (int i = 0; i < measured; i++)
+            {
+                // Keep play going: the player runs back and forth and kicks now and then.
+                platform.input.Input.State.SetKey((i / 90) % 2 == 0 ? platform.input.Key.D : platform.input.Key.A, true);
+                platform.input.Input.State.SetKey((i / 90) % 2 == 0 ? platform.input.Key.A : platform.input.Key.D, false);
+                platform.input.Input.State.SetKey(platform.input.Key.K, i % 30 == 0);
+                sw.Restart();
+                runtime.Frame(Dt);
+                sw.Stop();
+                times[i] = sw.Elapsed.TotalMilliseconds;
+            }
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Array.Sort(times);
+            double median = times[measured / 2];
+            double bytesPerFrame = allocated / (double)measured;
+
+            EngineRuntime whole = NewMatchRun();
+            MatchFlow.StartSoloMatch();
+            int ends = 0;
+            Action onEnd = () => ends++;
+            core.eventsystem.EventManager.AddListener(BackButtonEvents.MATCH_END_EVENT, onEnd);
+            var total = Stopwatch.StartNew();
+            int frames = 0;
+            while (ends == 0 && frames < 20000)
+            {
+                whole.Frame(Dt);
+                frames++;
+            }
+            total.Stop();
+            core.eventsystem.EventManager.RemoveListener(BackButtonEvents.MATCH_END_EVENT, onEnd);
+            double matchSeconds = frames * Dt;
+            double ratio = matchSeconds / total.Elapsed.TotalSeconds;
+
+            bool ok = median < 1.0 && bytesPerFrame < 64 && total.Elapsed.TotalSeconds < 1.0 && ends == 1;
+            return new BenchResult(FormattableString.Invariant(
+                $"median {median:0.000} ms/frame, {bytesPerFrame:0.0} B/frame in play (player {player.Transform.Position.X:0.0} m); whole match {matchSeconds:0.0} s of play in {total.Elapsed.TotalSeconds:0.000} s = {ratio:0} s per second"), ok);
+        }
+
+        private static EngineRuntime NewMatchRun()
+        {
+            core.eventsystem.EventManager.RemoveAllListeners();
+            var runtime = new EngineRuntime(seed: 7);
+            runtime.MakeCurrent();
+            platform.input.Input.Install(runtime);
+            runtime.Application.PersistentDataPath = Path.Combine(Path.GetTempPath(), "domeshot-bench-match");
+            Directory.CreateDirectory(runtime.Application.PersistentDataPath);
+            Preferences.Use(runtime, new InMemoryPreferencesStore());
+            platform.services.ServiceRegistry.Install(runtime, new platform.services.ServiceRegistry(runtime, platform.services.ServicesMode.Local));
+            new SavedData().Initialize();
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            MatchScene.Register(runtime);
+            SceneManager.LoadScene(MatchScene.Name);
+            runtime.Frame(Dt);
+            return runtime;
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using core.pool;
+using data.catalogue;
+using match;
+using platform.engine;
+using platform.physics;
+
+namespace bots
+{
+    /// <summary>The bot's tunings that the match reads.</summary>
+    public sealed class BotSettings
+    {
+        public float BallDetectionDistance = 3f;
+        /// <summary>Milliseconds during which a bot that has kicked may not kick again.</summary>
+        public int MeleeAttackUnblockTimer = 600;
+        /// <summary>Where the bot keeps guard, as a distance from its own goal line.</summary>
+        public float GuardDistance = 1.6f;
+    }
+
+    /// <summary>
+    /// The bot's character. Its state machine comes with the bot subsystem; this body guards its goal: it walks
+    /// back to its guard point, kicks a ball in its foot arcs and jumps for a ball in its head arcs.
+    /// </summary>
+    public class BaseAI : BasicCharacter
+    {
+        private static readonly Collider2D[] GroundHits = new Collider2D[1];
+        private float _kickBlockedUntil;
+        private bool _forceJump;
+        private bool _canMove = true;
+
+        public BotSettings BotSettings { get; private set; } = new();
+        public Vector3 StartPosition { get; private set; }
+        public bool BallInHeadArc { get; private set; }
+        public bool BallInFootArc { get; private set; }
+        public BasicCharacter player;
+
+        protected void AISetup()
+        {
+            BotSettings = new BotSettings();
+            Type = CharacterType.AI;
+            BaseSetup();
+            StartPosition = Transform.Position;
+            EventManager<BasicCharacter>.Invoke(CreationEvents.AI_CREATION, this);
+            EventManager<bool>.AddListener(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+        }
+
+        protected void AITeardown()
+        {
+            EventManager<bool>.RemoveListener(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+            BaseDestroy();
+        }
+
+        private void OnMovementPossibility(bool value) => _canMove = value;
+
+        /// <summary>Puts the bot skin of the match on the body.</summary>
+        public void SetSkin(CharacterNames character) => SetCharacter(character);
+
+        public override void Shoot()
+        {
+            if (Time.TimeSinceStart < _kickBlockedUntil) return;
+            IsLowShot = false;
+            base.Shoot();
+            _kickBlockedUntil = Time.TimeSinceStart + BotSettings.MeleeAttackUnblockTimer / 1000f;
+        }
+
+        public override void Jump()
+        {
+            BaseGameManager manager = BaseGameManager.Instance;
+            if (manager != null && (manager.IsScore || manager.EndMatch)) return;
+            if (!_forceJump && !BallInHeadArc) return;
+            base.Jump();
+        }
+
+        public void ForceJump()
+        {
+            _forceJump = true;
+            Jump();
+            _forceJump = false;
+        }
+
+        public override void LocalFixedUpdate()
+        {
+            base.LocalFixedUpdate();
+            Vector3 p = Transform.Position;
+            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, GroundHits, 1 << LayerConstants.Environment.GROUND) > 0;
+        }
+
+        public override void LocalUpdate()
+        {
+            base.LocalUpdate();
+            BallInHeadArc = AnyBall(_headArcs);
+            BallInFootArc = AnyBall(_footArcs);
+            if (IsBlocked || !_canMove) return;
+            Guard();
+            if (BallInFootArc && !IsShot) Shoot();
+            if (BallInHeadArc) Jump();
+        }
+
+        private void Guard()
+        {
+            float goalSide = Direction.X > 0f ? -1f : 1f;
+            float guardX = goalSide * (BasicCharacter.MAX_DEFENDING_ZONE_X - BotSettings.GuardDistance - 1.2f);
+            float dx = guardX - Transform.Position.X;
+            float axis = MathF.Abs(dx) > 0.25f ? MathF.Sign(dx) : 0f;
+            if (axis != HorialAxis) SetHorial(axis, Direction.X < 0f);
+        }
+
+        private static bool AnyBall(List<ArcShot> arcs)
+        {
+            for (int i = 0; i < arcs.Count; i++) if (arcs[i].BallInArc) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The bot's pooled character.</summary>
+    public sealed class AIPlayer : BaseAI, IPoolable
+    {
+        public bool IsTakenFromPool { get; set; }
+
+        protected internal override void OnEnable() => AISetup();
+        protected internal override void OnDisable() => AITeardown();
+
+        public void OnTookFromPool()
+        {
+            GameObject.SetActive(true);
+            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Created);
+        }
+
+        public void OnReturnToPool() =>
+            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
+
+        public void Despawn()
+        {
+            if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
+        }
+    }
+}

@@ -1,0 +1,424 @@
+using System.Collections;
+using System.Numerics;
+using boosts;
+using combat;
+using configs.Constants;
+using core.eventsystem;
+using data.catalogue;
+using data.configs;
+using data.save;
+using platform.engine;
+using platform.physics;
+using platform.render;
+
+
+namespace match
+{
+    /// <summary>
+    /// The physical footballer of a match, the common base of the player's character and the bot: walks from a
+    /// horizontal axis, jumps at a constant speed to a fixed height and then brakes by inertia, keeps to the pitch,
+    /// and holds the kick and header state that the arcs and the ball read. Per-frame work hangs on the update hub.
+    /// </summary>
+    public class BasicCharacter : Behaviour
+    {
+        public enum CharacterType
+        {
+            Player = 0,
+            AI = 1,
+            Enemy = 2,
+        }
+
+        public const float MAX_DEFENDING_ZONE_X = 10.8f;
+        public const float MAX_OFFENDING_ZONE = 8.9f;
+        public const float MIN_PUNISHMENT_BORDER_X = 5.0f;
+        public const float MAX_PUNISHMENT_BORDER_X = 11.0f;
+        public const int MAX_LEVEL = 11;
+        public const float WAIT_TIME_TO_SHOW = 0.05f;
+
+        private static readonly WaitForEndOfFrame EndOfFrame = new();
+
+        public Transform _ballPosition;
+        public DirectionVectors _directionVectors;
+        public HitPoints _hitPoints;
+        public List<ArcShot> _headArcs = new();
+        public List<ArcShot> _footArcs = new();
+        public BaseCombatController _baseCombatController;
+        public Animator _skeleton;
+        public CharacterBodyView _bodyView;
+
+        protected Vector2 _direction = new(1f, 1f);
+        protected CharacterType _type;
+        protected MagicSpellController _magicController;
+        protected float _speed;
+        protected float _lastMove;
+        protected bool _isLowShot;
+        protected bool _grounded;
+        protected bool _isBlocked;
+        protected Rigidbody2D _rb;
+        protected Vector2 _jumpVector;
+        protected float _initialGravityScale;
+        protected float _jumpReduceMod = 1f;
+        protected bool _jumpPeak = true;
+        private Coroutine _shotRefreshment;
+        private float _sizeWithModifier;
+        private bool _listening;
+        private SavedStats _savedStats;
+
+        public struct SavedStats
+        {
+            public float MovementSpeed, ShotPower, MeleeCombatPower, Health;
+        }
+
+        public Transform BallPosition => _ballPosition;
+        public Vector2 Direction => _direction;
+        public DirectionVectors DirectionVectors => _directionVectors;
+        public HitPoints HitPoints => _hitPoints;
+        public CharacterType Type { get => _type; protected set => _type = value; }
+        public BaseCombatController CombatController => _baseCombatController;
+        public MagicSpellController MagicSpellController => _magicController;
+        public Animator CharacterSkeleton => _skeleton;
+        public IReadOnlyList<ArcShot> HeadArcs => _headArcs;
+        public IReadOnlyList<ArcShot> FootArcs => _footArcs;
+
+        public bool Grounded
+        {
+            get => _grounded;
+            set
+            {
+                _grounded = value;
+                if (_type == CharacterType.Player) CharacterAnimator?.PreventAnimation(value);
+            }
+        }
+
+        public float LastMove => _lastMove;
+        public bool IsLowShot { get => _isLowShot; set => _isLowShot = value; }
+        public bool IsBlocked { get => _isBlocked; set => _isBlocked = value; }
+        public bool MovementSwapped { get; set; }
+        public bool IsStunned { get; protected set; }
+
+        /// <summary>The stats record in use: the character's own copy, so per-match changes never reach the shared one.</summary>
+        public CharacterStats CharacterStats { get; set; }
+        public CharacterParameters CharacterParameters { get; set; }
+        public float StandardSize { get; private set; } = 1f;
+
+        public float SizeWithModifier
+        {
+            get => _type != CharacterType.Player ? _sizeWithModifier : StandardSize;
+            set => _sizeWithModifier = value;
+        }
+
+        public float HorialAxis { get; private set; }
+        public float HorialAxisSave { get; private set; }
+        public bool IsShield { get; set; }
+        public bool IsShot { get; set; }
+        public bool CanDomeShot { get; private set; } = true;
+        public bool IsInvisible { get; private set; }
+        public bool InStartZone { get; private set; }
+        public Vector2 LastFrameVelocity { get; private set; }
+        public Rigidbody2D Rigidbody { get; private set; }
+        public CharacterAnimator CharacterAnimator { get; private set; }
+        public CharacterNames CharacterName { get; protected set; }
+        public bool HasFullNightmareSuperKick { get; set; }
+        public bool IsMaxLevel => CharacterParameters != null && CharacterParameters.GetCurrentLevel() == MAX_LEVEL;
+        public bool JumpPeak => _jumpPeak;
+
+        /// <summary>The left character is turned half a turn about the vertical axis; the right one is not.</summary>
+        public bool IsTurned => MathF.Abs(Transform.LocalEulerAngles.Y) > 90f;
+
+        /// <summary>The common set-up; derived classes call it from their own.</summary>
+        protected void BaseSetup()
+        {
+            if (GetData.IsInitialized) CharacterName = (CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
+            CharacterStats = MatchConfig.CharacterStats.ForCharacter(CharacterName);
+            CharacterParameters = new CharacterParameters(CharacterStats, CharacterName);
+            _rb = Rigidbody = GetComponent<Rigidbody2D>();
+            _magicController = GetComponent<MagicSpellController>();
+            _baseCombatController ??= GetComponent<BaseCombatController>();
+            CharacterAnimator = new CharacterAnimator(this, _skeleton);
+            _initialGravityScale = CharacterStats.GravityInfluence;
+            if (_rb != null) _rb.GravityScale = _initialGravityScale;
+            _direction = GetDirection();
+            _jumpReduceMod = 1f;
+            StandardSize = Transform.LocalScale.X;
+            AddListeners();
+            _sizeWithModifier = StandardSize;
+        }
+
+        /// <summary>Changes which character the body shows, with that character's own stats copy.</summary>
+        public void SetCharacter(CharacterNames name)
+        {
+            CharacterName = name;
+            CharacterStats = MatchConfig.CharacterStats.ForCharacter(name);
+            CharacterParameters = new CharacterParameters(CharacterStats, name);
+            _bodyView?.Show(name);
+        }
+
+        protected void BaseDestroy()
+        {
+            RemoveListeners();
+            EventManager<BasicCharacter>.Invoke(CreationEvents.CHARACTER_DESTROY, this);
+        }
+
+        public virtual void AddListeners()
+        {
+            if (_listening) return;
+            _listening = true;
+            EventManager.AddListener(UpdateHubEvents.FIXED_UPDATE, LocalFixedUpdate);
+            EventManager.AddListener(UpdateHubEvents.UPDATE, LocalUpdate);
+            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, OnLateUpdate);
+            EventManager<CharacterStats>.AddListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, OnGravityChange);
+            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, GoalEvent);
+            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, GoalEvent);
+            EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, CelebrationEnd);
+            EventManager.AddListener(GameEvents.RESUME_IN_TUTORIAL, CelebrationEnd);
+            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, OnLeftScoreZone);
+            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, OnRightScoreZone);
+        }
+
+        public virtual void RemoveListeners()
+        {
+            if (!_listening) return;
+            _listening = false;
+            EventManager.RemoveListener(UpdateHubEvents.FIXED_UPDATE, LocalFixedUpdate);
+            EventManager.RemoveListener(UpdateHubEvents.UPDATE, LocalUpdate);
+            EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, OnLateUpdate);
+            EventManager<CharacterStats>.RemoveListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, OnGravityChange);
+            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, GoalEvent);
+            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, GoalEvent);
+            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, CelebrationEnd);
+            EventManager.RemoveListener(GameEvents.RESUME_IN_TUTORIAL, CelebrationEnd);
+            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, OnLeftScoreZone);
+            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, OnRightScoreZone);
+        }
+
+        private void OnLateUpdate()
+        {
+            if (_rb != null) LastFrameVelocity = _rb.Velocity;
+        }
+
+        private void OnGravityChange(CharacterStats stats)
+        {
+            if (stats == null || _rb == null) return;
+            _rb.GravityScale = _initialGravityScale = stats.GravityInfluence;
+        }
+
+        private void GoalEvent()
+        {
+            _isBlocked = true;
+            SetHorial(0f, false);
+        }
+
+        private void CelebrationEnd()
+        {
+            _isBlocked = false;
+            SetHorial(0f, false);
+        }
+
+        private void OnLeftScoreZone()
+        {
+            if (_direction.X > 0f) CharacterAnimator?.ScoreGoalAnimation();
+            else CharacterAnimator?.MissGoalAnimation();
+        }
+
+        private void OnRightScoreZone()
+        {
+            if (_direction.X > 0f) CharacterAnimator?.MissGoalAnimation();
+            else CharacterAnimator?.ScoreGoalAnimation();
+        }
+
+        /// <summary>Facing again from where the character now stands (after it is placed on its spawn).</summary>
+        public void RefreshFacing() => _direction = GetDirection();
+
+        public Vector2 GetDirection() => Transform.Position.X > 0f ? new Vector2(-1f, 1f) : new Vector2(1f, 1f);
+
+        public static bool IsBetween(float value, float first, float second) =>
+            value >= MathF.Min(first, second) && value <= MathF.Max(first, second);
+
+        public void SetHorial(float value, bool reverse)
+        {
+            HorialAxis = value;
+            CharacterAnimator?.MovementAnimation(AnimationConstants.Trigger.Walking, reverse ? -value : value);
+        }
+
+        public virtual void LocalUpdate()
+        {
+            if (_rb != null) CharacterAnimator?.MovementAnimation(AnimationConstants.Trigger.Velocity, _rb.Velocity.Y);
+            float x = Transform.LocalPosition.X;
+            bool inZone = IsTurned ? IsBetween(x, -MAX_PUNISHMENT_BORDER_X, -MIN_PUNISHMENT_BORDER_X) : IsBetween(x, MIN_PUNISHMENT_BORDER_X, MAX_PUNISHMENT_BORDER_X);
+            InStartZone = inZone;
+            EventManager<BasicCharacter>.Invoke(inZone ? CollisionsEvents.CHARACTER_ENTER_PUNISHMENT_ZONE : CollisionsEvents.CHARACTER_EXIT_PUNISHMENT_ZONE, this);
+        }
+
+        public virtual void LocalFixedUpdate()
+        {
+            if (_rb == null) return;
+            CalculateMovement();
+            SetupMovementSpeed();
+            if (IfFalling()) return;
+            if (_rb.BodyType != RigidbodyType2D.Static) _rb.Velocity = new Vector2(_rb.Velocity.X, _rb.Velocity.Y * CharacterStats.JumpPeakInertia);
+            _rb.GravityScale = _initialGravityScale;
+            if (_rb.Velocity.Y <= 1.5f) _jumpPeak = true;
+        }
+
+        private bool IfFalling() => _jumpPeak || _grounded || Transform.Position.Y < _jumpVector.Y;
+
+        private void CalculateMovement()
+        {
+            if (_rb.BodyType == RigidbodyType2D.Static || (CharacterAnimator != null && CharacterAnimator.InCombatAnimation)) return;
+            Vector2 v = _rb.Velocity;
+            if ((int)HorialAxis != 0)
+            {
+                float speed = _speed;
+                if (HorialAxis != _direction.X) speed *= CharacterStats.BackMovementSpeedMultiplier;
+                _rb.Velocity = new Vector2(speed * HorialAxis * Time.FixedDeltaTime, v.Y);
+                HorialAxisSave = HorialAxis;
+                KeepToPitch();
+            }
+            else if (v.Y < 0.2f)
+            {
+                _rb.Velocity = new Vector2(0f, v.Y);
+                KeepToPitch();
+            }
+        }
+
+        protected virtual void SetupMovementSpeed()
+        {
+            if (CharacterStats == null) return;
+            _speed = _grounded ? CharacterStats.MovementSpeed : CharacterStats.MovementSpeed + CharacterStats.JumpAcceleration;
+        }
+
+        private void KeepToPitch()
+        {
+            Vector3 p = Transform.LocalPosition;
+            float x = _direction.X > 0f ? Math.Clamp(p.X, -MAX_DEFENDING_ZONE_X, MAX_OFFENDING_ZONE) : Math.Clamp(p.X, -MAX_OFFENDING_ZONE, MAX_DEFENDING_ZONE_X);
+            if (x != p.X) Transform.LocalPosition = new Vector3(x, p.Y, 0f);
+        }
+
+        public virtual void Jump()
+        {
+            if (_isBlocked || !_grounded || _rb == null || _rb.BodyType == RigidbodyType2D.Static) return;
+            CharacterAnimator?.JumpAnimation();
+            _jumpPeak = false;
+            float height = CharacterStats.JumpHeight * _jumpReduceMod;
+            Vector3 p = Transform.Position;
+            _jumpVector = new Vector2(p.X, p.Y + height);
+            _rb.GravityScale = 0f;
+            _rb.Velocity = new Vector2(_rb.Velocity.X, height / CharacterStats.JumpTimeLength);
+            // The feet leave the ground in this step; the checker sees it next frame.
+            _grounded = false;
+        }
+
+        protected internal override void OnCollisionEnter2D(Collision2D collision)
+        {
+            Rigidbody2D other = collision.Rigidbody;
+            string tag = other != null ? other.GameObject.Tag : collision.Collider.GameObject.Tag;
+            if (tag == TagConstants.BallTags.BALL_TAG || tag == TagConstants.StadiumTags.GROUND_TAG) return;
+            if (collision.Collider.GameObject.Tag == TagConstants.StadiumTags.GROUND_TAG) return;
+            _jumpPeak = false;
+            if (_rb != null) _rb.GravityScale = _initialGravityScale;
+        }
+
+        public virtual void Shoot()
+        {
+            bool prevented = _isBlocked
+                || (CharacterAnimator != null && CharacterAnimator.IsAnimationActive(AnimationConstants.Name.HEADER_ANIMATION))
+                || (_baseCombatController != null && _baseCombatController.MeleeCombat());
+            if (prevented)
+            {
+                _isLowShot = false;
+                IsShot = false;
+                return;
+            }
+            IsShot = true;
+            CharacterInGameStatistics.TrackShot(_type);
+            CharacterAnimator?.ShotAnimation();
+            if (_shotRefreshment != null) StopCoroutine(_shotRefreshment);
+            _shotRefreshment = StartCoroutine(ShotWindow());
+        }
+
+        private IEnumerator ShotWindow()
+        {
+            float window = (CharacterAnimator?.GetAnimationLength(AnimationConstants.RuntimeAnimatorClipName.KICK) ?? 0.4f) / 2f;
+            yield return new WaitForSeconds(window);
+            _isLowShot = false;
+            IsShot = false;
+            _shotRefreshment = null;
+        }
+
+        public void LowShot()
+        {
+            if (_isBlocked) return;
+            _isLowShot = true;
+            Shoot();
+        }
+
+        public void DomeShot(bool isAnimated)
+        {
+            EventManager.Invoke(PlayerControlEvents.DOME_SHOT);
+            StartCoroutine(HeaderLock());
+            if (!isAnimated) return;
+            CharacterAnimator?.DomeShotAnimation();
+            if (_type == CharacterType.Player) EventManager.Invoke(BackButtonEvents.CHECK_PRESS_CONTROL_BUTTONS);
+        }
+
+        private IEnumerator HeaderLock()
+        {
+            CanDomeShot = false;
+            for (int i = 0; i < 15; i++) yield return EndOfFrame;
+            CanDomeShot = true;
+        }
+
+        public void HideOrShowPlayer(bool enable)
+        {
+            _bodyView?.SetVisible(enable);
+            IsInvisible = !enable;
+        }
+
+        public void DefaultHideShowParam()
+        {
+            _bodyView?.SetVisible(true);
+            IsInvisible = false;
+        }
+
+        public void OnBeingHit()
+        {
+            if (_rb != null) _rb.GravityScale = _initialGravityScale;
+        }
+
+        public void SetJumpReduce(float value) => _jumpReduceMod = value;
+        public void ChangeStandardSize(float newSize) => StandardSize = newSize;
+        public void SwitchShield(bool value) => IsShield = value;
+
+        /// <summary>Scales the character's own stats copy by the value, remembering the values to put back.</summary>
+        public void UpdateStats(float value)
+        {
+            _savedStats = new SavedStats
+            {
+                Health = CharacterStats.Health,
+                MovementSpeed = CharacterStats.MovementSpeed,
+                ShotPower = CharacterStats.ShotPower,
+                MeleeCombatPower = CharacterStats.MeleeCombatPower,
+            };
+            CharacterParameters.SetCustomParameters(value);
+        }
+
+        public void ReturnStats()
+        {
+            CharacterStats.Health = _savedStats.Health;
+            CharacterStats.MovementSpeed = _savedStats.MovementSpeed;
+            CharacterStats.ShotPower = _savedStats.ShotPower;
+            CharacterStats.MeleeCombatPower = _savedStats.MeleeCombatPower;
+        }
+
+        /// <summary>Stops the character where it is: no walk, no jump rise, normal gravity.</summary>
+        public void PlaceAt(Vector3 position)
+        {
+            Transform.Position = position;
+            if (_rb == null) return;
+            _rb.Position = new Vector2(position.X, position.Y);
+            _rb.Velocity = Vector2.Zero;
+            _rb.GravityScale = _initialGravityScale;
+            _jumpPeak = true;
+        }
+    }
+}

@@ -1,0 +1,398 @@
+using System.Numerics;
+using boosts;
+using bots;
+using combat;
+using core.eventsystem;
+using core.pool;
+using match_ui;
+using platform.engine;
+using platform.physics;
+using platform.render;
+
+using platform.ui;
+
+namespace match
+{
+    /// <summary>
+    /// Builds the scene "game": the pitch and stadium, the two goals, the match camera, the match screen, the
+    /// pooled ball and characters and the match manager. A match starts when the solo-mode event arrives.
+    /// </summary>
+    public static class MatchScene
+    {
+        public const string Name = SceneNames.GAME;
+        public const string BackdropLayer = "Backdrop";
+        public const string PitchLayer = "Pitch";
+        public const string CharactersLayer = "Characters";
+        public const string BallLayer = "Ball";
+        public const string GoalsLayer = "Goals";
+        public const string Ground = "metro";
+
+        public const float WallX = 12.5f;
+        public const float GoalLineX = 10.2f;
+        public const float CrossbarY = 3.0f;
+        public const float RoofY = 10.5f;
+        public const float BallRadius = 0.35f;
+
+        private static readonly string[] Layers = { BackdropLayer, PitchLayer, CharactersLayer, BallLayer, GoalsLayer };
+
+        public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
+
+        public static void Build(Scene scene)
+        {
+            SortingLayers.Define(Layers);
+            SetUpLayers();
+            if (GameObject.FindObjectOfType<GameUpdateHub>() == null) new GameObject("Update Hub").AddComponent<GameUpdateHub>();
+            if (PoolManager.Instance == null) new GameObject("Pool Manager").AddComponent<PoolManager>();
+            InGameObjectsHolder holderRegistry = InGameObjectsHolder.Current;
+
+            var environment = new GameObject("Environment").Transform;
+            BuildBackdrop();
+            BuildPitch();
+            Gates left = BuildGates(GatesSide.LeftGate);
+            Gates right = BuildGates(GatesSide.RightGate);
+            CameraMatchBehaviour camera = BuildCamera();
+            UIManager ui = BuildScreen();
+
+            PoolManager pool = PoolManager.Instance;
+            pool.AddPoolItem(BallTemplate);
+            pool.AddPoolItem(PlayerTemplate);
+            pool.AddPoolItem(BotTemplate);
+
+            var managerObject = new GameObject("Game Manager");
+            managerObject.SetActive(false);
+            Transform ballSpawn = Point("Ball spawn", new Vector3(0f, 4f, 0f));
+            Transform leftSpawn = Point("Left spawn", new Vector3(-4.5f, 0.02f, 0f));
+            Transform rightSpawn = Point("Right spawn", new Vector3(4.5f, 0.02f, 0f));
+            managerObject.AddComponent<PoolObjectsHolder>();
+            BaseGameObjectsHolder holder = managerObject.AddComponent<BaseGameObjectsHolder>();
+            InGameObjectsCreator creator = managerObject.AddComponent<InGameObjectsCreator>();
+            creator._ballSpawn = ballSpawn;
+            creator._leftSpawn = leftSpawn;
+            creator._rightSpawn = rightSpawn;
+            creator._environment = environment;
+            GameManager manager = managerObject.AddComponent<GameManager>();
+            manager._uiManager = ui;
+            manager._ballSpawn = ballSpawn;
+            manager._leftSpawn = leftSpawn;
+            manager._rightSpawn = rightSpawn;
+            manager._environment = environment;
+            manager._leftGate = left;
+            manager._rightGate = right;
+            manager._baseGameObjectsHolder = holder;
+            manager._inGameObjectsCreator = creator;
+            manager._cameraMatchBehaviour = camera;
+            managerObject.SetActive(true);
+            _ = holderRegistry;
+        }
+
+        /// <summary>Which layers touch: balls and bodies feel the stadium; the characters' triggers feel balls and bodies.</summary>
+        private static void SetUpLayers()
+        {
+            int triggers = LayerConstants.CHARACTER_TRIGGERS;
+            for (int layer = 0; layer < 32; layer++)
+            {
+                bool keep = layer == LayerConstants.BALL || layer == LayerConstants.Character.PLAYER;
+                Physics2D.IgnoreLayerCollision(triggers, layer, !keep);
+            }
+            Physics2D.IgnoreLayerCollision(LayerConstants.BALL, LayerConstants.Character.PLAYER, false);
+        }
+
+        private static Transform Point(string name, Vector3 position)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = position;
+            return go.Transform;
+        }
+
+        private static void BuildBackdrop()
+        {
+            Sprite("Sky", "stadium/" + Ground + "/sky", new Vector2(0f, 6f), BackdropLayer, 0, new Vector2(1.6f));
+            Sprite("Skyline", "stadium/" + Ground + "/far", new Vector2(0f, 6.5f), BackdropLayer, 1, new Vector2(1.5f));
+            Sprite("Stands", "stadium/" + Ground + "/stands", new Vector2(0f, 3.6f), BackdropLayer, 2, new Vector2(1.4f));
+            Sprite("Boards", "stadium/" + Ground + "/boards", new Vector2(0f, 0.55f), BackdropLayer, 3, new Vector2(2.2f, 0.8f));
+            Sprite("Pitch", "pitch/full", new Vector2(0f, -0.95f), PitchLayer, 0, new Vector2(1.3f, 1f));
+        }
+
+        private static void BuildPitch()
+        {
+            Solid("Ground", TagConstants.StadiumTags.GROUND_TAG, LayerConstants.Environment.GROUND, new Vector2(0f, -1f), new Vector2(60f, 2f));
+            Solid("Left wall", TagConstants.GatesTags.WALL_BEHIND_GATES_TAG, LayerConstants.Environment.STADIUM, new Vector2(-WallX - 0.5f, 6f), new Vector2(1f, 16f));
+            Solid("Right wall", TagConstants.GatesTags.WALL_BEHIND_GATES_TAG, LayerConstants.Environment.STADIUM, new Vector2(WallX + 0.5f, 6f), new Vector2(1f, 16f));
+            Solid("Roof", "Untagged", LayerConstants.Environment.STADIUM, new Vector2(0f, RoofY + 0.5f), new Vector2(30f, 1f));
+        }
+
+        private static GameObject Solid(string name, string tag, int layer, Vector2 centre, Vector2 size)
+        {
+            var go = new GameObject(name) { Tag = tag, Layer = layer };
+            go.Transform.Position = new Vector3(centre, 0f);
+            var box = go.AddComponent<BoxCollider2D>();
+            box.Size = size;
+            box.SharedMaterial = new PhysicsMaterial2D(name, 0.2f, 0f);
+            return go;
+        }
+
+        private static Gates BuildGates(GatesSide side)
+        {
+            float s = side == GatesSide.RightGate ? 1f : -1f;
+            var go = new GameObject(side.ToString()) { Tag = side == GatesSide.RightGate ? TagConstants.StadiumTags.RIGHT_GATE : TagConstants.StadiumTags.LEFT_GATE };
+            go.SetActive(false);
+            var root = new GameObject("Root", go.Transform).Transform;
+            float depth = WallX - GoalLineX;
+            float mid = s * (GoalLineX + depth / 2f);
+
+            var back = Sprite("Back", "goal/back", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 0, Vector2.One, root);
+            back.Size = new Vector2(depth, CrossbarY);
+            back.Pivot = new Vector2(0.5f, 0.5f);
+            var net = Sprite("Net", "goal/net", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 1, Vector2.One, root);
+            net.Size = new Vector2(depth, CrossbarY);
+            net.Pivot = new Vector2(0.5f, 0.5f);
+            net.FlipX = side == GatesSide.LeftGate;
+
+            GameObject crossbar = Solid("Crossbar", TagConstants.GatesTags.CROSSBAR_TAG, LayerConstants.Environment.STADIUM, new Vector2(mid, CrossbarY + 0.1f), new Vector2(depth, 0.2f));
+            crossbar.Transform.SetParent(root, true);
+            crossbar.AddComponent<AboveGatesRicochet>();
+            var barSprite = crossbar.AddComponent<SpriteRenderer>();
+            barSprite.SpriteId = "goal/crossbar";
+            barSprite.Size = new Vector2(depth + 0.2f, 0.3f);
+            barSprite.SortingLayerName = GoalsLayer;
+            barSprite.SortingOrder = 3;
+            barSprite.Pivot = new Vector2(0.5f, 0.5f);
+
+            var frame = Sprite("Frame", "goal/frame", new Vector2(s * GoalLineX, CrossbarY / 2f), GoalsLayer, 2, Vector2.One, root);
+            frame.Size = new Vector2(0.25f, CrossbarY + 0.2f);
+            frame.Pivot = new Vector2(0.5f, 0.5f);
+
+            var zone = new GameObject("Score zone", go.Transform) { Tag = side == GatesSide.RightGate ? TagConstants.GatesTags.LEFT_SCORE_ZONE_TAG : TagConstants.GatesTags.RIGHT_SCORE_ZONE_TAG };
+            zone.Transform.Position = new Vector3(s * (GoalLineX + 0.4f + (depth - 0.4f) / 2f), (CrossbarY - 0.1f) / 2f, 0f);
+            var trigger = zone.AddComponent<BoxCollider2D>();
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector2(depth - 0.4f, CrossbarY - 0.1f);
+
+            var mouth = new GameObject("Mouth", go.Transform);
+            mouth.Transform.Position = new Vector3(mid, CrossbarY / 2f, 0f);
+            var mouthTrigger = mouth.AddComponent<BoxCollider2D>();
+            mouthTrigger.IsTrigger = true;
+            mouthTrigger.Size = new Vector2(depth, CrossbarY);
+            mouth.AddComponent<CrossbarSortingOrderChanger>()._crossBarRenderer = barSprite;
+
+            Transform front = Point("Front edge", new Vector3(s * GoalLineX, 0f, 0f));
+            front.GameObject.Tag = TagConstants.GatesTags.GATES_FRONT_EDGE_TAG;
+            front.SetParent(go.Transform, true);
+            Transform target = Point("Target", new Vector3(s * (GoalLineX + 1f), MatchConfig.EnvironmentRatios.GateTargetPositionY + 1f, 0f));
+            target.SetParent(go.Transform, true);
+
+            Gates gates = go.AddComponent<Gates>();
+            gates._gateSide = side;
+            gates._root = root;
+            gates._frontEdge = front;
+            gates._target = target;
+            gates._scoreZone = zone;
+            gates._crossBar = crossbar;
+            gates._mouthHeight = CrossbarY;
+            go.SetActive(true);
+            return gates;
+        }
+
+        private static CameraMatchBehaviour BuildCamera()
+        {
+            var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+            go.SetActive(false);
+            go.Transform.Position = new Vector3(0f, 4.3f, 0f);
+            var camera = go.AddComponent<Camera>();
+            camera.OrthographicSize = 5.4f;
+            camera.BackgroundColor = Color.FromHex("#6EC6F0");
+            var follow = go.AddComponent<FollowCamera>();
+            follow.Confiner.Enabled = true;
+            follow.Confiner.SetBounds(new Rect(-WallX - 1f, -1.2f, 2f * WallX + 2f, RoofY + 2.4f));
+            var zero = Point("Camera centre", new Vector3(0f, 4.3f, 0f));
+            var behaviour = go.AddComponent<CameraMatchBehaviour>();
+            behaviour._zeroTransform = zero;
+            go.SetActive(true);
+            return behaviour;
+        }
+
+        private static UIManager BuildScreen()
+        {
+            GameObject canvasObject = RectTransform.CreateObject("Match screen");
+            canvasObject.AddComponent<Canvas>();
+            canvasObject.AddComponent<CanvasScaler>();
+            var root = (RectTransform)canvasObject.Transform;
+            UIManager ui = canvasObject.AddComponent<UIManager>();
+
+            RectTransform panel = Element("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(1100f, 120f));
+            panel.GameObject.SetActive(false);
+            var panelImage = panel.GameObject.AddComponent<Image>();
+            panelImage.SpriteId = "ui/panel/dark";
+            panelImage.Type = ImageType.Sliced;
+            ScorePanelController score = panel.GameObject.AddComponent<ScorePanelController>();
+            score._playerName = Label("Player name", panel, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(380f, 90f), 40f);
+            score._score = Label("Score", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(240f, 80f), 56f);
+            score._timer = Label("Timer", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(240f, 44f), 34f);
+            score._enemyName = Label("Enemy name", panel, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(380f, 90f), 40f);
+            panel.GameObject.SetActive(true);
+            ui._scorePanel = score;
+
+            var controls = RectTransform.CreateObject("Control buttons", root);
+            ui._controlButtons = controls.AddComponent<ControlButtonsController>();
+            return ui;
+        }
+
+        private static RectTransform Element(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size)
+        {
+            var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
+            rect.AnchorMin = anchor;
+            rect.AnchorMax = anchor;
+            rect.AnchoredPosition = position;
+            rect.SizeDelta = size;
+            return rect;
+        }
+
+        private static Text Label(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
+        {
+            RectTransform rect = Element(name, parent, anchor, position, size);
+            var text = rect.GameObject.AddComponent<Text>();
+            text.Font = Text.BodyFont;
+            text.FontSize = fontSize;
+            text.Color = Color.White;
+            text.Alignment = TextAnchor.MiddleCenter;
+            text.RaycastTarget = false;
+            return text;
+        }
+
+        private static SpriteRenderer Sprite(string name, string id, Vector2 position, string layer, int order, Vector2 scale, Transform parent = null)
+        {
+            var go = new GameObject(name, parent);
+            go.Transform.Position = new Vector3(position, 0f);
+            go.Transform.LocalScale = new Vector3(scale, 1f);
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.SpriteId = id;
+            sprite.SortingLayerName = layer;
+            sprite.SortingOrder = order;
+            return sprite;
+        }
+
+        public static readonly Prefab BallTemplate = new("Ball", BuildBall);
+        public static readonly Prefab PlayerTemplate = new("Player", go => BuildCharacter(go, true));
+        public static readonly Prefab BotTemplate = new("Bot", go => BuildCharacter(go, false));
+
+        private static void BuildBall(GameObject go)
+        {
+            go.Tag = TagConstants.BallTags.BALL_TAG;
+            go.Layer = LayerConstants.BALL;
+            var body = go.AddComponent<Rigidbody2D>();
+            body.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
+            body.AngularDrag = 0.3f;
+            var collider = go.AddComponent<CircleCollider2D>();
+            collider.Radius = BallRadius;
+            collider.SharedMaterial = new PhysicsMaterial2D("Ball", 0.3f, 0.2f);
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.SpriteId = "ball/default";
+            sprite.Size = new Vector2(BallRadius * 2f);
+            sprite.SortingLayerName = BallLayer;
+            go.AddComponent<BallRigidbodyInteraction>();
+            go.AddComponent<BallBehindBackSlower>();
+            Ball ball = go.AddComponent<Ball>();
+            ball._spriteRenderer = sprite;
+
+            var toucher = new GameObject("Last touch", go.Transform) { Layer = LayerConstants.BALL };
+            var touch = toucher.AddComponent<CircleCollider2D>();
+            touch.IsTrigger = true;
+            touch.Radius = BallRadius + 0.1f;
+            ball._lastHitBall = toucher.AddComponent<LastHitBall>();
+        }
+
+        private static void BuildCharacter(GameObject go, bool isPlayer)
+        {
+            go.Tag = isPlayer ? TagConstants.CharacterTags.PLAYER_TAG : TagConstants.CharacterTags.AI_TAG;
+            go.Layer = LayerConstants.Character.PLAYER;
+            var body = go.AddComponent<Rigidbody2D>();
+            body.FreezeRotation = true;
+            body.Mass = 70f;
+            var material = new PhysicsMaterial2D("Character", 0f, 0f);
+
+            // The template faces -x: the right-hand character keeps it, the left one is turned half a turn.
+            BodyPart(go, TagConstants.BodyPartTags.FOOT_TOP, new Vector2(0f, 0.4f), new Vector2(0.7f, 0.8f), material);
+            BodyPart(go, TagConstants.BodyPartTags.CHEST, new Vector2(0f, 1.1f), new Vector2(0.8f, 0.6f), material);
+            var head = new GameObject(TagConstants.BodyPartTags.HEAD_TOP, go.Transform) { Tag = TagConstants.BodyPartTags.HEAD_TOP, Layer = LayerConstants.Character.PLAYER };
+            head.Transform.LocalPosition = new Vector3(0f, 1.65f, 0f);
+            var headCircle = head.AddComponent<CircleCollider2D>();
+            headCircle.Radius = 0.32f;
+            headCircle.SharedMaterial = material;
+
+            var headPoint = new GameObject("Head point", go.Transform).Transform;
+            var chestPoint = new GameObject("Chest point", go.Transform).Transform;
+            chestPoint.LocalPosition = new Vector3(0f, 1.0f, 0f);
+            DirectionVectors vectors = go.AddComponent<DirectionVectors>();
+            vectors._vectors = new[]
+            {
+                new DirectionVectors.Vector { _vectorType = DirectionVector.Head, _vectorTransform = headPoint },
+                new DirectionVectors.Vector { _vectorType = DirectionVector.Chest, _vectorTransform = chestPoint },
+            };
+            HitPoints hits = go.AddComponent<HitPoints>();
+            hits._hitPointTransforms = new[] { Point("Kick point", go.Transform, new Vector3(-0.5f, 0.3f, 0f)), Point("Header point", go.Transform, new Vector3(-0.3f, 1.8f, 0f)) };
+
+            var view = go.AddComponent<CharacterBodyView>();
+            view._legs = CharacterBodyView.Part(go.Transform, "Legs", new Vector2(0f, 0.4f), new Vector2(0.8f, 0.8f), 0);
+            view._body = CharacterBodyView.Part(go.Transform, "Body", new Vector2(0f, 1.1f), new Vector2(1.0f, 0.9f), 1);
+            view._head = CharacterBodyView.Part(go.Transform, "Head", new Vector2(0f, 1.7f), new Vector2(0.8f, 0.8f), 2);
+
+            var skeleton = new GameObject("Skeleton", go.Transform).AddComponent<Animator>();
+            skeleton.Controller = CharacterAnimatorControllers.Create();
+
+            go.AddComponent<BaseCombatController>();
+            go.AddComponent<MagicSpellController>();
+
+            BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
+            character._directionVectors = vectors;
+            character._hitPoints = hits;
+            character._skeleton = skeleton;
+            character._bodyView = view;
+            character._headArcs.Add(Arc(go, character, ArcShot.BodyPartArc.Head, new Vector2(0f, 1.65f)));
+            character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.UpperFoot, new Vector2(-0.2f, 0.5f)));
+            character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.LowerFoot, new Vector2(-0.2f, 0.3f)));
+
+            if (isPlayer)
+            {
+                var feet = new GameObject("Ground checker", go.Transform);
+                feet.Transform.LocalPosition = new Vector3(0f, -0.02f, 0f);
+                feet.AddComponent<GroundChecker>()._character = character;
+                var arrow = new GameObject("Arrow", go.Transform);
+                arrow.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+                var arrowSprite = arrow.AddComponent<SpriteRenderer>();
+                arrowSprite.SpriteId = "ui/arrow/down";
+                arrowSprite.Size = new Vector2(0.5f, 0.5f);
+                arrowSprite.SortingLayerName = CharactersLayer;
+                arrow.SetActive(false);
+                ((Player)character)._arrow = arrow;
+            }
+        }
+
+        private static Transform Point(string name, Transform parent, Vector3 local)
+        {
+            var go = new GameObject(name, parent);
+            go.Transform.LocalPosition = local;
+            return go.Transform;
+        }
+
+        private static void BodyPart(GameObject root, string tag, Vector2 local, Vector2 size, PhysicsMaterial2D material)
+        {
+            var go = new GameObject(tag, root.Transform) { Tag = tag, Layer = LayerConstants.Character.PLAYER };
+            go.Transform.LocalPosition = new Vector3(local, 0f);
+            var box = go.AddComponent<BoxCollider2D>();
+            box.Size = size;
+            box.SharedMaterial = material;
+        }
+
+        private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local)
+        {
+            var go = new GameObject("Arc " + part, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+            go.Transform.LocalPosition = new Vector3(local, 0f);
+            var circle = go.AddComponent<CircleCollider2D>();
+            circle.IsTrigger = true;
+            ArcShot arc = go.AddComponent<ArcShot>();
+            arc._basicCharacter = character;
+            arc._bodyPartArc = part;
+            return arc;
+        }
+    }
+}

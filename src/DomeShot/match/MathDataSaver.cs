@@ -1,0 +1,166 @@
+using bots;
+using configs.Constants;
+using core.eventsystem;
+using daily.tasks;
+using data.configs;
+using data.catalogue;
+using data.save;
+using platform.storage;
+
+namespace match
+{
+    public sealed class RespectMathInfo
+    {
+        public int RewardBeforeMatch;
+        public int RewardByMatch;
+
+        public RespectMathInfo(int rewardBeforeMatch, int rewardByMatch)
+        {
+            RewardBeforeMatch = rewardBeforeMatch;
+            RewardByMatch = rewardByMatch;
+        }
+    }
+
+    /// <summary>The player's numbers before the match, as the debriefing and the lobby read them.</summary>
+    public sealed class OldMatchData
+    {
+        public bool IsDataSaved;
+        public int WinStrike;
+        public int TrophiesAmount;
+        public int PlayerRank;
+        public int CoinsAmount;
+        public int RespectAmount;
+        public int LeaguePlayerRank;
+        public RespectMathInfo RespectMathInfo = new(0, 0);
+    }
+
+    /// <summary>
+    /// The single writer of a match result: takes the snapshot, records the match in the history, moves the bot
+    /// difficulty streak and pays coins, trophies and league respect.
+    /// </summary>
+    public sealed class MathDataSaver
+    {
+        public const string MATCH = "Match";
+        public const string WINS_TRIKE_TUTOR = "WINS_TRIKE_TUTOR";
+
+        public OldMatchData OldMatchData { get; } = new();
+
+        /// <summary>How many results were written in this run (a match is written at most once).</summary>
+        public int SavesCount { get; private set; }
+
+        /// <summary>True while a tower match runs; the tower mode sets it.</summary>
+        public static bool IsTowerMatch { get; set; }
+
+        public void SaveMathData(int playerScore, int enemyScore, bool isEarly)
+        {
+            if (IsTowerMatch || !GetData.IsInitialized) return;
+            SavesCount++;
+            SetOldData();
+            if (isEarly)
+            {
+                TrySaveMatchHistory(MatchStatus.Lose);
+                return;
+            }
+            int winStreakTutor = Preferences.GetInt(WINS_TRIKE_TUTOR);
+            TryIncrementLeagueData();
+            if (winStreakTutor == 0 || playerScore > enemyScore) OnMathWin();
+            else if (playerScore < enemyScore) OnMathLose();
+            else OnMathDraw();
+        }
+
+        public static void UpdateCoinsFromMatchTask(int coinsCount) =>
+            EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGetCoinInMatch, coinsCount));
+
+        private void SetOldData()
+        {
+            OldMatchData.IsDataSaved = true;
+            OldMatchData.WinStrike = GetData.GetInt<PlayerData>(PlayerDataType.WinStrike);
+            OldMatchData.TrophiesAmount = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+            OldMatchData.PlayerRank = GetData.GetInt<PlayerData>(PlayerDataType.Rank);
+            OldMatchData.CoinsAmount = GetData.GetInt<BankData>(BankDataType.Coins);
+            OldMatchData.RespectAmount = GetData.GetInt<LeaguesData>(LeaguesDataType.Respect);
+            OldMatchData.LeaguePlayerRank = 0;
+        }
+
+        private static void TrySaveMatchHistory(MatchStatus status)
+        {
+            if (GetData.GetInt<TutorialData>(TutorialType.TotalProgress) > 1) GetData.Get<MatchData>().SetLastMatchHistory(status);
+        }
+
+        private static void TryIncrementLeagueData()
+        {
+            if (GetData.GetInt<TutorialData>(TutorialType.Booster) != 0) GetData.IncrementInt<LeaguesData>(LeaguesDataType.MatchInCurrentLeague, 1);
+        }
+
+        private void OnMathWin()
+        {
+            BotDifficultiesHandler.SetWinningStreak(1);
+            TrySaveMatchHistory(MatchStatus.Win);
+            AccrueRewards(MatchResult.Won);
+        }
+
+        private void OnMathDraw()
+        {
+            BotDifficultiesHandler.SetWinningStreak(0);
+            TrySaveMatchHistory(MatchStatus.Draw);
+            AccrueRewards(MatchResult.Draw);
+        }
+
+        private void OnMathLose()
+        {
+            BotDifficultiesHandler.SetWinningStreak(-1);
+            TrySaveMatchHistory(MatchStatus.Lose);
+            AccrueRewards(MatchResult.Lose);
+        }
+
+        private void AccrueRewards(MatchResult result)
+        {
+            AccrueCoinsReward(result);
+            AccrueTrophiesReward(result);
+            AccrueLeaguesPoints(result);
+        }
+
+        private static void AccrueCoinsReward(MatchResult result)
+        {
+            int c = core.Game.ConfigStorage?.CharacterRankConfig?.GetCoinsReward(result) ?? 0;
+            int b = GetData.GetInt<SeasonPassData>(SeasonPassDataType.CoinsBoost);
+            if (b > 0) c += c * b / 100;
+            GetData.Get<BankData>().IncreaseCoins(c);
+            UpdateCoinsFromMatchTask(c);
+        }
+
+        private static void AccrueTrophiesReward(MatchResult result)
+        {
+            int n = GetTrophies(result);
+            if (n <= 0) return;
+            int total = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+            GetData.SetInt<TrophiesData>(TrophiesDataType.OldTrophies, total);
+            GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, n);
+        }
+
+        public static int GetTrophies(MatchResult result)
+        {
+            TrophiesConfig trophies = MatchConfig.Gameplay?.TrophiesConfig;
+            if (trophies == null) return 0;
+            int milestone = core.Game.ConfigStorage?.CharacterRankConfig?.TutorialMilestone?.IndexOfLastTutorialMilestone ?? 0;
+            if (GetData.Get<CollectionsData>().GetLastObtainedRewardKey() < milestone) return trophies.TrophiesForVictory;
+            return result switch
+            {
+                MatchResult.Won => trophies.TrophiesForVictory,
+                MatchResult.Draw => trophies.TrophiesForDraw,
+                MatchResult.Lose => trophies.TrophiesForLose,
+                _ => 0,
+            };
+        }
+
+        private void AccrueLeaguesPoints(MatchResult result)
+        {
+            int before = GetData.GetInt<LeaguesData>(LeaguesDataType.Respect);
+            int r = GetData.Get<LeaguesData>().GetRespectReward(result);
+            int s = GetData.GetInt<SeasonPassData>(SeasonPassDataType.RespectBoost);
+            int gained = result == MatchResult.Lose ? r : r + s;
+            OldMatchData.RespectMathInfo = new RespectMathInfo(before, gained);
+            GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, gained);
+        }
+    }
+}

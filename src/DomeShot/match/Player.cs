@@ -1,0 +1,229 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using core.logging;
+using core.pool;
+using platform.engine;
+using platform.input;
+
+namespace match
+{
+    /// <summary>
+    /// The character the person plays: taken from the pool for a match, driven by the on-screen controls or the
+    /// keyboard. The keyboard raises the same move event the on-screen buttons raise and calls the same operations.
+    /// </summary>
+    public sealed class Player : BasicCharacter, IPoolable
+    {
+        public enum ControlDevice
+        {
+            KeyBoard = 0,
+            Gamepad = 1,
+        }
+
+        public const string VIBRATION_KEY = "Vibration";
+
+        private static readonly Vector3 _startPositionForPlayer = new(-5f, 0f, 0f);
+
+        public Key[] _moveLeftKeyCodes = { Key.A, Key.Left };
+        public Key[] _moveRightKeyCodes = { Key.D, Key.Right };
+        public Key[] _jumpKeyCodes = { Key.W, Key.Up, Key.Space };
+        public Key[] _shootKeyCodes = { Key.K };
+        public Key[] _lowShotKeyCodes = { Key.J };
+        /// <summary>The ranged attack; A already moves left, so it sits beside the kick keys.</summary>
+        public Key _rangeCombatKeyCode = Key.L;
+        public Key _superKickKeyCode = Key.N;
+        public GameObject _arrow;
+        public bool _inPool = true;
+        public ControlDevice _controlDevice = ControlDevice.KeyBoard;
+
+        public static Transform PlayerTransform { get; private set; }
+        public bool IsTakenFromPool { get; set; }
+
+        /// <summary>Whether the keyboard drives the character (the controls bind it once the countdown ends).</summary>
+        public bool KeyboardEnabled { get; set; }
+
+        protected internal override void Awake()
+        {
+            if (!_inPool) PlayerSetup();
+        }
+
+        protected internal override void OnEnable()
+        {
+            PlayerTransform = Transform;
+            if (_inPool) PlayerSetup();
+        }
+
+        protected internal override void Start()
+        {
+            if (!_inPool) EventManager<BasicCharacter>.Invoke(ModificatorEvents.SEND_PLAYER, this);
+        }
+
+        protected internal override void OnDisable()
+        {
+            RemoveListeners();
+            if (_inPool) BaseDestroy();
+        }
+
+        protected internal override void OnDestroy()
+        {
+            if (!_inPool) BaseDestroy();
+        }
+
+        private void PlayerSetup()
+        {
+            BaseSetup();
+            float size = CharacterStats.SizeScale > 0f ? CharacterStats.SizeScale : 1f;
+            Transform.LocalScale = new Vector3(size, size, 1f);
+            _speed = CharacterParameters.GetSpeed();
+            Type = CharacterType.Player;
+            _bodyView?.Show(CharacterName);
+            EventManager<BasicCharacter>.Invoke(CreationEvents.PLAYER_CREATION, this);
+            if (_inPool) EventManager<BasicCharacter>.Invoke(ModificatorEvents.SEND_PLAYER, this);
+        }
+
+        public override void AddListeners()
+        {
+            base.AddListeners();
+            EventManager<int>.AddListener(PlayerControlEvents.MOVE_BUTTON_EVENT, OnMoveButton);
+            EventManager<int>.AddListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar);
+        }
+
+        public override void RemoveListeners()
+        {
+            base.RemoveListeners();
+            EventManager<int>.RemoveListener(PlayerControlEvents.MOVE_BUTTON_EVENT, OnMoveButton);
+            EventManager<int>.RemoveListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar);
+        }
+
+        private void OnMoveButton(int value) => _lastMove = value;
+
+        private static void OnCrossbar(int _)
+        {
+            if (platform.storage.Preferences.GetInt(VIBRATION_KEY) == 1) platform.services.ServiceRegistry.Current?.Haptics?.Vibrate(40);
+        }
+
+        public void OnTookFromPool()
+        {
+            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, PoolObjectsHolder.CreationState.Created);
+            GameObject.SetActive(true);
+            EventManager<BasicCharacter>.Invoke(CreationEvents.PLAYER_CREATION, this);
+        }
+
+        public void OnReturnToPool()
+        {
+            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
+            KeyboardEnabled = false;
+            Transform.Position = _startPositionForPlayer;
+        }
+
+        public void Despawn()
+        {
+            if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
+        }
+
+        protected override void SetupMovementSpeed()
+        {
+            if (CharacterParameters == null) return;
+            _speed = CharacterParameters.GetSpeed() + (Grounded ? 0f : CharacterStats.JumpAcceleration);
+        }
+
+        public void MoveLeft()
+        {
+            if (IsBlocked) return;
+            SetHorial(-1f, Direction != new System.Numerics.Vector2(1f, 1f));
+        }
+
+        public void MoveRight()
+        {
+            if (IsBlocked) return;
+            SetHorial(1f, Direction != new System.Numerics.Vector2(1f, 1f));
+        }
+
+        public void StopMove()
+        {
+            if (IsBlocked) return;
+            if (Grounded) EventManager.Invoke(PlayerControlEvents.MOVE_RIGHT);
+            SetHorial(0f, false);
+        }
+
+        public void ShowArrow() => _arrow?.SetActive(true);
+        public void HideArrow() => _arrow?.SetActive(false);
+        public void SetControlDevice(ControlDevice device) => _controlDevice = device;
+        public void SetEnemy() => Type = CharacterType.Enemy;
+
+        public override void LocalUpdate()
+        {
+            base.LocalUpdate();
+            if (_controlDevice != ControlDevice.KeyBoard)
+            {
+                CustomLog.SendError("Unknown Device usage - " + _controlDevice);
+                return;
+            }
+            if (KeyboardEnabled) ReadKeyboard();
+        }
+
+        private void ReadKeyboard()
+        {
+            if (AnyUp(_moveLeftKeyCodes) || AnyUp(_moveRightKeyCodes)) Move(0);
+
+            int move = 0;
+            if (AnyHeld(_moveRightKeyCodes)) move = MovementSwapped ? -1 : 1;
+            if (AnyHeld(_moveLeftKeyCodes)) move = MovementSwapped ? 1 : -1;
+            if (move != 0 && move != (int)HorialAxis) Move(move);
+
+            int action = 0;
+            if (AnyDown(_jumpKeyCodes)) action = 1;
+            if (AnyDown(_shootKeyCodes)) action = 2;
+            if (AnyDown(_lowShotKeyCodes)) action = 3;
+            if (Input.GetKeyDown(_rangeCombatKeyCode)) action = 4;
+            if (Input.GetKeyDown(_superKickKeyCode)) action = 5;
+            switch (action)
+            {
+                case 1: Jump(); break;
+                case 2: Shoot(); break;
+                case 3: LowShot(); break;
+                case 4: CombatController?.RangeCombat(); break;
+                case 5: MagicSpellController?.ExecuteAccurateShot(); break;
+            }
+
+            for (int i = 0; i < BoostKeys.Length; i++)
+                if (Input.GetKeyDown(BoostKeys[i].key)) MagicSpellController?.ExecuteSpellById(BoostKeys[i].spell);
+        }
+
+        /// <summary>Moves as a move button would: the character walks or stops, and the move event goes out.</summary>
+        private void Move(int value)
+        {
+            if (value < 0) MoveLeft();
+            else if (value > 0) MoveRight();
+            else StopMove();
+            EventManager<int>.Invoke(PlayerControlEvents.MOVE_BUTTON_EVENT, value);
+        }
+
+        private static readonly (Key key, data.catalogue.SpellId spell)[] BoostKeys =
+        {
+            (Key.Alpha1, data.catalogue.SpellId.SmallBall), (Key.Alpha2, data.catalogue.SpellId.BigBall),
+            (Key.Alpha3, data.catalogue.SpellId.BigGates), (Key.Alpha4, data.catalogue.SpellId.SmallGates),
+            (Key.Alpha5, data.catalogue.SpellId.BigPlayer), (Key.Alpha6, data.catalogue.SpellId.SmallPlayer),
+            (Key.Alpha7, data.catalogue.SpellId.MultipleBalls), (Key.Alpha8, data.catalogue.SpellId.AiGoalkeeper),
+            (Key.Alpha9, data.catalogue.SpellId.InvisibleBall), (Key.Alpha0, data.catalogue.SpellId.InvisiblePlayer),
+        };
+
+        private static bool AnyHeld(Key[] keys)
+        {
+            for (int i = 0; i < keys.Length; i++) if (Input.GetKey(keys[i])) return true;
+            return false;
+        }
+
+        private static bool AnyDown(Key[] keys)
+        {
+            for (int i = 0; i < keys.Length; i++) if (Input.GetKeyDown(keys[i])) return true;
+            return false;
+        }
+
+        private static bool AnyUp(Key[] keys)
+        {
+            for (int i = 0; i < keys.Length; i++) if (Input.GetKeyUp(keys[i])) return true;
+            return false;
+        }
+    }
+}

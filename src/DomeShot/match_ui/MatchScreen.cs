@@ -1,0 +1,107 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+using platform.ui;
+
+namespace match_ui
+{
+    /// <summary>The match screen root: score panel and control buttons; each part may be absent.</summary>
+    public sealed class UIManager : Behaviour
+    {
+        public ControlButtonsController _controlButtons;
+        public ScorePanelController _scorePanel;
+
+        public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
+        public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);
+    }
+
+    /// <summary>The score, the clock and the two names, as plain text.</summary>
+    public sealed class ScorePanelController : Behaviour
+    {
+        public Text _playerName;
+        public Text _enemyName;
+        public Text _score;
+        public Text _timer;
+        private bool _listening;
+        private int _shownSeconds = -1;
+        private int _shownLeft = -1, _shownRight = -1;
+
+        public string ScoreText => _score?.Value;
+        public string TimerText => _timer?.Value;
+
+        protected internal override void Awake() => AddListeners();
+        protected internal override void OnDestroy() => RemoveListeners();
+
+        private void AddListeners()
+        {
+            if (_listening) return;
+            _listening = true;
+            EventManager<float>.AddListener(ScorePanelEvents.TIMER_TICK, OnTick);
+            EventManager.AddListener(ScorePanelEvents.GOAL_LEFT, ShowScore);
+            EventManager.AddListener(ScorePanelEvents.GOAL_RIGHT, ShowScore);
+            EventManager.AddListener(GameEvents.GAME_FINISH, ShowScore);
+        }
+
+        public void RemoveListeners()
+        {
+            if (!_listening) return;
+            _listening = false;
+            EventManager<float>.RemoveListener(ScorePanelEvents.TIMER_TICK, OnTick);
+            EventManager.RemoveListener(ScorePanelEvents.GOAL_LEFT, ShowScore);
+            EventManager.RemoveListener(ScorePanelEvents.GOAL_RIGHT, ShowScore);
+            EventManager.RemoveListener(GameEvents.GAME_FINISH, ShowScore);
+        }
+
+        public void SetScorePanel(SessionData data)
+        {
+            if (data == null) return;
+            bool right = data.side;
+            if (_playerName != null) _playerName.Value = right ? data.opponentTeamName : data.playerTeamName;
+            if (_enemyName != null) _enemyName.Value = right ? data.playerTeamName : data.opponentTeamName;
+            ShowScore();
+        }
+
+        private void OnTick(float secondsLeft)
+        {
+            int seconds = Math.Max(0, (int)secondsLeft);
+            if (seconds == _shownSeconds || _timer == null) return;
+            _shownSeconds = seconds;
+            _timer.Value = ClockText(seconds);
+        }
+
+        public static string ClockText(int seconds) => (seconds / 60).ToString() + ":" + (seconds % 60).ToString("00");
+
+        private void ShowScore()
+        {
+            BaseGameManager m = BaseGameManager.Instance;
+            int left = m?.NumGoalsLeft ?? 0, right = m?.NumGoalsRight ?? 0;
+            if (left == _shownLeft && right == _shownRight) return;
+            _shownLeft = left;
+            _shownRight = right;
+            if (_score != null) _score.Value = left + " : " + right;
+        }
+    }
+
+    /// <summary>Binds the player's controls to the player's character; the keyboard reads them while bound.</summary>
+    public sealed class ControlButtonsController : Behaviour
+    {
+        private Player _bound;
+
+        public bool IsBound => _bound != null;
+
+        public void SetUpUIButtons(Player player)
+        {
+            if (_bound != null || player == null) return;
+            _bound = player;
+            player.KeyboardEnabled = true;
+        }
+
+        public void ClearUIButtonsDelegates(Player player)
+        {
+            if (_bound != null) _bound.KeyboardEnabled = false;
+            _bound = null;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using configs.Constants;
+using core.eventsystem;
+using data.save;
+using match;
+using platform.engine;
+using platform.physics;
+
+namespace DomeShot.Tests.Match
+{
+    /// <summary>A headless run on the scene "game" with a new game's saved data; records the events a test asks for.</summary>
+    public sealed class MatchFixture : IDisposable
+    {
+        public readonly TestHost Host;
+        public readonly List<(string name, int frame)> Events = new();
+        private readonly List<(string name, Action listener)> listeners = new();
+
+        public MatchFixture(bool gloryRoadDone = true)
+        {
+            Host = new TestHost();
+            new SavedData().Initialize();
+            if (gloryRoadDone) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
+            MatchScene.Register(Host.Runtime);
+            SceneManager.LoadScene(MatchScene.Name);
+            Host.Step();
+        }
+
+        public GameManager Manager => (GameManager)BaseGameManager.Instance;
+        public Ball Ball => Manager.Ball;
+        public BasicCharacter Player => Manager.Player;
+        public BasicCharacter Bot => Manager.AiPlayer;
+
+        public void Record(params string[] names)
+        {
+            foreach (string name in names)
+            {
+                string n = name;
+                Action a = () => Events.Add((n, Time.FrameCount));
+                EventManager.AddListener(n, a);
+                listeners.Add((n, a));
+            }
+        }
+
+        public int Count(string name) => Events.Count(e => e.name == name);
+        public int FrameOf(string name) => Events.First(e => e.name == name).frame;
+
+        public void StartMatch() => MatchFlow.StartSoloMatch();
+
+        /// <summary>Starts a match and runs to the end of the countdown.</summary>
+        public void StartAndKickOff()
+        {
+            StartMatch();
+            Host.Advance(GameManager.COUNTDOWN + 0.1f);
+        }
+
+        /// <summary>Puts the ball somewhere with a velocity, as if it flew there.</summary>
+        public void Throw(System.Numerics.Vector2 position, System.Numerics.Vector2 velocity)
+        {
+            Rigidbody2D rb = Ball.Rigidbody;
+            Manager.SetBallPosition(Ball.GameObject, new System.Numerics.Vector3(position, 0f));
+            rb.Velocity = velocity;
+        }
+
+        public void Dispose()
+        {
+            foreach (var (n, a) in listeners) EventManager.RemoveListener(n, a);
+            Host.Dispose();
+        }
+    }
+}
