@@ -35,8 +35,8 @@ namespace ui.dialogs.lobbyDialog
             match.MatchFlow.LobbyRequested += ShowAfterMatch;
         }
 
-        /// <summary>The way back from a match: the lobby opens again over the pitch.</summary>
-        private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(true, afterMatch);
+        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
+        private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
 
         protected internal override void OnEnable()
         {

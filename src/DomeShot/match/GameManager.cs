@@ -79,6 +79,7 @@ namespace match
 
         public void StartSoloGame(GameModesEnum mode)
         {
+            MatchFlow.SetDialogLayerActive(false);
             _isInfoAboutMatchSend = false;
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
@@ -178,6 +179,7 @@ namespace match
         private void InformAboutEndOfPreparations()
         {
             _isInfoAboutMatchSend = true;
+            MatchFlow.SetDialogLayerActive(false);
             EventManager<bool>.Invoke(GameEvents.GAME_START, false);
             EventManager.Invoke(ModificatorEvents.START_MODIFIERS);
         }
@@ -266,6 +268,7 @@ namespace match
             yield return null;
             EventManager.Invoke(BackButtonEvents.BACK_BUTTON_CLICK);
             yield return null;
+            MatchFlow.SetDialogLayerActive(true);
             EventManager.Invoke(BackButtonEvents.MATCH_END_EVENT);
             EventManager<bool>.Invoke(OptimizationEvent.SWITCH_GAME_ELEMENT, false);
         }
@@ -283,6 +286,7 @@ namespace match
             else if (_isEndMatch)
             {
                 EventManager.Invoke(GameEvents.DESTROY_CHARRED_BODY);
+                MatchFlow.SetDialogLayerActive(true);
                 MatchFlow.RequestLobby(true);
                 EventManager.Invoke(BackButtonEvents.ENABLE_GAME_CONTROL_BUTTONS);
             }
@@ -342,6 +346,9 @@ namespace match
 
         /// <summary>Lobby requests made in this run.</summary>
         public static int LobbyRequests { get => State.Requests; private set => State.Requests = value; }
+
+        /// <summary>Shows or hides the whole dialog layer (every dialog) while a match is played.</summary>
+        public static void SetDialogLayerActive(bool active) => core.Dialogs.DialogManager.Instance?.GameObject.SetActive(active);
 
         public static void RequestLobby(bool afterMatch)
         {
