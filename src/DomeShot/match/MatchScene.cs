@@ -25,7 +25,8 @@ namespace match
         public const string CharactersLayer = "Characters";
         public const string BallLayer = "Ball";
         public const string GoalsLayer = "Goals";
-        public const string Ground = "metro";
+        /// <summary>The ground shown until the opponent search picks the arena of a match.</summary>
+        public const data.catalogue.Playground StartGround = data.catalogue.Playground.Metro;
 
         public const float WallX = 12.5f;
         public const float GoalLineX = 10.2f;
@@ -33,7 +34,11 @@ namespace match
         public const float RoofY = 10.5f;
         public const float BallRadius = 0.35f;
 
-        private static readonly string[] Layers = { BackdropLayer, PitchLayer, CharactersLayer, BallLayer, GoalsLayer };
+        private static readonly string[] Layers =
+        {
+            match.locations.StadiumSortingLayers.Back, BackdropLayer, PitchLayer, CharactersLayer, BallLayer, GoalsLayer,
+            match.locations.StadiumSortingLayers.Front,
+        };
 
         public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -46,7 +51,7 @@ namespace match
             InGameObjectsHolder holderRegistry = InGameObjectsHolder.Current;
 
             var environment = new GameObject("Environment").Transform;
-            BuildBackdrop();
+            BuildBackdrop(environment);
             BuildPitch();
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
@@ -104,12 +109,11 @@ namespace match
             return go.Transform;
         }
 
-        private static void BuildBackdrop()
+        /// <summary>The stadium of the match's ground behind the pitch.</summary>
+        private static void BuildBackdrop(Transform environment)
         {
-            Sprite("Sky", "stadium/" + Ground + "/sky", new Vector2(0f, 6f), BackdropLayer, 0, new Vector2(1.6f));
-            Sprite("Skyline", "stadium/" + Ground + "/far", new Vector2(0f, 6.5f), BackdropLayer, 1, new Vector2(1.5f));
-            Sprite("Stands", "stadium/" + Ground + "/stands", new Vector2(0f, 3.6f), BackdropLayer, 2, new Vector2(1.4f));
-            Sprite("Boards", "stadium/" + Ground + "/boards", new Vector2(0f, 0.55f), BackdropLayer, 3, new Vector2(2.2f, 0.8f));
+            match.locations.LocationController stadium = match.locations.StadiumBuilder.Build(environment);
+            stadium.SetLocation(StartGround);
             Sprite("Pitch", "pitch/full", new Vector2(0f, -0.95f), PitchLayer, 0, new Vector2(1.3f, 1f));
         }
 
