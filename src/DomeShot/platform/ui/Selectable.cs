@@ -130,12 +130,19 @@ namespace platform.ui
             if (state == shownState && !instant) return;
             bool first = (int)shownState < 0;
             shownState = state;
-            Graphic target = TargetGraphic;
-            if (Transition != SelectableTransition.ColorTint || target == null || target.IsDestroyed) return;
+            if (Transition != SelectableTransition.ColorTint) return;
             Color tint = Colors.For(state);
             float m = Colors.ColorMultiplier;
             tint = new Color(tint.R * m, tint.G * m, tint.B * m, tint.A * m);
-            target.CrossFadeColor(tint, instant || first ? 0f : Colors.FadeDuration, true, true);
+            ApplyTint(tint, instant || first ? 0f : Colors.FadeDuration);
+        }
+
+        /// <summary>Fades the graphics that show the state to <paramref name="tint"/>: the target graphic here.</summary>
+        protected virtual void ApplyTint(Color tint, float fadeSeconds)
+        {
+            Graphic target = TargetGraphic;
+            if (target == null || target.IsDestroyed) return;
+            target.CrossFadeColor(tint, fadeSeconds, true, true);
         }
 
         public virtual void OnPointerDown(PointerEventData eventData)
