@@ -1,3 +1,5 @@
+using core.animation;
+using platform.render.skeleton;
 using System.Numerics;
 using core.connectivity;
 using core.Dialogs;
@@ -22,6 +24,7 @@ namespace core.startup
 
         public const int RemoteConfigsPriority = 2;
         public const int DialogsPriority = 10;
+        public const int SkeletonsPriority = 5;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
         public static Func<List<BaseLoader>> LoaderList { get; set; } = DefaultLoaders;
@@ -33,6 +36,11 @@ namespace core.startup
             var remote = new RemoteConfigsLoader { Name = nameof(RemoteConfigsLoader), Priority = RemoteConfigsPriority, IsCritical = true };
             if (signIn != null) remote.Dependencies.Add(signIn);
             loaders.Add(remote);
+            // Character skeletons are built during loading, so the first match does not stall on them.
+            loaders.Add(new SkeletonDataLoader(SkeletonCatalog.Current.Names)
+            {
+                Name = nameof(SkeletonDataLoader), Priority = SkeletonsPriority, IsCritical = true,
+            });
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
             return loaders;
         }
