@@ -348,6 +348,9 @@ namespace match
             character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.UpperFoot, new Vector2(-0.2f, 0.5f)));
             character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.LowerFoot, new Vector2(-0.2f, 0.3f)));
 
+            go.AddComponent<match.placement.CrossBarStickAvoidance>();
+            CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
+
             if (isPlayer)
             {
                 var feet = new GameObject("Ground checker", go.Transform);
