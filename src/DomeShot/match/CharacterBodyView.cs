@@ -18,7 +18,7 @@ namespace match
         public void Show(CharacterNames character)
         {
             string folder = "char/" + SnakeName(character.ToString()) + "/";
-            if (_legs != null) _legs.SpriteId = folder + "foot_front";
+            if (_legs != null) _legs.SpriteId = folder + "leg_front";
             if (_body != null) _body.SpriteId = folder + "torso";
             if (_head != null) _head.SpriteId = folder + "head";
         }

@@ -90,14 +90,14 @@ namespace match.visuals
         {
             ParticleEmitter e = Emitter(go, "fx/dust");
             e.Duration = 0.1f;
-            e.Bursts = new[] { new ParticleBurst(0f, 7) };
-            e.StartLifetime = new FloatRange(0.35f, 0.55f);
-            e.StartSpeed = new FloatRange(0.6f, 1.6f);
-            e.StartSize = new FloatRange(0.25f, 0.45f);
+            e.Bursts = new[] { new ParticleBurst(0f, 10) };
+            e.StartLifetime = new FloatRange(0.4f, 0.65f);
+            e.StartSpeed = new FloatRange(0.8f, 2f);
+            e.StartSize = new FloatRange(0.4f, 0.7f);
             e.RotationSpeed = new FloatRange(-120f, 120f);
             e.Direction = 90f;
-            e.ConeAngle = 150f;
-            e.ShapeRadius = 0.15f;
+            e.ConeAngle = 160f;
+            e.ShapeRadius = 0.25f;
             e.GravityModifier = -0.05f;
             e.StartSizeFactor = 0.6f;
             e.EndSizeFactor = 1.5f;

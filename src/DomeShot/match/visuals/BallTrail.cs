@@ -16,6 +16,9 @@ namespace match.visuals
         public float StartWidth = 0.5f;
         public float EndWidth = 0.05f;
         public float MinVertexDistance = 0.08f;
+
+        /// <summary>A longer jump in one frame is a ball put somewhere else, not flown there: the trail starts again.</summary>
+        public float MaxVertexDistance = 2.5f;
         public Color StartColor = new(1f, 1f, 1f, 0.55f);
         public Color EndColor = new(1f, 1f, 1f, 0f);
         public bool Emitting = true;
@@ -24,6 +27,9 @@ namespace match.visuals
         private readonly float[] _times = new float[Capacity];
         private int _first;
         private int _count;
+
+        // Where the ball is now; the ribbon runs on from the last recorded point to it.
+        private Vector2 _head;
 
         public int PointCount => _count;
 
@@ -53,13 +59,15 @@ namespace match.visuals
             if (_count > 0)
             {
                 int last = (_first + _count - 1) % Capacity;
-                if (Vector2.DistanceSquared(_points[last], p) < MinVertexDistance * MinVertexDistance)
+                float step = Vector2.DistanceSquared(_points[last], p);
+                if (step > MaxVertexDistance * MaxVertexDistance) Clear();
+                else if (step < MinVertexDistance * MinVertexDistance)
                 {
-                    // The head of the trail stays on the ball between recorded points.
-                    if (_count > 1) _points[last] = p;
+                    _head = p;
                     return;
                 }
             }
+            _head = p;
             if (_count == Capacity)
             {
                 _first = (_first + 1) % Capacity;
@@ -73,15 +81,17 @@ namespace match.visuals
 
         protected internal override void Render(DrawList list)
         {
-            if (_count < 2) return;
+            if (_count < 1) return;
             int layer = SortingLayerIndex, order = SortingOrder;
             float scale = MathF.Abs(Transform.LossyScale.X);
-            for (int i = 0; i < _count - 1; i++)
+            int segments = _count;
+            for (int i = 0; i < segments; i++)
             {
                 // t runs from the tail (0) to the ball (1).
-                float t = (i + 0.5f) / (_count - 1);
+                float t = (i + 0.5f) / segments;
                 Vector2 a = _points[(_first + i) % Capacity];
-                Vector2 b = _points[(_first + i + 1) % Capacity];
+                Vector2 b = i + 1 < _count ? _points[(_first + i + 1) % Capacity] : _head;
+                if (a == b) continue;
                 float width = Mathf.LerpUnclamped(EndWidth, StartWidth, t) * scale;
                 Color color = Color.Lerp(EndColor, StartColor, t);
                 if (width <= 0f || color.A <= 0f) continue;

@@ -150,6 +150,9 @@ namespace match.visuals
             pose._legs = view._legs?.Transform;
             pose._body = view._body?.Transform;
             pose._head = view._head?.Transform;
+            CharacterLook look = character.AddComponent<CharacterLook>();
+            look._character = body;
+            look._view = view;
 
             SuperKickThrow superKickThrow = character.AddComponent<SuperKickThrow>();
             superKickThrow._character = body;
@@ -158,6 +161,28 @@ namespace match.visuals
             handler._superKickThrow = superKickThrow;
             handler._isPlayer = isPlayer;
             handler._characterNamesList.AddRange(Throwers);
+        }
+    }
+}
+
+namespace match.visuals
+{
+    /// <summary>
+    /// Dresses a character's body in its character's parts each time the match brings it onto the pitch, so the bot,
+    /// whose look is not chosen by the player, is drawn as well. It waits a frame, for the body has learnt its
+    /// character by then.
+    /// </summary>
+    public sealed class CharacterLook : platform.engine.Behaviour
+    {
+        public BasicCharacter _character;
+        public CharacterBodyView _view;
+
+        protected internal override void OnEnable() => StartCoroutine(ShowNextFrame());
+
+        private System.Collections.IEnumerator ShowNextFrame()
+        {
+            yield return null;
+            if (_character != null && _view != null) _view.Show(_character.CharacterName);
         }
     }
 }
