@@ -1,3 +1,5 @@
+using configs.Constants;
+using core.eventsystem;
 using match;
 using platform.engine;
 using platform.physics;
@@ -35,6 +37,13 @@ namespace combat
         }
 
         public virtual void FatalDamage(bool isMirrorFall, float fallTime) { }
+
+        /// <summary>Takes the character's whole health; the health itself comes with the combat subsystem.</summary>
+        public virtual void FullDamage()
+        {
+            EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
+            EventManager.Invoke(SuperPunchEvents.SKIP_SUPER_STAT);
+        }
 
         public void SlowMovement(float value) => _character?.SetJumpReduce(value);
         public void ReturnDefaultStat() => _character?.SetJumpReduce(1f);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
+using match.visuals;
 using platform.engine;
 using platform.physics;
 
@@ -226,6 +227,7 @@ namespace match
             if (other.Layer == LayerConstants.Environment.GROUND && _isDust)
             {
                 BallCollisionsHandler.GroundBounce(collision, _rb, v);
+                if (collision.ContactCount > 0) BallParticleController.PlayDustAnimation(collision.GetContact(0).Point);
             }
             else if (otherTag == TagConstants.GatesTags.BALL_STOPPER)
             {
@@ -235,7 +237,10 @@ namespace match
             {
                 BallCollisionsHandler.StadiumBounce(collision, _rb, v);
                 if (colliderTag == TagConstants.GatesTags.CROSSBAR_TAG)
+                {
                     EventManager<int>.Invoke(CollisionsEvents.BALL_WITH_CROSSBAR, collision.Collider.GameObject.GetHashCode());
+                    if (collision.ContactCount > 0) BallParticleController.PlayReboundAnimation(collision.GetContact(0).Point);
+                }
                 EventManager<Collision2D>.Invoke(BallManipulationEvents.SQUASH_BALL_EVENT, collision);
             }
             else

@@ -4,6 +4,8 @@ using bots;
 using combat;
 using core.eventsystem;
 using core.pool;
+using match.balls;
+using match.visuals;
 using match_ui;
 using platform.engine;
 using platform.physics;
@@ -62,6 +64,8 @@ namespace match
             pool.AddPoolItem(BallTemplate);
             pool.AddPoolItem(PlayerTemplate);
             pool.AddPoolItem(BotTemplate);
+            BallParticleTemplates.Register(pool);
+            SpecialBallTemplates.Register(pool);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);
@@ -289,14 +293,10 @@ namespace match
             var collider = go.AddComponent<CircleCollider2D>();
             collider.Radius = BallRadius;
             collider.SharedMaterial = new PhysicsMaterial2D("Ball", 0.3f, 0.2f);
-            var sprite = go.AddComponent<SpriteRenderer>();
-            sprite.SpriteId = "ball/default";
-            sprite.Size = new Vector2(BallRadius * 2f);
-            sprite.SortingLayerName = BallLayer;
             go.AddComponent<BallRigidbodyInteraction>();
             go.AddComponent<BallBehindBackSlower>();
             Ball ball = go.AddComponent<Ball>();
-            ball._spriteRenderer = sprite;
+            ball._spriteRenderer = BallVisuals.Build(go, "ball/default", BallRadius).Sprite;
 
             var toucher = new GameObject("Last touch", go.Transform) { Layer = LayerConstants.BALL };
             var touch = toucher.AddComponent<CircleCollider2D>();
@@ -343,6 +343,7 @@ namespace match
             var skeleton = new GameObject("Skeleton", go.Transform).AddComponent<Animator>();
             skeleton.Controller = CharacterAnimatorControllers.Create();
 
+            CharacterObstacle.Add(go, isPlayer);
             go.AddComponent<BaseCombatController>();
             go.AddComponent<MagicSpellController>();
 
@@ -354,6 +355,9 @@ namespace match
             character._headArcs.Add(Arc(go, character, ArcShot.BodyPartArc.Head, new Vector2(0f, 1.65f)));
             character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.UpperFoot, new Vector2(-0.2f, 0.5f)));
             character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.LowerFoot, new Vector2(-0.2f, 0.3f)));
+
+            go.AddComponent<match.placement.CrossBarStickAvoidance>();
+            CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
 
             if (isPlayer)
             {

@@ -1,0 +1,67 @@
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+using platform.render;
+
+namespace match.visuals
+{
+    /// <summary>
+    /// Lifts the ball and its shadow above the score panel while the ball passes behind it, except inside a goal
+    /// mouth, where the goal's own drawing order must win.
+    /// </summary>
+    public sealed class BallRenderer : Behaviour
+    {
+        public SpriteRenderer _ballSprite;
+        public SpriteRenderer _shadowSprite;
+
+        private bool _ballInGate;
+        private int _initialBallSortingOrder;
+        private int _initialShadowSortingOrder;
+        private bool _isIncrease;
+
+        public bool BallInGate => _ballInGate;
+        public bool IsIncreased => _isIncrease;
+
+        protected internal override void Awake()
+        {
+            if (_ballSprite != null) _initialBallSortingOrder = _ballSprite.SortingOrder;
+            if (_shadowSprite != null) _initialShadowSortingOrder = _shadowSprite.SortingOrder;
+        }
+
+        protected internal override void OnEnable()
+        {
+            _ballInGate = false;
+            EventManager.AddListener(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate);
+            EventManager.AddListener(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
+        }
+
+        protected internal override void OnDisable()
+        {
+            EventManager.RemoveListener(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate);
+            EventManager.RemoveListener(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
+        }
+
+        private void OnBallInGate() => _ballInGate = true;
+        private void OnBallOutGate() => _ballInGate = false;
+
+        public void IncreaseSortingOrder(int value)
+        {
+            if (_isIncrease) return;
+            if (_ballInGate)
+            {
+                ReturnInitialSortingOrder();
+                return;
+            }
+            if (_ballSprite != null) _ballSprite.SortingOrder += value;
+            if (_shadowSprite != null) _shadowSprite.SortingOrder += value;
+            _isIncrease = true;
+        }
+
+        public void ReturnInitialSortingOrder()
+        {
+            if (_ballSprite != null) _ballSprite.SortingOrder = _initialBallSortingOrder;
+            if (_shadowSprite != null) _shadowSprite.SortingOrder = _initialShadowSortingOrder;
+            _isIncrease = false;
+        }
+    }
+}

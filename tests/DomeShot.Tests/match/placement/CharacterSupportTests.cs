@@ -1,0 +1,141 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using data.catalogue;
+using DomeShot.Tests.Match;
+using match;
+using match.placement;
+using match.visuals;
+using platform.localization;
+
+namespace DomeShot.Tests.Match.Placement
+{
+    public class CrossBarStickAvoidanceTests
+    {
+        private static void Report(CrossBarStickAvoidance guard, params string[] tags)
+        {
+            foreach (string tag in tags) guard.OnContactReport(tag);
+        }
+
+        private const string Bar = TagConstants.GatesTags.CROSSBAR_TAG;
+
+        [Fact]
+        public void Three_crossbar_reports_in_a_row_block_the_character_for_a_tenth_of_a_second()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            var guard = f.Player.GetComponent<CrossBarStickAvoidance>();
+
+            Report(guard, Bar, Bar, "Ground", Bar, Bar);
+            Assert.False(f.Player.IsBlocked, "the count restarts after another contact");
+
+            Report(guard, Bar);
+            Assert.True(f.Player.IsBlocked);
+            Assert.True(guard.IsShortBlockActive);
+            Report(guard, Bar, Bar, Bar);
+            f.Host.Advance(0.12f);
+            Assert.False(f.Player.IsBlocked);
+            Assert.False(guard.IsShortBlockActive);
+            f.Host.Advance(0.12f);
+            Assert.False(f.Player.IsBlocked, "no second block started while the first ran");
+        }
+
+        [Fact]
+        public void A_block_ending_while_immune_or_after_a_goal_leaves_the_character_blocked()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            var guard = f.Player.GetComponent<CrossBarStickAvoidance>();
+            f.Player.CombatController.Immune = true;
+            Report(guard, Bar, Bar, Bar);
+            f.Host.Advance(0.12f);
+            Assert.True(f.Player.IsBlocked);
+
+            f.Player.CombatController.Immune = false;
+            f.Player.IsBlocked = false;
+            Report(guard, Bar, Bar, Bar);
+            EventManager.Invoke(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE);
+            f.Host.Advance(0.12f);
+            Assert.True(f.Player.IsBlocked);
+        }
+    }
+
+    public class CharacterNameTests
+    {
+        [Theory]
+        [InlineData(CharacterNames.Buddy, CharacterLocalizationName.ROOKIE)]
+        [InlineData(CharacterNames.BlackBeard, CharacterLocalizationName.ROOKIE)]
+        [InlineData(CharacterNames.Smiley, "GloryRoad/GloryRoadDialog.Reward.Skin.Joker")]
+        [InlineData(CharacterNames.Sofi, "GloryRoad/GloryRoadDialog.Reward.Skin.Sofi")]
+        [InlineData(CharacterNames.MrFreeze, "GloryRoad/GloryRoadDialog.Reward.Skin.MrFreeze")]
+        public void A_character_is_named_by_its_own_key_or_the_first_characters(CharacterNames character, string key)
+        {
+            using var host = new TestHost();
+            platform.localization.Localization.Tables.SetTerm(platform.localization.Localization.CurrentLanguage, key, "name of " + key);
+            Assert.Equal("name of " + key, CharacterLocalizationName.GetCharacterLocalizationName(character));
+        }
+    }
+
+    public class CustomAnimationTests
+    {
+        [Fact]
+        public void A_super_punch_request_plays_the_throw_only_on_the_named_side_and_only_for_listed_characters()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            var playerHandler = f.Player.GetComponent<CustomAnimationHandler>();
+            var botHandler = f.Bot.GetComponent<CustomAnimationHandler>();
+            Assert.True(botHandler.JokerGrenadeThrowAnimationIsActive() && playerHandler.JokerGrenadeThrowAnimationIsActive());
+
+            EventManager<bool>.Invoke(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, false);
+            Assert.True(botHandler.JokerGrenadeThrowAnimationIsActive(), "a Rookie has no throw");
+
+            botHandler._characterNamesList.Add(f.Bot.CharacterName);
+            playerHandler._characterNamesList.Add(f.Player.CharacterName);
+            EventManager<bool>.Invoke(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, false);
+            Assert.False(botHandler.JokerGrenadeThrowAnimationIsActive());
+            Assert.True(playerHandler.JokerGrenadeThrowAnimationIsActive());
+            f.Host.Step(2);
+            Assert.True(f.Bot.CharacterAnimator.IsAnimationActive(SuperKickThrow.THROW_STATE));
+
+            bool done = false;
+            playerHandler.PlaySuperKickAnimation(2f, () => done = true);
+            f.Host.Advance(0.15f);
+            Assert.False(done);
+            f.Host.Advance(0.1f);
+            Assert.True(done, "twice as fast: the 0.4 s throw ends after 0.2 s");
+            f.Host.Advance(0.3f);
+            Assert.True(botHandler.JokerGrenadeThrowAnimationIsActive());
+        }
+    }
+
+    public class CharacterAdjustTests
+    {
+        [Fact]
+        public void The_first_entry_of_a_character_wins_and_a_character_without_one_takes_the_default()
+        {
+            var setting = new CharacterAdjustSetting
+            {
+                _characterAdjustDatas = new[]
+                {
+                    new CharacterAdjustData { characterNames = CharacterNames.Leon, positionGame = new Vector2(1f, 2f), positionLobby = new Vector2(3f, 4f) },
+                    new CharacterAdjustData { characterNames = CharacterNames.Leon, positionGame = new Vector2(9f, 9f) },
+                },
+                _default = new CharacterAdjustData { positionGame = new Vector2(-1f, 0.5f), positionCharWindow = new Vector2(7f, 7f) },
+            };
+            Assert.Equal(new Vector2(1f, 2f), setting.GetGamePosition(CharacterNames.Leon));
+            Assert.Equal(new Vector2(3f, 4f), setting.GetLobbyPosition(CharacterNames.Leon));
+            Assert.Equal(new Vector2(-1f, 0.5f), setting.GetGamePosition(CharacterNames.Bro));
+            Assert.Equal(new Vector2(7f, 7f), setting.GetCharWindowPosition(CharacterNames.Bro));
+
+            using var host = new TestHost();
+            var owner = new platform.engine.GameObject("Character");
+            var collider = new platform.engine.GameObject("Collider", owner.Transform);
+            var adjust = owner.AddComponent<CharacterPositionAdjustGame>();
+            adjust._characterAdjustSetting = setting;
+            adjust._charGameObjCollider = collider;
+            adjust.AdjustPosition(CharacterNames.Leon);
+            Assert.Equal(new Vector3(1f, 2f, 0f), collider.Transform.LocalPosition);
+        }
+    }
+}
