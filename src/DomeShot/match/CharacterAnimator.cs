@@ -192,9 +192,9 @@ namespace match
             AnimatorState landing = layer.AddState("JumpLanding", "landing", 0.15f, false);
             AnimatorState kick = layer.AddState("KickSM.Kick", AnimationConstants.RuntimeAnimatorClipName.KICK, 0.4f, false);
             AnimatorState header = layer.AddState("KickSM.Headder", "header", 0.3f, false);
-            AnimatorState range = layer.AddState("KickSM.RangeCombat", "range", 0.4f, false);
-            AnimatorState score = layer.AddState("ScoreGoal", "score", 1.5f, false);
-            AnimatorState miss = layer.AddState("MissGoal", "miss", 1.5f, false);
+            AnimatorState range = layer.AddState("KickSM.RangeCombat", "boost_cast", 0.4f, false);
+            AnimatorState score = layer.AddState("ScoreGoal", "win", 1.5f, false);
+            AnimatorState miss = layer.AddState("MissGoal", "lose", 1.5f, false);
             layer.DefaultState = idle;
 
             idle.AddTransition(run).When(AnimatorConditionMode.NotEqual, "Horial", 0f);

@@ -109,14 +109,14 @@ namespace match.visuals
                     p.HeadLift = 0.05f * nod;
                     break;
                 }
-                case "range":
+                case "boost_cast":
                 {
                     float wind = MathF.Sin(MathF.PI * Math.Clamp(time / 0.4f, 0f, 1f));
                     p.BodyAngle = -18f * wind;
                     p.HeadAngle = -8f * wind;
                     break;
                 }
-                case "score":
+                case "win":
                 {
                     float hop = MathF.Abs(MathF.Sin(tau * time / 0.5f));
                     p.BodyLift = 0.25f * hop;
@@ -124,7 +124,7 @@ namespace match.visuals
                     p.HeadAngle = -10f;
                     break;
                 }
-                case "miss":
+                case "lose":
                     p.HeadAngle = 22f;
                     p.BodyAngle = 8f;
                     p.BodyLift = -0.04f;
@@ -153,6 +153,7 @@ namespace match.visuals
             CharacterLook look = character.AddComponent<CharacterLook>();
             look._character = body;
             look._view = view;
+            look._animator = skeleton;
 
             SuperKickThrow superKickThrow = character.AddComponent<SuperKickThrow>();
             superKickThrow._character = body;
@@ -176,13 +177,36 @@ namespace match.visuals
     {
         public BasicCharacter _character;
         public CharacterBodyView _view;
+        public platform.render.Animator _animator;
 
         protected internal override void OnEnable() => StartCoroutine(ShowNextFrame());
 
         private System.Collections.IEnumerator ShowNextFrame()
         {
             yield return null;
-            if (_character != null && _view != null) _view.Show(_character.CharacterName);
+            if (_character == null || _view == null) yield break;
+            if (!ShowSkeleton(_character.CharacterName)) _view.Show(_character.CharacterName);
+        }
+
+        /// <summary>
+        /// Puts the character's own skeleton on the animator's object, so the animator's clips play on it; the part
+        /// sprites stay as the fallback for a character without one.
+        /// </summary>
+        private bool ShowSkeleton(data.catalogue.CharacterNames name)
+        {
+            if (_animator == null) return false;
+            platform.render.skeleton.SkeletonCatalog catalog = platform.render.skeleton.SkeletonCatalog.Current;
+            if (!catalog.TryGet(name.ToString(), out platform.render.skeleton.SkeletonData data)) return false;
+
+            platform.render.skeleton.SkeletonAnimation skeleton = _animator.GetComponent<platform.render.skeleton.SkeletonAnimation>()
+                ?? _animator.GameObject.AddComponent<platform.render.skeleton.SkeletonAnimation>();
+            skeleton.SortingLayerName = MatchScene.CharactersLayer;
+            skeleton.SkeletonData = data;
+            // The rig faces right; the character template faces -x.
+            _animator.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 180f, 0f);
+            _animator.Target = skeleton;
+            _view.SetVisible(false);
+            return true;
         }
     }
 }

@@ -52,7 +52,7 @@ namespace match.visuals
             {
                 animator.Speed = multiplier;
                 animator.Play(THROW_STATE, 0, 0f);
-                length = _character.CharacterAnimator.GetAnimationLength("range");
+                length = _character.CharacterAnimator.GetAnimationLength("boost_cast");
                 if (length <= 0f) length = 0.4f;
             }
             yield return new WaitForSeconds(length / multiplier);
