@@ -230,6 +230,7 @@ namespace match
 
             var controls = RectTransform.CreateObject("Control buttons", root);
             ui._controlButtons = controls.AddComponent<ControlButtonsController>();
+            goals.GoalScreen.Build(root);
             return ui;
         }
 
