@@ -81,6 +81,8 @@ namespace match
             manager._baseGameObjectsHolder = holder;
             manager._inGameObjectsCreator = creator;
             manager._cameraMatchBehaviour = camera;
+            managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
+            managerObject.AddComponent<leave.MatchLeaveSequence>();
             managerObject.SetActive(true);
             _ = holderRegistry;
         }

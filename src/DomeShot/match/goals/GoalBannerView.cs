@@ -16,6 +16,8 @@ namespace match.goals
         public const string GOAL_TERM = "Match/Goal.Title";
         public const string GO_TERM = "Match/Countdown.Go";
         public const string FINISHING_MOVE_TERM = "Match/Goal.FinishingMove";
+        public const string PLAYER_GOAL_RIBBON = "ui/ribbon/gold";
+        public const string OPPONENT_GOAL_RIBBON = "ui/ribbon/blue";
         private static readonly string[] Digits = { "3", "2", "1" };
 
         public Animator _animator;
@@ -47,6 +49,7 @@ namespace match.goals
         public string CountdownText => _countdown != null && _countdown.GameObject.ActiveSelf ? _number?.Value : null;
         public bool BannerShown => _banner != null && _banner.GameObject.ActiveSelf;
         public string BannerText => BannerShown ? _title?.Value : null;
+        public string RibbonSprite => _ribbon?.SpriteId;
         /// <summary>+1 when the banner flies in from the left, -1 from the right.</summary>
         public float BannerDirection => _direction;
 
@@ -70,9 +73,12 @@ namespace match.goals
             _countdown?.GameObject.SetActive(state == Countdown);
             _shownDigit = -2;
             if (!banner) return;
-            // A goal from the left flies in from the left; the reversed states mirror it for a player on the right.
-            _direction = state == GoalLeft || state == ReversedRight ? 1f : state == Fatality ? 1f : -1f;
-            if (_ribbon != null) _ribbon.SpriteId = goal ? "ui/ribbon/gold" : "ui/ribbon";
+            // The ribbon flies in from the half of the character who scored ("GoalRight": the ball went into the
+            // right-hand zone, scored from the left). The reversed states belong to a player on the right, so
+            // they swap whose goal it is: gold for the player's goals, blue for the opponent's.
+            _direction = state == GoalLeft || state == ReversedLeft ? -1f : 1f;
+            bool playersGoal = state == GoalRight || state == ReversedLeft;
+            if (_ribbon != null) _ribbon.SpriteId = !goal ? "ui/ribbon" : playersGoal ? PLAYER_GOAL_RIBBON : OPPONENT_GOAL_RIBBON;
             _title?.SetText(Localization.Translate(goal ? GOAL_TERM : FINISHING_MOVE_TERM));
         }
 
