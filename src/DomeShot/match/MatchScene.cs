@@ -48,6 +48,7 @@ namespace match
             var environment = new GameObject("Environment").Transform;
             BuildBackdrop();
             BuildPitch();
+            zones.PitchZones.Build();
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
             CameraMatchBehaviour camera = BuildCamera();
@@ -298,6 +299,7 @@ namespace match
             touch.IsTrigger = true;
             touch.Radius = BallRadius + 0.1f;
             ball._lastHitBall = toucher.AddComponent<LastHitBall>();
+            zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
         }
 
         private static void BuildCharacter(GameObject go, bool isPlayer)
@@ -338,6 +340,7 @@ namespace match
             var skeleton = new GameObject("Skeleton", go.Transform).AddComponent<Animator>();
             skeleton.Controller = CharacterAnimatorControllers.Create();
 
+            zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             go.AddComponent<BaseCombatController>();
             go.AddComponent<MagicSpellController>();
 
