@@ -16,24 +16,7 @@ namespace match.zones
         public int _dealDamage = 10;
         public int _increasedDamage;
 
-        private bool _listening;
-
         public int TickDamage => _increasedDamage != 0 && _target == OwnerEffect.Player ? _increasedDamage : _dealDamage;
-
-        protected internal override void OnEnable()
-        {
-            if (_listening) return;
-            _listening = true;
-            EventManager<float>.AddListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseDamage);
-        }
-
-        protected internal override void OnDisable()
-        {
-            base.OnDisable();
-            if (!_listening) return;
-            _listening = false;
-            EventManager<float>.RemoveListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseDamage);
-        }
 
         public override void ActiveZone(float zonePositionX, OwnerEffect target)
         {
@@ -67,7 +50,11 @@ namespace match.zones
 
         private void DealTick() => EventManager<float>.Invoke(ZoneEffect.DAMAGE_IN_ZONE + VictimName(_target), TickDamage);
 
-        private void IncreaseDamage(float fraction)
+        /// <summary>
+        /// The stronger-bot modifier's fraction (below 0: back to normal). The zone controller passes it on, since
+        /// the modifier is announced at kick-off, while the zones still lie inactive.
+        /// </summary>
+        public void IncreaseDamage(float fraction)
         {
             if (fraction < 0f)
             {

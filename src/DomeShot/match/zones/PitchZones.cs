@@ -65,9 +65,7 @@ namespace match.zones
             var go = new GameObject(name, parent) { Tag = TagConstants.StadiumTags.ZONE_TAG, Layer = ZONES_LAYER };
             go.Transform.Position = new Vector3(0f, GROUND_Y, 0f);
             // A body that only carries a sensor: it never moves by itself, and lets two zones feel each other.
-            var body = go.AddComponent<Rigidbody2D>();
-            body.GravityScale = 0f;
-            body.FreezeRotation = true;
+            SensorBody(go);
             trigger = go.AddComponent<BoxCollider2D>();
             trigger.IsTrigger = true;
             trigger.Size = new Vector2(3.2f, ZONE_HEIGHT);
@@ -170,6 +168,7 @@ namespace match.zones
             var go = new GameObject(type + " goalkeeper trigger") { Layer = LayerConstants.CHARACTER_TRIGGERS };
             go.SetActive(false);
             go.Transform.Position = new Vector3(side * (MatchScene.GoalLineX - 1.5f), 1.5f, 0f);
+            SensorBody(go);
             var box = go.AddComponent<BoxCollider2D>();
             box.IsTrigger = true;
             box.Size = new Vector2(3f, 3f);
@@ -177,6 +176,18 @@ namespace match.zones
             trigger._triggerType = type;
             trigger._spellId = SpellId.AiGoalkeeper;
             go.SetActive(true);
+        }
+
+        /// <summary>
+        /// A body that only carries sensors: it never moves by itself, stays awake for good (so a character that
+        /// stands still is still seen to enter and leave) and lets two zones feel each other.
+        /// </summary>
+        private static void SensorBody(GameObject go)
+        {
+            var body = go.AddComponent<Rigidbody2D>();
+            body.GravityScale = 0f;
+            body.FreezeRotation = true;
+            body.SleepMode = RigidbodySleepMode2D.NeverSleep;
         }
 
         /// <summary>Gives a ball or a character its ground shadow, as a child that follows it along the ground line.</summary>

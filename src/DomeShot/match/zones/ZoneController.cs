@@ -29,6 +29,7 @@ namespace match.zones
             EventManager.AddListener(BuffEvents.IN_ACTIVE_BUFFS_ALL, InactiveAll);
             EventManager.AddListener(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE, InactiveDoubleFire);
             EventManager.AddListener(GameEvents.ON_GOAL, InactiveAll);
+            EventManager<float>.AddListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseFireDamage);
         }
 
         protected internal override void OnDisable()
@@ -40,6 +41,13 @@ namespace match.zones
             EventManager.RemoveListener(BuffEvents.IN_ACTIVE_BUFFS_ALL, InactiveAll);
             EventManager.RemoveListener(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE, InactiveDoubleFire);
             EventManager.RemoveListener(GameEvents.ON_GOAL, InactiveAll);
+            EventManager<float>.RemoveListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseFireDamage);
+        }
+
+        private void IncreaseFireDamage(float fraction)
+        {
+            foreach (EffectZone zone in _zones)
+                if (zone is FlameZone flame) flame.IncreaseDamage(fraction);
         }
 
         private void EnableZone(ZoneData data) => SwitchZone(data, true);
