@@ -16,7 +16,14 @@ namespace combat
         protected BasicCharacter _enemy;
         protected Rigidbody2D _rbEnemy;
 
+        public const float KNOCK_DOWN_LENGTH = 2f;
+
+        private Coroutine _getUp;
+
         public bool Immune { get; set; }
+        /// <summary>True while nothing can knock the character down (a shield, a boost).</summary>
+        public bool Invulnerable { get; set; }
+        public bool IsKnockedDown { get; private set; }
         public BasicCharacter Enemy => _enemy;
 
         protected internal override void Awake() => _character = GetComponent<BasicCharacter>();
@@ -36,7 +43,37 @@ namespace combat
             _character.CharacterAnimator?.RangeCombatAnimation();
         }
 
-        public virtual void FatalDamage(bool isMirrorFall, float fallTime) { }
+        /// <summary>
+        /// Knocks the character down: blocked and immune while it lies, up again after the knock-down length
+        /// (plus the fall time, when given). A character whose controls are already blocked, or that is
+        /// invulnerable, stays standing. The active-zone events tell the anti-camping zones it is down and up.
+        /// </summary>
+        public virtual void FatalDamage(bool isMirrorFall, float fallTime)
+        {
+            if (_character == null || _character.IsBlocked || Invulnerable) return;
+            _character.IsBlocked = true;
+            _character.SetHorial(0f, false);
+            Immune = true;
+            IsKnockedDown = true;
+            _character.CharacterAnimator?.Animator?.SetBool(AnimationConstants.Trigger.Dead, true);
+            CharacterInGameStatistics.TrackWasKnockedDown(_character.Type);
+            bool isPlayer = _character.Type == BasicCharacter.CharacterType.Player;
+            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.DISABLE_ACTIVE_ZONE, isPlayer);
+            if (_getUp != null) StopCoroutine(_getUp);
+            _getUp = StartCoroutine(GetUp(KNOCK_DOWN_LENGTH + MathF.Max(0f, fallTime), isPlayer));
+        }
+
+        private System.Collections.IEnumerator GetUp(float after, bool isPlayer)
+        {
+            yield return new WaitForSeconds(after);
+            _getUp = null;
+            IsKnockedDown = false;
+            Immune = false;
+            if (_character == null) yield break;
+            _character.CharacterAnimator?.Animator?.SetBool(AnimationConstants.Trigger.Dead, false);
+            _character.IsBlocked = false;
+            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.ENABLE_ACTIVE_ZONE, isPlayer);
+        }
 
         /// <summary>Takes the character's whole health; the health itself comes with the combat subsystem.</summary>
         public virtual void FullDamage()

@@ -268,7 +268,9 @@ namespace match
 
         public void SaveLeaveMatch()
         {
-            if (GameStateChecker.GloryRoadTutorialCompleted) _mathDataSaver.SaveMathData(0, 1, true);
+            if (!GameStateChecker.GloryRoadTutorialCompleted) return;
+            leave.EarlyLeaveReport.Send(leave.EarlyLeaveKind.LeaveMatchDefault);
+            _mathDataSaver.SaveMathData(0, 1, true);
         }
 
         private void SetPlayerSide()

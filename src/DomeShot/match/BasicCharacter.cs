@@ -372,12 +372,14 @@ namespace match
         {
             _bodyView?.SetVisible(enable);
             IsInvisible = !enable;
+            GetComponentInChildren<zones.ShadowController>()?.HideOrShow(false);
         }
 
         public void DefaultHideShowParam()
         {
             _bodyView?.SetVisible(true);
             IsInvisible = false;
+            GetComponentInChildren<zones.ShadowController>()?.HideOrShow(true);
         }
 
         public void OnBeingHit()

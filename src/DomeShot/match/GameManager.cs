@@ -322,16 +322,6 @@ namespace match
             _ai = null;
             _ball = null;
         }
-
-        protected internal override void OnApplicationFocus(bool focus)
-        {
-            if (!focus && !GameStateChecker.IsTutorialScene && _isMatchActive) Preferences.SetInt(EXIT_TIME_LEAVE, 1);
-        }
-
-        protected internal override void OnApplicationQuit()
-        {
-            if (!GameStateChecker.IsTutorialScene && _isMatchActive) Preferences.SetInt(EXIT_TIME_LEAVE, 1);
-        }
     }
 
     /// <summary>

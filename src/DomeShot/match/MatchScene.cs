@@ -55,6 +55,7 @@ namespace match
             var environment = new GameObject("Environment").Transform;
             BuildBackdrop(environment);
             BuildPitch();
+            zones.PitchZones.Build();
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
             CameraMatchBehaviour camera = BuildCamera();
@@ -90,6 +91,8 @@ namespace match
             manager._baseGameObjectsHolder = holder;
             manager._inGameObjectsCreator = creator;
             manager._cameraMatchBehaviour = camera;
+            managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
+            managerObject.AddComponent<leave.MatchLeaveSequence>();
             managerObject.SetActive(true);
             _ = holderRegistry;
         }
@@ -242,6 +245,7 @@ namespace match
 
             var controls = RectTransform.CreateObject("Control buttons", root);
             ui._controlButtons = controls.AddComponent<ControlButtonsController>();
+            goals.GoalScreen.Build(root);
             return ui;
         }
 
@@ -303,6 +307,7 @@ namespace match
             touch.IsTrigger = true;
             touch.Radius = BallRadius + 0.1f;
             ball._lastHitBall = toucher.AddComponent<LastHitBall>();
+            zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
         }
 
         private static void BuildCharacter(GameObject go, bool isPlayer)
@@ -344,6 +349,7 @@ namespace match
             skeleton.Controller = CharacterAnimatorControllers.Create();
 
             CharacterObstacle.Add(go, isPlayer);
+            zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             go.AddComponent<BaseCombatController>();
             go.AddComponent<MagicSpellController>();
 
@@ -367,7 +373,9 @@ namespace match
                 var arrow = new GameObject("Arrow", go.Transform);
                 arrow.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
                 var arrowSprite = arrow.AddComponent<SpriteRenderer>();
-                arrowSprite.SpriteId = "ui/arrow/down";
+                // The art draws the arrow pointing left; a quarter turn points it down at the player.
+                arrowSprite.SpriteId = "ui/arrow/left";
+                arrow.Transform.LocalRotation = 90f;
                 arrowSprite.Size = new Vector2(0.5f, 0.5f);
                 arrowSprite.SortingLayerName = CharactersLayer;
                 arrow.SetActive(false);

@@ -1,0 +1,5 @@
+namespace boosts
+{
+    /// <summary>The invisibility boost's type, named when something cancels a character's invisibility so its button switches off.</summary>
+    public sealed class InvisiblePlayerBoost { }
+}
