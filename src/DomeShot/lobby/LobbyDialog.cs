@@ -70,7 +70,7 @@ namespace ui.dialogs.lobbyDialog
         {
             LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
             dialog.Priority = 0;
-            go.AddComponent<EarlyLobbyCheck>();
+            go.AddComponent<match.leave.EarlyLobbyCheck>();
 
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
