@@ -230,7 +230,7 @@ namespace match
             var root = (RectTransform)canvasObject.Transform;
             UIManager ui = canvasObject.AddComponent<UIManager>();
 
-            RectTransform panel = Element("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(1100f, 120f));
+            RectTransform panel = RectTransform.CreateAnchored("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(1100f, 120f));
             panel.GameObject.SetActive(false);
             var panelImage = panel.GameObject.AddComponent<Image>();
             panelImage.SpriteId = "ui/panel/dark";
@@ -249,19 +249,9 @@ namespace match
             return ui;
         }
 
-        private static RectTransform Element(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size)
-        {
-            var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
-            rect.AnchorMin = anchor;
-            rect.AnchorMax = anchor;
-            rect.AnchoredPosition = position;
-            rect.SizeDelta = size;
-            return rect;
-        }
-
         private static Text Label(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
         {
-            RectTransform rect = Element(name, parent, anchor, position, size);
+            RectTransform rect = RectTransform.CreateAnchored(name, parent, anchor, position, size);
             var text = rect.GameObject.AddComponent<Text>();
             text.Font = Text.BodyFont;
             text.FontSize = fontSize;

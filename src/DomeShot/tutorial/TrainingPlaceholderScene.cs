@@ -28,9 +28,9 @@ namespace tutorial
             var root = (RectTransform)canvas.Transform;
             StartupViews.StadiumBackdrop(root, "street");
 
-            RectTransform panel = StartupViews.Anchored("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1200f, 520f));
+            RectTransform panel = RectTransform.CreateAnchored("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1200f, 520f));
             StartupViews.Picture(panel, DialogViews.PanelSprite, ImageType.Sliced);
-            RectTransform line = StartupViews.Anchored("Line", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(1050f, 180f));
+            RectTransform line = RectTransform.CreateAnchored("Line", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(1050f, 180f));
             StartupViews.Label(line, ComingTerm, Text.DisplayFont, 64f, Color.White);
 
             Button button = DialogViews.RoleButton(panel, "ToLobbyButton", ButtonRole.Confirm, ToLobbyTerm, new Vector2(0f, -130f), new Vector2(560f, 160f));

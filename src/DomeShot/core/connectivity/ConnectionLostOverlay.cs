@@ -36,7 +36,7 @@ namespace core.connectivity
             canvas.SortingOrder = SortingOrder;
             Root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
 
-            Background = Stretch("Backdrop", Root.Transform).GameObject.AddComponent<Image>();
+            Background = RectTransform.CreateStretched("Backdrop", Root.Transform).GameObject.AddComponent<Image>();
             Background.Color = InitialBackdrop;
             Background.RaycastTarget = true;
 
@@ -85,17 +85,6 @@ namespace core.connectivity
         {
             ConnectionLostOverlay overlay = Shared;
             return new ConnectionLostAnimation(overlay.Background, overlay.Icon, overlay.Root);
-        }
-
-        private static RectTransform Stretch(string name, Transform parent)
-        {
-            var rt = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
-            rt.AnchorMin = Vector2.Zero;
-            rt.AnchorMax = Vector2.One;
-            rt.Pivot = new Vector2(0.5f, 0.5f);
-            rt.SizeDelta = Vector2.Zero;
-            rt.AnchoredPosition = Vector2.Zero;
-            return rt;
         }
 
         private static RectTransform Centred(string name, Transform parent, Vector2 offset, Vector2 size)

@@ -50,10 +50,10 @@ namespace core.startup
             StartupViews.MainCamera(StartupViews.SkyColour);
             Canvas canvas = StartupViews.ScreenCanvas("Intro", 0);
             var root = (RectTransform)canvas.Transform;
-            StartupViews.Picture(StartupViews.Stretched("Backdrop", root), "stadium/metro/sky");
+            StartupViews.Picture(RectTransform.CreateStretched("Backdrop", root), "stadium/metro/sky");
 
-            RectTransform logo = StartupViews.Anchored("Logo", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 520f));
-            RectTransform ball = StartupViews.Anchored("Ball", logo, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(240f, 240f));
+            RectTransform logo = RectTransform.CreateAnchored("Logo", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 520f));
+            RectTransform ball = RectTransform.CreateAnchored("Ball", logo, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(240f, 240f));
             StartupViews.Picture(ball, "ball/default", preserveAspect: true);
             StartupViews.TitleRibbon(logo, new Vector2(0.5f, 0.5f), new Vector2(0f, -120f));
             logo.GameObject.SetActive(false);

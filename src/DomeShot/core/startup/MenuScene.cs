@@ -88,16 +88,16 @@ namespace core.startup
             canvas.Enabled = false;
             var root = (RectTransform)canvas.Transform;
 
-            RectTransform figureRect = StartupViews.Anchored("Loading Figure", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(200f, 200f));
+            RectTransform figureRect = RectTransform.CreateAnchored("Loading Figure", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(200f, 200f));
             StartupViews.Picture(figureRect, "ball/default", preserveAspect: true);
             LoadingFigure figure = figureRect.GameObject.AddComponent<LoadingFigure>();
 
-            RectTransform bar = StartupViews.Anchored("Loading Bar", root, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(1100f, 84f));
+            RectTransform bar = RectTransform.CreateAnchored("Loading Bar", root, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(1100f, 84f));
             StartupViews.Picture(bar, "ui/bar/frame", ImageType.Sliced);
             Image fillBg = Fill(bar, "Fill Background", "ui/bar/fill/green", new Color(1f, 1f, 1f, 0.35f));
             Image blick = Fill(bar, "Fill Highlight", "ui/bar/fill/green", new Color(1f, 1f, 0.85f, 0.55f));
             Image fill = Fill(bar, "Fill", "ui/bar/fill/green", Color.White);
-            RectTransform percentRect = StartupViews.Anchored("Percent", bar, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(400f, 70f));
+            RectTransform percentRect = RectTransform.CreateAnchored("Percent", bar, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(400f, 70f));
             Text percent = StartupViews.Label(percentRect, null, Text.DisplayFont, 48f, Color.White, "0%");
             var slider = bar.GameObject.AddComponent<MenuCustomSlider>();
             slider._fillImage = fill;
@@ -108,7 +108,7 @@ namespace core.startup
             bar.GameObject.SetActive(false);
             percentRect.GameObject.SetActive(false);
 
-            RectTransform loadingRect = StartupViews.Anchored("Loading Text", root, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(800f, 80f));
+            RectTransform loadingRect = RectTransform.CreateAnchored("Loading Text", root, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(800f, 80f));
             StartupViews.Label(loadingRect, LoadingTerm, Text.DisplayFont, 52f, Color.White);
             loadingRect.GameObject.SetActive(false);
             root.GameObject.AddComponent<StartLoader>()._text = loadingRect.GameObject;
@@ -125,7 +125,7 @@ namespace core.startup
 
         private static Image Fill(RectTransform bar, string name, string sprite, Color color)
         {
-            RectTransform rect = StartupViews.Stretched(name, bar);
+            RectTransform rect = RectTransform.CreateStretched(name, bar);
             rect.SizeDelta = new Vector2(-24f, -24f);
             Image image = StartupViews.Picture(rect, sprite, ImageType.Filled);
             image.FillMethod = ImageFillMethod.Horizontal;
@@ -137,7 +137,7 @@ namespace core.startup
         private static void BuildVersionLabel()
         {
             Canvas canvas = StartupViews.ScreenCanvas("Version Label", 20000);
-            RectTransform label = StartupViews.Anchored("Version", canvas.Transform, new Vector2(1f, 0f), new Vector2(-190f, 30f), new Vector2(360f, 44f));
+            RectTransform label = RectTransform.CreateAnchored("Version", canvas.Transform, new Vector2(1f, 0f), new Vector2(-190f, 30f), new Vector2(360f, 44f));
             Text text = StartupViews.Label(label, null, Text.BodyFont, 26f, new Color(1f, 1f, 1f, 0.85f), string.Empty);
             label.GameObject.SetActive(false);
             var shower = label.GameObject.AddComponent<IdVersionBundleShower>();

@@ -33,27 +33,6 @@ namespace core.startup
             return canvas;
         }
 
-        public static RectTransform Stretched(string name, Transform parent)
-        {
-            var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-            rect.SizeDelta = Vector2.Zero;
-            rect.AnchoredPosition = Vector2.Zero;
-            return rect;
-        }
-
-        /// <summary>A child anchored at <paramref name="anchor"/> of its parent, offset by <paramref name="position"/>.</summary>
-        public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-        {
-            var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
-            rect.AnchorMin = anchor;
-            rect.AnchorMax = anchor;
-            rect.AnchoredPosition = position;
-            rect.SizeDelta = size;
-            return rect;
-        }
-
         public static Image Picture(RectTransform rect, string spriteId, ImageType type = ImageType.Simple, bool preserveAspect = false)
         {
             Image image = rect.GameObject.AddComponent<Image>();
@@ -78,19 +57,19 @@ namespace core.startup
         /// <summary>The stadium's sky, far view and stands of a ground, filling the screen behind the interface.</summary>
         public static void StadiumBackdrop(RectTransform parent, string ground)
         {
-            Picture(Stretched("Sky", parent), "stadium/" + ground + "/sky");
-            RectTransform far = Anchored("Far", parent, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(2200f, 700f));
+            Picture(RectTransform.CreateStretched("Sky", parent), "stadium/" + ground + "/sky");
+            RectTransform far = RectTransform.CreateAnchored("Far", parent, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(2200f, 700f));
             Picture(far, "stadium/" + ground + "/far", preserveAspect: true);
-            RectTransform stands = Anchored("Stands", parent, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(2200f, 520f));
+            RectTransform stands = RectTransform.CreateAnchored("Stands", parent, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(2200f, 520f));
             Picture(stands, "stadium/" + ground + "/stands", preserveAspect: true);
         }
 
         /// <summary>The game's name on the gold ribbon.</summary>
         public static RectTransform TitleRibbon(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
         {
-            RectTransform ribbon = Anchored("Title ribbon", parent, anchor, position, new Vector2(900f, 190f) * scale);
+            RectTransform ribbon = RectTransform.CreateAnchored("Title ribbon", parent, anchor, position, new Vector2(900f, 190f) * scale);
             Picture(ribbon, "ui/ribbon/gold", ImageType.Sliced);
-            RectTransform label = Anchored("Title", ribbon, new Vector2(0.5f, 0.5f), new Vector2(0f, 12f * scale), new Vector2(760f, 140f) * scale);
+            RectTransform label = RectTransform.CreateAnchored("Title", ribbon, new Vector2(0.5f, 0.5f), new Vector2(0f, 12f * scale), new Vector2(760f, 140f) * scale);
             Label(label, null, Text.DisplayFont, 104f * scale, Color.White, GameTitle);
             return ribbon;
         }

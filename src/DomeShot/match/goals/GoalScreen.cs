@@ -19,11 +19,11 @@ namespace match.goals
 
         public static GoalController Build(RectTransform screen)
         {
-            RectTransform root = Stretch("Goal announcer", screen);
+            RectTransform root = RectTransform.CreateStretched("Goal announcer", screen);
             var animator = root.GameObject.AddComponent<Animator>();
             animator.Controller = GoalBannerStates.Create();
 
-            RectTransform dim = Stretch("Dimming", root);
+            RectTransform dim = RectTransform.CreateStretched("Dimming", root);
             var dimming = dim.GameObject.AddComponent<Image>();
             dimming.Color = Color.Black.WithAlpha(0f);
             dimming.RaycastTarget = false;
@@ -46,18 +46,18 @@ namespace match.goals
 
         private static void BuildBanner(RectTransform root, GoalBannerView view)
         {
-            RectTransform banner = Element("Goal banner", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(1000f, 300f));
+            RectTransform banner = RectTransform.CreateAnchored("Goal banner", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 170f), new Vector2(1000f, 300f));
             view._banner = banner;
             view._bannerGroup = banner.GameObject.AddComponent<CanvasGroup>();
 
-            RectTransform rays = Element("Rays", banner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 900f));
+            RectTransform rays = RectTransform.CreateAnchored("Rays", banner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 900f));
             var raysImage = rays.GameObject.AddComponent<Image>();
             raysImage.SpriteId = "fx/rays";
             raysImage.Color = Color.FromHex("#FFE27A").WithAlpha(0.8f);
             raysImage.RaycastTarget = false;
             view._rays = rays;
 
-            RectTransform ribbon = Element("Ribbon", banner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 300f));
+            RectTransform ribbon = RectTransform.CreateAnchored("Ribbon", banner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 300f));
             var ribbonImage = ribbon.GameObject.AddComponent<Image>();
             ribbonImage.SpriteId = "ui/ribbon/gold";
             ribbonImage.RaycastTarget = false;
@@ -67,7 +67,7 @@ namespace match.goals
             Vector2[] spots = { new(-430f, 150f), new(440f, 140f), new(-330f, -150f), new(360f, -150f) };
             for (int i = 0; i < sparkles.Length; i++)
             {
-                RectTransform s = Element("Sparkle", banner, new Vector2(0.5f, 0.5f), spots[i], new Vector2(110f, 110f));
+                RectTransform s = RectTransform.CreateAnchored("Sparkle", banner, new Vector2(0.5f, 0.5f), spots[i], new Vector2(110f, 110f));
                 var img = s.GameObject.AddComponent<Image>();
                 img.SpriteId = "fx/sparkle/gold";
                 img.RaycastTarget = false;
@@ -83,18 +83,18 @@ namespace match.goals
 
         private static void BuildCountdown(RectTransform root, GoalBannerView view)
         {
-            RectTransform countdown = Element("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(600f, 420f));
+            RectTransform countdown = RectTransform.CreateAnchored("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(600f, 420f));
             view._countdown = countdown;
             view._countdownGroup = countdown.GameObject.AddComponent<CanvasGroup>();
 
-            RectTransform glow = Element("Glow", countdown, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 620f));
+            RectTransform glow = RectTransform.CreateAnchored("Glow", countdown, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 620f));
             var glowImage = glow.GameObject.AddComponent<Image>();
             glowImage.SpriteId = "fx/rays";
             glowImage.Color = Color.FromHex("#FFF1B0").WithAlpha(0.55f);
             glowImage.RaycastTarget = false;
             view._countdownGlow = glow;
 
-            RectTransform ribbon = Element("Start ribbon", countdown, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 250f));
+            RectTransform ribbon = RectTransform.CreateAnchored("Start ribbon", countdown, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 250f));
             var ribbonImage = ribbon.GameObject.AddComponent<Image>();
             ribbonImage.SpriteId = "ui/ribbon/green";
             ribbonImage.RaycastTarget = false;
@@ -108,8 +108,8 @@ namespace match.goals
 
         private static RefereeFigure BuildReferee(RectTransform root)
         {
-            RectTransform holder = Element("Referee", root, new Vector2(1f, 0f), new Vector2(-330f, 0f), new Vector2(10f, 10f));
-            RectTransform figure = Element("Figure", holder, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f));
+            RectTransform holder = RectTransform.CreateAnchored("Referee", root, new Vector2(1f, 0f), new Vector2(-330f, 0f), new Vector2(10f, 10f));
+            RectTransform figure = RectTransform.CreateAnchored("Figure", holder, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(10f, 10f));
             figure.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
             // Legs and boots.
@@ -128,7 +128,7 @@ namespace match.goals
                 Flat(shirtFill, "Stripe", new Vector2(-90f + 60f * i, 0f), new Vector2(24f, 270f), Stripe);
             Box(figure, "Collar", new Vector2(-6f, 540f), new Vector2(120f, 26f), Stripe);
 
-            RectTransform head = Element("Head", figure, new Vector2(0.5f, 0.5f), new Vector2(-14f, 650f), new Vector2(10f, 10f));
+            RectTransform head = RectTransform.CreateAnchored("Head", figure, new Vector2(0.5f, 0.5f), new Vector2(-14f, 650f), new Vector2(10f, 10f));
             Disc(head, "Hair", new Vector2(10f, 34f), 236f, Hair, true);
             Disc(head, "Ear", new Vector2(92f, -4f), 62f, Skin, true);
             Disc(head, "Face", Vector2.Zero, 224f, Skin, true);
@@ -149,7 +149,7 @@ namespace match.goals
             var puffImages = new Image[3];
             for (int i = 0; i < puffs.Length; i++)
             {
-                RectTransform puff = Element("Puff", figure, new Vector2(0.5f, 0.5f), new Vector2(-140f, 640f), new Vector2(130f, 130f));
+                RectTransform puff = RectTransform.CreateAnchored("Puff", figure, new Vector2(0.5f, 0.5f), new Vector2(-140f, 640f), new Vector2(130f, 130f));
                 var img = puff.GameObject.AddComponent<Image>();
                 img.SpriteId = "fx/circle";
                 img.RaycastTarget = false;
@@ -174,12 +174,12 @@ namespace match.goals
         /// <summary>An arm hanging from its shoulder: a striped sleeve, a bare forearm and a round hand.</summary>
         private static RectTransform Limb(RectTransform parent, string name, Vector2 shoulder)
         {
-            RectTransform arm = Element(name, parent, new Vector2(0.5f, 0.5f), shoulder, new Vector2(58f, 190f));
+            RectTransform arm = RectTransform.CreateAnchored(name, parent, new Vector2(0.5f, 0.5f), shoulder, new Vector2(58f, 190f));
             arm.Pivot = new Vector2(0.5f, 1f);
             RectTransform sleeve = Box(arm, "Sleeve", new Vector2(0f, -45f), new Vector2(62f, 90f), Shirt);
             Flat((RectTransform)sleeve.Find("Fill"), "Stripe", Vector2.Zero, new Vector2(20f, 90f), Stripe);
             Box(arm, "Forearm", new Vector2(0f, -135f), new Vector2(48f, 100f), Skin);
-            RectTransform hand = Element("Hand", arm, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(10f, 10f));
+            RectTransform hand = RectTransform.CreateAnchored("Hand", arm, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(10f, 10f));
             Disc(hand, "Fist", Vector2.Zero, 66f, Skin, true);
             return arm;
         }
@@ -187,7 +187,7 @@ namespace match.goals
         /// <summary>A flat part with the game's dark outline under it; its fill is the child "Fill".</summary>
         private static RectTransform Box(RectTransform parent, string name, Vector2 position, Vector2 size, Color color)
         {
-            RectTransform part = Element(name, parent, new Vector2(0.5f, 0.5f), position, size);
+            RectTransform part = RectTransform.CreateAnchored(name, parent, new Vector2(0.5f, 0.5f), position, size);
             Flat(part, "Outline", Vector2.Zero, size + new Vector2(12f, 12f), Ink);
             Flat(part, "Fill", Vector2.Zero, size, color);
             return part;
@@ -195,7 +195,7 @@ namespace match.goals
 
         private static RectTransform Flat(RectTransform parent, string name, Vector2 position, Vector2 size, Color color)
         {
-            RectTransform rect = Element(name, parent, new Vector2(0.5f, 0.5f), position, size);
+            RectTransform rect = RectTransform.CreateAnchored(name, parent, new Vector2(0.5f, 0.5f), position, size);
             var image = rect.GameObject.AddComponent<Image>();
             image.Color = color;
             image.RaycastTarget = false;
@@ -206,33 +206,14 @@ namespace match.goals
         {
             if (outlined)
             {
-                RectTransform ring = Element(name + " outline", parent, new Vector2(0.5f, 0.5f), position, new Vector2(diameter + 12f));
+                RectTransform ring = RectTransform.CreateAnchored(name + " outline", parent, new Vector2(0.5f, 0.5f), position, new Vector2(diameter + 12f));
                 ring.GameObject.AddComponent<UiDisc>().Color = Ink;
             }
-            RectTransform rect = Element(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(diameter));
+            RectTransform rect = RectTransform.CreateAnchored(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(diameter));
             var disc = rect.GameObject.AddComponent<UiDisc>();
             disc.Color = color;
             disc.RaycastTarget = false;
         }
 
-        private static RectTransform Stretch(string name, RectTransform parent)
-        {
-            var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-            rect.OffsetMin = Vector2.Zero;
-            rect.OffsetMax = Vector2.Zero;
-            return rect;
-        }
-
-        internal static RectTransform Element(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size)
-        {
-            var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
-            rect.AnchorMin = anchor;
-            rect.AnchorMax = anchor;
-            rect.AnchoredPosition = position;
-            rect.SizeDelta = size;
-            return rect;
-        }
     }
 }

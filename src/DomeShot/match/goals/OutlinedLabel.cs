@@ -19,12 +19,12 @@ namespace match.goals
 
         public OutlinedLabel(string name, RectTransform parent, Vector2 size, float fontSize, Color face)
         {
-            Root = GoalScreen.Element(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+            Root = RectTransform.CreateAnchored(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
             _layers = new Text[Offsets.Length + 1];
             for (int i = 0; i <= Offsets.Length; i++)
             {
                 bool faceLayer = i == Offsets.Length;
-                RectTransform rect = GoalScreen.Element(faceLayer ? "Face" : "Outline", Root, new Vector2(0.5f, 0.5f), faceLayer ? Vector2.Zero : Offsets[i] * (fontSize / 120f), size);
+                RectTransform rect = RectTransform.CreateAnchored(faceLayer ? "Face" : "Outline", Root, new Vector2(0.5f, 0.5f), faceLayer ? Vector2.Zero : Offsets[i] * (fontSize / 120f), size);
                 var text = rect.GameObject.AddComponent<Text>();
                 text.Font = Text.DisplayFont;
                 text.FontSize = fontSize;

@@ -121,6 +121,28 @@ namespace platform.ui
         }
 
         /// <summary>Creates a UI object (an object whose transform is a rect transform).</summary>
+        /// <summary>A UI object anchored at one point of its parent, offset by <paramref name="position"/>.</summary>
+        public static RectTransform CreateAnchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+        {
+            var rect = (RectTransform)CreateObject(name, parent).Transform;
+            rect.AnchorMin = anchor;
+            rect.AnchorMax = anchor;
+            rect.AnchoredPosition = position;
+            rect.SizeDelta = size;
+            return rect;
+        }
+
+        /// <summary>A UI object that fills its parent's rectangle.</summary>
+        public static RectTransform CreateStretched(string name, Transform parent)
+        {
+            var rect = (RectTransform)CreateObject(name, parent).Transform;
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.SizeDelta = Vector2.Zero;
+            rect.AnchoredPosition = Vector2.Zero;
+            return rect;
+        }
+
         public static GameObject CreateObject(string name, Transform parent = null)
         {
             var rect = new RectTransform();
