@@ -179,6 +179,14 @@ namespace platform.physics
         /// <summary>Adds the collider's shapes, in the host body's local space, to the list.</summary>
         internal abstract void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes);
 
+        /// <summary>Stores a shape value and rebuilds the shape when it really changed.</summary>
+        protected void SetShapeValue<T>(ref T field, T value) where T : IEquatable<T>
+        {
+            if (field.Equals(value)) return;
+            field = value;
+            ShapeChanged();
+        }
+
         protected void ShapeChanged()
         {
             ShapeVersion++;

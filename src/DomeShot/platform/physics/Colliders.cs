@@ -13,13 +13,7 @@ namespace platform.physics
         public float Radius
         {
             get => radius;
-            set
-            {
-                float v = MathF.Max(0f, value);
-                if (v == radius) return;
-                radius = v;
-                ShapeChanged();
-            }
+            set => SetShapeValue(ref radius, MathF.Max(0f, value));
         }
 
         internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)
@@ -38,25 +32,13 @@ namespace platform.physics
         public Vector2 Size
         {
             get => size;
-            set
-            {
-                var v = Vector2.Max(value, Vector2.Zero);
-                if (v == size) return;
-                size = v;
-                ShapeChanged();
-            }
+            set => SetShapeValue(ref size, Vector2.Max(value, Vector2.Zero));
         }
 
         public float EdgeRadius
         {
             get => edgeRadius;
-            set
-            {
-                float v = MathF.Max(0f, value);
-                if (v == edgeRadius) return;
-                edgeRadius = v;
-                ShapeChanged();
-            }
+            set => SetShapeValue(ref edgeRadius, MathF.Max(0f, value));
         }
 
         internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)
@@ -86,13 +68,7 @@ namespace platform.physics
         public Vector2 Size
         {
             get => size;
-            set
-            {
-                var v = Vector2.Max(value, Vector2.Zero);
-                if (v == size) return;
-                size = v;
-                ShapeChanged();
-            }
+            set => SetShapeValue(ref size, Vector2.Max(value, Vector2.Zero));
         }
 
         public CapsuleDirection2D Direction
@@ -190,13 +166,7 @@ namespace platform.physics
         public float EdgeRadius
         {
             get => edgeRadius;
-            set
-            {
-                float v = MathF.Max(0f, value);
-                if (v == edgeRadius) return;
-                edgeRadius = v;
-                ShapeChanged();
-            }
+            set => SetShapeValue(ref edgeRadius, MathF.Max(0f, value));
         }
 
         internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)
