@@ -121,7 +121,7 @@ namespace match
             EventManager.AddListener(GameEvents.GAME_FINISH, SetPlayerSide);
             EventManager.AddListener(GameEvents.GAME_INITIALIZED, SetPlayerSide);
             EventManager.AddListener(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch);
-            EventManager<bool>.AddListener("UpdateHubEventsENABLE_RAGE_BALL_GATES_BOOST", ChangeEnlargeGatesModifier);
+            EventManager<bool>.AddListener(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
         }
 
         public virtual void RemoveListeners()
@@ -139,7 +139,7 @@ namespace match
             EventManager.RemoveListener(GameEvents.GAME_FINISH, SetPlayerSide);
             EventManager.RemoveListener(GameEvents.GAME_INITIALIZED, SetPlayerSide);
             EventManager.RemoveListener(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch);
-            EventManager<bool>.RemoveListener("UpdateHubEventsENABLE_RAGE_BALL_GATES_BOOST", ChangeEnlargeGatesModifier);
+            EventManager<bool>.RemoveListener(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
         }
 
         public float GetMatchTime()

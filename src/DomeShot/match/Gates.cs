@@ -52,8 +52,8 @@ namespace match
             if (_root != null) _root.LocalScale = new Vector3(scale, scale, 1f);
             _mouthHeight *= scale;
             GatesAnimation = new GatesAnimation(_root, _gateSide);
-            EventManager.AddListener("ModificatorEventsREDUCE_GATES_ON_START", OnReduceOnStart);
-            EventManager.AddListener("ModificatorEventsSET_NORMAL_GATES", OnSetNormal);
+            EventManager.AddListener(BoostModifiers.REDUCE_GATES_ON_START, OnReduceOnStart);
+            EventManager.AddListener(BoostModifiers.SET_NORMAL_GATES, OnSetNormal);
             EventManager<int>.AddListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit);
         }
 
@@ -65,8 +65,8 @@ namespace match
 
         protected internal override void OnDestroy()
         {
-            EventManager.RemoveListener("ModificatorEventsREDUCE_GATES_ON_START", OnReduceOnStart);
-            EventManager.RemoveListener("ModificatorEventsSET_NORMAL_GATES", OnSetNormal);
+            EventManager.RemoveListener(BoostModifiers.REDUCE_GATES_ON_START, OnReduceOnStart);
+            EventManager.RemoveListener(BoostModifiers.SET_NORMAL_GATES, OnSetNormal);
             EventManager<int>.RemoveListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit);
         }
 

@@ -30,76 +30,76 @@ namespace match
     {
         public void CallActionAfterGoal()
         {
-            EventManager.Invoke("UniqueSuperKickEventsSTOP_NIGHTMARE_BALL");
-            EventManager.Invoke("GameEventsON_GOAL");
-            EventManager<bool>.Invoke("ModificatorEventsSWITCH_GATE_POSSIBILITY", false);
-            EventManager.Invoke("BuffEventsIN_ACTIVE_BUFFS_ALL");
-            EventManager.Invoke("EffectBallEventsIN_ACTIVE_ALL_EFFECT_BALL");
-            EventManager<bool>.Invoke("UniqueSuperKickEventsDISABLE_BOOST_ON_USE_SPELL", true);
-            EventManager<bool>.Invoke("UniqueSuperKickEventsSWITCH_BOOST_USE_PLAYER", true);
-            EventManager<bool>.Invoke("UniqueSuperKickEventsSWITCH_BOOST_USE_ENEMY", true);
-            EventManager<Type>.Invoke("MagicSpellEventsDISABLE_BOOST_ITEM", typeof(BallReduceBoost));
-            EventManager.Invoke("MagicSpellEventsRETURN_BASIC_SIZE_AFTER_GOAL");
+            EventManager.Invoke(UniqueSuperKickEvents.STOP_NIGHTMARE_BALL);
+            EventManager.Invoke(GameEvents.ON_GOAL);
+            EventManager<bool>.Invoke(ModificatorEvents.SWITCH_GATE_POSSIBILITY, false);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
+            EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
+            EventManager<bool>.Invoke(UniqueSuperKickEvents.DISABLE_BOOST_ON_USE_SPELL, true);
+            EventManager<bool>.Invoke(UniqueSuperKickEvents.SWITCH_BOOST_USE_PLAYER, true);
+            EventManager<bool>.Invoke(UniqueSuperKickEvents.SWITCH_BOOST_USE_ENEMY, true);
+            EventManager<Type>.Invoke(MagicSpellEvents.DISABLE_BOOST_ITEM, typeof(BallReduceBoost));
+            EventManager.Invoke(MagicSpellEvents.RETURN_BASIC_SIZE_AFTER_GOAL);
         }
 
         public void CallActionsWaitAfterGoalRoutine()
         {
-            EventManager<bool>.Invoke("EmojiEventEMOJI_CLOD_SHOW_SWITCH_PLAYER", false);
-            EventManager.Invoke("GameEventsRESUME_AFTER_GOAL");
-            EventManager<bool>.Invoke("ModificatorEventsSWITCH_GATE_POSSIBILITY", true);
-            EventManager<bool>.Invoke("GameEventsCHANGE_STATE_INPUT_BUTTON", true);
-            EventManager<bool>.Invoke("GameEventsCHANGE_AI_MOVEMENT_POSSIBILITY", true);
-            EventManager.Invoke("GameEventsDISABLE_FALL");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_BUFFS_ALL");
-            EventManager.Invoke("EffectBallEventsIN_ACTIVE_ALL_EFFECT_BALL");
+            EventManager<bool>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_SWITCH_PLAYER, false);
+            EventManager.Invoke(GameEvents.RESUME_AFTER_GOAL);
+            EventManager<bool>.Invoke(ModificatorEvents.SWITCH_GATE_POSSIBILITY, true);
+            EventManager<bool>.Invoke(GameEvents.CHANGE_STATE_INPUT_BUTTON, true);
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
+            EventManager.Invoke(GameEvents.DISABLE_FALL);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
+            EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
         }
 
         public void CallActionAfterWaitGoal()
         {
-            EventManager.Invoke("GameEventsINVERT_BAN_SUPER_KICK");
-            EventManager.Invoke("GameEventsRESUME_AFTER_WAIT_GOAL");
-            EventManager<bool>.Invoke("EmojiEventEMOJI_CLOD_SHOW_SWITCH_PLAYER", false);
-            EventManager<bool>.Invoke("SuperPunchEventsDESTROY_HAMMER_OBJ", true);
-            EventManager<bool>.Invoke("SuperPunchEventsDESTROY_HAMMER_OBJ", false);
-            EventManager.Invoke("BuffEventsIN_ACTIVE_BUFFS_ALL");
-            EventManager.Invoke("EffectBallEventsIN_ACTIVE_ALL_EFFECT_BALL");
+            EventManager.Invoke(GameEvents.INVERT_BAN_SUPER_KICK);
+            EventManager.Invoke(GameEvents.RESUME_AFTER_WAIT_GOAL);
+            EventManager<bool>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_SWITCH_PLAYER, false);
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, true);
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, false);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
+            EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
         }
 
         public void CallActionAfterMatchWait()
         {
-            EventManager.Invoke("EffectBallEventsIN_ACTIVE_ALL_EFFECT_BALL");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_BUFFS_ALL");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_DOUBLE_FIRE_ZONE");
-            EventManager.Invoke("ModificatorEventsSTOP_MODIFIER_AFTER_AND_OF_MATCH");
-            EventManager.Invoke("GameEventsON_GOAL");
-            EventManager<bool>.Invoke("ModificatorEventsSWITCH_GATE_POSSIBILITY", false);
-            EventManager.Invoke("GameEventsDISABLE_FALL");
+            EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE);
+            EventManager.Invoke(ModificatorEvents.STOP_MODIFIER_AFTER_AND_OF_MATCH);
+            EventManager.Invoke(GameEvents.ON_GOAL);
+            EventManager<bool>.Invoke(ModificatorEvents.SWITCH_GATE_POSSIBILITY, false);
+            EventManager.Invoke(GameEvents.DISABLE_FALL);
         }
 
         public void CallActionFatalityInTutorial()
         {
-            EventManager<bool>.Invoke("SuperPunchEventsDESTROY_HAMMER_OBJ", true);
-            EventManager<bool>.Invoke("SuperPunchEventsDESTROY_HAMMER_OBJ", false);
-            EventManager.Invoke("SuperPunchEventsDISABLE_CHARACTER_AFTER_END_MATCH");
-            EventManager.Invoke("GameEventsDISABLE_FALL");
-            EventManager.Invoke("EffectBallEventsIN_ACTIVE_ALL_EFFECT_BALL");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_DOUBLE_FIRE_ZONE");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_BUFFS_ALL");
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, true);
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, false);
+            EventManager.Invoke(SuperPunchEvents.DISABLE_CHARACTER_AFTER_END_MATCH);
+            EventManager.Invoke(GameEvents.DISABLE_FALL);
+            EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
         }
 
         public void CallActionsOnEndMatch()
         {
-            EventManager.Invoke("GameEventsDISABLE_FALL");
-            EventManager.Invoke("SuperPunchEventsDISABLE_CHARACTER_AFTER_END_MATCH");
-            EventManager.Invoke("ModificatorEventsSTOP_MODIFIER_AFTER_AND_OF_MATCH");
-            EventManager<bool>.Invoke("SuperPunchEventsDESTROY_HAMMER_OBJ", true);
-            EventManager<bool>.Invoke("SuperPunchEventsDESTROY_HAMMER_OBJ", false);
-            EventManager.Invoke("EffectBallEventsIN_ACTIVE_ALL_EFFECT_BALL");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_BUFFS_ALL");
-            EventManager.Invoke("BuffEventsIN_ACTIVE_DOUBLE_FIRE_ZONE");
+            EventManager.Invoke(GameEvents.DISABLE_FALL);
+            EventManager.Invoke(SuperPunchEvents.DISABLE_CHARACTER_AFTER_END_MATCH);
+            EventManager.Invoke(ModificatorEvents.STOP_MODIFIER_AFTER_AND_OF_MATCH);
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, true);
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, false);
+            EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
+            EventManager.Invoke(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE);
         }
 
-        public void GameEndAnimation() => EventManager.Invoke("GameEventsGAME_END_ANIMATION");
+        public void GameEndAnimation() => EventManager.Invoke(GameEvents.GAME_END_ANIMATION);
     }
 
     /// <summary>The ball-shrinking boost's type, named at each goal so its button switches off.</summary>
