@@ -74,7 +74,7 @@ namespace DomeShot.Bench
             string target = passTraining ? SceneNameConstants.GameScenes.TUTORIAL_SCENE : SceneNameConstants.GameScenes.GAME_SCENE;
             while (!Reached(runtime, target, passTraining) && frames < 5000)
             {
-                runtime.Frame(1f / 60f);
+                BenchHost.Frame(runtime, 1f / 60f);
                 frames++;
             }
             double ms = watch.Elapsed.TotalMilliseconds;

@@ -38,7 +38,7 @@ namespace DomeShot.Bench
             PhysicsScene.Build(runtime, 100);
 
             const float dt = 1f / 60f;
-            for (int i = 0; i < warmupFrames; i++) runtime.Frame(dt);
+            for (int i = 0; i < warmupFrames; i++) BenchHost.Frame(runtime, dt);
 
             var times = new double[measuredFrames];
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -46,7 +46,7 @@ namespace DomeShot.Bench
             for (int i = 0; i < measuredFrames; i++)
             {
                 sw.Restart();
-                runtime.Frame(dt);
+                BenchHost.Frame(runtime, dt);
                 sw.Stop();
                 times[i] = sw.Elapsed.TotalMilliseconds;
             }

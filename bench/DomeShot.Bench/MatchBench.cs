@@ -22,7 +22,7 @@ namespace DomeShot.Bench
         {
             EngineRuntime runtime = NewMatchRun();
             MatchFlow.StartSoloMatch();
-            for (int i = 0; i < 300; i++) runtime.Frame(Dt);
+            for (int i = 0; i < 300; i++) BenchHost.Frame(runtime, Dt);
             var manager = BaseGameManager.Instance;
             var player = (Player)manager.Player;
 
@@ -37,7 +37,7 @@ namespace DomeShot.Bench
                 platform.input.Input.State.SetKey((i / 90) % 2 == 0 ? platform.input.Key.A : platform.input.Key.D, false);
                 platform.input.Input.State.SetKey(platform.input.Key.K, i % 30 == 0);
                 sw.Restart();
-                runtime.Frame(Dt);
+                BenchHost.Frame(runtime, Dt);
                 sw.Stop();
                 times[i] = sw.Elapsed.TotalMilliseconds;
             }
@@ -55,7 +55,7 @@ namespace DomeShot.Bench
             int frames = 0;
             while (ends == 0 && frames < 20000)
             {
-                whole.Frame(Dt);
+                BenchHost.Frame(whole, Dt);
                 frames++;
             }
             total.Stop();
@@ -82,7 +82,7 @@ namespace DomeShot.Bench
             GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             MatchScene.Register(runtime);
             SceneManager.LoadScene(MatchScene.Name);
-            runtime.Frame(Dt);
+            BenchHost.Frame(runtime, Dt);
             return runtime;
         }
     }

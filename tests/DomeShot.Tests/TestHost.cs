@@ -1,5 +1,6 @@
 using platform.engine;
 using platform.input;
+using platform.render;
 using platform.services;
 using platform.storage;
 
@@ -18,7 +19,6 @@ namespace DomeShot.Tests
 
         public TestHost(int seed = 12345, DateTime? utcNow = null, string dataFolder = null)
         {
-            global::core.eventsystem.EventManager.RemoveAllListeners();
             Clock = new ManualDeviceClock(utcNow ?? new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));
             Runtime = new EngineRuntime(seed, Clock);
             // A restart passes the folder of the run before it; only a folder this host made is deleted with it.
@@ -26,6 +26,7 @@ namespace DomeShot.Tests
             DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "domeshot-tests", Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(DataFolder);
             Runtime.Application.PersistentDataPath = DataFolder;
+            Runtime.Application.IsTestBuild = true;
             Runtime.Application.ScreenWidth = 1920;
             Runtime.Application.ScreenHeight = 1080;
             global::platform.input.Input.Install(Runtime);
@@ -55,6 +56,8 @@ namespace DomeShot.Tests
             for (int i = 0; i < frames; i++)
             {
                 Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+                // The host owns the frame boundary: the list fills during the frame and is drawn after it.
+                Runtime.Get<DrawList>()?.Clear();
                 Runtime.Frame(frameSeconds);
             }
         }

@@ -4,23 +4,19 @@ namespace debug
 {
     /// <summary>
     /// Whether this run is a release build: debug features, cheat panels and the log are off in one. The flag
-    /// starts off and can only be switched on; nothing turns a release run back into a test run.
+    /// starts off and can only be switched on; nothing turns a release run back into a test run. It belongs to the
+    /// engine run, so a new run (a restart, a test host) starts as a test build again.
     /// </summary>
     public static class ReleaseState
     {
-        // One engine run is one run of the game. The flag belongs to the run that set it, so a test host made
-        // afterwards starts as a test build again; a flag set before any run exists holds for the whole process.
-        private static volatile EngineRuntime releasedRun;
-        private static volatile bool releasedProcess;
+        private sealed class Flag
+        {
+            public bool IsRelease;
+        }
 
         public static bool IsRelease
         {
-            get
-            {
-                if (releasedProcess) return true;
-                EngineRuntime run = releasedRun;
-                return run != null && run == EngineRuntime.CurrentOrNull;
-            }
+            get => EngineRuntime.CurrentOrNull?.Get<Flag>()?.IsRelease ?? false;
             set
             {
                 if (value) SetRelease();
@@ -28,11 +24,6 @@ namespace debug
             }
         }
 
-        public static void SetRelease()
-        {
-            EngineRuntime run = EngineRuntime.CurrentOrNull;
-            if (run == null) releasedProcess = true;
-            else releasedRun = run;
-        }
+        public static void SetRelease() => EngineRuntime.Current.GetOrCreate(static () => new Flag()).IsRelease = true;
     }
 }

@@ -15,7 +15,8 @@ namespace debug
     /// <summary>
     /// The build flavour: release or test, whether the ad mediation debugger stays unwired, and which
     /// remote-configuration environment to use. Read from the built-in "dataFiles/ReleaseVersionCheck.json";
-    /// a library compiled for release (RELEASE_BUILD) is a release build whatever the file says.
+    /// a library compiled for release (RELEASE_BUILD) runs as a release build whatever the file says, unless its
+    /// host declares itself a test build.
     /// </summary>
     public sealed class ReleaseVersionCheck
     {
@@ -52,7 +53,7 @@ namespace debug
             }
         }
 
-        /// <summary>Reads a record; a missing or bad text gives a test-build record (a release library stays release).</summary>
+        /// <summary>Reads a record; a missing or bad text gives a test-build record.</summary>
         public static ReleaseVersionCheck FromJson(string json)
         {
             ReleaseVersionCheck record = null;
@@ -64,7 +65,6 @@ namespace debug
             }
             record.ReleaseEnvironmentId ??= string.Empty;
             record.DevelopmentEnvironmentId ??= string.Empty;
-            if (CompiledAsRelease) record.IsRelease = true;
             return record;
         }
 

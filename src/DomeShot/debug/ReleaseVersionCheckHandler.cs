@@ -4,7 +4,9 @@ namespace debug
 {
     /// <summary>
     /// Switches the release flag on when its object is created in a release build. Start-up creates it before
-    /// anything that reads the flag; it never switches the flag off.
+    /// anything that reads the flag; it never switches the flag off. A host that declares itself a test build
+    /// (the test host) stays one whatever configuration the library was compiled in; only a record that says
+    /// release makes it a release run.
     /// </summary>
     public sealed class ReleaseVersionCheckHandler : Behaviour
     {
@@ -14,7 +16,9 @@ namespace debug
         protected internal override void Awake()
         {
             ReleaseVersionCheck ??= ReleaseVersionCheck.BuiltIn;
-            if (ReleaseVersionCheck.IsRelease || EngineRuntime.Current.Application.IsReleaseBuild) ReleaseState.SetRelease();
+            ApplicationState app = EngineRuntime.Current.Application;
+            bool compiledForRelease = ReleaseVersionCheck.CompiledAsRelease || app.IsReleaseBuild;
+            if (ReleaseVersionCheck.IsRelease || (compiledForRelease && !app.IsTestBuild)) ReleaseState.SetRelease();
         }
 
         /// <summary>Makes the handler's persistent object with the built-in record (or the one given).</summary>

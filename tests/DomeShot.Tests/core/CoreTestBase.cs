@@ -8,7 +8,6 @@ namespace DomeShot.Tests.Core
     {
         protected CoreTestBase()
         {
-            EventManager.RemoveAllListeners();
             Host = new TestHost();
         }
 
@@ -21,7 +20,6 @@ namespace DomeShot.Tests.Core
 
         public virtual void Dispose()
         {
-            EventManager.RemoveAllListeners();
             Host.Dispose();
         }
     }

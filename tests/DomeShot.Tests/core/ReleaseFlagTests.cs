@@ -30,18 +30,29 @@ namespace DomeShot.Tests.Core
         }
 
         [Fact]
-        public void The_built_in_record_is_a_test_build_unless_the_library_is_compiled_for_release()
+        public void The_built_in_record_is_a_test_build_and_a_test_host_stays_one_in_any_configuration()
         {
             ReleaseVersionCheck record = ReleaseVersionCheck.BuiltIn;
 
-            Assert.Equal(ReleaseVersionCheck.CompiledAsRelease, record.IsRelease);
+            Assert.False(record.IsRelease);
             Assert.Equal(TypeIdEnvironmentID.Manual, record.ReleaseRemoteConfigsManager);
             Assert.Equal(36, record.ReleaseEnvironmentId.Length);
             Assert.Equal(36, record.DevelopmentEnvironmentId.Length);
             Assert.NotEqual(record.ReleaseEnvironmentId, record.DevelopmentEnvironmentId);
 
             ReleaseVersionCheckHandler.Create();
-            Assert.Equal(ReleaseVersionCheck.CompiledAsRelease, ReleaseState.IsRelease);
+            Assert.False(ReleaseState.IsRelease);
+        }
+
+        [Fact]
+        public void A_host_built_for_release_that_is_no_test_build_runs_as_release()
+        {
+            Host.Runtime.Application.IsTestBuild = false;
+            Host.Runtime.Application.IsReleaseBuild = true;
+
+            ReleaseVersionCheckHandler.Create(new ReleaseVersionCheck { IsRelease = false });
+
+            Assert.True(ReleaseState.IsRelease);
         }
 
         [Fact]
@@ -49,7 +60,7 @@ namespace DomeShot.Tests.Core
         {
             ReleaseVersionCheck record = ReleaseVersionCheck.FromJson("{ not json");
 
-            Assert.Equal(ReleaseVersionCheck.CompiledAsRelease, record.IsRelease);
+            Assert.False(record.IsRelease);
             Assert.Equal(string.Empty, record.ReleaseEnvironmentId);
         }
 

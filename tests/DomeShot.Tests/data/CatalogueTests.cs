@@ -8,16 +8,17 @@ namespace DomeShot.Tests.Data
 {
     public class CatalogueTests : IDisposable
     {
+        private readonly TestHost host = new();
+
         public CatalogueTests()
         {
-            EventManager.RemoveAllListeners();
             SkinSet.WeaponSkinProvider = null;
         }
 
         public void Dispose()
         {
-            EventManager.RemoveAllListeners();
             SkinSet.WeaponSkinProvider = null;
+            host.Dispose();
         }
 
         private static GameRewards BuiltIn()

@@ -8,9 +8,9 @@ namespace DomeShot.Tests.Data
 {
     public class ConfigRecordsTests : IDisposable
     {
-        public ConfigRecordsTests() => EventManager.RemoveAllListeners();
+        private readonly TestHost host = new();
 
-        public void Dispose() => EventManager.RemoveAllListeners();
+        public void Dispose() => host.Dispose();
 
         [Theory]
         [InlineData("\"Bogus\"")]

@@ -86,7 +86,6 @@ namespace DomeShot.Tests.Ui
 
         public void Dispose()
         {
-            EventManager.RemoveAllListeners();
             EngineLog.Sink = previousSink;
             Host.Dispose();
             Assert.True(errors.Count == 0, string.Join("\n", errors));

@@ -1,3 +1,5 @@
+using platform.engine;
+
 namespace core.eventsystem
 {
     /// <summary>
@@ -5,26 +7,28 @@ namespace core.eventsystem
     /// the order they were added; a raise walks the live list by index, so listeners may add and remove listeners
     /// while it runs (an added one is called later in the same raise). Listeners are told apart by target and
     /// method, so a freshly built delegate to the same method of the same object removes the one added earlier.
+    /// The tables belong to the engine run, so a new run (a restart, a test) starts with nobody listening.
     /// </summary>
     public static class EventManager
     {
         /// <summary>Event name to its listeners; a name stays here only while its list is not empty.</summary>
-        internal static readonly Dictionary<string, List<Action>> EventDictionary = new(StringComparer.Ordinal);
-
-        private static readonly List<Action> TypedTableClearers = new();
+        internal static Dictionary<string, List<Action>> EventDictionary => EventTables.Current.Plain;
 
         public static void AddListener(string eventName, Action listener)
         {
             if (eventName == null) return;
-            if (EventDictionary.TryGetValue(eventName, out List<Action> list)) list.Add(listener);
-            else EventDictionary.Add(eventName, new List<Action> { listener });
+            Dictionary<string, List<Action>> table = EventDictionary;
+            if (table.TryGetValue(eventName, out List<Action> list)) list.Add(listener);
+            else table.Add(eventName, new List<Action> { listener });
         }
 
         public static void RemoveListener(string eventName, Action listener)
         {
-            if (eventName == null || !EventDictionary.TryGetValue(eventName, out List<Action> list)) return;
+            if (eventName == null) return;
+            Dictionary<string, List<Action>> table = EventDictionary;
+            if (!table.TryGetValue(eventName, out List<Action> list)) return;
             // Delegate equality compares target and method, not the delegate instance.
-            if (list.Remove(listener) && list.Count == 0) EventDictionary.Remove(eventName);
+            if (list.Remove(listener) && list.Count == 0) table.Remove(eventName);
         }
 
         public static void Invoke(string eventName)
@@ -32,24 +36,6 @@ namespace core.eventsystem
             if (eventName == null || !EventDictionary.TryGetValue(eventName, out List<Action> list)) return;
             // The count is read anew each step: the list may grow or shrink under the walk.
             for (int i = 0; i < list.Count; i++) list[i]?.Invoke();
-        }
-
-        /// <summary>
-        /// Forgets every listener of every table. The game never needs this within a run; a host that starts a
-        /// fresh run in the same process (the tests) calls it so listeners of an earlier run do not hear the new one.
-        /// </summary>
-        internal static void RemoveAllListeners()
-        {
-            EventDictionary.Clear();
-            lock (TypedTableClearers)
-            {
-                for (int i = 0; i < TypedTableClearers.Count; i++) TypedTableClearers[i]();
-            }
-        }
-
-        internal static void RegisterTypedTable(Action clear)
-        {
-            lock (TypedTableClearers) TypedTableClearers.Add(clear);
         }
     }
 
@@ -59,34 +45,75 @@ namespace core.eventsystem
     /// </summary>
     public static class EventManager<T>
     {
-        internal static readonly Dictionary<string, List<Action<T>>> EventDictionary = new(StringComparer.Ordinal);
-
-        static EventManager()
-        {
-            EventManager.RegisterTypedTable(static () => EventDictionary.Clear());
-        }
+        internal static Dictionary<string, List<Action<T>>> EventDictionary => EventTables.Current.Typed<T>();
 
         public static void AddListener(string eventName, Action<T> listener)
         {
             if (eventName == null) return;
-            if (EventDictionary.TryGetValue(eventName, out List<Action<T>> list)) list.Add(listener);
-            else EventDictionary.Add(eventName, new List<Action<T>> { listener });
+            EventTables tables = EventTables.Current;
+            tables.NotePayload(eventName, typeof(T));
+            Dictionary<string, List<Action<T>>> table = tables.Typed<T>();
+            if (table.TryGetValue(eventName, out List<Action<T>> list)) list.Add(listener);
+            else table.Add(eventName, new List<Action<T>> { listener });
         }
 
         public static void RemoveListener(string eventName, Action<T> listener)
         {
-            if (eventName == null || !EventDictionary.TryGetValue(eventName, out List<Action<T>> list)) return;
-            if (list.Remove(listener) && list.Count == 0) EventDictionary.Remove(eventName);
+            if (eventName == null) return;
+            Dictionary<string, List<Action<T>>> table = EventDictionary;
+            if (!table.TryGetValue(eventName, out List<Action<T>> list)) return;
+            if (list.Remove(listener) && list.Count == 0) table.Remove(eventName);
         }
 
         public static void Invoke(string eventName, T payload)
         {
             if (eventName == null) return;
-            if (EventDictionary.TryGetValue(eventName, out List<Action<T>> list))
+            EventTables tables = EventTables.Current;
+            tables.NotePayload(eventName, typeof(T));
+            if (tables.Typed<T>().TryGetValue(eventName, out List<Action<T>> list))
             {
                 for (int i = 0; i < list.Count; i++) list[i]?.Invoke(payload);
             }
             EventManager.Invoke(eventName);
+        }
+    }
+
+    /// <summary>The listener tables of one engine run.</summary>
+    internal sealed class EventTables
+    {
+        public readonly Dictionary<string, List<Action>> Plain = new(StringComparer.Ordinal);
+        private readonly Dictionary<Type, object> typed = new();
+#if DEBUG
+        private readonly Dictionary<string, Type> payloadByName = new(StringComparer.Ordinal);
+        private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+#endif
+
+        public static EventTables Current => EngineRuntime.Current.GetOrCreate(static () => new EventTables());
+
+        public Dictionary<string, List<Action<T>>> Typed<T>()
+        {
+            if (typed.TryGetValue(typeof(T), out object table)) return (Dictionary<string, List<Action<T>>>)table;
+            var made = new Dictionary<string, List<Action<T>>>(StringComparer.Ordinal);
+            typed[typeof(T)] = made;
+            return made;
+        }
+
+        /// <summary>
+        /// In a debug build, warns once per name when one event name is used with two payload types: the typed
+        /// listeners of the other type would never hear it.
+        /// </summary>
+        [System.Diagnostics.Conditional("DEBUG")]
+        public void NotePayload(string eventName, Type payload)
+        {
+#if DEBUG
+            if (!payloadByName.TryGetValue(eventName, out Type first))
+            {
+                payloadByName[eventName] = payload;
+                return;
+            }
+            if (first != payload && warned.Add(eventName))
+                EngineLog.Warning($"Event '{eventName}' is used with payload {first.Name} and with {payload.Name}; listeners of one never hear the other.");
+#endif
         }
     }
 }

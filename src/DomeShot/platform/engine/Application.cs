@@ -20,6 +20,9 @@ namespace platform.engine
         public int SleepTimeout = -1;
         public bool IsReleaseBuild;
 
+        /// <summary>Set by a host that runs the game for tests: it stays a test build in any configuration.</summary>
+        public bool IsTestBuild;
+
         private static string ReadVersion()
         {
             Assembly a = Assembly.GetEntryAssembly() ?? typeof(ApplicationState).Assembly;

@@ -155,7 +155,6 @@ namespace platform.render
 
         private void Draw()
         {
-            DrawList.Clear();
             Camera main = MainCamera;
             DrawList.Camera = main != null ? main.RenderedView : DefaultView;
             int n = renderers.BeginWalk();

@@ -222,7 +222,6 @@ namespace DomeShot.Tests.Core.Connectivity
             probe.Online = false;
             Watch();
             DrawList draws = UiSystem.Current.Target;
-            draws.Clear();
             Host.Step();
 
             var drawn = new List<(DrawKind kind, string what)>();

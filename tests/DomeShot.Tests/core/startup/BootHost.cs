@@ -98,14 +98,12 @@ namespace DomeShot.Tests.Core.Startup
         {
             MenuScene.LoaderList = MenuScene.DefaultLoaders;
             Game.ConfigStorage = null;
-            EventManager.RemoveAllListeners();
             Settle();
             foreach (TestHost host in hosts) host.Dispose();
         }
 
         private void Start(string folder, Action<TestHost> beforeBoot)
         {
-            EventManager.RemoveAllListeners();
             Game.ConfigStorage = null;
             MenuScene.LoaderList = Loaders ?? MenuScene.DefaultLoaders;
             Host = new TestHost(dataFolder: folder);

@@ -80,7 +80,6 @@ namespace DomeShot.Tests.Data.Remote
         {
             Game.ConfigStorage = null;
             RemoteConfigsManager.IsRemoteConfigDisabled = null;
-            EventManager.RemoveAllListeners();
             foreach (TestHost host in hosts) host.Dispose();
         }
 

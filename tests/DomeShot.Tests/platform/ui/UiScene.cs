@@ -75,15 +75,7 @@ namespace DomeShot.Tests.Ui
             Step();
         }
 
-        /// <summary>Steps frames, clearing the draw list first as the host does after it has drawn.</summary>
-        public void Step(int frames = 1)
-        {
-            for (int i = 0; i < frames; i++)
-            {
-                Draws.Clear();
-                Host.Step();
-            }
-        }
+        public void Step(int frames = 1) => Host.Step(frames);
 
         public void Dispose()
         {
