@@ -70,7 +70,6 @@ namespace DomeShot.Bench
 
         private static EngineRuntime NewMatchRun()
         {
-            core.eventsystem.EventManager.RemoveAllListeners();
             var runtime = new EngineRuntime(seed: 7);
             runtime.MakeCurrent();
             platform.input.Input.Install(runtime);

@@ -1,5 +1,7 @@
 using DomeShot.Art.Painting;
 using DomeShot.Art.Sound;
+using DomeShot.Art.Sprites.Character;
+using DomeShot.Art.Sprites.Stadium;
 using DomeShot.Art.Sprites;
 using platform.engine;
 

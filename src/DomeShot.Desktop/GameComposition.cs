@@ -1,5 +1,6 @@
 using core.startup;
 using DomeShot.Art;
+using DomeShot.Art.Gallery;
 using DomeShot.Desktop.Audio;
 using platform.engine;
 using platform.render;
@@ -14,7 +15,7 @@ namespace DomeShot.Desktop
         {
             HostHooks.SpriteSource = () => ArtLibrary.Default.PaintAll();
             HostHooks.SoundSource = () => ArtLibrary.Default.SynthesizeAll();
-            HostHooks.Gallery = folder => Gallery.Render(folder);
+            HostHooks.Gallery = folder => GalleryWriter.Render(folder);
             HostHooks.Boot = Boot;
         }
 

@@ -8,8 +8,7 @@ namespace DomeShot.Art.Characters
     {
         private static SKColor C(string hex) => Tone.Hex(hex);
 
-        private static readonly SKColor Pale = C("FFE0C8"), Light = C("FFD2B0"), Tan = C("EDB48A"), Olive = C("D19A6E"), Brown = C("A86B45"), Dark = C("6E4128");
-        private static readonly SKColor WhiteKit = C("F7F8FC"), BlackKit = C("2E2A44"), Navy = C("28336E"), BootBlack = C("2A2640");
+        private static readonly SKColor Pale = C("FFE0C8"), Light = C("FFD2B0"), Tan = C("EDB48A"), Olive = C("D19A6E"), Brown = C("A86B45");
 
         private static Kit K(string shirt, string trim, string shorts, string socks, string boots, KitPattern p = KitPattern.Plain)
             => new(C(shirt), C(trim), C(shorts), C(socks), C(boots), p);

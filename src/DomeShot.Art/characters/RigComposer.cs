@@ -1,4 +1,5 @@
 using System.Numerics;
+using DomeShot.Art.Gallery;
 using DomeShot.Art.Painting;
 using SkiaSharp;
 
@@ -74,8 +75,8 @@ namespace DomeShot.Art.Characters
             {
                 if (!sprites.TryGetValue(p.Attachment, out var sprite)) continue;
                 SKImage image;
-                if (imageCache == null) image = Gallery.ToImage(sprite);
-                else if (!imageCache.TryGetValue(p.Attachment, out image)) imageCache[p.Attachment] = image = Gallery.ToImage(sprite);
+                if (imageCache == null) image = GalleryWriter.ToImage(sprite);
+                else if (!imageCache.TryGetValue(p.Attachment, out image)) imageCache[p.Attachment] = image = GalleryWriter.ToImage(sprite);
                 float ppu = sprite.PixelsPerUnit;
                 // Sprite pixel -> sprite metres (pivot at origin, y up) -> world -> canvas (y down).
                 var toLocal = new Matrix3x2(1f / ppu, 0, 0, -1f / ppu, -sprite.Pivot.X * sprite.Width / ppu, (1f - sprite.Pivot.Y) * sprite.Height / ppu);

@@ -3,7 +3,7 @@ using DomeShot.Art.Characters;
 using DomeShot.Art.Painting;
 using SkiaSharp;
 
-namespace DomeShot.Art
+namespace DomeShot.Art.Gallery
 {
     /// <summary>
     /// A review picture of a whole match view for one ground: every layer back to front at its natural size, two
@@ -96,7 +96,7 @@ namespace DomeShot.Art
 
         private static void DrawMatrix(SKCanvas c, SpriteImage sprite, Matrix3x2 world)
         {
-            using var image = Gallery.ToImage(sprite);
+            using var image = GalleryWriter.ToImage(sprite);
             float ppu = sprite.PixelsPerUnit;
             var toLocal = new Matrix3x2(1f / ppu, 0, 0, -1f / ppu, -sprite.Pivot.X * sprite.Width / ppu, (1f - sprite.Pivot.Y) * sprite.Height / ppu);
             var toScreen = new Matrix3x2(Ppm, 0, 0, -Ppm, W / 2f - Centre.X * Ppm, H / 2f + Centre.Y * Ppm);

@@ -4,7 +4,7 @@ using DomeShot.Art.Painting;
 using DomeShot.Art.Sprites.Character;
 using SkiaSharp;
 
-namespace DomeShot.Art.Sprites
+namespace DomeShot.Art.Sprites.Character
 {
     /// <summary>
     /// Every character's part sprites, each with its pivot at its joint: "char/&lt;name&gt;/head", "/hair", "/eyes/open|happy|closed",

@@ -3,7 +3,7 @@ using DomeShot.Art.Painting;
 using DomeShot.Art.Sprites.Stadium;
 using SkiaSharp;
 
-namespace DomeShot.Art.Sprites
+namespace DomeShot.Art.Sprites.Stadium
 {
     /// <summary>
     /// One layered stadium per ground ("street", "china", "metro", "iceberg"), back to front:

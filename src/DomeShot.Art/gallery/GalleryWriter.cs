@@ -4,13 +4,13 @@ using DomeShot.Art.Painting;
 using platform.engine;
 using SkiaSharp;
 
-namespace DomeShot.Art
+namespace DomeShot.Art.Gallery
 {
     /// <summary>
     /// Review sheets: every sprite on labelled tiles over a checkerboard, one sheet per family, each character on a
     /// sheet of its own with all its poses, and a roster of all characters side by side.
     /// </summary>
-    public static class Gallery
+    public static class GalleryWriter
     {
         private const int SheetWidth = 2048;
         private const int Tile = 224;
