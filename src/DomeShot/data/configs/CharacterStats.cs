@@ -46,7 +46,7 @@ namespace data.configs
         public List<UniqueCharacterStats> UniqueCharacterStats;
         public List<UniqueCharacterStatsForTower> UniqueCharacterStatsForTower;
 
-        private bool listening;
+        private Subscriptions subs = new();
 
         public float GetDefaultCharacterHealth(CharacterNames name) => Find(name)?.Health ?? 0f;
         public float GetDefaultCharacterMeleePower(CharacterNames name) => Find(name)?.MeleeCombatPower ?? 0f;
@@ -67,7 +67,7 @@ namespace data.configs
         public CharacterStats Clone()
         {
             var copy = (CharacterStats)MemberwiseClone();
-            copy.listening = false;
+            copy.subs = new Subscriptions();
             return copy;
         }
 
@@ -124,19 +124,12 @@ namespace data.configs
 
         public void AddListeners()
         {
-            RemoveListeners();
-            EventManager<string>.AddListener(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangePlayerSize);
-            EventManager<string>.AddListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, ChangeGravityScale);
-            listening = true;
+            subs.Clear();
+            subs.On<string>(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangePlayerSize)
+                .On<string>(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, ChangeGravityScale);
         }
 
-        public void RemoveListeners()
-        {
-            if (!listening) return;
-            EventManager<string>.RemoveListener(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangePlayerSize);
-            EventManager<string>.RemoveListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, ChangeGravityScale);
-            listening = false;
-        }
+        public void RemoveListeners() => subs.Clear();
 
         /// <summary>The product in single precision, rounded to a whole number with halves to the even neighbour.</summary>
         public static float RoundedProduct(float stat, float value)

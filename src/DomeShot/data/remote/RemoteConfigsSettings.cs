@@ -293,5 +293,6 @@ namespace data.remote
 
         public IReadOnlyDictionary<string, string> Fetched;
         public bool RemoteConfigsLoaded;
+        public Func<bool> IsRemoteConfigDisabled;
     }
 }

@@ -359,15 +359,8 @@ namespace DomeShot.Tests.Data.Save
             EventManager.AddListener(LeaguesEvents.ON_RESPECT_DECREASE, () => heard.Add("decrease"));
             EventManager<DailyTaskPhaseData>.AddListener(TaskEvents.PHASE_TASK, t => heard.Add($"task {t.DailyTaskName} {t.currentPhase}"));
             LeaguesData.SeasonActive = () => true;
-            try
-            {
-                GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, 8);
-                GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, -20);
-            }
-            finally
-            {
-                LeaguesData.SeasonActive = null;
-            }
+            GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, 8);
+            GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, -20);
 
             Assert.Equal(new[] { "changed 8", "task DailyTaskNameGetRespect 8", "changed -20", "decrease" }, heard);
             Assert.Equal(0, GetData.GetInt<LeaguesData>(LeaguesDataType.Respect));
