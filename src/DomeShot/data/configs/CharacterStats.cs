@@ -54,11 +54,6 @@ namespace data.configs
         public string GetSubKickFirst(CharacterNames name) => Find(name)?.SubSuperFirst;
         public string GetSubKickSecond(CharacterNames name) => Find(name)?.SubSuperSecond;
 
-        /// <summary>The character's factor on the shared running speed; 1 when it has none.</summary>
-        public float GetCharacterSpeedFactor(CharacterNames name) => FactorOrOne(Find(name)?.SpeedFactor);
-        public float GetCharacterJumpFactor(CharacterNames name) => FactorOrOne(Find(name)?.JumpFactor);
-        public float GetCharacterShotPowerFactor(CharacterNames name) => FactorOrOne(Find(name)?.ShotPowerFactor);
-
         public float GetHealthForTower(LeaguesType league) => FindTower(league)?.Health ?? 0f;
         public float GetMeleePowerForTower(LeaguesType league) => FindTower(league)?.MeleeCombatPower ?? 0f;
         public int GetHitCountForTower(LeaguesType league) => FindTower(league)?.HitCountPerMatch ?? 0;
@@ -72,17 +67,14 @@ namespace data.configs
         }
 
         /// <summary>
-        /// A clone with this character's own running speed, jump, shot power, health and melee power in place of
-        /// the shared ones (a value the character does not set stays shared).
+        /// A clone with this character's own health and melee power in place of the shared ones (a value the
+        /// character does not set stays shared); running, jumping and shooting are the same for every character.
         /// </summary>
         public CharacterStats ForCharacter(CharacterNames name)
         {
             CharacterStats copy = Clone();
             UniqueCharacterStats own = Find(name);
             if (own == null) return copy;
-            copy.MovementSpeed = MovementSpeed * FactorOrOne(own.SpeedFactor);
-            copy.JumpHeight = JumpHeight * FactorOrOne(own.JumpFactor);
-            copy.ShotPower = ShotPower * FactorOrOne(own.ShotPowerFactor);
             if (own.Health != 0f) copy.Health = own.Health;
             if (own.MeleeCombatPower != 0f) copy.MeleeCombatPower = own.MeleeCombatPower;
             return copy;
@@ -143,8 +135,6 @@ namespace data.configs
             float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) ||
             float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
 
-        private static float FactorOrOne(float? factor) => factor is > 0f ? factor.Value : 1f;
-
         private UniqueCharacterStats Find(CharacterNames name)
         {
             if (UniqueCharacterStats == null) return null;
@@ -174,10 +164,6 @@ namespace data.configs
         /// <summary>Names of the character's two secondary super kicks (spell names); the second may be empty.</summary>
         public string SubSuperFirst;
         public string SubSuperSecond;
-        /// <summary>Factors on the shared running speed, jump height and shot power; 0 or absent means 1.</summary>
-        public float SpeedFactor;
-        public float JumpFactor;
-        public float ShotPowerFactor;
     }
 
     public class UniqueCharacterStatsForTower
