@@ -86,6 +86,6 @@ namespace data.configs
         public int TrophiesForVictory;
         public int TrophiesForDraw;
         /// <summary>Signed: a loss takes trophies away.</summary>
-        public int TrophiesForLose;
+        [AnyValue] public int TrophiesForLose;
     }
 }

@@ -20,7 +20,7 @@ namespace data.configs
             MeleeCombatPower = 3,
         }
 
-        public float SizeScale;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float SizeScale;
         /// <summary>Running speed; the body moves this times the fixed step, in metres per second.</summary>
         public float MovementSpeed;
         public float BackMovementSpeedMultiplier;
@@ -28,7 +28,7 @@ namespace data.configs
         /// <summary>Metres a jump rises.</summary>
         public float JumpHeight;
         /// <summary>Seconds of the rise.</summary>
-        public float JumpTimeLength;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float JumpTimeLength;
         /// <summary>Factor on the vertical speed each step after the top of a jump.</summary>
         public float JumpPeakInertia;
         /// <summary>Added to the running speed while in the air.</summary>
