@@ -208,10 +208,12 @@ namespace DomeShot.Tests.Data.Remote
             Assert.Null(JsonSaver.LoadDefaultData<EnvironmentRatios>("noSuchConfig"));
             Assert.False(File.Exists(Path.Combine(scene.Folder, "noSuchConfig.json")));
 
-            scene.WriteFile("noSuchConfig.json", """{ "GameLength": 12 }""");
+            // Complete enough to be in range: with no default beneath it, a missing scale would be 0.
+            const string file = """{ "GameLength": 12, "TutorialGameLength": 12, "GateScale": 1 }""";
+            scene.WriteFile("noSuchConfig.json", file);
             scene.MarkVersionSaved("0.0.1");
             Assert.Equal(12f, JsonSaver.LoadDefaultData<EnvironmentRatios>("noSuchConfig").GameLength);
-            Assert.Equal("""{ "GameLength": 12 }""", scene.ReadFile("noSuchConfig.json"));
+            Assert.Equal(file, scene.ReadFile("noSuchConfig.json"));
         }
 
         [Fact]
