@@ -10,16 +10,7 @@ namespace DomeShot.Tests.Data
     {
         private readonly TestHost host = new();
 
-        public CatalogueTests()
-        {
-            SkinSet.WeaponSkinProvider = null;
-        }
-
-        public void Dispose()
-        {
-            SkinSet.WeaponSkinProvider = null;
-            host.Dispose();
-        }
+        public void Dispose() => host.Dispose();
 
         private static GameRewards BuiltIn()
         {

@@ -75,6 +75,17 @@ namespace DomeShot.Tests.Data
         }
 
         [Fact]
+        public void A_character_entry_holds_its_name_health_melee_hits_and_sub_kicks_only()
+        {
+            var stats = ConfigAssets.Load<CharacterStats>("characterStatsConfig");
+            var written = System.Text.Json.Nodes.JsonNode.Parse(ConfigJson.Write(stats))!["UniqueCharacterStats"]!.AsArray();
+            Assert.Equal(Enum.GetValues<CharacterNames>().Length, written.Count);
+            foreach (var entry in written)
+                Assert.Equal(new[] { "CharacterName", "Health", "MeleeCombatPower", "HitCountPerMatch", "SubSuperFirst", "SubSuperSecond" },
+                    entry!.AsObject().Select(p => p.Key));
+        }
+
+        [Fact]
         public void Characters_stats_rise_with_rarity()
         {
             var stats = ConfigAssets.Load<CharacterStats>("characterStatsConfig");
@@ -96,12 +107,15 @@ namespace DomeShot.Tests.Data
 
             var measures = new (string name, Func<CharacterStats, float> of)[]
             {
-                ("speed", s => s.MovementSpeed), ("jump", s => s.JumpHeight), ("shot", s => s.ShotPower),
                 ("health", s => s.Health), ("melee", s => s.MeleeCombatPower),
             };
             for (int t = 1; t < tiers.Count; t++)
                 foreach (var (name, of) in measures)
                     Assert.True(tiers[t].Min(of) > tiers[t - 1].Max(of), $"{name} of rarity {t} does not rise above rarity {t - 1}");
+
+            // Running, jumping and shooting are the shared values for every character.
+            foreach (CharacterStats own in tiers.SelectMany(t => t))
+                Assert.Equal((stats.MovementSpeed, stats.JumpHeight, stats.ShotPower), (own.MovementSpeed, own.JumpHeight, own.ShotPower));
 
             for (int t = 1; t < tiers.Count; t++)
                 Assert.True(rarity.GetData(rarity.GetCharactersNamesByRare((RareDataConfig.RareType)t)[0]).MaxLevel >

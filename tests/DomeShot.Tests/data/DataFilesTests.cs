@@ -79,6 +79,16 @@ namespace DomeShot.Tests.Data
             Assert.True(empty.Count == 0, $"{name}: empty values at {string.Join(", ", empty)}");
         }
 
+        [Theory]
+        [MemberData(nameof(Files))]
+        public void Data_file_holds_every_number_in_its_declared_range(string name, Type recordType)
+        {
+            object record = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Parse))!.MakeGenericMethod(recordType).Invoke(null, new object[] { ConfigAssets.ReadText(name) });
+            Assert.NotNull(record);
+            IReadOnlyList<string> problems = ConfigRangeCheck.Problems(record);
+            Assert.True(problems.Count == 0, $"{name}: {string.Join("; ", problems)}");
+        }
+
         [Fact]
         public void Every_built_in_data_file_has_a_reader()
         {

@@ -1,3 +1,5 @@
+using platform.engine;
+
 namespace data.catalogue
 {
     /// <summary>The player's saved stock of boosters, as the booster items read and change it.</summary>
@@ -21,11 +23,15 @@ namespace data.catalogue
 
     /// <summary>
     /// Where catalogue items reach the saved data. Items hold no saved state themselves; the saved-data store
-    /// installs its records here when it starts.
+    /// installs its records here when it starts, for the current run.
     /// </summary>
     public static class CatalogueSaveLinks
     {
-        public static IBoostStock Boosts { get; set; }
-        public static IOwnedCharacters Characters { get; set; }
+        private sealed class Links { public IBoostStock Boosts; public IOwnedCharacters Characters; }
+
+        private static Links S => EngineRuntime.Current.GetOrCreate(static () => new Links());
+
+        public static IBoostStock Boosts { get => S.Boosts; set => S.Boosts = value; }
+        public static IOwnedCharacters Characters { get => S.Characters; set => S.Characters = value; }
     }
 }

@@ -11,7 +11,6 @@ namespace data.catalogue
     {
         private const string PRECACHED_SKIN_NAME = "Precached Skin{0}_";
 
-        private static int nextInstanceId = 1;
 
         [JsonInclude, JsonConverter(typeof(EnumNameConverter<CharacterNames>))]
         private CharacterNames _characterName;
@@ -33,15 +32,25 @@ namespace data.catalogue
 
         private CharacterSkin _precachedSkin;
         private string _skinName;
-        private bool listening;
+        private int _instanceId;
+        private readonly Subscriptions subs = new();
+
+        private sealed class RunState { public int LastInstanceId; public Func<SkinSet, int, CharacterSkin> WeaponSkinProvider; }
+
+        private static RunState S => EngineRuntime.Current.GetOrCreate(static () => new RunState());
 
         /// <summary>
-        /// Builds the skin of a character holding a weapon; the customization installs it. Until then a weapon
-        /// change keeps the skin the character has.
+        /// Builds the skin of a character holding a weapon; the customization installs it for the current run.
+        /// Until then a weapon change keeps the skin the character has.
         /// </summary>
-        public static Func<SkinSet, int, CharacterSkin> WeaponSkinProvider { get; set; }
+        public static Func<SkinSet, int, CharacterSkin> WeaponSkinProvider
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<RunState>()?.WeaponSkinProvider;
+            set => S.WeaponSkinProvider = value;
+        }
 
-        [JsonIgnore] public int InstanceId { get; } = Interlocked.Increment(ref nextInstanceId);
+        /// <summary>Unique among the skin sets of the run, given when first asked (sets are read from files before any run uses them).</summary>
+        [JsonIgnore] public int InstanceId => _instanceId != 0 ? _instanceId : _instanceId = ++S.LastInstanceId;
         [JsonIgnore] public string SkeletonDataAsset => _skeletonDataAsset;
         [JsonIgnore] public string AnimatorController => _animatorController;
         [JsonIgnore] public string UniqueSuperKick => _uniqueSuperKick;
@@ -102,17 +111,11 @@ namespace data.catalogue
 
         public void AddListeners()
         {
-            RemoveListeners();
-            EventManager<int>.AddListener(CustomizationEvents.ON_WEAPON_CHANGE, OnWeaponChange);
-            listening = true;
+            subs.Clear();
+            subs.On<int>(CustomizationEvents.ON_WEAPON_CHANGE, OnWeaponChange);
         }
 
-        public void RemoveListeners()
-        {
-            if (!listening) return;
-            EventManager<int>.RemoveListener(CustomizationEvents.ON_WEAPON_CHANGE, OnWeaponChange);
-            listening = false;
-        }
+        public void RemoveListeners() => subs.Clear();
 
         public void OnWeaponChange(int weaponIndex)
         {

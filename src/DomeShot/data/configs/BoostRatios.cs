@@ -5,15 +5,15 @@ namespace data.configs
     {
         public const string PATH = "BoostRatios";
 
-        public float GatesEnlargedPositionY;
-        public float GatesReducedPositionY;
-        public float BallEnlargeRatio;
-        public float BallReduceRatio;
+        [AnyValue] public float GatesEnlargedPositionY;
+        [AnyValue] public float GatesReducedPositionY;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float BallEnlargeRatio;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float BallReduceRatio;
         public int MultipleBallsNum;
         /// <summary>Transparency of the ball copies and of invisible objects.</summary>
         public float MultipleBallsAlpha;
-        public float PlayerEnlargeRatio;
-        public float PlayerReduceRatio;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float PlayerEnlargeRatio;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float PlayerReduceRatio;
 
         public static BoostRatios LoadBuiltIn() => ConfigAssets.LoadOrEmpty<BoostRatios>(PATH);
     }

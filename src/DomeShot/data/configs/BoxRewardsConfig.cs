@@ -49,7 +49,7 @@ namespace data.configs
         public int PowerPoints;
         public int Coins;
         /// <summary>Chance, 0 to 1, that the box opens a new character.</summary>
-        public float ChanceToOpenCharacter;
+        [ValueRange(0, 1)] public float ChanceToOpenCharacter;
         public int AdditionalPowerPoints;
         public int PlayersCountToReward;
         public int MinPowerPointsForOnePlayer;

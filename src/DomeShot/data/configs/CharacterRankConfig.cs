@@ -13,9 +13,15 @@ namespace data.configs
 
         /// <summary>
         /// The index of the player's last obtained glory-road reward (-1 for none); the saved collections
-        /// install it when they start.
+        /// install it for the current run when they start.
         /// </summary>
-        public static Func<int> LastObtainedRewardKey { get; set; }
+        public static Func<int> LastObtainedRewardKey
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Hooks>()?.LastObtainedRewardKey;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Hooks()).LastObtainedRewardKey = value;
+        }
+
+        private sealed class Hooks { public Func<int> LastObtainedRewardKey; }
 
         /// <summary>Rank trophies of a result, with the player's progress on the glory road read from the saved data.</summary>
         public int GetTrophiesByRank(int rank, MatchResult matchResult, bool isBot)
@@ -80,6 +86,6 @@ namespace data.configs
         public int TrophiesForVictory;
         public int TrophiesForDraw;
         /// <summary>Signed: a loss takes trophies away.</summary>
-        public int TrophiesForLose;
+        [AnyValue] public int TrophiesForLose;
     }
 }

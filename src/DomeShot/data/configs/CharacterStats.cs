@@ -20,7 +20,7 @@ namespace data.configs
             MeleeCombatPower = 3,
         }
 
-        public float SizeScale;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float SizeScale;
         /// <summary>Running speed; the body moves this times the fixed step, in metres per second.</summary>
         public float MovementSpeed;
         public float BackMovementSpeedMultiplier;
@@ -28,7 +28,7 @@ namespace data.configs
         /// <summary>Metres a jump rises.</summary>
         public float JumpHeight;
         /// <summary>Seconds of the rise.</summary>
-        public float JumpTimeLength;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float JumpTimeLength;
         /// <summary>Factor on the vertical speed each step after the top of a jump.</summary>
         public float JumpPeakInertia;
         /// <summary>Added to the running speed while in the air.</summary>
@@ -46,18 +46,13 @@ namespace data.configs
         public List<UniqueCharacterStats> UniqueCharacterStats;
         public List<UniqueCharacterStatsForTower> UniqueCharacterStatsForTower;
 
-        private bool listening;
+        private Subscriptions subs = new();
 
         public float GetDefaultCharacterHealth(CharacterNames name) => Find(name)?.Health ?? 0f;
         public float GetDefaultCharacterMeleePower(CharacterNames name) => Find(name)?.MeleeCombatPower ?? 0f;
         public int GetDefaultCharacterHitCount(CharacterNames name) => Find(name)?.HitCountPerMatch ?? 0;
         public string GetSubKickFirst(CharacterNames name) => Find(name)?.SubSuperFirst;
         public string GetSubKickSecond(CharacterNames name) => Find(name)?.SubSuperSecond;
-
-        /// <summary>The character's factor on the shared running speed; 1 when it has none.</summary>
-        public float GetCharacterSpeedFactor(CharacterNames name) => FactorOrOne(Find(name)?.SpeedFactor);
-        public float GetCharacterJumpFactor(CharacterNames name) => FactorOrOne(Find(name)?.JumpFactor);
-        public float GetCharacterShotPowerFactor(CharacterNames name) => FactorOrOne(Find(name)?.ShotPowerFactor);
 
         public float GetHealthForTower(LeaguesType league) => FindTower(league)?.Health ?? 0f;
         public float GetMeleePowerForTower(LeaguesType league) => FindTower(league)?.MeleeCombatPower ?? 0f;
@@ -67,22 +62,19 @@ namespace data.configs
         public CharacterStats Clone()
         {
             var copy = (CharacterStats)MemberwiseClone();
-            copy.listening = false;
+            copy.subs = new Subscriptions();
             return copy;
         }
 
         /// <summary>
-        /// A clone with this character's own running speed, jump, shot power, health and melee power in place of
-        /// the shared ones (a value the character does not set stays shared).
+        /// A clone with this character's own health and melee power in place of the shared ones (a value the
+        /// character does not set stays shared); running, jumping and shooting are the same for every character.
         /// </summary>
         public CharacterStats ForCharacter(CharacterNames name)
         {
             CharacterStats copy = Clone();
             UniqueCharacterStats own = Find(name);
             if (own == null) return copy;
-            copy.MovementSpeed = MovementSpeed * FactorOrOne(own.SpeedFactor);
-            copy.JumpHeight = JumpHeight * FactorOrOne(own.JumpFactor);
-            copy.ShotPower = ShotPower * FactorOrOne(own.ShotPowerFactor);
             if (own.Health != 0f) copy.Health = own.Health;
             if (own.MeleeCombatPower != 0f) copy.MeleeCombatPower = own.MeleeCombatPower;
             return copy;
@@ -124,19 +116,12 @@ namespace data.configs
 
         public void AddListeners()
         {
-            RemoveListeners();
-            EventManager<string>.AddListener(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangePlayerSize);
-            EventManager<string>.AddListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, ChangeGravityScale);
-            listening = true;
+            subs.Clear();
+            subs.On<string>(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangePlayerSize)
+                .On<string>(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, ChangeGravityScale);
         }
 
-        public void RemoveListeners()
-        {
-            if (!listening) return;
-            EventManager<string>.RemoveListener(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangePlayerSize);
-            EventManager<string>.RemoveListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, ChangeGravityScale);
-            listening = false;
-        }
+        public void RemoveListeners() => subs.Clear();
 
         /// <summary>The product in single precision, rounded to a whole number with halves to the even neighbour.</summary>
         public static float RoundedProduct(float stat, float value)
@@ -149,8 +134,6 @@ namespace data.configs
         private static bool TryParseNumber(string text, out float value) =>
             float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) ||
             float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
-
-        private static float FactorOrOne(float? factor) => factor is > 0f ? factor.Value : 1f;
 
         private UniqueCharacterStats Find(CharacterNames name)
         {
@@ -181,10 +164,6 @@ namespace data.configs
         /// <summary>Names of the character's two secondary super kicks (spell names); the second may be empty.</summary>
         public string SubSuperFirst;
         public string SubSuperSecond;
-        /// <summary>Factors on the shared running speed, jump height and shot power; 0 or absent means 1.</summary>
-        public float SpeedFactor;
-        public float JumpFactor;
-        public float ShotPowerFactor;
     }
 
     public class UniqueCharacterStatsForTower

@@ -12,22 +12,21 @@ namespace data.configs
         /// <summary>Index of the fixed character in the characters collection.</summary>
         public int CharacterNamesFind;
 
-        private bool listening;
+        private readonly Subscriptions subs = new();
 
         public static ConfigurationFindMatch LoadBuiltIn() => ConfigAssets.LoadOrEmpty<ConfigurationFindMatch>(PATH);
 
         public void AddListeners()
         {
-            RemoveSubscriptions();
-            EventManager<bool>.AddListener(ClassEvents.ENABLE_FIXED_FIND_CHARACTER, OnEnableFixedFindChar);
-            EventManager<int>.AddListener(ClassEvents.SET_FIXED_FIND_CHAR_ID, SetFixedCharId);
-            listening = true;
+            subs.Clear();
+            subs.On<bool>(ClassEvents.ENABLE_FIXED_FIND_CHARACTER, OnEnableFixedFindChar)
+                .On<int>(ClassEvents.SET_FIXED_FIND_CHAR_ID, SetFixedCharId);
         }
 
         /// <summary>Stops listening and clears a fixed character.</summary>
         public void RemoveListeners()
         {
-            RemoveSubscriptions();
+            subs.Clear();
             SetToDefault();
         }
 
@@ -40,13 +39,5 @@ namespace data.configs
         public void OnEnableFixedFindChar(bool enabled) => StatusFixedFindChar = enabled;
 
         public void SetFixedCharId(int characterIndex) => CharacterNamesFind = characterIndex;
-
-        private void RemoveSubscriptions()
-        {
-            if (!listening) return;
-            EventManager<bool>.RemoveListener(ClassEvents.ENABLE_FIXED_FIND_CHARACTER, OnEnableFixedFindChar);
-            EventManager<int>.RemoveListener(ClassEvents.SET_FIXED_FIND_CHAR_ID, SetFixedCharId);
-            listening = false;
-        }
     }
 }

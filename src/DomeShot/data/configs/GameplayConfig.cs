@@ -35,7 +35,7 @@ namespace data.configs
     public class PlayerFatalityValues
     {
         public int FatalityPointsMaxAmount;
-        public int FatalityPointsRestorationMinutes;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public int FatalityPointsRestorationMinutes;
         public int PowerPointsReceivedAfterFatality;
     }
 
@@ -43,7 +43,7 @@ namespace data.configs
     public class GameDifficulty
     {
         /// <summary>Percent chance that a winning bot plays the finishing move.</summary>
-        public int EnemyFatalityChance;
+        [ValueRange(0, 100)] public int EnemyFatalityChance;
         public int WinsToIncreaseEnemyDifficulty;
         public int CountMatchToIncreasedBot;
         public int LoosesToDecreaseEnemyDifficulty;
@@ -51,8 +51,8 @@ namespace data.configs
         public int MatchesUntilOpponentReceiveSpecialAbility;
         public int GoalsDifferenceForOpponentTryLeaveMatch;
         /// <summary>Probability, 0 to 1.</summary>
-        public float ChanceToLeaveMatch;
-        public float MaxWinStreakChance;
+        [ValueRange(0, 1)] public float ChanceToLeaveMatch;
+        [ValueRange(0, 1)] public float MaxWinStreakChance;
     }
 
     public class BoosterConfig
@@ -75,7 +75,7 @@ namespace data.configs
     {
         public int TotalTokensLimit;
         public int NumberTokensPerTime;
-        public int RestorationTimeInMinute;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public int RestorationTimeInMinute;
         public int VictoryTokens;
         public int DrawTokens;
         public int DefeatTokens;
@@ -128,9 +128,9 @@ namespace data.configs
         public int CountStageTaskBuyBooster;
         public int CountStageShowAds;
         /// <summary>Hour of the day at which daily tasks and daily ad caps renew.</summary>
-        public int UpdateHour;
+        [ValueRange(0, 23)] public int UpdateHour;
         /// <summary>Renewals per day, evenly spaced from <see cref="UpdateHour"/>; 0 means once a day.</summary>
-        public int CountUpdateInDay;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public int CountUpdateInDay;
     }
 
     public class DailyTaskRewardConfig

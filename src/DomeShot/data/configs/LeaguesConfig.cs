@@ -32,8 +32,8 @@ namespace data.configs
         public int PointsForDraw;
         public int PointsForLose;
         public int PointsForLeave;
-        public int BaseLeagueDurationSeconds;
-        public int TutorialLeagueDurationSeconds;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public int BaseLeagueDurationSeconds;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public int TutorialLeagueDurationSeconds;
         /// <summary>An hour of the UTC day at which seasons are planned to end.</summary>
         public int LeagueEndTime;
         /// <summary>Worst place that is promoted.</summary>
@@ -80,7 +80,8 @@ namespace data.configs
     public class LeagueBotBoostLevelParameter
     {
         public int Streak;
-        public int BoostLevel;
+        /// <summary>Negative on a losing streak: the bot is eased off.</summary>
+        [AnyValue] public int BoostLevel;
     }
 
     public class LeagueRewardConfig

@@ -81,9 +81,9 @@ namespace data.configs
 
     public class UpgradeCharacter
     {
-        public float HealthModifier;
-        public float SpeedModifier;
-        public float ShotPowerModifier;
-        public float MeleePowerModifier;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float HealthModifier;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float SpeedModifier;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float ShotPowerModifier;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float MeleePowerModifier;
     }
 }

@@ -6,18 +6,18 @@ namespace data.configs
         public const string PATH = "arcShotStatsConfig";
 
         public float UpperFootRadius;
-        public float UpperFootTopAngle;
-        public float UpperFootBottomAngle;
+        [AnyValue] public float UpperFootTopAngle;
+        [AnyValue] public float UpperFootBottomAngle;
         public float LowerFootRadius;
-        public float LowerFootTopAngle;
-        public float LowerFootBottomAngle;
+        [AnyValue] public float LowerFootTopAngle;
+        [AnyValue] public float LowerFootBottomAngle;
         public float HeadRadius;
-        public float HeadTopAngle;
-        public float HeadBottomAngle;
+        [AnyValue] public float HeadTopAngle;
+        [AnyValue] public float HeadBottomAngle;
         /// <summary>Launch angle of a header shot.</summary>
-        public int DomeShotAngle;
+        [AnyValue] public int DomeShotAngle;
         /// <summary>Launch angle of a high kick.</summary>
-        public int HighShotAngle;
+        [AnyValue] public int HighShotAngle;
     }
 
     /// <summary>The ball's physics limits.</summary>
@@ -37,7 +37,7 @@ namespace data.configs
         public float BallMass;
         public float BallEnlargedMass;
         public float BallReducedMass;
-        public float BallScale;
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float BallScale;
     }
 
     /// <summary>Force factors of the body parts that hit the ball.</summary>

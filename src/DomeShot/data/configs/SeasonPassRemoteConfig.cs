@@ -6,8 +6,8 @@ namespace data.configs
         /// <summary>Days of the month on the device clock bounding the pass window.</summary>
         public int StartDay;
         public int EndDay;
-        public int StartHour;
-        public int EndHour;
+        [ValueRange(0, 23)] public int StartHour;
+        [ValueRange(0, 24)] public int EndHour;
         /// <summary>Free rewards collected before the paid-pass offer opens.</summary>
         public int RewardCountForShowOffer;
         /// <summary>Store product of the paid pass.</summary>

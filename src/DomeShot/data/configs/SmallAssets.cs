@@ -90,9 +90,9 @@ namespace data.configs
     {
         public string Title;
         public string TaskImage;
-        public int StartHour;
+        [ValueRange(0, 23)] public int StartHour;
         public int StartMinute;
-        public int FinishHour;
+        [ValueRange(0, 24)] public int FinishHour;
         public int FinishMinute;
     }
 

@@ -1,3 +1,4 @@
+using core.eventsystem;
 using core.logging;
 using data.catalogue;
 using data.configs;
@@ -45,11 +46,22 @@ namespace data.remote
         private CharacterStats _characterStats;
         private RareDataConfig _rareDataConfig;
         private Func<ILevelConditions> _levelConditionsSource;
-        private bool _listening;
+        // The debug listeners of the records; the character stats keep their own, as a new record takes them over.
+        private readonly Subscriptions _subs = new();
+        private readonly Subscriptions _statsSubs = new();
         private bool _destroyed;
 
-        /// <summary>Number of skin sets in the characters collection; the per-character saved lists size themselves by it.</summary>
-        public static int CharactersCount { get; private set; }
+        private sealed class Counts { public int Characters; }
+
+        /// <summary>
+        /// Number of skin sets in the characters collection of this run's storage; the per-character saved lists
+        /// size themselves by it. 0 until a storage has loaded.
+        /// </summary>
+        public static int CharactersCount
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Counts>()?.Characters ?? 0;
+            private set => EngineRuntime.Current.GetOrCreate(static () => new Counts()).Characters = value;
+        }
 
         /// <summary>Completes when the records are loaded and the debug listeners are in place; never faults.</summary>
         public Task Loading { get; private set; } = Task.CompletedTask;
@@ -68,9 +80,14 @@ namespace data.remote
             set
             {
                 if (ReferenceEquals(_characterStats, value)) return;
-                if (_listening) _characterStats?.RemoveListeners();
+                if (!_subs.IsListening)
+                {
+                    _characterStats = value;
+                    return;
+                }
+                _statsSubs.Clear();
                 _characterStats = value;
-                if (_listening) _characterStats?.AddListeners();
+                ListenToStats();
             }
         }
 
@@ -182,20 +199,23 @@ namespace data.remote
 
         private void AddListeners()
         {
-            if (_listening) return;
-            _listening = true;
-            AddBotListeners();
-            _characterStats?.AddListeners();
-            ConfigurationFindMatch?.AddListeners();
+            if (_subs.IsListening) return;
+            ConfigurationFindMatch findMatch = ConfigurationFindMatch;
+            _subs.Add(() => AddBotListeners(), () => RemoveBotListeners())
+                .Add(() => findMatch?.AddListeners(), () => findMatch?.RemoveListeners());
+            ListenToStats();
+        }
+
+        private void ListenToStats()
+        {
+            CharacterStats stats = _characterStats;
+            _statsSubs.Add(() => stats?.AddListeners(), () => stats?.RemoveListeners());
         }
 
         private void RemoveListeners()
         {
-            if (!_listening) return;
-            _listening = false;
-            RemoveBotListeners();
-            _characterStats?.RemoveListeners();
-            ConfigurationFindMatch?.RemoveListeners();
+            _statsSubs.Clear();
+            _subs.Clear();
         }
 
         // The bot opponents add their tuning records, wired assets and debug listeners here.

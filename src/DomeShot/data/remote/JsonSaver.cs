@@ -171,6 +171,12 @@ namespace data.remote
             T document = null;
             if (text != null)
                 document = builtIn == null ? ParseQuietly<T>(text, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+            string outOfRange = ConfigRangeCheck.Describe(document);
+            if (outOfRange != null)
+            {
+                problem = $"'{fileName}' is out of range: {outOfRange}";
+                document = null;
+            }
             if (document != null) return document;
 
             CustomLog.SendWarning("JsonSaver LoadData exception: <color=red>" + problem + "</color>");

@@ -64,9 +64,13 @@ namespace data.remote
 
         /// <summary>
         /// True keeps the configuration in force when a fetch arrives (the feature gates switch remote
-        /// configuration off through this); null or false applies it.
+        /// configuration off through this, for the current run); null or false applies it.
         /// </summary>
-        public static Func<bool> IsRemoteConfigDisabled { get; set; }
+        public static Func<bool> IsRemoteConfigDisabled
+        {
+            get => RemoteConfigsSettings.S.IsRemoteConfigDisabled;
+            set => RemoteConfigsSettings.S.IsRemoteConfigDisabled = value;
+        }
 
         /// <summary>Completes once the fetch has been requested; the answer is applied when it arrives.</summary>
         public Task LoadResourceAsync() => InitializeRemoteConfigAsync();

@@ -234,6 +234,12 @@ namespace data.remote
                 CustomLog.SendWarning($"Can't parse json {problem} (remote config '{remoteKey}'); the values in force are kept.");
                 return new FetchedRecord<T>(entry, inForce, false);
             }
+            string outOfRange = ConfigRangeCheck.Describe(record);
+            if (outOfRange != null)
+            {
+                CustomLog.SendWarning($"Remote config '{remoteKey}' is out of range: {outOfRange}; the values in force are kept.");
+                return new FetchedRecord<T>(entry, inForce, false);
+            }
             return new FetchedRecord<T>(entry, record, true);
         }
 
@@ -293,5 +299,6 @@ namespace data.remote
 
         public IReadOnlyDictionary<string, string> Fetched;
         public bool RemoteConfigsLoaded;
+        public Func<bool> IsRemoteConfigDisabled;
     }
 }

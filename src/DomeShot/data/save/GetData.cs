@@ -1,24 +1,29 @@
+using platform.engine;
+
 namespace data.save
 {
     /// <summary>
     /// Typed access to the live saved records, by record type and a key of the record's own enumeration. Reads
     /// and writes touch only the records in memory; the aggregate save is written at pause, focus loss and quit.
+    /// The registry belongs to the current run.
     /// </summary>
     public static class GetData
     {
-        private static Dictionary<Type, Data> _data;
+        private sealed class Registry { public Dictionary<Type, Data> Records; }
 
-        /// <summary>Whether a registry has been published.</summary>
-        public static bool IsInitialized => _data != null;
+        private static Dictionary<Type, Data> Records => EngineRuntime.CurrentOrNull?.Get<Registry>()?.Records;
 
-        /// <summary>Publishes the registry that every later access reads.</summary>
-        public static void Initialize(Dictionary<Type, Data> registry) => _data = registry;
+        /// <summary>Whether a registry has been published in this run.</summary>
+        public static bool IsInitialized => Records != null;
+
+        /// <summary>Publishes the registry that every later access in this run reads.</summary>
+        public static void Initialize(Dictionary<Type, Data> registry) => EngineRuntime.Current.Set(new Registry { Records = registry });
 
         /// <summary>The live record of <typeparamref name="T"/>; an unregistered type is an error of the caller.</summary>
         public static T Get<T>() where T : Data
         {
-            if (_data == null) throw new InvalidOperationException("The saved data is not initialised yet.");
-            if (!_data.TryGetValue(typeof(T), out Data record))
+            Dictionary<Type, Data> records = Records ?? throw new InvalidOperationException("The saved data is not initialised yet.");
+            if (!records.TryGetValue(typeof(T), out Data record))
                 throw new KeyNotFoundException($"No saved record {typeof(T).Name} is registered.");
             return (T)record;
         }

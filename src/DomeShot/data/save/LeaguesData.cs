@@ -4,6 +4,7 @@ using core.logging;
 using daily.tasks;
 using data.configs;
 using data.prefs;
+using platform.engine;
 
 namespace data.save
 {
@@ -15,8 +16,14 @@ namespace data.save
 
         private LeaguesDataSave _leaguesDataSave = new();
 
-        /// <summary>Whether a season of the season pass runs; the season pass installs it.</summary>
-        public static Func<bool> SeasonActive { get; set; }
+        private sealed class Hooks { public Func<bool> SeasonActive; }
+
+        /// <summary>Whether a season of the season pass runs; the season pass installs it for the current run.</summary>
+        public static Func<bool> SeasonActive
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Hooks>()?.SeasonActive;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Hooks()).SeasonActive = value;
+        }
 
         /// <summary>The leagues, and with them the tower, are open to the player.</summary>
         public static bool IsLeaguesOpen

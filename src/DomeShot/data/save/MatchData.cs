@@ -4,7 +4,7 @@ using data.prefs;
 
 namespace data.save
 {
-    /// <summary>Win, draw and loss counts and the recent results, newest first, padded with <see cref="MatchStatus.Empty"/>.</summary>
+    /// <summary>Win, draw and loss counts and the recent results, newest first, filled up with <see cref="MatchStatus.Empty"/>.</summary>
     public sealed class MatchData : Data
     {
         private MatchesDataSave _matchesDataSave = new();
@@ -27,8 +27,8 @@ namespace data.save
 
         public override void GetLoadedData(Save save)
         {
+            // The stored text's absent lists are read as empty ones already.
             _matchesDataSave = save.MatchesData ?? new MatchesDataSave();
-            _matchesDataSave.LastMatchesHistory ??= new List<MatchStatus>();
             _previousMatchesHistory = null;
         }
 
@@ -85,25 +85,35 @@ namespace data.save
             }
         }
 
-        /// <summary>Counts the result and puts it at the head of the history; the oldest entry drops out.</summary>
+        /// <summary>
+        /// Counts the result and puts it at the head of the history; the oldest entry drops out. A record without
+        /// a history list only gets an empty one: the result is counted but not put in the history.
+        /// </summary>
         public void SetLastMatchHistory(MatchStatus lastMatchStatus)
         {
             IncrementIntData(lastMatchStatus, 1);
-            int length = SavedDataSettings.MatchHistoryNumber;
-            List<MatchStatus> history = _matchesDataSave.LastMatchesHistory ?? new List<MatchStatus>();
-            // A history shorter than the configured length (a new game, or a length raised by the configuration)
-            // keeps its results and is padded at the old end.
-            if (history.Count < length)
+            List<MatchStatus> history = _matchesDataSave.LastMatchesHistory;
+            if (history == null)
             {
-                history = new List<MatchStatus>(history);
-                while (history.Count < length) history.Add(MatchStatus.Empty);
+                _matchesDataSave.LastMatchesHistory = new List<MatchStatus>();
+                return;
             }
-            var updated = new List<MatchStatus>(Math.Max(length, 0));
-            for (int i = 0; i < length; i++) updated.Add(MatchStatus.Empty);
+            int length = SavedDataSettings.MatchHistoryNumber;
+            // A history shorter than the configured length (a new game, or a length raised by the configuration)
+            // starts over as a full list of Empty.
+            if (history.Count < length) history = EmptyHistory(length);
+            List<MatchStatus> updated = EmptyHistory(length);
             if (length > 0) updated[0] = lastMatchStatus;
             for (int i = 0; i + 1 < length && i < history.Count; i++) updated[i + 1] = history[i];
             _previousMatchesHistory = history;
             _matchesDataSave.LastMatchesHistory = updated;
+        }
+
+        private static List<MatchStatus> EmptyHistory(int length)
+        {
+            var list = new List<MatchStatus>(Math.Max(length, 0));
+            for (int i = 0; i < length; i++) list.Add(MatchStatus.Empty);
+            return list;
         }
 
         /// <summary>Undoes a recorded loss: the history before it and one loss fewer.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using platform.engine;
 using platform.services;
 
 namespace data.save
@@ -17,12 +18,15 @@ namespace data.save
     /// <summary>The analytics reporter of the saved records; the analytics feature installs its own.</summary>
     public static class SaveAnalytics
     {
-        private static ISaveAnalytics current;
+        private sealed class Reporter { public ISaveAnalytics Current; }
 
+        private static Reporter S => EngineRuntime.Current.GetOrCreate(static () => new Reporter());
+
+        /// <summary>The reporter of this run; the run's analytics service until another is installed.</summary>
         public static ISaveAnalytics Current
         {
-            get => current ??= new PlatformSaveAnalytics();
-            set => current = value;
+            get => S.Current ??= new PlatformSaveAnalytics();
+            set => S.Current = value;
         }
     }
 

@@ -1,5 +1,6 @@
 using data.catalogue;
 using data.configs;
+using platform.engine;
 
 namespace data.save
 {
@@ -25,12 +26,15 @@ namespace data.save
     /// <summary>The configuration source of the saved records.</summary>
     public static class SavedDataSettings
     {
-        private static ISavedDataSettings current;
+        private sealed class Source { public ISavedDataSettings Current; }
 
+        private static Source S => EngineRuntime.Current.GetOrCreate(static () => new Source());
+
+        /// <summary>The source of this run; the built-in files until another is installed (null goes back to them).</summary>
         public static ISavedDataSettings Current
         {
-            get => current ??= new BuiltInSavedDataSettings();
-            set => current = value;
+            get => S.Current ??= new BuiltInSavedDataSettings();
+            set => S.Current = value;
         }
 
         public static GameplayConfig Gameplay => Current.Gameplay ?? EmptyGameplay;

@@ -15,8 +15,10 @@ namespace platform.storage
     /// written at once; without a run every change is written at once. <see cref="Save"/> always writes
     /// pending changes immediately.
     ///
-    /// A file that cannot be read or parsed is set aside under a time-stamped name and the store starts empty;
-    /// if it cannot even be moved, the store keeps working in memory and never writes over it.
+    /// A file that cannot be read, or is not a JSON object, is set aside under a time-stamped name and the store
+    /// starts empty. A file with some damaged entries (a value of the wrong type, a section that is not an object)
+    /// is set aside the same way, but every readable entry is kept and written back at once; each dropped key is
+    /// logged by name. If the file cannot even be moved, the store keeps working in memory and never writes over it.
     /// </summary>
     public sealed class JsonFilePreferencesStore : PreferencesTableStore
     {
@@ -33,7 +35,13 @@ namespace platform.storage
             FileName = fileName ?? DefaultFileName;
             folder.PathOf(FileName);
             this.runtime = runtime;
-            writesBlocked = !Load();
+            writesBlocked = !Load(out bool keptEntries);
+            // The readable entries of a damaged file were moved aside with it; they go back under the usual name.
+            if (keptEntries && !writesBlocked)
+            {
+                dirty = true;
+                Save();
+            }
             runtime?.AddSystem(FramePhase.EndOfFrame, int.MaxValue, FlushAtEndOfFrame);
         }
 
@@ -66,29 +74,45 @@ namespace platform.storage
             if (dirty) Save();
         }
 
-        /// <summary>False when a file exists that could neither be read nor moved aside.</summary>
-        private bool Load()
+        /// <summary>False when a damaged file exists that could not be moved aside.</summary>
+        private bool Load(out bool keptEntries)
         {
+            keptEntries = false;
             if (!folder.Exists(FileName)) return true;
             string text = folder.ReadAllText(FileName);
-            string problem = text == null ? "cannot be read" : Parse(text);
-            if (problem == null) return true;
+            var dropped = new List<string>();
+            string problem = text == null ? "cannot be read" : Parse(text, dropped);
+            if (problem == null && dropped.Count == 0) return true;
 
-            Ints.Clear();
-            Floats.Clear();
-            Strings.Clear();
+            if (problem != null)
+            {
+                Ints.Clear();
+                Floats.Clear();
+                Strings.Clear();
+            }
+            else
+            {
+                keptEntries = true;
+                problem = dropped.Count == 1 ? "1 damaged entry" : $"{dropped.Count} damaged entries";
+                foreach (string reason in dropped) EngineLog.Error($"Preferences: dropped {reason}.");
+            }
+
             SetAsideName = folder.SetAside(FileName, problem);
+            string kept = keptEntries ? "keeping the readable entries" : "starting with empty preferences";
             if (SetAsideName == null)
             {
-                EngineLog.Error($"Preferences file unreadable ({problem}) and could not be moved aside; starting with empty preferences in memory.");
+                EngineLog.Error($"Preferences file unreadable ({problem}) and could not be moved aside; {kept} in memory.");
                 return false;
             }
-            EngineLog.Error($"Preferences file unreadable ({problem}), moved aside to {SetAsideName}; starting with empty preferences.");
+            EngineLog.Error($"Preferences file unreadable ({problem}), moved aside to {SetAsideName}; {kept}.");
             return true;
         }
 
-        /// <summary>Fills the tables from the file's text; returns what is wrong with it, or null.</summary>
-        private string Parse(string text)
+        /// <summary>
+        /// Fills the tables from the file's text, entry by entry. Returns what makes the whole file unusable, or
+        /// null; each entry that cannot be read is skipped and described in <paramref name="dropped"/>.
+        /// </summary>
+        private string Parse(string text, List<string> dropped)
         {
             try
             {
@@ -96,38 +120,66 @@ namespace platform.storage
                 if (doc.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
                 foreach (JsonProperty section in doc.RootElement.EnumerateObject())
                 {
-                    if (section.Value.ValueKind != JsonValueKind.Object) return $"section '{section.Name}' is not an object";
+                    if (section.Name is not ("i" or "f" or "s"))
+                    {
+                        EngineLog.Warning($"Preferences: unknown section '{section.Name}' ignored.");
+                        continue;
+                    }
+                    if (section.Value.ValueKind != JsonValueKind.Object)
+                    {
+                        dropped.Add($"section '{section.Name}', which is not an object");
+                        continue;
+                    }
                     foreach (JsonProperty entry in section.Value.EnumerateObject())
                     {
-                        string bad = section.Name switch
+                        string bad;
+                        try
                         {
-                            "i" => ReadInt(entry),
-                            "f" => ReadFloat(entry),
-                            "s" => ReadString(entry),
-                            _ => null,
-                        };
-                        if (bad != null) return bad;
+                            bad = section.Name switch
+                            {
+                                "i" => ReadInt(entry),
+                                "f" => ReadFloat(entry),
+                                _ => ReadString(entry),
+                            };
+                        }
+                        catch (InvalidOperationException)
+                        {
+                            // An escaped half of a surrogate pair: valid JSON, but no text.
+                            bad = $"an entry of section '{section.Name}' with a broken character{NameIfReadable(entry)}";
+                        }
+                        if (bad != null) dropped.Add(bad);
                     }
-                    if (section.Name is not ("i" or "f" or "s")) EngineLog.Warning($"Preferences: unknown section '{section.Name}' ignored.");
                 }
                 return null;
             }
-            catch (JsonException e)
+            catch (Exception e) when (e is JsonException or InvalidOperationException)
             {
                 return $"bad JSON: {e.Message}";
             }
         }
 
+        private static string NameIfReadable(JsonProperty entry)
+        {
+            try
+            {
+                return $" ('{entry.Name}')";
+            }
+            catch (InvalidOperationException)
+            {
+                return string.Empty;
+            }
+        }
+
         private string ReadInt(JsonProperty entry)
         {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int v)) return $"int '{entry.Name}' is not an integer";
+            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int v)) return $"int '{entry.Name}', which is not an integer";
             Ints[entry.Name] = v;
             return null;
         }
 
         private string ReadFloat(JsonProperty entry)
         {
-            if (!TryReadFloat(entry.Value, out float v)) return $"float '{entry.Name}' is not a number";
+            if (!TryReadFloat(entry.Value, out float v)) return $"float '{entry.Name}', which is not a number";
             Floats[entry.Name] = v;
             return null;
         }
@@ -148,7 +200,7 @@ namespace platform.storage
 
         private string ReadString(JsonProperty entry)
         {
-            if (entry.Value.ValueKind != JsonValueKind.String) return $"string '{entry.Name}' is not a string";
+            if (entry.Value.ValueKind != JsonValueKind.String) return $"string '{entry.Name}', which is not a string";
             Strings[entry.Name] = entry.Value.GetString();
             return null;
         }

@@ -10,7 +10,8 @@ namespace platform.storage
     public static class ResourceFiles
     {
         private static readonly Assembly GameAssembly = typeof(ResourceFiles).Assembly;
-        private static Dictionary<string, string> names;
+        // The assembly's resources never change, so the name table is built once, by whichever thread asks first.
+        private static readonly Lazy<Dictionary<string, string>> NameTable = new(BuildNames);
 
         /// <summary>The text of a built-in file, or null (logged) when there is none by that name.</summary>
         public static string ReadText(string relativePath)
@@ -47,16 +48,13 @@ namespace platform.storage
         // The build names resources with the separator of the machine it ran on.
         private static string Normalize(string path) => path.Replace('\\', '/').TrimStart('/');
 
-        private static Dictionary<string, string> Names
+        private static Dictionary<string, string> Names => NameTable.Value;
+
+        private static Dictionary<string, string> BuildNames()
         {
-            get
-            {
-                if (names != null) return names;
-                var map = new Dictionary<string, string>(StringComparer.Ordinal);
-                foreach (string manifestName in GameAssembly.GetManifestResourceNames()) map[Normalize(manifestName)] = manifestName;
-                names = map;
-                return map;
-            }
+            var map = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (string manifestName in GameAssembly.GetManifestResourceNames()) map[Normalize(manifestName)] = manifestName;
+            return map;
         }
     }
 }

@@ -78,14 +78,11 @@ namespace DomeShot.Tests.Data.Remote
 
         public void Dispose()
         {
-            Game.ConfigStorage = null;
-            RemoteConfigsManager.IsRemoteConfigDisabled = null;
             foreach (TestHost host in hosts) host.Dispose();
         }
 
         private void NewRun(string folder)
         {
-            Game.ConfigStorage = null;
             Host = new TestHost(dataFolder: folder);
             global::platform.storage.Preferences.Use(Host.Runtime, Preferences);
             hosts.Add(Host);

@@ -141,6 +141,49 @@ namespace DomeShot.Tests.Data.Remote
         }
 
         [Theory]
+        [InlineData("environmentRatios", "environmentRatiosConfig", """{ "GameLength": 0 }""", "GameLength = 0")]
+        [InlineData("environmentRatios", "environmentRatiosConfig", """{ "GameLength": 60, "GateScale": -1 }""", "GateScale = -1")]
+        [InlineData("gameplay", "gameplayConfig", """{ "AppSettings": { "ApplicationVersion": "0.1.0" }, "PlayerSettings": { "MatchHistoryNumber": -3 } }""", "PlayerSettings.MatchHistoryNumber = -3")]
+        [InlineData("gameplay", "gameplayConfig", """{ "AppSettings": { "ApplicationVersion": "0.1.0" }, "PlayerSettings": { "InitialGoldAmount": -100 } }""", "PlayerSettings.InitialGoldAmount = -100")]
+        [InlineData("boxRewards", "boxRewardsConfig", """{ "BoxRewards": { "SimpleBox": { "ChanceToOpenCharacter": 1.5 } } }""", "ChanceToOpenCharacter = 1.5")]
+        public void A_fetched_record_out_of_range_is_neither_installed_nor_cached(string remoteKey, string localName, string fetched, string field)
+        {
+            scene.MarkVersionSaved();
+            scene.StartUp();
+            string cacheBefore = scene.ReadFile(localName + ".json");
+            var service = new ScriptedRemoteConfig().Answer(ScriptedRemoteConfig.BuiltInTexts(
+                ("gameplay", """{ "AppSettings": { "ApplicationVersion": "0.1.0" } }"""), (remoteKey, fetched)));
+            ServiceRegistry.Current.RemoteConfig = service;
+            scene.Fetch();
+
+            Assert.Equal(90f, RemoteConfigsSettings.EnvironmentRatios.GameLength);
+            Assert.Equal(1f, RemoteConfigsSettings.EnvironmentRatios.GateScale);
+            Assert.Equal(5, RemoteConfigsSettings.gameplayConfig.PlayerSettings.MatchHistoryNumber);
+            Assert.True(RemoteConfigsSettings.gameplayConfig.PlayerSettings.InitialGoldAmount >= 0);
+            Assert.All(Game.ConfigStorage.BoxRewardsConfig.BoxRewards.Values, box => Assert.InRange(box.ChanceToOpenCharacter, 0f, 1f));
+            Assert.Equal(cacheBefore, scene.ReadFile(localName + ".json"));
+            Assert.Contains($"Remote config '{remoteKey}' is out of range: ", scene.Log);
+            Assert.Contains(field, scene.Log);
+        }
+
+        [Theory]
+        [InlineData("environmentRatiosConfig", """{ "GameLength": -5 }""", "GameLength = -5")]
+        [InlineData("gameplayConfig", """{ "PlayerSettings": { "MatchHistoryNumber": -1 } }""", "MatchHistoryNumber = -1")]
+        [InlineData("characterStatsConfig", """{ "SizeScale": 0 }""", "SizeScale = 0")]
+        public void A_cached_record_out_of_range_falls_back_to_the_built_in_text(string localName, string cached, string field)
+        {
+            scene.MarkVersionSaved();
+            scene.WriteFile(localName + ".json", cached);
+            scene.StartUp();
+
+            Assert.Equal(90f, RemoteConfigsSettings.EnvironmentRatios.GameLength);
+            Assert.Equal(5, RemoteConfigsSettings.gameplayConfig.PlayerSettings.MatchHistoryNumber);
+            Assert.True(Game.ConfigStorage.CharacterStats.SizeScale > 0f);
+            Assert.Contains($"'{localName}.json' is out of range: ", scene.Log);
+            Assert.Contains(field, scene.Log);
+        }
+
+        [Theory]
         [InlineData("{ \"GameLength\": ")]
         [InlineData("")]
         [InlineData("null")]
@@ -165,10 +208,12 @@ namespace DomeShot.Tests.Data.Remote
             Assert.Null(JsonSaver.LoadDefaultData<EnvironmentRatios>("noSuchConfig"));
             Assert.False(File.Exists(Path.Combine(scene.Folder, "noSuchConfig.json")));
 
-            scene.WriteFile("noSuchConfig.json", """{ "GameLength": 12 }""");
+            // Complete enough to be in range: with no default beneath it, a missing scale would be 0.
+            const string file = """{ "GameLength": 12, "TutorialGameLength": 12, "GateScale": 1 }""";
+            scene.WriteFile("noSuchConfig.json", file);
             scene.MarkVersionSaved("0.0.1");
             Assert.Equal(12f, JsonSaver.LoadDefaultData<EnvironmentRatios>("noSuchConfig").GameLength);
-            Assert.Equal("""{ "GameLength": 12 }""", scene.ReadFile("noSuchConfig.json"));
+            Assert.Equal(file, scene.ReadFile("noSuchConfig.json"));
         }
 
         [Fact]

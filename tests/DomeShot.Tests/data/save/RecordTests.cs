@@ -97,7 +97,7 @@ namespace DomeShot.Tests.Data.Save
         }
 
         [Fact]
-        public void The_history_is_newest_first_padded_to_the_configured_length_and_undone_one_step()
+        public void The_history_is_newest_first_at_the_configured_length_and_undone_one_step()
         {
             Start();
             MatchData matches = GetData.Get<MatchData>();
@@ -115,16 +115,48 @@ namespace DomeShot.Tests.Data.Save
             Assert.Equal(new[] { MatchStatus.Win, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty }, matches.GetLastMatchesHistory());
             Assert.Equal(0, matches.GetIntData(MatchStatus.Lose));
 
-            // A longer history keeps what it had; a shorter one drops the oldest.
+            // A raised length starts the history over; a lowered one drops the oldest.
             Settings.Gameplay.PlayerSettings.MatchHistoryNumber = 7;
             matches.SetLastMatchHistory(MatchStatus.Draw);
-            Assert.Equal(new[] { MatchStatus.Draw, MatchStatus.Win, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty },
+            Assert.Equal(new[] { MatchStatus.Draw, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty },
                 matches.GetLastMatchesHistory());
-            Settings.Gameplay.PlayerSettings.MatchHistoryNumber = 2;
             matches.SetLastMatchHistory(MatchStatus.Win);
-            Assert.Equal(new[] { MatchStatus.Win, MatchStatus.Draw }, matches.GetLastMatchesHistory());
+            Settings.Gameplay.PlayerSettings.MatchHistoryNumber = 2;
+            matches.SetLastMatchHistory(MatchStatus.Lose);
+            Assert.Equal(new[] { MatchStatus.Lose, MatchStatus.Win }, matches.GetLastMatchesHistory());
             Assert.Equal(2, matches.GetIntData(MatchStatus.Win));
             Assert.Equal(1, matches.GetIntData(MatchStatus.Draw));
+        }
+
+        [Fact]
+        public void A_raised_length_starts_the_stored_history_over_and_the_undo_copy_is_that_empty_list()
+        {
+            Start();
+            MatchData matches = GetData.Get<MatchData>();
+            matches.SetLastMatchesHistory(new List<MatchStatus> { MatchStatus.Win, MatchStatus.Win, MatchStatus.Lose });
+
+            matches.SetLastMatchHistory(MatchStatus.Lose);
+
+            Assert.Equal(new[] { MatchStatus.Lose, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty }, matches.GetLastMatchesHistory());
+            matches.ReturnPreviousMatchHistory();
+            Assert.Equal(Enumerable.Repeat(MatchStatus.Empty, 5), matches.GetLastMatchesHistory());
+        }
+
+        [Fact]
+        public void A_record_without_a_history_counts_the_result_and_gets_an_empty_history()
+        {
+            Start();
+            var save = global::data.save.Save.LoadDefault();
+            save.MatchesData.LastMatchesHistory = null;
+            MatchData matches = GetData.Get<MatchData>();
+            matches.GetLoadedData(save);
+
+            matches.SetLastMatchHistory(MatchStatus.Win);
+
+            Assert.Empty(matches.GetLastMatchesHistory());
+            Assert.Equal(1, matches.GetIntData(MatchStatus.Win));
+            matches.SetLastMatchHistory(MatchStatus.Draw);
+            Assert.Equal(new[] { MatchStatus.Draw, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty, MatchStatus.Empty }, matches.GetLastMatchesHistory());
         }
 
         [Theory]
@@ -359,15 +391,8 @@ namespace DomeShot.Tests.Data.Save
             EventManager.AddListener(LeaguesEvents.ON_RESPECT_DECREASE, () => heard.Add("decrease"));
             EventManager<DailyTaskPhaseData>.AddListener(TaskEvents.PHASE_TASK, t => heard.Add($"task {t.DailyTaskName} {t.currentPhase}"));
             LeaguesData.SeasonActive = () => true;
-            try
-            {
-                GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, 8);
-                GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, -20);
-            }
-            finally
-            {
-                LeaguesData.SeasonActive = null;
-            }
+            GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, 8);
+            GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, -20);
 
             Assert.Equal(new[] { "changed 8", "task DailyTaskNameGetRespect 8", "changed -20", "decrease" }, heard);
             Assert.Equal(0, GetData.GetInt<LeaguesData>(LeaguesDataType.Respect));

@@ -74,12 +74,6 @@ namespace DomeShot.Tests.Data.Save
 
         public virtual void Dispose()
         {
-            SavedDataSettings.Current = null;
-            SaveAnalytics.Current = null;
-            CatalogueSaveLinks.Boosts = null;
-            CatalogueSaveLinks.Characters = null;
-            CharacterRankConfig.LastObtainedRewardKey = null;
-            GetData.Initialize(null);
             Host.Dispose();
         }
     }

@@ -140,8 +140,7 @@ namespace DomeShot.Tests.Storage
         [InlineData("{\"i\":{\"coins\":4")]
         [InlineData("")]
         [InlineData("[1,2]")]
-        [InlineData("{\"i\":{\"coins\":\"lots\"}}")]
-        public void A_damaged_file_is_set_aside_reported_and_kept(string damaged)
+        public void A_file_that_is_no_json_object_is_set_aside_whole_reported_and_kept(string damaged)
         {
             using var host = new TestHost(utcNow: new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
             using var log = new LogCapture();
@@ -159,6 +158,71 @@ namespace DomeShot.Tests.Storage
             store.SetInt("coins", 1);
             Assert.Equal(original, folder.ReadAllBytes(aside));
             Assert.Equal(1, new JsonFilePreferencesStore(folder).GetInt("coins"));
+        }
+
+        [Theory]
+        [InlineData("{\"i\":{\"level\":3,\"coins\":\"lots\"},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\"}}", "coins")]
+        [InlineData("{\"i\":{\"level\":3,\"coins\":2.5},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\"}}", "coins")]
+        [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5,\"coins\":{\"a\":1}},\"s\":{\"name\":\"Игрок\"}}", "coins")]
+        [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\",\"coins\":7}}", "coins")]
+        [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\",\"Save\":{\"PlayerData\":1}}}", "Save")]
+        [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\",\"half\":\"a\\ud800\"}}", "half")]
+        [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\"},\"x\":[1]}", null)]
+        public void One_damaged_entry_costs_only_itself(string file, string damagedKey)
+        {
+            using var host = new TestHost(utcNow: new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+            using var log = new LogCapture();
+            var folder = new DataFolder(host.DataFolder);
+            File.WriteAllText(Path.Combine(host.DataFolder, "prefs.json"), file);
+
+            var store = new JsonFilePreferencesStore(folder);
+            var restarted = new JsonFilePreferencesStore(folder);
+
+            foreach (JsonFilePreferencesStore s in new[] { store, restarted })
+            {
+                Assert.Equal(3, s.GetInt("level"));
+                Assert.Equal(0.5f, s.GetFloat("volume"));
+                Assert.Equal("Игрок", s.GetString("name"));
+                if (damagedKey != null) Assert.False(s.HasKey(damagedKey));
+            }
+            Assert.Null(restarted.SetAsideName);
+            if (damagedKey == null)
+            {
+                Assert.Null(store.SetAsideName); // an unknown section is only ignored
+                return;
+            }
+            const string aside = "prefs.json.corrupt-20260102-030405";
+            Assert.Equal(aside, store.SetAsideName);
+            Assert.Equal(file, folder.ReadAllText(aside));
+            Assert.Contains(log.Lines, l => l.level == EngineLog.Level.Error && l.message.Contains($"'{damagedKey}'", StringComparison.Ordinal));
+            Assert.True(log.Any(aside));
+        }
+
+        [Fact]
+        public void A_section_that_is_no_object_is_dropped_and_named()
+        {
+            using var host = new TestHost();
+            using var log = new LogCapture();
+            var folder = new DataFolder(host.DataFolder);
+            File.WriteAllText(Path.Combine(host.DataFolder, "prefs.json"), "{\"i\":[1,2],\"s\":{\"name\":\"x\"}}");
+
+            var store = new JsonFilePreferencesStore(folder);
+            Assert.Equal("x", store.GetString("name"));
+            Assert.NotNull(store.SetAsideName);
+            Assert.True(log.Any("section 'i'"));
+        }
+
+        [Fact]
+        public void A_second_damaged_file_never_overwrites_the_first_copy()
+        {
+            using var host = new TestHost(utcNow: new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+            var folder = new DataFolder(host.DataFolder);
+            string prefs = Path.Combine(host.DataFolder, "prefs.json");
+            File.WriteAllText(prefs, "{\"i\":{\"a\":\"one\"}}");
+            Assert.Equal("prefs.json.corrupt-20260102-030405", new JsonFilePreferencesStore(folder).SetAsideName);
+            File.WriteAllText(prefs, "{\"i\":{\"a\":\"two\"}}");
+            Assert.Equal("prefs.json.corrupt-20260102-030405-2", new JsonFilePreferencesStore(folder).SetAsideName);
+            Assert.Contains("one", folder.ReadAllText("prefs.json.corrupt-20260102-030405"));
         }
 
         [Fact]
