@@ -25,7 +25,8 @@ namespace bots
     /// </summary>
     public class BaseAI : BasicCharacter
     {
-        private static readonly Collider2D[] GroundHits = new Collider2D[1];
+        private readonly Collider2D[] groundHits = new Collider2D[1];
+        private readonly Subscriptions subs = new();
         private float _kickBlockedUntil;
         private bool _forceJump;
         private bool _canMove = true;
@@ -43,12 +44,12 @@ namespace bots
             BaseSetup();
             StartPosition = Transform.Position;
             EventManager<BasicCharacter>.Invoke(CreationEvents.AI_CREATION, this);
-            EventManager<bool>.AddListener(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+            if (!subs.IsListening) subs.On<bool>(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
         }
 
         protected void AITeardown()
         {
-            EventManager<bool>.RemoveListener(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+            subs.Clear();
             BaseDestroy();
         }
 
@@ -84,7 +85,7 @@ namespace bots
         {
             base.LocalFixedUpdate();
             Vector3 p = Transform.Position;
-            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, GroundHits, 1 << LayerConstants.Environment.GROUND) > 0;
+            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, groundHits, 1 << LayerConstants.Environment.GROUND) > 0;
         }
 
         public override void LocalUpdate()

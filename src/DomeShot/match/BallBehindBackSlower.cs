@@ -16,10 +16,11 @@ namespace match
         private BasicCharacter _leftPlayer;
         private BasicCharacter _rightPlayer;
         private Rigidbody2D _rbBall;
+        private readonly Subscriptions subs = new();
 
         protected internal override void Awake() => _rbBall = GetComponent<Rigidbody2D>();
-        protected internal override void OnEnable() => EventManager.AddListener(UpdateHubEvents.UPDATE, Slow);
-        protected internal override void OnDisable() => EventManager.RemoveListener(UpdateHubEvents.UPDATE, Slow);
+        protected internal override void OnEnable() => subs.On(UpdateHubEvents.UPDATE, Slow);
+        protected internal override void OnDisable() => subs.Clear();
 
         public void SetUpCharacters(BasicCharacter first, BasicCharacter second)
         {

@@ -46,9 +46,16 @@ namespace match
         protected Coroutine _whistleSecondsHandle;
         protected readonly InGameActionsInvoker _actionsInvoker = new();
         protected MathDataSaver _mathDataSaver;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
 
-        public static BaseGameManager Instance { get; private set; }
+        private sealed class ManagerSlot { public BaseGameManager Manager; }
+
+        /// <summary>The manager of the match scene of this run; null while none is up (or outside a run).</summary>
+        public static BaseGameManager Instance
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<ManagerSlot>()?.Manager;
+            private set => EngineRuntime.Current.GetOrCreate(static () => new ManagerSlot()).Manager = value;
+        }
 
         public int UsedSuperKicksCount { get; protected set; }
         public bool IsScore { get; set; }
@@ -108,39 +115,22 @@ namespace match
 
         public virtual void AddListeners()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager<EnvironmentRatios>.AddListener(ParameterChangeEvents.CHANGE_GAME_LENGTH, OnGameLengthChange);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.PLAYER_CREATION, ParentPlayerToEnvironment);
-            EventManager<GameObject>.AddListener(BallManipulationEvents.RESPAWN_BALL, RespawnBall);
-            EventManager<GameObject>.AddListener(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition);
-            EventManager<RespawnData>.AddListener(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition);
-            EventManager<Ball>.AddListener(CreationEvents.BALL_CREATION, SaveMultiplayerBall);
-            EventManager.AddListener(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent);
-            EventManager.AddListener(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave);
-            EventManager.AddListener(GameEvents.GAME_FINISH, SetPlayerSide);
-            EventManager.AddListener(GameEvents.GAME_INITIALIZED, SetPlayerSide);
-            EventManager.AddListener(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch);
-            EventManager<bool>.AddListener(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
+            if (subs.IsListening) return;
+            subs.On<EnvironmentRatios>(ParameterChangeEvents.CHANGE_GAME_LENGTH, OnGameLengthChange)
+                .On<BasicCharacter>(CreationEvents.PLAYER_CREATION, ParentPlayerToEnvironment)
+                .On<GameObject>(BallManipulationEvents.RESPAWN_BALL, RespawnBall)
+                .On<GameObject>(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition)
+                .On<RespawnData>(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition)
+                .On<Ball>(CreationEvents.BALL_CREATION, SaveMultiplayerBall)
+                .On(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent)
+                .On(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave)
+                .On(GameEvents.GAME_FINISH, SetPlayerSide)
+                .On(GameEvents.GAME_INITIALIZED, SetPlayerSide)
+                .On(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch)
+                .On<bool>(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
         }
 
-        public virtual void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager<EnvironmentRatios>.RemoveListener(ParameterChangeEvents.CHANGE_GAME_LENGTH, OnGameLengthChange);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.PLAYER_CREATION, ParentPlayerToEnvironment);
-            EventManager<GameObject>.RemoveListener(BallManipulationEvents.RESPAWN_BALL, RespawnBall);
-            EventManager<GameObject>.RemoveListener(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition);
-            EventManager<RespawnData>.RemoveListener(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition);
-            EventManager<Ball>.RemoveListener(CreationEvents.BALL_CREATION, SaveMultiplayerBall);
-            EventManager.RemoveListener(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent);
-            EventManager.RemoveListener(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave);
-            EventManager.RemoveListener(GameEvents.GAME_FINISH, SetPlayerSide);
-            EventManager.RemoveListener(GameEvents.GAME_INITIALIZED, SetPlayerSide);
-            EventManager.RemoveListener(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch);
-            EventManager<bool>.RemoveListener(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
-        }
+        public virtual void RemoveListeners() => subs.Clear();
 
         public float GetMatchTime()
         {

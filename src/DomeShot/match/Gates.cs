@@ -39,6 +39,8 @@ namespace match
         /// <summary>Height of the crossbar's underside above the ground; a ball centre above it is over the goal.</summary>
         public float _mouthHeight = 2.9f;
 
+        private readonly Subscriptions subs = new();
+
         public GatesSide Side => _gateSide;
         public Transform FrontEdge => _frontEdge;
         public Transform Target => _target;
@@ -52,9 +54,9 @@ namespace match
             if (_root != null) _root.LocalScale = new Vector3(scale, scale, 1f);
             _mouthHeight *= scale;
             GatesAnimation = new GatesAnimation(_root, _gateSide);
-            EventManager.AddListener(BoostModifiers.REDUCE_GATES_ON_START, OnReduceOnStart);
-            EventManager.AddListener(BoostModifiers.SET_NORMAL_GATES, OnSetNormal);
-            EventManager<int>.AddListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit);
+            subs.On(BoostModifiers.REDUCE_GATES_ON_START, OnReduceOnStart)
+                .On(BoostModifiers.SET_NORMAL_GATES, OnSetNormal)
+                .On<int>(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit);
         }
 
         protected internal override void Start()
@@ -63,12 +65,7 @@ namespace match
             EventManager<GateCloseEnum>.Invoke(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, GateCloseEnum.Normal);
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager.RemoveListener(BoostModifiers.REDUCE_GATES_ON_START, OnReduceOnStart);
-            EventManager.RemoveListener(BoostModifiers.SET_NORMAL_GATES, OnSetNormal);
-            EventManager<int>.RemoveListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         public void SetupScoreZone(bool active) => _scoreZone?.SetActive(active);
 

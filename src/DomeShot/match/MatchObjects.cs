@@ -25,19 +25,14 @@ namespace match
         public static CreationState PlayerState { get => S.Player; set => S.Player = value; }
         public static CreationState AiState { get => S.Ai; set => S.Ai = value; }
 
-        protected internal override void Awake()
-        {
-            EventManager<CreationState>.AddListener(PoolObjectsHolderEvents.POOL_BALL_STATE_CHANGE, OnBall);
-            EventManager<CreationState>.AddListener(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, OnPlayer);
-            EventManager<CreationState>.AddListener(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, OnAi);
-        }
+        private readonly Subscriptions subs = new();
 
-        protected internal override void OnDestroy()
-        {
-            EventManager<CreationState>.RemoveListener(PoolObjectsHolderEvents.POOL_BALL_STATE_CHANGE, OnBall);
-            EventManager<CreationState>.RemoveListener(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, OnPlayer);
-            EventManager<CreationState>.RemoveListener(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, OnAi);
-        }
+        protected internal override void Awake() =>
+            subs.On<CreationState>(PoolObjectsHolderEvents.POOL_BALL_STATE_CHANGE, OnBall)
+                .On<CreationState>(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, OnPlayer)
+                .On<CreationState>(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, OnAi);
+
+        protected internal override void OnDestroy() => subs.Clear();
 
         private static void OnBall(CreationState state) => BallState = state;
         private static void OnPlayer(CreationState state) => PlayerState = state;
@@ -91,6 +86,7 @@ namespace match
         private readonly List<Gates> _gateList = new();
         private readonly List<Ball> _allBalls = new();
         private Ball _mainBall;
+        private readonly Subscriptions subs = new();
 
         public InGameObjectsHolder() => AddListeners();
 
@@ -104,26 +100,17 @@ namespace match
 
         public void AddListeners()
         {
-            RemoveListeners();
-            EventManager<BasicCharacter>.AddListener(CreationEvents.PLAYER_CREATION, SaveCharacter);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.AI_CREATION, SaveCharacter);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.CHARACTER_DESTROY, RemoveCharacter);
-            EventManager<Ball>.AddListener(CreationEvents.BALL_CREATION, SaveBalls);
-            EventManager<Ball>.AddListener(CreationEvents.BALL_DESTROY, DestroyFakeBall);
-            EventManager<Gates>.AddListener(CreationEvents.GATES_SEND, SaveGates);
-            EventManager.AddListener(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn);
+            subs.Clear();
+            subs.On<BasicCharacter>(CreationEvents.PLAYER_CREATION, SaveCharacter)
+                .On<BasicCharacter>(CreationEvents.AI_CREATION, SaveCharacter)
+                .On<BasicCharacter>(CreationEvents.CHARACTER_DESTROY, RemoveCharacter)
+                .On<Ball>(CreationEvents.BALL_CREATION, SaveBalls)
+                .On<Ball>(CreationEvents.BALL_DESTROY, DestroyFakeBall)
+                .On<Gates>(CreationEvents.GATES_SEND, SaveGates)
+                .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn);
         }
 
-        public void RemoveListeners()
-        {
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.PLAYER_CREATION, SaveCharacter);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.AI_CREATION, SaveCharacter);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.CHARACTER_DESTROY, RemoveCharacter);
-            EventManager<Ball>.RemoveListener(CreationEvents.BALL_CREATION, SaveBalls);
-            EventManager<Ball>.RemoveListener(CreationEvents.BALL_DESTROY, DestroyFakeBall);
-            EventManager<Gates>.RemoveListener(CreationEvents.GATES_SEND, SaveGates);
-            EventManager.RemoveListener(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn);
-        }
+        public void RemoveListeners() => subs.Clear();
 
         private void SaveCharacter(BasicCharacter character)
         {

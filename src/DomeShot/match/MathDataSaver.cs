@@ -5,6 +5,7 @@ using daily.tasks;
 using data.configs;
 using data.catalogue;
 using data.save;
+using platform.engine;
 using platform.storage;
 
 namespace match
@@ -48,8 +49,11 @@ namespace match
         /// <summary>How many results were written in this run (a match is written at most once).</summary>
         public int SavesCount { get; private set; }
 
+        private sealed class Mode { public bool IsTowerMatch; }
+        private static Mode S => EngineRuntime.Current.GetOrCreate(static () => new Mode());
+
         /// <summary>True while a tower match runs; the tower mode sets it.</summary>
-        public static bool IsTowerMatch { get; set; }
+        public static bool IsTowerMatch { get => S.IsTowerMatch; set => S.IsTowerMatch = value; }
 
         public void SaveMathData(int playerScore, int enemyScore, bool isEarly)
         {

@@ -24,7 +24,7 @@ namespace match_ui
         public Text _enemyName;
         public Text _score;
         public Text _timer;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
         private int _shownSeconds = -1;
         private int _shownLeft = -1, _shownRight = -1;
 
@@ -36,23 +36,14 @@ namespace match_ui
 
         private void AddListeners()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager<float>.AddListener(ScorePanelEvents.TIMER_TICK, OnTick);
-            EventManager.AddListener(ScorePanelEvents.GOAL_LEFT, ShowScore);
-            EventManager.AddListener(ScorePanelEvents.GOAL_RIGHT, ShowScore);
-            EventManager.AddListener(GameEvents.GAME_FINISH, ShowScore);
+            if (subs.IsListening) return;
+            subs.On<float>(ScorePanelEvents.TIMER_TICK, OnTick)
+                .On(ScorePanelEvents.GOAL_LEFT, ShowScore)
+                .On(ScorePanelEvents.GOAL_RIGHT, ShowScore)
+                .On(GameEvents.GAME_FINISH, ShowScore);
         }
 
-        public void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager<float>.RemoveListener(ScorePanelEvents.TIMER_TICK, OnTick);
-            EventManager.RemoveListener(ScorePanelEvents.GOAL_LEFT, ShowScore);
-            EventManager.RemoveListener(ScorePanelEvents.GOAL_RIGHT, ShowScore);
-            EventManager.RemoveListener(GameEvents.GAME_FINISH, ShowScore);
-        }
+        public void RemoveListeners() => subs.Clear();
 
         public void SetScorePanel(SessionData data)
         {
