@@ -1,7 +1,6 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
-using core.pool;
 using data.catalogue;
 using match;
 using platform.engine;
@@ -9,16 +8,6 @@ using platform.physics;
 
 namespace bots
 {
-    /// <summary>The bot's tunings that the match reads.</summary>
-    public sealed class BotSettings
-    {
-        public float BallDetectionDistance = 3f;
-        /// <summary>Milliseconds during which a bot that has kicked may not kick again.</summary>
-        public int MeleeAttackUnblockTimer = 600;
-        /// <summary>Where the bot keeps guard, as a distance from its own goal line.</summary>
-        public float GuardDistance = 1.6f;
-    }
-
     /// <summary>
     /// The bot's character. Its state machine comes with the bot subsystem; this body guards its goal: it walks
     /// back to its guard point, kicks a ball in its foot arcs and jumps for a ball in its head arcs.
@@ -112,29 +101,6 @@ namespace bots
         {
             for (int i = 0; i < arcs.Count; i++) if (arcs[i].BallInArc) return true;
             return false;
-        }
-    }
-
-    /// <summary>The bot's pooled character.</summary>
-    public sealed class AIPlayer : BaseAI, IPoolable
-    {
-        public bool IsTakenFromPool { get; set; }
-
-        protected internal override void OnEnable() => AISetup();
-        protected internal override void OnDisable() => AITeardown();
-
-        public void OnTookFromPool()
-        {
-            GameObject.SetActive(true);
-            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Created);
-        }
-
-        public void OnReturnToPool() =>
-            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
-
-        public void Despawn()
-        {
-            if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
         }
     }
 }

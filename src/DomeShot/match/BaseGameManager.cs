@@ -368,11 +368,4 @@ namespace match
             _isCreateAI = ai != null;
         }
     }
-
-    /// <summary>Where a respawn request puts a ball.</summary>
-    public sealed class RespawnData
-    {
-        public Ball Ball;
-        public Vector3 BallPosition;
-    }
 }

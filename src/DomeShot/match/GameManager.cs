@@ -6,7 +6,6 @@ using data.save;
 using platform.engine;
 using platform.localization;
 using platform.storage;
-using data.configs;
 
 namespace match
 {

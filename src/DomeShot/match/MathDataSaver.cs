@@ -10,31 +10,6 @@ using platform.storage;
 
 namespace match
 {
-    public sealed class RespectMathInfo
-    {
-        public int RewardBeforeMatch;
-        public int RewardByMatch;
-
-        public RespectMathInfo(int rewardBeforeMatch, int rewardByMatch)
-        {
-            RewardBeforeMatch = rewardBeforeMatch;
-            RewardByMatch = rewardByMatch;
-        }
-    }
-
-    /// <summary>The player's numbers before the match, as the debriefing and the lobby read them.</summary>
-    public sealed class OldMatchData
-    {
-        public bool IsDataSaved;
-        public int WinStrike;
-        public int TrophiesAmount;
-        public int PlayerRank;
-        public int CoinsAmount;
-        public int RespectAmount;
-        public int LeaguePlayerRank;
-        public RespectMathInfo RespectMathInfo = new(0, 0);
-    }
-
     /// <summary>
     /// The single writer of a match result: takes the snapshot, records the match in the history, moves the bot
     /// difficulty streak and pays coins, trophies and league respect.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
 using match;
@@ -7,16 +6,6 @@ using platform.ui;
 
 namespace match_ui
 {
-    /// <summary>The match screen root: score panel and control buttons; each part may be absent.</summary>
-    public sealed class UIManager : Behaviour
-    {
-        public ControlButtonsController _controlButtons;
-        public ScorePanelController _scorePanel;
-
-        public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
-        public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);
-    }
-
     /// <summary>The score, the clock and the two names, as plain text.</summary>
     public sealed class ScorePanelController : Behaviour
     {
@@ -72,27 +61,6 @@ namespace match_ui
             _shownLeft = left;
             _shownRight = right;
             if (_score != null) _score.Value = left + " : " + right;
-        }
-    }
-
-    /// <summary>Binds the player's controls to the player's character; the keyboard reads them while bound.</summary>
-    public sealed class ControlButtonsController : Behaviour
-    {
-        private Player _bound;
-
-        public bool IsBound => _bound != null;
-
-        public void SetUpUIButtons(Player player)
-        {
-            if (_bound != null || player == null) return;
-            _bound = player;
-            player.KeyboardEnabled = true;
-        }
-
-        public void ClearUIButtonsDelegates(Player player)
-        {
-            if (_bound != null) _bound.KeyboardEnabled = false;
-            _bound = null;
         }
     }
 }

@@ -1,81 +1,9 @@
 using configs.Constants;
 using core.eventsystem;
 using platform.engine;
-using platform.physics;
 
 namespace match
 {
-    /// <summary>Which of the match objects are out of their pools.</summary>
-    public sealed class PoolObjectsHolder : Behaviour
-    {
-        public enum CreationState
-        {
-            Destroyed = 0,
-            Created = 1,
-        }
-
-        private sealed class States
-        {
-            public CreationState Ball, Player, Ai;
-        }
-
-        private static States S => EngineRuntime.Current.GetOrCreate(static () => new States());
-
-        public static CreationState BallState { get => S.Ball; set => S.Ball = value; }
-        public static CreationState PlayerState { get => S.Player; set => S.Player = value; }
-        public static CreationState AiState { get => S.Ai; set => S.Ai = value; }
-
-        private readonly Subscriptions subs = new();
-
-        protected internal override void Awake() =>
-            subs.On<CreationState>(PoolObjectsHolderEvents.POOL_BALL_STATE_CHANGE, OnBall)
-                .On<CreationState>(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, OnPlayer)
-                .On<CreationState>(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, OnAi);
-
-        protected internal override void OnDestroy() => subs.Clear();
-
-        private static void OnBall(CreationState state) => BallState = state;
-        private static void OnPlayer(CreationState state) => PlayerState = state;
-        private static void OnAi(CreationState state) => AiState = state;
-    }
-
-    /// <summary>The current match's three objects and their physics parts, as the creator made them.</summary>
-    public sealed class BaseGameObjectsHolder : Behaviour
-    {
-        private BasicCharacter _ai;
-        private BasicCharacter _player;
-        private Ball _ball;
-        private Rigidbody2D _rbAI, _rbPlayer, _rbBall;
-        private CircleCollider2D _colBall;
-
-        public void SetUpBall(Ball ball)
-        {
-            _ball = ball;
-            _rbBall = ball?.Rigidbody;
-            _colBall = ball?.GetComponent<CircleCollider2D>();
-        }
-
-        public void SetUpPlayer(BasicCharacter player)
-        {
-            _player = player;
-            _rbPlayer = player?.Rigidbody;
-        }
-
-        public void SetUpEnemy(BasicCharacter enemy)
-        {
-            _ai = enemy;
-            _rbAI = enemy?.Rigidbody;
-        }
-
-        public BasicCharacter GetPlayer() => _player;
-        public BasicCharacter GetAIPlayer() => _ai;
-        public Ball GetBall() => _ball;
-        public Rigidbody2D GetPlayerRigidBody() => _rbPlayer;
-        public Rigidbody2D GetAIPlayerRigidBody() => _rbAI;
-        public Rigidbody2D GetBallRigidBody() => _rbBall.IsAlive() ? _rbBall : null;
-        public CircleCollider2D GetBallRCollider() => _colBall;
-    }
-
     /// <summary>
     /// The run-wide registry of what exists in a match: characters, goals and balls. It is emptied of characters
     /// and balls at the first end event of every match; goals stay while their objects live.
