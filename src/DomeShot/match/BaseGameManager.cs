@@ -38,9 +38,6 @@ namespace match
         protected bool _isEndMatch;
         protected bool _isMatchActive;
         protected bool _isCreateAI, _isCreatePlayer;
-        protected Player _player;
-        protected bots.AIPlayer _ai;
-        protected Ball _ball;
         protected Coroutine _beginMatchRoutine, _gameLoopRoutine, _fatalityRoutine, _finishMatchRoutine, _waitAfterGoalRoutine;
         protected IEnumerator _whistleSecondsRoutine;
         protected Coroutine _whistleSecondsHandle;
@@ -121,7 +118,7 @@ namespace match
                 .On<GameObject>(BallManipulationEvents.RESPAWN_BALL, RespawnBall)
                 .On<GameObject>(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition)
                 .On<RespawnData>(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition)
-                .On<Ball>(CreationEvents.BALL_CREATION, SaveMultiplayerBall)
+                .On<Ball>(CreationEvents.BALL_CREATION, ParentBallToEnvironment)
                 .On(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent)
                 .On(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave)
                 .On(GameEvents.GAME_FINISH, SetPlayerSide)
@@ -150,9 +147,8 @@ namespace match
             if (character != null && _environment != null) character.Transform.SetParent(_environment, true);
         }
 
-        private void SaveMultiplayerBall(Ball ball)
+        private void ParentBallToEnvironment(Ball ball)
         {
-            _ball = ball;
             if (ball != null && _environment != null) ball.Transform.SetParent(_environment, true);
         }
 
@@ -344,18 +340,12 @@ namespace match
             if (_whistleSecondsHandle != null) StopCoroutine(_whistleSecondsHandle);
         }
 
-        protected void CreateBall(bool hiddenMode)
-        {
-            Ball ball = _inGameObjectsCreator.CreateBall();
-            _baseGameObjectsHolder.SetUpBall(ball);
-            _ball = ball;
-        }
+        protected void CreateBall() => _baseGameObjectsHolder.SetUpBall(_inGameObjectsCreator.CreateBall());
 
         protected BasicCharacter CreatePlayer()
         {
             BasicCharacter player = _inGameObjectsCreator.CreatePlayer();
             _baseGameObjectsHolder.SetUpPlayer(player);
-            _player = player as Player;
             _isCreatePlayer = player != null;
             return player;
         }
@@ -364,7 +354,6 @@ namespace match
         {
             BasicCharacter ai = _inGameObjectsCreator.CreateAI();
             _baseGameObjectsHolder.SetUpEnemy(ai);
-            _ai = ai as bots.AIPlayer;
             _isCreateAI = ai != null;
         }
     }

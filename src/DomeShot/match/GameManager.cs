@@ -156,7 +156,7 @@ namespace match
 
         private void PrepareBall(BasicCharacter first, BasicCharacter second)
         {
-            CreateBall(false);
+            CreateBall();
             if (Ball != null && first != null && second != null) Ball.BackSlower?.SetUpCharacters(first, second);
         }
 
@@ -312,9 +312,6 @@ namespace match
             _baseGameObjectsHolder.SetUpPlayer(null);
             _baseGameObjectsHolder.SetUpEnemy(null);
             _baseGameObjectsHolder.SetUpBall(null);
-            _player = null;
-            _ai = null;
-            _ball = null;
         }
     }
 }
