@@ -1,7 +1,6 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
-using core.pool;
 using data.catalogue;
 using match;
 using platform.engine;
@@ -9,23 +8,14 @@ using platform.physics;
 
 namespace bots
 {
-    /// <summary>The bot's tunings that the match reads.</summary>
-    public sealed class BotSettings
-    {
-        public float BallDetectionDistance = 3f;
-        /// <summary>Milliseconds during which a bot that has kicked may not kick again.</summary>
-        public int MeleeAttackUnblockTimer = 600;
-        /// <summary>Where the bot keeps guard, as a distance from its own goal line.</summary>
-        public float GuardDistance = 1.6f;
-    }
-
     /// <summary>
     /// The bot's character. Its state machine comes with the bot subsystem; this body guards its goal: it walks
     /// back to its guard point, kicks a ball in its foot arcs and jumps for a ball in its head arcs.
     /// </summary>
     public class BaseAI : BasicCharacter
     {
-        private static readonly Collider2D[] GroundHits = new Collider2D[1];
+        private readonly Collider2D[] groundHits = new Collider2D[1];
+        private readonly Subscriptions subs = new();
         private float _kickBlockedUntil;
         private bool _forceJump;
         private bool _canMove = true;
@@ -43,12 +33,12 @@ namespace bots
             BaseSetup();
             StartPosition = Transform.Position;
             EventManager<BasicCharacter>.Invoke(CreationEvents.AI_CREATION, this);
-            EventManager<bool>.AddListener(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+            if (!subs.IsListening) subs.On<bool>(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
         }
 
         protected void AITeardown()
         {
-            EventManager<bool>.RemoveListener(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+            subs.Clear();
             BaseDestroy();
         }
 
@@ -84,7 +74,7 @@ namespace bots
         {
             base.LocalFixedUpdate();
             Vector3 p = Transform.Position;
-            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, GroundHits, 1 << LayerConstants.Environment.GROUND) > 0;
+            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, groundHits, 1 << LayerConstants.Environment.GROUND) > 0;
         }
 
         public override void LocalUpdate()
@@ -111,29 +101,6 @@ namespace bots
         {
             for (int i = 0; i < arcs.Count; i++) if (arcs[i].BallInArc) return true;
             return false;
-        }
-    }
-
-    /// <summary>The bot's pooled character.</summary>
-    public sealed class AIPlayer : BaseAI, IPoolable
-    {
-        public bool IsTakenFromPool { get; set; }
-
-        protected internal override void OnEnable() => AISetup();
-        protected internal override void OnDisable() => AITeardown();
-
-        public void OnTookFromPool()
-        {
-            GameObject.SetActive(true);
-            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Created);
-        }
-
-        public void OnReturnToPool() =>
-            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
-
-        public void Despawn()
-        {
-            if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
         }
     }
 }

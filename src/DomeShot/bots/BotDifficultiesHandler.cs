@@ -1,3 +1,5 @@
+using platform.engine;
+
 namespace bots
 {
     /// <summary>
@@ -6,8 +8,12 @@ namespace bots
     /// </summary>
     public static class BotDifficultiesHandler
     {
+        private sealed class State { public int Streak; }
+
+        private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
+
         /// <summary>Positive after wins in a row, negative after losses in a row.</summary>
-        public static int Streak { get; private set; }
+        public static int Streak { get => S.Streak; private set => S.Streak = value; }
 
         public static BotSettings GetBotSettings() => new();
 

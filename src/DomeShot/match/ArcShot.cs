@@ -32,7 +32,7 @@ namespace match
         private float _topAngle;
         private float _bottomAngle;
         private bool _ballInTrigger;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
 
         public bool BallInArc { get; private set; }
         public BodyPartArc Part => _bodyPartArc;
@@ -46,24 +46,16 @@ namespace match
             _ballInTriggerList.Clear();
             _ballInArcList.Clear();
             if (_collider != null) _collider.Radius = RadiusOf(MatchConfig.ArcShotStats);
-            if (!_listening)
+            if (!subs.IsListening)
             {
-                _listening = true;
-                EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, ClearLists);
-                EventManager.AddListener(UpdateHubEvents.UPDATE, Evaluate);
-                EventManager.AddListener(CreationEvents.BALL_DESTROY, DropDestroyed);
+                subs.On(GameEvents.RESUME_AFTER_GOAL, ClearLists)
+                    .On(UpdateHubEvents.UPDATE, Evaluate)
+                    .On(CreationEvents.BALL_DESTROY, DropDestroyed);
             }
             SetAngles();
         }
 
-        protected internal override void OnDisable()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, ClearLists);
-            EventManager.RemoveListener(UpdateHubEvents.UPDATE, Evaluate);
-            EventManager.RemoveListener(CreationEvents.BALL_DESTROY, DropDestroyed);
-        }
+        protected internal override void OnDisable() => subs.Clear();
 
         private float RadiusOf(ArcShotStats s) => _bodyPartArc switch
         {

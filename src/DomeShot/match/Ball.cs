@@ -31,11 +31,10 @@ namespace match
         private bool _hasGoalInCurrentFrame;
         private bool _ballActive;
         private Coroutine _botLastFrameVelocity;
-        private Coroutine _goalFrameRoutine;
         private Vector2[] _results;
         private Vector2 _previousCentre;
         private bool _hasPreviousCentre;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
 
         public bool IsTakenFromPool { get; set; }
         public Vector2 PredictedPosition { get; private set; }
@@ -86,21 +85,13 @@ namespace match
 
         private void AddListeners()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager.AddListener(GameEvents.DESPAWN_BALL, Despawn);
-            EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, ClearScoreZone);
-            EventManager<BallBounds>.AddListener(ParameterChangeEvents.CHANGE_BALL_SCALE, ChangeScale);
+            if (subs.IsListening) return;
+            subs.On(GameEvents.DESPAWN_BALL, Despawn)
+                .On(GameEvents.RESUME_AFTER_GOAL, ClearScoreZone)
+                .On<BallBounds>(ParameterChangeEvents.CHANGE_BALL_SCALE, ChangeScale);
         }
 
-        private void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(GameEvents.DESPAWN_BALL, Despawn);
-            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, ClearScoreZone);
-            EventManager<BallBounds>.RemoveListener(ParameterChangeEvents.CHANGE_BALL_SCALE, ChangeScale);
-        }
+        private void RemoveListeners() => subs.Clear();
 
         private void ClearScoreZone() => _isInScoreZone = false;
 
@@ -245,7 +236,7 @@ namespace match
         {
             if (_hasGoalInCurrentFrame) return;
             _hasGoalInCurrentFrame = true;
-            _goalFrameRoutine = StartCoroutine(ClearGoalFrameFlag());
+            StartCoroutine(ClearGoalFrameFlag());
 
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager == null) return;

@@ -36,11 +36,11 @@ namespace match
         private Coroutine _ignoreCollisions;
         private Coroutine _onForceAppliedRoutine;
         private Coroutine _onCollisionAppliedRoutine;
-        private readonly RaycastHit2D[] _groundHits = new RaycastHit2D[1];
+        private readonly Subscriptions subs = new();
 
-        /// <summary>How many balls hold ball-to-character collisions off right now; the layer setting is shared.</summary>
-        private static int suspensions;
-        private static EngineRuntime suspensionsRun;
+        /// <summary>How many balls of the run hold ball-to-character collisions off right now; the layer setting is shared.</summary>
+        private sealed class Suspensions { public int Count; }
+        private static Suspensions CharacterCollisionSuspensions => EngineRuntime.Current.GetOrCreate(static () => new Suspensions());
 
         public bool IsForceApplied { get; set; }
         public bool IsCollisionApplied => _isCollisionApplied;
@@ -58,13 +58,13 @@ namespace match
 
         protected internal override void OnEnable()
         {
-            EventManager.AddListener(UpdateHubEvents.FIXED_UPDATE, OnFixedStep);
+            subs.On(UpdateHubEvents.FIXED_UPDATE, OnFixedStep);
             ResetValues();
         }
 
         protected internal override void OnDisable()
         {
-            EventManager.RemoveListener(UpdateHubEvents.FIXED_UPDATE, OnFixedStep);
+            subs.Clear();
             if (_ignoreCollisions != null) StopCoroutine(_ignoreCollisions);
             if (_onForceAppliedRoutine != null) StopCoroutine(_onForceAppliedRoutine);
             if (_onCollisionAppliedRoutine != null) StopCoroutine(_onCollisionAppliedRoutine);
@@ -152,13 +152,8 @@ namespace match
         private void SuspendCharacterCollisions()
         {
             if (_collisionIgnored) return;
-            if (suspensionsRun != EngineRuntime.Current)
-            {
-                suspensionsRun = EngineRuntime.Current;
-                suspensions = 0;
-            }
             _collisionIgnored = true;
-            suspensions++;
+            CharacterCollisionSuspensions.Count++;
             Physics2D.IgnoreLayerCollision(GameObject.Layer, LayerConstants.Character.PLAYER, true);
         }
 
@@ -166,8 +161,9 @@ namespace match
         {
             if (!_collisionIgnored) return;
             _collisionIgnored = false;
-            if (suspensionsRun == EngineRuntime.Current && --suspensions > 0) return;
-            suspensions = 0;
+            Suspensions suspensions = CharacterCollisionSuspensions;
+            if (--suspensions.Count > 0) return;
+            suspensions.Count = 0;
             Physics2D.IgnoreLayerCollision(GameObject.Layer, LayerConstants.Character.PLAYER, false);
         }
 

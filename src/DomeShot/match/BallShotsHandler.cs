@@ -1,5 +1,4 @@
 using System.Numerics;
-using data.configs;
 using platform.physics;
 
 namespace match

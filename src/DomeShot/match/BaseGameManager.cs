@@ -38,17 +38,21 @@ namespace match
         protected bool _isEndMatch;
         protected bool _isMatchActive;
         protected bool _isCreateAI, _isCreatePlayer;
-        protected Player _player;
-        protected bots.AIPlayer _ai;
-        protected Ball _ball;
         protected Coroutine _beginMatchRoutine, _gameLoopRoutine, _fatalityRoutine, _finishMatchRoutine, _waitAfterGoalRoutine;
         protected IEnumerator _whistleSecondsRoutine;
         protected Coroutine _whistleSecondsHandle;
         protected readonly InGameActionsInvoker _actionsInvoker = new();
         protected MathDataSaver _mathDataSaver;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
 
-        public static BaseGameManager Instance { get; private set; }
+        private sealed class ManagerSlot { public BaseGameManager Manager; }
+
+        /// <summary>The manager of the match scene of this run; null while none is up (or outside a run).</summary>
+        public static BaseGameManager Instance
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<ManagerSlot>()?.Manager;
+            private set => EngineRuntime.Current.GetOrCreate(static () => new ManagerSlot()).Manager = value;
+        }
 
         public int UsedSuperKicksCount { get; protected set; }
         public bool IsScore { get; set; }
@@ -108,39 +112,22 @@ namespace match
 
         public virtual void AddListeners()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager<EnvironmentRatios>.AddListener(ParameterChangeEvents.CHANGE_GAME_LENGTH, OnGameLengthChange);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.PLAYER_CREATION, ParentPlayerToEnvironment);
-            EventManager<GameObject>.AddListener(BallManipulationEvents.RESPAWN_BALL, RespawnBall);
-            EventManager<GameObject>.AddListener(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition);
-            EventManager<RespawnData>.AddListener(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition);
-            EventManager<Ball>.AddListener(CreationEvents.BALL_CREATION, SaveMultiplayerBall);
-            EventManager.AddListener(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent);
-            EventManager.AddListener(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave);
-            EventManager.AddListener(GameEvents.GAME_FINISH, SetPlayerSide);
-            EventManager.AddListener(GameEvents.GAME_INITIALIZED, SetPlayerSide);
-            EventManager.AddListener(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch);
-            EventManager<bool>.AddListener(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
+            if (subs.IsListening) return;
+            subs.On<EnvironmentRatios>(ParameterChangeEvents.CHANGE_GAME_LENGTH, OnGameLengthChange)
+                .On<BasicCharacter>(CreationEvents.PLAYER_CREATION, ParentPlayerToEnvironment)
+                .On<GameObject>(BallManipulationEvents.RESPAWN_BALL, RespawnBall)
+                .On<GameObject>(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition)
+                .On<RespawnData>(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition)
+                .On<Ball>(CreationEvents.BALL_CREATION, ParentBallToEnvironment)
+                .On(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent)
+                .On(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave)
+                .On(GameEvents.GAME_FINISH, SetPlayerSide)
+                .On(GameEvents.GAME_INITIALIZED, SetPlayerSide)
+                .On(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch)
+                .On<bool>(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
         }
 
-        public virtual void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager<EnvironmentRatios>.RemoveListener(ParameterChangeEvents.CHANGE_GAME_LENGTH, OnGameLengthChange);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.PLAYER_CREATION, ParentPlayerToEnvironment);
-            EventManager<GameObject>.RemoveListener(BallManipulationEvents.RESPAWN_BALL, RespawnBall);
-            EventManager<GameObject>.RemoveListener(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition);
-            EventManager<RespawnData>.RemoveListener(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition);
-            EventManager<Ball>.RemoveListener(CreationEvents.BALL_CREATION, SaveMultiplayerBall);
-            EventManager.RemoveListener(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent);
-            EventManager.RemoveListener(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave);
-            EventManager.RemoveListener(GameEvents.GAME_FINISH, SetPlayerSide);
-            EventManager.RemoveListener(GameEvents.GAME_INITIALIZED, SetPlayerSide);
-            EventManager.RemoveListener(GameEvents.ON_MATCH_FINISH_EARLY, SaveLeaveMatch);
-            EventManager<bool>.RemoveListener(ModificatorEvents.ENABLE_RAGE_BALL_GATES_BOOST, ChangeEnlargeGatesModifier);
-        }
+        public virtual void RemoveListeners() => subs.Clear();
 
         public float GetMatchTime()
         {
@@ -160,9 +147,8 @@ namespace match
             if (character != null && _environment != null) character.Transform.SetParent(_environment, true);
         }
 
-        private void SaveMultiplayerBall(Ball ball)
+        private void ParentBallToEnvironment(Ball ball)
         {
-            _ball = ball;
             if (ball != null && _environment != null) ball.Transform.SetParent(_environment, true);
         }
 
@@ -354,18 +340,12 @@ namespace match
             if (_whistleSecondsHandle != null) StopCoroutine(_whistleSecondsHandle);
         }
 
-        protected void CreateBall(bool hiddenMode)
-        {
-            Ball ball = _inGameObjectsCreator.CreateBall();
-            _baseGameObjectsHolder.SetUpBall(ball);
-            _ball = ball;
-        }
+        protected void CreateBall() => _baseGameObjectsHolder.SetUpBall(_inGameObjectsCreator.CreateBall());
 
         protected BasicCharacter CreatePlayer()
         {
             BasicCharacter player = _inGameObjectsCreator.CreatePlayer();
             _baseGameObjectsHolder.SetUpPlayer(player);
-            _player = player as Player;
             _isCreatePlayer = player != null;
             return player;
         }
@@ -374,15 +354,7 @@ namespace match
         {
             BasicCharacter ai = _inGameObjectsCreator.CreateAI();
             _baseGameObjectsHolder.SetUpEnemy(ai);
-            _ai = ai as bots.AIPlayer;
             _isCreateAI = ai != null;
         }
-    }
-
-    /// <summary>Where a respawn request puts a ball.</summary>
-    public sealed class RespawnData
-    {
-        public Ball Ball;
-        public Vector3 BallPosition;
     }
 }

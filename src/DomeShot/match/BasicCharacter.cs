@@ -61,7 +61,7 @@ namespace match
         protected bool _jumpPeak = true;
         private Coroutine _shotRefreshment;
         private float _sizeWithModifier;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
         private SavedStats _savedStats;
 
         public struct SavedStats
@@ -161,35 +161,20 @@ namespace match
 
         public virtual void AddListeners()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager.AddListener(UpdateHubEvents.FIXED_UPDATE, LocalFixedUpdate);
-            EventManager.AddListener(UpdateHubEvents.UPDATE, LocalUpdate);
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, OnLateUpdate);
-            EventManager<CharacterStats>.AddListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, OnGravityChange);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, GoalEvent);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, GoalEvent);
-            EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, CelebrationEnd);
-            EventManager.AddListener(GameEvents.RESUME_IN_TUTORIAL, CelebrationEnd);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, OnLeftScoreZone);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, OnRightScoreZone);
+            if (subs.IsListening) return;
+            subs.On(UpdateHubEvents.FIXED_UPDATE, LocalFixedUpdate)
+                .On(UpdateHubEvents.UPDATE, LocalUpdate)
+                .On(UpdateHubEvents.LATE_UPDATE, OnLateUpdate)
+                .On<CharacterStats>(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, OnGravityChange)
+                .On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, GoalEvent)
+                .On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, GoalEvent)
+                .On(GameEvents.RESUME_AFTER_GOAL, CelebrationEnd)
+                .On(GameEvents.RESUME_IN_TUTORIAL, CelebrationEnd)
+                .On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, OnLeftScoreZone)
+                .On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, OnRightScoreZone);
         }
 
-        public virtual void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(UpdateHubEvents.FIXED_UPDATE, LocalFixedUpdate);
-            EventManager.RemoveListener(UpdateHubEvents.UPDATE, LocalUpdate);
-            EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, OnLateUpdate);
-            EventManager<CharacterStats>.RemoveListener(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, OnGravityChange);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, GoalEvent);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, GoalEvent);
-            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, CelebrationEnd);
-            EventManager.RemoveListener(GameEvents.RESUME_IN_TUTORIAL, CelebrationEnd);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, OnLeftScoreZone);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, OnRightScoreZone);
-        }
+        public virtual void RemoveListeners() => subs.Clear();
 
         private void OnLateUpdate()
         {

@@ -32,7 +32,8 @@ namespace match
         private bool _backButtonClicked;
         private bool _restartingPosition;
         private bool _fixPosition;
-        private bool _following;
+        private readonly Subscriptions subs = new();
+        private readonly Subscriptions followSubs = new();
 
         public Transform FollowTarget => _virtualCamera?.Follow;
         public float ViewWidth => _cameraTransformWidth;
@@ -47,32 +48,22 @@ namespace match
 
         protected internal override void Start()
         {
-            EventManager.AddListener(GameEvents.GAME_COUNTDOWN_FINISH, StartFollow);
-            EventManager<Ball>.AddListener(CreationEvents.BALL_CREATION, OnBall);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.PLAYER_CREATION, OnPlayer);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.AI_CREATION, OnAi);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.CHARACTER_DESTROY, OnDestroyed);
-            EventManager.AddListener(GameEvents.GAME_END_ANIMATION, StopCameraFollow);
-            EventManager.AddListener(BackButtonEvents.BACK_BUTTON_CLICK, OnBack);
-            EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, RestartCameraPosition);
-            EventManager.AddListener(GameEvents.RESUME_IN_TUTORIAL, RestartCameraPosition);
-            EventManager.AddListener(ClassEvents.YES_BUTTON_CLICKED, RestartCameraPosition);
-            EventManager<bool>.AddListener(CheatEvent.FIX_CAMERA_POSITION, OnFix);
+            subs.On(GameEvents.GAME_COUNTDOWN_FINISH, StartFollow)
+                .On<Ball>(CreationEvents.BALL_CREATION, OnBall)
+                .On<BasicCharacter>(CreationEvents.PLAYER_CREATION, OnPlayer)
+                .On<BasicCharacter>(CreationEvents.AI_CREATION, OnAi)
+                .On<BasicCharacter>(CreationEvents.CHARACTER_DESTROY, OnDestroyed)
+                .On(GameEvents.GAME_END_ANIMATION, StopCameraFollow)
+                .On(BackButtonEvents.BACK_BUTTON_CLICK, OnBack)
+                .On(GameEvents.RESUME_AFTER_GOAL, RestartCameraPosition)
+                .On(GameEvents.RESUME_IN_TUTORIAL, RestartCameraPosition)
+                .On(ClassEvents.YES_BUTTON_CLICKED, RestartCameraPosition)
+                .On<bool>(CheatEvent.FIX_CAMERA_POSITION, OnFix);
         }
 
         protected internal override void OnDestroy()
         {
-            EventManager.RemoveListener(GameEvents.GAME_COUNTDOWN_FINISH, StartFollow);
-            EventManager<Ball>.RemoveListener(CreationEvents.BALL_CREATION, OnBall);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.PLAYER_CREATION, OnPlayer);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.AI_CREATION, OnAi);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.CHARACTER_DESTROY, OnDestroyed);
-            EventManager.RemoveListener(GameEvents.GAME_END_ANIMATION, StopCameraFollow);
-            EventManager.RemoveListener(BackButtonEvents.BACK_BUTTON_CLICK, OnBack);
-            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, RestartCameraPosition);
-            EventManager.RemoveListener(GameEvents.RESUME_IN_TUTORIAL, RestartCameraPosition);
-            EventManager.RemoveListener(ClassEvents.YES_BUTTON_CLICKED, RestartCameraPosition);
-            EventManager<bool>.RemoveListener(CheatEvent.FIX_CAMERA_POSITION, OnFix);
+            subs.Clear();
             StopFollowStep();
         }
 
@@ -110,17 +101,10 @@ namespace match
 
         private void StartFollow()
         {
-            if (_following) return;
-            _following = true;
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, FollowStep);
+            if (!followSubs.IsListening) followSubs.On(UpdateHubEvents.LATE_UPDATE, FollowStep);
         }
 
-        private void StopFollowStep()
-        {
-            if (!_following) return;
-            _following = false;
-            EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, FollowStep);
-        }
+        private void StopFollowStep() => followSubs.Clear();
 
         /// <summary>One late-frame pass: a character leaving the view takes the camera, then the ball may.</summary>
         public void FollowStep()

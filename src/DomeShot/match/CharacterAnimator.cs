@@ -4,50 +4,8 @@ using configs.Constants;
 using platform.engine;
 using platform.render;
 
-
 namespace match
 {
-    /// <summary>Animator parameter and state names shared by every character controller.</summary>
-    public static class AnimationConstants
-    {
-        public static class Trigger
-        {
-            public static readonly int Header = Animator.StringToHash("Headder");
-            public static readonly int Kick = Animator.StringToHash("Kick");
-            public static readonly int Jump1 = Animator.StringToHash("Jump");
-            public static readonly int Walking = Animator.StringToHash("Horial");
-            public static readonly int Dead = Animator.StringToHash("Dead");
-            public static readonly int Velocity = Animator.StringToHash("Velocity");
-            public static readonly int AnimationSkin = Animator.StringToHash("Skin");
-            public static readonly int ReceiveDamage = Animator.StringToHash("ReceiveDamage");
-            public static readonly int MeleeCombat = Animator.StringToHash("MeleeCombat");
-            public static readonly int RangeCombat = Animator.StringToHash("RangeCombat");
-            public static readonly int MissGoal = Animator.StringToHash("MissGoal");
-            public static readonly int ScoreGoal = Animator.StringToHash("ScoreGoal");
-            public static readonly int DamageFatality = Animator.StringToHash("DamageFatality");
-            public static readonly int FearFatality = Animator.StringToHash("FearFatality");
-            public static readonly int Grounded1 = Animator.StringToHash("Grounded");
-        }
-
-        public static class Amount
-        {
-            public const int MISSED_ANIMATIONS = 2;
-            public const int SCORED_ANIMATIONS = 2;
-        }
-
-        public static class Name
-        {
-            public const string JUMP_LANDING_ANIMATION = "Base.JumpLanding";
-            public const string RANGE_COMBAT_ANIMATION = "Base.KickSM.RangeCombat";
-            public const string HEADER_ANIMATION = "Base.KickSM.Headder";
-        }
-
-        public static class RuntimeAnimatorClipName
-        {
-            public const string KICK = "kick";
-        }
-    }
-
     /// <summary>
     /// A character's animation wrapper over the animator of its skeleton object: every animation of a character
     /// goes through it by the shared names, and it keeps the clip lengths the timings follow.
@@ -169,46 +127,5 @@ namespace match
         public void StopAllAnimations() => _animator?.Rebind();
 
         public void StopCombatAnimation() => InCombatAnimation = false;
-    }
-
-    /// <summary>The animator controller every character body uses until the skeleton art brings its own.</summary>
-    public static class CharacterAnimatorControllers
-    {
-        public static AnimatorController Create()
-        {
-            var c = new AnimatorController("Character");
-            foreach (string trigger in new[] { "Headder", "Kick", "Jump", "ReceiveDamage", "MeleeCombat", "RangeCombat", "MissGoal", "ScoreGoal", "DamageFatality", "FearFatality" })
-                c.AddParameter(trigger, AnimatorParameterType.Trigger);
-            c.AddParameter("Horial", AnimatorParameterType.Float);
-            c.AddParameter("Velocity", AnimatorParameterType.Float);
-            c.AddParameter("Skin", AnimatorParameterType.Float);
-            c.AddParameter("Dead", AnimatorParameterType.Bool);
-            c.AddParameter("Grounded", AnimatorParameterType.Bool, 1f);
-
-            AnimatorLayer layer = c.AddLayer("Base");
-            AnimatorState idle = layer.AddState("Idle", "idle", 1.2f, true);
-            AnimatorState run = layer.AddState("Run", "run", 0.5f, true);
-            AnimatorState jump = layer.AddState("Jump", "jump", 0.4f, false);
-            AnimatorState landing = layer.AddState("JumpLanding", "landing", 0.15f, false);
-            AnimatorState kick = layer.AddState("KickSM.Kick", AnimationConstants.RuntimeAnimatorClipName.KICK, 0.4f, false);
-            AnimatorState header = layer.AddState("KickSM.Headder", "header", 0.3f, false);
-            AnimatorState range = layer.AddState("KickSM.RangeCombat", "boost_cast", 0.4f, false);
-            AnimatorState score = layer.AddState("ScoreGoal", "win", 1.5f, false);
-            AnimatorState miss = layer.AddState("MissGoal", "lose", 1.5f, false);
-            layer.DefaultState = idle;
-
-            idle.AddTransition(run).When(AnimatorConditionMode.NotEqual, "Horial", 0f);
-            run.AddTransition(idle).When(AnimatorConditionMode.Equals, "Horial", 0f);
-            layer.AddAnyStateTransition(jump).When(AnimatorConditionMode.If, "Jump");
-            jump.AddTransition(landing).When(AnimatorConditionMode.If, "Grounded").WithExitTime(0.5f);
-            landing.AddTransition(idle).WithExitTime(1f);
-            layer.AddAnyStateTransition(kick).When(AnimatorConditionMode.If, "Kick");
-            layer.AddAnyStateTransition(header).When(AnimatorConditionMode.If, "Headder");
-            layer.AddAnyStateTransition(range).When(AnimatorConditionMode.If, "RangeCombat");
-            layer.AddAnyStateTransition(score).When(AnimatorConditionMode.If, "ScoreGoal");
-            layer.AddAnyStateTransition(miss).When(AnimatorConditionMode.If, "MissGoal");
-            foreach (AnimatorState s in new[] { kick, header, range, score, miss }) s.AddTransition(idle).WithExitTime(1f);
-            return c;
-        }
     }
 }

@@ -1,28 +1,38 @@
+using platform.engine;
+
 namespace match
 {
     /// <summary>Per-match counters of both sides, credited to the side that did the deed.</summary>
     public static class CharacterInGameStatistics
     {
-        private static int _playerSuperKickNum;
-        private static int _enemySuperKickNum;
-        private static bool _isFirstBoost = true;
+        private sealed class Counters
+        {
+            public int PlayerSuperKickNum, EnemySuperKickNum;
+            public bool IsFirstBoost = true;
+            public int PlayerFirstBoostUsed, PlayerUsedBoostAmount, EnemyUsedBoostAmount;
+            public int PlayerKnockDownAmount, EnemyKnockDownAmount;
+            public float PlayerDealtDamageAmount, EnemyDealtDamageAmount;
+            public int PlayerShotsAmount, EnemyShotsAmount;
+        }
 
-        public static int PlayerFirstBoostUsed { get; set; }
-        public static int PlayerUsedBoostAmount { get; set; }
-        public static int EnemyUsedBoostAmount { get; set; }
-        public static int PlayerKnockDownAmount { get; set; }
-        public static int EnemyKnockDownAmount { get; set; }
-        public static float PlayerDealtDamageAmount { get; set; }
-        public static float EnemyDealtDamageAmount { get; set; }
-        public static int PlayerShotsAmount { get; set; }
-        public static int EnemyShotsAmount { get; set; }
+        private static Counters S => EngineRuntime.Current.GetOrCreate(static () => new Counters());
+
+        public static int PlayerFirstBoostUsed { get => S.PlayerFirstBoostUsed; set => S.PlayerFirstBoostUsed = value; }
+        public static int PlayerUsedBoostAmount { get => S.PlayerUsedBoostAmount; set => S.PlayerUsedBoostAmount = value; }
+        public static int EnemyUsedBoostAmount { get => S.EnemyUsedBoostAmount; set => S.EnemyUsedBoostAmount = value; }
+        public static int PlayerKnockDownAmount { get => S.PlayerKnockDownAmount; set => S.PlayerKnockDownAmount = value; }
+        public static int EnemyKnockDownAmount { get => S.EnemyKnockDownAmount; set => S.EnemyKnockDownAmount = value; }
+        public static float PlayerDealtDamageAmount { get => S.PlayerDealtDamageAmount; set => S.PlayerDealtDamageAmount = value; }
+        public static float EnemyDealtDamageAmount { get => S.EnemyDealtDamageAmount; set => S.EnemyDealtDamageAmount = value; }
+        public static int PlayerShotsAmount { get => S.PlayerShotsAmount; set => S.PlayerShotsAmount = value; }
+        public static int EnemyShotsAmount { get => S.EnemyShotsAmount; set => S.EnemyShotsAmount = value; }
 
         private static bool IsPlayer(BasicCharacter.CharacterType type) => type == BasicCharacter.CharacterType.Player;
 
         public static void TrackSuperKick(BasicCharacter.CharacterType type)
         {
-            if (IsPlayer(type)) _playerSuperKickNum++;
-            else _enemySuperKickNum++;
+            if (IsPlayer(type)) S.PlayerSuperKickNum++;
+            else S.EnemySuperKickNum++;
         }
 
         public static void TrackSpellExecution(BasicCharacter.CharacterType type)
@@ -33,9 +43,10 @@ namespace match
 
         public static void TrackFirstUsedSpell(BasicCharacter.CharacterType type, int boostId)
         {
-            if (!IsPlayer(type) || !_isFirstBoost) return;
-            PlayerFirstBoostUsed = boostId;
-            _isFirstBoost = false;
+            Counters s = S;
+            if (!IsPlayer(type) || !s.IsFirstBoost) return;
+            s.PlayerFirstBoostUsed = boostId;
+            s.IsFirstBoost = false;
         }
 
         public static void TrackShot(BasicCharacter.CharacterType type)
@@ -64,29 +75,25 @@ namespace match
             else PlayerKnockDownAmount++;
         }
 
-        public static void ResetStatistic()
-        {
-            _playerSuperKickNum = _enemySuperKickNum = 0;
-            PlayerFirstBoostUsed = PlayerUsedBoostAmount = EnemyUsedBoostAmount = 0;
-            PlayerKnockDownAmount = EnemyKnockDownAmount = 0;
-            PlayerDealtDamageAmount = EnemyDealtDamageAmount = 0f;
-            PlayerShotsAmount = EnemyShotsAmount = 0;
-            _isFirstBoost = true;
-        }
+        public static void ResetStatistic() => EngineRuntime.Current.Set(new Counters());
 
-        public static List<(string name, float value)> GetAllFields() => new()
+        public static List<(string name, float value)> GetAllFields()
         {
-            ("playerSuperKickNum", _playerSuperKickNum),
-            ("playerDealtDamage", PlayerDealtDamageAmount),
-            ("playerShotsNum", PlayerShotsAmount),
-            ("playerKnockDownNum", PlayerKnockDownAmount),
-            ("playerUsedBoostNum", PlayerUsedBoostAmount),
-            ("enemySuperKickNum", _enemySuperKickNum),
-            ("enemyDealtDamage", EnemyDealtDamageAmount),
-            ("enemyShotsNum", EnemyShotsAmount),
-            ("enemyUsedBoostNum", EnemyUsedBoostAmount),
-            ("enemyKnockDownNum", EnemyKnockDownAmount),
-            ("playerUsedBoostID", PlayerFirstBoostUsed),
-        };
+            Counters s = S;
+            return new()
+            {
+                ("playerSuperKickNum", s.PlayerSuperKickNum),
+                ("playerDealtDamage", s.PlayerDealtDamageAmount),
+                ("playerShotsNum", s.PlayerShotsAmount),
+                ("playerKnockDownNum", s.PlayerKnockDownAmount),
+                ("playerUsedBoostNum", s.PlayerUsedBoostAmount),
+                ("enemySuperKickNum", s.EnemySuperKickNum),
+                ("enemyDealtDamage", s.EnemyDealtDamageAmount),
+                ("enemyShotsNum", s.EnemyShotsAmount),
+                ("enemyUsedBoostNum", s.EnemyUsedBoostAmount),
+                ("enemyKnockDownNum", s.EnemyKnockDownAmount),
+                ("playerUsedBoostID", s.PlayerFirstBoostUsed),
+            };
+        }
     }
 }

@@ -6,7 +6,6 @@ using data.save;
 using platform.engine;
 using platform.localization;
 using platform.storage;
-using data.configs;
 
 namespace match
 {
@@ -24,16 +23,12 @@ namespace match
         public const string AI_NAMES_KEY = "AiNames";
         public const string EXIT_TIME_LEAVE = "EXIT_TIME_LEAVE";
 
-        private static readonly WaitForEndOfFrame EndOfFrame = new();
-
         public CameraMatchBehaviour _cameraMatchBehaviour;
         public bool _disableAfterStart;
         private GameModesEnum _mode;
-        private bool _runFatalityInTutorial = true;
-        private bool _isInfoAboutMatchSend;
-        private bool _listeningOwn;
+        private bool _fatalityRunning;
+        private readonly Subscriptions subs = new();
 
-        public bool SkipFatalityInTutorial { set => _runFatalityInTutorial = value; }
         public GameModesEnum Mode => _mode;
         public SessionData SessionData { get; private set; }
 
@@ -60,19 +55,15 @@ namespace match
         public override void AddListeners()
         {
             base.AddListeners();
-            if (_listeningOwn) return;
-            _listeningOwn = true;
-            EventManager<GameModesEnum>.AddListener(GameModeEvents.SOLO_MODE, StartSoloGame);
-            EventManager.AddListener(GameEvents.ON_MATCH_FINISH_EARLY, OnEarlyFinish);
+            if (subs.IsListening) return;
+            subs.On<GameModesEnum>(GameModeEvents.SOLO_MODE, StartSoloGame)
+                .On(GameEvents.ON_MATCH_FINISH_EARLY, OnEarlyFinish);
         }
 
         public override void RemoveListeners()
         {
             base.RemoveListeners();
-            if (!_listeningOwn) return;
-            _listeningOwn = false;
-            EventManager<GameModesEnum>.RemoveListener(GameModeEvents.SOLO_MODE, StartSoloGame);
-            EventManager.RemoveListener(GameEvents.ON_MATCH_FINISH_EARLY, OnEarlyFinish);
+            subs.Clear();
         }
 
         private void OnEarlyFinish() => _isMatchActive = false;
@@ -80,7 +71,6 @@ namespace match
         public void StartSoloGame(GameModesEnum mode)
         {
             MatchFlow.SetDialogLayerActive(false);
-            _isInfoAboutMatchSend = false;
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
             _isTraining = false;
@@ -166,7 +156,7 @@ namespace match
 
         private void PrepareBall(BasicCharacter first, BasicCharacter second)
         {
-            CreateBall(false);
+            CreateBall();
             if (Ball != null && first != null && second != null) Ball.BackSlower?.SetUpCharacters(first, second);
         }
 
@@ -178,7 +168,6 @@ namespace match
 
         private void InformAboutEndOfPreparations()
         {
-            _isInfoAboutMatchSend = true;
             MatchFlow.SetDialogLayerActive(false);
             EventManager<bool>.Invoke(GameEvents.GAME_START, false);
             EventManager.Invoke(ModificatorEvents.START_MODIFIERS);
@@ -214,10 +203,15 @@ namespace match
             _finishMatchRoutine = StartCoroutine(FinishMatch());
         }
 
-        private bool _fatalityRunning;
+        private sealed class FatalityDirector { public Func<BasicCharacter, BasicCharacter, IEnumerator> Routine; }
+        private static FatalityDirector Director => EngineRuntime.Current.GetOrCreate(static () => new FatalityDirector());
 
         /// <summary>The finishing move's director hangs its routine here (winner, loser); without one none is played.</summary>
-        public static Func<BasicCharacter, BasicCharacter, IEnumerator> PrepareFatalityRoutine { get; set; }
+        public static Func<BasicCharacter, BasicCharacter, IEnumerator> PrepareFatalityRoutine
+        {
+            get => Director.Routine;
+            set => Director.Routine = value;
+        }
 
         /// <summary>Who plays a finishing move on whom after this match, if anyone.</summary>
         public (BasicCharacter winner, BasicCharacter loser)? ChooseFatality()
@@ -318,35 +312,6 @@ namespace match
             _baseGameObjectsHolder.SetUpPlayer(null);
             _baseGameObjectsHolder.SetUpEnemy(null);
             _baseGameObjectsHolder.SetUpBall(null);
-            _player = null;
-            _ai = null;
-            _ball = null;
         }
-    }
-
-    /// <summary>
-    /// How the match hands over to the lobby. The lobby dialog hangs its opening here (with the after-match flag);
-    /// until it exists, the request is only counted.
-    /// </summary>
-    public static class MatchFlow
-    {
-        public static event Action<bool> LobbyRequested;
-        private sealed class Counter { public int Requests; }
-        private static Counter State => EngineRuntime.Current.GetOrCreate(static () => new Counter());
-
-        /// <summary>Lobby requests made in this run.</summary>
-        public static int LobbyRequests { get => State.Requests; private set => State.Requests = value; }
-
-        /// <summary>Shows or hides the whole dialog layer (every dialog) while a match is played.</summary>
-        public static void SetDialogLayerActive(bool active) => core.Dialogs.DialogManager.Instance?.GameObject.SetActive(active);
-
-        public static void RequestLobby(bool afterMatch)
-        {
-            LobbyRequests++;
-            LobbyRequested?.Invoke(afterMatch);
-        }
-
-        /// <summary>Starts a normal solo match, as the opponent search does when it ends.</summary>
-        public static void StartSoloMatch() => EventManager<GameModesEnum>.Invoke(GameModeEvents.SOLO_MODE, GameModesEnum.NormalMode);
     }
 }

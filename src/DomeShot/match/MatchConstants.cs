@@ -92,22 +92,6 @@ namespace match
         public const float DESTROY_BALL_SCALE_END = 0.35f;
     }
 
-    public enum GameModesEnum
-    {
-        NormalMode = 0,
-        TutorialMode = 1,
-    }
-
-    /// <summary>Carries the two names and the side to the score panel.</summary>
-    public sealed class SessionData
-    {
-        public string opponentTeamSprite;
-        public string playerTeamSprite;
-        public string opponentTeamName;
-        public string playerTeamName;
-        public bool side;
-    }
-
     public static class SceneNames
     {
         public const string GAME = "game";

@@ -5,35 +5,11 @@ using daily.tasks;
 using data.configs;
 using data.catalogue;
 using data.save;
+using platform.engine;
 using platform.storage;
 
 namespace match
 {
-    public sealed class RespectMathInfo
-    {
-        public int RewardBeforeMatch;
-        public int RewardByMatch;
-
-        public RespectMathInfo(int rewardBeforeMatch, int rewardByMatch)
-        {
-            RewardBeforeMatch = rewardBeforeMatch;
-            RewardByMatch = rewardByMatch;
-        }
-    }
-
-    /// <summary>The player's numbers before the match, as the debriefing and the lobby read them.</summary>
-    public sealed class OldMatchData
-    {
-        public bool IsDataSaved;
-        public int WinStrike;
-        public int TrophiesAmount;
-        public int PlayerRank;
-        public int CoinsAmount;
-        public int RespectAmount;
-        public int LeaguePlayerRank;
-        public RespectMathInfo RespectMathInfo = new(0, 0);
-    }
-
     /// <summary>
     /// The single writer of a match result: takes the snapshot, records the match in the history, moves the bot
     /// difficulty streak and pays coins, trophies and league respect.
@@ -48,8 +24,11 @@ namespace match
         /// <summary>How many results were written in this run (a match is written at most once).</summary>
         public int SavesCount { get; private set; }
 
+        private sealed class Mode { public bool IsTowerMatch; }
+        private static Mode S => EngineRuntime.Current.GetOrCreate(static () => new Mode());
+
         /// <summary>True while a tower match runs; the tower mode sets it.</summary>
-        public static bool IsTowerMatch { get; set; }
+        public static bool IsTowerMatch { get => S.IsTowerMatch; set => S.IsTowerMatch = value; }
 
         public void SaveMathData(int playerScore, int enemyScore, bool isEarly)
         {

@@ -36,7 +36,17 @@ namespace match
         public bool _inPool = true;
         public ControlDevice _controlDevice = ControlDevice.KeyBoard;
 
-        public static Transform PlayerTransform { get; private set; }
+        private readonly Subscriptions subs = new();
+
+        private sealed class PlayerSlot { public Transform Transform; }
+
+        /// <summary>The transform of the player's character last switched on in this run.</summary>
+        public static Transform PlayerTransform
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<PlayerSlot>()?.Transform;
+            private set => EngineRuntime.Current.GetOrCreate(static () => new PlayerSlot()).Transform = value;
+        }
+
         public bool IsTakenFromPool { get; set; }
 
         /// <summary>Whether the keyboard drives the character (the controls bind it once the countdown ends).</summary>
@@ -84,15 +94,15 @@ namespace match
         public override void AddListeners()
         {
             base.AddListeners();
-            EventManager<int>.AddListener(PlayerControlEvents.MOVE_BUTTON_EVENT, OnMoveButton);
-            EventManager<int>.AddListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar);
+            if (subs.IsListening) return;
+            subs.On<int>(PlayerControlEvents.MOVE_BUTTON_EVENT, OnMoveButton)
+                .On<int>(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar);
         }
 
         public override void RemoveListeners()
         {
             base.RemoveListeners();
-            EventManager<int>.RemoveListener(PlayerControlEvents.MOVE_BUTTON_EVENT, OnMoveButton);
-            EventManager<int>.RemoveListener(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar);
+            subs.Clear();
         }
 
         private void OnMoveButton(int value) => _lastMove = value;

@@ -12,11 +12,11 @@ namespace DomeShot.Tests.Match
     {
         public readonly TestHost Host;
         public readonly List<(string name, int frame)> Events = new();
-        private readonly List<(string name, Action listener)> listeners = new();
+        private readonly Subscriptions subs = new();
 
-        public MatchFixture(bool gloryRoadDone = true)
+        public MatchFixture(bool gloryRoadDone = true, int seed = 12345)
         {
-            Host = new TestHost();
+            Host = new TestHost(seed);
             new SavedData().Initialize();
             if (gloryRoadDone) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
@@ -35,11 +35,12 @@ namespace DomeShot.Tests.Match
             foreach (string name in names)
             {
                 string n = name;
-                Action a = () => Events.Add((n, Time.FrameCount));
-                EventManager.AddListener(n, a);
-                listeners.Add((n, a));
+                subs.On(n, () => Events.Add((n, Time.FrameCount)));
             }
         }
+
+        /// <summary>Listens to a typed event for the rest of the test.</summary>
+        public void Listen<T>(string name, Action<T> listener) => subs.On(name, listener);
 
         public int Count(string name) => Events.Count(e => e.name == name);
         public int FrameOf(string name) => Events.First(e => e.name == name).frame;
@@ -63,7 +64,7 @@ namespace DomeShot.Tests.Match
 
         public void Dispose()
         {
-            foreach (var (n, a) in listeners) EventManager.RemoveListener(n, a);
+            subs.Clear();
             Host.Dispose();
         }
     }

@@ -47,8 +47,7 @@ namespace DomeShot.Tests.Match
             using var f = new MatchFixture();
             f.Record(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, ScorePanelEvents.GOAL_LEFT, GameEvents.RESUME_AFTER_GOAL);
             int tasks = 0;
-            Action<DailyTaskPhaseData> onTask = d => tasks++;
-            EventManager<DailyTaskPhaseData>.AddListener(TaskEvents.PHASE_TASK, onTask);
+            f.Listen<DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => tasks++);
             f.StartAndKickOff();
 
             f.Throw(new Vector2(8.6f, 1.2f), new Vector2(25f, 0f));
@@ -66,7 +65,6 @@ namespace DomeShot.Tests.Match
             Assert.InRange(f.Ball.Transform.Position.X, -0.5f, 0.5f);
             Assert.True(f.Ball.Rigidbody.Velocity.X > 0.5f, $"the restart push rolls the ball towards the side that conceded, v = {f.Ball.Rigidbody.Velocity}");
             Assert.Equal(1, f.Manager.NumGoalsLeft);
-            EventManager<DailyTaskPhaseData>.RemoveListener(TaskEvents.PHASE_TASK, onTask);
         }
 
         [Fact]
@@ -88,8 +86,7 @@ namespace DomeShot.Tests.Match
             f.Record(GameEvents.GAME_TIMER_FINISH, GameEvents.GAME_END_ANIMATION, BackButtonEvents.BEFORE_BACK_BUTTON_CLICK,
                 BackButtonEvents.BACK_BUTTON_CLICK, BackButtonEvents.MATCH_END_EVENT, GameEvents.GAME_FINISH, GameEvents.FEW_SECOND_BEFORE_END_MATCH);
             var ticks = new List<float>();
-            Action<float> onTick = v => ticks.Add(v);
-            EventManager<float>.AddListener(ScorePanelEvents.TIMER_TICK, onTick);
+            f.Listen<float>(ScorePanelEvents.TIMER_TICK, ticks.Add);
             f.StartAndKickOff();
 
             f.Host.Advance(10.05f);
@@ -100,8 +97,7 @@ namespace DomeShot.Tests.Match
 
             // A ball that crosses a line after the whistle counts nowhere.
             int tasks = 0;
-            Action<daily.tasks.DailyTaskPhaseData> onTask = d => { if (d.DailyTaskName == DailyTaskName.DailyTaskGoal) tasks++; };
-            EventManager<daily.tasks.DailyTaskPhaseData>.AddListener(TaskEvents.PHASE_TASK, onTask);
+            f.Listen<DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => { if (d.DailyTaskName == DailyTaskName.DailyTaskGoal) tasks++; });
             f.Host.Step(4);
             Assert.True(f.Manager.EndMatch);
             Assert.Equal(1, f.Manager.MathDataSaver.SavesCount);
@@ -122,8 +118,6 @@ namespace DomeShot.Tests.Match
             Assert.Null(f.Manager.Player);
             Assert.Equal(90f, f.Manager.ShownTime);
             Assert.False(f.Manager.IsMatchEarlyFinish);
-            EventManager<float>.RemoveListener(ScorePanelEvents.TIMER_TICK, onTick);
-            EventManager<daily.tasks.DailyTaskPhaseData>.RemoveListener(TaskEvents.PHASE_TASK, onTask);
         }
 
         [Fact]

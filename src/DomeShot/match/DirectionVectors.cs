@@ -1,6 +1,5 @@
 using System.Numerics;
 using platform.engine;
-using platform.physics;
 
 namespace match
 {
@@ -52,40 +51,5 @@ namespace match
 
         public Vector3 GetVectorPosition(DirectionVector type) => Find(type)?.GetPosition() ?? Vector3.Zero;
         public Vector3 GetVectorDirection(DirectionVector type, Vector3 ballPosition) => Find(type)?.GetDirection(ballPosition) ?? Vector3.Zero;
-    }
-
-    /// <summary>The points where the kick and the header effects appear.</summary>
-    public sealed class HitPoints : Behaviour
-    {
-        public enum HitType
-        {
-            Kick = 0,
-            DomeShot = 1,
-        }
-
-        public Transform[] _hitPointTransforms = new Transform[2];
-
-        public Vector3 GetHitPointPosition(HitType type)
-        {
-            Transform t = _hitPointTransforms[(int)type];
-            return t != null ? t.Position : Transform.Position;
-        }
-    }
-
-    /// <summary>Tells the character every frame whether its feet touch the ground.</summary>
-    public sealed class GroundChecker : Behaviour
-    {
-        public BasicCharacter _character;
-        public int _groundLayer = 1 << LayerConstants.Environment.GROUND;
-        private static readonly Collider2D[] Hits = new Collider2D[1];
-
-        protected internal override void Update()
-        {
-            if (_character == null || _character.CharacterAnimator == null) return;
-            Vector3 p = Transform.Position;
-            bool grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), 0.02f, Hits, _groundLayer) > 0;
-            _character.Grounded = grounded;
-            _character.CharacterAnimator.SetAnimatorGroundedParameter(grounded);
-        }
     }
 }

@@ -1,0 +1,24 @@
+using System.Numerics;
+using platform.engine;
+using platform.physics;
+
+namespace match
+{
+    /// <summary>The roof of a goal: a ball landing on it is thrown back towards the pitch centre.</summary>
+    public sealed class AboveGatesRicochet : Behaviour
+    {
+        protected internal override void OnCollisionEnter2D(Collision2D collision)
+        {
+            Rigidbody2D body = collision.Rigidbody;
+            GameObject other = body != null ? body.GameObject : collision.Collider.GameObject;
+            if (other.Tag != TagConstants.BallTags.BALL_TAG && other.Tag != TagConstants.BallTags.FAKE_BALL_TAG) return;
+            if (body == null || collision.ContactCount == 0) return;
+            // Seen from the roof, a ball coming down on top pushes along a downward normal.
+            if (collision.GetContact(0).Normal.Y > 0f) return;
+            float a = MatchConfig.EnvironmentRatios.GatesRicochetAngle * MathF.PI / 180f;
+            var d = Transform.Position.X <= 0f ? new Vector2(MathF.Cos(a), MathF.Sin(a)) : new Vector2(-MathF.Cos(a), MathF.Sin(a));
+            body.Velocity = Vector2.Zero;
+            body.AddForce(d * MatchConfig.EnvironmentRatios.GatesRicochetForce);
+        }
+    }
+}

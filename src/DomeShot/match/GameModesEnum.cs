@@ -1,0 +1,8 @@
+namespace match
+{
+    public enum GameModesEnum
+    {
+        NormalMode = 0,
+        TutorialMode = 1,
+    }
+}

@@ -1,0 +1,72 @@
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+
+namespace match
+{
+    /// <summary>
+    /// The run-wide registry of what exists in a match: characters, goals and balls. It is emptied of characters
+    /// and balls at the first end event of every match; goals stay while their objects live.
+    /// </summary>
+    public sealed class InGameObjectsHolder
+    {
+        private readonly List<BasicCharacter> _characterList = new();
+        private readonly List<Gates> _gateList = new();
+        private readonly List<Ball> _allBalls = new();
+        private Ball _mainBall;
+        private readonly Subscriptions subs = new();
+
+        public InGameObjectsHolder() => AddListeners();
+
+        /// <summary>The registry of the current run, made on first use.</summary>
+        public static InGameObjectsHolder Current => EngineRuntime.Current.GetOrCreate(static () => new InGameObjectsHolder());
+
+        public List<BasicCharacter> Characters => _characterList;
+        public List<Gates> Gates => _gateList;
+        public List<Ball> Balls => _allBalls;
+        public Ball MainBall => _mainBall;
+
+        public void AddListeners()
+        {
+            subs.Clear();
+            subs.On<BasicCharacter>(CreationEvents.PLAYER_CREATION, SaveCharacter)
+                .On<BasicCharacter>(CreationEvents.AI_CREATION, SaveCharacter)
+                .On<BasicCharacter>(CreationEvents.CHARACTER_DESTROY, RemoveCharacter)
+                .On<Ball>(CreationEvents.BALL_CREATION, SaveBalls)
+                .On<Ball>(CreationEvents.BALL_DESTROY, DestroyFakeBall)
+                .On<Gates>(CreationEvents.GATES_SEND, SaveGates)
+                .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn);
+        }
+
+        public void RemoveListeners() => subs.Clear();
+
+        private void SaveCharacter(BasicCharacter character)
+        {
+            if (character != null && !_characterList.Contains(character)) _characterList.Add(character);
+        }
+
+        private void RemoveCharacter(BasicCharacter character) => _characterList.Remove(character);
+
+        private void SaveBalls(Ball ball)
+        {
+            _allBalls.RemoveAll(static b => !b.IsAlive());
+            _allBalls.Add(ball);
+            if (ball != null && ball.GameObject.Tag == TagConstants.BallTags.BALL_TAG) _mainBall = ball;
+        }
+
+        private void DestroyFakeBall(Ball ball) => _allBalls.Remove(ball);
+
+        private void SaveGates(Gates gates)
+        {
+            _gateList.RemoveAll(static g => !g.IsAlive());
+            if (gates != null && !_gateList.Contains(gates)) _gateList.Add(gates);
+        }
+
+        private void OnBeforeBackBtn()
+        {
+            _characterList.Clear();
+            _allBalls.Clear();
+            _mainBall = null;
+        }
+    }
+}

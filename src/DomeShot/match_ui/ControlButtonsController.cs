@@ -1,0 +1,26 @@
+using match;
+using platform.engine;
+
+namespace match_ui
+{
+    /// <summary>Binds the player's controls to the player's character; the keyboard reads them while bound.</summary>
+    public sealed class ControlButtonsController : Behaviour
+    {
+        private Player _bound;
+
+        public bool IsBound => _bound != null;
+
+        public void SetUpUIButtons(Player player)
+        {
+            if (_bound != null || player == null) return;
+            _bound = player;
+            player.KeyboardEnabled = true;
+        }
+
+        public void ClearUIButtonsDelegates(Player player)
+        {
+            if (_bound != null) _bound.KeyboardEnabled = false;
+            _bound = null;
+        }
+    }
+}

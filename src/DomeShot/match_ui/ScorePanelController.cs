@@ -1,0 +1,66 @@
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+using platform.ui;
+
+namespace match_ui
+{
+    /// <summary>The score, the clock and the two names, as plain text.</summary>
+    public sealed class ScorePanelController : Behaviour
+    {
+        public Text _playerName;
+        public Text _enemyName;
+        public Text _score;
+        public Text _timer;
+        private readonly Subscriptions subs = new();
+        private int _shownSeconds = -1;
+        private int _shownLeft = -1, _shownRight = -1;
+
+        public string ScoreText => _score?.Value;
+        public string TimerText => _timer?.Value;
+
+        protected internal override void Awake() => AddListeners();
+        protected internal override void OnDestroy() => RemoveListeners();
+
+        private void AddListeners()
+        {
+            if (subs.IsListening) return;
+            subs.On<float>(ScorePanelEvents.TIMER_TICK, OnTick)
+                .On(ScorePanelEvents.GOAL_LEFT, ShowScore)
+                .On(ScorePanelEvents.GOAL_RIGHT, ShowScore)
+                .On(GameEvents.GAME_FINISH, ShowScore);
+        }
+
+        public void RemoveListeners() => subs.Clear();
+
+        public void SetScorePanel(SessionData data)
+        {
+            if (data == null) return;
+            bool right = data.side;
+            if (_playerName != null) _playerName.Value = right ? data.opponentTeamName : data.playerTeamName;
+            if (_enemyName != null) _enemyName.Value = right ? data.playerTeamName : data.opponentTeamName;
+            ShowScore();
+        }
+
+        private void OnTick(float secondsLeft)
+        {
+            int seconds = Math.Max(0, (int)secondsLeft);
+            if (seconds == _shownSeconds || _timer == null) return;
+            _shownSeconds = seconds;
+            _timer.Value = ClockText(seconds);
+        }
+
+        public static string ClockText(int seconds) => (seconds / 60).ToString() + ":" + (seconds % 60).ToString("00");
+
+        private void ShowScore()
+        {
+            BaseGameManager m = BaseGameManager.Instance;
+            int left = m?.NumGoalsLeft ?? 0, right = m?.NumGoalsRight ?? 0;
+            if (left == _shownLeft && right == _shownRight) return;
+            _shownLeft = left;
+            _shownRight = right;
+            if (_score != null) _score.Value = left + " : " + right;
+        }
+    }
+}

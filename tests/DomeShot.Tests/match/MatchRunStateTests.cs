@@ -1,0 +1,42 @@
+using bots;
+using match;
+using platform.input;
+
+namespace DomeShot.Tests.Match
+{
+    public class MatchRunStateTests
+    {
+        [Fact]
+        public void A_match_played_in_one_run_leaves_nothing_behind_for_the_next_run()
+        {
+            int lobbyCallsOfFirstRun = 0;
+            using (var f = new MatchFixture())
+            {
+                f.StartAndKickOff();
+                f.Host.Input.SetKey(Key.K, true);
+                f.Host.Step();
+                f.Host.Input.SetKey(Key.K, false);
+                f.Manager.MathDataSaver.SaveMathData(2, 0, false);
+                MatchFlow.LobbyRequested += _ => lobbyCallsOfFirstRun++;
+                GameManager.PrepareFatalityRoutine = (winner, loser) => null;
+                MathDataSaver.IsTowerMatch = true;
+
+                Assert.Equal(1, CharacterInGameStatistics.PlayerShotsAmount);
+                Assert.Equal(1, BotDifficultiesHandler.Streak);
+                Assert.NotNull(BaseGameManager.Instance);
+                Assert.NotNull(Player.PlayerTransform);
+            }
+
+            using var next = new TestHost();
+            Assert.Null(BaseGameManager.Instance);
+            Assert.Null(Player.PlayerTransform);
+            Assert.Equal(0, CharacterInGameStatistics.PlayerShotsAmount);
+            Assert.Equal(0, BotDifficultiesHandler.Streak);
+            Assert.False(MathDataSaver.IsTowerMatch);
+            Assert.Null(GameManager.PrepareFatalityRoutine);
+            Assert.Equal(0, MatchFlow.LobbyRequests);
+            MatchFlow.RequestLobby(true);
+            Assert.Equal(0, lobbyCallsOfFirstRun);
+        }
+    }
+}
