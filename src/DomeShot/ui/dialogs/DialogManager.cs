@@ -26,8 +26,7 @@ namespace core.Dialogs
         public delegate void DialogActivityHandler(BaseDialog dialog);
 
         private static readonly WaitForEndOfFrame EndOfFrame = new();
-        private static DialogManager instance;
-        private static EngineRuntime instanceRun;
+        private sealed class Slot { public DialogManager Manager; }
 
         private readonly List<BaseDialog> templates = new();
         private List<DialogQueueItem> queuedItems;
@@ -45,8 +44,14 @@ namespace core.Dialogs
         public event DialogActivityHandler DialogHideCompleteEvent;
 
         /// <summary>The live manager of the current run, or none (before start-up and while the game shuts down).</summary>
-        public static DialogManager Instance =>
-            instance.IsAlive() && instanceRun == EngineRuntime.CurrentOrNull ? instance : null;
+        public static DialogManager Instance
+        {
+            get
+            {
+                DialogManager manager = EngineRuntime.CurrentOrNull?.Get<Slot>()?.Manager;
+                return manager.IsAlive() ? manager : null;
+            }
+        }
 
         /// <summary>The container made for dialogs that name no container of their own.</summary>
         public Prefab DefaultContainerTemplate { get; set; } = DialogContainer.CreateDefaultPrefab();
@@ -99,8 +104,7 @@ namespace core.Dialogs
             EngineRuntime.Current.Scenes.SceneLoaded += sceneLoaded;
             GameObject.DontDestroyOnLoad(GameObject);
             if (Instance != null) return;
-            instance = this;
-            instanceRun = EngineRuntime.Current;
+            EngineRuntime.Current.GetOrCreate(static () => new Slot()).Manager = this;
             registered = true;
             queuedItems = new List<DialogQueueItem>();
             shownItems = new List<DialogQueueItem>();
@@ -121,7 +125,8 @@ namespace core.Dialogs
             EngineRuntime run = EngineRuntime.CurrentOrNull;
             if (run != null) run.Scenes.SceneLoaded -= sceneLoaded;
             if (!registered) return;
-            if (instance == this) instance = null;
+            Slot slot = run?.Get<Slot>();
+            if (slot?.Manager == this) slot.Manager = null;
             if (templateHolder.IsAlive()) GameObject.Destroy(templateHolder);
         }
 
