@@ -4,6 +4,7 @@ using core;
 using core.eventsystem;
 using platform.engine;
 using platform.physics;
+using platform.render.animation;
 using platform.render;
 
 using platform.tween;

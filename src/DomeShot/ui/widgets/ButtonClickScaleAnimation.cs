@@ -35,7 +35,7 @@ namespace ui.widgets
 
         private Tween pressTween;
         private Action clickSound;
-        private Action<Button> otherButtonDown;
+        private readonly Subscriptions subs = new();
         private Action secondPart;
         private Action raiseEnd;
 
@@ -45,7 +45,6 @@ namespace ui.widgets
         {
             _button = GameObject.GetComponent<Button>();
             clickSound = PlayClickSound;
-            otherButtonDown = OnAnyButtonDown;
             secondPart = SecondPart;
             raiseEnd = RaiseClickAnimationEnd;
             _button?.OnClick.AddListener(clickSound);
@@ -62,11 +61,10 @@ namespace ui.widgets
         {
             // Undoes an animation cut off by a disable.
             Transform.LocalScale = _startScale;
-            EventManager<Button>.AddListener(InputInteractionsEvents.ON_BUTTON_DOWN, otherButtonDown);
+            subs.On<Button>(InputInteractionsEvents.ON_BUTTON_DOWN, OnAnyButtonDown);
         }
 
-        protected internal override void OnDisable() =>
-            EventManager<Button>.RemoveListener(InputInteractionsEvents.ON_BUTTON_DOWN, otherButtonDown);
+        protected internal override void OnDisable() => subs.Clear();
 
         protected internal override void OnDestroy() => _button?.OnClick.RemoveListener(clickSound);
 
