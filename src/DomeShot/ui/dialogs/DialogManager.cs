@@ -35,7 +35,7 @@ namespace core.Dialogs
         private GameObject templateHolder;
         private Action<BaseDialog> readyCallback;
         private Action<BaseDialog> hideCallback;
-        private Action<Scene, LoadSceneMode> sceneLoaded;
+        private readonly Subscriptions sceneSubs = new();
         private bool registered;
 
         public event DialogActivityHandler DialogShowEvent;
@@ -100,8 +100,8 @@ namespace core.Dialogs
 
         protected internal override void Awake()
         {
-            sceneLoaded = OnSceneLoaded;
-            EngineRuntime.Current.Scenes.SceneLoaded += sceneLoaded;
+            SceneRegistry scenes = EngineRuntime.Current.Scenes;
+            sceneSubs.Add(() => scenes.SceneLoaded += OnSceneLoaded, () => scenes.SceneLoaded -= OnSceneLoaded);
             GameObject.DontDestroyOnLoad(GameObject);
             if (Instance != null) return;
             EngineRuntime.Current.GetOrCreate(static () => new Slot()).Manager = this;
@@ -122,8 +122,8 @@ namespace core.Dialogs
 
         protected internal override void OnDestroy()
         {
+            sceneSubs.Clear();
             EngineRuntime run = EngineRuntime.CurrentOrNull;
-            if (run != null) run.Scenes.SceneLoaded -= sceneLoaded;
             if (!registered) return;
             Slot slot = run?.Get<Slot>();
             if (slot?.Manager == this) slot.Manager = null;
