@@ -59,6 +59,7 @@ namespace DomeShot.Desktop
 
             Activated += (_, _) => OnWindowFocus(true);
             Deactivated += (_, _) => OnWindowFocus(false);
+            // The window's close button and every other way out end the run the same way (quit, tear-down, save).
             Exiting += (_, _) => runtime?.Quit();
             Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         }
@@ -106,7 +107,7 @@ namespace DomeShot.Desktop
             {
                 script = InputScript.Load(options.ScriptPath);
                 script.FocusChanged = ApplyFocus;
-                script.QuitRequested = Exit;
+                script.QuitRequested = Close;
             }
 
             if (options.TestCard)
@@ -157,11 +158,11 @@ namespace DomeShot.Desktop
             {
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
                     GraphicsDevice.PresentationParameters.BackBufferHeight, options.ScreenshotPath) ? 0 : 1;
-                Exit();
+                Close();
             }
             else if (runtime.Application.QuitRequested)
             {
-                Exit();
+                Close();
             }
             base.Update(gameTime);
         }
@@ -170,6 +171,13 @@ namespace DomeShot.Desktop
         {
             renderer.Render(drawList, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
             base.Draw(gameTime);
+        }
+
+        /// <summary>Quits the run (its objects are torn down and the preferences written) and closes the window.</summary>
+        private void Close()
+        {
+            runtime?.Quit();
+            Exit();
         }
 
         private void OnWindowFocus(bool hasFocus)

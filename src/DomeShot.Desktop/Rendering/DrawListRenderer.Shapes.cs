@@ -8,7 +8,6 @@ namespace DomeShot.Desktop.Rendering
 {
     public sealed partial class DrawListRenderer
     {
-        private const float Deg2Rad = MathF.PI / 180f;
         private const int RadialSteps = 64; // a multiple of 8, so the rectangle's corners are hit exactly
 
         /// <summary>A rectangle in pixels relative to the pivot, before rotation, y down.</summary>

@@ -1,4 +1,5 @@
 using platform.render;
+using platform.render.animation;
 
 namespace match
 {

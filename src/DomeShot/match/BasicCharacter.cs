@@ -9,6 +9,7 @@ using data.configs;
 using data.save;
 using platform.engine;
 using platform.physics;
+using platform.render.animation;
 using platform.render;
 
 

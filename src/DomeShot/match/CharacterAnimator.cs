@@ -2,6 +2,7 @@ using core.coroutines;
 using core.eventsystem;
 using configs.Constants;
 using platform.engine;
+using platform.render.animation;
 using platform.render;
 
 namespace match

@@ -2,6 +2,7 @@ using configs.Constants;
 using core;
 using core.eventsystem;
 using platform.engine;
+using platform.render.animation;
 using platform.render;
 using platform.tween;
 

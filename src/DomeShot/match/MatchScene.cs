@@ -9,6 +9,7 @@ using match.visuals;
 using match_ui;
 using platform.engine;
 using platform.physics;
+using platform.render.animation;
 using platform.render;
 
 using platform.ui;

@@ -37,31 +37,4 @@ namespace tutorial
             button.GameObject.AddComponent<TrainingPlaceholderExit>().Bind(button);
         }
     }
-
-    /// <summary>Counts the training as passed, saves, and opens the lobby in the game scene.</summary>
-    public sealed class TrainingPlaceholderExit : Behaviour
-    {
-        private Button button;
-        private Action click;
-        private bool leaving;
-
-        public void Bind(Button target)
-        {
-            button = target;
-            click = GoToLobby;
-            button.OnClick.AddListener(click);
-        }
-
-        protected internal override void OnDestroy() => button?.OnClick.RemoveListener(click);
-
-        public void GoToLobby()
-        {
-            if (leaving) return;
-            leaving = true;
-            if (GetData.IsInitialized) GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
-            InitialManager.SaveGame();
-            DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>();
-            SceneManager.LoadSceneAsync(SceneNameConstants.GameScenes.GAME_SCENE);
-        }
-    }
 }

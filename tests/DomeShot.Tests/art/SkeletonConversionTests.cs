@@ -185,14 +185,12 @@ namespace DomeShot.Tests.Art
         public void Every_character_and_the_fan_convert_cleanly_with_their_clips()
         {
             var problems = new List<string>();
-            Action<EngineLog.Level, string> previous = EngineLog.Sink;
-            EngineLog.Sink = (level, message) =>
+            using (var host = new TestHost())
             {
-                if (level != EngineLog.Level.Info) problems.Add(message);
-            };
-            try
-            {
-                using var host = new TestHost();
+                EngineLog.Sink = (level, message) =>
+                {
+                    if (level != EngineLog.Level.Info) problems.Add(message);
+                };
                 SkeletonCatalog catalog = SkeletonCatalog.For(host.Runtime);
                 var expectedNames = Enum.GetNames<CharacterNames>().Append(SkeletonCatalog.Fan);
                 Assert.Equal(expectedNames, catalog.Names);
@@ -221,10 +219,6 @@ namespace DomeShot.Tests.Art
                 host.Step(2);
                 Assert.True(RenderSystem.For(host.Runtime).DrawList.Count > 0);
                 Assert.False(catalog.TryGet("Nobody", out _));
-            }
-            finally
-            {
-                EngineLog.Sink = previous;
             }
 
             Assert.Empty(problems);

@@ -119,29 +119,22 @@ namespace DomeShot.Tests.Ui
             EventManager.AddListener(GameEvents.PLAYER_NAME_CHANGED, () => changed++);
             EventManager<string>.AddListener(InputNameEvents.COMPLETED, completed.Add);
             InputNameDialog.ReportChangeNameTaskPhase = () => taskPhases++;
-            try
-            {
-                InputNameDialog dialog = ShowNameDialog();
-                Assert.Equal("Player", dialog._inputField.Text);
-                Assert.False(InputNameDialog.IsPlayerNameChanged);
-                dialog._inputField.Text = "Striker9";
-                dialog._playButton.OnClick.Invoke();
-                Assert.True(InputNameDialog.IsPlayerNameChanged);
-                Prefs.Read("IS_PLAYER_NAME_CHANGED", out int stored);
-                Assert.Equal(1, stored);
+            InputNameDialog dialog = ShowNameDialog();
+            Assert.Equal("Player", dialog._inputField.Text);
+            Assert.False(InputNameDialog.IsPlayerNameChanged);
+            dialog._inputField.Text = "Striker9";
+            dialog._playButton.OnClick.Invoke();
+            Assert.True(InputNameDialog.IsPlayerNameChanged);
+            Prefs.Read("IS_PLAYER_NAME_CHANGED", out int stored);
+            Assert.Equal(1, stored);
 
-                InputNameDialog again = ShowNameDialog();
-                Assert.Equal("Striker9", again._inputField.Text);
-                again._playButton.OnClick.Invoke();
-                Assert.Equal(DialogState.Closed, again.State);
-                Assert.Equal(1, changed);
-                Assert.Equal(1, taskPhases);
-                Assert.Equal(new[] { "Striker9", "Striker9" }, completed);
-            }
-            finally
-            {
-                InputNameDialog.ReportChangeNameTaskPhase = null;
-            }
+            InputNameDialog again = ShowNameDialog();
+            Assert.Equal("Striker9", again._inputField.Text);
+            again._playButton.OnClick.Invoke();
+            Assert.Equal(DialogState.Closed, again.State);
+            Assert.Equal(1, changed);
+            Assert.Equal(1, taskPhases);
+            Assert.Equal(new[] { "Striker9", "Striker9" }, completed);
         }
 
         [Fact]

@@ -14,21 +14,19 @@ namespace DomeShot.Tests.Ui
     /// </summary>
     internal sealed class DialogScene : IDisposable
     {
-        private readonly Action<EngineLog.Level, string> previousSink = EngineLog.Sink;
         private readonly List<string> errors = new();
 
         public DialogScene(int width = 1920, int height = 1080)
         {
+            Host = new TestHost();
             EngineLog.Sink = (level, message) =>
             {
                 if (level == EngineLog.Level.Error) errors.Add(message);
             };
-            Host = new TestHost();
             Host.Runtime.Application.ScreenWidth = width;
             Host.Runtime.Application.ScreenHeight = height;
             new GameObject("Update Hub").AddComponent<GameUpdateHub>();
             TestDialogs.Register();
-            TestDialog.Log.Clear();
             Manager = DialogManager.Create();
             Step();
         }
@@ -86,16 +84,20 @@ namespace DomeShot.Tests.Ui
 
         public void Dispose()
         {
-            EngineLog.Sink = previousSink;
             Host.Dispose();
             Assert.True(errors.Count == 0, string.Join("\n", errors));
         }
     }
 
-    /// <summary>A dialog that writes its life-cycle calls into one shared log.</summary>
+    /// <summary>A dialog that writes its life-cycle calls into one log shared by the run's dialogs.</summary>
     public abstract class TestDialog : BaseDialog
     {
-        public static readonly List<string> Log = new();
+        private sealed class CallLog
+        {
+            public readonly List<string> Lines = new();
+        }
+
+        public static List<string> Log => EngineRuntime.Current.GetOrCreate(static () => new CallLog()).Lines;
 
         public object[] LastParams;
 

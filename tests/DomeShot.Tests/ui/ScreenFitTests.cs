@@ -97,16 +97,15 @@ namespace DomeShot.Tests.Ui
         }
 
         [Theory]
-        [InlineData("samsung SM-G991B", true)]
-        [InlineData("SM-G991B", false)]
-        public void The_resolution_workaround_runs_only_on_the_named_maker(string model, bool applies)
+        [InlineData(2268, 832, true)]
+        [InlineData(1920, 1080, false)]
+        [InlineData(832, 2268, false)]
+        public void The_resolution_workaround_runs_only_on_the_fold_screen_size(int width, int height, bool applies)
         {
-            Resize(2400, 1080);
+            Resize(width, height);
             DisplayDevice device = DisplayDevice.Current;
-            device.ModelName = model;
             device.SupportedResolutions.Add((720, 1600));
             device.SupportedResolutions.Add((1080, 2400));
-            VisualOptimizationManager.screenWidth = 0f;
             new GameObject("Optimizer").AddComponent<VisualOptimizationManager>();
 
             Assert.Equal(applies, VisualOptimizationManager.CurrentDeviceNeedsOptimization);
@@ -114,13 +113,14 @@ namespace DomeShot.Tests.Ui
             if (applies)
             {
                 Assert.Equal(1080f, VisualOptimizationManager.screenWidth);
-                Assert.Equal(1080, stored);
+                Assert.Equal(height, stored);
                 Assert.Equal((2400, 1080), (Screen.Width, Screen.Height));
             }
             else
             {
                 Assert.Equal(0f, VisualOptimizationManager.screenWidth);
                 Assert.False(Prefs.HasKey(VisualOptimizationManager.CURRENT_RESOLUTION_HEIGHT));
+                Assert.Equal((width, height), (Screen.Width, Screen.Height));
             }
         }
 

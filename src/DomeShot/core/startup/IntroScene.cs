@@ -47,6 +47,7 @@ namespace core.startup
 
         public static void Build(Scene scene)
         {
+            new GameObject("Visual Optimization").AddComponent<ui.widgets.VisualOptimizationManager>();
             StartupViews.MainCamera(StartupViews.SkyColour);
             Canvas canvas = StartupViews.ScreenCanvas("Intro", 0);
             var root = (RectTransform)canvas.Transform;

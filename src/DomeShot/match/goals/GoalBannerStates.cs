@@ -1,3 +1,4 @@
+using platform.render.animation;
 using platform.render;
 
 namespace match.goals

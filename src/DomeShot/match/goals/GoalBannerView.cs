@@ -1,6 +1,7 @@
 using System.Numerics;
 using platform.engine;
 using platform.localization;
+using platform.render.animation;
 using platform.render;
 using platform.ui;
 

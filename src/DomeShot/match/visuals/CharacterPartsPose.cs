@@ -1,5 +1,6 @@
 using System.Numerics;
 using platform.engine;
+using platform.render.animation;
 using platform.render;
 
 namespace match.visuals
@@ -177,7 +178,7 @@ namespace match.visuals
     {
         public BasicCharacter _character;
         public CharacterBodyView _view;
-        public platform.render.Animator _animator;
+        public platform.render.animation.Animator _animator;
 
         protected internal override void OnEnable() => StartCoroutine(ShowNextFrame());
 

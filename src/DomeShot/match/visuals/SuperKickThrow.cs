@@ -1,6 +1,7 @@
 using System.Collections;
 using data.catalogue;
 using platform.engine;
+using platform.render.animation;
 
 namespace match.visuals
 {
@@ -45,7 +46,7 @@ namespace match.visuals
 
         private IEnumerator Throw(Action action)
         {
-            platform.render.Animator animator = _character.CharacterAnimator?.Animator;
+            platform.render.animation.Animator animator = _character.CharacterAnimator?.Animator;
             float multiplier = animationSpeedMultiplier > 0f ? animationSpeedMultiplier : 1f;
             float length = 0.4f;
             if (animator != null)

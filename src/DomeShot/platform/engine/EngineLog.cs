@@ -1,8 +1,9 @@
 namespace platform.engine
 {
     /// <summary>
-    /// Where the engine layer reports its own problems (a failing callback, a bad call). The game's logger
-    /// replaces the sink at start-up; until then lines go to standard error.
+    /// Where the engine layer reports its own problems (a failing callback, a bad call). Each run has its own
+    /// sink: the game's logger installs one at start-up, a test may install its own, and lines of a run that set
+    /// none (or reported with no run at all) go to the console.
     /// </summary>
     public static class EngineLog
     {
@@ -13,7 +14,26 @@ namespace platform.engine
             Error,
         }
 
-        public static Action<Level, string> Sink { get; set; } = DefaultSink;
+        private sealed class RunSink { public Action<Level, string> Write; }
+
+        // Before the first run exists (a process that only reads files, say) lines have no run to follow.
+        private static Action<Level, string> beforeAnyRun = DefaultSink;
+
+        /// <summary>The current run's sink (the console until one is set); before any run, the process's.</summary>
+        public static Action<Level, string> Sink
+        {
+            get
+            {
+                EngineRuntime run = EngineRuntime.CurrentOrNull;
+                return run == null ? beforeAnyRun : run.Get<RunSink>()?.Write ?? DefaultSink;
+            }
+            set
+            {
+                EngineRuntime run = EngineRuntime.CurrentOrNull;
+                if (run == null) beforeAnyRun = value ?? DefaultSink;
+                else run.GetOrCreate(static () => new RunSink()).Write = value;
+            }
+        }
 
         public static void Info(string message) => Sink?.Invoke(Level.Info, message);
         public static void Warning(string message) => Sink?.Invoke(Level.Warning, message);

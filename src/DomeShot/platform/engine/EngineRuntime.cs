@@ -1,3 +1,5 @@
+using platform.storage;
+
 namespace platform.engine
 {
     /// <summary>The phases of one frame, in the order they run.</summary>
@@ -216,11 +218,31 @@ namespace platform.engine
             Broadcast(b => b.OnApplicationPause(paused));
         }
 
+        /// <summary>
+        /// Closes the run as the window's close button does, once:
+        ///  1. OnApplicationQuit on every active behaviour;
+        ///  2. the objects of the loaded scenes, in load order, root by root, then the persistent objects
+        ///     (DontDestroyOnLoad); each root gets OnDisable down its whole tree first, then OnDestroy with its
+        ///     children before itself, so whatever saves on destroy still finds the objects it reads;
+        ///  3. destroys requested on the way;
+        ///  4. the preferences store writes what it holds.
+        /// </summary>
         public void Quit()
         {
             if (Application.HasQuit) return;
             Application.HasQuit = true;
+            current = this;
             Broadcast(static b => b.OnApplicationQuit());
+            Scenes.DestroyAllObjects();
+            Lifecycle.FlushDestroys();
+            try
+            {
+                Get<IPreferencesStore>()?.Save();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
         }
 
         private void Broadcast(Action<Behaviour> call)

@@ -178,6 +178,18 @@ namespace platform.engine
             SceneUnloaded?.Invoke(scene);
         }
 
+        /// <summary>Destroys the objects of the loaded scenes (in load order), then the persistent ones; used on quit.</summary>
+        internal void DestroyAllObjects()
+        {
+            foreach (Scene scene in loaded.ToArray()) DestroyRoots(scene);
+            if (persistent != null) DestroyRoots(persistent);
+        }
+
+        private void DestroyRoots(Scene scene)
+        {
+            foreach (GameObject root in scene.RootObjects.ToArray()) runtime.Lifecycle.DestroyNow(root);
+        }
+
         /// <summary>Every object of the loaded scenes and of the persistent scene, depth first.</summary>
         internal IEnumerable<GameObject> AllObjects(bool includeInactive)
         {

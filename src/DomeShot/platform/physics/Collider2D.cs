@@ -16,14 +16,15 @@ namespace platform.physics
     /// </summary>
     public abstract class Collider2D : Behaviour
     {
-        private static int nextId;
+        // Ids order contacts the same way every run, so each run counts from one.
+        private sealed class IdCounter { public int Last; }
 
         private bool isTrigger;
         private Vector2 offset;
         private PhysicsMaterial2D sharedMaterial;
         private PhysicsWorld world;
 
-        internal readonly int Id = Interlocked.Increment(ref nextId);
+        internal readonly int Id = Interlocked.Increment(ref EngineRuntime.Current.GetOrCreate(static () => new IdCounter()).Last);
         internal readonly List<Fixture> Fixtures = new();
         internal int RegistryIndex = -1;
         internal Rigidbody2D Attached;

@@ -30,7 +30,6 @@ namespace platform.physics
 
         private int rayMask;
         private float rayLength;
-        private Vector2 rayDirection;
         private RaycastHit2D rayBest;
 
         // ---- rays ----
@@ -80,7 +79,6 @@ namespace platform.physics
             if (distance < 0f) distance = 0f;
             rayMask = layerMask;
             rayLength = distance;
-            rayDirection = direction;
             return true;
         }
 

@@ -52,8 +52,14 @@ namespace platform.render
     /// </summary>
     public class ParticleEmitter : Renderer, IAnimated
     {
-        /// <summary>World gravity particles fall with, times the gravity modifier (metres per second squared).</summary>
-        public static Vector2 Gravity = new(0f, -9.81f);
+        private sealed class Settings { public Vector2 Gravity = new(0f, -9.81f); }
+
+        /// <summary>The run's gravity particles fall with, times the gravity modifier (metres per second squared).</summary>
+        public static Vector2 Gravity
+        {
+            get => EngineRuntime.Current.GetOrCreate(static () => new Settings()).Gravity;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Settings()).Gravity = value;
+        }
 
         private Particle[] particles = Array.Empty<Particle>();
         private int alive;

@@ -529,22 +529,29 @@ namespace platform.ui
     /// </summary>
     internal static class LayoutPass
     {
-        private static int passCounter;
+        private sealed class Passes
+        {
+            public int Counter;
+            public int Current = -1;
+        }
 
-        /// <summary>The running pass (layout inputs are cached within it), or -1 outside a pass.</summary>
-        public static int CurrentPass { get; private set; } = -1;
+        private static Passes S => EngineRuntime.Current.GetOrCreate(static () => new Passes());
+
+        /// <summary>The running pass (layout inputs are cached within it), or -1 outside a pass or a run.</summary>
+        public static int CurrentPass => EngineRuntime.CurrentOrNull?.Get<Passes>()?.Current ?? -1;
 
         public static void Run(RectTransform root, int axis)
         {
-            int previous = CurrentPass;
-            CurrentPass = ++passCounter & int.MaxValue;
+            Passes passes = S;
+            int previous = passes.Current;
+            passes.Current = ++passes.Counter & int.MaxValue;
             try
             {
                 Visit(root, axis);
             }
             finally
             {
-                CurrentPass = previous;
+                passes.Current = previous;
             }
         }
 

@@ -24,12 +24,14 @@ namespace ui.animation.WindowAnimation
         protected CanvasGroup targetCanvasGroup;
         protected Vector3 defaultPosition;
 
-        protected internal override void Awake() => AddListeners();
+        private readonly Subscriptions subs = new();
 
-        protected internal override void OnDestroy() => RemoveListeners();
+        protected internal override void Awake() => Listen(subs);
 
-        protected virtual void AddListeners() { }
-        protected virtual void RemoveListeners() { }
+        protected internal override void OnDestroy() => subs.Clear();
+
+        /// <summary>Subscribes this animation's request event on the receipt kept until the object is destroyed.</summary>
+        protected abstract void Listen(Subscriptions receipt);
         protected virtual void Animate(WindowAnimationData data) { }
         protected virtual void PlayAnimation() { }
         protected virtual void SetPropertiesForDialog(WindowAnimationData data) { }
@@ -56,7 +58,6 @@ namespace ui.animation.WindowAnimation
     {
         public const float Duration = 0.55f;
 
-        private Action<WindowAnimationData> listener;
 
         /// <summary>
         /// Asks for the fly-in of a dialog just shown, from the button (or plainly without one); the button
@@ -71,14 +72,8 @@ namespace ui.animation.WindowAnimation
                 new WindowAnimationData { BaseDialog = dialog, ButtonRectTransform = button });
         }
 
-        protected override void AddListeners()
-        {
-            listener = Animate;
-            EventManager<WindowAnimationData>.AddListener(AnimationEvents.SHOW_WINDOW_ANIMATION, listener);
-        }
-
-        protected override void RemoveListeners() =>
-            EventManager<WindowAnimationData>.RemoveListener(AnimationEvents.SHOW_WINDOW_ANIMATION, listener);
+        protected override void Listen(Subscriptions receipt) =>
+            receipt.On<WindowAnimationData>(AnimationEvents.SHOW_WINDOW_ANIMATION, Animate);
 
         protected override void Animate(WindowAnimationData data)
         {
@@ -129,17 +124,10 @@ namespace ui.animation.WindowAnimation
         /// <summary>Eases the fade.</summary>
         public Func<float, float> HideAlphaCurve = static t => EaseCurves.Evaluate(Ease.OutQuad, t);
 
-        private Action<WindowAnimationData> listener;
         private float bannerOffset;
 
-        protected override void AddListeners()
-        {
-            listener = Animate;
-            EventManager<WindowAnimationData>.AddListener(AnimationEvents.HIDE_WINDOW_ANIMATION, listener);
-        }
-
-        protected override void RemoveListeners() =>
-            EventManager<WindowAnimationData>.RemoveListener(AnimationEvents.HIDE_WINDOW_ANIMATION, listener);
+        protected override void Listen(Subscriptions receipt) =>
+            receipt.On<WindowAnimationData>(AnimationEvents.HIDE_WINDOW_ANIMATION, Animate);
 
         protected override void Animate(WindowAnimationData data)
         {

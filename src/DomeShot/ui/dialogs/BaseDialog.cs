@@ -56,6 +56,7 @@ namespace core.Dialogs
         private Action mainClick;
         private Action closeClick;
         private Action clickSound;
+        private readonly Subscriptions buttonSubs = new();
         private bool flyInRequested;
         private bool destroyRequested;
 
@@ -133,9 +134,7 @@ namespace core.Dialogs
         public virtual void DeactivateDialog()
         {
             InputEnable = false;
-            MainButton?.OnClick.RemoveListener(mainClick);
-            closeButton?.OnClick.RemoveListener(closeClick);
-            closeButton?.OnClick.RemoveListener(clickSound);
+            buttonSubs.Clear();
         }
 
         public virtual void ApplyParams(object[] parameters) { }
@@ -146,19 +145,17 @@ namespace core.Dialogs
             Hide();
         }
 
+        /// <summary>Listens to the main and close buttons, once however often the dialog is activated.</summary>
         public virtual void AddButtonListeners()
         {
-            if (MainButton != null)
+            buttonSubs.Clear();
+            Button main = MainButton;
+            Button close = closeButton;
+            if (main != null) buttonSubs.Add(() => main.OnClick.AddListener(mainClick), () => main.OnClick.RemoveListener(mainClick));
+            if (close != null)
             {
-                MainButton.OnClick.RemoveListener(mainClick);
-                MainButton.OnClick.AddListener(mainClick);
-            }
-            if (closeButton != null)
-            {
-                closeButton.OnClick.RemoveListener(closeClick);
-                closeButton.OnClick.AddListener(closeClick);
-                closeButton.OnClick.RemoveListener(clickSound);
-                closeButton.OnClick.AddListener(clickSound);
+                buttonSubs.Add(() => close.OnClick.AddListener(closeClick), () => close.OnClick.RemoveListener(closeClick))
+                    .Add(() => close.OnClick.AddListener(clickSound), () => close.OnClick.RemoveListener(clickSound));
             }
         }
 

@@ -26,8 +26,7 @@ namespace core.Dialogs
         public delegate void DialogActivityHandler(BaseDialog dialog);
 
         private static readonly WaitForEndOfFrame EndOfFrame = new();
-        private static DialogManager instance;
-        private static EngineRuntime instanceRun;
+        private sealed class Slot { public DialogManager Manager; }
 
         private readonly List<BaseDialog> templates = new();
         private List<DialogQueueItem> queuedItems;
@@ -36,7 +35,7 @@ namespace core.Dialogs
         private GameObject templateHolder;
         private Action<BaseDialog> readyCallback;
         private Action<BaseDialog> hideCallback;
-        private Action<Scene, LoadSceneMode> sceneLoaded;
+        private readonly Subscriptions sceneSubs = new();
         private bool registered;
 
         public event DialogActivityHandler DialogShowEvent;
@@ -45,8 +44,14 @@ namespace core.Dialogs
         public event DialogActivityHandler DialogHideCompleteEvent;
 
         /// <summary>The live manager of the current run, or none (before start-up and while the game shuts down).</summary>
-        public static DialogManager Instance =>
-            instance.IsAlive() && instanceRun == EngineRuntime.CurrentOrNull ? instance : null;
+        public static DialogManager Instance
+        {
+            get
+            {
+                DialogManager manager = EngineRuntime.CurrentOrNull?.Get<Slot>()?.Manager;
+                return manager.IsAlive() ? manager : null;
+            }
+        }
 
         /// <summary>The container made for dialogs that name no container of their own.</summary>
         public Prefab DefaultContainerTemplate { get; set; } = DialogContainer.CreateDefaultPrefab();
@@ -95,12 +100,11 @@ namespace core.Dialogs
 
         protected internal override void Awake()
         {
-            sceneLoaded = OnSceneLoaded;
-            EngineRuntime.Current.Scenes.SceneLoaded += sceneLoaded;
+            SceneRegistry scenes = EngineRuntime.Current.Scenes;
+            sceneSubs.Add(() => scenes.SceneLoaded += OnSceneLoaded, () => scenes.SceneLoaded -= OnSceneLoaded);
             GameObject.DontDestroyOnLoad(GameObject);
             if (Instance != null) return;
-            instance = this;
-            instanceRun = EngineRuntime.Current;
+            EngineRuntime.Current.GetOrCreate(static () => new Slot()).Manager = this;
             registered = true;
             queuedItems = new List<DialogQueueItem>();
             shownItems = new List<DialogQueueItem>();
@@ -118,10 +122,11 @@ namespace core.Dialogs
 
         protected internal override void OnDestroy()
         {
+            sceneSubs.Clear();
             EngineRuntime run = EngineRuntime.CurrentOrNull;
-            if (run != null) run.Scenes.SceneLoaded -= sceneLoaded;
             if (!registered) return;
-            if (instance == this) instance = null;
+            Slot slot = run?.Get<Slot>();
+            if (slot?.Manager == this) slot.Manager = null;
             if (templateHolder.IsAlive()) GameObject.Destroy(templateHolder);
         }
 

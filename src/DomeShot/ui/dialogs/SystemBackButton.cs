@@ -21,21 +21,25 @@ namespace ui.dialogs
             public Action SavedAction;
             public bool SavedArmed;
             public bool ClickInThisFrame;
-            public bool Polling;
+            public readonly Subscriptions LobbyWatch = new();
+            public readonly Subscriptions Polling = new();
         }
 
-        private static readonly Action PollAction = Poll;
-        private static readonly Action<bool> LobbyEnabledAction = OnLobbyEnabled;
         private static readonly Action ClearClickAction = ClearClick;
 
         private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
 
         public static bool IsArmed => S.Armed;
-        public static bool IsPolling => S.Polling;
+        public static bool IsPolling => S.Polling.IsListening;
         public static Action BackAction => S.BackAction;
 
         /// <summary>Called once at start-up: the key starts working at the first real enable of the lobby.</summary>
-        public static void Init() => EventManager<bool>.AddListener(LobbyEvents.ON_ENABLE, LobbyEnabledAction);
+        public static void Init()
+        {
+            Subscriptions watch = S.LobbyWatch;
+            watch.Clear();
+            watch.On<bool>(LobbyEvents.ON_ENABLE, OnLobbyEnabled);
+        }
 
         public static void ListenSystemBackButtonClick(Action action)
         {
@@ -69,21 +73,18 @@ namespace ui.dialogs
         /// <summary>Starts polling the key on every frame event.</summary>
         public static void EnableButton()
         {
-            EventManager.AddListener(UpdateHubEvents.UPDATE, PollAction);
-            S.Polling = true;
+            Subscriptions polling = S.Polling;
+            polling.Clear();
+            polling.On(UpdateHubEvents.UPDATE, Poll);
         }
 
-        public static void DisableButton()
-        {
-            EventManager.RemoveListener(UpdateHubEvents.UPDATE, PollAction);
-            S.Polling = false;
-        }
+        public static void DisableButton() => S.Polling.Clear();
 
         // A lobby made ahead of time during loading is no reason to start.
         private static void OnLobbyEnabled(bool isPreload)
         {
             if (isPreload) return;
-            EventManager<bool>.RemoveListener(LobbyEvents.ON_ENABLE, LobbyEnabledAction);
+            S.LobbyWatch.Clear();
             EnableButton();
         }
 

@@ -35,7 +35,7 @@ namespace ui.widgets
 
         private Tween pressTween;
         private Action clickSound;
-        private Action<Button> otherButtonDown;
+        private readonly Subscriptions subs = new();
         private Action secondPart;
         private Action raiseEnd;
 
@@ -45,7 +45,6 @@ namespace ui.widgets
         {
             _button = GameObject.GetComponent<Button>();
             clickSound = PlayClickSound;
-            otherButtonDown = OnAnyButtonDown;
             secondPart = SecondPart;
             raiseEnd = RaiseClickAnimationEnd;
             _button?.OnClick.AddListener(clickSound);
@@ -62,11 +61,10 @@ namespace ui.widgets
         {
             // Undoes an animation cut off by a disable.
             Transform.LocalScale = _startScale;
-            EventManager<Button>.AddListener(InputInteractionsEvents.ON_BUTTON_DOWN, otherButtonDown);
+            subs.On<Button>(InputInteractionsEvents.ON_BUTTON_DOWN, OnAnyButtonDown);
         }
 
-        protected internal override void OnDisable() =>
-            EventManager<Button>.RemoveListener(InputInteractionsEvents.ON_BUTTON_DOWN, otherButtonDown);
+        protected internal override void OnDisable() => subs.Clear();
 
         protected internal override void OnDestroy() => _button?.OnClick.RemoveListener(clickSound);
 
@@ -177,67 +175,5 @@ namespace ui.widgets
             KillPressTween();
             AnimatedTransform.TweenScale(_secondPartScaleValue, _secondPartTime);
         }
-    }
-
-    /// <summary>Grows a button while a pointer device hovers over it.</summary>
-    public sealed class ButtonHoverScaleAnimation : Behaviour, IPointerEnterHandler, IPointerExitHandler
-    {
-        public float _hoverScale = 1.05f;
-        public float _hoverTime = 0.1f;
-        public float _hoverExitScale = 1f;
-        public float _hoverExitTime = 0.1f;
-
-        public void OnPointerEnter(PointerEventData eventData) => Transform.TweenScale(_hoverScale, _hoverTime);
-
-        public void OnPointerExit(PointerEventData eventData) => Transform.TweenScale(_hoverExitScale, _hoverExitTime);
-    }
-
-    /// <summary>A two-step scale pulse other features play on demand.</summary>
-    public sealed class UIScaleAnimation : Behaviour
-    {
-        public float _firstSize = 1.15f;
-        public float _firstTime = 0.12f;
-        public float _secondSize = 1f;
-        public float _secondTime = 0.12f;
-
-        public void Play() =>
-            Transform.TweenScale(_firstSize, _firstTime).OnComplete(() => Transform.TweenScale(_secondSize, _secondTime));
-    }
-
-    public enum SoundEnum
-    {
-        ON_ANY_UI_BUTTON_CLICK = 0,
-        ON_ANY_UI_BUTTON_CLICK_GIFT = 1,
-        BOOSTER_BUY = 2,
-        BOOSTER_ACTIVE = 3,
-    }
-
-    /// <summary>Turns a button's click into one of the click-sound events.</summary>
-    public sealed class ButtonSound : Behaviour
-    {
-        public SoundEnum _soundEnum;
-
-        private Button _button;
-        private Action play;
-
-        protected internal override void Awake()
-        {
-            _button = GameObject.GetComponent<Button>();
-            play = Play;
-        }
-
-        protected internal override void OnEnable() => _button?.OnClick.AddListener(play);
-
-        protected internal override void OnDisable() => _button?.OnClick.RemoveListener(play);
-
-        public static string EventOf(SoundEnum sound) => sound switch
-        {
-            SoundEnum.ON_ANY_UI_BUTTON_CLICK_GIFT => BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT,
-            SoundEnum.BOOSTER_BUY => BackButtonEvents.ON_BUY_BOOSTER_UI_BUTTON_CLICK,
-            SoundEnum.BOOSTER_ACTIVE => BackButtonEvents.ON_ACTIVITY_BOOSTER_UI_BUTTON_CLICK,
-            _ => BackButtonEvents.ON_ANY_UI_BUTTON_CLICK,
-        };
-
-        private void Play() => EventManager.Invoke(EventOf(_soundEnum));
     }
 }

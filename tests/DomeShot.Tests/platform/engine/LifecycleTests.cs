@@ -4,9 +4,14 @@ namespace DomeShot.Tests.Engine
 {
     public class LifecycleTests
     {
+        private sealed class CallLog
+        {
+            public readonly List<string> Lines = new();
+        }
+
         private sealed class Recorder : Behaviour
         {
-            public static readonly List<string> Log = new();
+            public static List<string> Log => EngineRuntime.Current.GetOrCreate(static () => new CallLog()).Lines;
             public string Id = "r";
 
             protected internal override void Awake() => Log.Add($"{Id}.Awake");
@@ -16,8 +21,6 @@ namespace DomeShot.Tests.Engine
             protected internal override void OnDisable() => Log.Add($"{Id}.OnDisable");
             protected internal override void OnDestroy() => Log.Add($"{Id}.OnDestroy");
         }
-
-        public LifecycleTests() => Recorder.Log.Clear();
 
         [Fact]
         public void Awake_OnEnable_Start_Update_then_disable_and_destroy_in_order()

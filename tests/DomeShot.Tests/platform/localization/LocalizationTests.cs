@@ -53,6 +53,7 @@ namespace DomeShot.Tests.Localization
         [Fact]
         public void Bad_tables_are_skipped_with_a_log_line()
         {
+            using var host = new TestHost();
             using var log = new LogCapture();
             var t = new LocalizationTables();
             Assert.False(t.AddTable("German", "{\"terms\":"));

@@ -125,7 +125,7 @@ namespace DomeShot.Tests.Physics
         public void Destroying_a_body_inside_its_collision_callback_ends_its_events_and_new_bodies_can_be_made(bool immediate)
         {
             using var host = new TestHost();
-            using var log = new PhysicsScene.LogCapture();
+            var log = new PhysicsScene.LogCapture();
             BoxCollider2D ground = PhysicsScene.Ground();
             var groundRecorder = ground.GameObject.AddComponent<ContactRecorder>();
             Rigidbody2D ball = PhysicsScene.Ball(new Vector2(0f, 2f));

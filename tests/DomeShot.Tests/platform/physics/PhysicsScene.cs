@@ -84,11 +84,9 @@ namespace DomeShot.Tests.Physics
             return rb;
         }
 
-        /// <summary>Collects what the engine log reports as errors or warnings while a test runs.</summary>
-        public sealed class LogCapture : IDisposable
+        /// <summary>Collects what the engine log reports as errors or warnings in the current run.</summary>
+        public sealed class LogCapture
         {
-            private readonly Action<EngineLog.Level, string> previous = EngineLog.Sink;
-
             public LogCapture()
             {
                 EngineLog.Sink = (level, message) =>
@@ -98,8 +96,6 @@ namespace DomeShot.Tests.Physics
             }
 
             public List<string> Problems { get; } = new();
-
-            public void Dispose() => EngineLog.Sink = previous;
         }
     }
 }

@@ -1,4 +1,5 @@
 using platform.engine;
+using platform.render.animation;
 using platform.render;
 
 namespace DomeShot.Tests.Render

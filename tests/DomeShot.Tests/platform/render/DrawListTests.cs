@@ -4,7 +4,7 @@ using platform.render;
 
 namespace DomeShot.Tests.Render
 {
-    public sealed class DrawListTests : IDisposable
+    public sealed class DrawListTests
     {
         private sealed class Catalog : ISpriteCatalog
         {
@@ -14,8 +14,6 @@ namespace DomeShot.Tests.Render
                 return spriteId == "ball";
             }
         }
-
-        public void Dispose() => SortingLayers.Define();
 
         private static SpriteRenderer Sprite(string id, string layer, int order)
         {

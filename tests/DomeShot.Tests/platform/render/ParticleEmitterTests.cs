@@ -1,5 +1,6 @@
 using System.Numerics;
 using platform.engine;
+using platform.render.animation;
 using platform.render;
 using platform.render.skeleton;
 

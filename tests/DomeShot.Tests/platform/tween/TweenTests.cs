@@ -244,7 +244,7 @@ namespace DomeShot.Tests.Tweening
         }
 
         [Fact]
-        public void A_routine_waits_for_completion_and_a_task_reports_a_kill()
+        public async Task A_routine_waits_for_completion_and_a_task_reports_a_kill()
         {
             using var host = new TestHost();
             var runner = new GameObject("r").AddComponent<Runner>();
@@ -266,7 +266,7 @@ namespace DomeShot.Tests.Tweening
             Assert.False(killedTask.IsCompleted);
             Assert.Equal(1, Tweens.Kill("wait"));
             Assert.True(killedTask.IsCompleted);
-            Assert.False(killedTask.Result);
+            Assert.False(await killedTask);
         }
 
         [Fact]

@@ -11,17 +11,16 @@ namespace DomeShot.Tests.Ui
     /// </summary>
     internal sealed class UiScene : IDisposable
     {
-        private readonly Action<EngineLog.Level, string> previousSink = EngineLog.Sink;
         private readonly List<string> errors = new();
 
         public UiScene(int width = 1920, int height = 1080)
         {
+            Host = new TestHost();
             // A failing callback is only logged by the engine; here it fails the test.
             EngineLog.Sink = (level, message) =>
             {
                 if (level == EngineLog.Level.Error) errors.Add(message);
             };
-            Host = new TestHost();
             Host.Runtime.Application.ScreenWidth = width;
             Host.Runtime.Application.ScreenHeight = height;
             GameObject go = RectTransform.CreateObject("Canvas");
@@ -79,7 +78,6 @@ namespace DomeShot.Tests.Ui
 
         public void Dispose()
         {
-            EngineLog.Sink = previousSink;
             Host.Dispose();
             Assert.True(errors.Count == 0, string.Join("\n", errors));
         }

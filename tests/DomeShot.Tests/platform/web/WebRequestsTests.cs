@@ -38,6 +38,7 @@ namespace DomeShot.Tests.Web
         [Fact]
         public async Task Failures_come_back_as_results_without_the_query_in_the_log()
         {
+            using var host = new TestHost();
             using var log = new LogCapture();
             var handler = new Handler();
             var web = new WebRequests(handler);

@@ -1,6 +1,6 @@
 using platform.engine;
 
-namespace platform.render
+namespace platform.render.animation
 {
     public enum AnimatorParameterType
     {

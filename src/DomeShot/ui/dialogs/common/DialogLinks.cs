@@ -14,10 +14,11 @@ namespace ui.dialogs
     {
         public const string ResourcePath = "ui/dialogLinks.json";
 
-        [JsonPropertyName("termsOfUseUrl")] public string TermsOfUseUrl { get; set; } = string.Empty;
-        [JsonPropertyName("privacyPolicyUrl")] public string PrivacyPolicyUrl { get; set; } = string.Empty;
-        [JsonPropertyName("storeUrl")] public string StoreUrl { get; set; } = string.Empty;
+        [JsonPropertyName("termsOfUseUrl")] public string TermsOfUseUrl { get; init; } = string.Empty;
+        [JsonPropertyName("privacyPolicyUrl")] public string PrivacyPolicyUrl { get; init; } = string.Empty;
+        [JsonPropertyName("storeUrl")] public string StoreUrl { get; init; } = string.Empty;
 
+        // Read once per process: the file is built in and the addresses cannot be changed after loading.
         private static DialogLinks builtIn;
 
         /// <summary>The built-in addresses; empty ones (logged) when the file is missing or unreadable.</summary>

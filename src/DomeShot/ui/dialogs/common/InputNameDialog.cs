@@ -42,7 +42,13 @@ namespace ui.dialogs
         /// Raises the change-name progress of the daily tasks; the daily-task subsystem installs it with its own
         /// phase record as the payload of "TaskEventsPHASE_TASK".
         /// </summary>
-        public static Action ReportChangeNameTaskPhase;
+        public static Action ReportChangeNameTaskPhase
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<TaskPhaseHook>()?.Report;
+            set => EngineRuntime.Current.GetOrCreate(static () => new TaskPhaseHook()).Report = value;
+        }
+
+        private sealed class TaskPhaseHook { public Action Report; }
 
         public NameInputField _inputField;
         public GameObject _shortNameHint;

@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace DomeShot.Desktop
+{
+    public static class HostOptionsParser
+    {
+        public const string Usage =
+            "Usage: DomeShot.Desktop [options]\n" +
+            "  --data-dir DIR          where saves and logs go (default $XDG_DATA_HOME/DomeShot or ~/.local/share/DomeShot)\n" +
+            "  --seed N                seed of the game's random source\n" +
+            "  --services local|online outside services: in-process stand-ins (default) or the real ones\n" +
+            "  --screenshot PATH       save the last frame as PNG and exit (needs --frames)\n" +
+            "  --frames N              number of frames to run before the screenshot\n" +
+            "  --script FILE           drive input from a script (see InputScript)\n" +
+            "  --gallery PATH          write the art gallery to PATH and exit\n" +
+            "  --windowed WxH          window size in pixels (default 1280x720)\n" +
+            "  --check-png PATH        exit 0 when the PNG at PATH is not blank, 1 otherwise\n" +
+            "  --test-card             draw the renderer's test card instead of booting the game";
+
+        public static string DefaultDataDir()
+        {
+            string xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "DomeShot");
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return Path.Combine(home, ".local", "share", "DomeShot");
+        }
+
+        /// <summary>Parses the command line; on failure returns null and says why in <paramref name="error"/>.</summary>
+        public static HostOptions Parse(IReadOnlyList<string> args, out string error)
+        {
+            var o = new HostOptions();
+            error = null;
+            for (int i = 0; i < args.Count; i++)
+            {
+                string a = args[i];
+                string Value()
+                {
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        throw new FormatException($"{a} needs a value");
+                    return args[++i];
+                }
+
+                try
+                {
+                    switch (a)
+                    {
+                        case "--data-dir":
+                            o = o with { DataDir = Path.GetFullPath(Value()) };
+                            break;
+                        case "--seed":
+                            o = o with { Seed = ParseInt(a, Value(), int.MinValue), SeedGiven = true };
+                            break;
+                        case "--services":
+                            string s = Value();
+                            o = o with
+                            {
+                                Services = s switch
+                                {
+                                    "local" => ServicesMode.Local,
+                                    "online" => ServicesMode.Online,
+                                    _ => throw new FormatException($"--services must be local or online, not '{s}'"),
+                                },
+                            };
+                            break;
+                        case "--screenshot":
+                            o = o with { ScreenshotPath = Value() };
+                            break;
+                        case "--frames":
+                            o = o with { Frames = ParseInt(a, Value(), 1) };
+                            break;
+                        case "--script":
+                            o = o with { ScriptPath = Value() };
+                            break;
+                        case "--gallery":
+                            o = o with { GalleryPath = Value() };
+                            break;
+                        case "--windowed":
+                            (int w, int h) = ParseSize(Value());
+                            o = o with { WindowWidth = w, WindowHeight = h };
+                            break;
+                        case "--check-png":
+                            o = o with { CheckPngPath = Value() };
+                            break;
+                        case "--test-card":
+                            o = o with { TestCard = true };
+                            break;
+                        default:
+                            throw new FormatException($"unknown option '{a}'");
+                    }
+                }
+                catch (Exception e) when (e is FormatException or ArgumentException)
+                {
+                    error = e.Message;
+                    return null;
+                }
+            }
+
+            if (o.ScreenshotPath != null && o.Frames == 0) error = "--screenshot needs --frames N";
+            else if (o.ScreenshotPath == null && o.Frames != 0) error = "--frames is only used with --screenshot";
+            return error == null ? o : null;
+        }
+
+        private static int ParseInt(string option, string text, int min)
+        {
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v < min)
+                throw new FormatException($"{option} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{text}'");
+            return v;
+        }
+
+        private static (int, int) ParseSize(string text)
+        {
+            string[] parts = text.ToLowerInvariant().Split('x');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
+                return (w, h);
+            throw new FormatException($"--windowed needs WIDTHxHEIGHT of at least 320x240, not '{text}'");
+        }
+    }
+}
