@@ -1,6 +1,6 @@
 using System.Numerics;
 using core.utils;
-using DomeShot.Tests.Ui;
+using DomeShot.Tests.Platform.Ui;
 using platform.engine;
 using platform.ui;
 

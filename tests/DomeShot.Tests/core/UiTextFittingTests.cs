@@ -1,6 +1,6 @@
 using System.Numerics;
 using core.localization;
-using DomeShot.Tests.Ui;
+using DomeShot.Tests.Platform.Ui;
 using platform.engine;
 using platform.render;
 using platform.ui;

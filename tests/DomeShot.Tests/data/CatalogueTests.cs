@@ -2,7 +2,7 @@ using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
 using data.configs;
-using DomeShot.Tests.Storage;
+using DomeShot.Tests.Platform.Storage;
 
 namespace DomeShot.Tests.Data
 {

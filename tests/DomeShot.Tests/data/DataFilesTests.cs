@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using data.catalogue;
 using data.configs;
-using DomeShot.Tests.Storage;
+using DomeShot.Tests.Platform.Storage;
 using platform.storage;
 
 namespace DomeShot.Tests.Data

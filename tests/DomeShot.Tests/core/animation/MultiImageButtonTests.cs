@@ -1,6 +1,6 @@
 using System.Numerics;
 using core.animation;
-using DomeShot.Tests.Ui;
+using DomeShot.Tests.Platform.Ui;
 using platform.ui;
 
 namespace DomeShot.Tests.Core.Animation

@@ -1,7 +1,7 @@
 using platform.audio;
 using platform.engine;
 
-namespace DomeShot.Tests.Audio
+namespace DomeShot.Tests.Platform.Audio
 {
     public class AudioTests
     {

@@ -1,6 +1,6 @@
 using platform.engine;
 
-namespace DomeShot.Tests.Engine
+namespace DomeShot.Tests.Platform.Engine
 {
     public class LifecycleTests
     {

@@ -4,7 +4,7 @@ using platform.engine;
 using platform.storage;
 using ui.dialogs;
 
-namespace DomeShot.Tests.Engine
+namespace DomeShot.Tests.Platform.Engine
 {
     public class QuitTests
     {

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using platform.engine;
 
-namespace DomeShot.Tests.Engine
+namespace DomeShot.Tests.Platform.Engine
 {
     public class RoutineAndTimeTests
     {

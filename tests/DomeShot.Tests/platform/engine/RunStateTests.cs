@@ -1,7 +1,7 @@
 using platform.engine;
 using platform.render;
 
-namespace DomeShot.Tests.Engine
+namespace DomeShot.Tests.Platform.Engine
 {
     /// <summary>What one run sets up stays with it: the next run starts as the first did.</summary>
     public class RunStateTests

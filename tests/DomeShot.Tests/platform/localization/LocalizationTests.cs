@@ -1,9 +1,9 @@
-using DomeShot.Tests.Storage;
+using DomeShot.Tests.Platform.Storage;
 using platform.localization;
 using platform.storage;
 using Facade = platform.localization.Localization;
 
-namespace DomeShot.Tests.Localization
+namespace DomeShot.Tests.Platform.Localization
 {
     public class LocalizationTests
     {

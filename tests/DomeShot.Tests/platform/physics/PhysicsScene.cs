@@ -2,7 +2,7 @@ using System.Numerics;
 using platform.engine;
 using platform.physics;
 
-namespace DomeShot.Tests.Physics
+namespace DomeShot.Tests.Platform.Physics
 {
     /// <summary>Counts the physics callbacks an object receives and can act on them.</summary>
     internal sealed class ContactRecorder : Behaviour

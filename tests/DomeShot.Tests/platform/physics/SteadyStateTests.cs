@@ -2,7 +2,7 @@ using System.Numerics;
 using platform.engine;
 using platform.physics;
 
-namespace DomeShot.Tests.Physics
+namespace DomeShot.Tests.Platform.Physics
 {
     public class SteadyStateTests
     {

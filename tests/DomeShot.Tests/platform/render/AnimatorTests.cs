@@ -2,7 +2,7 @@ using platform.engine;
 using platform.render.animation;
 using platform.render;
 
-namespace DomeShot.Tests.Render
+namespace DomeShot.Tests.Platform.Render
 {
     public class AnimatorTests
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using platform.engine;
 using platform.render;
 
-namespace DomeShot.Tests.Render
+namespace DomeShot.Tests.Platform.Render
 {
     public sealed class DrawListTests
     {

@@ -4,7 +4,7 @@ using platform.render.animation;
 using platform.render;
 using platform.render.skeleton;
 
-namespace DomeShot.Tests.Render
+namespace DomeShot.Tests.Platform.Render
 {
     public class ParticleEmitterTests
     {

@@ -1,11 +1,11 @@
 using System.Text.Json;
-using DomeShot.Tests.Storage;
+using DomeShot.Tests.Platform.Storage;
 using platform.input;
 using platform.services;
 using platform.storage;
 using platform.web;
 
-namespace DomeShot.Tests.Services
+namespace DomeShot.Tests.Platform.Services
 {
     public class ServicesTests
     {

@@ -1,7 +1,7 @@
 using platform.engine;
 using platform.storage;
 
-namespace DomeShot.Tests.Storage
+namespace DomeShot.Tests.Platform.Storage
 {
     /// <summary>Collects engine log lines for the duration of a test.</summary>
     public sealed class LogCapture : IDisposable

@@ -4,7 +4,7 @@ using platform.tween;
 using platform.ui;
 using Color = platform.engine.Color;
 
-namespace DomeShot.Tests.Tweening
+namespace DomeShot.Tests.Platform.Tweening
 {
     public class AllocationTests
     {

@@ -1,6 +1,6 @@
 using platform.tween;
 
-namespace DomeShot.Tests.Tweening
+namespace DomeShot.Tests.Platform.Tweening
 {
     public class EaseTests
     {

@@ -1,7 +1,7 @@
 using platform.engine;
 using platform.tween;
 
-namespace DomeShot.Tests.Tweening
+namespace DomeShot.Tests.Platform.Tweening
 {
     public class SequenceTests
     {

@@ -3,7 +3,7 @@ using platform.engine;
 using platform.render;
 using platform.ui;
 
-namespace DomeShot.Tests.Ui
+namespace DomeShot.Tests.Platform.Ui
 {
     public class DrawingTests
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using platform.engine;
 using platform.ui;
 
-namespace DomeShot.Tests.Ui
+namespace DomeShot.Tests.Platform.Ui
 {
     public class ScrollRectTests
     {

@@ -3,7 +3,7 @@ using platform.engine;
 using platform.render;
 using platform.ui;
 
-namespace DomeShot.Tests.Ui
+namespace DomeShot.Tests.Platform.Ui
 {
     /// <summary>With the estimated measurer a character is 0.55 of the font size wide and a line 1.2 high.</summary>
     public class TextTests

@@ -3,7 +3,7 @@ using platform.engine;
 using platform.render;
 using platform.ui;
 
-namespace DomeShot.Tests.Ui
+namespace DomeShot.Tests.Platform.Ui
 {
     /// <summary>
     /// A headless run with one scaled canvas. Points are given in reference pixels from the canvas's bottom left

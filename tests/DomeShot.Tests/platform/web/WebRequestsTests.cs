@@ -1,8 +1,8 @@
 using System.Net;
-using DomeShot.Tests.Storage;
+using DomeShot.Tests.Platform.Storage;
 using platform.web;
 
-namespace DomeShot.Tests.Web
+namespace DomeShot.Tests.Platform.Web
 {
     public class WebRequestsTests
     {
