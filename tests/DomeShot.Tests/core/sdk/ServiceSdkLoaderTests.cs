@@ -62,13 +62,6 @@ namespace DomeShot.Tests.Core.Sdk
             services = ServiceRegistry.Install(Host.Runtime, new ServiceRegistry(Host.Runtime,
                 settings: new ServiceSettings { AttributionKey = AttributionKey, TrackerKey = TrackerKey }));
             services.Attribution = attribution;
-            AttributionLoader.AdvertisementConfigSource = null;
-        }
-
-        public override void Dispose()
-        {
-            AttributionLoader.AdvertisementConfigSource = null;
-            base.Dispose();
         }
 
         private string AnalyticsText
