@@ -47,14 +47,7 @@ namespace DomeShot.Tests.Core.Connectivity
 
         public AppInternetConnectionTests()
         {
-            LoadDataSystem.AllAssetsLoaded = false;
             ServiceRegistry.Current.Connectivity = probe;
-        }
-
-        public override void Dispose()
-        {
-            LoadDataSystem.AllAssetsLoaded = false;
-            base.Dispose();
         }
 
         private AppInternetConnection Watch()
