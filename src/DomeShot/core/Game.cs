@@ -24,8 +24,8 @@ namespace core
     }
 
     /// <summary>
-    /// The game's service locator, filled by start-up in the menu scene. Everything but the configuration storage
-    /// belongs to the current run, so a new run (a test, a restart) starts empty.
+    /// The game's service locator, filled by start-up in the menu scene. Everything belongs to the current run,
+    /// so a new run (a test, a restart) starts empty.
     /// </summary>
     public static partial class Game
     {
@@ -39,12 +39,17 @@ namespace core
             public SkinSet CurrentSkinSet;
             public SkinSet AiSkin;
             public Func<SkinSet> AiSkinDraw;
+            public ConfigStorage ConfigStorage;
         }
 
         private static RunServices S => EngineRuntime.Current.GetOrCreate(static () => new RunServices());
 
-        /// <summary>The configuration storage of the start-up scene.</summary>
-        public static ConfigStorage ConfigStorage { get; set; }
+        /// <summary>The configuration storage of the start-up scene; none with no run.</summary>
+        public static ConfigStorage ConfigStorage
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<RunServices>()?.ConfigStorage;
+            set => S.ConfigStorage = value;
+        }
 
         public static ViewManager View => S.View;
         public static AppInternetConnection InternetConnection => S.InternetConnection;

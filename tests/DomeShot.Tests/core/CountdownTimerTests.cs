@@ -47,7 +47,7 @@ namespace DomeShot.Tests.Core
 
             Host.Advance(1.05f);
             Assert.Equal(2, updates.Count);
-            Assert.Equal("00:01:28", updates[1]);
+            Assert.Equal("00:01:29", updates[1]); // the update of the first second: 89 s left
 
             // The check runs once a second, so the end comes within a second after the duration.
             Host.Advance(87f);

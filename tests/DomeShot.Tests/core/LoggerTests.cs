@@ -17,7 +17,6 @@ namespace DomeShot.Tests.Core
         public override void Dispose()
         {
             Console.SetOut(originalOut);
-            LogOutput.MaxFileBytes = LogOutput.DefaultMaxFileBytes;
             base.Dispose();
         }
 

@@ -126,5 +126,22 @@ namespace DomeShot.Tests.Core
             Assert.Equal(new[] { "first", "after@62", "later@62" }, log);
             Assert.Equal(0, Timer.PendingCount);
         }
+
+        [Fact]
+        public void After_a_week_of_play_a_one_second_repeat_still_fires_once_a_second()
+        {
+            var fired = new List<long>();
+            Timer.Play(() => fired.Add(Timer.CurrentMilliseconds), 1, false);
+            Host.Runtime.Time.MaximumDeltaTime = 3600f;
+            Host.Step(7 * 24, 3600f); // a week in hour-long frames
+            Host.Runtime.Time.MaximumDeltaTime = 0.1f;
+            Assert.Equal(7L * 24 * 3600 * 1000, Timer.CurrentMilliseconds);
+            fired.Clear();
+
+            Host.Advance(3f);
+            Assert.Equal(3, fired.Count);
+            Assert.InRange(fired[0] - 7L * 24 * 3600 * 1000, 1000, 1017);
+            for (int i = 1; i < fired.Count; i++) Assert.InRange(fired[i] - fired[i - 1], 1000, 1017);
+        }
     }
 }

@@ -17,18 +17,16 @@ namespace core.animation
         public SkeletonAnimation _mainSkeletonRenderer;
         public SkeletonAnimation _superKickSkeletonRenderer;
 
+        private readonly Subscriptions subs = new();
+
         protected internal override void OnEnable()
         {
             PointFollowersAt(_mainSkeletonRenderer);
-            EventManager<bool>.AddListener(GameEvents.SWIPE_CHARACTER, OnPlayerSwap);
-            EventManager<bool>.AddListener(GameEvents.SWIPE_AI_CHARACTER, OnBotSwap);
+            subs.On<bool>(GameEvents.SWIPE_CHARACTER, OnPlayerSwap)
+                .On<bool>(GameEvents.SWIPE_AI_CHARACTER, OnBotSwap);
         }
 
-        protected internal override void OnDisable()
-        {
-            EventManager<bool>.RemoveListener(GameEvents.SWIPE_CHARACTER, OnPlayerSwap);
-            EventManager<bool>.RemoveListener(GameEvents.SWIPE_AI_CHARACTER, OnBotSwap);
-        }
+        protected internal override void OnDisable() => subs.Clear();
 
         private void OnPlayerSwap(bool showMain)
         {

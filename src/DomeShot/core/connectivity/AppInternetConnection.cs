@@ -6,12 +6,15 @@ using core.loader;
 using core.logging;
 using platform.engine;
 using platform.services;
+using platform.web;
 
 namespace core.connectivity
 {
     /// <summary>
     /// Watches the internet connection for the whole run. Probes the main address; while connected, probes again
     /// every 3 s of real time; while not, retries every 3 s of real time, switching between the two addresses.
+    /// A watchdog starts a check every 3 s of scaled time only while no check is in progress: the periodic check
+    /// counts as one for as long as it runs.
     /// The first success lets the menu begin loading. During start-up loading and the wait for an opponent a
     /// lost connection covers the screen with the blocking overlay, which stops game time; elsewhere it only
     /// clears <see cref="Connected"/>.
@@ -22,6 +25,9 @@ namespace core.connectivity
         public const float MAXIMUM_TIME_SHOW_ANIMATION = 2.0f;
         public const float MAXIMUM_RESPONSE_AWAIT_TIME = 10.0f;
         public const float TIME_FOR_APPLICATION_QUIT = 120.0f;
+
+        /// <summary>A late probe is given up only while at most this share of its answer has arrived.</summary>
+        public const float MAXIMUM_PROGRESS_TO_GIVE_UP = 0.5f;
         public const string INTERNET_NOT_CONNECTED = "Internet : Not Connected.";
         public const string BAD_CONNECTION_WARNING = "Please check your network connections or network permissions";
 
@@ -32,8 +38,7 @@ namespace core.connectivity
         private static readonly WaitForSeconds WatchdogWait = new(REPEAT_CONNECTION_TIME);
         private static readonly WaitForSeconds OpponentWaitWindow = new(OPPONENT_WAIT_OVERLAY_TIME);
 
-        private static RunState state = new(null);
-
+        private readonly Subscriptions subs = new();
         private string _addressToConnect;
         private int _numberOfCheckConnection;
         private bool _isInvokeCheckConnection;
@@ -70,21 +75,13 @@ namespace core.connectivity
         /// <summary>The blocking overlay is held back (after loading, in the lobby, in a match).</summary>
         public static bool IsOverlaySuppressed => State.DoNotPlayConnectionLostAnimation;
 
-        /// <summary>Checks in progress: probes under way and retries waiting.</summary>
+        /// <summary>Checks in progress: probes under way, retries waiting and the periodic check while it runs.</summary>
         public int ChecksInProgress => _numberOfCheckConnection;
 
         internal static ConnectionLostAnimation BlockingAnimation => State.ConnectionLostAnimation;
 
-        // The flags belong to one run of the game; a new run starts from the defaults.
-        private static RunState State
-        {
-            get
-            {
-                EngineRuntime run = EngineRuntime.CurrentOrNull;
-                if (state.Run != run) state = new RunState(run);
-                return state;
-            }
-        }
+        // The flags belong to one run of the game; read with no run, they are the defaults.
+        private static RunState State => EngineRuntime.CurrentOrNull?.GetOrCreate(static () => new RunState()) ?? new RunState();
 
         protected internal override void Awake()
         {
@@ -96,18 +93,13 @@ namespace core.connectivity
         protected internal override void OnEnable()
         {
             _addressToConnect = MainAddress;
-            EventManager.AddListener(LobbyEvents.ON_ENABLE, SuppressOverlay);
-            EventManager.AddListener(CreationEvents.PLAYER_CREATION, SuppressOverlay);
-            EventManager.AddListener(FindOpponentEvents.WAIT_OPPONENT_STARTED, AllowOverlayWhileWaiting);
+            subs.On(LobbyEvents.ON_ENABLE, SuppressOverlay)
+                .On(CreationEvents.PLAYER_CREATION, SuppressOverlay)
+                .On(FindOpponentEvents.WAIT_OPPONENT_STARTED, AllowOverlayWhileWaiting);
             StartCoroutine(SuppressOnceLoaded());
         }
 
-        protected internal override void OnDisable()
-        {
-            EventManager.RemoveListener(LobbyEvents.ON_ENABLE, SuppressOverlay);
-            EventManager.RemoveListener(CreationEvents.PLAYER_CREATION, SuppressOverlay);
-            EventManager.RemoveListener(FindOpponentEvents.WAIT_OPPONENT_STARTED, AllowOverlayWhileWaiting);
-        }
+        protected internal override void OnDisable() => subs.Clear();
 
         protected internal override void OnApplicationQuit() => _applicationQuit = true;
 
@@ -164,10 +156,11 @@ namespace core.connectivity
         private IEnumerator Probe()
         {
             using var cancel = new CancellationTokenSource();
+            var progress = new DownloadProgress();
             Task<bool> request;
             try
             {
-                request = ServiceRegistry.Current.Connectivity.ProbeAsync(_addressToConnect, cancel.Token);
+                request = ServiceRegistry.Current.Connectivity.ProbeAsync(_addressToConnect, progress, cancel.Token);
             }
             catch (Exception e)
             {
@@ -188,8 +181,10 @@ namespace core.connectivity
                     overlayShown = true;
                     PlayConnectionLostAnimation();
                 }
-                // The overlay stops scaled time, so a request that hangs under it is also cut off on real time.
-                if (!request.IsCompleted && (elapsed >= MAXIMUM_RESPONSE_AWAIT_TIME || realElapsed >= MAXIMUM_RESPONSE_AWAIT_TIME))
+                // The overlay stops scaled time, so a request that hangs under it is also cut off on real time. An
+                // answer more than half in is slow, not lost: it is waited for.
+                bool late = elapsed >= MAXIMUM_RESPONSE_AWAIT_TIME || realElapsed >= MAXIMUM_RESPONSE_AWAIT_TIME;
+                if (!request.IsCompleted && late && progress.Value <= MAXIMUM_PROGRESS_TO_GIVE_UP)
                 {
                     gaveUp = true;
                     cancel.Cancel();
@@ -211,12 +206,14 @@ namespace core.connectivity
                 s.IsMenuLoaded = true;
                 s.LoadMenu();
             }
-            _numberOfCheckConnection--;
-            if (!s.CheckingConnection)
+            // The first success hands its count over to the periodic check it starts; later ones end here.
+            if (s.CheckingConnection)
             {
-                s.CheckingConnection = true;
-                s.RepeatConnection?.Invoke();
+                _numberOfCheckConnection--;
+                return;
             }
+            s.CheckingConnection = true;
+            s.RepeatConnection?.Invoke();
         }
 
         // The check goes on as its retry, so it still counts as in progress.
@@ -253,6 +250,7 @@ namespace core.connectivity
             }
             PlayConnectionLostAnimation();
             State.CheckingConnection = false;
+            _numberOfCheckConnection--;
         }
 
         private IEnumerator Watchdog()
@@ -289,7 +287,6 @@ namespace core.connectivity
 
         private sealed class RunState
         {
-            public readonly EngineRuntime Run;
             public bool Connected;
             public bool IsMenuLoaded;
             public bool IsAnimationPlaying;
@@ -298,8 +295,6 @@ namespace core.connectivity
             public Action LoadMenu;
             public Action RepeatConnection;
             public ConnectionLostAnimation ConnectionLostAnimation;
-
-            public RunState(EngineRuntime run) => Run = run;
         }
     }
 }

@@ -1,3 +1,5 @@
+using platform.engine;
+
 namespace core.connectivity
 {
     /// <summary>
@@ -6,9 +8,23 @@ namespace core.connectivity
     /// </summary>
     public static class BackKeySuspension
     {
-        public static bool IsSuspended { get; private set; }
+        private sealed class State
+        {
+            public bool IsSuspended;
+            public Action<bool> Changed;
+        }
 
-        public static event Action<bool> Changed;
+        private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
+
+        /// <summary>False with no run: nothing can have suspended the key.</summary>
+        public static bool IsSuspended => EngineRuntime.CurrentOrNull?.Get<State>()?.IsSuspended ?? false;
+
+        /// <summary>Heard within the current run; a new run starts with no listeners.</summary>
+        public static event Action<bool> Changed
+        {
+            add => S.Changed += value;
+            remove => S.Changed -= value;
+        }
 
         public static void StopListenSystemBackButtonClick() => Set(true);
 
@@ -16,9 +32,10 @@ namespace core.connectivity
 
         private static void Set(bool suspended)
         {
-            if (IsSuspended == suspended) return;
-            IsSuspended = suspended;
-            Changed?.Invoke(suspended);
+            State s = S;
+            if (s.IsSuspended == suspended) return;
+            s.IsSuspended = suspended;
+            s.Changed?.Invoke(suspended);
         }
     }
 }

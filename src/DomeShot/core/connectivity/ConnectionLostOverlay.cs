@@ -24,8 +24,10 @@ namespace core.connectivity
         private static readonly Color TitleColor = new(1f, 1f, 1f);
         private static readonly Color HintColor = new(0.86f, 0.89f, 0.97f);
 
-        private static ConnectionLostOverlay shared;
-        private static EngineRuntime sharedRun;
+        private sealed class Slot
+        {
+            public ConnectionLostOverlay Overlay;
+        }
 
         private ConnectionLostOverlay()
         {
@@ -70,13 +72,9 @@ namespace core.connectivity
         {
             get
             {
-                EngineRuntime run = EngineRuntime.Current;
-                if (shared == null || sharedRun != run || !shared.Root.IsAlive())
-                {
-                    shared = new ConnectionLostOverlay();
-                    sharedRun = run;
-                }
-                return shared;
+                Slot slot = EngineRuntime.Current.GetOrCreate(static () => new Slot());
+                if (slot.Overlay == null || !slot.Overlay.Root.IsAlive()) slot.Overlay = new ConnectionLostOverlay();
+                return slot.Overlay;
             }
         }
 

@@ -11,8 +11,10 @@ namespace core.coroutines
     {
         public const string ObjectName = "Coroutine Handler";
 
-        private static CoroutineHandler instance;
-        private static EngineRuntime instanceRun;
+        private sealed class Slot
+        {
+            public CoroutineHandler Runner;
+        }
 
         // Routines started by object, so they can be stopped by the object the caller kept.
         private readonly Dictionary<IEnumerator, Coroutine> byRoutine = new(ReferenceEqualityComparer.Instance);
@@ -72,12 +74,12 @@ namespace core.coroutines
             {
                 EngineRuntime run = EngineRuntime.Current;
                 if (run.Application.HasQuit) return null;
-                if (instance.IsAlive() && instanceRun == run) return instance;
+                Slot slot = run.GetOrCreate(static () => new Slot());
+                if (slot.Runner.IsAlive()) return slot.Runner;
                 var go = new GameObject(ObjectName);
-                instance = go.AddComponent<CoroutineHandler>();
-                instanceRun = run;
+                slot.Runner = go.AddComponent<CoroutineHandler>();
                 GameObject.DontDestroyOnLoad(go);
-                return instance;
+                return slot.Runner;
             }
         }
 
@@ -85,8 +87,8 @@ namespace core.coroutines
         {
             TimeState time = EngineRuntime.Current.Time;
             int startFrame = time.FrameCount;
-            float start = time.Time;
-            while (time.FrameCount == startFrame || time.Time - start < delay) yield return null;
+            double start = time.TimeAsDouble;
+            while (time.FrameCount == startFrame || time.TimeAsDouble - start < delay) yield return null;
             action?.Invoke();
         }
 
@@ -105,7 +107,8 @@ namespace core.coroutines
         protected internal override void OnDestroy()
         {
             byRoutine.Clear();
-            if (instance == this) instance = null;
+            Slot slot = EngineRuntime.CurrentOrNull?.Get<Slot>();
+            if (slot != null && slot.Runner == this) slot.Runner = null;
         }
     }
 }

@@ -14,23 +14,25 @@ namespace core.loader
     /// </summary>
     public partial class LoadDataSystem : Behaviour
     {
-        private static Dictionary<Type, ILoader> _loaders = new();
-        private static EngineRuntime _loadersRun;
-        private static LoadDataSystem instance;
-
+        private readonly Subscriptions subs = new();
         private List<BaseLoader> _initialLoaders = new();
+        private LoaderFlags flags;
 
         /// <summary>The pipeline of the current run, or null before it is made.</summary>
-        public static LoadDataSystem Instance => instance != null && _loadersRun == EngineRuntime.CurrentOrNull ? instance : null;
+        public static LoadDataSystem Instance => Flags?.Instance;
 
         /// <summary>Owned by the purchases loader, which sets and clears it.</summary>
-        public static bool IsInAppLoaded { get; set; }
+        public static bool IsInAppLoaded
+        {
+            get => Flags?.IsInAppLoaded ?? false;
+            set => RunFlags.IsInAppLoaded = value;
+        }
 
         /// <summary>Critical loaders whose load has ended, successfully or not.</summary>
-        public static float IsLoadedSteps { get; private set; }
+        public static float IsLoadedSteps => Flags?.IsLoadedSteps ?? 0f;
 
         /// <summary><see cref="AdjustLoadValue"/> times the number of critical loaders; the loading bar's full length.</summary>
-        public static float LoadStepCount { get; private set; }
+        public static float LoadStepCount => Flags?.LoadStepCount ?? 0f;
 
         /// <summary>The loaders of the whole game; replaced when the component wakes by the same list sorted by priority.</summary>
         public List<BaseLoader> InitialLoaders
@@ -67,7 +69,7 @@ namespace core.loader
 
         /// <summary>The registered loader whose class is exactly <typeparamref name="T"/>, or null.</summary>
         public static T GetLoaderInstance<T>() where T : class, ILoader =>
-            _loadersRun == EngineRuntime.CurrentOrNull && _loaders.TryGetValue(typeof(T), out ILoader loader) ? loader as T : null;
+            Flags is { } f && f.Loaders.TryGetValue(typeof(T), out ILoader loader) ? loader as T : null;
 
         /// <summary>The first loader of the list that is a <typeparamref name="T"/>, subclasses included, or null.</summary>
         public T GetLoaderObject<T>() where T : class
@@ -86,12 +88,9 @@ namespace core.loader
 
         protected internal override void Awake()
         {
-            instance = this;
-            _loaders = new Dictionary<Type, ILoader>();
-            _loadersRun = EngineRuntime.Current;
-            AllAssetsLoaded = false;
-            IsInAppLoaded = false;
-            IsLoadedSteps = 0f;
+            // A new pipeline starts the run's flags over.
+            flags = new LoaderFlags { Instance = this };
+            EngineRuntime.Current.Set(flags);
 
             var listed = new List<BaseLoader>(_initialLoaders.Count);
             for (int i = 0; i < _initialLoaders.Count; i++)
@@ -99,7 +98,7 @@ namespace core.loader
                 BaseLoader loader = _initialLoaders[i];
                 if (loader == null) continue;
                 // One entry per class: a second loader of a class still runs, but lookups find the first.
-                if (!_loaders.TryAdd(loader.GetType(), loader))
+                if (!flags.Loaders.TryAdd(loader.GetType(), loader))
                     CustomLog.SendWarning("LoadDataSystem: " + loader.Name + " is a second " + loader.GetType().Name + "; lookups find the first.");
                 loader.Init();
                 listed.Add(loader);
@@ -108,10 +107,10 @@ namespace core.loader
 
             int critical = 0;
             foreach (BaseLoader _ in CriticalLoaders()) critical++;
-            LoadStepCount = AdjustLoadValue * critical;
+            flags.LoadStepCount = AdjustLoadValue * critical;
 
-            EventManager.AddListener(AdsEvents.LOAD_ADS_AFTER_TUTORIAL, LoadAdsAfterTutorial);
-            EventManager.AddListener(AdsEvents.ADS_INITIALIZE, LoadAttribution);
+            subs.On(AdsEvents.LOAD_ADS_AFTER_TUTORIAL, LoadAdsAfterTutorial)
+                .On(AdsEvents.ADS_INITIALIZE, LoadAttribution);
 
             BaseLoader country = GetLoaderObject<ICountryLoader>() as BaseLoader;
             if (country != null) country.OnLoaded += SetUpWalletShop;
@@ -119,10 +118,9 @@ namespace core.loader
 
         protected internal override void OnDestroy()
         {
-            EventManager.RemoveListener(AdsEvents.LOAD_ADS_AFTER_TUTORIAL, LoadAdsAfterTutorial);
-            EventManager.RemoveListener(AdsEvents.ADS_INITIALIZE, LoadAttribution);
+            subs.Clear();
             if (GetLoaderObject<ICountryLoader>() is BaseLoader country) country.OnLoaded -= SetUpWalletShop;
-            if (instance == this) instance = null;
+            if (flags != null && flags.Instance == this) flags.Instance = null;
         }
 
         /// <summary>Runs the whole start-up load; the menu starts it once and does not wait for it.</summary>
@@ -168,7 +166,8 @@ namespace core.loader
                     CustomLog.SendError(BaseLoader.ERROR_LOAD + " - " + loader.Name + ": " + e.Message);
                 }
                 await LoaderWorker.Shared.SwitchTo();
-                IsLoadedSteps += 1f;
+                // The worker counts into this pipeline's own flags, never through the run's table.
+                flags.IsLoadedSteps += 1f;
             }
 
             await main.SwitchTo();
@@ -200,10 +199,10 @@ namespace core.loader
         private void LoadAttribution()
         {
             if (AttributionLoader == null) return;
-            _ = RegisterAfterLoad(AttributionLoader);
+            _ = RegisterAfterLoad(AttributionLoader, flags);
         }
 
-        private static async Task RegisterAfterLoad(BaseLoader loader)
+        private static async Task RegisterAfterLoad(BaseLoader loader, LoaderFlags flags)
         {
             MainThreadContext main = EngineRuntime.Current.MainThread;
             try
@@ -216,7 +215,7 @@ namespace core.loader
                 return;
             }
             await main.SwitchTo();
-            _loaders.TryAdd(loader.GetType(), loader);
+            flags.Loaders.TryAdd(loader.GetType(), loader);
         }
 
         private static void StartWithoutWaiting(BaseLoader loader)

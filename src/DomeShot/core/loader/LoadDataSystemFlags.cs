@@ -19,9 +19,18 @@ namespace core.loader
             }
         }
 
+        private static LoaderFlags Flags => EngineRuntime.CurrentOrNull?.Get<LoaderFlags>();
+
+        private static LoaderFlags RunFlags => EngineRuntime.Current.GetOrCreate(static () => new LoaderFlags());
+
         private sealed class LoaderFlags
         {
             public bool AllAssetsLoaded;
+            public bool IsInAppLoaded;
+            public float IsLoadedSteps;
+            public float LoadStepCount;
+            public readonly Dictionary<Type, ILoader> Loaders = new();
+            public LoadDataSystem Instance;
         }
     }
 }

@@ -16,7 +16,16 @@ namespace core.loader
         public const string StageValue = "Load";
 
         /// <summary>Whether the analytics service may be called yet; the analytics loader installs its own test.</summary>
-        public static Func<bool> AnalyticsReady { get; set; }
+        public static Func<bool> AnalyticsReady
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Readiness>()?.AnalyticsReady;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Readiness()).AnalyticsReady = value;
+        }
+
+        private sealed class Readiness
+        {
+            public Func<bool> AnalyticsReady;
+        }
 
         public static void Report(string stage)
         {

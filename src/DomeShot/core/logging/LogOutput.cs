@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using platform.engine;
 using platform.storage;
@@ -18,15 +19,27 @@ namespace core.logging
         private static readonly object Gate = new();
         private static readonly UTF8Encoding Utf8 = new(false);
 
-        private static EngineRuntime fileRun;
-        private static DataFolder folder;
-        private static long fileBytes = -1;
+        // The run's log file. Kept beside the run rather than in its service table: lines are written from the
+        // loader worker as well, and this table may be read and filled from any thread.
+        private sealed class RunFile
+        {
+            public bool Resolved;
+            public DataFolder Folder;
+            public long Bytes = -1;
+            public long MaxBytes = DefaultMaxFileBytes;
+        }
+
+        private static readonly ConditionalWeakTable<EngineRuntime, RunFile> Files = new();
 
         // A failure inside the file writing is itself logged; that line must not come back here.
         [ThreadStatic] private static bool writing;
 
-        /// <summary>The size at which the file is rolled over (tests lower it).</summary>
-        internal static long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
+        /// <summary>The size at which the current run's file is rolled over (tests lower it).</summary>
+        internal static long MaxFileBytes
+        {
+            get => Files.GetValue(EngineRuntime.Current, static _ => new RunFile()).MaxBytes;
+            set => Files.GetValue(EngineRuntime.Current, static _ => new RunFile()).MaxBytes = value;
+        }
 
         public static void Open(EngineRuntime run)
         {
@@ -56,8 +69,9 @@ namespace core.logging
                 try
                 {
                     EngineRuntime run = EngineRuntime.CurrentOrNull;
+                    RunFile file = run == null ? null : Files.GetValue(run, static _ => new RunFile());
                     DataFolder target = run == null ? null : FolderFor(run);
-                    if (target != null) AppendToFile(target, Stamp(run, type, line));
+                    if (target != null) AppendToFile(file, target, Stamp(run, type, line));
                 }
                 finally
                 {
@@ -88,23 +102,22 @@ namespace core.logging
 
         private static DataFolder FolderFor(EngineRuntime run)
         {
-            if (fileRun == run) return folder;
-            fileRun = run;
-            folder = null;
-            fileBytes = -1;
+            RunFile file = Files.GetValue(run, static _ => new RunFile());
+            if (file.Resolved) return file.Folder;
+            file.Resolved = true;
             string path = run.Application.PersistentDataPath;
             if (string.IsNullOrWhiteSpace(path)) return null;
             DataFolder given = run.Get<DataFolder>();
-            folder = given != null && given.Root == Path.GetFullPath(path) ? given : new DataFolder(path, run.Clock);
-            return folder;
+            file.Folder = given != null && given.Root == Path.GetFullPath(path) ? given : new DataFolder(path, run.Clock);
+            return file.Folder;
         }
 
-        private static void AppendToFile(DataFolder target, string text)
+        private static void AppendToFile(RunFile file, DataFolder target, string text)
         {
             int bytes = Utf8.GetByteCount(text);
-            if (fileBytes < 0) fileBytes = CurrentSize(target);
-            if (fileBytes > 0 && fileBytes + bytes > MaxFileBytes) RollOver(target);
-            if (target.AppendText(FileName, text)) fileBytes += bytes;
+            if (file.Bytes < 0) file.Bytes = CurrentSize(target);
+            if (file.Bytes > 0 && file.Bytes + bytes > file.MaxBytes) RollOver(file, target);
+            if (target.AppendText(FileName, text)) file.Bytes += bytes;
         }
 
         private static long CurrentSize(DataFolder target)
@@ -120,12 +133,12 @@ namespace core.logging
             }
         }
 
-        private static void RollOver(DataFolder target)
+        private static void RollOver(RunFile file, DataFolder target)
         {
             // Without room for the old lines they are dropped: a log must never grow without bound.
             string old = target.ReadAllText(FileName);
             if (old != null) target.WriteAllTextAtomic(OldFileName, old);
-            if (target.Delete(FileName)) fileBytes = 0;
+            if (target.Delete(FileName)) file.Bytes = 0;
         }
     }
 }

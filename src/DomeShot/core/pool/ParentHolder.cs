@@ -7,11 +7,13 @@ namespace core.pool
     /// <summary>Puts a UI element back under its own parent after the tutorial has lifted it out to highlight it.</summary>
     public sealed class ParentHolder : Behaviour
     {
+        private readonly Subscriptions subs = new();
+
         public Transform ParentTransform { get; set; }
 
-        protected internal override void Awake() => EventManager.AddListener(TutorialEvents.RETURN_PARENT, ReturnParent);
+        protected internal override void Awake() => subs.On(TutorialEvents.RETURN_PARENT, ReturnParent);
 
-        protected internal override void OnDestroy() => EventManager.RemoveListener(TutorialEvents.RETURN_PARENT, ReturnParent);
+        protected internal override void OnDestroy() => subs.Clear();
 
         private void ReturnParent()
         {

@@ -23,16 +23,24 @@ namespace core.pool
     /// </summary>
     public sealed class PoolManager : Behaviour
     {
-        private static PoolManager instance;
-        private static EngineRuntime instanceRun;
+        private sealed class Slot
+        {
+            public PoolManager Manager;
+        }
 
         private readonly List<PoolItem> _poolItems = new();
         private readonly Dictionary<Prefab, ObjectPool> pools = new();
         private Transform storage;
         private bool woken;
 
-        public static PoolManager Instance =>
-            instance.IsAlive() && instanceRun == EngineRuntime.CurrentOrNull ? instance : null;
+        public static PoolManager Instance
+        {
+            get
+            {
+                PoolManager manager = EngineRuntime.CurrentOrNull?.Get<Slot>()?.Manager;
+                return manager.IsAlive() ? manager : null;
+            }
+        }
 
         public IReadOnlyList<PoolItem> PoolItems => _poolItems;
 
@@ -72,8 +80,7 @@ namespace core.pool
                 GameObject.Destroy(GameObject);
                 return;
             }
-            instance = this;
-            instanceRun = EngineRuntime.Current;
+            EngineRuntime.Current.GetOrCreate(static () => new Slot()).Manager = this;
 
             var store = new GameObject("Pooled Objects", Transform);
             store.SetActive(false);
@@ -84,7 +91,8 @@ namespace core.pool
 
         protected internal override void OnDestroy()
         {
-            if (instance == this) instance = null;
+            Slot slot = EngineRuntime.CurrentOrNull?.Get<Slot>();
+            if (slot != null && slot.Manager == this) slot.Manager = null;
         }
 
         private T Take<T>(Transform parent) where T : class, IPoolable

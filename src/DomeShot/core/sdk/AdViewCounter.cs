@@ -17,27 +17,27 @@ namespace core.sdk
     /// </summary>
     public static class AdViewCounts
     {
-        private static IAdViewCounter installed;
-        private static RunCounter runCounter;
+        private sealed class Counts
+        {
+            public IAdViewCounter Installed;
+            public readonly RunCounter Run = new();
+        }
+
+        // Read with no run (a unit test of a formula), the counts start from zero each time.
+        private static Counts S => EngineRuntime.CurrentOrNull?.GetOrCreate(static () => new Counts()) ?? new Counts();
 
         public static IAdViewCounter Current
         {
             get
             {
-                if (installed != null) return installed;
-                EngineRuntime run = EngineRuntime.CurrentOrNull;
-                if (runCounter == null || runCounter.Run != run) runCounter = new RunCounter(run);
-                return runCounter;
+                Counts s = S;
+                return s.Installed ?? s.Run;
             }
-            set => installed = value;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Counts()).Installed = value;
         }
 
         private sealed class RunCounter : IAdViewCounter
         {
-            public readonly EngineRuntime Run;
-
-            public RunCounter(EngineRuntime run) => Run = run;
-
             public int ShowedInterstitials { get; private set; }
             public int ShowedRewardAds { get; private set; }
             public void AddInterstitial() => ShowedInterstitials++;

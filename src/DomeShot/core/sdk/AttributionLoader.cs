@@ -1,5 +1,6 @@
 using System.Text.Json;
 using configs.Constants;
+using core.eventsystem;
 using core.loader;
 using data.configs;
 using data.prefs;
@@ -22,12 +23,17 @@ namespace core.sdk
         public const string IMPRESSION_EVENT_NAME = "ad_impression";
         public const string VALUE_FIELD = "value";
 
-        private static Func<AdvertisementConfig> advertisementConfig;
-        private static AdvertisementConfig builtInAdvertisement;
+        private sealed class AdsRules
+        {
+            public Func<AdvertisementConfig> Source;
+            public AdvertisementConfig BuiltIn;
+        }
 
+        private static AdsRules Rules => EngineRuntime.Current.GetOrCreate(static () => new AdsRules());
+
+        private readonly Subscriptions adsSubs = new();
         private string _attributionApiKey;
         private IAttributionService _instance;
-        private IAdsService subscribedAds;
 
         /// <summary>The tracker's key; the service settings' attribution key unless set.</summary>
         public string AttributionApiKey
@@ -47,8 +53,8 @@ namespace core.sdk
         /// </summary>
         public static Func<AdvertisementConfig> AdvertisementConfigSource
         {
-            get => advertisementConfig ?? BuiltInAdvertisement;
-            set => advertisementConfig = value;
+            get => Rules.Source ?? BuiltInAdvertisement;
+            set => Rules.Source = value;
         }
 
         protected override async Task LoadResourceAsync()
@@ -59,9 +65,9 @@ namespace core.sdk
             IAttributionService tracker = services.Attribution;
             tracker.Initialize(AttributionApiKey);
             _instance = tracker;
-            if (subscribedAds != null) subscribedAds.AdShown -= OnImpression;
-            subscribedAds = services.Ads;
-            subscribedAds.AdShown += OnImpression;
+            IAdsService ads = services.Ads;
+            adsSubs.Clear();
+            adsSubs.Add(() => ads.AdShown += OnImpression, () => ads.AdShown -= OnImpression);
             LoadStages.Report(STAGE);
             await SwitchToWorker();
         }
@@ -133,7 +139,10 @@ namespace core.sdk
             });
         }
 
-        private static AdvertisementConfig BuiltInAdvertisement() =>
-            builtInAdvertisement ??= ConfigAssets.Load<AdvertisementConfig>("advertisementConfig");
+        private static AdvertisementConfig BuiltInAdvertisement()
+        {
+            AdsRules rules = Rules;
+            return rules.BuiltIn ??= ConfigAssets.Load<AdvertisementConfig>("advertisementConfig");
+        }
     }
 }

@@ -5,32 +5,19 @@ using platform.services;
 
 namespace core.sdk
 {
-    /// <summary>The signed-in player of the anonymous sign-in service.</summary>
+    /// <summary>
+    /// The signed-in player of the anonymous sign-in service. The sign-in knows only the generated id: the
+    /// player's name is the one given in the name dialog, never one read from the computer.
+    /// </summary>
     public sealed class SignInServiceUserModel
     {
         public string id;
         public string deviceId;
-        public string name;
+        public string name = string.Empty;
 
-        public SignInServiceUserModel(string userId)
-        {
-            id = userId;
-            name = DeviceUserName();
-        }
+        public SignInServiceUserModel(string userId) => id = userId;
 
         public Dictionary<string, object> GetUpdateFields() => new() { ["name"] = name, ["deviceId"] = deviceId };
-
-        private static string DeviceUserName()
-        {
-            try
-            {
-                return Environment.UserName;
-            }
-            catch (Exception e) when (e is PlatformNotSupportedException or InvalidOperationException)
-            {
-                return string.Empty;
-            }
-        }
     }
 
     /// <summary>
@@ -44,27 +31,24 @@ namespace core.sdk
         public const string AUTH_CANCELED = "auth canceled";
         public const string AUTH_FAULTED = "auth faulted";
 
-        private static SignInServiceUserModel user;
-        private static EngineRuntime userRun;
-        private static volatile bool _authComplete;
+        // Written by the sign-in's continuation on a pool thread, read on the main thread and the loader worker.
+        private sealed class SignInState
+        {
+            public volatile SignInServiceUserModel User;
+            public volatile bool AuthComplete;
+        }
+
         private volatile string failure;
 
         /// <summary>The signed-in user of this run, or null until (or unless) the sign-in succeeds.</summary>
-        public static SignInServiceUserModel User
-        {
-            get => userRun == EngineRuntime.CurrentOrNull ? user : null;
-            private set
-            {
-                user = value;
-                userRun = EngineRuntime.CurrentOrNull;
-            }
-        }
+        public static SignInServiceUserModel User => EngineRuntime.CurrentOrNull?.Get<SignInState>()?.User;
 
         protected override async Task LoadResourceAsync()
         {
-            _authComplete = false;
             failure = null;
             await SwitchToMainThread();
+            var state = new SignInState { User = User };
+            EngineRuntime.Current.Set(state);
             Task<bool> signIn;
             try
             {
@@ -75,16 +59,16 @@ namespace core.sdk
                 signIn = Task.FromException<bool>(e);
             }
             IRemoteConfigService service = ServiceRegistry.Current.RemoteConfig;
-            _ = signIn.ContinueWith(t => OnSignedIn(t, service), CancellationToken.None,
+            _ = signIn.ContinueWith(t => OnSignedIn(t, service, state), CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
             await SwitchToWorker();
-            while (!_authComplete && failure == null) await NextFrame();
+            while (!state.AuthComplete && failure == null) await NextFrame();
             await SwitchToWorker();
-            if (!_authComplete) throw new InvalidOperationException(failure);
+            if (!state.AuthComplete) throw new InvalidOperationException(failure);
         }
 
-        private void OnSignedIn(Task<bool> signIn, IRemoteConfigService service)
+        private void OnSignedIn(Task<bool> signIn, IRemoteConfigService service, SignInState state)
         {
             if (signIn.IsCanceled)
             {
@@ -99,8 +83,8 @@ namespace core.sdk
                 return;
             }
             CustomLog.Send("Sign-in service initialised.");
-            User = new SignInServiceUserModel(service.PlayerId);
-            _authComplete = true;
+            state.User = new SignInServiceUserModel(service.PlayerId);
+            state.AuthComplete = true;
             LoadStages.Report(STAGE);
         }
     }

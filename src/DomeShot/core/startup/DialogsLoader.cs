@@ -46,7 +46,7 @@ namespace core.startup
         };
 
         private readonly IReadOnlyList<DialogWarmUp> _dialogs;
-        private TaskCompletionSource _loadCompletionSource;
+        private BaseDialog _open;
 
         public DialogsLoader(IReadOnlyList<DialogWarmUp> dialogs = null) => _dialogs = dialogs ?? MainDialogs;
 
@@ -65,15 +65,36 @@ namespace core.startup
         protected override async Task LoadResourceAsync()
         {
             var completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            _loadCompletionSource = completion;
-            await MainTreadRun(() => CoroutineHandler.StartRoutine(WarmUp(completion)));
-            Task finished = await Task.WhenAny(completion.Task, Task.Delay(TimeSpan.FromSeconds(WARM_UP_TIMEOUT)));
+            var timedOut = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            Coroutine warmUp = null;
+            await MainTreadRun(() =>
+            {
+                warmUp = CoroutineHandler.StartRoutine(WarmUp(completion));
+                CoroutineHandler.StartRoutine(TimeOut(completion.Task, timedOut));
+            });
+            Task finished = await Task.WhenAny(completion.Task, timedOut.Task);
             if (finished != completion.Task)
             {
-                await MainTreadRun(ShowLayer);
+                // A warm-up held up by a stopped time scale would otherwise wake later and close dialogs over the game.
+                await MainTreadRun(() => GiveUp(warmUp));
                 throw new TimeoutException("the dialog warm-up did not finish within " + WARM_UP_TIMEOUT + " s");
             }
             await completion.Task;
+        }
+
+        // Real time, so a stopped time scale cannot hold the limit back as it holds the warm-up's waits.
+        private static IEnumerator TimeOut(Task warmUp, TaskCompletionSource timedOut)
+        {
+            double start = Time.RealtimeSinceStartup;
+            while (!warmUp.IsCompleted)
+            {
+                if (Time.RealtimeSinceStartup - start >= WARM_UP_TIMEOUT)
+                {
+                    timedOut.TrySetResult();
+                    yield break;
+                }
+                yield return null;
+            }
         }
 
         private IEnumerator WarmUp(TaskCompletionSource completion)
@@ -87,13 +108,23 @@ namespace core.startup
                 if (!DialogCatalog.TryGetByName(entry.DialogName, out _, out _)) continue;
                 BaseDialog dialog = TryShow(entry.DialogName);
                 if (dialog == null) continue;
+                _open = dialog;
                 yield return new WaitForSeconds(entry.Wait);
+                _open = null;
                 TryClose(dialog);
                 yield return new WaitForSeconds(entry.Wait);
             }
             SetLayerShown(true);
             LoadStages.Report(STAGE);
             completion.TrySetResult();
+        }
+
+        private void GiveUp(Coroutine warmUp)
+        {
+            CoroutineHandler.StopRoutine(warmUp);
+            if (_open != null && _open.IsAlive()) TryClose(_open);
+            _open = null;
+            ShowLayer();
         }
 
         private static BaseDialog TryShow(string name)

@@ -12,9 +12,13 @@ namespace core.startup
     {
         public const string VersionSeparator = " ver. ";
 
-        private static Image _back;
-        private static Image _noConnect;
-        private static GameObject _overlayRoot;
+        // The images of the label made last in this run.
+        private sealed class Lent
+        {
+            public Image Back;
+            public Image NoConnect;
+            public GameObject OverlayRoot;
+        }
 
         public Text _txt;
         public Canvas _parentCanvas;
@@ -28,9 +32,10 @@ namespace core.startup
         protected internal override void Awake()
         {
             if (_txt != null) _txt.Value = LabelText + VersionSeparator + Application.Version;
-            _back = _background;
-            _noConnect = _noConnectionIcon;
-            _overlayRoot = _overlay;
+            Lent lent = EngineRuntime.Current.GetOrCreate(static () => new Lent());
+            lent.Back = _background;
+            lent.NoConnect = _noConnectionIcon;
+            lent.OverlayRoot = _overlay;
         }
 
         protected internal override void Start()
@@ -41,7 +46,9 @@ namespace core.startup
         /// <summary>A new notice over the stored images; the shared overlay's when no label lent its own.</summary>
         public static ConnectionLostAnimation GetConnectionImages()
         {
-            if (_back.IsAlive() && _noConnect.IsAlive()) return new ConnectionLostAnimation(_back, _noConnect, _overlayRoot);
+            Lent lent = EngineRuntime.Current.Get<Lent>();
+            if (lent != null && lent.Back.IsAlive() && lent.NoConnect.IsAlive())
+                return new ConnectionLostAnimation(lent.Back, lent.NoConnect, lent.OverlayRoot);
             return ConnectionLostOverlay.CreateAnimation();
         }
     }

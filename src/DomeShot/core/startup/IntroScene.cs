@@ -23,6 +23,7 @@ namespace core.startup
         {
             Application.TargetFrameRate = 60;
             Application.VSyncCount = 0;
+            Application.BackgroundLoadingPriority = BackgroundLoadingPriority.Low;
             if (_logoTween != null)
             {
                 _logoTween.OnComplete.Add(AllowActivation);

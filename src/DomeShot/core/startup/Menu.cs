@@ -45,7 +45,7 @@ namespace core.startup
 
         private AsyncOperation _asyncOperation;
         private string _gameSceneName;
-        private Action accepted;
+        private readonly Subscriptions subs = new();
         private bool loadingStarted;
         private bool termsShown;
 
@@ -59,12 +59,11 @@ namespace core.startup
 
         protected internal override void Awake()
         {
-            accepted = OnTermsAccepted;
-            EventManager.AddListener(TermsOfUseEvents.ACCEPTED, accepted);
+            subs.On(TermsOfUseEvents.ACCEPTED, OnTermsAccepted);
             if (TermsOfUseAccepted()) SetBackground(true);
         }
 
-        protected internal override void OnDestroy() => EventManager.RemoveListener(TermsOfUseEvents.ACCEPTED, accepted);
+        protected internal override void OnDestroy() => subs.Clear();
 
         protected internal override void Start()
         {

@@ -27,7 +27,16 @@ namespace core.startup
         public const int SkeletonsPriority = 5;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
-        public static Func<List<BaseLoader>> LoaderList { get; set; } = DefaultLoaders;
+        public static Func<List<BaseLoader>> LoaderList
+        {
+            get => EngineRuntime.Current.GetOrCreate(static () => new LoaderChoice()).List ?? DefaultLoaders;
+            set => EngineRuntime.Current.GetOrCreate(static () => new LoaderChoice()).List = value;
+        }
+
+        private sealed class LoaderChoice
+        {
+            public Func<List<BaseLoader>> List;
+        }
 
         public static List<BaseLoader> DefaultLoaders()
         {

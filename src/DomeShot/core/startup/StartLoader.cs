@@ -11,22 +11,18 @@ namespace core.startup
 
         public GameObject _text;
         private byte _counter;
-        private Action tick;
+        private readonly Subscriptions subs = new();
 
-        protected internal override void Awake()
-        {
-            tick = OnFrame;
-            EventManager.AddListener(UpdateHubEvents.UPDATE, tick);
-        }
+        protected internal override void Awake() => subs.On(UpdateHubEvents.UPDATE, OnFrame);
 
-        protected internal override void OnDestroy() => EventManager.RemoveListener(UpdateHubEvents.UPDATE, tick);
+        protected internal override void OnDestroy() => subs.Clear();
 
         private void OnFrame()
         {
             _counter++;
             if (_counter < FramesBeforeShowing) return;
             _text?.SetActive(true);
-            EventManager.RemoveListener(UpdateHubEvents.UPDATE, tick);
+            subs.Clear();
         }
     }
 }

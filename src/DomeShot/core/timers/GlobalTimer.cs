@@ -20,49 +20,59 @@ namespace core.timers
         private static readonly WaitForSeconds OneSecond = new(1f);
         private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
-        private static DateTimeOffset _time;
-        private static DateTimeOffset _timeLocal;
-        private static bool _isActive;
-        private static Coroutine _localTimer;
-        private static TimeSpan _timeDifference;
-        private static EngineRuntime initializedRun;
+        private sealed class Clock
+        {
+            public DateTimeOffset Time;
+            public DateTimeOffset TimeLocal;
+            public bool IsActive;
+            public bool IsInitialized;
+            public Coroutine LocalTimer;
+            public TimeSpan TimeDifference;
+            public readonly Subscriptions QuitSubs = new();
+            public readonly Subscriptions PauseSubs = new();
+        }
+
+        private static Clock S => EngineRuntime.Current.GetOrCreate(static () => new Clock());
+
+        private static Clock Initialized => EngineRuntime.CurrentOrNull?.Get<Clock>() is { IsInitialized: true } c ? c : null;
 
         /// <summary>The current UTC moment of the game's clock (the device clock until <see cref="InitTime"/>).</summary>
-        public static DateTimeOffset Time => IsInitialized ? _time : DeviceTime.UtcNow;
+        public static DateTimeOffset Time => Initialized?.Time ?? DeviceTime.UtcNow;
 
         /// <summary>The current local moment, with the device's UTC offset.</summary>
-        public static DateTimeOffset TimeLocal => IsInitialized ? _timeLocal : DeviceTime.LocalNow;
+        public static DateTimeOffset TimeLocal => Initialized?.TimeLocal ?? DeviceTime.LocalNow;
 
         /// <summary>The last time away that <see cref="GetDifferenceTime"/> found.</summary>
-        public static TimeSpan TimeDifference => _timeDifference;
-
-        private static bool IsInitialized => initializedRun != null && initializedRun == EngineRuntime.CurrentOrNull;
+        public static TimeSpan TimeDifference => EngineRuntime.CurrentOrNull?.Get<Clock>()?.TimeDifference ?? TimeSpan.Zero;
 
         /// <summary>Starts the clock; called once at start-up, before any daily or reward timer exists.</summary>
         public static void InitTime()
         {
+            Clock c = S;
             // A second call restarts the clock instead of running it twice.
-            if (IsInitialized && _localTimer != null) CoroutineHandler.StopRoutine(_localTimer);
-            RemoveListeners();
-            EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, SaveTime);
-            EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
-            EventManager.AddListener(UpdateHubEvents.APP_PAUSE, SaveTime);
-            EventManager.AddListener(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
-            initializedRun = EngineRuntime.Current;
-            _time = DeviceTime.UtcNow;
-            _timeLocal = DeviceTime.LocalNow;
-            _isActive = true;
-            _localTimer = CoroutineHandler.StartRoutine(Tick());
+            if (c.IsInitialized && c.LocalTimer != null) CoroutineHandler.StopRoutine(c.LocalTimer);
+            c.QuitSubs.Clear();
+            c.PauseSubs.Clear();
+            c.QuitSubs.On(UpdateHubEvents.APP_QUIT_DESTROY, SaveTime)
+                .On(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
+            c.PauseSubs.On(UpdateHubEvents.APP_PAUSE, SaveTime)
+                .On(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
+            c.IsInitialized = true;
+            c.Time = DeviceTime.UtcNow;
+            c.TimeLocal = DeviceTime.LocalNow;
+            c.IsActive = true;
+            c.LocalTimer = CoroutineHandler.StartRoutine(Tick(c));
         }
 
         /// <summary>How long the game was away: device time now minus the moment saved at the last pause or quit; zero without one.</summary>
         public static TimeSpan GetDifferenceTime()
         {
-            _timeDifference = TimeSpan.Zero;
-            if (!Prefs.HasKey(TIME_KEY)) return _timeDifference;
+            Clock c = S;
+            c.TimeDifference = TimeSpan.Zero;
+            if (!Prefs.HasKey(TIME_KEY)) return c.TimeDifference;
             Prefs.Read(TIME_KEY, out string saved);
-            if (StoredDateText.TryParse(saved, out DateTimeOffset then)) _timeDifference = DeviceTime.UtcNow - then;
-            return _timeDifference;
+            if (StoredDateText.TryParse(saved, out DateTimeOffset then)) c.TimeDifference = DeviceTime.UtcNow - then;
+            return c.TimeDifference;
         }
 
         /// <summary>Writes both clocks to the preferences.</summary>
@@ -74,36 +84,29 @@ namespace core.timers
 
         private static void InitAfterPause()
         {
-            _isActive = true;
-            _time = DeviceTime.UtcNow;
-            _timeLocal = DeviceTime.LocalNow;
+            Clock c = S;
+            c.IsActive = true;
+            c.Time = DeviceTime.UtcNow;
+            c.TimeLocal = DeviceTime.LocalNow;
         }
 
         // The quit listeners stay in the list that the quit raise is walking: leaving it there and then would make
         // the bus pass over the listeners after them, the daily and reward timers that save on the way out.
         private static void StopOnQuit()
         {
-            _isActive = false;
-            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, SaveTime);
-            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
+            Clock c = S;
+            c.IsActive = false;
+            c.PauseSubs.Clear();
         }
 
-        private static void RemoveListeners()
+        private static IEnumerator Tick(Clock c)
         {
-            EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, SaveTime);
-            EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
-            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, SaveTime);
-            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, InitAfterPause);
-        }
-
-        private static IEnumerator Tick()
-        {
-            while (_isActive)
+            while (c.IsActive)
             {
                 yield return OneSecond;
-                if (!_isActive) yield break;
-                _time += Second;
-                _timeLocal += Second;
+                if (!c.IsActive) yield break;
+                c.Time += Second;
+                c.TimeLocal += Second;
             }
         }
     }

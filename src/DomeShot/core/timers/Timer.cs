@@ -20,7 +20,7 @@ namespace core.timers
         public Action<TimerTick> TickCallback;
         public int Delay;
         public bool IsOnce;
-        public int NextTime;
+        public long NextTime;
     }
 
     /// <summary>
@@ -29,24 +29,29 @@ namespace core.timers
     /// </summary>
     public static class Timer
     {
-        private static List<TimerItem> items = new();
-        private static float elapsedSeconds;
-        private static int clock;
+        private sealed class Schedule
+        {
+            public readonly List<TimerItem> Items = new();
+            public readonly Subscriptions Subs = new();
+            public double ElapsedSeconds;
+            public long Clock;
+        }
+
+        private static Schedule S => EngineRuntime.Current.GetOrCreate(static () => new Schedule());
 
         /// <summary>The scheduler's clock in whole milliseconds.</summary>
-        public static int CurrentMilliseconds => clock;
+        public static long CurrentMilliseconds => S.Clock;
 
-        internal static int PendingCount => items.Count;
+        internal static int PendingCount => S.Items.Count;
 
         /// <summary>Starts the scheduler with an empty list; called once at start-up.</summary>
         public static void Init()
         {
-            items = new List<TimerItem>();
-            elapsedSeconds = 0f;
-            clock = 0;
             // A second Init must not make the clock run twice as fast.
-            EventManager.RemoveListener(UpdateHubEvents.UPDATE, FrameStep);
-            EventManager.AddListener(UpdateHubEvents.UPDATE, FrameStep);
+            EngineRuntime.Current.Get<Schedule>()?.Subs.Clear();
+            var fresh = new Schedule();
+            EngineRuntime.Current.Set(fresh);
+            fresh.Subs.On(UpdateHubEvents.UPDATE, FrameStep);
         }
 
         /// <summary>Calls <paramref name="callback"/> once, <paramref name="cooldownSeconds"/> whole seconds from now.</summary>
@@ -65,6 +70,7 @@ namespace core.timers
         public static bool RemoveListener(Action callback)
         {
             if (callback == null) return false;
+            List<TimerItem> items = S.Items;
             for (int i = 0; i < items.Count; i++)
             {
                 if (!items[i].Action.Equals(callback)) continue;
@@ -77,27 +83,30 @@ namespace core.timers
         private static void Add(Action callback, int delay, bool isOnce, Action<TimerTick> callbackTick)
         {
             if (callback == null) return;
-            items.Add(new TimerItem
+            Schedule s = S;
+            s.Items.Add(new TimerItem
             {
                 Action = callback,
                 TickCallback = callbackTick,
                 Delay = delay,
                 IsOnce = isOnce,
-                NextTime = clock + delay,
+                NextTime = s.Clock + delay,
             });
         }
 
         private static void FrameStep()
         {
-            elapsedSeconds += Time.DeltaTime;
-            clock = (int)(elapsedSeconds * 1000f);
+            Schedule s = S;
+            s.ElapsedSeconds += Time.DeltaTime;
+            long clock = (long)(s.ElapsedSeconds * 1000.0);
+            s.Clock = clock;
 
             // Walked by index with the count read anew: items added by a callback are visited in this walk.
-            List<TimerItem> list = items;
+            List<TimerItem> list = s.Items;
             for (int i = 0; i < list.Count; i++)
             {
                 TimerItem item = list[i];
-                if (item.TickCallback != null) Call(item.TickCallback, new TimerTick(item.NextTime - clock));
+                if (item.TickCallback != null) Call(item.TickCallback, new TimerTick(TimeLeft(item.NextTime - clock)));
                 if (clock < item.NextTime) continue;
 
                 Call(item.Action);
@@ -110,6 +119,8 @@ namespace core.timers
                 i--;
             }
         }
+
+        private static int TimeLeft(long milliseconds) => (int)Math.Clamp(milliseconds, int.MinValue, int.MaxValue);
 
         // One failing callback must not hold back every item behind it, frame after frame.
         private static void Call(Action action)

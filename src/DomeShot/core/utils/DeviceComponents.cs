@@ -22,7 +22,20 @@ namespace core.utils
     /// <summary>The one team-list holder of the run; a second one removes its own object.</summary>
     public sealed class UITeam : Behaviour
     {
-        public static UITeam instance;
+        private sealed class Slot
+        {
+            public UITeam Team;
+        }
+
+        /// <summary>The run's team-list holder, if one is alive.</summary>
+        public static UITeam instance
+        {
+            get
+            {
+                UITeam team = EngineRuntime.CurrentOrNull?.Get<Slot>()?.Team;
+                return team.IsAlive() ? team : null;
+            }
+        }
 
         public List<string> FlagTeam = new();
         public List<string> TeamName = new();
@@ -35,13 +48,14 @@ namespace core.utils
                 GameObject.Destroy(GameObject);
                 return;
             }
-            instance = this;
+            EngineRuntime.Current.GetOrCreate(static () => new Slot()).Team = this;
             GameObject.DontDestroyOnLoad(GameObject);
         }
 
         protected internal override void OnDestroy()
         {
-            if (instance == this) instance = null;
+            Slot slot = EngineRuntime.CurrentOrNull?.Get<Slot>();
+            if (slot != null && slot.Team == this) slot.Team = null;
         }
     }
 

@@ -70,8 +70,13 @@ namespace core.utils
         public const float MAX_TABLET_SIZE = TabletScreen.MAX_TABLET_SIZE;
         public const float TABLET_ORTHOGRAPHIC_SIZE = 6.9f;
 
-        /// <summary>The device has tablet proportions (as last marked by any controller).</summary>
-        public static bool isTabletSize;
+        private sealed class Mark
+        {
+            public bool IsTabletSize;
+        }
+
+        /// <summary>The device has tablet proportions (as marked by any controller of this run).</summary>
+        public static bool isTabletSize => EngineRuntime.CurrentOrNull?.Get<Mark>()?.IsTabletSize ?? false;
 
         public IOrthographicCamera FollowCamera;
 
@@ -98,7 +103,7 @@ namespace core.utils
             screen.Measure();
             if (!screen.IsTablet) return;
             _isTabletSize = true;
-            isTabletSize = true;
+            EngineRuntime.Current.GetOrCreate(static () => new Mark()).IsTabletSize = true;
         }
     }
 }

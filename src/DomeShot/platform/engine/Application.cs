@@ -2,6 +2,15 @@ using System.Reflection;
 
 namespace platform.engine
 {
+    /// <summary>How much of each frame asynchronous loading may take; lower spreads a load over more frames.</summary>
+    public enum BackgroundLoadingPriority
+    {
+        Low,
+        BelowNormal,
+        Normal,
+        High,
+    }
+
     /// <summary>Facts about the running application that the host fills in.</summary>
     public sealed class ApplicationState
     {
@@ -10,6 +19,7 @@ namespace platform.engine
         public string PersistentDataPath = string.Empty;
         public int TargetFrameRate = 60;
         public int VSyncCount;
+        public BackgroundLoadingPriority BackgroundLoadingPriority = BackgroundLoadingPriority.Normal;
         public bool IsFocused = true;
         public bool IsPaused;
         public bool HasQuit;
@@ -47,6 +57,13 @@ namespace platform.engine
         public static string PersistentDataPath => S.PersistentDataPath;
         public static int TargetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
         public static int VSyncCount { get => S.VSyncCount; set => S.VSyncCount = value; }
+
+        public static BackgroundLoadingPriority BackgroundLoadingPriority
+        {
+            get => S.BackgroundLoadingPriority;
+            set => S.BackgroundLoadingPriority = value;
+        }
+
         public static bool IsFocused => S.IsFocused;
 
         /// <summary>Asks the host to close the application at the end of the frame.</summary>

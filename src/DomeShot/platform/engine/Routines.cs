@@ -167,7 +167,7 @@ namespace platform.engine
             switch (co.Waiting)
             {
                 case WaitForSeconds:
-                    return runtime.Time.Time < co.WaitUntil;
+                    return runtime.Time.TimeAsDouble < co.WaitUntil;
                 case WaitForSecondsRealtime:
                     return runtime.Time.RealtimeSinceStartup < co.WaitUntil;
                 case CustomYieldInstruction custom:
@@ -248,7 +248,7 @@ namespace platform.engine
                         continue;
                     case WaitForSeconds w:
                         co.Waiting = w;
-                        co.WaitUntil = runtime.Time.Time + w.Seconds;
+                        co.WaitUntil = runtime.Time.TimeAsDouble + w.Seconds;
                         return;
                     case WaitForSecondsRealtime r:
                         co.Waiting = r;

@@ -36,6 +36,7 @@ namespace platform.engine
     public sealed class AsyncOperation : CustomYieldInstruction
     {
         internal int FramesLeft;
+        internal int TotalFrames;
 
         public float Progress { get; internal set; }
         public bool IsDone { get; internal set; }
@@ -114,10 +115,19 @@ namespace platform.engine
         public AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
         {
             CheckKnown(name);
-            var op = new AsyncOperation { FramesLeft = AsyncLoadFrames };
+            var op = new AsyncOperation { FramesLeft = AsyncLoadFrames * FrameFactor(runtime.Application.BackgroundLoadingPriority) };
+            op.TotalFrames = op.FramesLeft;
             requests.Add((name, mode, op));
             return op;
         }
+
+        // A lower priority leaves more of each frame to the game, so the same load takes more frames.
+        private static int FrameFactor(BackgroundLoadingPriority priority) => priority switch
+        {
+            BackgroundLoadingPriority.Low => 4,
+            BackgroundLoadingPriority.BelowNormal => 2,
+            _ => 1,
+        };
 
         private void CheckKnown(string name)
         {
@@ -135,7 +145,7 @@ namespace platform.engine
                     if (op.FramesLeft > 0)
                     {
                         op.FramesLeft--;
-                        op.Progress = 0.9f * (1f - op.FramesLeft / (float)Math.Max(1, AsyncLoadFrames));
+                        op.Progress = 0.9f * (1f - op.FramesLeft / (float)Math.Max(1, op.TotalFrames));
                         continue;
                     }
                     op.Progress = 0.9f;

@@ -16,6 +16,10 @@ namespace platform.services
 
         /// <summary>Probes one given address; a probe without addresses of its own answers as <see cref="ProbeAsync(CancellationToken)"/>.</summary>
         Task<bool> ProbeAsync(string address, CancellationToken cancellation = default) => ProbeAsync(cancellation);
+
+        /// <summary>Probes one address and reports how much of the answer has arrived into <paramref name="progress"/>.</summary>
+        Task<bool> ProbeAsync(string address, DownloadProgress progress, CancellationToken cancellation = default) =>
+            ProbeAsync(address, cancellation);
     }
 
     /// <summary>Reports online unless <see cref="SimulatedOffline"/> is set.</summary>
@@ -50,11 +54,13 @@ namespace platform.services
             return (await web.GetAsync(settings.ConnectivityFallbackUrl, null, settings.ConnectivityTimeout, cancellation)).Success;
         }
 
-        public async Task<bool> ProbeAsync(string address, CancellationToken cancellation = default)
+        public Task<bool> ProbeAsync(string address, CancellationToken cancellation = default) => ProbeAsync(address, null, cancellation);
+
+        public async Task<bool> ProbeAsync(string address, DownloadProgress progress, CancellationToken cancellation = default)
         {
             if (string.IsNullOrEmpty(address)) return await ProbeAsync(cancellation);
             if (SimulatedOffline) return false;
-            return (await web.GetAsync(address, null, settings.ConnectivityTimeout, cancellation)).Success;
+            return (await web.GetWithProgressAsync(address, progress, settings.ConnectivityTimeout, cancellation)).Success;
         }
     }
 

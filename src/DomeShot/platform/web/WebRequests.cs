@@ -11,11 +11,34 @@ namespace platform.web
         public bool Cancelled { get; init; }
     }
 
+    /// <summary>
+    /// How much of an answer has arrived, from 0 to 1; written by the request's thread, read once a frame. An answer
+    /// of unknown length stays at 0 until it is complete.
+    /// </summary>
+    public sealed class DownloadProgress
+    {
+        private float value;
+
+        public float Value
+        {
+            get => Volatile.Read(ref value);
+            set => Volatile.Write(ref this.value, Math.Clamp(value, 0f, 1f));
+        }
+    }
+
     /// <summary>HTTP as the game uses it; tests and local services substitute their own.</summary>
     public interface IWebClient
     {
         Task<WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
             CancellationToken cancellation = default);
+
+        /// <summary>A GET that reports how much of the answer has arrived; a client that cannot tell reports it only when done.</summary>
+        async Task<WebResult> GetWithProgressAsync(string url, DownloadProgress progress, TimeSpan? timeout = null, CancellationToken cancellation = default)
+        {
+            WebResult result = await GetAsync(url, null, timeout, cancellation).ConfigureAwait(false);
+            if (progress != null && result.StatusCode != 0) progress.Value = 1f;
+            return result;
+        }
 
         Task<WebResult> PostJsonAsync(string url, string json, IReadOnlyDictionary<string, string> headers = null,
             TimeSpan? timeout = null, CancellationToken cancellation = default);
@@ -44,14 +67,17 @@ namespace platform.web
 
         public Task<WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
             CancellationToken cancellation = default) =>
-            SendAsync(HttpMethod.Get, url, null, headers, timeout, cancellation);
+            SendAsync(HttpMethod.Get, url, null, headers, timeout, null, cancellation);
+
+        public Task<WebResult> GetWithProgressAsync(string url, DownloadProgress progress, TimeSpan? timeout = null, CancellationToken cancellation = default) =>
+            SendAsync(HttpMethod.Get, url, null, null, timeout, progress, cancellation);
 
         public Task<WebResult> PostJsonAsync(string url, string json, IReadOnlyDictionary<string, string> headers = null,
             TimeSpan? timeout = null, CancellationToken cancellation = default) =>
-            SendAsync(HttpMethod.Post, url, json ?? "{}", headers, timeout, cancellation);
+            SendAsync(HttpMethod.Post, url, json ?? "{}", headers, timeout, null, cancellation);
 
         private async Task<WebResult> SendAsync(HttpMethod method, string url, string json, IReadOnlyDictionary<string, string> headers,
-            TimeSpan? timeout, CancellationToken cancellation)
+            TimeSpan? timeout, DownloadProgress progress, CancellationToken cancellation)
         {
             TimeSpan limit = timeout ?? DefaultTimeout;
             if (!Uri.TryCreate(url, UriKind.Absolute, out Uri uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -74,9 +100,11 @@ namespace platform.web
                 request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
                 request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("*/*", 0.8));
 
-                using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseContentRead, linked.Token)
-                    .ConfigureAwait(false);
-                string text = await response.Content.ReadAsStringAsync(linked.Token).ConfigureAwait(false);
+                HttpCompletionOption read = progress == null ? HttpCompletionOption.ResponseContentRead : HttpCompletionOption.ResponseHeadersRead;
+                using HttpResponseMessage response = await client.SendAsync(request, read, linked.Token).ConfigureAwait(false);
+                string text = progress == null
+                    ? await response.Content.ReadAsStringAsync(linked.Token).ConfigureAwait(false)
+                    : await ReadWithProgress(response.Content, progress, linked.Token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
                 if (response.IsSuccessStatusCode) return new WebResult(true, status, text, null);
                 return Fail(method, url, status, text, $"HTTP {status} {response.ReasonPhrase}");
@@ -93,6 +121,34 @@ namespace platform.web
             {
                 return Fail(method, url, 0, null, e.Message);
             }
+        }
+
+        private static async Task<string> ReadWithProgress(HttpContent content, DownloadProgress progress, CancellationToken cancellation)
+        {
+            long? length = content.Headers.ContentLength;
+            using Stream stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+            using var buffer = new MemoryStream();
+            byte[] chunk = new byte[8192];
+            int read;
+            while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
+            {
+                buffer.Write(chunk, 0, read);
+                if (length > 0) progress.Value = buffer.Length / (float)length.Value;
+            }
+            progress.Value = 1f;
+            Encoding encoding = Encoding.UTF8;
+            string charset = content.Headers.ContentType?.CharSet;
+            if (!string.IsNullOrEmpty(charset))
+            {
+                try
+                {
+                    encoding = Encoding.GetEncoding(charset.Trim('"'));
+                }
+                catch (ArgumentException)
+                {
+                }
+            }
+            return encoding.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
         }
 
         private static WebResult Fail(HttpMethod method, string url, int status, string text, string error)

@@ -7,6 +7,7 @@ using platform.input;
 using platform.render;
 using platform.services;
 using platform.ui;
+using platform.web;
 using DomeShot.Tests.Core;
 
 namespace DomeShot.Tests.Core.Connectivity
@@ -24,6 +25,15 @@ namespace DomeShot.Tests.Core.Connectivity
 
             public Task<bool> ProbeAsync(CancellationToken cancellation = default) => ProbeAsync(null, cancellation);
 
+            /// <summary>The progress handed to the last probe; the test moves it.</summary>
+            public DownloadProgress Progress;
+
+            public Task<bool> ProbeAsync(string address, DownloadProgress progress, CancellationToken cancellation = default)
+            {
+                Progress = progress;
+                return ProbeAsync(address, cancellation);
+            }
+
             public Task<bool> ProbeAsync(string address, CancellationToken cancellation = default)
             {
                 Asked.Add((address, Time.RealtimeSinceStartup));
@@ -37,14 +47,7 @@ namespace DomeShot.Tests.Core.Connectivity
 
         public AppInternetConnectionTests()
         {
-            LoadDataSystem.AllAssetsLoaded = false;
             ServiceRegistry.Current.Connectivity = probe;
-        }
-
-        public override void Dispose()
-        {
-            LoadDataSystem.AllAssetsLoaded = false;
-            base.Dispose();
         }
 
         private AppInternetConnection Watch()
@@ -105,6 +108,59 @@ namespace DomeShot.Tests.Core.Connectivity
             Host.Advance(30f);
             Assert.Equal(1, watch.ChecksInProgress);
             Assert.Equal(14, probe.Asked.Count);
+        }
+
+        [Fact]
+        public void While_connected_the_watch_probes_once_every_three_seconds()
+        {
+            AppInternetConnection watch = Watch();
+            Host.Advance(30.05f);
+
+            Assert.True(AppInternetConnection.Connected);
+            Assert.Equal(11, probe.Asked.Count); // the first probe, then one every 3 s
+            for (int i = 1; i < probe.Asked.Count; i++) Assert.InRange(probe.Asked[i].at - probe.Asked[i - 1].at, 2.99, 3.05);
+            // The periodic check is the one check in progress, so the watchdog has nothing to start.
+            Assert.Equal(1, watch.ChecksInProgress);
+        }
+
+        [Fact]
+        public void After_a_loss_and_a_return_the_watch_is_back_to_one_probe_every_three_seconds()
+        {
+            AppInternetConnection watch = Watch();
+            Host.Advance(3.1f);
+            probe.Online = false;
+            Host.Advance(9f);
+            Assert.False(AppInternetConnection.Connected);
+            probe.Online = true;
+            Host.Advance(3.1f);
+            Assert.True(AppInternetConnection.Connected);
+
+            int before = probe.Asked.Count;
+            Host.Advance(30f);
+            Assert.InRange(probe.Asked.Count - before, 10, 11);
+            Assert.Equal(1, watch.ChecksInProgress);
+        }
+
+        [Theory]
+        [InlineData(0f, true)]
+        [InlineData(0.5f, true)]
+        [InlineData(0.6f, false)] // more than half of the answer is in: a slow answer, waited for
+        public void A_probe_late_by_ten_seconds_is_given_up_only_while_at_most_half_of_its_answer_has_arrived(float progress, bool givesUp)
+        {
+            probe.Pending = new TaskCompletionSource<bool>();
+            Watch();
+            probe.Progress.Value = progress;
+            TaskCompletionSource<bool> first = probe.Pending;
+            probe.Pending = null;
+
+            Host.Advance(13.2f);
+            Assert.Equal(givesUp ? 2 : 1, probe.Asked.Count);
+            if (givesUp) return;
+
+            first.SetResult(true);
+            Host.Step(2);
+            Assert.True(AppInternetConnection.Connected);
+            Assert.Equal(1, menuLoads);
         }
 
         [Fact]

@@ -62,13 +62,6 @@ namespace DomeShot.Tests.Core.Sdk
             services = ServiceRegistry.Install(Host.Runtime, new ServiceRegistry(Host.Runtime,
                 settings: new ServiceSettings { AttributionKey = AttributionKey, TrackerKey = TrackerKey }));
             services.Attribution = attribution;
-            AttributionLoader.AdvertisementConfigSource = null;
-        }
-
-        public override void Dispose()
-        {
-            AttributionLoader.AdvertisementConfigSource = null;
-            base.Dispose();
         }
 
         private string AnalyticsText
@@ -101,6 +94,10 @@ namespace DomeShot.Tests.Core.Sdk
 
             Assert.Equal(LoaderState.Loaded, attributionLoader.State);
             Assert.Equal(services.RemoteConfig.PlayerId, SignInServiceLoader.User?.id);
+            // Signed in anonymously: the player's name comes from the name dialog, not from the computer's account.
+            Assert.StartsWith("local-", SignInServiceLoader.User.id);
+            Assert.Equal(string.Empty, SignInServiceLoader.User.name);
+            Assert.DoesNotContain(Environment.UserName, SignInServiceLoader.User.GetUpdateFields().Values.Select(v => v as string));
             Assert.True(services.Tracker.IsInitialized);
             Assert.True(((LocalCrashReporter)services.CrashReporter).Keys.ContainsKey("appVersion"));
             Assert.True(LoadDataSystem.GetLoaderInstance<CrashReportingLoader>().IsLoaded);

@@ -12,6 +12,25 @@ namespace DomeShot.Tests.Core.Startup
     public class BootFlowTests
     {
         [Fact]
+        public void The_intro_lowers_the_background_loading_priority_so_the_menu_loads_over_more_frames_behind_the_logo()
+        {
+            using var boot = new BootHost();
+            Assert.Equal(BackgroundLoadingPriority.Normal, boot.Host.Runtime.Application.BackgroundLoadingPriority);
+            boot.FramesUntil(() => GameObject.FindObjectOfType<IntroLoader>()?.MenuLoad != null);
+            Assert.Equal(BackgroundLoadingPriority.Low, boot.Host.Runtime.Application.BackgroundLoadingPriority);
+
+            AsyncOperation menu = GameObject.FindObjectOfType<IntroLoader>().MenuLoad;
+            int frames = 1; // the frame the intro started in moved the load on once
+            while (menu.Progress < 0.9f && frames < 100)
+            {
+                boot.Frames(1);
+                frames++;
+            }
+            Assert.Equal(4 * boot.Host.Runtime.Scenes.AsyncLoadFrames, frames);
+            Assert.Equal(IntroScene.Name, boot.ActiveScene); // held until the logo has finished
+        }
+
+        [Fact]
         public void A_first_start_shows_the_logo_then_the_terms_and_loads_only_after_acceptance_into_the_training()
         {
             using var boot = new BootHost();

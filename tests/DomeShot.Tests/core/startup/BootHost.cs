@@ -96,17 +96,14 @@ namespace DomeShot.Tests.Core.Startup
 
         public void Dispose()
         {
-            MenuScene.LoaderList = MenuScene.DefaultLoaders;
-            Game.ConfigStorage = null;
             Settle();
             foreach (TestHost host in hosts) host.Dispose();
         }
 
         private void Start(string folder, Action<TestHost> beforeBoot)
         {
-            Game.ConfigStorage = null;
-            MenuScene.LoaderList = Loaders ?? MenuScene.DefaultLoaders;
             Host = new TestHost(dataFolder: folder);
+            if (Loaders != null) MenuScene.LoaderList = Loaders;
             global::platform.storage.Preferences.Use(Host.Runtime, Preferences);
             hosts.Add(Host);
             beforeBoot?.Invoke(Host);

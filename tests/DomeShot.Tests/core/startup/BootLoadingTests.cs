@@ -140,6 +140,27 @@ namespace DomeShot.Tests.Core.Startup
             Assert.Null(boot.Shown<LobbyDialog>());
         }
 
+        [Fact]
+        public void A_warm_up_held_by_a_stopped_time_scale_ends_at_its_time_out_and_leaves_later_dialogs_open()
+        {
+            var table = new[] { new DialogWarmUp("TermsOfUseDialog", 0.05f), new DialogWarmUp("LobbyDialog", 0.05f) };
+            var warmUp = new DialogsLoader(table) { Name = "DialogsLoader", Priority = 1, IsCritical = false };
+            using var boot = new BootHost(() => new List<BaseLoader> { warmUp });
+            AcceptTerms(boot);
+            boot.FramesUntil(() => warmUp.State == LoaderState.Loading);
+            platform.engine.Time.TimeScale = 0f;
+
+            boot.Frames((int)(DialogsLoader.WARM_UP_TIMEOUT * 60f) + 10);
+            Assert.Equal(LoaderState.Error, warmUp.State);
+            Assert.True(core.Dialogs.DialogManager.Instance.Canvas.Enabled);
+            Assert.Null(boot.Shown<TermsOfUseDialog>()); // the dialog the warm-up had open is closed with it
+
+            platform.engine.Time.TimeScale = 1f;
+            core.Dialogs.DialogManager.Instance.ShowDialogImmediately("LobbyDialog");
+            boot.Frames(120);
+            Assert.NotNull(boot.Shown<LobbyDialog>());
+        }
+
         private sealed class BrokenDialog : core.Dialogs.BaseDialog
         {
         }

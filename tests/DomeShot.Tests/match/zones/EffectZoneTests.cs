@@ -121,6 +121,7 @@ namespace DomeShot.Tests.Match.Zones
             z.Host.Advance(1.2f);
             Assert.False(Running(ZoneEnum.DoubleFlame, 1).IsActive);
             Assert.False(z.PlayerStatus.HasAny, "no mark is left once both zones are gone");
+            z.Host.Advance(0.5f); // the tick whose wait was running when the last zone ended
             int ticks = z.Damage.Count;
             z.Host.Advance(1f);
             Assert.Equal(ticks, z.Damage.Count);
