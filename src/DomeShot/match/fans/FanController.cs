@@ -1,7 +1,6 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
-using core.timers;
 using platform.engine;
 using platform.render;
 using platform.render.skeleton;

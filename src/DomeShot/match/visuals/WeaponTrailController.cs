@@ -6,13 +6,6 @@ using platform.engine;
 
 namespace match.visuals
 {
-    /// <summary>What a match modifier asks of a weapon trail: which trail, on or off.</summary>
-    public sealed class ModificatorTrailData
-    {
-        public WeaponTrailController.TrailType Type;
-        public bool IsEnabled;
-    }
-
     /// <summary>One trail effect of the bot's weapon and how long an attack shows it.</summary>
     public sealed class WeaponTrailData
     {
