@@ -26,8 +26,7 @@ namespace match.balls
         private Rigidbody2D _rbBall;
         private Vector3 _respawnBallPosition;
         private Coroutine _respawnRoutine;
-        private bool _listening;
-        private Action<bool> _onRespawn, _onFreeze;
+        private readonly Subscriptions subs = new();
 
         public Vector3 RespawnBallPosition => _respawnBallPosition;
 
@@ -36,8 +35,6 @@ namespace match.balls
             base.Awake();
             _trails = GetComponentInChildren<BallTrail>();
             _rbBall = GetComponent<Rigidbody2D>();
-            _onRespawn = StartRespawnRoutine;
-            _onFreeze = FreezeBall;
         }
 
         protected internal override void Start() => SetRespawnPosition();
@@ -52,19 +49,15 @@ namespace match.balls
         public override void OnTookFromPool()
         {
             GameObject.SetActive(true);
-            if (_listening) return;
-            _listening = true;
-            EventManager<bool>.AddListener(GameEvents.RESPAWN_FAKE_BALL, _onRespawn);
-            EventManager<bool>.AddListener(ModificatorEvents.FREEZE_FAKE_BALL, _onFreeze);
+            if (subs.IsListening) return;
+            subs.On<bool>(GameEvents.RESPAWN_FAKE_BALL, StartRespawnRoutine)
+                .On<bool>(ModificatorEvents.FREEZE_FAKE_BALL, FreezeBall);
         }
 
         public override void OnReturnToPool()
         {
             base.OnReturnToPool();
-            if (!_listening) return;
-            _listening = false;
-            EventManager<bool>.RemoveListener(GameEvents.RESPAWN_FAKE_BALL, _onRespawn);
-            EventManager<bool>.RemoveListener(ModificatorEvents.FREEZE_FAKE_BALL, _onFreeze);
+            subs.Clear();
         }
 
         public override void OnTriggerWithScoreZone(bool isLeft)

@@ -40,8 +40,7 @@ namespace match.balls
         private Coroutine _lifeRoutine;
         private float _increasedDamage;
         private Ball _ball;
-        private Action _stopAfterGoal, _despawn, _enemyFall, _playerFall;
-        private Action<float> _increaseDamage;
+        private readonly Subscriptions subs = new();
 
         public bool IsTakenFromPool { get; set; }
         public bool IsDamageApplied => _isDamageApplied;
@@ -49,29 +48,16 @@ namespace match.balls
 
         protected internal override void Awake()
         {
-            _stopAfterGoal = StopSleepAfterGoal;
-            _despawn = Despawn;
-            _enemyFall = OnEnemyFall;
-            _playerFall = OnPlayerFall;
-            _increaseDamage = IncreaseDamageForPlayer;
             GameObject.SetActive(true);
-            EventManager.AddListener(UniqueSuperKickEvents.STOP_NIGHTMARE_BALL, _stopAfterGoal);
-            EventManager.AddListener(GameEvents.GAME_FINISH, _stopAfterGoal);
-            EventManager.AddListener(SuperPunchEvents.ENEMY_FALL_ANIMATION, _enemyFall);
-            EventManager.AddListener(SuperPunchEvents.PLAYER_FALL_ANIMATION, _playerFall);
-            EventManager.AddListener(UniqueSuperKickEvents.DISABLE_NIGHTMARE_BALL, _despawn);
-            EventManager<float>.AddListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, _increaseDamage);
+            subs.On(UniqueSuperKickEvents.STOP_NIGHTMARE_BALL, StopSleepAfterGoal)
+                .On(GameEvents.GAME_FINISH, StopSleepAfterGoal)
+                .On(SuperPunchEvents.ENEMY_FALL_ANIMATION, OnEnemyFall)
+                .On(SuperPunchEvents.PLAYER_FALL_ANIMATION, OnPlayerFall)
+                .On(UniqueSuperKickEvents.DISABLE_NIGHTMARE_BALL, Despawn)
+                .On<float>(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseDamageForPlayer);
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager.RemoveListener(UniqueSuperKickEvents.STOP_NIGHTMARE_BALL, _stopAfterGoal);
-            EventManager.RemoveListener(GameEvents.GAME_FINISH, _stopAfterGoal);
-            EventManager.RemoveListener(SuperPunchEvents.ENEMY_FALL_ANIMATION, _enemyFall);
-            EventManager.RemoveListener(SuperPunchEvents.PLAYER_FALL_ANIMATION, _playerFall);
-            EventManager.RemoveListener(UniqueSuperKickEvents.DISABLE_NIGHTMARE_BALL, _despawn);
-            EventManager<float>.RemoveListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, _increaseDamage);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         public virtual void OnTookFromPool()
         {

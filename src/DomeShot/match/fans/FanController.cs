@@ -1,7 +1,6 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
-using core.timers;
 using platform.engine;
 using platform.render;
 using platform.render.skeleton;
@@ -34,6 +33,7 @@ namespace match.fans
         private TrackEntry _lastQueued;
         private Action _startIdle;
         private Action<TrackEntry> _onQueuedComplete;
+        private readonly Subscriptions subs = new();
 
         /// <summary>The clip playing now, or null.</summary>
         public string CurrentAnimation => _animation?.AnimationState?.GetCurrent(TRACK)?.Name;
@@ -47,9 +47,9 @@ namespace match.fans
             _startIdle = StartIdle;
             _onQueuedComplete = OnQueuedComplete;
 
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, Cheer);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, Cheer);
-            EventManager.AddListener(OptimizationEvent.SWITCH_GAME_ELEMENT, StartIdle);
+            subs.On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, Cheer)
+                .On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, Cheer)
+                .On(OptimizationEvent.SWITCH_GAME_ELEMENT, StartIdle);
 
             float u = GameRandom.Range(0f, MAX_START_DELAY);
             Timer.PlayOnceMilliseconds(_startIdle, (int)Math.Round(u * 1000f, MidpointRounding.ToEven));
@@ -57,9 +57,7 @@ namespace match.fans
 
         protected internal override void OnDestroy()
         {
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, Cheer);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, Cheer);
-            EventManager.RemoveListener(OptimizationEvent.SWITCH_GAME_ELEMENT, StartIdle);
+            subs.Clear();
             // A fan removed before its first idle must not be called by the scheduler afterwards.
             Timer.RemoveListener(_startIdle);
         }

@@ -32,8 +32,8 @@ namespace match.goals
 
         private Animator _animator;
         private bool _animationCompleted;
-        private bool _listening;
         private Action _onRefereeComplete;
+        private readonly Subscriptions subs = new();
 
         public Animator Animator => _animator;
         public bool IsRefereeShown => _referee != null && _referee.Enabled;
@@ -42,34 +42,15 @@ namespace match.goals
         {
             _animator = GetComponent<Animator>();
             _onRefereeComplete = OnRefereeComplete;
-            AddListeners();
+            subs.On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, ShowGoalFromLeft)
+                .On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, ShowGoalFromRight)
+                .On(GameEvents.GAME_START, StartCountdown)
+                .On(GameEvents.FATALITY_END, OnFatalityEnd)
+                .On(GameEvents.GAME_END_ANIMATION, OnGameFinish)
+                .On(BackButtonEvents.BACK_BUTTON_CLICK, OnBackButton);
         }
 
-        protected internal override void OnDestroy() => RemoveListeners();
-
-        private void AddListeners()
-        {
-            if (_listening) return;
-            _listening = true;
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, ShowGoalFromLeft);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, ShowGoalFromRight);
-            EventManager.AddListener(GameEvents.GAME_START, StartCountdown);
-            EventManager.AddListener(GameEvents.FATALITY_END, OnFatalityEnd);
-            EventManager.AddListener(GameEvents.GAME_END_ANIMATION, OnGameFinish);
-            EventManager.AddListener(BackButtonEvents.BACK_BUTTON_CLICK, OnBackButton);
-        }
-
-        private void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, ShowGoalFromLeft);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, ShowGoalFromRight);
-            EventManager.RemoveListener(GameEvents.GAME_START, StartCountdown);
-            EventManager.RemoveListener(GameEvents.FATALITY_END, OnFatalityEnd);
-            EventManager.RemoveListener(GameEvents.GAME_END_ANIMATION, OnGameFinish);
-            EventManager.RemoveListener(BackButtonEvents.BACK_BUTTON_CLICK, OnBackButton);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         private static bool PlayerOnRight => BaseGameManager.Instance != null && BaseGameManager.Instance.PlayerSide;
 

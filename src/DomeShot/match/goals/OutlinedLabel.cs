@@ -1,6 +1,5 @@
 using System.Numerics;
 using platform.engine;
-using platform.render;
 using platform.ui;
 
 namespace match.goals

@@ -1,7 +1,6 @@
 using System.Numerics;
 using core.logging;
 using platform.engine;
-using platform.render;
 using platform.ui;
 
 namespace match.goals

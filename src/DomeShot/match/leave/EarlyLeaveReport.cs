@@ -36,10 +36,4 @@ namespace match.leave
             return true;
         }
     }
-
-    /// <summary>The lobby screen's check for a match left by closing the application.</summary>
-    public sealed class EarlyLobbyCheck : platform.engine.Behaviour
-    {
-        protected internal override void OnEnable() => EarlyLeaveReport.CheckOnLobbyEnabled();
-    }
 }

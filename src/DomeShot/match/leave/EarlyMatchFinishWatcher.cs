@@ -13,36 +13,20 @@ namespace match.leave
     public sealed class EarlyMatchFinishWatcher : Behaviour
     {
         private readonly EarlyMatchFinish _earlyMatchFinish = new();
+        private readonly Subscriptions subs = new();
         private BaseGameManager _manager;
-        private bool _listening;
 
         public EarlyMatchFinish EarlyMatchFinish => _earlyMatchFinish;
 
         protected internal override void Awake()
         {
             _manager = GetComponent<BaseGameManager>();
-            AddListeners();
+            subs.On(GameEvents.GAME_END_ANIMATION, EarlyMatchFinish.ClearExitMark)
+                .On(ClassEvents.OPPONENT_LEAVE_MATCH, EarlyMatchFinish.ClearExitMark)
+                .On(GameEvents.ON_MATCH_FINISH_EARLY, EarlyMatchFinish.ClearExitMark);
         }
 
-        protected internal override void OnDestroy() => RemoveListeners();
-
-        private void AddListeners()
-        {
-            if (_listening) return;
-            _listening = true;
-            EventManager.AddListener(GameEvents.GAME_END_ANIMATION, EarlyMatchFinish.ClearExitMark);
-            EventManager.AddListener(ClassEvents.OPPONENT_LEAVE_MATCH, EarlyMatchFinish.ClearExitMark);
-            EventManager.AddListener(GameEvents.ON_MATCH_FINISH_EARLY, EarlyMatchFinish.ClearExitMark);
-        }
-
-        private void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(GameEvents.GAME_END_ANIMATION, EarlyMatchFinish.ClearExitMark);
-            EventManager.RemoveListener(ClassEvents.OPPONENT_LEAVE_MATCH, EarlyMatchFinish.ClearExitMark);
-            EventManager.RemoveListener(GameEvents.ON_MATCH_FINISH_EARLY, EarlyMatchFinish.ClearExitMark);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         private BaseGameManager Manager => _manager ??= GetComponent<BaseGameManager>() ?? BaseGameManager.Instance;
 

@@ -13,27 +13,13 @@ namespace match.leave
     /// </summary>
     public sealed class MatchLeaveSequence : Behaviour
     {
-        private bool _listening;
+        private readonly Subscriptions subs = new();
         private bool _leaving;
 
         public bool IsLeaving => _leaving;
 
-        protected internal override void Awake() => AddListeners();
-        protected internal override void OnDestroy() => RemoveListeners();
-
-        private void AddListeners()
-        {
-            if (_listening) return;
-            _listening = true;
-            EventManager.AddListener(GameEvents.FINISH_MATCH_EARLY, Leave);
-        }
-
-        private void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(GameEvents.FINISH_MATCH_EARLY, Leave);
-        }
+        protected internal override void Awake() => subs.On(GameEvents.FINISH_MATCH_EARLY, Leave);
+        protected internal override void OnDestroy() => subs.Clear();
 
         /// <summary>Leaves the running match; a second request while leaving, or without a running match, does nothing.</summary>
         public void Leave()

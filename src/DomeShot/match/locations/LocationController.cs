@@ -42,18 +42,15 @@ namespace match.locations
 
         public FanSwitcher _fanSwitcher;
 
+        private readonly Subscriptions subs = new();
+
         /// <summary>The ground last chosen; null until one is.</summary>
         public LocationItem CurrentLocation { get; private set; }
 
-        protected internal override void Awake()
-        {
-            EventManager<LocationItem>.AddListener(MainMenuBoostPickerEvents.CHANGE_LOCATION_EVENT, OnChangeLocationButton);
-        }
+        protected internal override void Awake() =>
+            subs.On<LocationItem>(MainMenuBoostPickerEvents.CHANGE_LOCATION_EVENT, OnChangeLocationButton);
 
-        protected internal override void OnDestroy()
-        {
-            EventManager<LocationItem>.RemoveListener(MainMenuBoostPickerEvents.CHANGE_LOCATION_EVENT, OnChangeLocationButton);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         /// <summary>Dresses the stadium for <paramref name="location"/>.</summary>
         public void OnChangeLocationButton(LocationItem location)

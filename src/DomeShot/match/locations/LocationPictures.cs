@@ -20,7 +20,8 @@ namespace match.locations
             ("_right_front", "right_front"),
         };
 
-        private static readonly Dictionary<string, string> Resolved = new(StringComparer.Ordinal);
+        // Resolved names are kept per run, so every run reports a name that names no layer once.
+        private sealed class ResolvedNames { public readonly Dictionary<string, string> Map = new(StringComparer.Ordinal); }
 
         /// <summary>The art's folder of a ground: "street", "china", "metro", "iceberg".</summary>
         public static string GroundKey(Playground ground) => ground switch
@@ -41,13 +42,12 @@ namespace match.locations
         public static string Resolve(string pictureName)
         {
             if (string.IsNullOrEmpty(pictureName) || pictureName.IndexOf('/') >= 0) return pictureName;
-            lock (Resolved)
-            {
-                if (Resolved.TryGetValue(pictureName, out string id)) return id;
-                id = Translate(pictureName);
-                Resolved[pictureName] = id;
-                return id;
-            }
+            Dictionary<string, string> resolved = EngineRuntime.CurrentOrNull?.GetOrCreate(static () => new ResolvedNames()).Map;
+            if (resolved == null) return Translate(pictureName);
+            if (resolved.TryGetValue(pictureName, out string id)) return id;
+            id = Translate(pictureName);
+            resolved[pictureName] = id;
+            return id;
         }
 
         private static string Translate(string name)

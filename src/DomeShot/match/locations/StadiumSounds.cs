@@ -26,6 +26,7 @@ namespace match.locations
         private AudioSource _general;
         private AudioSource _ground;
         private AudioSource _trains;
+        private readonly Subscriptions subs = new();
 
         /// <summary>The source of the general crowd bed.</summary>
         public AudioSource General => _general;
@@ -41,25 +42,16 @@ namespace match.locations
             _ground = MakeSource("ground ambience", true, _ambienceVolume);
             _trains = MakeSource("trains", false, _trainVolume);
 
-            EventManager.AddListener(StadiumSoundEvent.STOP_SOUND_STADIUM, StopAmbience);
-            EventManager.AddListener(StadiumSoundEvent.PLAY_GENERAL_STADIUM, PlayGeneral);
-            EventManager.AddListener(StadiumSoundEvent.PLAY_SOUND_STADIUM_STREET, PlayStreet);
-            EventManager.AddListener(StadiumSoundEvent.PLAY_SOUND_STADIUM_METRO, PlayMetro);
-            EventManager.AddListener(StadiumSoundEvent.PLAY_SOUND_STADIUM_CHINA, PlayChina);
-            EventManager.AddListener(StadiumSoundEvent.SOUND_TRAIN, PlayTrain);
-            EventManager.AddListener(StadiumSoundEvent.SOUND_TRAIN_SECOND, PlaySecondTrain);
+            subs.On(StadiumSoundEvent.STOP_SOUND_STADIUM, StopAmbience)
+                .On(StadiumSoundEvent.PLAY_GENERAL_STADIUM, PlayGeneral)
+                .On(StadiumSoundEvent.PLAY_SOUND_STADIUM_STREET, PlayStreet)
+                .On(StadiumSoundEvent.PLAY_SOUND_STADIUM_METRO, PlayMetro)
+                .On(StadiumSoundEvent.PLAY_SOUND_STADIUM_CHINA, PlayChina)
+                .On(StadiumSoundEvent.SOUND_TRAIN, PlayTrain)
+                .On(StadiumSoundEvent.SOUND_TRAIN_SECOND, PlaySecondTrain);
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager.RemoveListener(StadiumSoundEvent.STOP_SOUND_STADIUM, StopAmbience);
-            EventManager.RemoveListener(StadiumSoundEvent.PLAY_GENERAL_STADIUM, PlayGeneral);
-            EventManager.RemoveListener(StadiumSoundEvent.PLAY_SOUND_STADIUM_STREET, PlayStreet);
-            EventManager.RemoveListener(StadiumSoundEvent.PLAY_SOUND_STADIUM_METRO, PlayMetro);
-            EventManager.RemoveListener(StadiumSoundEvent.PLAY_SOUND_STADIUM_CHINA, PlayChina);
-            EventManager.RemoveListener(StadiumSoundEvent.SOUND_TRAIN, PlayTrain);
-            EventManager.RemoveListener(StadiumSoundEvent.SOUND_TRAIN_SECOND, PlaySecondTrain);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         private AudioSource MakeSource(string name, bool loop, float volume)
         {

@@ -42,18 +42,19 @@ namespace match.locations
         private float _bottomTrainStartPositionX;
         private bool _canPlaySecondBottomTrainAnimation;
         private bool _isMetroLocationSelected;
+        private readonly Subscriptions subs = new();
 
         /// <summary>Whether the Metro ground was chosen for the coming match.</summary>
         public bool IsMetroLocationSelected => _isMetroLocationSelected;
 
         protected internal override void Awake()
         {
-            EventManager<bool>.AddListener(GameEvents.GAME_START, OnGameStart);
-            EventManager.AddListener(MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED, OnMetroLocationSelected);
-            EventManager<float>.AddListener(ScorePanelEvents.TIMER_TICK, OnTimerTick);
-            EventManager.AddListener(GameEvents.GAME_TIMER_FINISH, StopTrains);
-            EventManager.AddListener(GameEvents.GAME_END_ANIMATION, StopTrains);
-            EventManager.AddListener(BackButtonEvents.BACK_BUTTON_CLICK, StopTrains);
+            subs.On<bool>(GameEvents.GAME_START, OnGameStart)
+                .On(MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED, OnMetroLocationSelected)
+                .On<float>(ScorePanelEvents.TIMER_TICK, OnTimerTick)
+                .On(GameEvents.GAME_TIMER_FINISH, StopTrains)
+                .On(GameEvents.GAME_END_ANIMATION, StopTrains)
+                .On(BackButtonEvents.BACK_BUTTON_CLICK, StopTrains);
         }
 
         protected internal override void Start()
@@ -62,15 +63,7 @@ namespace match.locations
             if (_bottomTrain != null) _bottomTrainStartPositionX = _bottomTrain.LocalPosition.X;
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager<bool>.RemoveListener(GameEvents.GAME_START, OnGameStart);
-            EventManager.RemoveListener(MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED, OnMetroLocationSelected);
-            EventManager<float>.RemoveListener(ScorePanelEvents.TIMER_TICK, OnTimerTick);
-            EventManager.RemoveListener(GameEvents.GAME_TIMER_FINISH, StopTrains);
-            EventManager.RemoveListener(GameEvents.GAME_END_ANIMATION, StopTrains);
-            EventManager.RemoveListener(BackButtonEvents.BACK_BUTTON_CLICK, StopTrains);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         private void OnMetroLocationSelected() => _isMetroLocationSelected = true;
 

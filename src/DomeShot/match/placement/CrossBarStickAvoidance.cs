@@ -22,30 +22,24 @@ namespace match.placement
         private int _collisionStayCounter;
         private bool _isShortBlockActive;
         private bool _isMatchActive;
-        private Action _matchOn, _matchOff;
+        private readonly Subscriptions subs = new();
 
         public bool IsShortBlockActive => _isShortBlockActive;
 
         protected internal override void Awake()
         {
             _character = GetComponent<BasicCharacter>();
-            _matchOn = () => _isMatchActive = true;
-            _matchOff = () => _isMatchActive = false;
-            EventManager.AddListener(GameEvents.GAME_COUNTDOWN_FINISH, _matchOn);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, _matchOff);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, _matchOff);
-            EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, _matchOn);
-            EventManager.AddListener(GameEvents.RESUME_IN_TUTORIAL, _matchOn);
+            subs.On(GameEvents.GAME_COUNTDOWN_FINISH, MatchOn)
+                .On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, MatchOff)
+                .On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, MatchOff)
+                .On(GameEvents.RESUME_AFTER_GOAL, MatchOn)
+                .On(GameEvents.RESUME_IN_TUTORIAL, MatchOn);
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager.RemoveListener(GameEvents.GAME_COUNTDOWN_FINISH, _matchOn);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, _matchOff);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, _matchOff);
-            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, _matchOn);
-            EventManager.RemoveListener(GameEvents.RESUME_IN_TUTORIAL, _matchOn);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
+
+        private void MatchOn() => _isMatchActive = true;
+        private void MatchOff() => _isMatchActive = false;
 
         protected internal override void OnCollisionStay2D(Collision2D collision) =>
             OnContactReport(collision.Collider != null ? collision.Collider.Tag : null);

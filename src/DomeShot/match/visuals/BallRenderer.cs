@@ -18,6 +18,7 @@ namespace match.visuals
         private int _initialBallSortingOrder;
         private int _initialShadowSortingOrder;
         private bool _isIncrease;
+        private readonly Subscriptions subs = new();
 
         public bool BallInGate => _ballInGate;
         public bool IsIncreased => _isIncrease;
@@ -31,15 +32,11 @@ namespace match.visuals
         protected internal override void OnEnable()
         {
             _ballInGate = false;
-            EventManager.AddListener(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate);
-            EventManager.AddListener(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
+            subs.On(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate)
+                .On(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
         }
 
-        protected internal override void OnDisable()
-        {
-            EventManager.RemoveListener(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate);
-            EventManager.RemoveListener(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
-        }
+        protected internal override void OnDisable() => subs.Clear();
 
         private void OnBallInGate() => _ballInGate = true;
         private void OnBallOutGate() => _ballInGate = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using platform.engine;
-using platform.render.animation;
 using platform.render;
+using platform.render.animation;
 
 namespace match.visuals
 {
@@ -136,78 +136,6 @@ namespace match.visuals
                     break;
             }
             return p;
-        }
-    }
-
-    /// <summary>The character support pieces every match character carries.</summary>
-    public static class CharacterVisuals
-    {
-        /// <summary>Characters whose super kick is a throw.</summary>
-        public static readonly data.catalogue.CharacterNames[] Throwers = { data.catalogue.CharacterNames.Smiley, data.catalogue.CharacterNames.Harly };
-
-        public static void Dress(GameObject character, BasicCharacter body, Animator skeleton, CharacterBodyView view, bool isPlayer)
-        {
-            CharacterPartsPose pose = skeleton.GameObject.AddComponent<CharacterPartsPose>();
-            pose._legs = view._legs?.Transform;
-            pose._body = view._body?.Transform;
-            pose._head = view._head?.Transform;
-            CharacterLook look = character.AddComponent<CharacterLook>();
-            look._character = body;
-            look._view = view;
-            look._animator = skeleton;
-
-            SuperKickThrow superKickThrow = character.AddComponent<SuperKickThrow>();
-            superKickThrow._character = body;
-            CustomAnimationHandler handler = character.AddComponent<CustomAnimationHandler>();
-            handler._baseCombatController = character.GetComponent<combat.BaseCombatController>();
-            handler._superKickThrow = superKickThrow;
-            handler._isPlayer = isPlayer;
-            handler._characterNamesList.AddRange(Throwers);
-        }
-    }
-}
-
-namespace match.visuals
-{
-    /// <summary>
-    /// Dresses a character's body in its character's parts each time the match brings it onto the pitch, so the bot,
-    /// whose look is not chosen by the player, is drawn as well. It waits a frame, for the body has learnt its
-    /// character by then.
-    /// </summary>
-    public sealed class CharacterLook : platform.engine.Behaviour
-    {
-        public BasicCharacter _character;
-        public CharacterBodyView _view;
-        public platform.render.animation.Animator _animator;
-
-        protected internal override void OnEnable() => StartCoroutine(ShowNextFrame());
-
-        private System.Collections.IEnumerator ShowNextFrame()
-        {
-            yield return null;
-            if (_character == null || _view == null) yield break;
-            if (!ShowSkeleton(_character.CharacterName)) _view.Show(_character.CharacterName);
-        }
-
-        /// <summary>
-        /// Puts the character's own skeleton on the animator's object, so the animator's clips play on it; the part
-        /// sprites stay as the fallback for a character without one.
-        /// </summary>
-        private bool ShowSkeleton(data.catalogue.CharacterNames name)
-        {
-            if (_animator == null) return false;
-            platform.render.skeleton.SkeletonCatalog catalog = platform.render.skeleton.SkeletonCatalog.Current;
-            if (!catalog.TryGet(name.ToString(), out platform.render.skeleton.SkeletonData data)) return false;
-
-            platform.render.skeleton.SkeletonAnimation skeleton = _animator.GetComponent<platform.render.skeleton.SkeletonAnimation>()
-                ?? _animator.GameObject.AddComponent<platform.render.skeleton.SkeletonAnimation>();
-            skeleton.SortingLayerName = MatchScene.CharactersLayer;
-            skeleton.SkeletonData = data;
-            // The rig faces right; the character template faces -x.
-            _animator.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 180f, 0f);
-            _animator.Target = skeleton;
-            _view.SetVisible(false);
-            return true;
         }
     }
 }

@@ -17,23 +17,16 @@ namespace match.visuals
         public bool _isPlayer;
         public List<CharacterNames> _characterNamesList = new();
 
-        private Action<bool> _onSuperPunch;
-        private Action _onIdlePunch;
+        private readonly Subscriptions subs = new();
 
         protected internal override void Awake()
         {
-            _onSuperPunch = OnSuperPunch;
-            _onIdlePunch = OnIdlePunch;
-            EventManager<bool>.AddListener(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, _onSuperPunch);
-            EventManager.AddListener(SuperPunchEvents.PLAY_IDLE_PUNCH_ANIMATION, _onIdlePunch);
+            subs.On<bool>(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, OnSuperPunch)
+                .On(SuperPunchEvents.PLAY_IDLE_PUNCH_ANIMATION, OnIdlePunch);
             if (_superKickThrow != null) _superKickThrow.isPlayer = _isPlayer;
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager<bool>.RemoveListener(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, _onSuperPunch);
-            EventManager.RemoveListener(SuperPunchEvents.PLAY_IDLE_PUNCH_ANIMATION, _onIdlePunch);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         public void PlaySuperKickAnimation(float speedMultiplier, Action action)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using core.eventsystem;
 using core.logging;
 using platform.engine;
 using platform.render.skeleton;
@@ -25,8 +26,7 @@ namespace match.visuals
         private Bone _bone;
         private Transform _skeletonTransform;
         private bool _skeletonTransformIsParent;
-        private SkeletonAnimation _subscribed;
-        private Action<SkeletonAnimation> _onRebuilt;
+        private readonly Subscriptions rebuilt = new();
 
         public Vector3 Offset { get => _offset; set => _offset = value; }
         public Bone Bone => _bone;
@@ -36,10 +36,9 @@ namespace match.visuals
             _bone = null;
             if (_skeletonRenderer == null || !_skeletonRenderer.IsAlive() || !_skeletonRenderer.IsValid) return;
             _skeletonTransform = _skeletonRenderer.Transform;
-            _onRebuilt ??= OnRebuilt;
-            if (_subscribed != null) _subscribed.Rebuilt -= _onRebuilt;
-            _skeletonRenderer.Rebuilt += _onRebuilt;
-            _subscribed = _skeletonRenderer;
+            SkeletonAnimation skeleton = _skeletonRenderer;
+            rebuilt.Clear();
+            rebuilt.Add(() => skeleton.Rebuilt += OnRebuilt, () => skeleton.Rebuilt -= OnRebuilt);
             _skeletonTransformIsParent = Transform.Parent == _skeletonTransform;
             if (!string.IsNullOrEmpty(_boneName)) _bone = _skeletonRenderer.Skeleton.FindBone(_boneName);
             _initialized = true;
@@ -60,11 +59,7 @@ namespace match.visuals
 
         private void OnRebuilt(SkeletonAnimation _) => Initialize();
 
-        protected internal override void OnDestroy()
-        {
-            if (_subscribed != null) _subscribed.Rebuilt -= _onRebuilt;
-            _subscribed = null;
-        }
+        protected internal override void OnDestroy() => rebuilt.Clear();
 
         protected internal override void LateUpdate()
         {

@@ -11,23 +11,22 @@ namespace match.visuals
         public Transform _parentTransfotm;
 
         private SpriteRenderer _spriteRenderer;
-        private Action _onLateUpdate;
+        private readonly Subscriptions subs = new();
 
         public SpriteRenderer SpriteRenderer => _spriteRenderer;
 
         protected internal override void Awake()
         {
             _spriteRenderer = GetComponent<SpriteRenderer>();
-            _onLateUpdate = OnLateUpdate;
         }
 
         protected internal override void OnEnable()
         {
             if (_spriteRenderer != null) _spriteRenderer.Enabled = true;
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, _onLateUpdate);
+            subs.On(UpdateHubEvents.LATE_UPDATE, OnLateUpdate);
         }
 
-        protected internal override void OnDisable() => EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, _onLateUpdate);
+        protected internal override void OnDisable() => subs.Clear();
 
         private void OnLateUpdate()
         {

@@ -28,9 +28,7 @@ namespace match.visuals
         private Vector3 _currentRotation;
         private float _targetScale = 1f;
         private bool _isCollided;
-        private Action _onLateUpdate;
-        private Action<Collision2D> _onSquash;
-        private Action _enableStretch;
+        private readonly Subscriptions subs = new();
 
         public bool IsCollided => _isCollided;
         public float TargetScale => _targetScale;
@@ -38,18 +36,11 @@ namespace match.visuals
         protected internal override void Awake()
         {
             _rb = GetComponent<Rigidbody2D>();
-            _onLateUpdate = OnLateUpdate;
-            _onSquash = Squash;
-            _enableStretch = EnableStretch;
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, _onLateUpdate);
-            EventManager<Collision2D>.AddListener(BallManipulationEvents.SQUASH_BALL_EVENT, _onSquash);
+            subs.On(UpdateHubEvents.LATE_UPDATE, OnLateUpdate)
+                .On<Collision2D>(BallManipulationEvents.SQUASH_BALL_EVENT, Squash);
         }
 
-        protected internal override void OnDestroy()
-        {
-            EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, _onLateUpdate);
-            EventManager<Collision2D>.RemoveListener(BallManipulationEvents.SQUASH_BALL_EVENT, _onSquash);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         public void EnableStretch() => _isCollided = false;
 
@@ -94,7 +85,7 @@ namespace match.visuals
             }
             float speed = _rb != null ? _rb.Velocity.Length() : 0f;
             float hold = speed > 0f ? 1f / speed * _squashTimeDivider : _minSquashTime;
-            Invoke(_enableStretch, hold);
+            Invoke(EnableStretch, hold);
         }
     }
 }

@@ -22,8 +22,7 @@ namespace match.visuals
 
         private Ball _ball;
         private bool _isSuperKick;
-        private bool _listening;
-        private Action _onLateUpdate, _superKickOn, _superKickOff;
+        private readonly Subscriptions subs = new();
 
         public bool IsSuperKick => _isSuperKick;
 
@@ -44,37 +43,22 @@ namespace match.visuals
 
         protected internal override void Awake()
         {
-            _onLateUpdate = OnLateUpdate;
-            _superKickOn = SuperKickOn;
-            _superKickOff = SuperKickOff;
             if (!IsClone) _ball = _rbBall.GetComponent<Ball>();
         }
 
         protected internal override void OnEnable()
         {
-            if (IsClone || _listening) return;
-            _listening = true;
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, _onLateUpdate);
-            EventManager.AddListener(UniqueSuperKickEvents.ON_BALL_ROTATE, _superKickOn);
-            EventManager.AddListener(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, _superKickOn);
-            EventManager.AddListener(UniqueSuperKickEvents.DISABLE_BALL_ROTATE, _superKickOff);
-            EventManager.AddListener(CollisionsEvents.BALL_ANYTHING_COLLISION, _superKickOff);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, _superKickOff);
-            EventManager.AddListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, _superKickOff);
+            if (IsClone || subs.IsListening) return;
+            subs.On(UpdateHubEvents.LATE_UPDATE, OnLateUpdate)
+                .On(UniqueSuperKickEvents.ON_BALL_ROTATE, SuperKickOn)
+                .On(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, SuperKickOn)
+                .On(UniqueSuperKickEvents.DISABLE_BALL_ROTATE, SuperKickOff)
+                .On(CollisionsEvents.BALL_ANYTHING_COLLISION, SuperKickOff)
+                .On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, SuperKickOff)
+                .On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, SuperKickOff);
         }
 
-        protected internal override void OnDisable()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, _onLateUpdate);
-            EventManager.RemoveListener(UniqueSuperKickEvents.ON_BALL_ROTATE, _superKickOn);
-            EventManager.RemoveListener(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, _superKickOn);
-            EventManager.RemoveListener(UniqueSuperKickEvents.DISABLE_BALL_ROTATE, _superKickOff);
-            EventManager.RemoveListener(CollisionsEvents.BALL_ANYTHING_COLLISION, _superKickOff);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, _superKickOff);
-            EventManager.RemoveListener(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, _superKickOff);
-        }
+        protected internal override void OnDisable() => subs.Clear();
 
         private void SuperKickOn() => _isSuperKick = true;
         private void SuperKickOff() => _isSuperKick = false;

@@ -6,13 +6,6 @@ using platform.engine;
 
 namespace match.visuals
 {
-    /// <summary>What a match modifier asks of a weapon trail: which trail, on or off.</summary>
-    public sealed class ModificatorTrailData
-    {
-        public WeaponTrailController.TrailType Type;
-        public bool IsEnabled;
-    }
-
     /// <summary>One trail effect of the bot's weapon and how long an attack shows it.</summary>
     public sealed class WeaponTrailData
     {
@@ -36,22 +29,13 @@ namespace match.visuals
 
         public List<WeaponTrailData> _weaponTrailDatas = new();
 
-        private Action _onAttack;
-        private Action<ModificatorTrailData> _onSwitch;
+        private readonly Subscriptions subs = new();
 
-        protected internal override void Awake()
-        {
-            _onAttack = OnBotAttack;
-            _onSwitch = OnSwitchTrail;
-            EventManager.AddListener(AnimationEvents.BOT_ATTACK, _onAttack);
-            EventManager<ModificatorTrailData>.AddListener(ParticleEvents.SHOW_WEAPON_TRAIL, _onSwitch);
-        }
+        protected internal override void Awake() =>
+            subs.On(AnimationEvents.BOT_ATTACK, OnBotAttack)
+                .On<ModificatorTrailData>(ParticleEvents.SHOW_WEAPON_TRAIL, OnSwitchTrail);
 
-        protected internal override void OnDestroy()
-        {
-            EventManager.RemoveListener(AnimationEvents.BOT_ATTACK, _onAttack);
-            EventManager<ModificatorTrailData>.RemoveListener(ParticleEvents.SHOW_WEAPON_TRAIL, _onSwitch);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         protected internal override void OnDisable()
         {

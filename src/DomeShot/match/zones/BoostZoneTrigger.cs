@@ -22,7 +22,7 @@ namespace match.zones
         public TriggerType _triggerType;
         public SpellId _spellId;
 
-        private bool _listening;
+        private readonly Subscriptions subs = new();
         private readonly List<Collider2D> _inside = new();
         private string _tag;
 
@@ -32,17 +32,13 @@ namespace match.zones
 
         protected internal override void OnEnable()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager.AddListener(GameEvents.GAME_START, OnGameStart);
+            if (!subs.IsListening) subs.On(GameEvents.GAME_START, OnGameStart);
         }
 
         protected internal override void OnDisable()
         {
             _inside.Clear();
-            if (!_listening) return;
-            _listening = false;
-            EventManager.RemoveListener(GameEvents.GAME_START, OnGameStart);
+            subs.Clear();
         }
 
         public virtual void SwitchBoost(bool isActive) { }

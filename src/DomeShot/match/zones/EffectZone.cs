@@ -1,4 +1,3 @@
-using System.Collections;
 using combat;
 using configs.Constants;
 using core.eventsystem;

@@ -31,8 +31,9 @@ namespace match.zones
         private DangerZoneBlink _animator;
         private bool _isMatchStarted;
         private bool _inExitZone;
-        private bool _reportsSubscribed;
-        private bool _listening;
+        private readonly Subscriptions subs = new();
+        // The zone reports are heard only while the rule applies to a running match.
+        private readonly Subscriptions reports = new();
         private BasicCharacter _thisZoneCharacter;
         private BasicCharacter _playerCharacter, _opponentCharacter;
 
@@ -49,47 +50,23 @@ namespace match.zones
         {
             _animator = GetComponent<DangerZoneBlink>();
             Hide();
-            AddListeners();
+            subs.On<BasicCharacter>(CreationEvents.PLAYER_CREATION, OnPlayerCreated)
+                .On<BasicCharacter>(CreationEvents.AI_CREATION, OnOpponentCreated)
+                .On(GameEvents.GAME_COUNTDOWN_FINISH, OnMatchStart)
+                .On(GameEvents.GAME_END_ANIMATION, OnMatchEnd)
+                .On(BackButtonEvents.BACK_BUTTON_CLICK, OnMatchEnd)
+                .On(GameEvents.RESUME_AFTER_GOAL, OnResume)
+                .On(GameEvents.RESUME_IN_TUTORIAL, OnResume)
+                .On(ScorePanelEvents.GOAL_LEFT, OnGoal)
+                .On(ScorePanelEvents.GOAL_RIGHT, OnGoal)
+                .On<bool>(SuperPunchEvents.DISABLE_ACTIVE_ZONE, OnCharacterDown)
+                .On<bool>(SuperPunchEvents.ENABLE_ACTIVE_ZONE, OnCharacterUp);
         }
 
         protected internal override void OnDestroy()
         {
-            RemoveListeners();
-            SwitchReports(false);
-        }
-
-        private void AddListeners()
-        {
-            if (_listening) return;
-            _listening = true;
-            EventManager<BasicCharacter>.AddListener(CreationEvents.PLAYER_CREATION, OnPlayerCreated);
-            EventManager<BasicCharacter>.AddListener(CreationEvents.AI_CREATION, OnOpponentCreated);
-            EventManager.AddListener(GameEvents.GAME_COUNTDOWN_FINISH, OnMatchStart);
-            EventManager.AddListener(GameEvents.GAME_END_ANIMATION, OnMatchEnd);
-            EventManager.AddListener(BackButtonEvents.BACK_BUTTON_CLICK, OnMatchEnd);
-            EventManager.AddListener(GameEvents.RESUME_AFTER_GOAL, OnResume);
-            EventManager.AddListener(GameEvents.RESUME_IN_TUTORIAL, OnResume);
-            EventManager.AddListener(ScorePanelEvents.GOAL_LEFT, OnGoal);
-            EventManager.AddListener(ScorePanelEvents.GOAL_RIGHT, OnGoal);
-            EventManager<bool>.AddListener(SuperPunchEvents.DISABLE_ACTIVE_ZONE, OnCharacterDown);
-            EventManager<bool>.AddListener(SuperPunchEvents.ENABLE_ACTIVE_ZONE, OnCharacterUp);
-        }
-
-        private void RemoveListeners()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.PLAYER_CREATION, OnPlayerCreated);
-            EventManager<BasicCharacter>.RemoveListener(CreationEvents.AI_CREATION, OnOpponentCreated);
-            EventManager.RemoveListener(GameEvents.GAME_COUNTDOWN_FINISH, OnMatchStart);
-            EventManager.RemoveListener(GameEvents.GAME_END_ANIMATION, OnMatchEnd);
-            EventManager.RemoveListener(BackButtonEvents.BACK_BUTTON_CLICK, OnMatchEnd);
-            EventManager.RemoveListener(GameEvents.RESUME_AFTER_GOAL, OnResume);
-            EventManager.RemoveListener(GameEvents.RESUME_IN_TUTORIAL, OnResume);
-            EventManager.RemoveListener(ScorePanelEvents.GOAL_LEFT, OnGoal);
-            EventManager.RemoveListener(ScorePanelEvents.GOAL_RIGHT, OnGoal);
-            EventManager<bool>.RemoveListener(SuperPunchEvents.DISABLE_ACTIVE_ZONE, OnCharacterDown);
-            EventManager<bool>.RemoveListener(SuperPunchEvents.ENABLE_ACTIVE_ZONE, OnCharacterUp);
+            subs.Clear();
+            reports.Clear();
         }
 
         private static float Now => Time.TimeSinceStart;
@@ -104,18 +81,14 @@ namespace match.zones
 
         private void SwitchReports(bool on)
         {
-            if (on == _reportsSubscribed) return;
-            _reportsSubscribed = on;
-            if (on)
+            if (on == reports.IsListening) return;
+            if (!on)
             {
-                EventManager<BasicCharacter>.AddListener(CollisionsEvents.CHARACTER_ENTER_PUNISHMENT_ZONE, OnInZone);
-                EventManager<BasicCharacter>.AddListener(CollisionsEvents.CHARACTER_EXIT_PUNISHMENT_ZONE, OnOutOfZone);
+                reports.Clear();
+                return;
             }
-            else
-            {
-                EventManager<BasicCharacter>.RemoveListener(CollisionsEvents.CHARACTER_ENTER_PUNISHMENT_ZONE, OnInZone);
-                EventManager<BasicCharacter>.RemoveListener(CollisionsEvents.CHARACTER_EXIT_PUNISHMENT_ZONE, OnOutOfZone);
-            }
+            reports.On<BasicCharacter>(CollisionsEvents.CHARACTER_ENTER_PUNISHMENT_ZONE, OnInZone)
+                .On<BasicCharacter>(CollisionsEvents.CHARACTER_EXIT_PUNISHMENT_ZONE, OnOutOfZone);
         }
 
         private void OnPlayerCreated(BasicCharacter player)

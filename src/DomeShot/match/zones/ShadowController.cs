@@ -26,7 +26,7 @@ namespace match.zones
         private float _startScale = 1f;
         private Transform _transform;
         private SpriteRenderer _spriteRenderer;
-        private Action _lateStep;
+        private readonly Subscriptions subs = new();
 
         public bool IsShown => _spriteRenderer != null && _spriteRenderer.Enabled;
 
@@ -35,16 +35,15 @@ namespace match.zones
             _spriteRenderer = GetComponent<SpriteRenderer>();
             _transform = Transform.Parent;
             _startScale = Transform.LocalScale.X;
-            _lateStep = LateStep;
         }
 
         protected internal override void OnEnable()
         {
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, _lateStep);
+            subs.On(UpdateHubEvents.LATE_UPDATE, LateStep);
             Show();
         }
 
-        protected internal override void OnDisable() => EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, _lateStep);
+        protected internal override void OnDisable() => subs.Clear();
 
         public void Hide() => SetShown(false);
         public void Show() => SetShown(true);

@@ -12,7 +12,7 @@ namespace match.zones
     {
         public List<EffectZone> _zones = new();
 
-        private bool _listening;
+        private readonly Subscriptions subs = new();
 
         protected internal override void Awake()
         {
@@ -22,27 +22,16 @@ namespace match.zones
 
         protected internal override void OnEnable()
         {
-            if (_listening) return;
-            _listening = true;
-            EventManager<ZoneData>.AddListener(ZoneEffect.ENABLE_ZONE_EFFECT, EnableZone);
-            EventManager<ZoneData>.AddListener(ZoneEffect.DISABLE_ZONE_EFFECT, DisableZone);
-            EventManager.AddListener(BuffEvents.IN_ACTIVE_BUFFS_ALL, InactiveAll);
-            EventManager.AddListener(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE, InactiveDoubleFire);
-            EventManager.AddListener(GameEvents.ON_GOAL, InactiveAll);
-            EventManager<float>.AddListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseFireDamage);
+            if (subs.IsListening) return;
+            subs.On<ZoneData>(ZoneEffect.ENABLE_ZONE_EFFECT, EnableZone)
+                .On<ZoneData>(ZoneEffect.DISABLE_ZONE_EFFECT, DisableZone)
+                .On(BuffEvents.IN_ACTIVE_BUFFS_ALL, InactiveAll)
+                .On(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE, InactiveDoubleFire)
+                .On(GameEvents.ON_GOAL, InactiveAll)
+                .On<float>(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseFireDamage);
         }
 
-        protected internal override void OnDisable()
-        {
-            if (!_listening) return;
-            _listening = false;
-            EventManager<ZoneData>.RemoveListener(ZoneEffect.ENABLE_ZONE_EFFECT, EnableZone);
-            EventManager<ZoneData>.RemoveListener(ZoneEffect.DISABLE_ZONE_EFFECT, DisableZone);
-            EventManager.RemoveListener(BuffEvents.IN_ACTIVE_BUFFS_ALL, InactiveAll);
-            EventManager.RemoveListener(BuffEvents.IN_ACTIVE_DOUBLE_FIRE_ZONE, InactiveDoubleFire);
-            EventManager.RemoveListener(GameEvents.ON_GOAL, InactiveAll);
-            EventManager<float>.RemoveListener(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, IncreaseFireDamage);
-        }
+        protected internal override void OnDisable() => subs.Clear();
 
         private void IncreaseFireDamage(float fraction)
         {

@@ -110,6 +110,11 @@ namespace DomeShot.Tests.Match.Balls
             ball.Despawn();
             EventManager<bool>.Invoke(ModificatorEvents.FREEZE_FAKE_BALL, true);
             Assert.Equal(RigidbodyType2D.Dynamic, ball.Rigidbody.BodyType);
+
+            // Taken out of its pool again, the ball hears the freeze again.
+            Assert.Same(ball, TakeModifierBall(f));
+            EventManager<bool>.Invoke(ModificatorEvents.FREEZE_FAKE_BALL, true);
+            Assert.Equal(RigidbodyType2D.Kinematic, ball.Rigidbody.BodyType);
         }
     }
 

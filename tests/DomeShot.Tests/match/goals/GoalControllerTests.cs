@@ -43,8 +43,7 @@ namespace DomeShot.Tests.Match.Goals
             using var f = new MatchFixture();
             f.Record(GoalControllerEvents.GOAL);
             var hammers = new List<bool>();
-            Action<bool> onHammer = hammers.Add;
-            EventManager<bool>.AddListener(SuperPunchEvents.DESTROY_HAMMER_OBJ, onHammer);
+            EventManager<bool>.AddListener(SuperPunchEvents.DESTROY_HAMMER_OBJ, hammers.Add);
             f.Manager._playerSide = playerOnRight;
 
             EventManager.Invoke(zone);
@@ -59,7 +58,6 @@ namespace DomeShot.Tests.Match.Goals
             f.Host.Advance(GoalBannerStates.GOAL_LENGTH + 0.1f);
             Assert.Equal(GoalController.DEFAULT, State);
             Assert.False(View.BannerShown);
-            EventManager<bool>.RemoveListener(SuperPunchEvents.DESTROY_HAMMER_OBJ, onHammer);
         }
 
         [Fact]

@@ -91,6 +91,36 @@ namespace DomeShot.Tests.Match.Locations
             Assert.True(Stadium._icebergSprites.ActiveSelf);
         }
 
+        private sealed class NextRun : StadiumFixture { }
+
+        [Fact]
+        public void A_picture_name_that_names_no_layer_is_shown_as_it_is_and_reported_once_in_every_run()
+        {
+            LocationItem poster = platform.storage.JsonUtil.FromJson<LocationItem>("{\"_type\":\"Street\",\"BackTop\":\"poster_wall\"}");
+            var warnings = new List<string>();
+            Action<EngineLog.Level, string> previous = EngineLog.Sink;
+            EngineLog.Sink = (level, message) =>
+            {
+                if (level == EngineLog.Level.Warning && message.Contains("poster_wall")) warnings.Add(message);
+            };
+            try
+            {
+                Stadium.OnChangeLocationButton(poster);
+                Stadium.OnChangeLocationButton(poster);
+                Assert.Equal("poster_wall", Stadium._backTop.SpriteId);
+                Assert.Single(warnings);
+
+                using var next = new NextRun();
+                next.Stadium.OnChangeLocationButton(poster);
+                Assert.Equal("poster_wall", next.Stadium._backTop.SpriteId);
+                Assert.Equal(2, warnings.Count);
+            }
+            finally
+            {
+                EngineLog.Sink = previous;
+            }
+        }
+
         [Fact]
         public void The_stadium_stops_hearing_the_ground_choice_once_destroyed()
         {

@@ -19,6 +19,7 @@ namespace DomeShot.Tests.Match.Locations
         internal readonly TutorialData Tutorial = new();
         internal readonly List<string> Events = new();
         internal readonly LocationController Stadium;
+        private readonly Subscriptions subs = new();
 
         private static readonly string[] Recorded =
         {
@@ -45,11 +46,7 @@ namespace DomeShot.Tests.Match.Locations
 
             core.timers.Timer.Init();
             new GameObject("Update hub").AddComponent<GameUpdateHub>();
-            foreach (string name in Recorded)
-            {
-                string n = name;
-                EventManager.AddListener(n, () => Events.Add(n));
-            }
+            foreach (string name in Recorded) subs.On(name, () => Events.Add(name));
 
             Stadium = StadiumBuilder.Build();
             Host.Step();
@@ -68,6 +65,7 @@ namespace DomeShot.Tests.Match.Locations
 
         public void Dispose()
         {
+            subs.Clear();
             GetData.Initialize(null);
             Host.Dispose();
         }

@@ -14,12 +14,10 @@ namespace DomeShot.Tests.Match.Zones
         {
             using var f = new MatchFixture();
             var switches = new List<(bool on, SpellId id)>();
-            Action<SpellId> on = id => switches.Add((true, id)), off = id => switches.Add((false, id));
             int botOn = 0;
-            Action onBot = () => botOn++;
-            EventManager<SpellId>.AddListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST, on);
-            EventManager<SpellId>.AddListener(MagicSpellEvents.DISABLE_AI_GOAL_BOOST, off);
-            EventManager.AddListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST_AI, onBot);
+            EventManager<SpellId>.AddListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST, id => switches.Add((true, id)));
+            EventManager<SpellId>.AddListener(MagicSpellEvents.DISABLE_AI_GOAL_BOOST, id => switches.Add((false, id)));
+            EventManager.AddListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST_AI, () => botOn++);
             f.StartAndKickOff();
             Assert.Equal(new[] { (false, SpellId.AiGoalkeeper) }, switches);
 
@@ -33,10 +31,6 @@ namespace DomeShot.Tests.Match.Zones
             Assert.Equal((true, SpellId.AiGoalkeeper), switches[^1]);
             Assert.Equal(3, switches.Count);
             Assert.Equal(0, botOn);
-
-            EventManager<SpellId>.RemoveListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST, on);
-            EventManager<SpellId>.RemoveListener(MagicSpellEvents.DISABLE_AI_GOAL_BOOST, off);
-            EventManager.RemoveListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST_AI, onBot);
         }
 
         [Fact]

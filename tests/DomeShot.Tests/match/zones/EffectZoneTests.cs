@@ -74,9 +74,8 @@ namespace DomeShot.Tests.Match.Zones
         {
             using var z = new ZoneFixture();
             var frost = new List<string>();
-            Action<EffectName> on = e => frost.Add("on"), off = e => frost.Add("off");
-            EventManager<EffectName>.AddListener(BuffEvents.ACTIVE_BUFFS_ON_NAME + "Player", on);
-            EventManager<EffectName>.AddListener(BuffEvents.IN_ACTIVE_BUFFS_ON_NAME + "Player", off);
+            EventManager<EffectName>.AddListener(BuffEvents.ACTIVE_BUFFS_ON_NAME + "Player", _ => frost.Add("on"));
+            EventManager<EffectName>.AddListener(BuffEvents.IN_ACTIVE_BUFFS_ON_NAME + "Player", _ => frost.Add("off"));
             z.PutPlayerAt(-6f);
             z.Start(ZoneEnum.Flame, OwnerEffect.Player, -6f);
             z.Start(ZoneEnum.DoubleFlame, OwnerEffect.Player, -9f);
@@ -99,8 +98,6 @@ namespace DomeShot.Tests.Match.Zones
             z.Host.Step(3);
             Assert.True(frost[^1] == "off", string.Join(",", frost) + " player at " + z.Player.Transform.Position);
             Assert.False(z.PlayerStatus.HasAny);
-            EventManager<EffectName>.RemoveListener(BuffEvents.ACTIVE_BUFFS_ON_NAME + "Player", on);
-            EventManager<EffectName>.RemoveListener(BuffEvents.IN_ACTIVE_BUFFS_ON_NAME + "Player", off);
         }
 
         [Fact]

@@ -47,8 +47,7 @@ namespace DomeShot.Tests.Match.Zones
             z.PutPlayerAt(-8f);
             z.Host.Step();
             int downs = 0;
-            Action<bool> onDown = isPlayer => { if (isPlayer) downs++; };
-            EventManager<bool>.AddListener(SuperPunchEvents.DISABLE_ACTIVE_ZONE, onDown);
+            EventManager<bool>.AddListener(SuperPunchEvents.DISABLE_ACTIVE_ZONE, isPlayer => { if (isPlayer) downs++; });
 
             z.Host.Advance(10.1f);
             Assert.Equal(0, downs);
@@ -62,7 +61,6 @@ namespace DomeShot.Tests.Match.Zones
             Assert.Equal(0, downs);
             z.Host.Advance(0.3f);
             Assert.Equal(1, downs);
-            EventManager<bool>.RemoveListener(SuperPunchEvents.DISABLE_ACTIVE_ZONE, onDown);
         }
 
         [Fact]

@@ -14,16 +14,14 @@ namespace DomeShot.Tests.Match.Zones
     {
         public readonly MatchFixture Match;
         public readonly List<(string name, float value, float time)> Damage = new();
-        private readonly Action<float> onPlayerDamage, onEnemyDamage;
+        private readonly Subscriptions subs = new();
 
         public ZoneFixture(int playedMatchesOverThreshold = 1)
         {
             Match = new MatchFixture();
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, Threshold + playedMatchesOverThreshold);
-            onPlayerDamage = v => Damage.Add(("Player", v, Time.TimeSinceStart));
-            onEnemyDamage = v => Damage.Add(("Enemy", v, Time.TimeSinceStart));
-            EventManager<float>.AddListener(ZoneEffect.DAMAGE_IN_ZONE + "Player", onPlayerDamage);
-            EventManager<float>.AddListener(ZoneEffect.DAMAGE_IN_ZONE + "Enemy", onEnemyDamage);
+            subs.On<float>(ZoneEffect.DAMAGE_IN_ZONE + "Player", v => Damage.Add(("Player", v, Time.TimeSinceStart)))
+                .On<float>(ZoneEffect.DAMAGE_IN_ZONE + "Enemy", v => Damage.Add(("Enemy", v, Time.TimeSinceStart)));
             Match.StartAndKickOff();
         }
 
@@ -47,8 +45,7 @@ namespace DomeShot.Tests.Match.Zones
 
         public void Dispose()
         {
-            EventManager<float>.RemoveListener(ZoneEffect.DAMAGE_IN_ZONE + "Player", onPlayerDamage);
-            EventManager<float>.RemoveListener(ZoneEffect.DAMAGE_IN_ZONE + "Enemy", onEnemyDamage);
+            subs.Clear();
             Match.Dispose();
         }
     }
