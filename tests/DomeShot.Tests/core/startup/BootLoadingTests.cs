@@ -125,9 +125,9 @@ namespace DomeShot.Tests.Core.Startup
                 new DialogWarmUp("NotBuiltYetDialog", 0.55f),
                 new DialogWarmUp("LobbyDialog", 0.05f),
             };
-            core.Dialogs.DialogCatalog.Register<BrokenDialog>(new platform.engine.Prefab("BrokenDialog", _ => throw new InvalidOperationException("broken prefab")));
             var warmUp = new DialogsLoader(table) { Name = "DialogsLoader", Priority = 1, IsCritical = true };
-            using var boot = new BootHost(() => new List<BaseLoader> { warmUp });
+            using var boot = new BootHost(() => new List<BaseLoader> { warmUp }, _ =>
+                core.Dialogs.DialogCatalog.Register<BrokenDialog>(new platform.engine.Prefab("BrokenDialog", _ => throw new InvalidOperationException("broken prefab"))));
             AcceptTerms(boot);
 
             boot.FramesUntil(() => warmUp.State == LoaderState.Loading);

@@ -129,11 +129,12 @@ namespace DomeShot.Tests.Match.Leave
             var (f, analytics) = Running();
             using (f)
             {
+                var saver = f.Manager.MathDataSaver;
                 f.Host.Runtime.SetFocus(false);
                 f.Host.Runtime.Quit();
                 Assert.Equal(1, Preferences.GetInt(EarlyMatchFinish.EXIT_TIME_LEAVE));
                 Assert.Empty(Played());
-                Assert.Equal(0, f.Manager.MathDataSaver.SavesCount);
+                Assert.Equal(0, saver.SavesCount);
 
                 Assert.False(EarlyLeaveReport.CheckOnLobbyEnabled(), "before everything has loaded the check waits");
                 core.loader.LoadDataSystem.AllAssetsLoaded = true;

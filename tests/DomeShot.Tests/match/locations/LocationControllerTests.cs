@@ -98,27 +98,22 @@ namespace DomeShot.Tests.Match.Locations
         {
             LocationItem poster = platform.storage.JsonUtil.FromJson<LocationItem>("{\"_type\":\"Street\",\"BackTop\":\"poster_wall\"}");
             var warnings = new List<string>();
-            Action<EngineLog.Level, string> previous = EngineLog.Sink;
-            EngineLog.Sink = (level, message) =>
+            void Capture(EngineLog.Level level, string message)
             {
                 if (level == EngineLog.Level.Warning && message.Contains("poster_wall")) warnings.Add(message);
-            };
-            try
-            {
-                Stadium.OnChangeLocationButton(poster);
-                Stadium.OnChangeLocationButton(poster);
-                Assert.Equal("poster_wall", Stadium._backTop.SpriteId);
-                Assert.Single(warnings);
+            }
+            EngineLog.Sink = Capture;
 
-                using var next = new NextRun();
-                next.Stadium.OnChangeLocationButton(poster);
-                Assert.Equal("poster_wall", next.Stadium._backTop.SpriteId);
-                Assert.Equal(2, warnings.Count);
-            }
-            finally
-            {
-                EngineLog.Sink = previous;
-            }
+            Stadium.OnChangeLocationButton(poster);
+            Stadium.OnChangeLocationButton(poster);
+            Assert.Equal("poster_wall", Stadium._backTop.SpriteId);
+            Assert.Single(warnings);
+
+            using var next = new NextRun();
+            EngineLog.Sink = Capture;
+            next.Stadium.OnChangeLocationButton(poster);
+            Assert.Equal("poster_wall", next.Stadium._backTop.SpriteId);
+            Assert.Equal(2, warnings.Count);
         }
 
         [Fact]
