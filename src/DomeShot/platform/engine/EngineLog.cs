@@ -16,23 +16,11 @@ namespace platform.engine
 
         private sealed class RunSink { public Action<Level, string> Write; }
 
-        // Before the first run exists (a process that only reads files, say) lines have no run to follow.
-        private static Action<Level, string> beforeAnyRun = DefaultSink;
-
-        /// <summary>The current run's sink (the console until one is set); before any run, the process's.</summary>
+        /// <summary>The current run's sink; the console until one is set, and whenever no run exists.</summary>
         public static Action<Level, string> Sink
         {
-            get
-            {
-                EngineRuntime run = EngineRuntime.CurrentOrNull;
-                return run == null ? beforeAnyRun : run.Get<RunSink>()?.Write ?? DefaultSink;
-            }
-            set
-            {
-                EngineRuntime run = EngineRuntime.CurrentOrNull;
-                if (run == null) beforeAnyRun = value ?? DefaultSink;
-                else run.GetOrCreate(static () => new RunSink()).Write = value;
-            }
+            get => EngineRuntime.CurrentOrNull?.Get<RunSink>()?.Write ?? DefaultSink;
+            set => EngineRuntime.Current.GetOrCreate(static () => new RunSink()).Write = value;
         }
 
         public static void Info(string message) => Sink?.Invoke(Level.Info, message);

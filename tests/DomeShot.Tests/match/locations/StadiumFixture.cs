@@ -66,7 +66,6 @@ namespace DomeShot.Tests.Match.Locations
         public void Dispose()
         {
             subs.Clear();
-            GetData.Initialize(null);
             Host.Dispose();
         }
     }

@@ -3,14 +3,16 @@ using platform.storage;
 
 namespace DomeShot.Tests.Platform.Storage
 {
-    /// <summary>Collects engine log lines for the duration of a test.</summary>
+    /// <summary>
+    /// Collects the engine log lines of the current run, or of a run of its own when the test has none.
+    /// </summary>
     public sealed class LogCapture : IDisposable
     {
-        private readonly Action<EngineLog.Level, string> previous;
+        private readonly TestHost ownHost;
 
         public LogCapture()
         {
-            previous = EngineLog.Sink;
+            if (EngineRuntime.CurrentOrNull == null) ownHost = new TestHost();
             EngineLog.Sink = (level, message) => Lines.Add((level, message));
         }
 
@@ -18,7 +20,7 @@ namespace DomeShot.Tests.Platform.Storage
 
         public bool Any(string fragment) => Lines.Exists(l => l.message.Contains(fragment, StringComparison.Ordinal));
 
-        public void Dispose() => EngineLog.Sink = previous;
+        public void Dispose() => ownHost?.Dispose();
     }
 
     public class DataFolderTests
