@@ -60,7 +60,6 @@ namespace DomeShot.Bench
 
         private static double Boot(InMemoryPreferencesStore preferences, string folder, out int frames, out float waits, bool passTraining = false)
         {
-            Game.ConfigStorage = null;
             var watch = Stopwatch.StartNew();
             var runtime = new EngineRuntime(1);
             runtime.Application.PersistentDataPath = folder;
