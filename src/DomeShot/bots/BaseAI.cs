@@ -16,7 +16,7 @@ namespace bots
     {
         private readonly Collider2D[] groundHits = new Collider2D[1];
         private readonly Subscriptions subs = new();
-        private float _kickBlockedUntil;
+        private double _kickBlockedUntil;
         private bool _forceJump;
         private bool _canMove = true;
 
@@ -49,10 +49,10 @@ namespace bots
 
         public override void Shoot()
         {
-            if (Time.TimeSinceStart < _kickBlockedUntil) return;
+            if (Time.TimeSinceStartAsDouble < _kickBlockedUntil) return;
             IsLowShot = false;
             base.Shoot();
-            _kickBlockedUntil = Time.TimeSinceStart + BotSettings.MeleeAttackUnblockTimer / 1000f;
+            _kickBlockedUntil = Time.TimeSinceStartAsDouble + BotSettings.MeleeAttackUnblockTimer / 1000f;
         }
 
         public override void Jump()

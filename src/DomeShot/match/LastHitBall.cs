@@ -12,7 +12,7 @@ namespace match
         private bool _isPlayer;
         private bool _isEnemy;
         private bool _isSave;
-        private float _saveUntil;
+        private double _saveUntil;
 
         public string GetLastTarget() => _name;
         public bool IsPlayer => _isPlayer;
@@ -22,7 +22,7 @@ namespace match
 
         protected internal override void Update()
         {
-            if (_isSave && Time.TimeSinceStart >= _saveUntil) _isSave = false;
+            if (_isSave && Time.TimeSinceStartAsDouble >= _saveUntil) _isSave = false;
         }
 
         protected internal override void OnTriggerEnter2D(Collider2D other)
@@ -33,7 +33,7 @@ namespace match
             _isEnemy = owner.Tag == TagConstants.CharacterTags.AI_TAG;
             if (!_isPlayer && !_isEnemy) return;
             _name = owner.Tag;
-            _saveUntil = Time.TimeSinceStart + _waitTime;
+            _saveUntil = Time.TimeSinceStartAsDouble + _waitTime;
             _isSave = true;
         }
     }

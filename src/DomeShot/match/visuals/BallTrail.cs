@@ -24,7 +24,7 @@ namespace match.visuals
         public bool Emitting = true;
 
         private readonly Vector2[] _points = new Vector2[Capacity];
-        private readonly float[] _times = new float[Capacity];
+        private readonly double[] _times = new double[Capacity];
         private int _first;
         private int _count;
 
@@ -48,7 +48,7 @@ namespace match.visuals
 
         protected internal override void LateUpdate()
         {
-            float now = platform.engine.Time.TimeSinceStart;
+            double now = platform.engine.Time.TimeSinceStartAsDouble;
             while (_count > 0 && now - _times[_first] > Time)
             {
                 _first = (_first + 1) % Capacity;

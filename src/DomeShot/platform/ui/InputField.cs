@@ -26,7 +26,7 @@ namespace platform.ui
         private string text = string.Empty;
         private int caretPosition;
         private Image caret;
-        private float blinkStart;
+        private double blinkStart;
         private string caretMeasuredText;
         private int caretMeasuredPosition = -1;
         private float caretX;
@@ -227,7 +227,7 @@ namespace platform.ui
             return new string(chars);
         }
 
-        private void RestartBlink() => blinkStart = EngineRuntime.Current.Time.UnscaledTime;
+        private void RestartBlink() => blinkStart = EngineRuntime.Current.Time.UnscaledTimeAsDouble;
 
         private void UpdateLabel()
         {
@@ -247,7 +247,7 @@ namespace platform.ui
                 return;
             }
             caret ??= CreateCaret();
-            float elapsed = EngineRuntime.Current.Time.UnscaledTime - blinkStart;
+            float elapsed = (float)(EngineRuntime.Current.Time.UnscaledTimeAsDouble - blinkStart);
             bool on = CaretBlinkRate <= 0f || (int)(elapsed * CaretBlinkRate * 2f) % 2 == 0;
             caret.Enabled = on;
             caret.Color = CaretColor;
