@@ -182,25 +182,17 @@ namespace DomeShot.Tests.Core.Loader
         public void A_loaded_loader_says_so_to_the_engine_log_and_loads_again()
         {
             var lines = new List<string>();
-            Action<EngineLog.Level, string> previous = EngineLog.Sink;
             EngineLog.Sink = (_, line) => lines.Add(line);
-            try
-            {
-                var loader = new ScriptedLoader("Audio");
-                Task first = OnMain(loader.LoadAsync);
-                FramesUntil(() => first.IsCompleted);
-                Assert.Empty(lines);
+            var loader = new ScriptedLoader("Audio");
+            Task first = OnMain(loader.LoadAsync);
+            FramesUntil(() => first.IsCompleted);
+            Assert.Empty(lines);
 
-                Task second = OnMain(loader.LoadAsync);
-                FramesUntil(() => second.IsCompleted);
-                Assert.Equal(new[] { typeof(ScriptedLoader).FullName + "is loaded" }, lines);
-                Assert.Equal(2, loader.Runs);
-                Assert.Equal(LoaderState.Loaded, loader.State);
-            }
-            finally
-            {
-                EngineLog.Sink = previous;
-            }
+            Task second = OnMain(loader.LoadAsync);
+            FramesUntil(() => second.IsCompleted);
+            Assert.Equal(new[] { typeof(ScriptedLoader).FullName + "is loaded" }, lines);
+            Assert.Equal(2, loader.Runs);
+            Assert.Equal(LoaderState.Loaded, loader.State);
         }
 
         [Fact]
