@@ -25,9 +25,9 @@ namespace core.loader
         private Action<string> _onError;
         private TaskCompletionSource _completionSource;
 
-        // The run the loader was made in: its work resumes on that run's main thread even when it finishes after
+        // The run of the current load: its work resumes on that run's main thread even when it finishes after
         // another run (the next test, a restart) has become the current one.
-        private readonly EngineRuntime _runtime = EngineRuntime.CurrentOrNull;
+        private EngineRuntime _runtime;
 
         protected LoaderState _state = LoaderState.Unloaded;
 
@@ -84,6 +84,7 @@ namespace core.loader
             if (_state == LoaderState.Loading) throw new InvalidOperationException(CYCLIC_ERROR);
             if (_state == LoaderState.Loaded) EngineLog.Info(GetType().FullName + "is loaded");
             _state = LoaderState.Loading;
+            _runtime = EngineRuntime.CurrentOrNull;
             var completion = new TaskCompletionSource();
             Volatile.Write(ref _completionSource, completion);
 
