@@ -31,9 +31,13 @@ namespace ui.dialogs.lobbyDialog
         {
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
-            match.MatchFlow.LobbyRequested -= ShowAfterMatch;
-            match.MatchFlow.LobbyRequested += ShowAfterMatch;
+            // Registering again in the same run keeps one listener.
+            Subscriptions subs = EngineRuntime.Current.GetOrCreate(static () => new RunSubscriptions()).Subs;
+            subs.Clear();
+            subs.Add(() => match.MatchFlow.LobbyRequested += ShowAfterMatch, () => match.MatchFlow.LobbyRequested -= ShowAfterMatch);
         }
+
+        private sealed class RunSubscriptions { public readonly Subscriptions Subs = new(); }
 
         /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
         private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);

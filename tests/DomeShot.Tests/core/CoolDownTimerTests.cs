@@ -118,28 +118,20 @@ namespace DomeShot.Tests.Core
         public void Starting_with_zero_seconds_is_logged_and_finishes_at_once_and_again_on_the_first_tick()
         {
             var lines = new List<string>();
-            Action<EngineLog.Level, string> previous = EngineLog.Sink;
             EngineLog.Sink = (_, line) => lines.Add(line);
-            try
-            {
-                var timer = new CoolDownTimer(CooldownTimerType.UpdateTick);
-                var watch = new Watch(timer);
-                timer.Start(0f, false);
-                Assert.Equal(new[] { "0", "finished", "0" }, watch.Log);
-                Assert.Contains("CoolDownTimer You are trying to start timer with remaining seconds equal 0", lines);
-                Host.Step(1, Sixteenth);
-                Assert.Equal(new[] { "0", "finished", "0", "0", "finished" }, watch.Log);
+            var timer = new CoolDownTimer(CooldownTimerType.UpdateTick);
+            var watch = new Watch(timer);
+            timer.Start(0f, false);
+            Assert.Equal(new[] { "0", "finished", "0" }, watch.Log);
+            Assert.Contains("CoolDownTimer You are trying to start timer with remaining seconds equal 0", lines);
+            Host.Step(1, Sixteenth);
+            Assert.Equal(new[] { "0", "finished", "0", "0", "finished" }, watch.Log);
 
-                var wrong = new CoolDownTimer((CooldownTimerType)7, 3f);
-                wrong.Start(false);
-                Assert.Contains("7 is wrong", lines);
-                Host.Step(5, Sixteenth);
-                Assert.Equal(3f, wrong.SecondsRemain);
-            }
-            finally
-            {
-                EngineLog.Sink = previous;
-            }
+            var wrong = new CoolDownTimer((CooldownTimerType)7, 3f);
+            wrong.Start(false);
+            Assert.Contains("7 is wrong", lines);
+            Host.Step(5, Sixteenth);
+            Assert.Equal(3f, wrong.SecondsRemain);
         }
 
         [Fact]

@@ -3,7 +3,7 @@ using platform.engine;
 
 namespace DomeShot.Tests.Core
 {
-    /// <summary>A fresh run with an empty event bus; the bus is process-wide, so each test starts and ends clean.</summary>
+    /// <summary>A fresh run for each test; the run holds the event bus and every other piece of state, so nothing carries over.</summary>
     public abstract class CoreTestBase : IDisposable
     {
         protected CoreTestBase()

@@ -111,7 +111,7 @@ namespace DomeShot.Tests.Core
             Host.Step(2);
             Assert.False(ran);
             Assert.Equal(1, ticks);
-            Assert.Equal(1, RunnerCount());
+            Assert.Equal(0, RunnerCount()); // the runner went with the run's objects and no new one is made
         }
     }
 }

@@ -158,7 +158,8 @@ namespace DomeShot.Tests.Core
         public void Quitting_stops_the_timer_and_keeps_its_boundary()
         {
             StartAt(new DateTime(2026, 3, 2, 9, 0, 0), TimeSpan.FromHours(10));
-            GameObject.DestroyImmediate(GameObject.Find("Update Hub"));
+            Preferences.DeleteKey(Key); // only the quit can write it again
+            Host.Runtime.Quit();
 
             Assert.False(timer.IsActive);
             Assert.Equal(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero), StoredBoundary());

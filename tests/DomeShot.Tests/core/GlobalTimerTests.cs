@@ -72,7 +72,8 @@ namespace DomeShot.Tests.Core
         public void Quitting_saves_the_clock_once_and_stops_it()
         {
             Host.Advance(2.05f);
-            GameObject.DestroyImmediate(GameObject.Find("Update Hub"));
+            Assert.False(Preferences.HasKey(GlobalTimer.TIME_KEY));
+            Host.Runtime.Quit();
             Assert.Equal(Start.AddSeconds(2), Saved());
 
             Host.Advance(2.05f);

@@ -90,16 +90,8 @@ namespace DomeShot.Tests.Core
             Assert.IsType<Shard>(pool.GetFromPool<Shard>());
 
             var lines = new List<string>();
-            Action<EngineLog.Level, string> previous = EngineLog.Sink;
             EngineLog.Sink = (level, line) => lines.Add($"{level}: {line}");
-            try
-            {
-                Assert.Null(pool.GetFromPool<SharpShard>());
-            }
-            finally
-            {
-                EngineLog.Sink = previous;
-            }
+            Assert.Null(pool.GetFromPool<SharpShard>());
             Assert.Equal(new[] { "Error: Can not find typeOf " + typeof(SharpShard).FullName }, lines);
         }
 

@@ -149,8 +149,9 @@ namespace DomeShot.Tests.Core
             first.SetResume();
             first.ResumeTimer();
             Host.Advance(5.1f);
+            Assert.False(Preferences.HasKey(Key)); // a running timer keeps its time to itself until it stops
 
-            GameObject.DestroyImmediate(GameObject.Find("Update Hub"));
+            Host.Runtime.Quit();
 
             Assert.True(Preferences.HasKey(GlobalTimer.TIME_KEY));
             Assert.True(Preferences.HasKey("FATALITY_POINT_DAILY_TIMER"));

@@ -80,16 +80,19 @@ namespace DomeShot.Tests.Core
         }
 
         [Fact]
-        public void Quitting_raises_the_quit_and_tearing_the_hub_down_raises_the_destroy()
+        public void Quitting_raises_the_quit_and_then_the_destroy_as_the_hub_is_torn_down()
         {
             GameUpdateHub hub = AddHub();
             Host.Step(1, 0.01f);
             log.Clear();
 
             Host.Runtime.Quit();
-            Assert.Equal(new[] { "UpdateHubEventsAPP_QUIT@Idle" }, log);
-            GameObject.DestroyImmediate(hub.GameObject);
             Assert.Equal(new[] { "UpdateHubEventsAPP_QUIT@Idle", "UpdateHubEventsAPP_QUIT_DESTROY@Idle" }, log);
+            Assert.False(hub.IsAlive());
+
+            Host.Runtime.Quit(); // a second quit finds nothing left to tear down
+            Host.Step(2);
+            Assert.Equal(2, log.Count);
         }
     }
 }

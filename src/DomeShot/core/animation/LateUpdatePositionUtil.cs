@@ -11,18 +11,11 @@ namespace core.animation
         /// <summary>World height the object is held at.</summary>
         public float _yPos;
 
-        private Action onLateUpdate;
+        private readonly Subscriptions subs = new();
 
-        protected internal override void Awake()
-        {
-            onLateUpdate = PinHeight;
-            EventManager.AddListener(UpdateHubEvents.LATE_UPDATE, onLateUpdate);
-        }
+        protected internal override void Awake() => subs.On(UpdateHubEvents.LATE_UPDATE, PinHeight);
 
-        protected internal override void OnDestroy()
-        {
-            if (onLateUpdate != null) EventManager.RemoveListener(UpdateHubEvents.LATE_UPDATE, onLateUpdate);
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         private void PinHeight()
         {

@@ -25,6 +25,10 @@ namespace core.loader
         private Action<string> _onError;
         private TaskCompletionSource _completionSource;
 
+        // The run of the current load: its work resumes on that run's main thread even when it finishes after
+        // another run (the next test, a restart) has become the current one.
+        private EngineRuntime _runtime;
+
         protected LoaderState _state = LoaderState.Unloaded;
 
         /// <summary>The asset's name, used in the log lines; the class name unless given.</summary>
@@ -80,6 +84,7 @@ namespace core.loader
             if (_state == LoaderState.Loading) throw new InvalidOperationException(CYCLIC_ERROR);
             if (_state == LoaderState.Loaded) EngineLog.Info(GetType().FullName + "is loaded");
             _state = LoaderState.Loading;
+            _runtime = EngineRuntime.CurrentOrNull;
             var completion = new TaskCompletionSource();
             Volatile.Write(ref _completionSource, completion);
 
@@ -117,19 +122,21 @@ namespace core.loader
         /// <summary>Runs <paramref name="action"/> on the main thread, then continues on the loader worker.</summary>
         protected async Task MainTreadRun(Action action)
         {
-            await EngineRuntime.Current.MainThread.SwitchTo();
+            await MainThread.SwitchTo();
             action?.Invoke();
             await LoaderWorker.Shared.SwitchTo();
         }
 
         /// <summary>Continues on the main thread (at once when already there).</summary>
-        protected static MainThreadContext.MainThreadAwaitable SwitchToMainThread() => EngineRuntime.Current.MainThread.SwitchTo();
+        protected MainThreadContext.MainThreadAwaitable SwitchToMainThread() => MainThread.SwitchTo();
 
         /// <summary>Continues on the loader worker.</summary>
         protected static LoaderWorker.SwitchAwaitable SwitchToWorker() => LoaderWorker.Shared.SwitchTo();
 
         /// <summary>Continues on the main thread during the next frame: one check per frame.</summary>
-        protected static MainThreadContext.MainThreadAwaitable NextFrame() => EngineRuntime.Current.MainThread.NextFrame();
+        protected MainThreadContext.MainThreadAwaitable NextFrame() => MainThread.NextFrame();
+
+        private MainThreadContext MainThread => (_runtime ?? EngineRuntime.Current).MainThread;
 
         private async Task WaitForDependencies()
         {

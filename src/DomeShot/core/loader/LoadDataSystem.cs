@@ -130,7 +130,7 @@ namespace core.loader
             MainThreadContext main = EngineRuntime.Current.MainThread;
             try
             {
-                await LoaderWorker.Shared.Run(LoadInitialResources);
+                await LoaderWorker.Shared.Run(() => LoadInitialResources(main));
             }
             catch (OperationCanceledException)
             {
@@ -147,9 +147,8 @@ namespace core.loader
             AllAssetsLoaded = true;
         }
 
-        private async Task LoadInitialResources()
+        private async Task LoadInitialResources(MainThreadContext main)
         {
-            MainThreadContext main = EngineRuntime.Current.MainThread;
             foreach (BaseLoader loader in CriticalLoaders())
             {
                 try

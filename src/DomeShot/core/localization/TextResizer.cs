@@ -1,7 +1,8 @@
-using platform.ui;
 using System.Collections;
+using core.eventsystem;
 using platform.engine;
 using platform.localization;
+using platform.ui;
 
 namespace core.localization
 {
@@ -25,20 +26,14 @@ namespace core.localization
         public bool _isWaitForFrameEnd;
 
         private bool _isLanguageChanged = true;
-        private Action<string> languageListener;
+        private readonly Subscriptions subs = new();
 
         public bool IsLanguageChanged => _isLanguageChanged;
 
-        protected internal override void Awake()
-        {
-            languageListener = OnLanguageChanged;
-            Localization.LanguageChanged += languageListener;
-        }
+        protected internal override void Awake() =>
+            subs.Add(() => Localization.LanguageChanged += OnLanguageChanged, () => Localization.LanguageChanged -= OnLanguageChanged);
 
-        protected internal override void OnDestroy()
-        {
-            if (languageListener != null) Localization.LanguageChanged -= languageListener;
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         protected internal override void OnEnable()
         {

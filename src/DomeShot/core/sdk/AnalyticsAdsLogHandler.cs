@@ -1,3 +1,4 @@
+using core.eventsystem;
 using core.loader;
 using platform.engine;
 using platform.services;
@@ -14,22 +15,18 @@ namespace core.sdk
         public const string RewardSource = "OnRewardDisplayed";
         public const string InterstitialSource = "OnAdInterDisplayed";
 
-        private IAdsService ads;
+        private readonly Subscriptions subs = new();
 
         /// <summary>The ad network reported with each view.</summary>
         public string NetworkName { get; set; } = "local";
 
         protected internal override void Awake()
         {
-            ads = ServiceRegistry.Current.Ads;
-            ads.AdShown += OnAdShown;
+            IAdsService ads = ServiceRegistry.Current.Ads;
+            subs.Add(() => ads.AdShown += OnAdShown, () => ads.AdShown -= OnAdShown);
         }
 
-        protected internal override void OnDestroy()
-        {
-            if (ads != null) ads.AdShown -= OnAdShown;
-            ads = null;
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         private void OnAdShown(AdInfo ad)
         {

@@ -64,16 +64,18 @@ namespace core.startup
 
         protected override async Task LoadResourceAsync()
         {
-            var completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            var timedOut = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            // Both end on the main thread and hand the wait straight to the loader worker, which the frame loop
+            // settles with; a hop through the thread pool could resume any number of frames later.
+            var completion = new TaskCompletionSource();
+            var timedOut = new TaskCompletionSource();
             Coroutine warmUp = null;
             await MainTreadRun(() =>
             {
                 warmUp = CoroutineHandler.StartRoutine(WarmUp(completion));
                 CoroutineHandler.StartRoutine(TimeOut(completion.Task, timedOut));
             });
-            Task finished = await Task.WhenAny(completion.Task, timedOut.Task);
-            if (finished != completion.Task)
+            await LoaderWorker.Shared.Await(Task.WhenAny(completion.Task, timedOut.Task));
+            if (!completion.Task.IsCompleted)
             {
                 // A warm-up held up by a stopped time scale would otherwise wake later and close dialogs over the game.
                 await MainTreadRun(() => GiveUp(warmUp));

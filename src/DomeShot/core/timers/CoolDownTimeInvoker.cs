@@ -26,15 +26,13 @@ namespace core.timers
     /// </summary>
     public sealed class CoolDownTimeInvoker : IDisposable
     {
-        private readonly Action frameStep;
+        private readonly Subscriptions subs = new();
         private float _oneSecTimer;
         private float _oneSecUnscaledTimer;
-        private bool disposed;
 
         public CoolDownTimeInvoker()
         {
-            frameStep = FrameStep;
-            EventManager.AddListener(UpdateHubEvents.UPDATE, frameStep);
+            subs.On(UpdateHubEvents.UPDATE, FrameStep);
         }
 
         /// <summary>The invoker of the current run, made on first use.</summary>
@@ -46,12 +44,7 @@ namespace core.timers
         public event Action OnOneSyncedSecondUnscaledTickEvent;
 
         /// <summary>Stops hearing the frame event.</summary>
-        public void Dispose()
-        {
-            if (disposed) return;
-            disposed = true;
-            EventManager.RemoveListener(UpdateHubEvents.UPDATE, frameStep);
-        }
+        public void Dispose() => subs.Clear();
 
         private void FrameStep()
         {

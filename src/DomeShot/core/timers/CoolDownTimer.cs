@@ -1,3 +1,4 @@
+using core.eventsystem;
 using platform.engine;
 
 namespace core.timers
@@ -8,10 +9,8 @@ namespace core.timers
     /// </summary>
     public class CoolDownTimer
     {
-        private readonly Action<float> frameTick;
-        private readonly Action secondTick;
+        private readonly Subscriptions ticks = new();
         private CoolDownTimeInvoker invoker;
-        private bool subscribed;
 
         public CoolDownTimer(CooldownTimerType type)
             : this(type, 0f)
@@ -29,8 +28,6 @@ namespace core.timers
             Type = type;
             SecondsRemain = seconds;
             this.invoker = invoker;
-            frameTick = OnTick;
-            secondTick = OnWholeSecond;
         }
 
         public CooldownTimerType Type { get; }
@@ -125,67 +122,28 @@ namespace core.timers
 
         private void Subscribe()
         {
-            if (subscribed) return;
-            invoker ??= CoolDownTimeInvoker.Current;
+            if (ticks.IsListening) return;
+            CoolDownTimeInvoker source = invoker ??= CoolDownTimeInvoker.Current;
             switch (Type)
             {
                 case CooldownTimerType.UpdateTick:
-                    invoker.OnUpdateTimeTickEvent += frameTick;
+                    ticks.Add(() => source.OnUpdateTimeTickEvent += OnTick, () => source.OnUpdateTimeTickEvent -= OnTick);
                     break;
                 case CooldownTimerType.UpdateUnscaledTick:
-                    invoker.OnUpdateUnscaledTimeTickEvent += frameTick;
+                    ticks.Add(() => source.OnUpdateUnscaledTimeTickEvent += OnTick, () => source.OnUpdateUnscaledTimeTickEvent -= OnTick);
                     break;
                 case CooldownTimerType.OneSecTick:
-                    invoker.OnOneSyncedSecondTickEvent += secondTick;
+                    ticks.Add(() => source.OnOneSyncedSecondTickEvent += OnWholeSecond, () => source.OnOneSyncedSecondTickEvent -= OnWholeSecond);
                     break;
                 case CooldownTimerType.OneSecUnscaledTick:
-                    invoker.OnOneSyncedSecondUnscaledTickEvent += secondTick;
+                    ticks.Add(() => source.OnOneSyncedSecondUnscaledTickEvent += OnWholeSecond, () => source.OnOneSyncedSecondUnscaledTickEvent -= OnWholeSecond);
                     break;
                 default:
                     EngineLog.Warning(string.Format("{0} is wrong", Type));
-                    return;
-            }
-            subscribed = true;
-        }
-
-        private void Unsubscribe()
-        {
-            if (!subscribed) return;
-            subscribed = false;
-            switch (Type)
-            {
-                case CooldownTimerType.UpdateTick:
-                    invoker.OnUpdateTimeTickEvent -= frameTick;
-                    break;
-                case CooldownTimerType.UpdateUnscaledTick:
-                    invoker.OnUpdateUnscaledTimeTickEvent -= frameTick;
-                    break;
-                case CooldownTimerType.OneSecTick:
-                    invoker.OnOneSyncedSecondTickEvent -= secondTick;
-                    break;
-                case CooldownTimerType.OneSecUnscaledTick:
-                    invoker.OnOneSyncedSecondUnscaledTickEvent -= secondTick;
                     break;
             }
         }
-    }
 
-    /// <summary>
-    /// A cooldown of the training scene that never runs out by itself on a per-frame tick: only
-    /// <see cref="CoolDownTimer.ReduceTime"/> (as the player deals damage) or <see cref="CoolDownTimer.Stop"/> end it.
-    /// </summary>
-    public class TutorialCoolDownTimer : CoolDownTimer
-    {
-        public TutorialCoolDownTimer(CooldownTimerType type)
-            : base(type)
-        {
-        }
-
-        public TutorialCoolDownTimer(CooldownTimerType type, float seconds)
-            : base(type, seconds)
-        {
-        }
-
-        protected override void OnTick(float deltaTime) => CheckForEnd();
+        private void Unsubscribe() => ticks.Clear();
     }
 }

@@ -33,8 +33,7 @@ namespace core.timers
         private string startEvent;
         private string updateEvent;
         private string endEvent;
-        private Action<float> startListener;
-        private Action<string> languageListener;
+        private readonly Subscriptions subs = new();
 
         /// <summary>The timer's name: the concrete class's name.</summary>
         public string GetTimerName => timerName ??= GetType().Name;
@@ -51,10 +50,8 @@ namespace core.timers
             startEvent = TimerEvent.TIMER_EVENT_START + GetTimerName;
             updateEvent = TimerEvent.TIMER_EVENT_UPDATE + GetTimerName;
             endEvent = TimerEvent.TIMER_EVENT_END + GetTimerName;
-            startListener = StartTimer;
-            languageListener = OnLanguageChanged;
-            EventManager<float>.AddListener(startEvent, startListener);
-            Localization.LanguageChanged += languageListener;
+            subs.On<float>(startEvent, StartTimer)
+                .Add(() => Localization.LanguageChanged += OnLanguageChanged, () => Localization.LanguageChanged -= OnLanguageChanged);
             LoadUnitTexts();
         }
 
@@ -65,11 +62,7 @@ namespace core.timers
             else RestartRoutine();
         }
 
-        protected internal override void OnDestroy()
-        {
-            if (startListener != null) EventManager<float>.RemoveListener(startEvent, startListener);
-            if (languageListener != null) Localization.LanguageChanged -= languageListener;
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         /// <summary>Starts counting <paramref name="duration"/> seconds from now, replacing a running count.</summary>
         public void StartTimer(float duration)

@@ -25,9 +25,9 @@ namespace core.timers
         private readonly List<Action> _actionEnd = new();
         private readonly List<Action> _actionUpdateTime = new();
         private readonly List<Action> calling = new();
-        private readonly Action pause;
-        private readonly Action resume;
-        private readonly Action stop;
+        // The quit receipt is kept apart from the pause one: see StopOnQuit.
+        private readonly Subscriptions pauseSubs = new();
+        private readonly Subscriptions quitSubs = new();
         private DateTimeOffset _nextUpdateTime;
         private TimeSpan _checkTime;
         private bool _isActive;
@@ -40,12 +40,9 @@ namespace core.timers
         public DailyTimer(string nameTimer, TimeSpan timeOnUpdate, bool isLocal)
         {
             _isLocal = isLocal;
-            pause = Pause;
-            resume = Resume;
-            stop = StopOnQuit;
-            EventManager.AddListener(UpdateHubEvents.APP_PAUSE, pause);
-            EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
-            EventManager.AddListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
+            pauseSubs.On(UpdateHubEvents.APP_PAUSE, Pause)
+                .On(UpdateHubEvents.APP_AFTER_PAUSE, Resume);
+            quitSubs.On(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
 
             _timeOnUpdate = TimeOfDay(timeOnUpdate);
             _timeName = nameTimer;
@@ -92,7 +89,7 @@ namespace core.timers
         public void Stop()
         {
             StopOnQuit();
-            EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
+            quitSubs.Clear();
         }
 
         // The quit listener stays in the list that the quit raise is walking, so the bus does not pass over the
@@ -101,8 +98,7 @@ namespace core.timers
         {
             _isActive = false;
             Save();
-            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, pause);
-            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
+            pauseSubs.Clear();
             if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
             _enumeratorTime = null;
         }

@@ -1,3 +1,4 @@
+using core.eventsystem;
 using platform.engine;
 using platform.localization;
 
@@ -28,20 +29,14 @@ namespace core.timers
         private string _hourText = string.Empty;
         private string _minuteText = string.Empty;
         private string _secondText = string.Empty;
-        private Action<string> languageListener;
+        private readonly Subscriptions subs = new();
 
-        protected internal override void Awake()
-        {
-            languageListener = OnLanguageChanged;
-            Localization.LanguageChanged += languageListener;
-        }
+        protected internal override void Awake() =>
+            subs.Add(() => Localization.LanguageChanged += OnLanguageChanged, () => Localization.LanguageChanged -= OnLanguageChanged);
 
         protected internal override void OnEnable() => LoadLocalization();
 
-        protected internal override void OnDestroy()
-        {
-            if (languageListener != null) Localization.LanguageChanged -= languageListener;
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
         /// <summary>Translates the four unit keys now.</summary>
         public void LoadLocalization()

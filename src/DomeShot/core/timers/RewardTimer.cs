@@ -32,9 +32,9 @@ namespace core.timers
 
         private readonly string _timerKey;
         private readonly int _secondToRecovery;
-        private readonly Action pause;
-        private readonly Action resume;
-        private readonly Action stop;
+        // The quit receipt is kept apart from the pause one: see StopOnQuit.
+        private readonly Subscriptions pauseSubs = new();
+        private readonly Subscriptions quitSubs = new();
         private TimeSpan _time;
         private int _rewardsToGiveOut;
         private bool _isActive;
@@ -46,12 +46,9 @@ namespace core.timers
 
         public RewardTimer(string timerKey, int secondToRecovery)
         {
-            pause = PauseTimer;
-            resume = ResumeTimer;
-            stop = StopOnQuit;
-            EventManager.AddListener(UpdateHubEvents.APP_PAUSE, pause);
-            EventManager.AddListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
-            EventManager.AddListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
+            pauseSubs.On(UpdateHubEvents.APP_PAUSE, PauseTimer)
+                .On(UpdateHubEvents.APP_AFTER_PAUSE, ResumeTimer);
+            quitSubs.On(UpdateHubEvents.APP_QUIT_DESTROY, StopOnQuit);
             _timerKey = timerKey;
             if (secondToRecovery < 1)
             {
@@ -126,7 +123,7 @@ namespace core.timers
         public void StopTimer()
         {
             StopOnQuit();
-            EventManager.RemoveListener(UpdateHubEvents.APP_QUIT_DESTROY, stop);
+            quitSubs.Clear();
         }
 
         // The quit listener stays in the list that the quit raise is walking, so the bus does not pass over the
@@ -135,8 +132,7 @@ namespace core.timers
         {
             _isActive = false;
             Save();
-            EventManager.RemoveListener(UpdateHubEvents.APP_PAUSE, pause);
-            EventManager.RemoveListener(UpdateHubEvents.APP_AFTER_PAUSE, resume);
+            pauseSubs.Clear();
             if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
             _enumeratorTime = null;
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using configs.Constants;
+using core.eventsystem;
 using platform.audio;
 using platform.engine;
 using platform.storage;
@@ -38,21 +39,19 @@ namespace core.utils
 
         public readonly List<ILoopSound> _activeSounds = new();
 
-        private AudioMixer listenedMixer;
-        private Action outputListener;
+        private readonly Subscriptions subs = new();
 
         protected internal override void OnEnable()
         {
             // Listening only while enabled: a handler that was switched off and on again must not restart twice.
-            StopListening();
-            listenedMixer = Audio.Mixer;
-            outputListener ??= OnAudioOutputChanged;
-            listenedMixer.OutputChanged += outputListener;
+            subs.Clear();
+            AudioMixer mixer = Audio.Mixer;
+            subs.Add(() => mixer.OutputChanged += OnAudioOutputChanged, () => mixer.OutputChanged -= OnAudioOutputChanged);
         }
 
-        protected internal override void OnDisable() => StopListening();
+        protected internal override void OnDisable() => subs.Clear();
 
-        protected internal override void OnDestroy() => StopListening();
+        protected internal override void OnDestroy() => subs.Clear();
 
         /// <summary>Restarts every loop that is marked playing, unless the stored music volume is the muted value.</summary>
         public void OnAudioOutputChanged()
@@ -79,12 +78,6 @@ namespace core.utils
             // A loop the game stopped (or whose source went back to the pool) during the pause stays silent.
             if (!sound.IsPlaying || !source.IsAlive() || !source.IsActiveAndEnabled) yield break;
             source.Play();
-        }
-
-        private void StopListening()
-        {
-            if (listenedMixer != null && outputListener != null) listenedMixer.OutputChanged -= outputListener;
-            listenedMixer = null;
         }
     }
 }

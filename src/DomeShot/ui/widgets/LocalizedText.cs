@@ -1,3 +1,4 @@
+using core.eventsystem;
 using platform.engine;
 using platform.localization;
 using platform.ui;
@@ -9,7 +10,7 @@ namespace ui.widgets
     {
         private string term;
         private Text text;
-        private Action<string> languageChanged;
+        private readonly Subscriptions subs = new();
 
         public string Term
         {
@@ -24,16 +25,17 @@ namespace ui.widgets
         protected internal override void Awake()
         {
             text = GameObject.GetComponent<Text>();
-            languageChanged = _ => Refresh();
         }
 
         protected internal override void OnEnable()
         {
-            Localization.LanguageChanged += languageChanged;
+            subs.Add(() => Localization.LanguageChanged += OnLanguageChanged, () => Localization.LanguageChanged -= OnLanguageChanged);
             Refresh();
         }
 
-        protected internal override void OnDisable() => Localization.LanguageChanged -= languageChanged;
+        protected internal override void OnDisable() => subs.Clear();
+
+        private void OnLanguageChanged(string language) => Refresh();
 
         public void Refresh()
         {

@@ -34,6 +34,22 @@ namespace DomeShot.Tests.Core.Loader
             protected override Task LoadResourceAsync() => throw new InvalidOperationException("no disk");
         }
 
+        /// <summary>Waits on the worker for a task the test completes, then does its engine work on the main thread.</summary>
+        private sealed class LateLoader : BaseLoader
+        {
+            private readonly Task gate;
+
+            public LateLoader(Task gate) => this.gate = gate;
+
+            public SynchronizationContext MainWorkRanIn { get; private set; }
+
+            protected override async Task LoadResourceAsync()
+            {
+                await LoaderWorker.Shared.Await(gate);
+                await MainTreadRun(() => MainWorkRanIn = SynchronizationContext.Current);
+            }
+        }
+
         [Fact]
         public void A_successful_load_ends_loaded_raises_loaded_once_and_logs_the_asset_name()
         {
@@ -79,6 +95,26 @@ namespace DomeShot.Tests.Core.Loader
             Assert.True(load.IsCompletedSuccessfully);
             Assert.Equal(LoaderState.Error, loader.State);
             Assert.Contains("Error loading - ThrowingLoader: no disk", LogText);
+        }
+
+        [Fact]
+        public void A_load_that_resumes_after_another_run_began_does_its_main_thread_work_in_its_own_run()
+        {
+            var gate = new TaskCompletionSource();
+            var loader = new LateLoader(gate.Task);
+            Task load = OnMain(loader.LoadAsync);
+            Frames();
+
+            using var next = new TestHost(); // a restart: the new run is the current one now
+            gate.SetResult();
+            Settle();
+            next.Step(3);
+            Settle();
+            Assert.Null(loader.MainWorkRanIn);
+
+            FramesUntil(() => load.IsCompleted);
+            Assert.Same(Host.Runtime.MainThread, loader.MainWorkRanIn);
+            Assert.Equal(LoaderState.Loaded, loader.State);
         }
 
         [Fact]
@@ -182,25 +218,17 @@ namespace DomeShot.Tests.Core.Loader
         public void A_loaded_loader_says_so_to_the_engine_log_and_loads_again()
         {
             var lines = new List<string>();
-            Action<EngineLog.Level, string> previous = EngineLog.Sink;
             EngineLog.Sink = (_, line) => lines.Add(line);
-            try
-            {
-                var loader = new ScriptedLoader("Audio");
-                Task first = OnMain(loader.LoadAsync);
-                FramesUntil(() => first.IsCompleted);
-                Assert.Empty(lines);
+            var loader = new ScriptedLoader("Audio");
+            Task first = OnMain(loader.LoadAsync);
+            FramesUntil(() => first.IsCompleted);
+            Assert.Empty(lines);
 
-                Task second = OnMain(loader.LoadAsync);
-                FramesUntil(() => second.IsCompleted);
-                Assert.Equal(new[] { typeof(ScriptedLoader).FullName + "is loaded" }, lines);
-                Assert.Equal(2, loader.Runs);
-                Assert.Equal(LoaderState.Loaded, loader.State);
-            }
-            finally
-            {
-                EngineLog.Sink = previous;
-            }
+            Task second = OnMain(loader.LoadAsync);
+            FramesUntil(() => second.IsCompleted);
+            Assert.Equal(new[] { typeof(ScriptedLoader).FullName + "is loaded" }, lines);
+            Assert.Equal(2, loader.Runs);
+            Assert.Equal(LoaderState.Loaded, loader.State);
         }
 
         [Fact]

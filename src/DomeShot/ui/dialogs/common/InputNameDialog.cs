@@ -65,10 +65,10 @@ namespace ui.dialogs
         private bool replaced;
         private bool canCallKeyboard = true;
         private string currentPlayerName = DEFAULT_NAME;
-        private Action confirm;
-        private Action close;
-        private Action keyboardStep;
-        private Action restoreStep;
+        // Play is let go on its own once the name is confirmed; back stays until the dialog goes.
+        private readonly Subscriptions playSubs = new();
+        private readonly Subscriptions backSubs = new();
+        private readonly Subscriptions fieldSubs = new();
 
         public static bool IsPlayerNameChanged
         {
@@ -86,10 +86,6 @@ namespace ui.dialogs
         protected internal override void Awake()
         {
             base.Awake();
-            confirm = Confirm;
-            close = Close;
-            keyboardStep = OnFieldSelected;
-            restoreStep = Restore;
             if (_window != null) initialLocalPosition = _window.LocalPosition;
             currentPlayerName = PlayerNameStore.GetPlayerName();
             if (_inputField != null)
@@ -97,31 +93,34 @@ namespace ui.dialogs
                 _inputField.ContentType = InputContentType.Alphanumeric;
                 _inputField.SetTextWithoutNotify(currentPlayerName);
             }
-            _playButton?.OnClick.AddListener(confirm);
-            _backButton?.OnClick.AddListener(close);
+            if (_playButton != null) playSubs.Add(() => _playButton.OnClick.AddListener(Confirm), () => _playButton.OnClick.RemoveListener(Confirm));
+            if (_backButton != null) backSubs.Add(() => _backButton.OnClick.AddListener(Close), () => _backButton.OnClick.RemoveListener(Close));
         }
 
         protected internal override void OnEnable()
         {
             if (_inputField != null)
             {
-                _inputField.OnSelected.AddListener(keyboardStep);
-                _inputField.OnDeselected.AddListener(restoreStep);
+                NameInputField field = _inputField;
+                fieldSubs.Add(() => field.OnSelected.AddListener(OnFieldSelected), () => field.OnSelected.RemoveListener(OnFieldSelected))
+                    .Add(() => field.OnDeselected.AddListener(Restore), () => field.OnDeselected.RemoveListener(Restore));
                 // Only letters and digits of any script reach the field.
                 _inputField.ContentType = InputContentType.Alphanumeric;
             }
-            SystemBackButton.ListenSystemBackButtonClick(close);
+            SystemBackButton.ListenSystemBackButtonClick(Close);
         }
 
         protected internal override void OnDisable()
         {
             EventManager.Invoke(TaskEvents.TUTORIAL_TASK_CHECK_FINISH);
-            if (_inputField == null) return;
-            _inputField.OnSelected.RemoveListener(keyboardStep);
-            _inputField.OnDeselected.RemoveListener(restoreStep);
+            fieldSubs.Clear();
         }
 
-        protected internal override void OnDestroy() => _backButton?.OnClick.RemoveListener(close);
+        protected internal override void OnDestroy()
+        {
+            playSubs.Clear();
+            backSubs.Clear();
+        }
 
         protected internal override void OnApplicationFocus(bool focused)
         {
@@ -190,7 +189,7 @@ namespace ui.dialogs
             }
             PlayerNameStore.SetPlayerName(name);
             currentPlayerName = name;
-            _playButton?.OnClick.RemoveListener(confirm);
+            playSubs.Clear();
             EventManager<string>.Invoke(InputNameEvents.COMPLETED, name);
             EventManager.Invoke(TournamentEvents.ON_TOURNAMENT_POINTS_BOTS_UPDATE);
             EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
