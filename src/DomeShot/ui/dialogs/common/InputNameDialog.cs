@@ -10,25 +10,6 @@ using platform.ui;
 
 namespace ui.dialogs
 {
-    /// <summary>An input field that reports when it gains and loses the focus.</summary>
-    public class NameInputField : InputField
-    {
-        public UiEvent OnSelected = new();
-        public UiEvent OnDeselected = new();
-
-        public override void OnSelect(BaseEventData eventData)
-        {
-            base.OnSelect(eventData);
-            OnSelected.Invoke();
-        }
-
-        public override void OnDeselect(BaseEventData eventData)
-        {
-            base.OnDeselect(eventData);
-            OnDeselected.Invoke();
-        }
-    }
-
     /// <summary>The player enters the nickname shown to opponents and on leaderboards: 3 to 10 letters or digits.</summary>
     public class InputNameDialog : BaseDialog
     {
