@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 using System.Text.Json.Serialization;
 
 namespace data.configs
@@ -14,11 +16,23 @@ namespace data.configs
     {
         private const int MaxDepth = 24;
 
+        // One read field of a record type with its declared range; built once per type.
+        private readonly record struct CheckedField(FieldInfo Field, string Name, ValueRangeAttribute Range);
+
+        private static readonly ConcurrentDictionary<Type, CheckedField[]> FieldsByType = new();
+
+        // A step of the path to the value being looked at: a field name, or an index or key of a list or table.
+        private readonly record struct Step(string Name, object Key);
+
         /// <summary>Each number out of range, as "Record.Field.Sub[2].Value = -1 (must be at least 0)"; empty when all hold.</summary>
         public static IReadOnlyList<string> Problems(object record)
         {
             var problems = new List<string>();
-            if (record != null) Walk(record, record.GetType().Name, ValueRangeAttribute.Default, problems, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+            if (record != null)
+            {
+                var path = new List<Step> { new(record.GetType().Name, null) };
+                Walk(record, path, ValueRangeAttribute.Default, problems, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+            }
             return problems;
         }
 
@@ -29,7 +43,7 @@ namespace data.configs
             return problems.Count == 0 ? null : string.Join("; ", problems);
         }
 
-        private static void Walk(object value, string path, ValueRangeAttribute range, List<string> problems, HashSet<object> seen, int depth)
+        private static void Walk(object value, List<Step> path, ValueRangeAttribute range, List<string> problems, HashSet<object> seen, int depth)
         {
             if (value == null || depth > MaxDepth) return;
             switch (value)
@@ -39,28 +53,55 @@ namespace data.configs
                 case int or long or short or byte or float or double or decimal:
                     double number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
                     if (!range.Holds(number))
-                        problems.Add($"{path} = {Convert.ToString(value, CultureInfo.InvariantCulture)} (must be {range.Describe()})");
+                        problems.Add($"{Describe(path)} = {Convert.ToString(value, CultureInfo.InvariantCulture)} (must be {range.Describe()})");
                     return;
                 case IDictionary table:
-                    foreach (DictionaryEntry pair in table) Walk(pair.Value, $"{path}[{pair.Key}]", range, problems, seen, depth + 1);
+                    foreach (DictionaryEntry pair in table) Into(pair.Value, path, new Step(null, pair.Key), range, problems, seen, depth);
                     return;
                 case IEnumerable list:
                     int index = 0;
-                    foreach (object item in list) Walk(item, $"{path}[{index++}]", range, problems, seen, depth + 1);
+                    foreach (object item in list) Into(item, path, new Step(null, index++), range, problems, seen, depth);
                     return;
             }
 
             Type type = value.GetType();
             if (!IsRecord(type) || !seen.Add(value)) return;
-            for (Type t = type; t != null && t != typeof(object); t = t.BaseType)
+            foreach (CheckedField field in FieldsOf(type))
+                Into(field.Field.GetValue(value), path, new Step(field.Name, null), field.Range, problems, seen, depth);
+        }
+
+        private static void Into(object value, List<Step> path, Step step, ValueRangeAttribute range, List<string> problems, HashSet<object> seen, int depth)
+        {
+            path.Add(step);
+            Walk(value, path, range, problems, seen, depth + 1);
+            path.RemoveAt(path.Count - 1);
+        }
+
+        private static string Describe(List<Step> path)
+        {
+            var text = new StringBuilder();
+            foreach (Step step in path)
             {
-                foreach (FieldInfo field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (step.Name == null) text.Append('[').Append(Convert.ToString(step.Key, CultureInfo.InvariantCulture)).Append(']');
+                else
                 {
-                    if (!IsRead(field)) continue;
-                    Walk(field.GetValue(value), path + "." + field.Name.TrimStart('_'), RangeOf(field), problems, seen, depth + 1);
+                    if (text.Length > 0) text.Append('.');
+                    text.Append(step.Name);
                 }
             }
+            return text.ToString();
         }
+
+        private static CheckedField[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+        {
+            var fields = new List<CheckedField>();
+            for (Type each = t; each != null && each != typeof(object); each = each.BaseType)
+            {
+                foreach (FieldInfo field in each.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (IsRead(field)) fields.Add(new CheckedField(field, field.Name.TrimStart('_'), RangeOf(field)));
+            }
+            return fields.ToArray();
+        });
 
         private static ValueRangeAttribute RangeOf(FieldInfo field)
         {
