@@ -49,8 +49,7 @@ namespace DomeShot.Bench
             EngineRuntime whole = NewMatchRun();
             MatchFlow.StartSoloMatch();
             int ends = 0;
-            Action onEnd = () => ends++;
-            core.eventsystem.EventManager.AddListener(BackButtonEvents.MATCH_END_EVENT, onEnd);
+            var subs = new core.eventsystem.Subscriptions().On(BackButtonEvents.MATCH_END_EVENT, () => ends++);
             var total = Stopwatch.StartNew();
             int frames = 0;
             while (ends == 0 && frames < 20000)
@@ -59,7 +58,7 @@ namespace DomeShot.Bench
                 frames++;
             }
             total.Stop();
-            core.eventsystem.EventManager.RemoveListener(BackButtonEvents.MATCH_END_EVENT, onEnd);
+            subs.Clear();
             double matchSeconds = frames * Dt;
             double ratio = matchSeconds / total.Elapsed.TotalSeconds;
 
@@ -68,7 +67,8 @@ namespace DomeShot.Bench
                 $"median {median:0.000} ms/frame, {bytesPerFrame:0.0} B/frame in play (player {player.Transform.Position.X:0.0} m); whole match {matchSeconds:0.0} s of play in {total.Elapsed.TotalSeconds:0.000} s = {ratio:0} s per second"), ok);
         }
 
-        private static EngineRuntime NewMatchRun()
+        /// <summary>A fresh run holding the match scene with a new profile, one frame in.</summary>
+        internal static EngineRuntime NewMatchRun()
         {
             var runtime = new EngineRuntime(seed: 7);
             runtime.MakeCurrent();
