@@ -15,6 +15,9 @@ namespace data.save
         /// <summary>Whether the last <see cref="Load"/> found a stored save it could not read (and kept a copy of it).</summary>
         public bool LoadedUnreadableSave { get; private set; }
 
+        /// <summary>The parts of the save the last <see cref="Load"/> could not read, each with its reason; they are absent from the loaded save.</summary>
+        public IReadOnlyList<string> DamagedParts { get; private set; } = Array.Empty<string>();
+
         public void Save(Save save)
         {
             Preferences.SetString(SAVE, SaveJson.Write(save));
@@ -22,18 +25,21 @@ namespace data.save
         }
 
         /// <summary>
-        /// The stored save. A stored text that cannot be read is copied aside and the game starts as a new one, so
-        /// neither start-up nor the old progress is lost to it.
+        /// The stored save. A stored text that cannot be read at all is copied aside and the game starts as a new one,
+        /// so neither start-up nor the old progress is lost to it; parts that cannot be read are left absent and
+        /// named in <see cref="DamagedParts"/>.
         /// </summary>
         public Save Load(out bool isNewGame)
         {
             LoadedUnreadableSave = false;
+            DamagedParts = Array.Empty<string>();
             if (IsSaveExists)
             {
                 string text = Preferences.GetString(SAVE);
                 CustomLog.Send("Loading saved game parameters...");
-                if (SaveJson.TryRead(text, out Save save, out string error))
+                if (SaveJson.TryRead(text, out Save save, out string error, out IReadOnlyList<string> damaged))
                 {
+                    DamagedParts = damaged;
                     isNewGame = false;
                     return save;
                 }

@@ -4,7 +4,8 @@ namespace data.save
 {
     /// <summary>
     /// The aggregate save: one part per area, stored whole as compact JSON under the preference "Save". The
-    /// fields are written in this order; a part missing from a stored text is taken from a new game.
+    /// fields are written in this order; a part missing from a stored text, or one that cannot be read, is taken
+    /// from a new game.
     /// </summary>
     public sealed class Save
     {

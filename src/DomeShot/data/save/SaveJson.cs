@@ -8,7 +8,8 @@ namespace data.save
     /// <summary>
     /// The stored form of the aggregate save: compact JSON, every field in declaration order, enumerations as
     /// integers, absent texts as empty strings, absent lists as empty arrays and absent records as objects of
-    /// their zero values. Reading fills fields by name and skips unknown ones.
+    /// their zero values. Reading fills fields by name, skips unknown ones and reads each part on its own, so one
+    /// damaged part costs only that part.
     /// </summary>
     public static class SaveJson
     {
@@ -37,28 +38,58 @@ namespace data.save
         }
 
         /// <summary>The save held by <paramref name="json"/>; false, with the reason, when the text is not one.</summary>
-        public static bool TryRead(string json, out Save save, out string error)
+        public static bool TryRead(string json, out Save save, out string error) => TryRead(json, out save, out error, out _);
+
+        /// <summary>
+        /// The save held by <paramref name="json"/>, each part read on its own: a part that cannot be read is left
+        /// absent and named, with its reason, in <paramref name="damagedParts"/>, and the other parts are kept. False,
+        /// with the reason, when the text as a whole is no save.
+        /// </summary>
+        public static bool TryRead(string json, out Save save, out string error, out IReadOnlyList<string> damagedParts)
         {
             save = null;
             error = null;
+            var damaged = new List<string>();
+            damagedParts = damaged;
             if (string.IsNullOrWhiteSpace(json))
             {
                 error = "the text is empty";
                 return false;
             }
+            JsonDocument document;
             try
             {
-                save = JsonSerializer.Deserialize<Save>(json, Options);
+                document = JsonDocument.Parse(json);
             }
-            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+            catch (JsonException e)
             {
                 error = e.Message;
                 return false;
             }
-            if (save == null)
+            using (document)
             {
-                error = "the text holds no save";
-                return false;
+                JsonElement root = document.RootElement;
+                if (root.ValueKind != JsonValueKind.Object)
+                {
+                    error = root.ValueKind == JsonValueKind.Null ? "the text holds no save" : "the text is no record";
+                    return false;
+                }
+                save = new Save();
+                FieldInfo[] parts = FieldsOf(typeof(Save));
+                foreach (JsonProperty property in root.EnumerateObject())
+                {
+                    FieldInfo part = Array.Find(parts, f => string.Equals(f.Name, property.Name, StringComparison.Ordinal));
+                    if (part == null) continue;
+                    try
+                    {
+                        part.SetValue(save, SavePartReader.Read(property.Value, part.FieldType, part.Name));
+                    }
+                    catch (SaveFormatException e)
+                    {
+                        part.SetValue(save, null);
+                        damaged.Add(e.Message);
+                    }
+                }
             }
             return true;
         }
@@ -110,7 +141,7 @@ namespace data.save
         // The save's own records; value types (numbers, flags, enumerations, keys) always have a value.
         private static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && type.Namespace == typeof(Save).Namespace;
 
-        private static FieldInfo[] FieldsOf(Type type)
+        internal static FieldInfo[] FieldsOf(Type type)
         {
             lock (FieldsByType)
             {

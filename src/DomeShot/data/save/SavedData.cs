@@ -44,7 +44,8 @@ namespace data.save
 
         /// <summary>
         /// Builds and loads the registry and publishes it through <see cref="GetData"/>; true for a new game. A stored
-        /// save that cannot be read is kept aside and the game starts new; nothing here throws.
+        /// save that cannot be read is kept aside and the game starts new; one with parts that cannot be read is kept
+        /// aside too, and only those parts start new. Nothing here throws.
         /// </summary>
         public bool Initialize()
         {
@@ -57,14 +58,10 @@ namespace data.save
             SavedDataLinks.Install(this);
 
             Save save = _dataSaver.Load(out bool isNewGame);
-            if (!TakeLoaded(records, save))
-            {
-                // Some part of the stored text made no sense to its record: keep the text, start over.
-                UnreadableSaveKeeper.Keep(SavedText(), "a record could not take its part");
-                for (int i = 0; i < records.Length; i++) records[i].InitializeDefaultData(null);
-                TakeLoaded(records, _dataSaver is JsonToPrefsSerializer prefs ? prefs.SetNewGameParameters() : data.save.Save.LoadDefault());
-                isNewGame = true;
-            }
+            var damaged = new List<string>(_dataSaver is JsonToPrefsSerializer prefs ? prefs.DamagedParts : Array.Empty<string>());
+            TakeLoaded(records, save, damaged);
+            // The text is kept aside once, whatever part of it was lost; the next save writes over it.
+            if (damaged.Count > 0 && !isNewGame) UnreadableSaveKeeper.KeepDamagedParts(SavedText(), damaged);
             return isNewGame;
         }
 
@@ -95,19 +92,27 @@ namespace data.save
 
         public T Get<T>() where T : Data => (T)_data[typeof(T)];
 
-        private static bool TakeLoaded(Data[] records, Save save)
+        /// <summary>
+        /// Gives each record its part, with the saved values held to their ranges. A record that cannot take its
+        /// part starts as in a new game and is added to <paramref name="damaged"/>; the others keep theirs.
+        /// </summary>
+        private static void TakeLoaded(Data[] records, Save save, List<string> damaged)
         {
             Save defaults = null;
             FillMissingParts(save, ref defaults);
-            try
+            SavedValueLimits.Apply(save);
+            for (int i = 0; i < records.Length; i++)
             {
-                for (int i = 0; i < records.Length; i++) records[i].GetLoadedData(save);
-                return true;
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                CustomLog.SendError($"The saved game could not be loaded: {e.Message}");
-                return false;
+                try
+                {
+                    records[i].GetLoadedData(save);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    CustomLog.SendError($"The saved {records[i].GetType().Name} could not be loaded: {e.Message}");
+                    records[i].InitializeDefaultData(null);
+                    damaged.Add($"{records[i].GetType().Name}: {e.Message}");
+                }
             }
         }
 

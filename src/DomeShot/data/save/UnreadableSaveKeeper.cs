@@ -6,9 +6,9 @@ using platform.storage;
 namespace data.save
 {
     /// <summary>
-    /// Keeps a stored save that could not be read, so that starting over from a new game loses nothing: a file of
-    /// its own in the data folder, or, when no file can be written, a preference of its own. An earlier copy is
-    /// never overwritten.
+    /// Keeps a stored save that could not be read, whole or in part, so that what starts over loses nothing: a file
+    /// of its own in the data folder, or, when no file can be written, a preference of its own. An earlier copy is
+    /// never overwritten, and the player is told through the run's storage problems.
     /// </summary>
     public static class UnreadableSaveKeeper
     {
@@ -16,26 +16,42 @@ namespace data.save
         public const string FILE_EXTENSION = ".json";
         public const string PREFERENCE_KEY = "Save_unreadable";
 
-        /// <summary>Where the copy went (a file name in the data folder or a preference key); null when nowhere.</summary>
-        public static string Keep(string text, string reason)
+        /// <summary>Where the copy of a save no part of which could be read went (a file name in the data folder or a preference key); null when nowhere.</summary>
+        public static string Keep(string text, string reason) =>
+            Keep(text, $"The saved game could not be read ({reason})", "a new game starts");
+
+        /// <summary>
+        /// Keeps the stored text whose <paramref name="damagedParts"/> could not be read, while the rest of it is
+        /// played on; where the copy went, or null.
+        /// </summary>
+        public static string KeepDamagedParts(string text, IReadOnlyList<string> damagedParts) =>
+            Keep(text, $"Part of the saved game could not be read ({string.Join("; ", damagedParts)})",
+                "those parts start as in a new game and the rest is kept");
+
+        private static string Keep(string text, string problem, string outcome)
         {
             text ??= string.Empty;
-            string file = TryKeepAsFile(text);
-            if (file != null)
+            string copy = TryKeepAsFile(text);
+            if (copy != null)
             {
-                CustomLog.SendError($"The saved game could not be read ({reason}); it is kept as '{file}' in the data folder and a new game starts.");
-                return file;
+                CustomLog.SendError($"{problem}; it is kept as '{copy}' in the data folder and {outcome}.");
             }
+            else
+            {
+                copy = TryKeepAsPreference(text);
+                if (copy != null) CustomLog.SendError($"{problem}; it is kept under the preference '{copy}' and {outcome}.");
+                else CustomLog.SendError($"{problem} and no copy of it could be kept; {outcome}.");
+            }
+            StorageProblems.ReportIfRunning(StorageProblemKind.SetAside, JsonToPrefsSerializer.SAVE, copy ?? string.Empty);
+            return copy;
+        }
+
+        private static string TryKeepAsPreference(string text)
+        {
             string key = FreePreferenceKey();
             Preferences.SetString(key, text);
             Preferences.Save();
-            if (Preferences.GetString(key) == text)
-            {
-                CustomLog.SendError($"The saved game could not be read ({reason}); it is kept under the preference '{key}' and a new game starts.");
-                return key;
-            }
-            CustomLog.SendError($"The saved game could not be read ({reason}) and no copy of it could be kept.");
-            return null;
+            return Preferences.GetString(key) == text ? key : null;
         }
 
         private static string TryKeepAsFile(string text)

@@ -133,7 +133,7 @@ namespace DomeShot.Tests.Data.Save
         public static TheoryData<string> DamagedTexts => new()
         {
             "{\"PlayerData\":{\"Name\":\"Ann\",\"Rank\":",
-            "{\"BankData\":{\"Coins\":\"lots\"}}",
+            "\"just a text\"",
             "[1,2,3]",
             "null",
             "\u0000garbage",
