@@ -30,6 +30,7 @@ namespace core.startup
             runtime.MakeCurrent();
             CustomLog.Install(runtime);
             ReleaseVersionCheckHandler.Create();
+            StoredDataNotice.Create();
             LobbyDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
