@@ -95,6 +95,18 @@ namespace DomeShot.Tests.Core
         }
 
         [Fact]
+        public void A_damaged_preferences_file_found_before_the_logger_is_installed_is_in_the_log_file()
+        {
+            File.WriteAllText(Path.Combine(Host.DataFolder, JsonFilePreferencesStore.DefaultFileName), "{ \"coins\": 3");
+            var store = new JsonFilePreferencesStore(DataFolder.Current, runtime: Host.Runtime);
+            Assert.NotNull(store.SetAsideName);
+
+            CustomLog.Install(Host.Runtime);
+
+            Assert.Contains(store.SetAsideName, FileText);
+        }
+
+        [Fact]
         public void The_early_lines_kept_are_the_last_ones_when_too_many_come_before_the_logger()
         {
             for (int i = 0; i < EngineLog.EarlyLineLimit + 100; i++) EngineLog.Info($"early line {i:D3}");

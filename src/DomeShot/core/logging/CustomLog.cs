@@ -75,15 +75,15 @@ namespace core.logging
                 LogType type = TypeOf(level);
                 if (IsLogged(type, dataLoss: false)) LogOutput.WriteToFileOnly(runtime, type, message);
             }
-            WatchStorageProblems();
+            WatchStorageProblems(runtime);
         }
 
         private sealed class RunHooks { public readonly Subscriptions Subs = new(); }
 
-        private static void WatchStorageProblems()
+        private static void WatchStorageProblems(EngineRuntime runtime)
         {
-            StorageProblems problems = StorageProblems.Current;
-            Subscriptions subs = EngineRuntime.Current.GetOrCreate(static () => new RunHooks()).Subs;
+            StorageProblems problems = runtime.GetOrCreate(static () => new StorageProblems());
+            Subscriptions subs = runtime.GetOrCreate(static () => new RunHooks()).Subs;
             if (subs.IsListening) return;
             Action<StorageProblem> heard = OnStorageProblem;
             subs.Add(() => problems.Reported += heard, () => problems.Reported -= heard);
