@@ -1,6 +1,7 @@
 using core.logging;
 using debug;
 using platform.engine;
+using platform.storage;
 
 namespace DomeShot.Tests.Core
 {
@@ -49,20 +50,102 @@ namespace DomeShot.Tests.Core
             Assert.Equal(consoleLine + Environment.NewLine, console.ToString());
         }
 
-        [Fact]
-        public void A_release_run_writes_nothing_at_all_and_engine_lines_go_the_same_way()
+        public static TheoryData<Action, string, bool> ReleaseLines => new()
+        {
+            { () => CustomLog.SendError("a game error"), "[Error] a game error", true },
+            { () => EngineLog.Error("an engine error"), "[Error] an engine error", true },
+            { () => CustomLog.SendDataLossWarning("the save was set aside"), "[Warning] Data loss: the save was set aside", true },
+            { () => CustomLog.SendWarning("a warning"), "a warning", false },
+            { () => EngineLog.Warning("an engine warning"), "an engine warning", false },
+            { () => CustomLog.Send("a line", LogColor.Red), "a line", false },
+        };
+
+        [Theory]
+        [MemberData(nameof(ReleaseLines))]
+        public void A_release_run_keeps_only_errors_and_data_loss_in_its_log(Action send, string fileLine, bool kept)
         {
             CustomLog.Install(Host.Runtime);
-            EngineLog.Warning("before the flag");
-            Assert.Contains("[Warning] before the flag", FileText);
-
             ReleaseState.SetRelease();
-            CustomLog.SendError("an error");
-            CustomLog.Send("a line", LogColor.Red);
-            EngineLog.Error("an engine error");
 
-            Assert.DoesNotContain("error", FileText);
-            Assert.DoesNotContain("a line", console.ToString());
+            send();
+
+            Assert.Equal(kept, FileText.Contains(fileLine, StringComparison.Ordinal));
+            Assert.Equal(kept, console.ToString().Contains(fileLine, StringComparison.Ordinal));
+        }
+
+        [Fact]
+        public void Engine_lines_said_before_the_logger_is_installed_reach_the_file_once_it_is()
+        {
+            // The preferences store opens before the logger and reports a damaged file on the way.
+            EngineLog.Warning("'prefs.json' set aside as 'prefs.json.bad'");
+            EngineLog.Info("store opened");
+            Assert.DoesNotContain("set aside", FileText);
+
+            CustomLog.Install(Host.Runtime);
+            EngineLog.Info("logger up");
+
+            string text = FileText;
+            int aside = text.IndexOf("[Warning] 'prefs.json' set aside as 'prefs.json.bad'\n", StringComparison.Ordinal);
+            int opened = text.IndexOf("[Info] store opened\n", StringComparison.Ordinal);
+            int up = text.IndexOf("[Info] logger up\n", StringComparison.Ordinal);
+            Assert.True(aside >= 0 && aside < opened && opened < up, text);
+            // Filed once: installing again hands nothing over twice.
+            CustomLog.Install(Host.Runtime);
+            Assert.Single(FileText.Split('\n'), l => l.Contains("store opened", StringComparison.Ordinal));
+        }
+
+        [Fact]
+        public void A_damaged_preferences_file_found_before_the_logger_is_installed_is_in_the_log_file()
+        {
+            File.WriteAllText(Path.Combine(Host.DataFolder, JsonFilePreferencesStore.DefaultFileName), "{ \"coins\": 3");
+            var store = new JsonFilePreferencesStore(DataFolder.Current, runtime: Host.Runtime);
+            Assert.NotNull(store.SetAsideName);
+
+            CustomLog.Install(Host.Runtime);
+
+            Assert.Contains(store.SetAsideName, FileText);
+        }
+
+        [Fact]
+        public void The_early_lines_kept_are_the_last_ones_when_too_many_come_before_the_logger()
+        {
+            for (int i = 0; i < EngineLog.EarlyLineLimit + 100; i++) EngineLog.Info($"early line {i:D3}");
+            CustomLog.Install(Host.Runtime);
+
+            string text = FileText;
+            Assert.DoesNotContain("early line 099\n", text);
+            Assert.Contains("early line 100\n", text);
+            Assert.Contains($"early line {EngineLog.EarlyLineLimit + 99:D3}\n", text);
+        }
+
+        [Fact]
+        public void Lines_written_before_the_run_has_a_data_folder_wait_for_it()
+        {
+            string folder = Host.Runtime.Application.PersistentDataPath;
+            Host.Runtime.Application.PersistentDataPath = string.Empty;
+            CustomLog.SendError("said before the folder");
+            Assert.False(File.Exists(LogFile));
+
+            Host.Runtime.Application.PersistentDataPath = folder;
+            CustomLog.Send("said after it");
+
+            string text = FileText;
+            Assert.Contains("[Error] said before the folder\n", text);
+            Assert.True(text.IndexOf("said before the folder", StringComparison.Ordinal) < text.IndexOf("said after it", StringComparison.Ordinal));
+        }
+
+        [Fact]
+        public void Stored_data_problems_are_logged_as_data_loss_in_a_release_run_whether_before_or_after_install()
+        {
+            ReleaseState.SetRelease();
+            StorageProblems.Current.Report(StorageProblemKind.SetAside, "prefs.json", "prefs.json.20260302-090000.bad");
+            CustomLog.Install(Host.Runtime);
+            StorageProblems.Current.Report(StorageProblemKind.CannotWrite, "Save", "the disk is full");
+            StorageProblems.Current.Report(StorageProblemKind.CannotWrite, "Save", "the disk is full");
+
+            string[] lines = FileText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines, l => l.EndsWith("[Warning] Data loss: 'prefs.json' was damaged and set aside as 'prefs.json.20260302-090000.bad'.", StringComparison.Ordinal));
+            Assert.Single(lines, l => l.EndsWith("[Warning] Data loss: 'Save' cannot be written: the disk is full.", StringComparison.Ordinal));
         }
 
         [Fact]

@@ -8,13 +8,15 @@ namespace core.logging
     /// <summary>
     /// Where the lines of <see cref="CustomLog"/> end up: standard output, and the log file of the current run's
     /// data folder. The file rolls over to "domeshot.old.log" when it would pass <see cref="MaxFileBytes"/>, so
-    /// the two together never hold much more than twice the limit.
+    /// the two together never hold much more than twice the limit. Lines written before the run has a data folder
+    /// wait (the last <see cref="PendingLineLimit"/> of them) and go to the file when it opens.
     /// </summary>
     internal static class LogOutput
     {
         public const string FileName = "domeshot.log";
         public const string OldFileName = "domeshot.old.log";
         public const long DefaultMaxFileBytes = 1024 * 1024;
+        public const int PendingLineLimit = 500;
 
         private static readonly object Gate = new();
         private static readonly UTF8Encoding Utf8 = new(false);
@@ -27,6 +29,7 @@ namespace core.logging
             public DataFolder Folder;
             public long Bytes = -1;
             public long MaxBytes = DefaultMaxFileBytes;
+            public readonly Queue<string> Pending = new();
         }
 
         private static readonly ConditionalWeakTable<EngineRuntime, RunFile> Files = new();
@@ -41,9 +44,10 @@ namespace core.logging
             set => Files.GetValue(EngineRuntime.Current, static _ => new RunFile()).MaxBytes = value;
         }
 
+        /// <summary>Opens the run's file, if its data folder is known by now, and writes the lines that waited for it.</summary>
         public static void Open(EngineRuntime run)
         {
-            lock (Gate) FolderFor(run);
+            lock (Gate) WriteToFile(run, null);
         }
 
         public static void Write(LogType type, string line)
@@ -64,19 +68,40 @@ namespace core.logging
                 {
                     // A closed standard output (a detached console) leaves the file.
                 }
-                if (writing) return;
-                writing = true;
-                try
+                EngineRuntime run = EngineRuntime.CurrentOrNull;
+                if (run != null) WriteToFile(run, Stamp(run, type, line));
+            }
+        }
+
+        /// <summary>Writes a line to the run's file only: one the console has shown already.</summary>
+        public static void WriteToFileOnly(EngineRuntime run, LogType type, string line)
+        {
+            if (run == null) return;
+            lock (Gate) WriteToFile(run, Stamp(run, type, line));
+        }
+
+        // Under the gate. A null text only writes what is waiting.
+        private static void WriteToFile(EngineRuntime run, string text)
+        {
+            if (writing) return;
+            writing = true;
+            try
+            {
+                RunFile file = Files.GetValue(run, static _ => new RunFile());
+                DataFolder target = FolderFor(run);
+                if (target == null)
                 {
-                    EngineRuntime run = EngineRuntime.CurrentOrNull;
-                    RunFile file = run == null ? null : Files.GetValue(run, static _ => new RunFile());
-                    DataFolder target = run == null ? null : FolderFor(run);
-                    if (target != null) AppendToFile(file, target, Stamp(run, type, line));
+                    if (text == null) return;
+                    if (file.Pending.Count == PendingLineLimit) file.Pending.Dequeue();
+                    file.Pending.Enqueue(text);
+                    return;
                 }
-                finally
-                {
-                    writing = false;
-                }
+                while (file.Pending.Count > 0) AppendToFile(file, target, file.Pending.Dequeue());
+                if (text != null) AppendToFile(file, target, text);
+            }
+            finally
+            {
+                writing = false;
             }
         }
 
@@ -104,9 +129,10 @@ namespace core.logging
         {
             RunFile file = Files.GetValue(run, static _ => new RunFile());
             if (file.Resolved) return file.Folder;
-            file.Resolved = true;
             string path = run.Application.PersistentDataPath;
+            // A run whose folder is not set yet may get one later; its lines wait until then.
             if (string.IsNullOrWhiteSpace(path)) return null;
+            file.Resolved = true;
             DataFolder given = run.Get<DataFolder>();
             file.Folder = given != null && given.Root == Path.GetFullPath(path) ? given : new DataFolder(path, run.Clock);
             return file.Folder;

@@ -28,8 +28,10 @@ namespace core.startup
         public static void InstallGame(EngineRuntime runtime)
         {
             runtime.MakeCurrent();
-            CustomLog.Install(runtime);
+            // The build flavour first: the logger decides by it what of the lines said so far it files.
             ReleaseVersionCheckHandler.Create();
+            CustomLog.Install(runtime);
+            StoredDataNotice.Create();
             LobbyDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);

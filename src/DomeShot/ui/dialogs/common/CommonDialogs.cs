@@ -20,6 +20,9 @@ namespace ui.dialogs
         public const string UPDATE_BUTTON = "Dialogs/UpdateAppDialog.Update";
         public const string NO_ADS_TITLE = "Dialogs/NoAvailableAdsDialog.Title";
         public const string NO_ADS_BODY = "Dialogs/NoAvailableAdsDialog.Body";
+        public const string STORED_DATA_TITLE = "Dialogs/StoredDataDialog.Title";
+        public const string STORED_DATA_SET_ASIDE = "Dialogs/StoredDataDialog.SetAside";
+        public const string STORED_DATA_CANNOT_WRITE = "Dialogs/StoredDataDialog.CannotWrite";
         public const string NAME_TITLE = "Dialogs/InputNameDialog.Title";
         public const string NAME_PLACEHOLDER = "Dialogs/InputNameDialog.Placeholder";
         public const string NAME_TOO_SHORT = "Dialogs/InputNameDialog.TooShort";
@@ -34,6 +37,7 @@ namespace ui.dialogs
         public static readonly Prefab UpdateApp = RectTransform.CreatePrefab(nameof(UpdateAppDialog), BuildUpdateApp);
         public static readonly Prefab NoAvailableAds = RectTransform.CreatePrefab(nameof(NoAvailableAdsDialog), BuildNoAvailableAds);
         public static readonly Prefab InputName = RectTransform.CreatePrefab(nameof(InputNameDialog), BuildInputName);
+        public static readonly Prefab StoredData = RectTransform.CreatePrefab(nameof(StoredDataDialog), BuildStoredData);
 
         public static void Register()
         {
@@ -41,6 +45,7 @@ namespace ui.dialogs
             DialogCatalog.Register<UpdateAppDialog>(UpdateApp);
             DialogCatalog.Register<NoAvailableAdsDialog>(NoAvailableAds);
             DialogCatalog.Register<InputNameDialog>(InputName);
+            DialogCatalog.Register<StoredDataDialog>(StoredData);
         }
 
         private static void BuildTermsOfUse(GameObject go)
@@ -88,6 +93,20 @@ namespace ui.dialogs
             dialog.closeButton = DialogViews.CloseButton(window);
             dialog.MainButton = DialogViews.RoleButton(window, "OkButton", ButtonRole.Confirm, CommonDialogTerms.OK,
                 new Vector2(0f, -200f), new Vector2(380f, 120f));
+        }
+
+        private static void BuildStoredData(GameObject go)
+        {
+            StoredDataDialog dialog = DialogViews.Root<StoredDataDialog>(go);
+            dialog.Priority = 50;
+            // Told over whatever is open, which takes the player's input back once OK is pressed.
+            dialog.HideOthers = false;
+            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1060f, 640f));
+            DialogViews.Title(window, CommonDialogTerms.STORED_DATA_TITLE, DialogViews.GoldRibbonSprite);
+            DialogViews.Icon(window, "icon/info", new Vector2(0f, 140f), 120f);
+            dialog._body = DialogViews.Body(window, null, new Vector2(0f, -20f), new Vector2(900f, 200f), fontSize: 40f);
+            dialog.MainButton = DialogViews.RoleButton(window, "OkButton", ButtonRole.Confirm, CommonDialogTerms.OK,
+                new Vector2(0f, -220f), new Vector2(380f, 120f));
         }
 
         private static void BuildInputName(GameObject go)
