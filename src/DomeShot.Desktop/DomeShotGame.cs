@@ -22,6 +22,7 @@ namespace DomeShot.Desktop
         public const float FrameSeconds = 1f / 60f;
 
         private readonly HostOptions options;
+        private readonly string folderLockProblem;
         private readonly GraphicsDeviceManager graphics;
 
         private EngineRuntime runtime;
@@ -38,9 +39,11 @@ namespace DomeShot.Desktop
         private bool focused = true;
         private bool resizing;
 
-        public DomeShotGame(HostOptions options)
+        /// <param name="folderLockProblem">Why the data folder could not be locked, or null when it is held.</param>
+        public DomeShotGame(HostOptions options, string folderLockProblem = null)
         {
             this.options = options;
+            this.folderLockProblem = folderLockProblem;
             graphics = new GraphicsDeviceManager(this)
             {
                 PreferredBackBufferWidth = options.WindowWidth,
@@ -126,6 +129,8 @@ namespace DomeShot.Desktop
                 }
             }
             SelfCheckCard.Install(runtime, drawList);
+            if (folderLockProblem != null)
+                EngineLog.Warning($"The data folder '{options.DataDir}' could not be locked ({folderLockProblem}); another game could share it.");
             EngineLog.Info($"DomeShot {app.Version}: seed {seed}, data in {app.PersistentDataPath}, {textures.Count} sprites, services {options.Services.ToString().ToLowerInvariant()}.");
         }
 

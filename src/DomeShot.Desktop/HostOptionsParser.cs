@@ -17,13 +17,24 @@ namespace DomeShot.Desktop
             "  --check-png PATH        exit 0 when the PNG at PATH is not blank, 1 otherwise\n" +
             "  --test-card             draw the renderer's test card instead of booting the game";
 
-        public static string DefaultDataDir()
+        /// <summary>
+        /// The data folder when none is given: "$XDG_DATA_HOME/DomeShot" when that is set and absolute, else
+        /// "$HOME/.local/share/DomeShot". Always absolute: a folder relative to wherever the game was started
+        /// would lose the player's progress the next time it is started from somewhere else.
+        /// </summary>
+        public static string DefaultDataDir() => DefaultDataDir(Environment.GetEnvironmentVariable);
+
+        public static string DefaultDataDir(Func<string, string> environment)
         {
-            string xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "DomeShot");
-            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            string xdg = environment("XDG_DATA_HOME");
+            if (IsAbsolute(xdg)) return Path.Combine(xdg, "DomeShot");
+            string home = environment("HOME");
+            if (!IsAbsolute(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            if (!IsAbsolute(home)) home = Path.GetTempPath();
             return Path.Combine(home, ".local", "share", "DomeShot");
         }
+
+        private static bool IsAbsolute(string path) => !string.IsNullOrWhiteSpace(path) && Path.IsPathFullyQualified(path);
 
         /// <summary>Parses the command line; on failure returns null and says why in <paramref name="error"/>.</summary>
         public static HostOptions Parse(IReadOnlyList<string> args, out string error)

@@ -1,11 +1,13 @@
 using DomeShot.Desktop.Diagnostics;
 using platform.engine;
+using platform.storage;
 
 namespace DomeShot.Desktop
 {
     public static class Program
     {
         public const int ExitBadOptions = 2;
+        public const int ExitFolderInUse = 3;
 
         public static int Main(string[] args)
         {
@@ -21,10 +23,23 @@ namespace DomeShot.Desktop
             if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath, Console.Out);
             if (options.GalleryPath != null) return RunGallery(options.GalleryPath);
 
-            using var game = new DomeShotGame(options);
+            // Taken before anything touches the folder and held until the game has quit and saved.
+            using DataFolderLock folderLock = DataFolderLock.Acquire(options.DataDir);
+            if (folderLock.State == DataFolderLockState.InUse)
+            {
+                string message = FolderInUseMessage(options.DataDir);
+                Console.Error.WriteLine($"DomeShot: {message}");
+                FolderInUseCard.Show(message, options);
+                return ExitFolderInUse;
+            }
+
+            using var game = new DomeShotGame(options, folderLock.Problem);
             game.Run();
             return game.ExitCode;
         }
+
+        public static string FolderInUseMessage(string dataDir) =>
+            $"DomeShot is already running with this data folder ({dataDir}). Close the other game first.";
 
         private static int RunGallery(string path)
         {

@@ -30,6 +30,29 @@ namespace DomeShot.Tests.Desktop
             Assert.False(string.IsNullOrEmpty(error));
         }
 
+        [Theory]
+        [InlineData("/data/xdg", "/home/ann", "/data/xdg/DomeShot")]
+        [InlineData(null, "/home/ann", "/home/ann/.local/share/DomeShot")]
+        [InlineData("", "/home/ann", "/home/ann/.local/share/DomeShot")]
+        [InlineData("relative/xdg", "/home/ann", "/home/ann/.local/share/DomeShot")]
+        public void The_default_data_folder_comes_from_the_environment(string xdg, string home, string expected)
+        {
+            var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+            Assert.Equal(expected, HostOptionsParser.DefaultDataDir(name => environment.GetValueOrDefault(name)));
+        }
+
+        [Theory]
+        [InlineData(null)]
+        [InlineData("")]
+        [InlineData("home")]
+        public void The_default_data_folder_is_never_relative_to_where_the_game_was_started(string home)
+        {
+            var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = "data", ["HOME"] = home };
+            string folder = HostOptionsParser.DefaultDataDir(name => environment.GetValueOrDefault(name));
+            Assert.True(Path.IsPathFullyQualified(folder), folder);
+            Assert.EndsWith(Path.Combine(".local", "share", "DomeShot"), folder);
+        }
+
         [Fact]
         public void Script_lines_become_events_and_bad_lines_are_reported()
         {

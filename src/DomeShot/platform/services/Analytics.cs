@@ -15,24 +15,36 @@ namespace platform.services
         void SetUserId(string userId);
     }
 
-    /// <summary>Writes every event as one JSON object per line to a file in the data folder.</summary>
+    /// <summary>
+    /// Writes every event as one JSON object per line to a file in the data folder. Like the log, the file rolls
+    /// over to one previous file ("analytics.old.jsonl") when it would pass <see cref="DefaultMaxFileBytes"/>.
+    /// </summary>
     public sealed class LocalAnalyticsService : IAnalyticsService
     {
+        public const string DefaultFileName = "analytics.jsonl";
+        public const long DefaultMaxFileBytes = 1024 * 1024;
+
         private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
         private readonly DataFolder folder;
         private readonly IDeviceClock clock;
         private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
+        private readonly long maxFileBytes;
+        private long bytes = -1;
 
-        public LocalAnalyticsService(DataFolder folder, IDeviceClock clock, string fileName = "analytics.jsonl")
+        public LocalAnalyticsService(DataFolder folder, IDeviceClock clock, string fileName = DefaultFileName, long maxFileBytes = DefaultMaxFileBytes)
         {
             this.folder = folder ?? throw new ArgumentNullException(nameof(folder));
             this.clock = clock ?? new SystemDeviceClock();
             FileName = fileName;
+            OldFileName = Path.ChangeExtension(fileName, null) + ".old" + Path.GetExtension(fileName);
+            this.maxFileBytes = maxFileBytes;
             folder.PathOf(fileName);
+            folder.PathOf(OldFileName);
         }
 
         public string FileName { get; }
+        public string OldFileName { get; }
         public IReadOnlyDictionary<string, string> UserProperties => userProperties;
 
         public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters = null)
@@ -76,7 +88,10 @@ namespace platform.services
                 w.WriteEndObject();
             }
             buffer.WriteByte((byte)'\n');
-            folder.AppendText(FileName, Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
+            if (bytes < 0) bytes = folder.SizeOf(FileName);
+            // The earlier lines move to the one previous file; a line never spans the two.
+            if (bytes > 0 && bytes + buffer.Length > maxFileBytes && folder.MoveOver(FileName, OldFileName)) bytes = 0;
+            if (folder.AppendText(FileName, Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length))) bytes += buffer.Length;
         }
 
         private static void WriteValue(Utf8JsonWriter w, string key, object value)

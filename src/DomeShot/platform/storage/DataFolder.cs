@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using platform.engine;
 
 namespace platform.storage
@@ -12,6 +14,10 @@ namespace platform.storage
     public sealed class DataFolder
     {
         private const string TempSuffix = ".tmp";
+        // "prefs.json.0123456789abcdef0123456789abcdef.tmp": the name every write gives its temporary file.
+        private static readonly Regex OwnTempName = new(@"\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant);
+        // A write keeps its temporary file for milliseconds; one this old was left by a process that was killed.
+        private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(5);
         private readonly IDeviceClock clock;
 
         /// <param name="root">An absolute folder; created when missing.</param>
@@ -28,7 +34,10 @@ namespace platform.storage
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Error($"Data folder '{Root}' cannot be created: {e.Message}");
+                StorageProblems.ReportIfRunning(StorageProblemKind.CannotWrite, "data folder", e.Message);
+                return;
             }
+            RemoveLeftoverTemporaryFiles();
         }
 
         public string Root { get; }
@@ -104,29 +113,69 @@ namespace platform.storage
 
         /// <summary>
         /// Replaces the file's contents so that a crash leaves either the old or the new text, never a mix:
-        /// the text goes to a temporary file beside it, is flushed to the disk, then renamed over the file.
+        /// the text goes to a temporary file of its own beside it, is flushed to the disk, then renamed over the
+        /// file, and the folder is flushed so that the rename itself survives a power cut.
         /// </summary>
-        public bool WriteAllTextAtomic(string relativeName, string text)
+        public bool WriteAllTextAtomic(string relativeName, string text) => WriteAllTextAtomic(relativeName, text, out _);
+
+        /// <summary>As <see cref="WriteAllTextAtomic(string,string)"/>; on failure <paramref name="failure"/> says why.</summary>
+        public bool WriteAllTextAtomic(string relativeName, string text, out string failure)
         {
             string path = PathOf(relativeName);
-            string temp = path + TempSuffix;
+            // Each write has a name of its own, so two writers never share, truncate or rename each other's half-written file.
+            string temp = $"{path}.{Guid.NewGuid():N}{TempSuffix}";
+            failure = null;
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                string directory = Path.GetDirectoryName(path)!;
+                Directory.CreateDirectory(directory);
                 byte[] bytes = new UTF8Encoding(false).GetBytes(text ?? string.Empty);
-                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
                 {
                     stream.Write(bytes, 0, bytes.Length);
                     stream.Flush(true);
                 }
                 File.Move(temp, path, true);
+                DirectorySync.Flush(directory);
                 return true;
             }
             catch (Exception e) when (IsFileError(e))
             {
+                failure = e.Message;
                 EngineLog.Error($"Cannot write '{relativeName}': {e.Message}");
                 TryDeleteQuietly(temp);
                 return false;
+            }
+        }
+
+        /// <summary>Renames one file over another (rolling logs over); false (logged) when it cannot be moved.</summary>
+        public bool MoveOver(string fromName, string toName)
+        {
+            string from = PathOf(fromName), to = PathOf(toName);
+            try
+            {
+                File.Move(from, to, true);
+                DirectorySync.Flush(Path.GetDirectoryName(to)!);
+                return true;
+            }
+            catch (Exception e) when (IsFileError(e))
+            {
+                EngineLog.Error($"Cannot move '{fromName}' to '{toName}': {e.Message}");
+                return false;
+            }
+        }
+
+        /// <summary>The file's size in bytes; 0 when it is missing or cannot be looked at.</summary>
+        public long SizeOf(string relativeName)
+        {
+            try
+            {
+                var info = new FileInfo(PathOf(relativeName));
+                return info.Exists ? info.Length : 0;
+            }
+            catch (Exception e) when (IsFileError(e))
+            {
+                return 0;
             }
         }
 
@@ -191,6 +240,24 @@ namespace platform.storage
             }
         }
 
+        /// <summary>Deletes temporary files of our own naming that a killed process left behind.</summary>
+        private void RemoveLeftoverTemporaryFiles()
+        {
+            try
+            {
+                DateTime cutoff = DateTime.UtcNow - LeftoverAge;
+                foreach (string file in Directory.EnumerateFiles(Root, "*" + TempSuffix, SearchOption.AllDirectories))
+                {
+                    if (!OwnTempName.IsMatch(Path.GetFileName(file)) || File.GetLastWriteTimeUtc(file) > cutoff) continue;
+                    TryDeleteQuietly(file);
+                }
+            }
+            catch (Exception e) when (IsFileError(e))
+            {
+                EngineLog.Warning($"Cannot look for leftover temporary files in '{Root}': {e.Message}");
+            }
+        }
+
         private static bool IsFileError(Exception e) =>
             e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException;
 
@@ -205,5 +272,39 @@ namespace platform.storage
                 EngineLog.Warning($"Cannot remove temporary file '{Path.GetFileName(path)}': {e.Message}");
             }
         }
+    }
+
+    /// <summary>
+    /// Flushes a folder's entries to the disk, so that a rename in it is durable. Only where the system lets a
+    /// folder be opened for that (Linux, macOS); elsewhere, or when it fails, it is skipped quietly.
+    /// </summary>
+    internal static class DirectorySync
+    {
+        private const int ReadOnly = 0;
+
+        public static void Flush(string directory)
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+            try
+            {
+                int fd = Open(directory, ReadOnly);
+                if (fd < 0) return;
+                FSync(fd);
+                Close(fd);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or MarshalDirectiveException)
+            {
+                // No C library to ask: the rename is still atomic, only its durability is left to the system.
+            }
+        }
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        private static extern int FSync(int fd);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        private static extern int Close(int fd);
     }
 }

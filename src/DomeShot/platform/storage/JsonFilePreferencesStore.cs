@@ -12,22 +12,34 @@ namespace platform.storage
     ///
     /// When a change reaches the disk: with a run given, changes made during a frame are written together at
     /// the very end of that frame, and a change made between frames (start-up, focus and quit callbacks) is
-    /// written at once; without a run every change is written at once. <see cref="Save"/> always writes
-    /// pending changes immediately.
+    /// written at once; without a run every change is written at once. <see cref="Save"/> writes pending
+    /// changes immediately, unless a failed write is still waiting for its next try.
     ///
     /// A file that cannot be read, or is not a JSON object, is set aside under a time-stamped name and the store
     /// starts empty. A file with some damaged entries (a value of the wrong type, a section that is not an object)
     /// is set aside the same way, but every readable entry is kept and written back at once; each dropped key is
     /// logged by name. If the file cannot even be moved, the store keeps working in memory and never writes over it.
+    /// Text that is not valid UTF-8 is damage like any other: an entry holding such bytes is dropped.
+    ///
+    /// A write that fails (a read-only or full disk, a file where the folder should be) is reported once and
+    /// tried again after a delay that doubles from <see cref="FirstRetryDelay"/> up to <see cref="MaxRetryDelay"/>
+    /// of the device clock, not every frame; the values stay in memory meanwhile.
     /// </summary>
     public sealed class JsonFilePreferencesStore : PreferencesTableStore
     {
         public const string DefaultFileName = "prefs.json";
 
+        public static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(1);
+        public static readonly TimeSpan MaxRetryDelay = TimeSpan.FromSeconds(60);
+
         private readonly DataFolder folder;
         private readonly EngineRuntime runtime;
         private readonly bool writesBlocked;
         private bool dirty;
+        private bool blockedReported;
+        private TimeSpan retryDelay;
+        private DateTime retryAtUtc;
+        private DateTime failedAtUtc;
 
         public JsonFilePreferencesStore(DataFolder folder, string fileName = DefaultFileName, EngineRuntime runtime = null)
         {
@@ -44,6 +56,8 @@ namespace platform.storage
             }
             runtime?.AddSystem(FramePhase.EndOfFrame, int.MaxValue, FlushAtEndOfFrame);
         }
+
+        private static readonly byte[] Utf8Bom = { 0xEF, 0xBB, 0xBF };
 
         public string FileName { get; }
 
@@ -63,11 +77,31 @@ namespace platform.storage
             if (!dirty) return;
             if (writesBlocked)
             {
+                if (blockedReported) return;
+                blockedReported = true;
                 EngineLog.Error($"Preferences are not written: '{FileName}' could not be read or moved aside.");
+                StorageProblems.ReportIfRunning(StorageProblemKind.CannotWrite, FileName, "the damaged file could not be moved aside");
                 return;
             }
-            if (folder.WriteAllTextAtomic(FileName, Serialize())) dirty = false;
+            DateTime now = Clock.UtcNow;
+            // A clock set back by the player must not hold the next try off for longer than the delay itself.
+            if (retryDelay > TimeSpan.Zero && now < retryAtUtc && now >= failedAtUtc) return;
+            if (folder.WriteAllTextAtomic(FileName, Serialize(), out string failure))
+            {
+                dirty = false;
+                retryDelay = TimeSpan.Zero;
+                return;
+            }
+            if (retryDelay == TimeSpan.Zero) StorageProblems.ReportIfRunning(StorageProblemKind.CannotWrite, FileName, failure);
+            retryDelay = retryDelay == TimeSpan.Zero ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(retryDelay.Ticks * 2, MaxRetryDelay.Ticks));
+            failedAtUtc = now;
+            retryAtUtc = now + retryDelay;
+            EngineLog.Warning($"Preferences stay in memory; the next try to write '{FileName}' is in {retryDelay.TotalSeconds:0} s.");
         }
+
+        private IDeviceClock Clock => runtime?.Clock ?? EngineRuntime.CurrentOrNull?.Clock ?? SystemClock;
+
+        private static readonly IDeviceClock SystemClock = new SystemDeviceClock();
 
         private void FlushAtEndOfFrame()
         {
@@ -79,9 +113,9 @@ namespace platform.storage
         {
             keptEntries = false;
             if (!folder.Exists(FileName)) return true;
-            string text = folder.ReadAllText(FileName);
+            byte[] bytes = folder.ReadAllBytes(FileName);
             var dropped = new List<string>();
-            string problem = text == null ? "cannot be read" : Parse(text, dropped);
+            string problem = bytes == null ? "cannot be read" : Parse(bytes, dropped);
             if (problem == null && dropped.Count == 0) return true;
 
             if (problem != null)
@@ -105,18 +139,23 @@ namespace platform.storage
                 return false;
             }
             EngineLog.Error($"Preferences file unreadable ({problem}), moved aside to {SetAsideName}; {kept}.");
+            StorageProblems.ReportIfRunning(StorageProblemKind.SetAside, FileName, SetAsideName);
             return true;
         }
 
         /// <summary>
-        /// Fills the tables from the file's text, entry by entry. Returns what makes the whole file unusable, or
-        /// null; each entry that cannot be read is skipped and described in <paramref name="dropped"/>.
+        /// Fills the tables from the file's bytes, entry by entry. Returns what makes the whole file unusable, or
+        /// null; each entry that cannot be read is skipped and described in <paramref name="dropped"/>. The bytes
+        /// are read as they are, never decoded with replacement characters: a string holding bytes that are no
+        /// UTF-8 cannot be read, so its entry is dropped rather than kept with its text silently changed.
         /// </summary>
-        private string Parse(string text, List<string> dropped)
+        private string Parse(byte[] bytes, List<string> dropped)
         {
+            ReadOnlyMemory<byte> json = bytes;
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
             try
             {
-                using JsonDocument doc = JsonDocument.Parse(text);
+                using JsonDocument doc = JsonDocument.Parse(json);
                 if (doc.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
                 foreach (JsonProperty section in doc.RootElement.EnumerateObject())
                 {
@@ -144,7 +183,7 @@ namespace platform.storage
                         }
                         catch (InvalidOperationException)
                         {
-                            // An escaped half of a surrogate pair: valid JSON, but no text.
+                            // An escaped half of a surrogate pair or bytes that are no UTF-8: valid JSON, but no text.
                             bad = $"an entry of section '{section.Name}' with a broken character{NameIfReadable(entry)}";
                         }
                         if (bad != null) dropped.Add(bad);
