@@ -240,7 +240,15 @@ namespace data.remote
                 CustomLog.SendWarning($"Remote config '{remoteKey}' is out of range: {outOfRange}; the values in force are kept.");
                 return new FetchedRecord<T>(entry, inForce, false);
             }
-            return new FetchedRecord<T>(entry, record, true);
+            // Laid over the record in force, a short text can still make a record too long to cache and read back.
+            string text = ConfigJson.Write(record);
+            string tooLong = ConfigJson.LengthProblem(text);
+            if (tooLong != null)
+            {
+                CustomLog.SendWarning($"Remote config '{remoteKey}' is refused: written out, {tooLong}; the values in force are kept.");
+                return new FetchedRecord<T>(entry, inForce, false);
+            }
+            return new FetchedRecord<T>(entry, record, true, text);
         }
 
         /// <summary>A record made from the fetch, or the one kept in force, with its cache file.</summary>
@@ -248,9 +256,12 @@ namespace data.remote
         {
             private readonly RemoteConfigEntry entry;
 
-            public FetchedRecord(RemoteConfigEntry entry, T record, bool changed)
+            private readonly string text;
+
+            public FetchedRecord(RemoteConfigEntry entry, T record, bool changed, string text = null)
             {
                 this.entry = entry;
+                this.text = text;
                 Record = record;
                 Changed = changed;
             }
@@ -264,7 +275,6 @@ namespace data.remote
             public void Cache()
             {
                 if (!Changed || Record == null) return;
-                string text = ConfigJson.Write(Record);
                 string cached = platform.storage.DataFolder.Current.ReadAllText(entry.CacheFileName);
                 if (string.Equals(text, cached, StringComparison.Ordinal)) return;
                 if (JsonSaver.SaveDefaultData(Record, entry.LocalName)) CustomLog.Send($"Remote config '{entry.RemoteKey}' updated");
