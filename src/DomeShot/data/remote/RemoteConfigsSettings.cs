@@ -93,12 +93,14 @@ namespace data.remote
         /// <summary>
         /// Installs the fetched configuration. A key the fetch lacks, or whose text cannot be read, keeps the
         /// record in force; a record the fetch gives only in part keeps the values in force for what it leaves
-        /// out. A fetch without a gameplay version is no configuration at all: nothing of it is used. Returns
-        /// whether the fetch was applied.
+        /// out. A fetch without a gameplay version (or whose gameplay text is too long to be read) is no
+        /// configuration at all: nothing of it is used. A record out of range, or too long to cache, keeps the
+        /// record in force and its cache. Returns whether the fetch was applied.
         /// </summary>
         public static bool ApplyRemoteSettings()
         {
-            if (!FetchCarriesGameplayVersion())
+            string noVersion = MissingGameplayVersion();
+            if (noVersion != null)
             {
                 GameplayConfig current = S.GameplayData.gameplayConfig ?? S.gameplayConfig;
                 if (current != null)
@@ -106,7 +108,7 @@ namespace data.remote
                     current.AppSettings ??= new AppSettings();
                     current.AppSettings.ApplicationVersion = Application.Version;
                 }
-                CustomLog.SendWarning("The fetched remote config has no gameplay AppSettings.ApplicationVersion; nothing fetched is applied.");
+                CustomLog.SendWarning($"The fetched remote config {noVersion}; nothing fetched is applied.");
                 RemoteConfigsManager.RemoteConfigsLoaded = true;
                 return false;
             }
@@ -195,19 +197,23 @@ namespace data.remote
             s.SeasonPassRemoteConfig = s.SeasonPassRecord;
         }
 
-        private static bool FetchCarriesGameplayVersion()
+        // Why the fetch cannot be taken for a configuration of this game; null when it carries a gameplay version.
+        private static string MissingGameplayVersion()
         {
-            if (!TryGetFetchedJson(ConfigConstants.ConfigNames.GAMEPLAY, out string json)) return false;
+            const string none = "has no gameplay AppSettings.ApplicationVersion";
+            if (!TryGetFetchedJson(ConfigConstants.ConfigNames.GAMEPLAY, out string json)) return none;
+            string tooLong = ConfigJson.LengthProblem(json);
+            if (tooLong != null) return $"is refused: in '{ConfigConstants.ConfigNames.GAMEPLAY}', {tooLong}";
             // Read on its own: a fault elsewhere in the record must not hide the version.
             try
             {
                 JsonNode version = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })?
                     [nameof(GameplayConfig.AppSettings)]?[nameof(AppSettings.ApplicationVersion)];
-                return version is JsonValue value && value.GetValueKind() == JsonValueKind.String;
+                return version is JsonValue value && value.GetValueKind() == JsonValueKind.String ? null : none;
             }
             catch (Exception e) when (e is JsonException or InvalidOperationException)
             {
-                return false;
+                return none;
             }
         }
 
