@@ -152,6 +152,7 @@ namespace DomeShot.Tests.Data.Remote
             { "environmentRatios", "environmentRatiosConfig", """{ "GateTargetPositionY": "Infinity" }""", "EnvironmentRatios.GateTargetPositionY = Infinity" },
             { "environmentRatios", "environmentRatiosConfig", """{ "GatesRicochetAngle": "-Infinity" }""", "EnvironmentRatios.GatesRicochetAngle = -Infinity" },
             { "environmentRatios", "environmentRatiosConfig", """{ "GameLength": 1e39 }""", "GameLength" },
+            { "environmentRatios", "environmentRatiosConfig", """{ "TutorialGameLength": "1e39" }""", "TutorialGameLength" },
             { "characterStats", "characterStatsConfig", """{ "MovementSpeed": "NaN" }""", "CharacterStats.MovementSpeed = NaN" },
             { "characterStats", "characterStatsConfig", """{ "GravityInfluence": -2.2 }""", "CharacterStats.GravityInfluence = -2.2" },
             { "characterStats", "characterStatsConfig", """{ "GravityInfluence": 0 }""", "CharacterStats.GravityInfluence = 0" },
