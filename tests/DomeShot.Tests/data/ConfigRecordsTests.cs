@@ -159,6 +159,57 @@ namespace DomeShot.Tests.Data
             Assert.Equal(1.25f, stats.SizeScale);
         }
 
+        [Theory]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_SIZE, "NaN")]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_SIZE, "Infinity")]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_SIZE, "1e39")]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_SIZE, "0")]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_SIZE, "-1")]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, "NaN")]
+        [InlineData(ParameterChangeEvents.CHANGE_PLAYER_GRAVITY_SCALE, "-Infinity")]
+        public void Debug_size_and_gravity_events_take_no_number_that_would_make_the_body_vanish(string eventName, string text)
+        {
+            var stats = new CharacterStats { SizeScale = 1f, GravityInfluence = 2f };
+            stats.AddListeners();
+            EventManager<string>.Invoke(eventName, text);
+            stats.RemoveListeners();
+            Assert.Equal((1f, 2f), (stats.SizeScale, stats.GravityInfluence));
+        }
+
+        public static TheoryData<Action<List<CharacterWeapon>>, string[]> DamagedWeaponTables() => new()
+        {
+            { list => list.RemoveAt(list.Count - 1), new[] { "CharacterWeaponCollection.characterWeapons lacks MrFreeze (one entry per CharacterNames needed)" } },
+            { list => list[1].CharacterName = CharacterNames.Rookie, new[] { "CharacterWeaponCollection.characterWeapons holds Rookie twice", "CharacterWeaponCollection.characterWeapons lacks Jolly (one entry per CharacterNames needed)" } },
+            { list => list[2].CharacterName = (CharacterNames)99, new[] { "CharacterWeaponCollection.characterWeapons[2].CharacterName = '99' (must be a CharacterNames name)", "CharacterWeaponCollection.characterWeapons lacks Frank (one entry per CharacterNames needed)" } },
+            { list => list[3] = null, new[] { "CharacterWeaponCollection.characterWeapons[3].CharacterName = 'null' (must be a CharacterNames name)", "CharacterWeaponCollection.characterWeapons lacks Buddy (one entry per CharacterNames needed)" } },
+            { list => list.AddRange(Enumerable.Repeat(new CharacterWeapon(), 1000)), new[] { "CharacterWeaponCollection.characterWeapons holds 1024 entries (at most 1000)" } },
+        };
+
+        [Theory]
+        [MemberData(nameof(DamagedWeaponTables))]
+        public void A_per_character_table_needs_each_character_exactly_once(Action<List<CharacterWeapon>> damage, string[] problems)
+        {
+            CharacterWeaponCollection weapons = CharacterWeaponCollection.LoadBuiltIn();
+            Assert.Empty(ConfigRangeCheck.Problems(weapons));
+            damage(weapons._characterWeapons);
+            Assert.Equal(problems, ConfigRangeCheck.Problems(weapons));
+
+            weapons._characterWeapons = null;
+            Assert.Equal(new[] { "CharacterWeaponCollection.characterWeapons is missing (one entry per CharacterNames needed)" }, ConfigRangeCheck.Problems(weapons));
+        }
+
+        [Fact]
+        public void A_per_character_name_is_matched_as_the_lookups_match_it()
+        {
+            var stats = ConfigAssets.Load<CharacterStats>("characterStatsConfig");
+            stats.UniqueCharacterStats[21].CharacterName = "bruno";
+            Assert.Equal(new[]
+            {
+                "CharacterStats.UniqueCharacterStats[21].CharacterName = 'bruno' (must be a CharacterNames name)",
+                "CharacterStats.UniqueCharacterStats lacks Bruno (one entry per CharacterNames needed)",
+            }, ConfigRangeCheck.Problems(stats));
+        }
+
         [Fact]
         public void Per_character_and_tower_lookups_match_names_exactly_and_give_zero_otherwise()
         {

@@ -68,7 +68,7 @@ namespace DomeShot.Tests.Data
             string text = ConfigAssets.ReadText(name);
             Assert.False(string.IsNullOrEmpty(text), $"no built-in file for {name}");
 
-            object record = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Parse))!.MakeGenericMethod(recordType).Invoke(null, new object[] { text });
+            object record = ConfigJson.Parse(recordType, text);
             Assert.NotNull(record);
             Assert.Empty(log.Lines);
 
@@ -83,7 +83,7 @@ namespace DomeShot.Tests.Data
         [MemberData(nameof(Files))]
         public void Data_file_holds_every_number_in_its_declared_range(string name, Type recordType)
         {
-            object record = typeof(ConfigJson).GetMethod(nameof(ConfigJson.Parse))!.MakeGenericMethod(recordType).Invoke(null, new object[] { ConfigAssets.ReadText(name) });
+            object record = ConfigJson.Parse(recordType, ConfigAssets.ReadText(name));
             Assert.NotNull(record);
             IReadOnlyList<string> problems = ConfigRangeCheck.Problems(record);
             Assert.True(problems.Count == 0, $"{name}: {string.Join("; ", problems)}");

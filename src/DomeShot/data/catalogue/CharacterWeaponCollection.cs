@@ -7,6 +7,7 @@ namespace data.catalogue
     {
         public const string PATH = "CharacterWeaponCollection";
 
+        [OneEntryPer(typeof(CharacterNames), nameof(CharacterWeapon.CharacterName))]
         public List<CharacterWeapon> _characterWeapons;
 
         public static CharacterWeaponCollection LoadBuiltIn() => ConfigAssets.LoadOrEmpty<CharacterWeaponCollection>(PATH);

@@ -9,9 +9,9 @@ namespace data.configs
         [AnyValue] public float GatesReducedPositionY;
         [ValueRange(ValueRangeAttribute.AboveZero)] public float BallEnlargeRatio;
         [ValueRange(ValueRangeAttribute.AboveZero)] public float BallReduceRatio;
-        public int MultipleBallsNum;
+        [ValueRange(0, 10)] public int MultipleBallsNum;
         /// <summary>Transparency of the ball copies and of invisible objects.</summary>
-        public float MultipleBallsAlpha;
+        [ValueRange(0, 1)] public float MultipleBallsAlpha;
         [ValueRange(ValueRangeAttribute.AboveZero)] public float PlayerEnlargeRatio;
         [ValueRange(ValueRangeAttribute.AboveZero)] public float PlayerReduceRatio;
 

@@ -20,21 +20,22 @@ namespace data.configs
             MeleeCombatPower = 3,
         }
 
-        [ValueRange(ValueRangeAttribute.AboveZero)] public float SizeScale;
+        [ValueRange(ValueRangeAttribute.AboveZero, 10)] public float SizeScale;
         /// <summary>Running speed; the body moves this times the fixed step, in metres per second.</summary>
-        public float MovementSpeed;
-        public float BackMovementSpeedMultiplier;
+        // Past 5000 a step would move the body further than the physics lets it go in one step.
+        [ValueRange(0, 5000)] public float MovementSpeed;
+        [ValueRange(0, 2)] public float BackMovementSpeedMultiplier;
         public float ShotPower;
         /// <summary>Metres a jump rises.</summary>
-        public float JumpHeight;
+        [ValueRange(0, 20)] public float JumpHeight;
         /// <summary>Seconds of the rise.</summary>
-        [ValueRange(ValueRangeAttribute.AboveZero)] public float JumpTimeLength;
+        [ValueRange(ValueRangeAttribute.AboveZero, 5)] public float JumpTimeLength;
         /// <summary>Factor on the vertical speed each step after the top of a jump.</summary>
-        public float JumpPeakInertia;
+        [ValueRange(0, 1)] public float JumpPeakInertia;
         /// <summary>Added to the running speed while in the air.</summary>
-        public float JumpAcceleration;
-        /// <summary>Gravity scale of the character's body.</summary>
-        public float GravityInfluence;
+        [ValueRange(0, 5000)] public float JumpAcceleration;
+        /// <summary>Gravity scale of the character's body; without gravity a jump never comes down.</summary>
+        [ValueRange(ValueRangeAttribute.AboveZero, 20)] public float GravityInfluence;
         public float Health;
         public float HealthRegen;
         public float MeleeCombatPower;
@@ -43,7 +44,9 @@ namespace data.configs
         public float HealthUpgradeStep;
         public float MeleePowerUpgradeStep;
         public int HitCountUpgradeStep;
+        [OneEntryPer(typeof(CharacterNames), nameof(data.configs.UniqueCharacterStats.CharacterName))]
         public List<UniqueCharacterStats> UniqueCharacterStats;
+        [OneEntryPer(typeof(LeaguesType), nameof(data.configs.UniqueCharacterStatsForTower.LeagueName))]
         public List<UniqueCharacterStatsForTower> UniqueCharacterStatsForTower;
 
         private Subscriptions subs = new();
@@ -106,7 +109,7 @@ namespace data.configs
         /// <summary>Debug tuning: a number becomes the body scale; any other text changes nothing.</summary>
         public void ChangePlayerSize(string text)
         {
-            if (TryParseNumber(text, out float value)) SizeScale = value;
+            if (TryParseNumber(text, out float value) && value > 0f) SizeScale = value;
         }
 
         public void ChangeGravityScale(string text)
@@ -130,10 +133,11 @@ namespace data.configs
             return MathF.Round(product, MidpointRounding.ToEven);
         }
 
-        // The debug panel types numbers with a point; the current culture's comma is taken as well.
+        // The debug panel types numbers with a point; the current culture's comma is taken as well. "NaN",
+        // "Infinity" and numbers too large for a float parse too, and would make the body vanish.
         private static bool TryParseNumber(string text, out float value) =>
-            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) ||
-            float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
+            (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) ||
+             float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value)) && float.IsFinite(value);
 
         private UniqueCharacterStats Find(CharacterNames name)
         {

@@ -10,6 +10,12 @@ namespace data.configs
     /// </summary>
     public static class ConfigJson
     {
+        /// <summary>
+        /// The longest configuration text read or cached, in characters. The largest shipped record is a few
+        /// dozen kilobytes; a text far past that is a fault, and reading it would only fill memory and the disk.
+        /// </summary>
+        public const int MaxTextLength = 1 << 20;
+
         public static readonly JsonSerializerOptions Options = Make(JsonUtil.Options);
         public static readonly JsonSerializerOptions IndentedOptions = Make(JsonUtil.IndentedOptions);
 
@@ -22,17 +28,26 @@ namespace data.configs
         }
 
         /// <summary>The record read from <paramref name="json"/>; null (logged) when the text cannot be read.</summary>
-        public static T Parse<T>(string json) where T : class
+        public static T Parse<T>(string json) where T : class => (T)Parse(typeof(T), json);
+
+        /// <inheritdoc cref="Parse{T}"/>
+        public static object Parse(Type recordType, string json)
         {
             if (string.IsNullOrWhiteSpace(json))
             {
-                EngineLog.Warning($"Can't parse json of {typeof(T).Name}: the text is empty.");
+                EngineLog.Warning($"Can't parse json of {recordType.Name}: the text is empty.");
+                return null;
+            }
+            string tooLong = LengthProblem(json);
+            if (tooLong != null)
+            {
+                EngineLog.Warning($"Can't parse json of {recordType.Name}: {tooLong}.");
                 return null;
             }
             try
             {
-                T value = JsonSerializer.Deserialize<T>(json, Options);
-                if (value == null) EngineLog.Warning($"Can't parse json of {typeof(T).Name}: the text is null.");
+                object value = JsonSerializer.Deserialize(json, recordType, Options);
+                if (value == null) EngineLog.Warning($"Can't parse json of {recordType.Name}: the text is null.");
                 return value;
             }
             catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
@@ -41,6 +56,10 @@ namespace data.configs
                 return null;
             }
         }
+
+        /// <summary>Why a text is too long to be read or cached; null when its length is fine.</summary>
+        public static string LengthProblem(string text) =>
+            text != null && text.Length > MaxTextLength ? $"the text is longer than {MaxTextLength} characters" : null;
 
         /// <summary>As <see cref="Parse{T}"/>, but a text that cannot be read gives a record of zero values.</summary>
         public static T ParseOrEmpty<T>(string json) where T : class, new() => Parse<T>(json) ?? new T();

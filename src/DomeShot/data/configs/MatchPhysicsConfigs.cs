@@ -28,16 +28,19 @@ namespace data.configs
         public float MaxForce;
         public float MinForce;
         public float MaxAngularVelocity;
-        public float BallBounciness;
-        public float MaxVelocityMultiplier;
+        /// <summary>Share of the speed a bounce keeps; above 1 every bounce would speed the ball up.</summary>
+        [ValueRange(0, 1)] public float BallBounciness;
+        // The physics moves a body at most 2 m a step of 0.02 s: 100 m/s.
+        [ValueRange(ValueRangeAttribute.AboveZero, 100)] public float MaxVelocityMultiplier;
         public float MinHeadStandCollisionVelocity;
-        public float FallGravityMultiplier;
-        public float BallMaxDrag;
-        public float BallMinDrag;
-        public float BallMass;
-        public float BallEnlargedMass;
-        public float BallReducedMass;
-        [ValueRange(ValueRangeAttribute.AboveZero)] public float BallScale;
+        /// <summary>Factor on the ball's gravity scale while it falls.</summary>
+        [ValueRange(ValueRangeAttribute.AboveZero, 10)] public float FallGravityMultiplier;
+        [ValueRange(0, 10)] public float BallMaxDrag;
+        [ValueRange(0, 10)] public float BallMinDrag;
+        [ValueRange(ValueRangeAttribute.AboveZero, 100)] public float BallMass;
+        [ValueRange(ValueRangeAttribute.AboveZero, 100)] public float BallEnlargedMass;
+        [ValueRange(ValueRangeAttribute.AboveZero, 100)] public float BallReducedMass;
+        [ValueRange(ValueRangeAttribute.AboveZero, 10)] public float BallScale;
     }
 
     /// <summary>Force factors of the body parts that hit the ball.</summary>

@@ -21,12 +21,13 @@ namespace data.remote
         /// <summary>
         /// The record of <paramref name="recordType"/> made of <paramref name="current"/> with
         /// <paramref name="json"/> laid over it; null with <paramref name="problem"/> when the text is not a JSON
-        /// object or the result is not a valid record (an enumeration name the game does not know, a text where a
-        /// number belongs). <paramref name="current"/> is never changed.
+        /// object, is longer than <see cref="ConfigJson.MaxTextLength"/>, or the result is not a valid record (an
+        /// enumeration name the game does not know, a text where a number belongs, a number too large for its field). <paramref name="current"/> is never changed.
         /// </summary>
         public static object Apply(Type recordType, object current, string json, out string problem)
         {
-            problem = null;
+            problem = ConfigJson.LengthProblem(json);
+            if (problem != null) return null;
             JsonObject fetched;
             try
             {

@@ -166,11 +166,15 @@ namespace data.remote
             string fileName = FileNameOf(dataPath);
             if (NeedsDefaultCopy(dataPath)) CopyDefault(builtIn, dataPath);
 
-            string text = ReadText(fileName);
             string problem = "the file is missing or cannot be read";
+            string text = FitsInMemory(fileName) ? ReadText(fileName) : null;
+            if (text == null && Folder.Exists(fileName)) problem = $"'{fileName}' is too large to be a configuration";
             T document = null;
             if (text != null)
+            {
                 document = builtIn == null ? ParseQuietly<T>(text, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+                if (document == null) problem = $"'{fileName}' cannot be read: {problem}";
+            }
             string outOfRange = ConfigRangeCheck.Describe(document);
             if (outOfRange != null)
             {
@@ -199,6 +203,8 @@ namespace data.remote
                 problem = "the file is empty";
                 return null;
             }
+            problem = ConfigJson.LengthProblem(text);
+            if (problem != null) return null;
             try
             {
                 T value = System.Text.Json.JsonSerializer.Deserialize<T>(text, ConfigJson.Options);
@@ -209,6 +215,20 @@ namespace data.remote
             {
                 problem = e.Message;
                 return null;
+            }
+        }
+
+        // A UTF-8 character takes at most four bytes: a file larger than that for the longest text is not read in.
+        private static bool FitsInMemory(string fileName)
+        {
+            try
+            {
+                var file = new FileInfo(Folder.PathOf(fileName));
+                return !file.Exists || file.Length <= 4L * ConfigJson.MaxTextLength;
+            }
+            catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                return true; // the read that follows reports it
             }
         }
 

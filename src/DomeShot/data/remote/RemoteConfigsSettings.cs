@@ -93,12 +93,14 @@ namespace data.remote
         /// <summary>
         /// Installs the fetched configuration. A key the fetch lacks, or whose text cannot be read, keeps the
         /// record in force; a record the fetch gives only in part keeps the values in force for what it leaves
-        /// out. A fetch without a gameplay version is no configuration at all: nothing of it is used. Returns
-        /// whether the fetch was applied.
+        /// out. A fetch without a gameplay version (or whose gameplay text is too long to be read) is no
+        /// configuration at all: nothing of it is used. A record out of range, or too long to cache, keeps the
+        /// record in force and its cache. Returns whether the fetch was applied.
         /// </summary>
         public static bool ApplyRemoteSettings()
         {
-            if (!FetchCarriesGameplayVersion())
+            string noVersion = MissingGameplayVersion();
+            if (noVersion != null)
             {
                 GameplayConfig current = S.GameplayData.gameplayConfig ?? S.gameplayConfig;
                 if (current != null)
@@ -106,7 +108,7 @@ namespace data.remote
                     current.AppSettings ??= new AppSettings();
                     current.AppSettings.ApplicationVersion = Application.Version;
                 }
-                CustomLog.SendWarning("The fetched remote config has no gameplay AppSettings.ApplicationVersion; nothing fetched is applied.");
+                CustomLog.SendWarning($"The fetched remote config {noVersion}; nothing fetched is applied.");
                 RemoteConfigsManager.RemoteConfigsLoaded = true;
                 return false;
             }
@@ -195,19 +197,23 @@ namespace data.remote
             s.SeasonPassRemoteConfig = s.SeasonPassRecord;
         }
 
-        private static bool FetchCarriesGameplayVersion()
+        // Why the fetch cannot be taken for a configuration of this game; null when it carries a gameplay version.
+        private static string MissingGameplayVersion()
         {
-            if (!TryGetFetchedJson(ConfigConstants.ConfigNames.GAMEPLAY, out string json)) return false;
+            const string none = "has no gameplay AppSettings.ApplicationVersion";
+            if (!TryGetFetchedJson(ConfigConstants.ConfigNames.GAMEPLAY, out string json)) return none;
+            string tooLong = ConfigJson.LengthProblem(json);
+            if (tooLong != null) return $"is refused: in '{ConfigConstants.ConfigNames.GAMEPLAY}', {tooLong}";
             // Read on its own: a fault elsewhere in the record must not hide the version.
             try
             {
                 JsonNode version = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })?
                     [nameof(GameplayConfig.AppSettings)]?[nameof(AppSettings.ApplicationVersion)];
-                return version is JsonValue value && value.GetValueKind() == JsonValueKind.String;
+                return version is JsonValue value && value.GetValueKind() == JsonValueKind.String ? null : none;
             }
             catch (Exception e) when (e is JsonException or InvalidOperationException)
             {
-                return false;
+                return none;
             }
         }
 
@@ -240,7 +246,15 @@ namespace data.remote
                 CustomLog.SendWarning($"Remote config '{remoteKey}' is out of range: {outOfRange}; the values in force are kept.");
                 return new FetchedRecord<T>(entry, inForce, false);
             }
-            return new FetchedRecord<T>(entry, record, true);
+            // Laid over the record in force, a short text can still make a record too long to cache and read back.
+            string text = ConfigJson.Write(record);
+            string tooLong = ConfigJson.LengthProblem(text);
+            if (tooLong != null)
+            {
+                CustomLog.SendWarning($"Remote config '{remoteKey}' is refused: written out, {tooLong}; the values in force are kept.");
+                return new FetchedRecord<T>(entry, inForce, false);
+            }
+            return new FetchedRecord<T>(entry, record, true, text);
         }
 
         /// <summary>A record made from the fetch, or the one kept in force, with its cache file.</summary>
@@ -248,9 +262,12 @@ namespace data.remote
         {
             private readonly RemoteConfigEntry entry;
 
-            public FetchedRecord(RemoteConfigEntry entry, T record, bool changed)
+            private readonly string text;
+
+            public FetchedRecord(RemoteConfigEntry entry, T record, bool changed, string text = null)
             {
                 this.entry = entry;
+                this.text = text;
                 Record = record;
                 Changed = changed;
             }
@@ -264,7 +281,6 @@ namespace data.remote
             public void Cache()
             {
                 if (!Changed || Record == null) return;
-                string text = ConfigJson.Write(Record);
                 string cached = platform.storage.DataFolder.Current.ReadAllText(entry.CacheFileName);
                 if (string.Equals(text, cached, StringComparison.Ordinal)) return;
                 if (JsonSaver.SaveDefaultData(Record, entry.LocalName)) CustomLog.Send($"Remote config '{entry.RemoteKey}' updated");

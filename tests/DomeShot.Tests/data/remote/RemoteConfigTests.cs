@@ -140,47 +140,93 @@ namespace DomeShot.Tests.Data.Remote
             Assert.Contains("Remote config 'Shop' is missing from the fetched configuration", scene.Log);
         }
 
+        private const string Version = """ "AppSettings": { "ApplicationVersion": "0.1.0" } """;
+
+        /// <summary>Texts no record may be made of: the record's remote key and cache name, the text, and what the warning must name.</summary>
+        public static TheoryData<string, string, string, string> UnfitRecords() => new()
+        {
+            { "environmentRatios", "environmentRatiosConfig", """{ "GameLength": 0 }""", "EnvironmentRatios.GameLength = 0" },
+            { "environmentRatios", "environmentRatiosConfig", """{ "GameLength": 60, "GateScale": -1 }""", "GateScale = -1" },
+            { "environmentRatios", "environmentRatiosConfig", """{ "GameLength": "NaN" }""", "EnvironmentRatios.GameLength = NaN" },
+            // Fields that may be negative still take no endless values.
+            { "environmentRatios", "environmentRatiosConfig", """{ "GateTargetPositionY": "Infinity" }""", "EnvironmentRatios.GateTargetPositionY = Infinity" },
+            { "environmentRatios", "environmentRatiosConfig", """{ "GatesRicochetAngle": "-Infinity" }""", "EnvironmentRatios.GatesRicochetAngle = -Infinity" },
+            { "environmentRatios", "environmentRatiosConfig", """{ "GameLength": 1e39 }""", "GameLength" },
+            { "environmentRatios", "environmentRatiosConfig", """{ "TutorialGameLength": "1e39" }""", "TutorialGameLength" },
+            { "characterStats", "characterStatsConfig", """{ "MovementSpeed": "NaN" }""", "CharacterStats.MovementSpeed = NaN" },
+            { "characterStats", "characterStatsConfig", """{ "GravityInfluence": -2.2 }""", "CharacterStats.GravityInfluence = -2.2" },
+            { "characterStats", "characterStatsConfig", """{ "GravityInfluence": 0 }""", "CharacterStats.GravityInfluence = 0" },
+            { "characterStats", "characterStatsConfig", """{ "JumpHeight": 500 }""", "CharacterStats.JumpHeight = 500" },
+            { "characterStats", "characterStatsConfig", """{ "UniqueCharacterStats": [ { "CharacterName": "Rookie", "Health": 96 } ] }""", "CharacterStats.UniqueCharacterStats lacks Jolly" },
+            { "characterStats", "characterStatsConfig", StatsWithRookieTwice(), "CharacterStats.UniqueCharacterStats holds Rookie twice" },
+            { "characterStats", "characterStatsConfig", """{ "UniqueCharacterStatsForTower": [] }""", "CharacterStats.UniqueCharacterStatsForTower lacks Study" },
+            { "gameplay", "gameplayConfig", "{" + Version + """, "PlayerSettings": { "MatchHistoryNumber": -3 } }""", "PlayerSettings.MatchHistoryNumber = -3" },
+            { "gameplay", "gameplayConfig", "{" + Version + """, "PlayerSettings": { "InitialGoldAmount": -100 } }""", "PlayerSettings.InitialGoldAmount = -100" },
+            { "gameplay", "gameplayConfig", "{" + Version + """, "WinStrikeConfig": { "SkipCostValues": [""" + Repeated("5", 1001) + "] } }", "WinStrikeConfig.SkipCostValues holds 1001 entries (at most 1000)" },
+            { "boxRewards", "boxRewardsConfig", """{ "BoxRewards": { "SimpleBox": { "ChanceToOpenCharacter": 1.5 } } }""", "ChanceToOpenCharacter = 1.5" },
+        };
+
+        /// <summary>Texts too long to be read at all, however well formed.</summary>
+        public static TheoryData<string, string, string> OversizedTexts() => new()
+        {
+            { "environmentRatios", "environmentRatiosConfig", "{ \"GameLength\": 75, \"Note\": \"" + new string('x', ConfigJson.MaxTextLength) + "\" }" },
+            { "gameplay", "gameplayConfig", "{" + Version + """, "PiggyBankLevelSetting": { "BankLevels": [""" + Repeated("""{ "Level": 1 }""", 400_000) + "] } }" },
+        };
+
         [Theory]
-        [InlineData("environmentRatios", "environmentRatiosConfig", """{ "GameLength": 0 }""", "GameLength = 0")]
-        [InlineData("environmentRatios", "environmentRatiosConfig", """{ "GameLength": 60, "GateScale": -1 }""", "GateScale = -1")]
-        [InlineData("gameplay", "gameplayConfig", """{ "AppSettings": { "ApplicationVersion": "0.1.0" }, "PlayerSettings": { "MatchHistoryNumber": -3 } }""", "PlayerSettings.MatchHistoryNumber = -3")]
-        [InlineData("gameplay", "gameplayConfig", """{ "AppSettings": { "ApplicationVersion": "0.1.0" }, "PlayerSettings": { "InitialGoldAmount": -100 } }""", "PlayerSettings.InitialGoldAmount = -100")]
-        [InlineData("boxRewards", "boxRewardsConfig", """{ "BoxRewards": { "SimpleBox": { "ChanceToOpenCharacter": 1.5 } } }""", "ChanceToOpenCharacter = 1.5")]
+        [MemberData(nameof(UnfitRecords))]
         public void A_fetched_record_out_of_range_is_neither_installed_nor_cached(string remoteKey, string localName, string fetched, string field)
         {
             scene.MarkVersionSaved();
             scene.StartUp();
+            object inForce = RecordOf(remoteKey);
             string cacheBefore = scene.ReadFile(localName + ".json");
             var service = new ScriptedRemoteConfig().Answer(ScriptedRemoteConfig.BuiltInTexts(
-                ("gameplay", """{ "AppSettings": { "ApplicationVersion": "0.1.0" } }"""), (remoteKey, fetched)));
+                ("gameplay", "{" + Version + "}"), (remoteKey, fetched)));
             ServiceRegistry.Current.RemoteConfig = service;
             scene.Fetch();
 
-            Assert.Equal(90f, RemoteConfigsSettings.EnvironmentRatios.GameLength);
-            Assert.Equal(1f, RemoteConfigsSettings.EnvironmentRatios.GateScale);
-            Assert.Equal(5, RemoteConfigsSettings.gameplayConfig.PlayerSettings.MatchHistoryNumber);
-            Assert.True(RemoteConfigsSettings.gameplayConfig.PlayerSettings.InitialGoldAmount >= 0);
-            Assert.All(Game.ConfigStorage.BoxRewardsConfig.BoxRewards.Values, box => Assert.InRange(box.ChanceToOpenCharacter, 0f, 1f));
+            Assert.Same(inForce, RecordOf(remoteKey));
+            AssertBuiltInValuesInForce();
             Assert.Equal(cacheBefore, scene.ReadFile(localName + ".json"));
-            Assert.Contains($"Remote config '{remoteKey}' is out of range: ", scene.Log);
-            Assert.Contains(field, scene.Log);
+            Assert.Contains($"'{remoteKey}'", WarningNaming(field));
         }
 
         [Theory]
-        [InlineData("environmentRatiosConfig", """{ "GameLength": -5 }""", "GameLength = -5")]
-        [InlineData("gameplayConfig", """{ "PlayerSettings": { "MatchHistoryNumber": -1 } }""", "MatchHistoryNumber = -1")]
-        [InlineData("characterStatsConfig", """{ "SizeScale": 0 }""", "SizeScale = 0")]
-        public void A_cached_record_out_of_range_falls_back_to_the_built_in_text(string localName, string cached, string field)
+        [MemberData(nameof(UnfitRecords))]
+        public void A_cached_record_out_of_range_falls_back_to_the_built_in_text(string remoteKey, string localName, string cached, string field)
         {
             scene.MarkVersionSaved();
             scene.WriteFile(localName + ".json", cached);
             scene.StartUp();
 
-            Assert.Equal(90f, RemoteConfigsSettings.EnvironmentRatios.GameLength);
-            Assert.Equal(5, RemoteConfigsSettings.gameplayConfig.PlayerSettings.MatchHistoryNumber);
-            Assert.True(Game.ConfigStorage.CharacterStats.SizeScale > 0f);
-            Assert.Contains($"'{localName}.json' is out of range: ", scene.Log);
-            Assert.Contains(field, scene.Log);
+            AssertBuiltInValuesInForce();
+            Assert.Contains($"'{localName}.json'", WarningNaming(field));
+            Assert.Equal(BuiltInCacheTextOf(remoteKey), scene.ReadFile(localName + ".json"));
+        }
+
+        [Theory]
+        [MemberData(nameof(OversizedTexts))]
+        public void An_oversized_text_is_refused_before_it_is_read_and_never_cached(string remoteKey, string localName, string text)
+        {
+            scene.MarkVersionSaved();
+            scene.StartUp();
+            object inForce = RecordOf(remoteKey);
+            ServiceRegistry.Current.RemoteConfig = new ScriptedRemoteConfig().Answer(ScriptedRemoteConfig.BuiltInTexts(
+                ("gameplay", "{" + Version + "}"), (remoteKey, text)));
+            scene.Fetch();
+
+            Assert.Same(inForce, RecordOf(remoteKey));
+            AssertBuiltInValuesInForce();
+            Assert.True(new FileInfo(Path.Combine(scene.Folder, localName + ".json")).Length < ConfigJson.MaxTextLength);
+            Assert.Contains($"'{remoteKey}'", WarningNaming($"longer than {ConfigJson.MaxTextLength} characters"));
+
+            // The same text left in the cache by an older build.
+            scene.WriteFile(localName + ".json", text);
+            scene.Restart();
+            scene.StartUp();
+            AssertBuiltInValuesInForce();
+            Assert.Equal(BuiltInCacheTextOf(remoteKey), scene.ReadFile(localName + ".json"));
         }
 
         [Theory]
@@ -320,6 +366,61 @@ namespace DomeShot.Tests.Data.Remote
             Assert.Equal(0f, JsonSaver.LoadData<EnvironmentRatios>(JsonSaver.AnalyticsPath, JsonSaver.ANALYTICS_FILE).GameLength);
             Assert.False(JsonSaver.RemoteConfigsExists());
         }
+
+        // The shipped values every unfit text above would have changed.
+        private static void AssertBuiltInValuesInForce()
+        {
+            EnvironmentRatios ratios = RemoteConfigsSettings.EnvironmentRatios;
+            Assert.Equal((90f, 1f), (ratios.GameLength, ratios.GateScale));
+            Assert.True(float.IsFinite(ratios.GateTargetPositionY) && float.IsFinite(ratios.GatesRicochetAngle));
+            PlayerSettings player = RemoteConfigsSettings.gameplayConfig.PlayerSettings;
+            Assert.Equal(5, player.MatchHistoryNumber);
+            Assert.True(player.InitialGoldAmount >= 0);
+            Assert.True(RemoteConfigsSettings.gameplayConfig.WinStrikeConfig.SkipCostValues.Length < 1000);
+            Assert.True(RemoteConfigsSettings.gameplayConfig.PiggyBankLevelSetting.BankLevels.Count < 1000);
+
+            CharacterStats stats = Game.ConfigStorage.CharacterStats;
+            Assert.Equal((500f, 2.2f, 2.4f), (stats.MovementSpeed, stats.GravityInfluence, stats.JumpHeight));
+            Assert.Equal(Enum.GetNames<CharacterNames>(), stats.UniqueCharacterStats.Select(u => u.CharacterName));
+            Assert.Equal(96f, stats.GetDefaultCharacterHealth(CharacterNames.Rookie));
+            Assert.True(stats.GetDefaultCharacterHealth(CharacterNames.MrFreeze) > 0f);
+            Assert.Equal(Enum.GetNames<LeaguesType>().Length, stats.UniqueCharacterStatsForTower.Count);
+            Assert.All(Game.ConfigStorage.BoxRewardsConfig.BoxRewards.Values, box => Assert.InRange(box.ChanceToOpenCharacter, 0f, 1f));
+            Assert.Equal(1.3f, Game.ConfigStorage.BallBounds.FallGravityMultiplier);
+        }
+
+        private static object RecordOf(string remoteKey) => remoteKey switch
+        {
+            "environmentRatios" => RemoteConfigsSettings.EnvironmentRatios,
+            "gameplay" => RemoteConfigsSettings.gameplayConfig,
+            "characterStats" => Game.ConfigStorage.CharacterStats,
+            "boxRewards" => Game.ConfigStorage.BoxRewardsConfig,
+            _ => throw new ArgumentOutOfRangeException(nameof(remoteKey), remoteKey, null),
+        };
+
+        private static string BuiltInCacheTextOf(string remoteKey)
+        {
+            RemoteConfigEntry entry = RemoteConfigTable.ByRemoteKey(remoteKey);
+            return ConfigJson.Write(ConfigJson.Parse(entry.RecordType, ConfigAssets.ReadText(entry.LocalName)));
+        }
+
+        // The log line that names the field; it must be a warning.
+        private string WarningNaming(string field)
+        {
+            string line = scene.Log.Split('\n').FirstOrDefault(l => l.Contains(field, StringComparison.Ordinal));
+            Assert.True(line != null, $"No log line names '{field}'.");
+            Assert.Contains(" [Warning] ", line);
+            return line;
+        }
+
+        private static string StatsWithRookieTwice()
+        {
+            var entries = Enum.GetNames<CharacterNames>().Select(name => name == "Jolly" ? "Rookie" : name)
+                .Select(name => $$"""{ "CharacterName": "{{name}}", "Health": 90, "MeleeCombatPower": 9, "HitCountPerMatch": 3 }""");
+            return """{ "UniqueCharacterStats": [""" + string.Join(", ", entries) + "] }";
+        }
+
+        private static string Repeated(string item, int count) => string.Join(", ", Enumerable.Repeat(item, count));
 
         private static void DestroyStorage(ConfigStorage storage) => platform.engine.GameObject.DestroyImmediate(storage.GameObject);
 
