@@ -21,7 +21,6 @@ namespace DomeShot.Desktop.Diagnostics
         private static readonly Color Title = new(1f, 0.86f, 0.2f);
 
         private readonly string message;
-        private readonly Microsoft.Xna.Framework.GraphicsDeviceManager graphics;
         private readonly DrawList list = new();
         private TextureRegistry textures;
         private FontLibrary fonts;
@@ -31,7 +30,8 @@ namespace DomeShot.Desktop.Diagnostics
         public FolderInUseCard(string message, int width, int height)
         {
             this.message = message;
-            graphics = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
+            // The manager registers itself with the game; nothing else needs to hold it.
+            _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
             {
                 PreferredBackBufferWidth = width,
                 PreferredBackBufferHeight = height,
