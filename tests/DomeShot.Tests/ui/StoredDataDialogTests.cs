@@ -42,6 +42,15 @@ namespace DomeShot.Tests.Ui
         }
 
         [Fact]
+        public void One_reason_that_stops_several_files_is_one_line()
+        {
+            StoredDataDialog dialog = scene.Manager.ShowDialogImmediately<StoredDataDialog>(
+                new StorageProblem(StorageProblemKind.CannotWrite, "data folder", "the disk is full."),
+                new StorageProblem(StorageProblemKind.CannotWrite, "prefs.json", "the disk is full."));
+            Assert.Equal("Progress cannot be saved: the disk is full.", dialog._body.Value);
+        }
+
+        [Fact]
         public void A_translation_with_a_stray_brace_still_names_the_copy()
         {
             Localization.Tables.SetTerm(Localization.CurrentLanguage, CommonDialogTerms.STORED_DATA_SET_ASIDE, "Damaged {data}: kept as {0}");

@@ -93,7 +93,7 @@ namespace core.logging
         private static void OnStorageProblem(StorageProblem problem) => SendDataLossWarning(problem.Kind switch
         {
             StorageProblemKind.SetAside => $"'{problem.What}' was damaged and set aside as '{problem.Detail}'.",
-            _ => $"'{problem.What}' cannot be written: {problem.Detail}.",
+            _ => $"'{problem.What}' cannot be written: {problem.Detail.TrimEnd('.')}.",
         });
 
         private static bool IsLogged(LogType type, bool dataLoss)

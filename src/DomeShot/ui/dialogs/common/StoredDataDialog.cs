@@ -64,8 +64,13 @@ namespace ui.dialogs
         private void Refresh()
         {
             if (_body == null) return;
-            var lines = new string[problems.Length];
-            for (int i = 0; i < problems.Length; i++) lines[i] = Describe(problems[i]);
+            // One failing folder often stops several files for the same reason: the player reads it once.
+            var lines = new List<string>(problems.Length);
+            foreach (StorageProblem problem in problems)
+            {
+                string line = Describe(problem);
+                if (!lines.Contains(line)) lines.Add(line);
+            }
             _body.Value = string.Join("\n", lines);
         }
     }
