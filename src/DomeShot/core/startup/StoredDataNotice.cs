@@ -1,6 +1,7 @@
 using core.Dialogs;
 using core.eventsystem;
 using core.loader;
+using core.logging;
 using platform.engine;
 using platform.storage;
 using ui.dialogs;
@@ -48,7 +49,9 @@ namespace core.startup
                     if (told.Add(KeyOf(problem))) news.Add(problem);
                 waiting.Clear();
             }
-            if (news.Count > 0) shown = DialogManager.Instance.ShowDialogImmediately<StoredDataDialog>(news.ToArray());
+            if (news.Count == 0) return;
+            shown = DialogManager.Instance.ShowDialogImmediately<StoredDataDialog>(news.ToArray());
+            CustomLog.Send($"Stored-data notice shown for {news.Count} problem(s).");
         }
 
         private void Hear(StorageProblem problem)
