@@ -16,9 +16,14 @@ namespace debug
         protected internal override void Awake()
         {
             ReleaseVersionCheck ??= ReleaseVersionCheck.BuiltIn;
-            ApplicationState app = EngineRuntime.Current.Application;
+            if (IsReleaseRun(ReleaseVersionCheck, EngineRuntime.Current.Application)) ReleaseState.SetRelease();
+        }
+
+        /// <summary>Whether a run with this record and host is a release run; start-up asks before the handler exists.</summary>
+        public static bool IsReleaseRun(ReleaseVersionCheck record, ApplicationState app)
+        {
             bool compiledForRelease = ReleaseVersionCheck.CompiledAsRelease || app.IsReleaseBuild;
-            if (ReleaseVersionCheck.IsRelease || (compiledForRelease && !app.IsTestBuild)) ReleaseState.SetRelease();
+            return ReleaseState.IsRelease || record.IsRelease || (compiledForRelease && !app.IsTestBuild);
         }
 
         /// <summary>Makes the handler's persistent object with the built-in record (or the one given).</summary>

@@ -1,6 +1,7 @@
 using core.logging;
 using debug;
 using platform.engine;
+using platform.input;
 using platform.services;
 using platform.storage;
 using tutorial;
@@ -20,9 +21,15 @@ namespace core.startup
         {
             DataFolder folder = DataFolder.Current;
             Preferences.Use(runtime, new JsonFilePreferencesStore(folder, runtime: runtime));
-            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, folder: folder));
+            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime), folder));
             InstallGame(runtime);
         }
+
+        /// <summary>The simulated-offline key is a tester's tool: a release run gets none.</summary>
+        internal static ServiceSettings ServiceSettingsFor(EngineRuntime runtime) =>
+            ReleaseVersionCheckHandler.IsReleaseRun(ReleaseVersionCheck.BuiltIn, runtime.Application)
+                ? new ServiceSettings { OfflineToggleKey = Key.None }
+                : new ServiceSettings();
 
         /// <summary>The game's part, for a run whose preferences and services are already in place (the test host).</summary>
         public static void InstallGame(EngineRuntime runtime)

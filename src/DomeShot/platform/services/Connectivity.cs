@@ -30,7 +30,10 @@ namespace platform.services
         public Task<bool> ProbeAsync(CancellationToken cancellation = default) => Task.FromResult(!SimulatedOffline);
     }
 
-    /// <summary>Online when a GET of the probe address, or failing that of the fallback address, succeeds.</summary>
+    /// <summary>
+    /// Online when the probe address, or failing that the fallback address, answers with a success status. Only the
+    /// headers and a small part of the body are read, however long the answer.
+    /// </summary>
     public sealed class HttpConnectivityProbe : IConnectivityProbe
     {
         private readonly IWebClient web;
@@ -48,10 +51,10 @@ namespace platform.services
         {
             if (SimulatedOffline) return false;
             if (!string.IsNullOrEmpty(settings.ConnectivityUrl) &&
-                (await web.GetAsync(settings.ConnectivityUrl, null, settings.ConnectivityTimeout, cancellation)).Success)
+                (await web.ProbeAsync(settings.ConnectivityUrl, null, settings.ConnectivityTimeout, cancellation)).Success)
                 return true;
             if (cancellation.IsCancellationRequested || string.IsNullOrEmpty(settings.ConnectivityFallbackUrl)) return false;
-            return (await web.GetAsync(settings.ConnectivityFallbackUrl, null, settings.ConnectivityTimeout, cancellation)).Success;
+            return (await web.ProbeAsync(settings.ConnectivityFallbackUrl, null, settings.ConnectivityTimeout, cancellation)).Success;
         }
 
         public Task<bool> ProbeAsync(string address, CancellationToken cancellation = default) => ProbeAsync(address, null, cancellation);
@@ -60,7 +63,7 @@ namespace platform.services
         {
             if (string.IsNullOrEmpty(address)) return await ProbeAsync(cancellation);
             if (SimulatedOffline) return false;
-            return (await web.GetWithProgressAsync(address, progress, settings.ConnectivityTimeout, cancellation)).Success;
+            return (await web.ProbeAsync(address, progress, settings.ConnectivityTimeout, cancellation)).Success;
         }
     }
 

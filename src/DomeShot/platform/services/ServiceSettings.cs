@@ -39,7 +39,10 @@ namespace platform.services
         public string ConnectivityFallbackUrl { get; init; } = "https://www.cloudflare.com/cdn-cgi/trace";
         public TimeSpan ConnectivityTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
-        /// <summary>Toggles the simulated offline state of the connectivity probe; <see cref="Key.None"/> for no key.</summary>
+        /// <summary>
+        /// Toggles the simulated offline state of the connectivity probe, a tester's tool; <see cref="Key.None"/> for no key.
+        /// Start-up gives a release run none.
+        /// </summary>
         public Key OfflineToggleKey { get; init; } = Key.F9;
 
         /// <summary>Answers with the country as two letters, as plain text or as JSON with a country code field.</summary>

@@ -29,11 +29,15 @@ namespace platform.web
     /// <summary>HTTP as the game uses it; tests and local services substitute their own.</summary>
     public interface IWebClient
     {
+        /// <summary>A GET whose answer is read only up to <paramref name="maxAnswerBytes"/>; a longer one fails the request.</summary>
         Task<WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
-            CancellationToken cancellation = default);
+            CancellationToken cancellation = default, int maxAnswerBytes = WebRequests.DefaultMaxAnswerBytes);
 
-        /// <summary>A GET that reports how much of the answer has arrived; a client that cannot tell reports it only when done.</summary>
-        async Task<WebResult> GetWithProgressAsync(string url, DownloadProgress progress, TimeSpan? timeout = null, CancellationToken cancellation = default)
+        /// <summary>
+        /// A GET that only asks whether the address answers: it succeeds on a success status and never reads more than
+        /// a small part of the body, reporting how much of that part has arrived. Its result carries no text.
+        /// </summary>
+        async Task<WebResult> ProbeAsync(string url, DownloadProgress progress = null, TimeSpan? timeout = null, CancellationToken cancellation = default)
         {
             WebResult result = await GetAsync(url, null, timeout, cancellation).ConfigureAwait(false);
             if (progress != null && result.StatusCode != 0) progress.Value = 1f;
@@ -41,16 +45,23 @@ namespace platform.web
         }
 
         Task<WebResult> PostJsonAsync(string url, string json, IReadOnlyDictionary<string, string> headers = null,
-            TimeSpan? timeout = null, CancellationToken cancellation = default);
+            TimeSpan? timeout = null, CancellationToken cancellation = default, int maxAnswerBytes = WebRequests.DefaultMaxAnswerBytes);
     }
 
     /// <summary>
     /// HTTP over one shared <see cref="HttpClient"/>. Requests never throw: every failure (no network, a bad
-    /// address, a time-out, a non-success status) comes back as a <see cref="WebResult"/>. Nothing is sent
-    /// unless a method is called.
+    /// address, a time-out, a non-success status, an answer longer than the caller accepts) comes back as a
+    /// <see cref="WebResult"/>. Nothing is sent unless a method is called. The log gets the address without its
+    /// query, the status and the length, never the answer itself.
     /// </summary>
     public sealed class WebRequests : IWebClient
     {
+        /// <summary>The most of an answer a request reads unless its caller allows more.</summary>
+        public const int DefaultMaxAnswerBytes = 64 * 1024;
+
+        /// <summary>The most of an answer a probe reads before it lets the connection go.</summary>
+        public const int ProbeReadBytes = 16 * 1024;
+
         private static readonly Lazy<HttpClient> SharedClient = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
         private readonly HttpClient client;
@@ -66,18 +77,18 @@ namespace platform.web
         public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
         public Task<WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
-            CancellationToken cancellation = default) =>
-            SendAsync(HttpMethod.Get, url, null, headers, timeout, null, cancellation);
+            CancellationToken cancellation = default, int maxAnswerBytes = DefaultMaxAnswerBytes) =>
+            SendAsync(HttpMethod.Get, url, null, headers, timeout, new TextBody(maxAnswerBytes), cancellation);
 
-        public Task<WebResult> GetWithProgressAsync(string url, DownloadProgress progress, TimeSpan? timeout = null, CancellationToken cancellation = default) =>
-            SendAsync(HttpMethod.Get, url, null, null, timeout, progress, cancellation);
+        public Task<WebResult> ProbeAsync(string url, DownloadProgress progress = null, TimeSpan? timeout = null, CancellationToken cancellation = default) =>
+            SendAsync(HttpMethod.Get, url, null, null, timeout, new SkimmedBody(progress), cancellation);
 
         public Task<WebResult> PostJsonAsync(string url, string json, IReadOnlyDictionary<string, string> headers = null,
-            TimeSpan? timeout = null, CancellationToken cancellation = default) =>
-            SendAsync(HttpMethod.Post, url, json ?? "{}", headers, timeout, null, cancellation);
+            TimeSpan? timeout = null, CancellationToken cancellation = default, int maxAnswerBytes = DefaultMaxAnswerBytes) =>
+            SendAsync(HttpMethod.Post, url, json ?? "{}", headers, timeout, new TextBody(maxAnswerBytes), cancellation);
 
         private async Task<WebResult> SendAsync(HttpMethod method, string url, string json, IReadOnlyDictionary<string, string> headers,
-            TimeSpan? timeout, DownloadProgress progress, CancellationToken cancellation)
+            TimeSpan? timeout, IBodyReading body, CancellationToken cancellation)
         {
             TimeSpan limit = timeout ?? DefaultTimeout;
             if (!Uri.TryCreate(url, UriKind.Absolute, out Uri uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -100,14 +111,22 @@ namespace platform.web
                 request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
                 request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("*/*", 0.8));
 
-                HttpCompletionOption read = progress == null ? HttpCompletionOption.ResponseContentRead : HttpCompletionOption.ResponseHeadersRead;
-                using HttpResponseMessage response = await client.SendAsync(request, read, linked.Token).ConfigureAwait(false);
-                string text = progress == null
-                    ? await response.Content.ReadAsStringAsync(linked.Token).ConfigureAwait(false)
-                    : await ReadWithProgress(response.Content, progress, linked.Token).ConfigureAwait(false);
+                // Only the headers are awaited here; the body is read, up to its limit, by the caller's reading.
+                using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token)
+                    .ConfigureAwait(false);
                 int status = (int)response.StatusCode;
+                string text;
+                try
+                {
+                    text = await body.ReadAsync(response.Content, linked.Token).ConfigureAwait(false);
+                }
+                catch (AnswerTooLargeException e)
+                {
+                    string length = e.Announced is long n ? $"{n} bytes announced" : "no length announced";
+                    return Fail(method, url, status, null, e.Message, $"HTTP {status}, {length}");
+                }
                 if (response.IsSuccessStatusCode) return new WebResult(true, status, text, null);
-                return Fail(method, url, status, text, $"HTTP {status} {response.ReasonPhrase}");
+                return Fail(method, url, status, text, $"HTTP {status} {response.ReasonPhrase}", $"{text?.Length ?? 0} characters");
             }
             catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
             {
@@ -123,37 +142,30 @@ namespace platform.web
             }
         }
 
-        private static async Task<string> ReadWithProgress(HttpContent content, DownloadProgress progress, CancellationToken cancellation)
+        /// <summary>How a request takes in its answer's body, once the headers are in.</summary>
+        private interface IBodyReading
         {
-            long? length = content.Headers.ContentLength;
-            using Stream stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
-            using var buffer = new MemoryStream();
-            byte[] chunk = new byte[8192];
-            int read;
-            while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
-            {
-                buffer.Write(chunk, 0, read);
-                if (length > 0) progress.Value = buffer.Length / (float)length.Value;
-            }
-            progress.Value = 1f;
-            Encoding encoding = Encoding.UTF8;
-            string charset = content.Headers.ContentType?.CharSet;
-            if (!string.IsNullOrEmpty(charset))
-            {
-                try
-                {
-                    encoding = Encoding.GetEncoding(charset.Trim('"'));
-                }
-                catch (ArgumentException)
-                {
-                }
-            }
-            return encoding.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            Task<string> ReadAsync(HttpContent content, CancellationToken cancellation);
         }
 
-        private static WebResult Fail(HttpMethod method, string url, int status, string text, string error)
+        private sealed record TextBody(int Limit) : IBodyReading
         {
-            EngineLog.Warning($"{method} {Describe(url)} failed: {error}");
+            public Task<string> ReadAsync(HttpContent content, CancellationToken cancellation) =>
+                AnswerReader.ReadTextAsync(content, Limit, cancellation);
+        }
+
+        private sealed record SkimmedBody(DownloadProgress Progress) : IBodyReading
+        {
+            public async Task<string> ReadAsync(HttpContent content, CancellationToken cancellation)
+            {
+                await AnswerReader.SkimAsync(content, ProbeReadBytes, Progress, cancellation).ConfigureAwait(false);
+                return string.Empty;
+            }
+        }
+
+        private static WebResult Fail(HttpMethod method, string url, int status, string text, string error, string detail = null)
+        {
+            EngineLog.Warning($"{method} {Describe(url)} failed: {error}{(detail == null ? "" : $" ({detail})")}");
             return new WebResult(false, status, text, error);
         }
 

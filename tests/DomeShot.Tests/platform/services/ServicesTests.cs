@@ -15,14 +15,15 @@ namespace DomeShot.Tests.Platform.Services
             public readonly List<string> Asked = new();
 
             public Task<WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
-                CancellationToken cancellation = default)
+                CancellationToken cancellation = default, int maxAnswerBytes = WebRequests.DefaultMaxAnswerBytes)
             {
                 Asked.Add(url);
                 return Task.FromResult(Answers.TryGetValue(url, out WebResult r) ? r : new WebResult(false, 0, null, "unreachable"));
             }
 
             public Task<WebResult> PostJsonAsync(string url, string json, IReadOnlyDictionary<string, string> headers = null,
-                TimeSpan? timeout = null, CancellationToken cancellation = default) => GetAsync(url, headers, timeout, cancellation);
+                TimeSpan? timeout = null, CancellationToken cancellation = default, int maxAnswerBytes = WebRequests.DefaultMaxAnswerBytes) =>
+                GetAsync(url, headers, timeout, cancellation);
         }
 
         [Fact]

@@ -63,5 +63,52 @@ namespace DomeShot.Tests.Platform.Web
 
             Assert.DoesNotContain(log.Lines, l => l.message.Contains("secret"));
         }
+
+        private const long HugeAnswer = 100L * 1024 * 1024;
+        private static readonly TimeSpan Bounded = TimeSpan.FromSeconds(10);
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public async Task A_huge_answer_is_probed_and_refused_without_being_taken_in(bool announceLength)
+        {
+            using var host = new TestHost();
+            using var log = new LogCapture();
+            using var server = new LocalHttpServer(HugeAnswer, announceLength);
+            var web = new WebRequests();
+            var progress = new DownloadProgress();
+
+            long before = GC.GetTotalAllocatedBytes(true);
+            WebResult probe = await web.ProbeAsync(server.Url, progress, Bounded);
+            WebResult read = await web.GetAsync(server.Url + "config?key=secret", timeout: Bounded);
+            long allocated = GC.GetTotalAllocatedBytes(true) - before;
+            await server.AnswersDone();
+
+            Assert.Equal((true, 200, 1f), (probe.Success, probe.StatusCode, progress.Value));
+            Assert.Equal((false, 200, (string)null, "answer larger than 64 KiB", false),
+                (read.Success, read.StatusCode, read.Text, read.Error, read.TimedOut));
+            Assert.True(allocated < 16 * 1024 * 1024, $"{allocated} bytes allocated");
+            Assert.True(server.BytesSent < HugeAnswer / 4, $"{server.BytesSent} bytes were taken from the server");
+            Assert.Contains(log.Lines, l => l.message.Contains("answer larger than 64 KiB"));
+            Assert.DoesNotContain(log.Lines, l => l.message.Contains("xxxx") || l.message.Contains("secret"));
+        }
+
+        [Theory]
+        [InlineData(64 * 1024, true, WebRequests.DefaultMaxAnswerBytes, true)]
+        [InlineData(64 * 1024, false, WebRequests.DefaultMaxAnswerBytes, true)]
+        [InlineData(64 * 1024 + 1, true, WebRequests.DefaultMaxAnswerBytes, false)]
+        [InlineData(64 * 1024 + 1, false, WebRequests.DefaultMaxAnswerBytes, false)]
+        [InlineData(100 * 1024, false, 128 * 1024, true)]
+        public async Task An_answer_is_read_whole_up_to_its_limit(int bodyBytes, bool announceLength, int limit, bool read)
+        {
+            using var host = new TestHost();
+            using var server = new LocalHttpServer(bodyBytes, announceLength);
+
+            WebResult r = await new WebRequests().GetAsync(server.Url, timeout: Bounded, maxAnswerBytes: limit);
+
+            Assert.Equal(read, r.Success);
+            Assert.Equal(read ? bodyBytes : -1, r.Text?.Length ?? -1);
+            Assert.True(r.Text == null || r.Text.All(c => c == (char)LocalHttpServer.Fill));
+        }
     }
 }
