@@ -25,6 +25,9 @@ namespace platform.services
     /// </summary>
     public sealed class LocalRemoteConfigService : IRemoteConfigService
     {
+        /// <summary>The largest override file read; a configuration is far smaller, so a larger one is not taken in.</summary>
+        public const long MaxOverrideBytes = 4L * 1024 * 1024;
+
         private readonly DataFolder folder;
         private readonly string overrideFileName;
         private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
@@ -80,6 +83,12 @@ namespace platform.services
         {
             var found = new Dictionary<string, string>(StringComparer.Ordinal);
             if (folder == null || string.IsNullOrEmpty(overrideFileName) || !folder.Exists(overrideFileName)) return found;
+            long size = folder.SizeOf(overrideFileName);
+            if (size > MaxOverrideBytes)
+            {
+                EngineLog.Warning($"Remote config override '{overrideFileName}' is {size} bytes, more than the {MaxOverrideBytes} a configuration may be; ignored.");
+                return found;
+            }
             string text = folder.ReadAllText(overrideFileName);
             if (text == null) return found;
             try

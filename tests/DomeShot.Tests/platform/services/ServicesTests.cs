@@ -46,6 +46,13 @@ namespace DomeShot.Tests.Platform.Services
             Assert.Equal("{\"sale\":false}", values["shop"]);
             Assert.True(log.Any("malformed"));
             Assert.Equal("{\"shop\":", folder.ReadAllText("remote-config.json"));
+
+            // An override larger than any configuration is not read in at all.
+            string padding = new string(' ', (int)LocalRemoteConfigService.MaxOverrideBytes);
+            folder.WriteAllTextAtomic("remote-config.json", "{\"shop\":{\"sale\":true}" + padding + "}");
+            values = await config.FetchAsync();
+            Assert.Equal("{\"sale\":false}", values["shop"]);
+            Assert.True(log.Any("more than the"));
         }
 
         [Fact]
