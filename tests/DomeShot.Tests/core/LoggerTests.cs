@@ -162,6 +162,21 @@ namespace DomeShot.Tests.Core
         }
 
         [Fact]
+        public void A_data_folder_that_refuses_the_log_is_tried_once_and_the_console_keeps_the_lines()
+        {
+            string blocked = Path.Combine(Host.DataFolder, "not-a-folder");
+            File.WriteAllText(blocked, "a file stands where the data folder should be");
+            Host.Runtime.Application.PersistentDataPath = blocked;
+            var engineErrors = new List<string>();
+            EngineLog.Sink = (level, line) => { if (level == EngineLog.Level.Error) engineErrors.Add(line); };
+
+            for (int i = 0; i < 20; i++) CustomLog.Send($"line {i:D2}");
+
+            Assert.Single(engineErrors, e => e.Contains("Cannot append"));
+            Assert.Contains("line 19", console.ToString());
+        }
+
+        [Fact]
         public void Lines_of_a_later_run_go_to_that_run_s_data_folder()
         {
             CustomLog.Send("first run");

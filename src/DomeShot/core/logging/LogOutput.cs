@@ -29,6 +29,7 @@ namespace core.logging
             public DataFolder Folder;
             public long Bytes = -1;
             public long MaxBytes = DefaultMaxFileBytes;
+            public bool CannotAppend;
             public readonly Queue<string> Pending = new();
         }
 
@@ -140,10 +141,13 @@ namespace core.logging
 
         private static void AppendToFile(RunFile file, DataFolder target, string text)
         {
+            // A folder that refused one line refuses the next: the console keeps the log for the rest of the run.
+            if (file.CannotAppend) return;
             int bytes = Utf8.GetByteCount(text);
             if (file.Bytes < 0) file.Bytes = CurrentSize(target);
             if (file.Bytes > 0 && file.Bytes + bytes > file.MaxBytes) RollOver(file, target);
             if (target.AppendText(FileName, text)) file.Bytes += bytes;
+            else file.CannotAppend = true;
         }
 
         private static long CurrentSize(DataFolder target)
@@ -161,10 +165,8 @@ namespace core.logging
 
         private static void RollOver(RunFile file, DataFolder target)
         {
-            // Without room for the old lines they are dropped: a log must never grow without bound.
-            string old = target.ReadAllText(FileName);
-            if (old != null) target.WriteAllTextAtomic(OldFileName, old);
-            if (target.Delete(FileName)) file.Bytes = 0;
+            // When the file cannot be moved its lines are dropped: a log must never grow without bound.
+            if (target.MoveOver(FileName, OldFileName) || target.Delete(FileName)) file.Bytes = 0;
         }
     }
 }
