@@ -31,6 +31,8 @@ namespace platform.services
         private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
         private readonly long maxFileBytes;
         private long bytes = -1;
+        // A folder that refused one line refuses the next; the events of this run stay unwritten.
+        private bool cannotAppend;
 
         public LocalAnalyticsService(DataFolder folder, IDeviceClock clock, string fileName = DefaultFileName, long maxFileBytes = DefaultMaxFileBytes)
         {
@@ -88,10 +90,12 @@ namespace platform.services
                 w.WriteEndObject();
             }
             buffer.WriteByte((byte)'\n');
+            if (cannotAppend) return;
             if (bytes < 0) bytes = folder.SizeOf(FileName);
             // The earlier lines move to the one previous file; a line never spans the two.
             if (bytes > 0 && bytes + buffer.Length > maxFileBytes && folder.MoveOver(FileName, OldFileName)) bytes = 0;
             if (folder.AppendText(FileName, Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length))) bytes += buffer.Length;
+            else cannotAppend = true;
         }
 
         private static void WriteValue(Utf8JsonWriter w, string key, object value)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DomeShot.Tests.Platform.Storage;
+using platform.engine;
 using platform.input;
 using platform.services;
 using platform.storage;
@@ -115,6 +116,21 @@ namespace DomeShot.Tests.Platform.Services
             Assert.Equal(PurchaseStatus.Cancelled, (await store.PurchaseAsync("gems_small")).Status);
             Assert.True((await store.PurchaseAsync("gems_small")).Succeeded);
             Assert.Equal(new[] { "no_ads" }, (await store.RestoreAsync()).Select(r => r.ProductId));
+        }
+
+        [Fact]
+        public void Analytics_on_a_folder_that_refuses_its_file_try_once()
+        {
+            using var host = new TestHost();
+            string blocked = Path.Combine(host.DataFolder, "not-a-folder");
+            File.WriteAllText(blocked, "a file stands where the data folder should be");
+            var errors = new List<string>();
+            EngineLog.Sink = (level, line) => { if (level == EngineLog.Level.Error) errors.Add(line); };
+            var analytics = new LocalAnalyticsService(new DataFolder(blocked), host.Clock);
+
+            for (int i = 0; i < 5; i++) analytics.LogEvent("match_end");
+
+            Assert.Single(errors, e => e.Contains("Cannot append"));
         }
 
         [Fact]
