@@ -42,6 +42,7 @@ namespace match
         {
             base.Start();
             EventManager.Invoke(ClassEvents.DISABLE_FINISH_MATCH_BOOKMARK);
+            _uiManager?.ShowMatchScreen(false);
             if (_disableAfterStart) GameObject.SetActive(false);
         }
 
@@ -71,6 +72,7 @@ namespace match
         public void StartSoloGame(GameModesEnum mode)
         {
             MatchFlow.SetDialogLayerActive(false);
+            _uiManager?.ShowMatchScreen(true);
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
             _isTraining = false;
@@ -287,8 +289,11 @@ namespace match
             else
             {
                 IsMatchEarlyFinish = true;
+                // A leave comes from inside the match, where every dialog is hidden: the lobby needs its layer back.
+                MatchFlow.SetDialogLayerActive(true);
                 MatchFlow.RequestLobby(true);
             }
+            _uiManager?.ShowMatchScreen(false);
             BaseOnBackButtonEvent();
             EventManager.Invoke(GameEvents.GAME_FINISH);
             CharacterInGameStatistics.ResetStatistic();

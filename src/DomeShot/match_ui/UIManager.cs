@@ -10,5 +10,8 @@ namespace match_ui
 
         public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
         public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);
+
+        /// <summary>The whole match screen: shown while a match is played, hidden while the lobby is in front of the pitch.</summary>
+        public void ShowMatchScreen(bool show) => GameObject.SetActive(show);
     }
 }
