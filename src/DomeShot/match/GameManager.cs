@@ -42,7 +42,7 @@ namespace match
         {
             base.Start();
             EventManager.Invoke(ClassEvents.DISABLE_FINISH_MATCH_BOOKMARK);
-            _uiManager?.ShowMatchScreen(false);
+            _uiManager?.HideMatchScreen();
             if (_disableAfterStart) GameObject.SetActive(false);
         }
 
@@ -72,7 +72,7 @@ namespace match
         public void StartSoloGame(GameModesEnum mode)
         {
             MatchFlow.SetDialogLayerActive(false);
-            _uiManager?.ShowMatchScreen(true);
+            _uiManager?.ShowScorePanel(true);
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
             _isTraining = false;
@@ -293,7 +293,7 @@ namespace match
                 MatchFlow.SetDialogLayerActive(true);
                 MatchFlow.RequestLobby(true);
             }
-            _uiManager?.ShowMatchScreen(false);
+            _uiManager?.HideMatchScreen();
             BaseOnBackButtonEvent();
             EventManager.Invoke(GameEvents.GAME_FINISH);
             CharacterInGameStatistics.ResetStatistic();

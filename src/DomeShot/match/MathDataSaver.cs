@@ -66,9 +66,11 @@ namespace match
             if (GetData.GetInt<TutorialData>(TutorialType.TotalProgress) > 1) GetData.Get<MatchData>().SetLastMatchHistory(status);
         }
 
+        // League matches count from the end of the booster tutorial, whose last step marks the store tutorial done;
+        // the booster value itself only says whether that tutorial is still pending.
         private static void TryIncrementLeagueData()
         {
-            if (GetData.GetInt<TutorialData>(TutorialType.Booster) != 0) GetData.IncrementInt<LeaguesData>(LeaguesDataType.MatchInCurrentLeague, 1);
+            if (GetData.GetInt<TutorialData>(TutorialType.Store) == 1) GetData.IncrementInt<LeaguesData>(LeaguesDataType.MatchInCurrentLeague, 1);
         }
 
         private void OnMathWin()

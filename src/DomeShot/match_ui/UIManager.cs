@@ -11,7 +11,11 @@ namespace match_ui
         public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
         public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);
 
-        /// <summary>The whole match screen: shown while a match is played, hidden while the lobby is in front of the pitch.</summary>
-        public void ShowMatchScreen(bool show) => GameObject.SetActive(show);
+        /// <summary>Between matches the lobby stands in front of the pitch: no score or controls of a match behind it.</summary>
+        public void HideMatchScreen()
+        {
+            ShowScorePanel(false);
+            ShowControls(false);
+        }
     }
 }
