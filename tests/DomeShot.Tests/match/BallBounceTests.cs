@@ -108,5 +108,20 @@ namespace DomeShot.Tests.Match
             Assert.True(rb.Position.X > -0.5f, $"the ball only got to {rb.Position.X}");
             Assert.True(highest < 0.45f, $"the ball hopped to {highest}");
         }
+
+        [Fact]
+        public void A_ball_dropped_on_a_standing_head_goes_back_up_at_the_speed_it_came_down_with()
+        {
+            using var f = KickedOff();
+            Vector3 head = f.Player.DirectionVectors.GetVectorPosition(DirectionVector.Head);
+            f.Throw(new Vector2(head.X, head.Y + 3f), new Vector2(0f, -8f));
+
+            (Vector2 incoming, Vector2 outgoing) = StepToRebound(f, Vector2.UnitY, 60);
+
+            // Far above the least header speed: the head sends it off as fast as it arrived, up away from the head.
+            Assert.True(incoming.Length() > 2f * MatchConfig.BallBounds.MinHeadStandCollisionVelocity, $"incoming {incoming}");
+            Assert.Equal(incoming.Length(), outgoing.Length(), 1);
+            Assert.InRange(outgoing.X, -0.5f, 0.5f);
+        }
     }
 }
