@@ -13,7 +13,7 @@ namespace match
 {
     /// <summary>
     /// The match ball: keeps its spin and slow roll in bounds every physics step, remembers the velocity of the
-    /// last step, predicts where it will be (the bot steers by that), and takes goals. A goal is taken when the
+    /// last step and the one it arrived at a contact with, predicts where it will be (the bot steers by that), and takes goals. A goal is taken when the
     /// ball's centre crosses a goal line below the crossbar between two steps, or when it enters the deep score
     /// zone behind the line; a fast ball cannot slip past both.
     /// </summary>
@@ -39,6 +39,12 @@ namespace match
         public bool IsTakenFromPool { get; set; }
         public Vector2 PredictedPosition { get; private set; }
         public Vector2 LastFrameVelocity { get; private set; }
+
+        /// <summary>
+        /// The velocity the ball came into the last physics step with. A contact is answered after the step that
+        /// made it, when the solver has already stopped or turned the ball, so every bounce works from this one.
+        /// </summary>
+        public Vector2 IncomingVelocity => Rigidbody is { } rb ? rb.VelocityBeforeStep : Vector2.Zero;
         public BallRigidbodyInteraction BallRigidbodyInteraction { get; private set; }
         public BallBehindBackSlower BackSlower { get; private set; }
         public Rigidbody2D Rigidbody => BallRigidbodyInteraction?.Rigidbody;

@@ -219,7 +219,7 @@ namespace match
                 SendCollisionEvent();
             }
 
-            Vector2 v = _ball.LastFrameVelocity;
+            Vector2 v = _ball.IncomingVelocity;
             if (other.Layer == LayerConstants.Environment.GROUND && _isDust)
             {
                 BallCollisionsHandler.GroundBounce(collision, _rb, v);

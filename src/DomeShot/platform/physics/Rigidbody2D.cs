@@ -47,6 +47,7 @@ namespace platform.physics
         private bool movedThisStep;
         private bool rotatedThisStep;
         private AVector2 positionBeforeStep;
+        private AVector2 velocityBeforeStep;
 
         internal readonly List<Collider2D> AttachedColliders = new();
         internal int RegistryIndex = -1;
@@ -217,6 +218,12 @@ namespace platform.physics
                 if (b != null) b.LinearVelocity = value.ToAether();
             }
         }
+
+        /// <summary>
+        /// Metres per second, as the body went into the last physics step. Contact callbacks run after the step has
+        /// already resolved the contact, so this is the velocity the body arrived with.
+        /// </summary>
+        public Vector2 VelocityBeforeStep => velocityBeforeStep.ToNumerics();
 
         /// <summary>Degrees per second, counter-clockwise.</summary>
         public float AngularVelocity
@@ -461,6 +468,7 @@ namespace platform.physics
             }
 
             positionBeforeStep = body.Position;
+            velocityBeforeStep = body.LinearVelocity;
             movedThisStep = false;
             rotatedThisStep = false;
             if (hasMoveTarget)

@@ -40,7 +40,8 @@ namespace DomeShot.Tests.Match.Visuals
             Assert.Equal(BallParticleController.GROUND_Y_DELTA, dust.Transform.Position.Y, 1);
             Assert.InRange(dust.Transform.Position.X, -2.3f, -1.7f);
             Assert.True(dust.meshRenderer.Enabled && dust.meshRenderer.ParticleCount > 0);
-            f.Host.Advance(1.5f);
+            // The puff lives 0.75 s at most; the ball bounces and lands again later than a second.
+            f.Host.Advance(1.0f);
             Assert.False(dust.GameObject.ActiveInHierarchy);
         }
 

@@ -1,0 +1,127 @@
+using System.Numerics;
+using data.configs;
+using match;
+using platform.physics;
+
+namespace DomeShot.Tests.Match
+{
+    /// <summary>
+    /// Bounces in play: the ball is put on the pitch of a running match and stepped one physics step per frame, and
+    /// what it does after a contact is read off its body, as the player would see it move.
+    /// </summary>
+    public class BallBounceTests
+    {
+        private const float Step = 0.02f;
+
+        private static MatchFixture KickedOff()
+        {
+            var f = new MatchFixture();
+            f.StartAndKickOff();
+            // Both characters stand still at their spots, out of the ball's way.
+            f.Player.IsBlocked = true;
+            f.Bot.IsBlocked = true;
+            return f;
+        }
+
+        /// <summary>Steps until the ball moves away from a surface with the given normal; returns its velocity just before and just after.</summary>
+        private static (Vector2 before, Vector2 after) StepToRebound(MatchFixture f, Vector2 normal, int maxFrames = 150)
+        {
+            Rigidbody2D rb = f.Ball.Rigidbody;
+            Vector2 before = rb.Velocity;
+            for (int i = 0; i < maxFrames; i++)
+            {
+                f.Host.Step(1, Step);
+                Vector2 now = rb.Velocity;
+                if (Vector2.Dot(before, normal) < 0f && Vector2.Dot(now, normal) > 0f) return (before, now);
+                before = now;
+            }
+            Assert.Fail($"The ball never came back off the surface (last velocity {before}).");
+            return default;
+        }
+
+        [Theory]
+        [InlineData(0f)]
+        [InlineData(3f)]
+        public void A_ball_dropped_from_four_metres_rebounds_at_the_bounciness_of_its_landing_speed_and_rises_again(float across)
+        {
+            using var f = KickedOff();
+            f.Throw(new Vector2(-1f, 4f), new Vector2(across, 0f));
+            BallBounds b = MatchConfig.BallBounds;
+
+            (Vector2 landing, Vector2 rebound) = StepToRebound(f, Vector2.UnitY);
+
+            // Landing at about 9 m/s, the ball leaves the ground mirrored at three quarters of that speed.
+            Assert.True(landing.Y < -8f, $"landing {landing}");
+            float factor = b.BallBounciness / b.BallMass;
+            Assert.Equal(-factor * landing.Y, rebound.Y, 1);
+            Assert.Equal(factor * landing.X, rebound.X, 1);
+
+            // It climbs most of the way a free throw at that speed would, and comes down again.
+            Rigidbody2D rb = f.Ball.Rigidbody;
+            float lift = rb.Position.Y, apex = lift;
+            for (int i = 0; i < 100 && rb.Velocity.Y > 0f; i++)
+            {
+                f.Host.Step(1, Step);
+                apex = MathF.Max(apex, rb.Position.Y);
+            }
+            float free = rebound.Y * rebound.Y / (2f * 9.81f);
+            Assert.InRange(apex - lift, 0.7f * free, free);
+            StepToRebound(f, Vector2.UnitY);
+        }
+
+        [Theory]
+        [InlineData(9f, 6f, 15f, 0f, -1f, 0f)]   // the right wall
+        [InlineData(-9f, 6f, -15f, 0f, 1f, 0f)]  // the left wall
+        [InlineData(-1f, 8f, 6f, 14f, 0f, -1f)]  // the roof, hit at a slant
+        public void A_ball_thrown_at_the_stadium_comes_back_mirrored_at_the_bounciness_of_its_speed(
+            float x, float y, float vx, float vy, float nx, float ny)
+        {
+            using var f = KickedOff();
+            f.Throw(new Vector2(x, y), new Vector2(vx, vy));
+            var n = new Vector2(nx, ny);
+
+            (Vector2 incoming, Vector2 outgoing) = StepToRebound(f, n, 60);
+
+            Vector2 mirrored = incoming - 2f * Vector2.Dot(incoming, n) * n;
+            Vector2 expected = MatchConfig.BallBounds.BallBounciness * mirrored;
+            Assert.True(incoming.Length() > 13f, $"incoming {incoming}");
+            Assert.Equal(expected.Length(), outgoing.Length(), 1);
+            Assert.Equal(expected.X, outgoing.X, 1);
+            Assert.Equal(expected.Y, outgoing.Y, 1);
+        }
+
+        [Fact]
+        public void A_ball_rolling_on_the_ground_rolls_on_and_stays_down()
+        {
+            using var f = KickedOff();
+            f.Throw(new Vector2(-2f, 0.36f), new Vector2(4f, 0f));
+            Rigidbody2D rb = f.Ball.Rigidbody;
+            float highest = 0f;
+            for (int i = 0; i < 50; i++)
+            {
+                f.Host.Step(1, Step);
+                highest = MathF.Max(highest, rb.Position.Y);
+                // Touching down is a low bounce: the ball keeps its run along the ground.
+                if (i == 2) Assert.True(rb.Velocity.X > 3.6f, $"velocity just after touching down {rb.Velocity}");
+            }
+            Assert.True(rb.Velocity.X > 0.3f, $"velocity after a second {rb.Velocity}");
+            Assert.True(rb.Position.X > -0.5f, $"the ball only got to {rb.Position.X}");
+            Assert.True(highest < 0.45f, $"the ball hopped to {highest}");
+        }
+
+        [Fact]
+        public void A_ball_dropped_on_a_standing_head_goes_back_up_at_the_speed_it_came_down_with()
+        {
+            using var f = KickedOff();
+            Vector3 head = f.Player.DirectionVectors.GetVectorPosition(DirectionVector.Head);
+            f.Throw(new Vector2(head.X, head.Y + 3f), new Vector2(0f, -8f));
+
+            (Vector2 incoming, Vector2 outgoing) = StepToRebound(f, Vector2.UnitY, 60);
+
+            // Far above the least header speed: the head sends it off as fast as it arrived, up away from the head.
+            Assert.True(incoming.Length() > 2f * MatchConfig.BallBounds.MinHeadStandCollisionVelocity, $"incoming {incoming}");
+            Assert.Equal(incoming.Length(), outgoing.Length(), 1);
+            Assert.InRange(outgoing.X, -0.5f, 0.5f);
+        }
+    }
+}
