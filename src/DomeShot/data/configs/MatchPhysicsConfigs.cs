@@ -27,7 +27,8 @@ namespace data.configs
 
         public float MaxForce;
         public float MinForce;
-        public float MaxAngularVelocity;
+        /// <summary>Spin limit in degrees a second; a ball of 0.35 m rolling at 9 m/s turns about 1,470°/s.</summary>
+        [ValueRange(0, 7200)] public float MaxAngularVelocity;
         /// <summary>Share of the speed a bounce keeps; above 1 every bounce would speed the ball up.</summary>
         [ValueRange(0, 1)] public float BallBounciness;
         // The physics moves a body at most 2 m a step of 0.02 s: 100 m/s.
