@@ -399,10 +399,10 @@ namespace match
             go.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
             var box = go.AddComponent<BoxCollider2D>();
             box.IsTrigger = true;
-            box.Size = new Vector2(1.8f, 1.9f);
+            box.Size = new Vector2(2.5f, 1.9f);
             DistancePreserver preserver = go.AddComponent<DistancePreserver>();
             preserver._character = character;
-            preserver._distanceToPreserve = 1.25f;
+            preserver._distanceToPreserve = 1.6f;
         }
 
         private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local)
