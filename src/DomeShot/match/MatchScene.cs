@@ -356,6 +356,7 @@ namespace match
 
             go.AddComponent<match.placement.CrossBarStickAvoidance>();
             Spacing(go, character);
+            if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
 
             if (isPlayer)
@@ -403,6 +404,22 @@ namespace match
             DistancePreserver preserver = go.AddComponent<DistancePreserver>();
             preserver._character = character;
             preserver._distanceToPreserve = 1.6f;
+        }
+
+        private static void DetectionZones(GameObject root, BaseAI bot)
+        {
+            foreach (InteractionZones zone in Enum.GetValues<InteractionZones>())
+            {
+                var go = new GameObject("Zone " + zone, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+                var circle = go.AddComponent<CircleCollider2D>();
+                circle.IsTrigger = true;
+                BallInteractionZone area = go.AddComponent<BallInteractionZone>();
+                area._aiPlayer = bot;
+                area._interactionZones = zone;
+                area._collider = circle;
+                area._alwaysShowArc = true;
+                area._arcColor = new Color(1f, 0.92f, 0.016f, 0.6f);
+            }
         }
 
         private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local)
