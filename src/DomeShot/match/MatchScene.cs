@@ -104,7 +104,8 @@ namespace match
             int triggers = LayerConstants.CHARACTER_TRIGGERS;
             for (int layer = 0; layer < 32; layer++)
             {
-                bool keep = layer == LayerConstants.BALL || layer == LayerConstants.Character.PLAYER;
+                // The stadium too: the spacing trigger has to notice the wall behind a goal.
+                bool keep = layer == LayerConstants.BALL || layer == LayerConstants.Character.PLAYER || layer == LayerConstants.Environment.STADIUM;
                 Physics2D.IgnoreLayerCollision(triggers, layer, !keep);
             }
             Physics2D.IgnoreLayerCollision(LayerConstants.BALL, LayerConstants.Character.PLAYER, false);
@@ -354,6 +355,8 @@ namespace match
             character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.LowerFoot, new Vector2(-0.2f, 0.3f)));
 
             go.AddComponent<match.placement.CrossBarStickAvoidance>();
+            Spacing(go, character);
+            if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
 
             if (isPlayer)
@@ -388,6 +391,35 @@ namespace match
             var box = go.AddComponent<BoxCollider2D>();
             box.Size = size;
             box.SharedMaterial = material;
+        }
+
+        // Wide enough that an opponent's body part is in it until the two stand the kept distance apart.
+        private static void Spacing(GameObject root, BasicCharacter character)
+        {
+            var go = new GameObject("Distance preserver", root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+            go.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var box = go.AddComponent<BoxCollider2D>();
+            box.IsTrigger = true;
+            box.Size = new Vector2(2.5f, 1.9f);
+            DistancePreserver preserver = go.AddComponent<DistancePreserver>();
+            preserver._character = character;
+            preserver._distanceToPreserve = 1.6f;
+        }
+
+        private static void DetectionZones(GameObject root, BaseAI bot)
+        {
+            foreach (InteractionZones zone in Enum.GetValues<InteractionZones>())
+            {
+                var go = new GameObject("Zone " + zone, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+                var circle = go.AddComponent<CircleCollider2D>();
+                circle.IsTrigger = true;
+                BallInteractionZone area = go.AddComponent<BallInteractionZone>();
+                area._aiPlayer = bot;
+                area._interactionZones = zone;
+                area._collider = circle;
+                area._alwaysShowArc = true;
+                area._arcColor = new Color(1f, 0.92f, 0.016f, 0.6f);
+            }
         }
 
         private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local)

@@ -40,8 +40,14 @@ namespace DomeShot.Tests.Match.Zones
         public void The_stronger_bot_modifier_raises_the_fire_damage_on_the_player_only(float fraction, OwnerEffect target, float expected)
         {
             using var z = new ZoneFixture();
-            z.PutPlayerAt(-6f);
-            if (target == OwnerEffect.Enemy) z.Bot.PlaceAt(new System.Numerics.Vector3(-6f, 0.02f, 0f));
+            // The two characters keep apart, so only the one the fire is for stands in it, and the bot stands still there.
+            z.PutPlayerAt(target == OwnerEffect.Enemy ? -2f : -6f);
+            if (target == OwnerEffect.Enemy)
+            {
+                EventManager<bool>.Invoke(configs.Constants.GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+                z.Bot.SetHorial(0f, false);
+                z.Bot.PlaceAt(new System.Numerics.Vector3(-6f, 0.02f, 0f));
+            }
             if (fraction < 0f) EventManager<float>.Invoke(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, 0.25f);
             EventManager<float>.Invoke(ModificatorEvents.INCREASE_POWER_OF_SUPER_KICK_FOR_BOT, fraction);
             z.Start(ZoneEnum.Flame, target, -6f);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+using platform.input;
+
+namespace DomeShot.Tests.Match
+{
+    public class CharacterSpacingTests
+    {
+        private static float Gap(MatchFixture f) => f.Bot.Transform.Position.X - f.Player.Transform.Position.X;
+
+        private static float KeptDistance(BasicCharacter c) =>
+            DistancePreserver.Round(c.GetComponentInChildren<DistancePreserver>()._distanceToPreserve);
+
+        private static void HoldBot(MatchFixture f, float x)
+        {
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            f.Bot.SetHorial(0f, false);
+            f.Bot.PlaceAt(new Vector3(x, 0.02f, 0f));
+        }
+
+        /// <summary>Holds right until the player has reached the bot and pushed a while; the smallest gap seen on screen.</summary>
+        private static float RunIntoBot(MatchFixture f, float seconds = 1.5f)
+        {
+            f.Host.Input.SetKey(Key.D, true);
+            float least = float.MaxValue;
+            for (int i = 0; i < seconds * 60f; i++)
+            {
+                f.Host.Step();
+                least = MathF.Min(least, Gap(f));
+            }
+            return least;
+        }
+
+        [Fact]
+        public void A_player_running_into_the_bot_at_its_guard_is_held_apart_and_both_walk_away_again()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            float least = RunIntoBot(f);
+            float kept = KeptDistance(f.Bot);
+
+            // The bodies (0.8 wide) never press into each other, and once both push they stand the kept distance apart.
+            Assert.True(least > 1.0f, $"the characters came {least} close");
+            Assert.True(DistancePreserver.Round(Gap(f)) >= kept, $"gap {Gap(f)} while pushing");
+
+            float playerX = f.Player.Transform.Position.X, botX = f.Bot.Transform.Position.X;
+            f.Host.Input.SetKey(Key.D, false);
+            f.Host.Input.SetKey(Key.A, true);
+            f.Host.Advance(0.5f);
+            Assert.True(f.Player.Transform.Position.X < playerX - 3f, $"the player walked from {playerX} to {f.Player.Transform.Position.X}");
+            Assert.True(f.Bot.Transform.Position.X < botX - 1.5f, $"the bot walked from {botX} to {f.Bot.Transform.Position.X} towards its guard");
+        }
+
+        [Theory]
+        [InlineData(0.9f)]
+        [InlineData(1.3f)]
+        public void A_standing_bot_is_moved_out_of_the_walking_players_way_and_the_player_keeps_its_pace(float startGap)
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Player.PlaceAt(new Vector3(-2f, 0.02f, 0f));
+            HoldBot(f, -2f + startGap);
+            f.Host.Step();
+            RunIntoBot(f, 0.1f);
+            float least = RunIntoBot(f, 0.4f);
+
+            // The bot is put back before each physics step, so the player may have walked one step (0.2) into the gap.
+            float kept = KeptDistance(f.Bot);
+            Assert.True(least >= kept - 0.21f, $"the gap fell to {least}");
+            // 10 m/s for half a second: the walking player was not slowed or set back.
+            Assert.InRange(f.Player.Transform.Position.X, 2.2f, 3.2f);
+            Assert.True(Gap(f) >= kept - 0.21f, $"gap {Gap(f)}");
+        }
+
+        [Theory]
+        [InlineData(1.2f)]
+        [InlineData(3.5f)]
+        public void A_ball_dropped_between_the_player_and_the_bot_it_pushes_comes_out_of_the_gap(float height)
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Player.PlaceAt(new Vector3(-4f, 0.02f, 0f));
+            HoldBot(f, -2.8f);
+            RunIntoBot(f, 0.3f);
+            float left = f.Player.Transform.Position.X, right = f.Bot.Transform.Position.X;
+            f.Throw(new Vector2((left + right) / 2f, height), Vector2.Zero);
+
+            bool free = false;
+            for (int i = 0; i < 120 && !free; i++)
+            {
+                f.Host.Step();
+                Vector3 ball = f.Ball.Transform.Position;
+                free = ball.X < f.Player.Transform.Position.X || ball.X > f.Bot.Transform.Position.X;
+            }
+            Assert.True(free, $"the ball stays at {f.Ball.Transform.Position} between {f.Player.Transform.Position.X} and {f.Bot.Transform.Position.X}");
+        }
+
+        [Fact]
+        public void A_character_with_its_back_to_the_wall_stands_and_the_opponent_gives_way_however_fast_it_runs()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Player.PlaceAt(new Vector3(-2f, 0.02f, 0f));
+            HoldBot(f, 0f);
+            f.Host.Step();
+            var rightWall = GameObject.Find("Right wall").Transform;
+            EventManager<(GameObject, Transform)>.Invoke(DistancePreserverEvents.PRESERVER_TRIGGER_ENTER_WALL, (f.Bot.GameObject, rightWall));
+
+            RunIntoBot(f, 0.6f);
+            Assert.Equal(0f, f.Bot.Transform.Position.X, 2);
+            Assert.True(DistancePreserver.Round(Gap(f)) >= KeptDistance(f.Player), $"the player pressed up to {Gap(f)}");
+
+            // Off the wall again, the standing bot gives way to the walking player as usual.
+            EventManager<(GameObject, Transform)>.Invoke(DistancePreserverEvents.PRESERVER_TRIGGER_EXIT_WALL, (f.Bot.GameObject, rightWall));
+            f.Host.Advance(0.3f);
+            Assert.True(f.Bot.Transform.Position.X > 1f, $"the bot stayed at {f.Bot.Transform.Position.X}");
+        }
+
+        [Theory]
+        [InlineData(1.25f, 1.24f, 1.2f, false)]
+        [InlineData(1.25f, 1.14f, 1.1f, true)]
+        [InlineData(1.6f, 1.56f, 1.6f, false)]
+        public void Distances_compare_to_one_decimal_with_halves_to_even(float kept, float apart, float rounded, bool moves)
+        {
+            Assert.Equal(rounded, DistancePreserver.Round(apart), 3);
+            Assert.Equal(moves, DistancePreserver.Round(apart) < DistancePreserver.Round(kept));
+        }
+    }
+}
