@@ -12,12 +12,14 @@ namespace DomeShot.Art.Sprites
     /// </summary>
     public sealed class GoalPainter : SpritePainter
     {
+        // One pixel is a centimetre of the pitch: the front post stands 3.1 m to the crossbar's centre line (the bar
+        // collider is 3.0 to 3.2 m), and the goal is 2.3 m deep from the goal line to the wall behind it.
         private const float Ppu = 100f;
-        private const int W = 224;
-        private const int H = 300;
+        private const int W = 272;
+        private const int H = 348;
 
         // Key points of the goal in canvas pixels.
-        private const float FrontX = 196, BackTopX = 40, BackFootX = 18, TopY = 36, GroundY = 284;
+        private const float FrontX = 254, BackTopX = 44, BackFootX = 24, TopY = 24, GroundY = 334;
 
         private static readonly SKColor PostWhite = Tone.Hex("F4F6FB");
 
@@ -39,7 +41,7 @@ namespace DomeShot.Art.Sprites
 
         private static SKPath Inside()
         {
-            return Shapes.Polygon(new SKPoint(FrontX, TopY), new SKPoint(BackTopX, TopY + 10), new SKPoint(BackFootX, GroundY), new SKPoint(FrontX, GroundY));
+            return Shapes.Polygon(new SKPoint(FrontX, TopY), new SKPoint(BackTopX, TopY + 4), new SKPoint(BackFootX, GroundY), new SKPoint(FrontX, GroundY));
         }
 
         private static SpriteImage Back()
@@ -60,7 +62,7 @@ namespace DomeShot.Art.Sprites
             return Sketch.Paint(Canvas("goal/frame"), s =>
             {
                 float r = 8;
-                using var support = Shapes.Capsule(new SKPoint(BackTopX, TopY + 10), new SKPoint(BackFootX, GroundY - 6), r, r);
+                using var support = Shapes.Capsule(new SKPoint(BackTopX, TopY + 4), new SKPoint(BackFootX, GroundY - 6), r, r);
                 s.Ink.Toon(s.Canvas, support, Tone.Hex("D9DEEA"), 1f, 0.6f);
                 using var ground = Shapes.Capsule(new SKPoint(BackFootX, GroundY - 6), new SKPoint(FrontX, GroundY - 6), 6, 6);
                 s.Ink.Toon(s.Canvas, ground, Tone.Hex("C4CADB"), 1f, 0.4f);
@@ -103,9 +105,9 @@ namespace DomeShot.Art.Sprites
         {
             return Sketch.Paint(Canvas("goal/crossbar"), s =>
             {
-                using var bar = Shapes.Capsule(new SKPoint(BackTopX, TopY + 10), new SKPoint(FrontX, TopY), 9, 10);
+                using var bar = Shapes.Capsule(new SKPoint(BackTopX, TopY + 4), new SKPoint(FrontX, TopY), 9, 10);
                 s.Ink.Toon(s.Canvas, bar, PostWhite, 1f, 1f);
-                Stripes(s, bar, new SKPoint(BackTopX, TopY + 10), new SKPoint(FrontX, TopY));
+                Stripes(s, bar, new SKPoint(BackTopX, TopY + 4), new SKPoint(FrontX, TopY));
             });
         }
 

@@ -33,12 +33,103 @@ namespace DomeShot.Art.Sprites
             return Sketch.Paint(sk, s => PaintGround(s, width, markings));
         }
 
+        // The match pitch: wide enough for the widest view, deep enough to fill the bottom of the screen. The
+        // characters stand on the grass line a little in front of the back edge; the turf runs on towards the viewer.
+        private const float FullPpu = 64f;
+        private const int FullWidth = 1792, FullHeight = 256;
+        private const float FullBackEdge = 6f, FullGrassLine = 24f;
+        private const float FullGoalLine = 10.2f * FullPpu;
+
         private static SpriteImage Full()
         {
-            const int width = 2600;
-            var sk = Sketch.World("pitch/full", width, Height, Ppu);
-            sk.Pivot = new Vector2(0.5f, 1f - (BandBottom - 18f) / Height);
-            return Sketch.Paint(sk, s => PaintGround(s, width, true));
+            var sk = Sketch.World("pitch/full", FullWidth, FullHeight, FullPpu);
+            sk.Pivot = new Vector2(0.5f, 1f - FullGrassLine / FullHeight);
+            return Sketch.Paint(sk, PaintFull);
+        }
+
+        private static void PaintFull(Sketch s)
+        {
+            var c = s.Canvas;
+            var band = new SKRect(0, FullBackEdge, FullWidth, FullHeight);
+            float mid = FullWidth / 2f;
+            using (var basePaint = new SKPaint { Color = Palette.Grass, IsAntialias = true })
+                c.DrawRect(band, basePaint);
+
+            // Mowing stripes fan out towards the viewer, as the pitch's lines do.
+            c.Save();
+            c.ClipRect(band);
+            const float stripe = 96f, spread = 0.22f;
+            using (var dark = new SKPaint { Color = Palette.GrassDark, IsAntialias = true })
+            {
+                for (float x = -stripe * 9; x < mid + stripe * 9; x += stripe * 2)
+                {
+                    foreach (float side in new[] { -1f, 1f })
+                    {
+                        float a = mid + side * x, b = mid + side * (x + stripe);
+                        float depth = FullHeight - FullBackEdge;
+                        using var path = Shapes.Polygon(new SKPoint(a, FullBackEdge), new SKPoint(b, FullBackEdge),
+                            new SKPoint(b + (b - mid) * spread * depth / FullHeight, FullHeight),
+                            new SKPoint(a + (a - mid) * spread * depth / FullHeight, FullHeight));
+                        c.DrawPath(path, dark);
+                    }
+                }
+            }
+
+            using (var haze = SKShader.CreateLinearGradient(new SKPoint(0, FullBackEdge), new SKPoint(0, FullHeight),
+                       new[] { Tone.WithAlpha(Tone.Hex("2B7A4A"), 0.4f), SKColors.Transparent, Tone.WithAlpha(Palette.GrassLight, 0.22f) },
+                       new[] { 0f, 0.3f, 1f }, SKShaderTileMode.Clamp))
+            using (var hp = new SKPaint { Shader = haze })
+                c.DrawRect(band, hp);
+            FullSpecks(c);
+            FullMarkings(c, mid);
+            c.Restore();
+
+            using var ep = new SKPaint { Color = Palette.Outline, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s.Ink.Outline };
+            c.DrawLine(0, FullBackEdge, FullWidth, FullBackEdge, ep);
+        }
+
+        private static void FullSpecks(SKCanvas c)
+        {
+            var rng = new Random(11);
+            using var p = new SKPaint { Color = Tone.WithAlpha(Tone.Hex("2F8F3C"), 0.5f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, StrokeCap = SKStrokeCap.Round };
+            using var lp = new SKPaint { Color = Tone.WithAlpha(Palette.GrassLight, 0.55f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, StrokeCap = SKStrokeCap.Round };
+            int count = FullWidth / 3;
+            for (int i = 0; i < count; i++)
+            {
+                float x = 6 + (float)rng.NextDouble() * (FullWidth - 12);
+                float y = FullGrassLine + 6 + (float)rng.NextDouble() * (FullHeight - FullGrassLine - 10);
+                float len = 2f + (y - FullBackEdge) / FullHeight * 5f;
+                c.DrawLine(x, y, x + 1f, y - len, i % 3 == 0 ? lp : p);
+            }
+        }
+
+        /// <summary>The pitch's lines in perspective: lines across the pitch lean outwards towards the viewer.</summary>
+        private static void FullMarkings(SKCanvas c, float mid)
+        {
+            using var lines = new SKPaint { Color = Tone.WithAlpha(Palette.White, 0.9f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, StrokeCap = SKStrokeCap.Round };
+            using var spot = new SKPaint { Color = Palette.White, IsAntialias = true };
+            float back = FullGrassLine + 2f, front = FullHeight - 14f;
+            float Lean(float x, float y) => x + (x - mid) * 0.22f * (y - back) / (front - back);
+
+            c.DrawLine(mid - FullGoalLine, back, mid + FullGoalLine, back, lines);
+            c.DrawLine(mid, back, mid, front, lines);
+            float centreY = (back + front) / 2f;
+            c.DrawOval(new SKRect(mid - 150, back + 16, mid + 150, front - 16), lines);
+            c.DrawOval(new SKRect(mid - 7, centreY - 4, mid + 7, centreY + 4), spot);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float goal = mid + side * FullGoalLine;
+                c.DrawLine(goal, back, Lean(goal, front + 14f), FullHeight, lines);
+                float boxInner = goal - side * 3.2f * FullPpu, boxTop = back + 30f, boxBottom = front - 30f;
+                using var box = new SKPath();
+                box.MoveTo(Lean(goal, boxTop), boxTop);
+                box.LineTo(Lean(boxInner, boxTop), boxTop);
+                box.LineTo(Lean(boxInner, boxBottom), boxBottom);
+                box.LineTo(Lean(goal, boxBottom), boxBottom);
+                c.DrawPath(box, lines);
+                float spotX = Lean(goal - side * 2.2f * FullPpu, centreY);
+                c.DrawOval(new SKRect(spotX - 6, centreY - 3, spotX + 6, centreY + 3), spot);
+            }
         }
 
         private static void PaintGround(Sketch s, int width, bool markings)

@@ -91,7 +91,12 @@ namespace DomeShot.Desktop.Rendering
             float w = MathF.Abs(size.X) * s, h = MathF.Abs(size.Y) * s;
             if (w <= 0f || h <= 0f) return;
 
-            Box box = BoxAroundPivot(c.Space, c.Pivot, w, h);
+            // A flipped picture keeps its rectangle: mirroring about the pivot of the mirrored rectangle does that.
+            // A negative size instead grows the picture the other way from its position.
+            System.Numerics.Vector2 pivot = c.Pivot;
+            if (c.FlipX) pivot.X = 1f - pivot.X;
+            if (c.FlipY) pivot.Y = 1f - pivot.Y;
+            Box box = BoxAroundPivot(c.Space, pivot, w, h);
             Placement at = Place(ref c, flipX, flipY, color);
             float amount = Math.Clamp(c.FillAmount, 0f, 1f);
             if (c.Fill != FillMethod.None && amount <= 0f) return;

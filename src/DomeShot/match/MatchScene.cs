@@ -123,7 +123,7 @@ namespace match
         {
             match.locations.LocationController stadium = match.locations.StadiumBuilder.Build(environment);
             stadium.SetLocation(StartGround);
-            Sprite("Pitch", "pitch/full", new Vector2(0f, -0.95f), PitchLayer, 0, new Vector2(1.3f, 1f));
+            Sprite("Pitch", "pitch/full", new Vector2(0f, match.locations.StadiumLayout.Current.PitchY), PitchLayer, 0, Vector2.One);
         }
 
         private static void BuildPitch()
@@ -149,31 +149,27 @@ namespace match
             float s = side == GatesSide.RightGate ? 1f : -1f;
             var go = new GameObject(side.ToString()) { Tag = side == GatesSide.RightGate ? TagConstants.StadiumTags.RIGHT_GATE : TagConstants.StadiumTags.LEFT_GATE };
             go.SetActive(false);
-            var root = new GameObject("Root", go.Transform).Transform;
             float depth = WallX - GoalLineX;
             float mid = s * (GoalLineX + depth / 2f);
 
-            var back = Sprite("Back", "goal/back", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 0, Vector2.One, root);
-            back.Size = new Vector2(depth, CrossbarY);
-            back.Pivot = new Vector2(0.5f, 0.5f);
-            var net = Sprite("Net", "goal/net", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 1, Vector2.One, root);
-            net.Size = new Vector2(depth, CrossbarY);
-            net.Pivot = new Vector2(0.5f, 0.5f);
-            net.FlipX = side == GatesSide.LeftGate;
+            // The root stands in the corner of wall and ground, so a bigger goal grows out of that corner and the
+            // drawn frame keeps matching the crossbar it carries.
+            var root = new GameObject("Root", go.Transform).Transform;
+            root.Position = new Vector3(s * WallX, 0f, 0f);
+
+            // The art's pivot is the foot of the front post; it faces right, so the right goal is its mirror.
+            var art = new GameObject("Art", root).Transform;
+            art.Position = new Vector3(s * GoalLineX, 0f, 0f);
+            art.LocalScale = new Vector3(-s, 1f, 1f);
+            GoalArt(art, "Back", "goal/back", 0);
+            GoalArt(art, "Net", "goal/net", 1);
+            GoalArt(art, "Frame", "goal/frame", 2);
+            SpriteRenderer barSprite = GoalArt(art, "Crossbar art", "goal/crossbar", 3);
+            GoalArt(art, "Post", "goal/post", 4);
 
             GameObject crossbar = Solid("Crossbar", TagConstants.GatesTags.CROSSBAR_TAG, LayerConstants.Environment.STADIUM, new Vector2(mid, CrossbarY + 0.1f), new Vector2(depth, 0.2f));
             crossbar.Transform.SetParent(root, true);
             crossbar.AddComponent<AboveGatesRicochet>();
-            var barSprite = crossbar.AddComponent<SpriteRenderer>();
-            barSprite.SpriteId = "goal/crossbar";
-            barSprite.Size = new Vector2(depth + 0.2f, 0.3f);
-            barSprite.SortingLayerName = GoalsLayer;
-            barSprite.SortingOrder = 3;
-            barSprite.Pivot = new Vector2(0.5f, 0.5f);
-
-            var frame = Sprite("Frame", "goal/frame", new Vector2(s * GoalLineX, CrossbarY / 2f), GoalsLayer, 2, Vector2.One, root);
-            frame.Size = new Vector2(0.25f, CrossbarY + 0.2f);
-            frame.Pivot = new Vector2(0.5f, 0.5f);
 
             var zone = new GameObject("Score zone", go.Transform) { Tag = side == GatesSide.RightGate ? TagConstants.GatesTags.LEFT_SCORE_ZONE_TAG : TagConstants.GatesTags.RIGHT_SCORE_ZONE_TAG };
             zone.Transform.Position = new Vector3(s * (GoalLineX + 0.4f + (depth - 0.4f) / 2f), (CrossbarY - 0.1f) / 2f, 0f);
@@ -206,18 +202,30 @@ namespace match
             return gates;
         }
 
+        private static SpriteRenderer GoalArt(Transform art, string name, string sprite, int order)
+        {
+            var go = new GameObject(name, art);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.SpriteId = sprite;
+            r.SortingLayerName = GoalsLayer;
+            r.SortingOrder = order;
+            return r;
+        }
+
         private static CameraMatchBehaviour BuildCamera()
         {
+            match.locations.StadiumLayout layout = match.locations.StadiumLayout.Current;
             var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
             go.SetActive(false);
-            go.Transform.Position = new Vector3(0f, 4.3f, 0f);
+            go.Transform.Position = new Vector3(0f, layout.CameraRestY, 0f);
             var camera = go.AddComponent<Camera>();
-            camera.OrthographicSize = 5.4f;
+            camera.OrthographicSize = layout.CameraSize;
             camera.BackgroundColor = Color.FromHex("#6EC6F0");
             var follow = go.AddComponent<FollowCamera>();
             follow.Confiner.Enabled = true;
-            follow.Confiner.SetBounds(new Rect(-WallX - 1f, -1.2f, 2f * WallX + 2f, RoofY + 2.4f));
-            var zero = Point("Camera centre", new Vector3(0f, 4.3f, 0f));
+            float margin = layout.ConfinerMargin, bottom = -layout.ConfinerBelowGround;
+            follow.Confiner.SetBounds(new Rect(-WallX - margin, bottom, 2f * (WallX + margin), RoofY + margin - bottom));
+            var zero = Point("Camera centre", new Vector3(0f, layout.CameraRestY, 0f));
             var behaviour = go.AddComponent<CameraMatchBehaviour>();
             behaviour._zeroTransform = zero;
             go.SetActive(true);

@@ -23,6 +23,7 @@ namespace DomeShot.Tests.Data
             },
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            ["stadiumLayoutConfig"] = new[] { "PitchY" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
             ["GameRewards"] = new[]
@@ -59,6 +60,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::match.BotZoneAngles.PATH, typeof(global::match.BotZoneAngles) };
+            yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };
         }
 
         [Theory]

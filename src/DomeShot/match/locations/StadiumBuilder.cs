@@ -36,19 +36,20 @@ namespace match.locations
 
         private static void BuildInto(GameObject root)
         {
+            StadiumLayout layout = StadiumLayout.Current;
             root.AddComponent<StadiumSounds>();
             var controller = root.AddComponent<LocationController>();
             Transform t = root.Transform;
             const Playground start = Playground.Street;
 
-            controller._backTop = Tiled("Sky", t, LocationPictures.Sprite(start, "sky"), new Vector2(0f, StadiumLayout.SkyY),
-                StadiumLayout.SkySize, 1, StadiumOrder.Sky);
-            controller._backMid = Tiled("Far", t, LocationPictures.Sprite(start, "far"), new Vector2(0f, StadiumLayout.FarY),
-                StadiumLayout.FarSize, StadiumLayout.FarTiles, StadiumOrder.Far);
-            controller._backBot = Tiled("Stands", t, LocationPictures.Sprite(start, "stands"), new Vector2(0f, StadiumLayout.StandsY),
-                StadiumLayout.StandsSize, StadiumLayout.StandsTiles, StadiumOrder.Stands);
-            controller._boards = Tiled("Boards", t, LocationPictures.Boards(start), new Vector2(0f, StadiumLayout.BoardsY),
-                StadiumLayout.BoardsSize, StadiumLayout.BoardsTiles, StadiumOrder.Boards);
+            controller._backTop = Tiled("Sky", t, LocationPictures.Sprite(start, "sky"), new Vector2(0f, layout.SkyY),
+                layout.SkySize, 1, StadiumOrder.Sky);
+            controller._backMid = Tiled("Far", t, LocationPictures.Sprite(start, "far"), new Vector2(0f, layout.FarY),
+                layout.FarSize, layout.FarTiles, StadiumOrder.Far);
+            controller._backBot = Tiled("Stands", t, LocationPictures.Sprite(start, "stands"), new Vector2(0f, layout.StandsY),
+                layout.StandsSize, layout.StandsTiles, StadiumOrder.Stands);
+            controller._boards = Tiled("Boards", t, LocationPictures.Boards(start), new Vector2(0f, layout.BoardsY),
+                layout.BoardsSize, layout.BoardsTiles, StadiumOrder.Boards);
             controller._leftFront = Front("Left front", t, LocationPictures.Sprite(start, "left_front"), true);
             controller._rightFront = Front("Right front", t, LocationPictures.Sprite(start, "right_front"), false);
 
@@ -64,19 +65,20 @@ namespace match.locations
 
         private static void BuildMetro(Transform parent, LocationController controller)
         {
+            StadiumLayout layout = StadiumLayout.Current;
             var metro = new GameObject("Metro", parent);
             var trains = metro.AddComponent<TrainAnimation>();
             const string root = "stadium/metro/";
 
             SpriteRenderer far = Sprite("Far train", metro.Transform, root + "train_far",
-                new Vector2(StadiumLayout.FarTrainStartX, StadiumLayout.FarTrainY), StadiumLayout.FarTrainSize, new Vector2(0.5f, 0.05f),
+                new Vector2(layout.FarTrainStartX, layout.FarTrainY), layout.FarTrainSize, new Vector2(0.5f, 0.05f),
                 StadiumOrder.FarTrain);
             controller._metroSprites.Add(far);
 
-            controller._metroSprites.Add(Tiled("Near track", metro.Transform, root + "track", new Vector2(0f, StadiumLayout.NearTrainY),
-                StadiumLayout.TrackSize, Centre, StadiumLayout.TrackTiles, StadiumOrder.NearTrack));
+            controller._metroSprites.Add(Tiled("Near track", metro.Transform, root + "track", new Vector2(0f, layout.NearTrainY),
+                layout.TrackSize, Centre, layout.TrackTiles, StadiumOrder.NearTrack));
             SpriteRenderer near = Sprite("Near train", metro.Transform, root + "train",
-                new Vector2(StadiumLayout.NearTrainStartX, StadiumLayout.NearTrainY), StadiumLayout.NearTrainSize, new Vector2(0.5f, 0.05f),
+                new Vector2(layout.NearTrainStartX, layout.NearTrainY), layout.NearTrainSize, new Vector2(0.5f, 0.05f),
                 StadiumOrder.NearTrain);
             controller._metroSprites.Add(near);
 
@@ -87,6 +89,7 @@ namespace match.locations
 
         private static GameObject BuildIceberg(Transform parent)
         {
+            StadiumLayout layout = StadiumLayout.Current;
             var iceberg = new GameObject("Iceberg", parent);
             var animations = iceberg.AddComponent<IcebergAnimationsController>();
             Transform t = iceberg.Transform;
@@ -97,15 +100,15 @@ namespace match.locations
                 StadiumOrder.FarProps + 2);
             SpriteRenderer blades = Sprite("Windmill blades", t, root + "windmill_blades", new Vector2(7.4f, 5.3f + 4.3f * 0.75f),
                 new Vector2(4f, 4f) * 0.75f, new Vector2(0.5f, 0.5f), StadiumOrder.FarProps + 3);
-            SpriteRenderer ship = Sprite("Ship", t, root + "ship", new Vector2(-StadiumLayout.ShipTurnX, StadiumLayout.ShipY),
+            SpriteRenderer ship = Sprite("Ship", t, root + "ship", new Vector2(-layout.ShipTurnX, layout.ShipY),
                 new Vector2(5f, 3f), new Vector2(0.5f, 0.08f), StadiumOrder.FarProps);
-            Sprite("Snowman", t, root + "snowman", new Vector2(-8.2f, StadiumLayout.StandsTop - 0.1f), new Vector2(2.5f, 4f) * 0.45f,
+            Sprite("Snowman", t, root + "snowman", new Vector2(-8.2f, layout.StandsTop - 0.1f), new Vector2(2.5f, 4f) * 0.45f,
                 new Vector2(0.5f, 0.03f), StadiumOrder.NearProps);
 
             var left = new GameObject("Ship left", t);
-            left.Transform.LocalPosition = new Vector3(-StadiumLayout.ShipTurnX, StadiumLayout.ShipY, 0f);
+            left.Transform.LocalPosition = new Vector3(-layout.ShipTurnX, layout.ShipY, 0f);
             var right = new GameObject("Ship right", t);
-            right.Transform.LocalPosition = new Vector3(StadiumLayout.ShipTurnX, StadiumLayout.ShipY, 0f);
+            right.Transform.LocalPosition = new Vector3(layout.ShipTurnX, layout.ShipY, 0f);
 
             animations._windmillBlades = blades.Transform;
             animations._ship = ship.Transform;
@@ -118,10 +121,11 @@ namespace match.locations
 
         private static GameObject BuildStreet(Transform parent)
         {
+            StadiumLayout layout = StadiumLayout.Current;
             var street = new GameObject("Street", parent);
             Transform t = street.Transform;
             const string root = "stadium/street/";
-            float top = StadiumLayout.StandsTop - 0.1f;
+            float top = layout.StandsTop - 0.1f;
             Sprite("Car", t, root + "car", new Vector2(6.5f, top), new Vector2(4f, 1.75f) * 0.8f, new Vector2(0.5f, 0.06f), StadiumOrder.NearProps);
             Sprite("Lamp", t, root + "lamp", new Vector2(-8.6f, top), new Vector2(2.5f, 6f) * 0.6f, new Vector2(0.2f, 0.02f), StadiumOrder.NearProps);
             Sprite("Hydrant", t, root + "hydrant", new Vector2(-2.8f, top), new Vector2(1.25f, 1.5625f) * 0.6f, new Vector2(0.5f, 0.06f),
@@ -133,10 +137,11 @@ namespace match.locations
 
         private static GameObject BuildChina(Transform parent)
         {
+            StadiumLayout layout = StadiumLayout.Current;
             var china = new GameObject("China", parent);
             Transform t = china.Transform;
             const string root = "stadium/china/";
-            float top = StadiumLayout.StandsTop - 0.1f;
+            float top = layout.StandsTop - 0.1f;
             Sprite("Gate", t, root + "gate", new Vector2(6.6f, top), new Vector2(5f, 3.75f) * 0.7f, new Vector2(0.5f, 0.02f), StadiumOrder.NearProps);
             Sprite("Firework", t, root + "firework", new Vector2(-3.2f, 8.7f), new Vector2(2f, 2f) * 0.9f, new Vector2(0.5f, 0.5f), StadiumOrder.FarProps);
             Sprite("Firework", t, root + "firework", new Vector2(2.4f, 9.1f), new Vector2(2f, 2f) * 0.6f, new Vector2(0.5f, 0.5f), StadiumOrder.FarProps);
@@ -145,11 +150,12 @@ namespace match.locations
 
         private static SpriteRenderer Front(string name, Transform parent, string sprite, bool left)
         {
+            StadiumLayout layout = StadiumLayout.Current;
             var go = new GameObject(name, parent);
-            go.Transform.LocalPosition = new Vector3((left ? -1f : 1f) * StadiumLayout.FrontEdgeX, StadiumLayout.FrontY, 0f);
+            go.Transform.LocalPosition = new Vector3((left ? -1f : 1f) * layout.FrontEdgeX, layout.FrontY, 0f);
             var r = go.AddComponent<SpriteRenderer>();
             r.SpriteId = sprite;
-            r.Size = StadiumLayout.FrontSize;
+            r.Size = layout.FrontSize;
             r.Pivot = new Vector2(left ? 0f : 1f, 0f);
             r.SortingLayerName = StadiumSortingLayers.Front;
             return r;

@@ -1,47 +1,80 @@
 using System.Numerics;
+using data.configs;
+using platform.engine;
 
 namespace match.locations
 {
     /// <summary>
-    /// Where the stadium's layers stand, in metres, for a pitch about 20 m wide whose ground top is at y = 0 and a
-    /// camera that shows about 19 m by 11 m. Sizes are the art's own (pixels over its pixels per unit).
+    /// Where the stadium's layers stand and how the match camera frames them, in metres, for a pitch about 20 m
+    /// wide whose ground top is at y = 0. Read once per run from the shipped file.
     /// </summary>
-    public static class StadiumLayout
+    public sealed class StadiumLayout
     {
-        public static readonly Vector2 SkySize = new(32f, 16f);
-        public const float SkyY = -1f;
+        public const string PATH = "dataFiles/stadiumLayoutConfig";
 
-        public static readonly Vector2 FarSize = new(20.48f, 6.4f);
-        public const float FarY = 4.6f;
-        public const int FarTiles = 3;
+        /// <summary>Where the camera rests in play and half the height it shows there.</summary>
+        [ValueRange(0d, 10d)] public float CameraRestY;
+        [ValueRange(1d, 20d)] public float CameraSize;
+        /// <summary>How far past the walls, the ground and the roof the camera may look.</summary>
+        [ValueRange(0d, 5d)] public float ConfinerMargin;
+        /// <summary>How far below the ground top the confiner lets the camera look.</summary>
+        [ValueRange(0d, 10d)] public float ConfinerBelowGround;
 
-        public static readonly Vector2 StandsSize = new(20.48f, 4.8f);
-        public const float StandsY = 0.9f;
-        public const int StandsTiles = 3;
+        /// <summary>Where the pitch picture's grass line stands (the characters' feet).</summary>
+        [AnyValue] public float PitchY;
 
-        /// <summary>The top of the stands, where the props behind them stand.</summary>
-        public const float StandsTop = StandsY + 4.8f;
+        public float SkyWidth, SkyHeight;
+        [AnyValue] public float SkyY;
 
-        public static readonly Vector2 BoardsSize = new(8f, 0.75f);
-        public const float BoardsY = 0.6f;
-        public const int BoardsTiles = 5;
+        public float FarWidth, FarHeight;
+        [AnyValue] public float FarY;
+        [ValueRange(1d, 9d)] public int FarTiles;
 
-        public static readonly Vector2 FrontSize = new(3f, 6f);
-        public const float FrontEdgeX = 11.2f;
-        public const float FrontY = -1.1f;
+        public float StandsWidth, StandsHeight;
+        [AnyValue] public float StandsY;
+        [ValueRange(1d, 9d)] public int StandsTiles;
+
+        public float BoardsWidth, BoardsHeight;
+        [AnyValue] public float BoardsY;
+        [ValueRange(1d, 12d)] public int BoardsTiles;
+
+        /// <summary>The foreground pieces stand in the bottom corners, in front of the grass and below the play.</summary>
+        public float FrontWidth, FrontHeight;
+        public float FrontEdgeX;
+        [AnyValue] public float FrontY;
 
         // Metro: the far train runs on the skyline's viaduct, the near one along the top of the stands.
-        public static readonly Vector2 FarTrainSize = new(8f, 1.1667f);
-        public static readonly Vector2 NearTrainSize = new(12f, 1.75f);
-        public static readonly Vector2 TrackSize = new(8f, 0.5f);
-        public const float FarTrainY = 7.0f;
-        public const float NearTrainY = 5.6f;
-        public const float FarTrainStartX = -20f;
-        public const float NearTrainStartX = 24f;
-        public const int TrackTiles = 6;
+        public float FarTrainWidth, FarTrainHeight;
+        public float NearTrainWidth, NearTrainHeight;
+        public float TrackWidth, TrackHeight;
+        public float FarTrainY, NearTrainY;
+        [AnyValue] public float FarTrainStartX, NearTrainStartX;
+        [ValueRange(1d, 12d)] public int TrackTiles;
 
         // Iceberg: the ship sails behind the stands between two points off the view's edges.
-        public const float ShipY = 5.9f;
-        public const float ShipTurnX = 15f;
+        public float ShipY, ShipTurnX;
+
+        public Vector2 SkySize => new(SkyWidth, SkyHeight);
+        public Vector2 FarSize => new(FarWidth, FarHeight);
+        public Vector2 StandsSize => new(StandsWidth, StandsHeight);
+        public Vector2 BoardsSize => new(BoardsWidth, BoardsHeight);
+        public Vector2 FrontSize => new(FrontWidth, FrontHeight);
+        public Vector2 FarTrainSize => new(FarTrainWidth, FarTrainHeight);
+        public Vector2 NearTrainSize => new(NearTrainWidth, NearTrainHeight);
+        public Vector2 TrackSize => new(TrackWidth, TrackHeight);
+
+        /// <summary>The top of the stands, where the props behind them stand.</summary>
+        public float StandsTop => StandsY + StandsHeight;
+
+        private sealed class Loaded { public StadiumLayout Value; }
+
+        public static StadiumLayout Current
+        {
+            get
+            {
+                Loaded l = EngineRuntime.Current.GetOrCreate(static () => new Loaded());
+                return l.Value ??= ConfigAssets.LoadOrEmpty<StadiumLayout>(PATH);
+            }
+        }
     }
 }
