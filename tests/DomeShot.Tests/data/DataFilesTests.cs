@@ -23,7 +23,7 @@ namespace DomeShot.Tests.Data
             },
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
-            ["stadiumLayoutConfig"] = new[] { "PitchY" },
+            [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
             ["GameRewards"] = new[]
