@@ -295,7 +295,7 @@ namespace match
                 while (_isCutsceneEnabled) yield return null;
             }
             else _actionsInvoker.GameEndAnimation();
-            if (!GameStateChecker.IsTutorial) PlayedMatchCount.ReportEndOfMatch(PlayerScore, EnemyScore);
+            if (GameStateChecker.IsTutorial) PlayedMatchCount.ReportEndOfMatch(PlayerScore, EnemyScore);
             yield return new WaitForSeconds(END_ANIMATION_WAIT);
 
             if (_runFatalityInTutorial && !MatchModes.IsTowerMatch)
