@@ -2,10 +2,13 @@ using System.Collections;
 using bots;
 using configs.Constants;
 using core.eventsystem;
+using data.remote;
 using data.save;
+using match.flow;
 using platform.engine;
 using platform.localization;
 using platform.storage;
+using platform.ui;
 
 namespace match
 {
@@ -22,14 +25,45 @@ namespace match
         public const string BOT_TERM = "Tutorial/GameTutorial.TrainingMatch.End.Bot";
         public const string AI_NAMES_KEY = "AiNames";
         public const string EXIT_TIME_LEAVE = "EXIT_TIME_LEAVE";
+        public const float FATALITY_COACH_DELAY = 1.6f;
+        public const string COACH_FATALITY_TERM = "Tutorial/GameTutorial.Coach.Fatality";
+        public const string FATALITY_TUTORIAL_STEP = "FATALITY_TUTORIAL_STEP";
+        public const string PLAYER_TUTORIAL_SCORE = "PLAYER_TUTORIAL_SCORE";
+        public const string ENEMY_TUTORIAL_SCORE = "ENEMY_TUTORIAL_SCORE";
+        public const string TOURNAMENT_PLAYED_MATCHES = "TournamentPlayedMatches";
+        public const int TRAINING_MATCH_END_STEP = 6;
+        public const int FIRST_MATCH_END_STEP = 23;
+        private static readonly int[] MatchEndSteps = { FIRST_MATCH_END_STEP, 33 };
 
         public CameraMatchBehaviour _cameraMatchBehaviour;
         public bool _disableAfterStart;
+        /// <summary>Stadium decoration, shown again after a training match.</summary>
+        public GameObject _stadiumSprites;
+        /// <summary>The debug finish button.</summary>
+        public Button _bookmark;
+        public IInGameSettingsPanel _inGameSettings;
+        /// <summary>A second player's character the scene may give; frozen and returned with the others.</summary>
+        public Player _secondPlayer;
         private GameModesEnum _mode;
         private bool _fatalityRunning;
+        private bool _runFatalityInTutorial = true;
+        private bool _isInfoAboutMatchSend;
+        private bool _isCutsceneEnabled;
+        private readonly Action _endMatchByBookmark;
+        private readonly Action _informAboutEndOfPreparations;
+        private readonly Action _gameEndAnimationEvent;
         private readonly Subscriptions subs = new();
 
+        public GameManager()
+        {
+            _endMatchByBookmark = IsEndMatch;
+            _informAboutEndOfPreparations = InformAboutEndOfPreparations;
+            _gameEndAnimationEvent = GameEndAnimationEvent;
+        }
+
         public GameModesEnum Mode => _mode;
+        public bool IsCutsceneEnabled => _isCutsceneEnabled;
+        public bool SkipFatalityInTutorial { set => _runFatalityInTutorial = value; }
         public SessionData SessionData { get; private set; }
 
         protected internal override void Awake()
@@ -41,7 +75,7 @@ namespace match
         protected internal override void Start()
         {
             base.Start();
-            EventManager.Invoke(ClassEvents.DISABLE_FINISH_MATCH_BOOKMARK);
+            SwitchBookmark();
             _uiManager?.HideMatchScreen();
             if (_disableAfterStart) GameObject.SetActive(false);
         }
@@ -57,8 +91,28 @@ namespace match
         {
             base.AddListeners();
             if (subs.IsListening) return;
-            subs.On<GameModesEnum>(GameModeEvents.SOLO_MODE, StartSoloGame)
+            subs.On(TutorialEvents.START_FATALITY_TUTORIAL, StartPlayerTutorial)
+                .On<GameModesEnum>(GameModeEvents.SOLO_MODE, StartSoloGame)
+                .On(ClassEvents.ENABLE_FINISH_MATCH_BOOKMARK, OnEnableFinishMatchBookmark)
+                .On(ClassEvents.DISABLE_FINISH_MATCH_BOOKMARK, OnDisableFinishMatchBookmark)
                 .On(GameEvents.ON_MATCH_FINISH_EARLY, OnEarlyFinish);
+        }
+
+        private void SwitchBookmark() => EventManager.Invoke(ClassEvents.DISABLE_FINISH_MATCH_BOOKMARK);
+
+        private void OnEnableFinishMatchBookmark()
+        {
+            if (_bookmark == null) return;
+            _bookmark.OnClick.RemoveListener(_endMatchByBookmark);
+            _bookmark.OnClick.AddListener(_endMatchByBookmark);
+            _bookmark.GameObject.SetActive(true);
+        }
+
+        private void OnDisableFinishMatchBookmark()
+        {
+            if (_bookmark == null) return;
+            _bookmark.OnClick.RemoveListener(_endMatchByBookmark);
+            _bookmark.GameObject.SetActive(false);
         }
 
         public override void RemoveListeners()
@@ -72,6 +126,7 @@ namespace match
         public void StartSoloGame(GameModesEnum mode)
         {
             MatchFlow.SetDialogLayerActive(false);
+            _isInfoAboutMatchSend = false;
             _uiManager?.ShowScorePanel(true);
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
@@ -127,7 +182,12 @@ namespace match
             yield return null;
             MakeFinalPreparations();
             yield return null;
-            InformAboutEndOfPreparations();
+            if (MatchModes.IsTowerMatch)
+            {
+                MatchFlow.SetDialogLayerActive(true);
+                StartCutscene(_informAboutEndOfPreparations, false);
+            }
+            else InformAboutEndOfPreparations();
         }
 
         private IEnumerator SetTutorialMode()
@@ -170,13 +230,40 @@ namespace match
 
         private void InformAboutEndOfPreparations()
         {
+            _isInfoAboutMatchSend = true;
             MatchFlow.SetDialogLayerActive(false);
             EventManager<bool>.Invoke(GameEvents.GAME_START, false);
             EventManager.Invoke(ModificatorEvents.START_MODIFIERS);
         }
 
+        /// <summary>
+        /// Shows the tower cutscene of the current league: the opening one before a tower match, the boss's
+        /// defeat after it. Without a tower to show it the flow goes straight on.
+        /// </summary>
+        private void StartCutscene(Action callback, bool isWinBoss)
+        {
+            ITowerMatchHook tower = MatchModes.Tower;
+            if (tower == null)
+            {
+                callback();
+                return;
+            }
+            int place = tower.CurrentLeague + 1;
+            int value = tower.CurrentPhase + (isWinBoss ? 3 : 2);
+            MatchFlow.SetDialogLayerActive(true);
+            tower.ShowCutscene(callback, place, value);
+        }
+
+        private void GameEndAnimationEvent()
+        {
+            _isCutsceneEnabled = false;
+            _actionsInvoker.GameEndAnimation();
+        }
+
         private IEnumerator GameLoop()
         {
+            if (MatchModes.IsTowerMatch)
+                while (!_isInfoAboutMatchSend) yield return null;
             EventManager.Invoke(BuffEvents.IN_ACTIVE_BUFFS_ALL);
             EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
             yield return new WaitForSeconds(COUNTDOWN);
@@ -192,20 +279,73 @@ namespace match
             while (!_isEndMatch) yield return null;
 
             FreezeGame(true);
+            _inGameSettings?.OnMatchFinished();
+            SaveTournamentMatch();
+            CheckMatchTask();
             yield return new WaitForSeconds(0.1f);
 
             _isMatchActive = false;
             _actionsInvoker.CallActionAfterMatchWait();
-            _actionsInvoker.GameEndAnimation();
+            if (CheckWinBoss())
+            {
+                EventManager.Invoke(ModificatorEvents.STOP_MODIFIERS);
+                // Raised before the cutscene starts: a cutscene may end at once.
+                _isCutsceneEnabled = true;
+                StartCutscene(_gameEndAnimationEvent, true);
+                while (_isCutsceneEnabled) yield return null;
+            }
+            else _actionsInvoker.GameEndAnimation();
+            if (GameStateChecker.IsTutorial) PlayedMatchCount.ReportEndOfMatch(PlayerScore, EnemyScore);
             yield return new WaitForSeconds(END_ANIMATION_WAIT);
 
-            _fatalityRoutine = StartCoroutine(BeginFatality());
-            while (_fatalityRunning) yield return null;
+            if (_runFatalityInTutorial && !MatchModes.IsTowerMatch)
+            {
+                _actionsInvoker.CallActionFatalityInTutorial();
+                if (GameStateChecker.TutorialMatchCompletedForFatality)
+                {
+                    _fatalityRoutine = StartCoroutine(BeginPlayerTutorialFatality());
+                    SaveMatchResult();
+                }
+                else _fatalityRoutine = StartCoroutine(BeginFatality());
+                while (_fatalityRunning) yield return null;
+            }
             _actionsInvoker.CallActionsOnEndMatch();
             _finishMatchRoutine = StartCoroutine(FinishMatch());
         }
 
-        private sealed class FatalityDirector { public Func<BasicCharacter, BasicCharacter, IEnumerator> Routine; }
+        /// <summary>A weekend-tournament match is counted when it reaches the whistle.</summary>
+        private void SaveTournamentMatch()
+        {
+            if (MatchModes.IsTowerMatch) return;
+            if (RemoteConfigsSettings.WeekendTournamentDataConfig?.TournamentSetting?.Enabled != true) return;
+            if (MatchModes.Tournament?.IsActiveForPlayer != true) return;
+            Preferences.SetInt(TOURNAMENT_PLAYED_MATCHES, Preferences.GetInt(TOURNAMENT_PLAYED_MATCHES) + 1);
+        }
+
+        private bool PlayerWon => EnemyScore < PlayerScore;
+
+        private void CheckMatchTask()
+        {
+            ITowerMatchHook tower = MatchModes.Tower;
+            if (!MatchModes.IsTowerMatch || IsMatchEarlyFinish || tower == null) return;
+            string character = tower.CurrentCharacter;
+            EventManager<string>.Invoke(TaskEvents.PHASE_TASK_PLAY_CHARACTER, character);
+            if (PlayerWon) EventManager<string>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, character);
+            daily.tasks.DailyTaskName winTask = daily.tasks.DailyTaskName.DailyTaskWinMinion;
+            if (tower.GuardsComplete)
+            {
+                SendTaskData(daily.tasks.DailyTaskName.DailyTaskPlayWithBoss);
+                winTask = daily.tasks.DailyTaskName.DailyTaskWinBoss;
+            }
+            if (PlayerWon) SendTaskData(winTask);
+        }
+
+        private static void SendTaskData(daily.tasks.DailyTaskName name) =>
+            EventManager<daily.tasks.DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new daily.tasks.DailyTaskPhaseData(name, 1));
+
+        private bool CheckWinBoss() => MatchModes.IsTowerMatch && MatchModes.Tower?.IsBossPhase == true && PlayerWon;
+
+        private sealed class FatalityDirector { public Func<BasicCharacter, BasicCharacter, IEnumerator> Routine; public bool UseInTutorial; }
         private static FatalityDirector Director => EngineRuntime.Current.GetOrCreate(static () => new FatalityDirector());
 
         /// <summary>The finishing move's director hangs its routine here (winner, loser); without one none is played.</summary>
@@ -213,6 +353,13 @@ namespace match
         {
             get => Director.Routine;
             set => Director.Routine = value;
+        }
+
+        /// <summary>The director plays the training's finishing move, with its coach.</summary>
+        public static bool FatalityUseInTutorial
+        {
+            get => Director.UseInTutorial;
+            set => Director.UseInTutorial = value;
         }
 
         /// <summary>Who plays a finishing move on whom after this match, if anyone.</summary>
@@ -226,9 +373,9 @@ namespace match
             return null;
         }
 
-        /// <summary>The bot's finishing move: never below rank 1, and a chance of 0 never plays it.</summary>
+        /// <summary>The bot's finishing move: never below rank 1; the draw (0 to 99) may equal the chance, so 0 still plays 1 time in 100.</summary>
         public static bool FatalityChance(int playerRank, int enemyFatalityChance, int draw) =>
-            playerRank >= 1 && draw < enemyFatalityChance;
+            playerRank >= 1 && draw <= enemyFatalityChance;
 
         private IEnumerator BeginFatality()
         {
@@ -240,6 +387,50 @@ namespace match
                 if (routine != null) yield return routine;
             }
             _fatalityRunning = false;
+        }
+
+        private void StartPlayerTutorial() => _fatalityRoutine = StartCoroutine(BeginPlayerTutorialFatality());
+
+        /// <summary>The training's finishing move: the player's, whatever the score, with the coach explaining it.</summary>
+        private IEnumerator BeginPlayerTutorialFatality()
+        {
+            _fatalityRunning = true;
+            EventManager.Invoke(GameEvents.STOP_UI_SOUND);
+            Preferences.SetInt(FATALITY_TUTORIAL_STEP, 1);
+            MatchModes.Tutorial?.SetAnalyticPoint(TRAINING_MATCH_END_STEP);
+            FatalityUseInTutorial = true;
+            if (Player == null) CreatePlayer();
+            if (AiPlayer == null) CreateAI();
+            StartCoroutine(FatalityTutorialRoutine());
+            if (PrepareFatalityRoutine != null && Player != null && AiPlayer != null)
+            {
+                IEnumerator routine = PrepareFatalityRoutine(Player, AiPlayer);
+                if (routine != null) yield return routine;
+            }
+            _fatalityRunning = false;
+        }
+
+        private IEnumerator FatalityTutorialRoutine()
+        {
+            yield return new WaitForSeconds(FATALITY_COACH_DELAY);
+            MatchFlow.SetDialogLayerActive(true);
+            EventManager.Invoke(TutorialEvents.FATALITY_TUTORIAL);
+            MatchModes.Tutorial?.ShowCoachBubble(COACH_FATALITY_TERM);
+        }
+
+        /// <summary>The training's finishing move puts this score back afterwards.</summary>
+        private void SaveMatchResult()
+        {
+            Preferences.SetInt(PLAYER_TUTORIAL_SCORE, PlayerScore);
+            Preferences.SetInt(ENEMY_TUTORIAL_SCORE, EnemyScore);
+        }
+
+        public override void FreezeGame(bool freeze)
+        {
+            base.FreezeGame(freeze);
+            if (_secondPlayer == null || _secondPlayer.IsDestroyed) return;
+            _secondPlayer.IsBlocked = freeze;
+            _secondPlayer.SetHorial(0f, false);
         }
 
         public override IEnumerator WaitAfterGoalRoutine(bool ballSpawnDelta)
@@ -260,6 +451,9 @@ namespace match
 
         public override IEnumerator FinishMatch()
         {
+            if (GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) == 1)
+                MatchModes.Tutorial?.SetAnalyticPoint(FIRST_MATCH_END_STEP);
+            MatchModes.Tutorial?.CheckTutorialSteps(MatchEndSteps);
             EventManager.Invoke(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK);
             yield return null;
             EventManager.Invoke(BackButtonEvents.BACK_BUTTON_CLICK);
@@ -299,7 +493,16 @@ namespace match
             CharacterInGameStatistics.ResetStatistic();
             _goalsLeftNum = 0;
             _goalsRightNum = 0;
+            if (_isTraining) BackFromTraining();
+            else BackFromPvE();
+        }
+
+        private void BackFromTraining()
+        {
             BackFromPvE();
+            _stadiumSprites?.SetActive(true);
+            _leftGate?.SetupScoreZone(true);
+            _rightGate?.SetupScoreZone(true);
         }
 
         private void BackFromPvE()
@@ -312,6 +515,8 @@ namespace match
         private void DestroyPvE()
         {
             (Player as Player)?.Despawn();
+            _secondPlayer?.Despawn();
+            _secondPlayer = null;
             (AiPlayer as AIPlayer)?.Despawn();
             Ball?.Despawn();
             _baseGameObjectsHolder.SetUpPlayer(null);

@@ -109,13 +109,14 @@ namespace DomeShot.Tests.Match
         }
 
         [Theory]
-        [InlineData(1, 0, 0, false)]
+        [InlineData(1, 0, 0, true)]
+        [InlineData(1, 0, 1, false)]
         [InlineData(5, 0, 99, false)]
         [InlineData(0, 100, 0, false)]
-        [InlineData(1, 30, 29, true)]
-        [InlineData(1, 30, 30, false)]
-        [InlineData(1, 100, 99, true)]
-        public void The_bots_finishing_move_follows_its_chance_and_a_chance_of_zero_never_plays(int rank, int chance, int draw, bool plays) =>
+        [InlineData(1, 30, 30, true)]
+        [InlineData(1, 30, 31, false)]
+        [InlineData(1, 99, 99, true)]
+        public void The_bots_finishing_move_follows_its_chance_and_a_chance_of_zero_still_plays_on_a_zero_draw(int rank, int chance, int draw, bool plays) =>
             Assert.Equal(plays, GameManager.FatalityChance(rank, chance, draw));
 
         [Fact]

@@ -1,7 +1,6 @@
 using System.Collections;
 using configs.Constants;
 using core.eventsystem;
-using data.save;
 using platform.engine;
 
 namespace match.leave
@@ -30,7 +29,7 @@ namespace match.leave
             EventManager.Invoke(GameEvents.ON_MATCH_FINISH_EARLY);
             EventManager.Invoke(GameEvents.ON_GOAL);
             EventManager.Invoke(GameEvents.DISABLE_FALL);
-            if (GetData.IsInitialized) GetData.IncrementInt<PlayerData>(PlayerDataType.PlayedMatches, 1);
+            flow.PlayedMatchCount.Add();
             StartCoroutine(BackButtonSequence());
         }
 
