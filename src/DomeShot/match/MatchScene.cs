@@ -11,6 +11,7 @@ using platform.engine;
 using platform.physics;
 using platform.render.animation;
 using platform.render;
+using platform.render.skeleton;
 
 using platform.ui;
 
@@ -150,13 +151,17 @@ namespace match
             var go = new GameObject(side.ToString()) { Tag = side == GatesSide.RightGate ? TagConstants.StadiumTags.RIGHT_GATE : TagConstants.StadiumTags.LEFT_GATE };
             go.SetActive(false);
             var root = new GameObject("Root", go.Transform).Transform;
+            // The goal grows and slides about the foot of its front post.
+            root.Position = new Vector3(s * GoalLineX, 0f, 0f);
+            var look = new GameObject("Look", root).Transform;
+            look.LocalPosition = Vector3.Zero;
             float depth = WallX - GoalLineX;
             float mid = s * (GoalLineX + depth / 2f);
 
-            var back = Sprite("Back", "goal/back", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 0, Vector2.One, root);
+            var back = Sprite("Back", "goal/back", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 0, Vector2.One, look);
             back.Size = new Vector2(depth, CrossbarY);
             back.Pivot = new Vector2(0.5f, 0.5f);
-            var net = Sprite("Net", "goal/net", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 1, Vector2.One, root);
+            var net = Sprite("Net", "goal/net", new Vector2(mid, CrossbarY / 2f), GoalsLayer, 1, Vector2.One, look);
             net.Size = new Vector2(depth, CrossbarY);
             net.Pivot = new Vector2(0.5f, 0.5f);
             net.FlipX = side == GatesSide.LeftGate;
@@ -171,7 +176,7 @@ namespace match
             barSprite.SortingOrder = 3;
             barSprite.Pivot = new Vector2(0.5f, 0.5f);
 
-            var frame = Sprite("Frame", "goal/frame", new Vector2(s * GoalLineX, CrossbarY / 2f), GoalsLayer, 2, Vector2.One, root);
+            var frame = Sprite("Frame", "goal/frame", new Vector2(s * GoalLineX, CrossbarY / 2f), GoalsLayer, 2, Vector2.One, look);
             frame.Size = new Vector2(0.25f, CrossbarY + 0.2f);
             frame.Pivot = new Vector2(0.5f, 0.5f);
 
@@ -194,9 +199,28 @@ namespace match
             Transform target = Point("Target", new Vector3(s * (GoalLineX + 1f), MatchConfig.EnvironmentRatios.GateTargetPositionY + 1f, 0f));
             target.SetParent(go.Transform, true);
 
+            GameObject backNet = Solid("Back net", TagConstants.GatesTags.WALL_BEHIND_GATES_TAG, LayerConstants.Environment.STADIUM, new Vector2(s * (WallX - 0.1f), CrossbarY / 2f), new Vector2(0.2f, CrossbarY));
+            backNet.Transform.SetParent(root, true);
+            backNet.AddComponent<GatesAnimationTrigger>();
+
+            var big = new GameObject("Big look", look).AddComponent<SkeletonAnimation>();
+            big.SkeletonData = GatesLooks.Big(CrossbarY, s * depth);
+            big.SortingLayerName = GoalsLayer;
+            big.SortingOrder = 4;
+            var small = new GameObject("Small look", look).AddComponent<SkeletonAnimation>();
+            small.SkeletonData = GatesLooks.Small(CrossbarY, s * depth);
+            small.SortingLayerName = GoalsLayer;
+            small.SortingOrder = 4;
+
+            var animator = go.AddComponent<Animator>();
+            go.AddComponent<GatesShake>()._look = look;
+            animator.Controller = GatesShake.Create();
+
             Gates gates = go.AddComponent<Gates>();
             gates._gateSide = side;
             gates._root = root;
+            gates._bigGatesAnimation = big;
+            gates._smallGatesAnimation = small;
             gates._frontEdge = front;
             gates._target = target;
             gates._scoreZone = zone;
