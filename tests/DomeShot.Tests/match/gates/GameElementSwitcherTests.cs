@@ -38,8 +38,8 @@ namespace DomeShot.Tests.Match.Gates
         {
             using var f = new MatchFixture();
             (_, GameObject[] listed) = Switcher(f);
-            EventManager<bool>.Invoke(OptimizationEvent.SWITCH_GAME_ELEMENT, true);
             f.Host.Advance(2.5f);
+            EventManager<bool>.Invoke(OptimizationEvent.SWITCH_GAME_ELEMENT, true);
             Assert.True(AllOn(listed));
 
             EventManager<bool>.Invoke(OptimizationEvent.SWITCH_GAME_ELEMENT, false);
