@@ -1,7 +1,9 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
 using platform.engine;
+using platform.render.skeleton;
 
 namespace match
 {
@@ -19,11 +21,14 @@ namespace match
     {
         public GatesSide _gateSide;
         public Transform _root;
+        public Transform _uglinessHider;
         public Transform _frontEdge;
         public Transform _target;
         public GameObject _scoreZone;
         public GameObject _crossBar;
-        /// <summary>Height of the crossbar's underside above the ground; a ball centre above it is over the goal.</summary>
+        public SkeletonAnimation _bigGatesAnimation;
+        public SkeletonAnimation _smallGatesAnimation;
+        /// <summary>Height of the crossbar's underside above the root, in the root's units; a ball centre above it is over the goal.</summary>
         public float _mouthHeight = 2.9f;
 
         private readonly Subscriptions subs = new();
@@ -36,15 +41,40 @@ namespace match
 
         protected internal override void Awake()
         {
-            float scale = MatchConfig.EnvironmentRatios.GateScale;
-            if (scale <= 0f) scale = 1f;
-            if (_root != null) _root.LocalScale = new Vector3(scale, scale, 1f);
-            _mouthHeight *= scale;
-            GatesAnimation = new GatesAnimation(_root, _gateSide);
+            Rescale(MatchConfig.EnvironmentRatios.GateScale);
+            if (_smallGatesAnimation != null) _smallGatesAnimation.Enabled = false;
+            if (_bigGatesAnimation != null) _bigGatesAnimation.Enabled = true;
+            GatesAnimation = new GatesAnimation(_root, _gateSide, _bigGatesAnimation, _smallGatesAnimation);
+            if (_gateSide == GatesSide.LeftGate)
+                subs.On(MagicSpellEvents.ENABLE_ENLARGE_GATES_FOR_PLAYER, OnEnlargeForPlayer)
+                    .On(MagicSpellEvents.DISABLE_ENLARGE_GATES_FOR_PLAYER, OnEnlargeForPlayerEnd);
             subs.On(BoostModifiers.REDUCE_GATES_ON_START, OnReduceOnStart)
                 .On(BoostModifiers.SET_NORMAL_GATES, OnSetNormal)
-                .On<int>(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit);
+                .On<int>(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbarHit)
+                .On<EnvironmentRatios>(ParameterChangeEvents.CHANGE_ENVIRONMENT_GATES_SCALE, OnScaleChanged);
         }
+
+        /// <summary>The crossbar's underside above the ground now, after the scale and any size slide.</summary>
+        public float MouthHeight => _root == null ? _mouthHeight : _root.LocalPosition.Y + _mouthHeight * _root.LocalScale.Y;
+
+        private void Rescale(float scale)
+        {
+            if (scale <= 0f) scale = 1f;
+            var s = new Vector3(scale, scale, 1f);
+            if (_root != null) _root.LocalScale = s;
+            if (_uglinessHider != null) _uglinessHider.LocalScale = s;
+        }
+
+        private void OnScaleChanged(EnvironmentRatios ratios)
+        {
+            if (ratios == null) return;
+            Rescale(ratios.GateScale);
+            GatesAnimation = new GatesAnimation(_root, _gateSide, _bigGatesAnimation, _smallGatesAnimation);
+        }
+
+        private void OnEnlargeForPlayer() => GatesAnimation.EnlargeGates(false);
+
+        private void OnEnlargeForPlayerEnd() => GatesAnimation.ReturnNormalSize(false);
 
         protected internal override void Start()
         {
@@ -85,7 +115,7 @@ namespace match
             if (!inward) return false;
             float t = MathF.Abs(to.X - from.X) > 1e-6f ? (line - from.X) / (to.X - from.X) : 1f;
             float y = from.Y + (to.Y - from.Y) * t;
-            return y < ground + _mouthHeight && y > ground - 1f;
+            return y < ground + MouthHeight && y > ground - 1f;
         }
     }
 }

@@ -4,6 +4,7 @@ using core.eventsystem;
 using platform.engine;
 using platform.render.animation;
 using platform.render;
+using platform.render.skeleton;
 using platform.tween;
 
 namespace match
@@ -23,27 +24,37 @@ namespace match
         public const string SMALL_GATES_ANIMATION_NAME = "fly";
         public const float ANIMATION_TIME = 0.2f;
 
+        private const int TRACK = 0;
+
         private readonly Transform _gatesRootTransform;
         private readonly Animator _gatesAnimator;
+        private readonly SkeletonAnimation _bigGatesAnimation;
+        private readonly SkeletonAnimation _smallGatesAnimation;
         private readonly float _initialPosY;
-        private readonly GatesSide _gatesSide;
+        private GatesSide _gatesSide;
         private bool _isBigMainState;
 
-        public GatesAnimation(Transform root, GatesSide side)
+        public GatesAnimation(Transform root, GatesSide side, SkeletonAnimation bigGatesAnimation = null, SkeletonAnimation smallGatesAnimation = null)
         {
             _gatesRootTransform = root;
-            _gatesSide = side;
+            _bigGatesAnimation = bigGatesAnimation;
+            _smallGatesAnimation = smallGatesAnimation;
             _initialPosY = root != null ? root.LocalPosition.Y : 0f;
-            _gatesAnimator = root?.GameObject.GetComponent<Animator>();
+            _gatesAnimator = FindAnimator(root);
+            SetGateSide(side);
         }
+
+        public GatesSide Side => _gatesSide;
 
         public bool EditFromModifier { get; set; }
         public GateCloseEnum Size { get; private set; }
 
         public void EnlargeGates(bool isBigMainState)
         {
+            if (_bigGatesAnimation != null) _bigGatesAnimation.Enabled = true;
             _isBigMainState = isBigMainState;
             PlayAnimation();
+            Fly(_bigGatesAnimation);
             Slide(Game.ConfigStorage?.BoostRatios?.GatesEnlargedPositionY ?? _initialPosY);
             Size = GateCloseEnum.Big;
             if (_gatesSide == GatesSide.RightGate) EventManager<GateCloseEnum>.Invoke(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, GateCloseEnum.Big);
@@ -51,7 +62,9 @@ namespace match
 
         public void ReduceGates()
         {
+            if (_smallGatesAnimation != null) _smallGatesAnimation.Enabled = true;
             PlayAnimation();
+            Fly(_smallGatesAnimation);
             Slide(Game.ConfigStorage?.BoostRatios?.GatesReducedPositionY ?? _initialPosY);
             Size = GateCloseEnum.Small;
             if (_gatesSide == GatesSide.RightGate) EventManager<GateCloseEnum>.Invoke(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, GateCloseEnum.Small);
@@ -72,6 +85,8 @@ namespace match
                 return;
             }
             PlayAnimation();
+            ResetSkeleton(_bigGatesAnimation);
+            ResetSkeleton(_smallGatesAnimation);
             Size = GateCloseEnum.Normal;
             EventManager<GateCloseEnum>.Invoke(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, GateCloseEnum.Normal);
             Slide(_initialPosY);
@@ -81,6 +96,29 @@ namespace match
         {
             if (_gatesAnimator == null || _gatesAnimator.Controller == null) return;
             _gatesAnimator.Play(GatesShakeAnimations[GameRandom.Range(0, GatesShakeAnimations.Length)]);
+        }
+
+        /// <summary>Puts a size look back to its setup pose and hides it; an absent look is skipped.</summary>
+        public void ResetSkeleton(SkeletonAnimation skeleton)
+        {
+            if (skeleton == null) return;
+            skeleton.AnimationState?.ClearTrack(TRACK);
+            skeleton.Skeleton?.SetToSetupPose();
+            skeleton.Enabled = false;
+        }
+
+        public void SetGateSide(GatesSide side) => _gatesSide = side;
+
+        private static void Fly(SkeletonAnimation skeleton) => skeleton?.AnimationState?.SetAnimation(TRACK, SMALL_GATES_ANIMATION_NAME, false);
+
+        private static Animator FindAnimator(Transform from)
+        {
+            for (Transform t = from; t != null; t = t.Parent)
+            {
+                var animator = t.GameObject.GetComponent<Animator>();
+                if (animator != null) return animator;
+            }
+            return null;
         }
 
         private void Slide(float y)

@@ -11,6 +11,7 @@ using platform.engine;
 using platform.physics;
 using platform.render.animation;
 using platform.render;
+using platform.render.skeleton;
 
 using platform.ui;
 
@@ -149,17 +150,18 @@ namespace match
             float s = side == GatesSide.RightGate ? 1f : -1f;
             var go = new GameObject(side.ToString()) { Tag = side == GatesSide.RightGate ? TagConstants.StadiumTags.RIGHT_GATE : TagConstants.StadiumTags.LEFT_GATE };
             go.SetActive(false);
+            var root = new GameObject("Root", go.Transform).Transform;
+            // The goal grows and slides about the foot of its front post, so the goal line stays put.
+            root.Position = new Vector3(s * GoalLineX, 0f, 0f);
+            var look = new GameObject("Look", root).Transform;
+            look.LocalPosition = Vector3.Zero;
             float depth = WallX - GoalLineX;
             float mid = s * (GoalLineX + depth / 2f);
 
-            // The root stands in the corner of wall and ground, so a bigger goal grows out of that corner and the
-            // drawn frame keeps matching the crossbar it carries.
-            var root = new GameObject("Root", go.Transform).Transform;
-            root.Position = new Vector3(s * WallX, 0f, 0f);
-
-            // The art's pivot is the foot of the front post; it faces right, so the right goal is its mirror.
-            var art = new GameObject("Art", root).Transform;
-            art.Position = new Vector3(s * GoalLineX, 0f, 0f);
+            // The art's pivot is the foot of the front post and its size is the colliders' own; it faces right,
+            // so the right goal is its mirror.
+            var art = new GameObject("Art", look).Transform;
+            art.LocalPosition = Vector3.Zero;
             art.LocalScale = new Vector3(-s, 1f, 1f);
             GoalArt(art, "Back", "goal/back", 0);
             GoalArt(art, "Net", "goal/net", 1);
@@ -190,9 +192,28 @@ namespace match
             Transform target = Point("Target", new Vector3(s * (GoalLineX + 1f), MatchConfig.EnvironmentRatios.GateTargetPositionY + 1f, 0f));
             target.SetParent(go.Transform, true);
 
+            GameObject backNet = Solid("Back net", TagConstants.GatesTags.WALL_BEHIND_GATES_TAG, LayerConstants.Environment.STADIUM, new Vector2(s * (WallX - 0.1f), CrossbarY / 2f), new Vector2(0.2f, CrossbarY));
+            backNet.Transform.SetParent(root, true);
+            backNet.AddComponent<GatesAnimationTrigger>();
+
+            var big = new GameObject("Big look", look).AddComponent<SkeletonAnimation>();
+            big.SkeletonData = GatesLooks.Big(CrossbarY, s * depth);
+            big.SortingLayerName = GoalsLayer;
+            big.SortingOrder = 4;
+            var small = new GameObject("Small look", look).AddComponent<SkeletonAnimation>();
+            small.SkeletonData = GatesLooks.Small(CrossbarY, s * depth);
+            small.SortingLayerName = GoalsLayer;
+            small.SortingOrder = 4;
+
+            var animator = go.AddComponent<Animator>();
+            go.AddComponent<GatesShake>()._look = look;
+            animator.Controller = GatesShake.Create();
+
             Gates gates = go.AddComponent<Gates>();
             gates._gateSide = side;
             gates._root = root;
+            gates._bigGatesAnimation = big;
+            gates._smallGatesAnimation = small;
             gates._frontEdge = front;
             gates._target = target;
             gates._scoreZone = zone;

@@ -57,8 +57,9 @@ namespace match.fans
                 go.Transform.LocalScale = new Vector3(row.Scale, row.Scale, 1f);
                 var assembler = go.AddComponent<FanSkinAssembler>();
                 assembler._fanTemplate = fan;
-                // The row's own scale shrinks the spacing too, so it is given in the row's units.
-                assembler._charOffsetX = row.Spacing / row.Scale;
+                // The row's own scale shrinks the spacing too, so it is given in the row's units; the row squares
+                // its factor into the distance between neighbours.
+                assembler._charOffsetX = MathF.Sqrt(row.Spacing / row.Scale);
                 assembler._charAmount = MathF.Floor(row.Length / row.Spacing) + 1f;
                 assembler._sortOrder = row.SortOrder;
                 assembler._femaleChance = 0.45f;

@@ -23,7 +23,7 @@ namespace match.fans
         /// <summary>How many fans the row gets (every whole index below it).</summary>
         public float _charAmount = 10f;
 
-        /// <summary>Distance between neighbouring fans, metres.</summary>
+        /// <summary>Spacing factor: the running offset grows by it and each fan stands at offset × factor, so neighbours are its square apart.</summary>
         public float _charOffsetX = 1f;
 
         public float _blackSkinChance = 0.3f;
@@ -57,8 +57,7 @@ namespace match.fans
             for (int i = 0; i < _charAmount; i++)
             {
                 GameObject fan = GameObject.Instantiate(_fanTemplate, Transform);
-                // Each fan stands one offset further along the row.
-                fan.Transform.LocalPosition = new Vector3(_currentOffset, 0f, 0f);
+                fan.Transform.LocalPosition = new Vector3(_currentOffset * _charOffsetX, 0f, 0f);
                 FanController controller = fan.GetComponent<FanController>();
                 if (controller != null)
                 {

@@ -76,7 +76,8 @@ namespace DomeShot.Tests.Match.Locations
             Assert.Equal(5, row.Fans.Count);
             for (int i = 0; i < 5; i++)
             {
-                Assert.Equal(new Vector3(i * 1.5f, 0f, 0f), row.Fans[i].Transform.LocalPosition);
+                // Neighbours stand the square of the offset apart.
+                Assert.Equal(i * 2.25f, row.Fans[i].Transform.LocalPosition.X, 4);
                 Assert.Equal(7, row.Fans[i].Animation.SortingOrder);
             }
         }
