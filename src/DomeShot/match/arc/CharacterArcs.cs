@@ -27,6 +27,8 @@ namespace match.arc
         private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local, Color color, bool goalkeeper)
         {
             var go = new GameObject("Arc " + part, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+            // Switched on only once it knows its body part: the arc sizes itself and listens when enabled.
+            go.SetActive(false);
             go.Transform.LocalPosition = new Vector3(local, 0f);
             var circle = go.AddComponent<CircleCollider2D>();
             circle.IsTrigger = true;
@@ -35,6 +37,7 @@ namespace match.arc
             arc._bodyPartArc = part;
             arc._arcColor = color;
             arc._alwaysShowArc = true;
+            go.SetActive(true);
             return arc;
         }
 
