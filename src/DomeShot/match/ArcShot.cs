@@ -1,9 +1,12 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
+using core.logging;
 using data.configs;
+using match.arc;
 using platform.engine;
 using platform.physics;
+using platform.render;
 
 namespace match
 {
@@ -11,7 +14,7 @@ namespace match
     /// A kick or header arc: a circular trigger on one body part with an angular sector of it. A ball is in the
     /// arc while it is inside the circle and its direction from the centre lies in the sector (180 straight ahead,
     /// 90 straight up, for either side). Foot arcs kick the balls in them while a kick is requested; head arcs
-    /// head them while the character is in the air.
+    /// head them while the character is in the air. In training matches an arc can draw itself.
     /// </summary>
     public class ArcShot : Behaviour
     {
@@ -26,12 +29,19 @@ namespace match
         private readonly List<Ball> _ballInArcList = new();
 
         public BasicCharacter _basicCharacter;
+        public bool _alwaysShowArc;
         public BodyPartArc _bodyPartArc;
+        public Color _arcColor = Color.White;
 
         private CircleCollider2D _collider;
         private float _topAngle;
         private float _bottomAngle;
         private bool _ballInTrigger;
+        private bool _isTraining;
+        private LineRenderer _arc;
+        private LineRenderer _startLine;
+        private LineRenderer _endLine;
+        private List<object> _colorPayload;
         private readonly Subscriptions subs = new();
 
         public bool BallInArc { get; private set; }
@@ -39,6 +49,7 @@ namespace match
         public float TopAngle => _topAngle;
         public float BottomAngle => _bottomAngle;
         public float Radius => _collider != null ? _collider.Radius : 0f;
+        public bool IsDrawn => _arc != null;
 
         protected internal override void OnEnable()
         {
@@ -48,14 +59,76 @@ namespace match
             if (_collider != null) _collider.Radius = RadiusOf(MatchConfig.ArcShotStats);
             if (!subs.IsListening)
             {
+                (string radius, string top, string bottom) = ParameterEvents(_bodyPartArc);
                 subs.On(GameEvents.RESUME_AFTER_GOAL, ClearLists)
                     .On(UpdateHubEvents.UPDATE, Evaluate)
-                    .On(CreationEvents.BALL_DESTROY, DropDestroyed);
+                    .On<bool>(GameEvents.GAME_START, DrawArcEvent)
+                    .On(CreationEvents.BALL_DESTROY, DropDestroyed)
+                    .On<List<object>>(MagicSpellEvents.REDRAW_ARC_BIG_PLAYER_BOOST, OnBigPlayer)
+                    .On<float>(MagicSpellEvents.REDRAW_ARC_BIG_BALL_BOOST, OnBigBall)
+                    .On<ArcShotStats>(radius, OnRadiusChange)
+                    .On(top, Redraw)
+                    .On(bottom, Redraw);
             }
             SetAngles();
         }
 
-        protected internal override void OnDisable() => subs.Clear();
+        protected internal override void OnDisable()
+        {
+            subs.Clear();
+            DestroyLines();
+        }
+
+        private static (string radius, string top, string bottom) ParameterEvents(BodyPartArc part) => part switch
+        {
+            BodyPartArc.Head => (ParameterChangeEvents.CHANGE_HEAD_RADIUS, ParameterChangeEvents.CHANGE_HEAD_TOP_ANGLE, ParameterChangeEvents.CHANGE_HEAD_BOTTOM_ANGLE),
+            BodyPartArc.UpperFoot => (ParameterChangeEvents.CHANGE_UPPER_FOOT_RADIUS, ParameterChangeEvents.CHANGE_UPPER_FOOT_TOP_ANGLE, ParameterChangeEvents.CHANGE_UPPER_FOOT_BOTTOM_ANGLE),
+            _ => (ParameterChangeEvents.CHANGE_LOWER_FOOT_RADIUS, ParameterChangeEvents.CHANGE_LOWER_FOOT_TOP_ANGLE, ParameterChangeEvents.CHANGE_LOWER_FOOT_BOTTOM_ANGLE),
+        };
+
+        private void OnBigPlayer(List<object> payload)
+        {
+            if (payload == null || payload.Count < 2 || !ReferenceEquals(payload[0], _basicCharacter)) return;
+            if (payload[1] is float factor) Grow(factor);
+            else CustomLog.SendWarning($"ArcShot: the big-player redraw carries no radius factor ({payload[1]?.GetType().Name ?? "null"}).");
+        }
+
+        private void OnBigBall(float factor) => Grow(factor);
+
+        private void Grow(float factor)
+        {
+            if (_collider != null) _collider.Radius *= factor;
+            Redraw();
+        }
+
+        private void OnRadiusChange(ArcShotStats stats)
+        {
+            if (stats == null) return;
+            if (_collider != null) _collider.Radius = RadiusOf(stats);
+            Redraw();
+        }
+
+        private void Redraw() => DrawArcEvent(_isTraining);
+
+        /// <summary>Sets the sector again and, in a training match, draws the arc and its two radius lines.</summary>
+        public void DrawArcEvent(bool isTraining)
+        {
+            SetAngles();
+            _isTraining = isTraining;
+            DestroyLines();
+            if (!_isTraining || !_alwaysShowArc) return;
+            float r = Radius;
+            _arc = ArcLines.Arc(Transform, r, _topAngle, _bottomAngle, _arcColor);
+            _startLine = ArcLines.Radius(Transform, r, _topAngle, _arcColor);
+            _endLine = ArcLines.Radius(Transform, r, _bottomAngle, _arcColor);
+        }
+
+        private void DestroyLines()
+        {
+            ArcLines.Destroy(ref _arc);
+            ArcLines.Destroy(ref _startLine);
+            ArcLines.Destroy(ref _endLine);
+        }
 
         private float RadiusOf(ArcShotStats s) => _bodyPartArc switch
         {
@@ -216,8 +289,17 @@ namespace match
             if (passed == 0) return;
             _basicCharacter.IsShot = false;
             _basicCharacter.IsLowShot = false;
+            if (!low && _isTraining) ShowColor();
             EventManager<BasicCharacter>.Invoke(low ? PlayerControlEvents.LOW_SHOT : PlayerControlEvents.HIGH_SHOT, _basicCharacter);
             ClearLists();
+        }
+
+        private void ShowColor()
+        {
+            _colorPayload ??= new List<object>(2) { null, null };
+            _colorPayload[0] = _basicCharacter;
+            _colorPayload[1] = _arcColor;
+            EventManager<List<object>>.Invoke(CollisionsEvents.SHOW_ARC_COLOR, _colorPayload);
         }
     }
 }

@@ -75,6 +75,7 @@ namespace match
             Transform ballSpawn = Point("Ball spawn", new Vector3(0f, 4f, 0f));
             Transform leftSpawn = Point("Left spawn", new Vector3(-4.5f, 0.02f, 0f));
             Transform rightSpawn = Point("Right spawn", new Vector3(4.5f, 0.02f, 0f));
+            arc.CharacterArcs.AddRings(leftSpawn.Position, rightSpawn.Position);
             managerObject.AddComponent<PoolObjectsHolder>();
             BaseGameObjectsHolder holder = managerObject.AddComponent<BaseGameObjectsHolder>();
             InGameObjectsCreator creator = managerObject.AddComponent<InGameObjectsCreator>();
@@ -379,9 +380,7 @@ namespace match
             character._hitPoints = hits;
             character._skeleton = skeleton;
             character._bodyView = view;
-            character._headArcs.Add(Arc(go, character, ArcShot.BodyPartArc.Head, new Vector2(0f, 1.65f)));
-            character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.UpperFoot, new Vector2(-0.2f, 0.5f)));
-            character._footArcs.Add(Arc(go, character, ArcShot.BodyPartArc.LowerFoot, new Vector2(-0.2f, 0.3f)));
+            arc.CharacterArcs.Add(go, character);
 
             go.AddComponent<match.placement.CrossBarStickAvoidance>();
             Spacing(go, character);
@@ -449,18 +448,6 @@ namespace match
                 area._alwaysShowArc = true;
                 area._arcColor = new Color(1f, 0.92f, 0.016f, 0.6f);
             }
-        }
-
-        private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local)
-        {
-            var go = new GameObject("Arc " + part, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
-            go.Transform.LocalPosition = new Vector3(local, 0f);
-            var circle = go.AddComponent<CircleCollider2D>();
-            circle.IsTrigger = true;
-            ArcShot arc = go.AddComponent<ArcShot>();
-            arc._basicCharacter = character;
-            arc._bodyPartArc = part;
-            return arc;
         }
     }
 }
