@@ -41,6 +41,7 @@ namespace match
         private bool _backButtonClicked;
         private bool _restartingPosition;
         private bool _fixPosition;
+        private bool zoomMeasured;
         private readonly Subscriptions subs = new();
         private readonly Subscriptions followSubs = new();
         private Func<float> lensGetter;
@@ -86,7 +87,14 @@ namespace match
                     if (dialogs.IsAlive()) dialogs.DialogShowCompleteEvent -= OnDialogShowComplete;
                 });
             }
+            MeasureInitialZoom();
+        }
 
+        // A match started in the frame the scene was built comes before Start: the lens is measured before it zooms.
+        private void MeasureInitialZoom()
+        {
+            if (zoomMeasured) return;
+            zoomMeasured = true;
             _initialZoomSize = _virtualCamera?.LensOrthographicSize ?? 5.4f;
             if (_cameraSideController != null && _cameraSideController.IsTablet()) _initialZoomSize = _cameraSideController.TabletSize();
         }
@@ -124,6 +132,7 @@ namespace match
         {
             _backButtonClicked = false;
             if (_virtualCamera == null) return;
+            MeasureInitialZoom();
             _virtualCamera.LensOrthographicSize = _zoomedSize;
             Transform.Position = _zoomInCameraPos;
             // A target left over from the last match would pull the camera away from the zoom-out.
