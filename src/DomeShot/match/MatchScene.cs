@@ -61,6 +61,7 @@ namespace match
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
             CameraMatchBehaviour camera = BuildCamera();
+            match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
 
             PoolManager pool = PoolManager.Instance;

@@ -14,12 +14,14 @@ namespace DomeShot.Tests.Match
         public readonly List<(string name, int frame)> Events = new();
         private readonly Subscriptions subs = new();
 
-        public MatchFixture(bool gloryRoadDone = true, int seed = 12345)
+        /// <param name="beforeScene">Runs on the new host before the scene is built (a screen size, a dialog layer).</param>
+        public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null)
         {
             Host = new TestHost(seed);
             new SavedData().Initialize();
             if (gloryRoadDone) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
+            beforeScene?.Invoke(Host);
             MatchScene.Register(Host.Runtime);
             SceneManager.LoadScene(MatchScene.Name);
             Host.Step();
