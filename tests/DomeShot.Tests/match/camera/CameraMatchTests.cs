@@ -48,7 +48,7 @@ namespace DomeShot.Tests.Match.Camera
                 host.Runtime.Application.ScreenWidth = width;
                 host.Runtime.Application.ScreenHeight = height;
             });
-            float sceneSize = tablet ? core.utils.IosGameCameraSideController.TABLET_ORTHOGRAPHIC_SIZE : 5.4f;
+            float sceneSize = tablet ? core.utils.IosGameCameraSideController.TABLET_ORTHOGRAPHIC_SIZE : match.locations.StadiumLayout.Current.CameraSize;
             Assert.Equal(sceneSize, Lens.OrthographicSize, 3);
 
             f.StartMatch();
