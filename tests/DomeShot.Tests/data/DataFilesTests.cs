@@ -59,6 +59,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::match.BotZoneAngles.PATH, typeof(global::match.BotZoneAngles) };
+            yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };
         }
 
         [Theory]
