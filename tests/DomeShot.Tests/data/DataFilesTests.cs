@@ -23,6 +23,7 @@ namespace DomeShot.Tests.Data
             },
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            ["dataFiles/characterHeadColliders"] = new[] { "_charactersForChangCollier.*.Position.Z" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
             ["GameRewards"] = new[]
