@@ -46,6 +46,11 @@ namespace match
         public BaseCombatController _baseCombatController;
         public Animator _skeleton;
         public CharacterBodyView _bodyView;
+        public CharacterColliderController _colliderController;
+        public placement.CharacterPositionAdjustGame _characterPosition;
+
+        /// <summary>What draws the character; off until the skin is on, so the template never shows for a frame.</summary>
+        public Renderer[] _renderers = Array.Empty<Renderer>();
 
         protected Vector2 _direction = new(1f, 1f);
         protected CharacterType _type;
@@ -130,6 +135,7 @@ namespace match
         protected void BaseSetup()
         {
             if (GetData.IsInitialized) CharacterName = (CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
+            _colliderController?.SetupColliderPosition(CharacterName);
             CharacterStats = MatchConfig.CharacterStats.ForCharacter(CharacterName);
             CharacterParameters = new CharacterParameters(CharacterStats, CharacterName);
             _rb = Rigidbody = GetComponent<Rigidbody2D>();
@@ -151,7 +157,31 @@ namespace match
             CharacterName = name;
             CharacterStats = MatchConfig.CharacterStats.ForCharacter(name);
             CharacterParameters = new CharacterParameters(CharacterStats, name);
+            _colliderController?.SetupColliderPosition(name);
             _bodyView?.Show(name);
+        }
+
+        public bool RenderersRevealed { get; private set; }
+
+        protected internal override void Start()
+        {
+            BaseGameManager manager = BaseGameManager.Instance;
+            if (manager == null) return;
+            StartCoroutine(RevealRenderers());
+            _characterPosition?.AdjustPosition(CharacterName);
+        }
+
+        private IEnumerator RevealRenderers()
+        {
+            yield return new WaitForSeconds(WAIT_TIME_TO_SHOW);
+            RenderersRevealed = true;
+            SetRenderers(true);
+        }
+
+        private void SetRenderers(bool on)
+        {
+            for (int i = 0; i < _renderers.Length; i++)
+                if (_renderers[i] != null) _renderers[i].Enabled = on;
         }
 
         protected void BaseDestroy()
@@ -356,14 +386,14 @@ namespace match
 
         public void HideOrShowPlayer(bool enable)
         {
-            _bodyView?.SetVisible(enable);
+            SetRenderers(enable);
             IsInvisible = !enable;
             GetComponentInChildren<zones.ShadowController>()?.HideOrShow(false);
         }
 
         public void DefaultHideShowParam()
         {
-            _bodyView?.SetVisible(true);
+            SetRenderers(true);
             IsInvisible = false;
             GetComponentInChildren<zones.ShadowController>()?.HideOrShow(true);
         }

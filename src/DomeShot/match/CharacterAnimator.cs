@@ -98,6 +98,22 @@ namespace match
             _animator.SetTrigger(AnimationConstants.Trigger.ReceiveDamage);
         }
 
+        /// <summary>The character lies down until <see cref="EndDeadCombatAnimation"/>.</summary>
+        public void DeadCombatAnimation()
+        {
+            if (_animator == null) return;
+            _animator.Rebind();
+            _animator.SetBool(AnimationConstants.Trigger.Dead, true);
+        }
+
+        public void EndDeadCombatAnimation() => _animator?.SetBool(AnimationConstants.Trigger.Dead, false);
+
+        public void DamageFatalityAnimation() => _animator?.SetTrigger(AnimationConstants.Trigger.DamageFatality);
+
+        public void FearFatalityAnimation() => _animator?.SetTrigger(AnimationConstants.Trigger.FearFatality);
+
+        public void JoyAnimation() => ScoreGoalAnimation();
+
         public void SetAnimatorGroundedParameter(bool value) => _animator?.SetBool(AnimationConstants.Trigger.Grounded1, value);
 
         public void ScoreGoalAnimation()

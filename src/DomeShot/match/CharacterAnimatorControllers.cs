@@ -27,7 +27,14 @@ namespace match
             AnimatorState range = layer.AddState("KickSM.RangeCombat", "boost_cast", 0.4f, false);
             AnimatorState score = layer.AddState("ScoreGoal", "win", 1.5f, false);
             AnimatorState miss = layer.AddState("MissGoal", "lose", 1.5f, false);
+            AnimatorState hit = layer.AddState("ReceiveDamage", "hit", 0.35f, false);
+            AnimatorState melee = layer.AddState("KickSM.MeleeCombat", "super_kick", 0.9f, false);
+            AnimatorState dead = layer.AddState("Dead", "fall", 0.7f, false);
+            AnimatorState getUp = layer.AddState("GetUp", "get_up", 0.8f, false);
+            AnimatorState damageFatality = layer.AddState("DamageFatality", "finishing_move", 1.6f, false);
+            AnimatorState fearFatality = layer.AddState("FearFatality", "hit", 0.35f, false);
             layer.DefaultState = idle;
+            idle.AddBehaviour(new CharacterIdleAnimation());
 
             idle.AddTransition(run).When(AnimatorConditionMode.NotEqual, "Horial", 0f);
             run.AddTransition(idle).When(AnimatorConditionMode.Equals, "Horial", 0f);
@@ -39,7 +46,17 @@ namespace match
             layer.AddAnyStateTransition(range).When(AnimatorConditionMode.If, "RangeCombat");
             layer.AddAnyStateTransition(score).When(AnimatorConditionMode.If, "ScoreGoal");
             layer.AddAnyStateTransition(miss).When(AnimatorConditionMode.If, "MissGoal");
-            foreach (AnimatorState s in new[] { kick, header, range, score, miss }) s.AddTransition(idle).WithExitTime(1f);
+            layer.AddAnyStateTransition(hit).When(AnimatorConditionMode.If, "ReceiveDamage");
+            layer.AddAnyStateTransition(melee).When(AnimatorConditionMode.If, "MeleeCombat");
+            layer.AddAnyStateTransition(damageFatality).When(AnimatorConditionMode.If, "DamageFatality");
+            layer.AddAnyStateTransition(fearFatality).When(AnimatorConditionMode.If, "FearFatality");
+            // Lying lasts as long as the flag; nothing but getting up leaves it.
+            layer.AddAnyStateTransition(dead).When(AnimatorConditionMode.If, "Dead");
+            dead.AddTransition(getUp).When(AnimatorConditionMode.IfNot, "Dead");
+            getUp.AddTransition(idle).WithExitTime(1f);
+            // Each idle cycle starts the idle state again, so its variant is picked afresh.
+            idle.AddTransition(idle).WithExitTime(1f);
+            foreach (AnimatorState s in new[] { kick, header, range, score, miss, hit, melee, damageFatality }) s.AddTransition(idle).WithExitTime(1f);
             return c;
         }
     }

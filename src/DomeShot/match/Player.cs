@@ -65,6 +65,7 @@ namespace match
 
         protected internal override void Start()
         {
+            base.Start();
             if (!_inPool) EventManager<BasicCharacter>.Invoke(ModificatorEvents.SEND_PLAYER, this);
         }
 

@@ -24,6 +24,7 @@ namespace DomeShot.Tests.Data
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
+            ["dataFiles/characterHeadColliders"] = new[] { "_charactersForChangCollier.*.Position.Z" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
             ["GameRewards"] = new[]
@@ -61,6 +62,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::match.BotZoneAngles.PATH, typeof(global::match.BotZoneAngles) };
             yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };
+            yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };
         }
 
         [Theory]

@@ -18,6 +18,7 @@ namespace match.visuals
         public BasicCharacter _character;
         public CharacterBodyView _view;
         public Animator _animator;
+        public SkeletonAnimation _skeleton;
 
         protected internal override void OnEnable() => StartCoroutine(ShowNextFrame());
 
@@ -25,7 +26,10 @@ namespace match.visuals
         {
             yield return null;
             if (_character == null || _view == null) yield break;
-            if (!ShowSkeleton(_character.CharacterName)) _view.Show(_character.CharacterName);
+            if (ShowSkeleton(_character.CharacterName)) yield break;
+            _view.Show(_character.CharacterName);
+            _character._renderers = new Renderer[] { _view._legs, _view._body, _view._head };
+            _view.SetVisible(_character.RenderersRevealed && !_character.IsInvisible);
         }
 
         /// <summary>
@@ -38,10 +42,12 @@ namespace match.visuals
             SkeletonCatalog catalog = SkeletonCatalog.Current;
             if (!catalog.TryGet(name.ToString(), out SkeletonData data)) return false;
 
-            SkeletonAnimation skeleton = _animator.GetComponent<SkeletonAnimation>()
+            SkeletonAnimation skeleton = _skeleton ?? _animator.GetComponent<SkeletonAnimation>()
                 ?? _animator.GameObject.AddComponent<SkeletonAnimation>();
             skeleton.SortingLayerName = MatchScene.CharactersLayer;
             skeleton.SkeletonData = data;
+            _character._renderers = new Renderer[] { skeleton };
+            skeleton.Enabled = _character.RenderersRevealed && !_character.IsInvisible;
             // The rig faces right; the character template faces -x.
             _animator.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             _animator.Target = skeleton;

@@ -2,12 +2,21 @@ using data.catalogue;
 using platform.engine;
 using platform.render;
 using platform.render.animation;
+using platform.render.skeleton;
 
 namespace match.visuals
 {
     /// <summary>The character support pieces every match character carries.</summary>
     public static class CharacterVisuals
     {
+        private static GameObject FindChild(GameObject root, string tag)
+        {
+            IReadOnlyList<Transform> children = root.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i].GameObject.Tag == tag) return children[i].GameObject;
+            return null;
+        }
+
         /// <summary>Characters whose super kick is a throw.</summary>
         public static readonly CharacterNames[] Throwers = { CharacterNames.Smiley, CharacterNames.Harly };
 
@@ -21,6 +30,25 @@ namespace match.visuals
             look._character = body;
             look._view = view;
             look._animator = skeleton;
+
+            // Nothing is drawn until the body reveals its skin; the look decides which renderers that is.
+            view.SetVisible(false);
+            SkeletonAnimation rig = skeleton.GameObject.AddComponent<SkeletonAnimation>();
+            rig.SortingLayerName = MatchScene.CharactersLayer;
+            rig.Enabled = false;
+            look._skeleton = rig;
+
+            CharacterColliderController colliders = character.AddComponent<CharacterColliderController>();
+            colliders._headCollider = FindChild(character, TagConstants.BodyPartTags.HEAD_TOP);
+            colliders._charactersForChangCollier.AddRange(CharacterHeadColliders.Current._charactersForChangCollier);
+            body._colliderController = colliders;
+
+            // Shown by the frostbite effect while the character is frozen.
+            var frost = new GameObject("Frost look", character.Transform);
+            PlayerIceAnimation ice = frost.AddComponent<PlayerIceAnimation>();
+            ice._mainSkeleton = skeleton;
+            ice._skin = rig;
+            frost.SetActive(false);
 
             SuperKickThrow superKickThrow = character.AddComponent<SuperKickThrow>();
             superKickThrow._character = body;
