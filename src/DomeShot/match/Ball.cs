@@ -415,8 +415,7 @@ namespace match
 
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager == null) return;
-            // A ball that crosses a line after the whistle adds no score, but the goal is still shown and still
-            // counts towards the daily goal task.
+            // A ball that crosses a line after the whistle counts nowhere: no score, no task progress.
             bool counts = !manager.IsScore && !manager.EndMatch;
             if (counts)
             {
@@ -433,7 +432,7 @@ namespace match
             EventManager.Invoke(isLeft ? ScorePanelEvents.GOAL_LEFT : ScorePanelEvents.GOAL_RIGHT);
             manager.ContinueMatch(isLeft);
             EventManager<bool>.Invoke(GameEvents.RESPAWN_FAKE_BALL, isLeft);
-            if (isLeft)
+            if (isLeft && counts)
                 EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGoal, 1));
         }
 
