@@ -8,6 +8,10 @@ using data.configs;
 using platform.engine;
 using platform.physics;
 using platform.render;
+using platform.tween;
+using match.visuals;
+using match.zones;
+using tutorial.hints;
 
 namespace match
 {
@@ -15,7 +19,8 @@ namespace match
     /// The match ball: keeps its spin and slow roll in bounds every physics step, remembers the velocity of the
     /// last step and the one it arrived at a contact with, predicts where it will be (the bot steers by that), and takes goals. A goal is taken when the
     /// ball's centre crosses a goal line below the crossbar between two steps, or when it enters the deep score
-    /// zone behind the line; a fast ball cannot slip past both.
+    /// zone behind the line; a fast ball cannot slip past both. The big-ball and small-ball boosts change its mass
+    /// and widen or narrow its trail; a ball taken out of play shrinks away before it goes back to the pool.
     /// </summary>
     public class Ball : Behaviour, IPoolable
     {
@@ -23,14 +28,26 @@ namespace match
         private static readonly WaitForEndOfFrame EndOfFrame = new();
 
         public SpriteRenderer _spriteRenderer;
+        public SpriteShadowRotator _spriteShadowRotator;
+        public ShadowController _shadowController;
+        public BigBallAnimation _bigBallAnimation;
+        public SmallBallBoostAnimation _smallBallAnimation;
+        public BallTrail _trailRenderer;
         public bool _inPool = true;
         public float _destroyTime = 0.5f;
         public LastHitBall _lastHitBall;
+        public CheckAutoGoal _checkAutoGoal;
 
         private bool _isInScoreZone;
         private bool _hasGoalInCurrentFrame;
         private bool _ballActive;
+        private bool _isSetStartAndEndWidth;
+        private float _startWidth;
+        private float _endWidth;
         private Coroutine _botLastFrameVelocity;
+        private Coroutine _destroyBallWithAnimationRoutine;
+        private Tween _destroyScaleTween;
+        private bool _animationListening;
         private Vector2[] _results;
         private Vector2 _previousCentre;
         private bool _hasPreviousCentre;
@@ -49,6 +66,9 @@ namespace match
         public BallBehindBackSlower BackSlower { get; private set; }
         public Rigidbody2D Rigidbody => BallRigidbodyInteraction?.Rigidbody;
         public bool IsInScoreZone => _isInScoreZone;
+        public BigBallAnimation BigBallAnimation => _bigBallAnimation;
+        public SmallBallBoostAnimation SmallBallAnimation => _smallBallAnimation;
+        public bool IsBeingDestroyed => _destroyBallWithAnimationRoutine != null;
 
         protected internal override void Awake()
         {
@@ -72,11 +92,18 @@ namespace match
             _ballActive = true;
             _hasPreviousCentre = false;
             _botLastFrameVelocity = StartCoroutine(BallUpdateRuntime());
+            CaptureTrailWidths();
+            RestoreTrailWidths();
+            AddAnimationListeners();
+            HideOrShow(true);
         }
 
         protected internal override void OnDisable()
         {
             if (_inPool) RemoveListeners();
+            StopDestroyAnimation();
+            RestoreTrailWidths();
+            RemoveAnimationListeners();
             _ballActive = false;
             if (_botLastFrameVelocity != null) StopCoroutine(_botLastFrameVelocity);
             _botLastFrameVelocity = null;
@@ -85,8 +112,12 @@ namespace match
 
         protected internal override void OnDestroy()
         {
-            if (!_inPool) RemoveListeners();
+            if (_inPool) return;
+            StopDestroyAnimation();
+            if (_botLastFrameVelocity != null) StopCoroutine(_botLastFrameVelocity);
+            _botLastFrameVelocity = null;
             _ballActive = false;
+            RemoveListeners();
         }
 
         private void AddListeners()
@@ -137,11 +168,149 @@ namespace match
         public virtual void Show()
         {
             if (_spriteRenderer != null) _spriteRenderer.Enabled = true;
+            if (_trailRenderer != null) _trailRenderer.Enabled = true;
+            _shadowController?.Show();
+            _spriteShadowRotator?.Show();
         }
 
         public void Hide()
         {
             if (_spriteRenderer != null) _spriteRenderer.Enabled = false;
+            if (_trailRenderer != null) _trailRenderer.Enabled = false;
+            _shadowController?.Hide();
+            _spriteShadowRotator?.Hide();
+        }
+
+        /// <summary>
+        /// True puts the picture and trail back on. False flips picture, trail and both shadows, so an invisibility
+        /// switched on and then off again leaves the ball as it was.
+        /// </summary>
+        public void HideOrShow(bool isDefault)
+        {
+            if (isDefault)
+            {
+                if (_spriteRenderer != null) _spriteRenderer.Enabled = true;
+                if (_trailRenderer != null) _trailRenderer.Enabled = true;
+                return;
+            }
+            if (_spriteRenderer != null) _spriteRenderer.Enabled = !_spriteRenderer.Enabled;
+            if (_trailRenderer != null) _trailRenderer.Enabled = !_trailRenderer.Enabled;
+            _spriteShadowRotator?.HideOrShow(false);
+            _shadowController?.HideOrShow(false);
+        }
+
+        private void CaptureTrailWidths()
+        {
+            if (_isSetStartAndEndWidth || _trailRenderer == null) return;
+            _startWidth = _trailRenderer.StartWidth;
+            _endWidth = _trailRenderer.EndWidth;
+            _isSetStartAndEndWidth = true;
+        }
+
+        private void RestoreTrailWidths()
+        {
+            if (!_isSetStartAndEndWidth || _trailRenderer == null) return;
+            Tweens.Kill(_trailRenderer);
+            _trailRenderer.StartWidth = _startWidth;
+            _trailRenderer.EndWidth = _endWidth;
+        }
+
+        private void TweenTrailWidths(float start, float end, float duration)
+        {
+            BallTrail trail = _trailRenderer;
+            if (trail == null) return;
+            Tweens.Kill(trail);
+            Tweens.To(() => trail.StartWidth, w => trail.StartWidth = w, start, duration).SetTarget(trail);
+            Tweens.To(() => trail.EndWidth, w => trail.EndWidth = w, end, duration).SetTarget(trail);
+        }
+
+        private void AddAnimationListeners()
+        {
+            if (_animationListening) return;
+            _animationListening = true;
+            if (_bigBallAnimation != null)
+            {
+                _bigBallAnimation.StartBigBallAnimation += OnBigBallStart;
+                _bigBallAnimation.EndBigBallAnimation += OnBigBallEnd;
+            }
+            if (_smallBallAnimation != null)
+            {
+                _smallBallAnimation.StartSmallBallAnimation += OnSmallBallStart;
+                _smallBallAnimation.EndSmallBallAnimation += OnSmallBallEnd;
+            }
+        }
+
+        private void RemoveAnimationListeners()
+        {
+            if (!_animationListening) return;
+            _animationListening = false;
+            if (_bigBallAnimation != null)
+            {
+                _bigBallAnimation.StartBigBallAnimation -= OnBigBallStart;
+                _bigBallAnimation.EndBigBallAnimation -= OnBigBallEnd;
+            }
+            if (_smallBallAnimation != null)
+            {
+                _smallBallAnimation.StartSmallBallAnimation -= OnSmallBallStart;
+                _smallBallAnimation.EndSmallBallAnimation -= OnSmallBallEnd;
+            }
+        }
+
+        private void OnBigBallStart()
+        {
+            BallRigidbodyInteraction?.SetRigidbodyMass(MatchConfig.BallBounds.BallEnlargedMass);
+            if (_trailRenderer == null) return;
+            TweenTrailWidths(_trailRenderer.StartWidth * 2f, _trailRenderer.EndWidth * 2f, BallConstant.START_BIG_BALL_DURATION);
+        }
+
+        private void OnBigBallEnd()
+        {
+            BallRigidbodyInteraction?.SetRigidbodyStandardMass();
+            TweenTrailWidths(_startWidth, _endWidth, BallConstant.END_BIG_BALL_DURATION);
+        }
+
+        private void OnSmallBallStart()
+        {
+            BallRigidbodyInteraction?.SetRigidbodyMass(MatchConfig.BallBounds.BallReducedMass);
+            if (_trailRenderer == null) return;
+            TweenTrailWidths(_trailRenderer.StartWidth * 0.5f, _trailRenderer.EndWidth * 0.5f, BallConstant.START_SMALL_BALL_DURATION);
+        }
+
+        private void OnSmallBallEnd()
+        {
+            BallRigidbodyInteraction?.SetRigidbodyStandardMass();
+            TweenTrailWidths(_startWidth, _endWidth, BallConstant.END_SMALL_BALL_DURATION);
+        }
+
+        /// <summary>Shrinks the ball and its trail away, then tells the match it is gone and returns it to the pool.</summary>
+        public void DestroyBall()
+        {
+            if (_destroyBallWithAnimationRoutine != null || !GameObject.ActiveInHierarchy) return;
+            _destroyBallWithAnimationRoutine = StartCoroutine(DestroyBallWithAnimation());
+        }
+
+        private IEnumerator DestroyBallWithAnimation()
+        {
+            if (_trailRenderer != null)
+            {
+                float trailTime = _destroyTime * BallConstant.DESTROY_BALL_DURATION_MULT;
+                TweenTrailWidths(_trailRenderer.StartWidth * BallConstant.DESTROY_BALL_END_MULT,
+                    _trailRenderer.EndWidth * BallConstant.DESTROY_BALL_END_MULT, trailTime);
+            }
+            _destroyScaleTween = Transform.TweenScale(BallConstant.DESTROY_BALL_SCALE_END, _destroyTime);
+            yield return _destroyScaleTween.WaitForCompletion();
+            _destroyScaleTween = null;
+            _destroyBallWithAnimationRoutine = null;
+            EventManager<Ball>.Invoke(CreationEvents.BALL_DESTROY, this);
+            Despawn();
+        }
+
+        private void StopDestroyAnimation()
+        {
+            if (_destroyBallWithAnimationRoutine != null) StopCoroutine(_destroyBallWithAnimationRoutine);
+            _destroyBallWithAnimationRoutine = null;
+            _destroyScaleTween?.Kill();
+            _destroyScaleTween = null;
         }
 
         protected internal override void FixedUpdate()
@@ -250,8 +419,13 @@ namespace match
             bool counts = !manager.IsScore && !manager.EndMatch;
             if (counts)
             {
+                string lastToucher = _lastHitBall != null ? _lastHitBall.GetLastTarget() : string.Empty;
                 if (isLeft) manager.NumGoalsLeft++;
-                else manager.NumGoalsRight++;
+                else
+                {
+                    manager.NumGoalsRight++;
+                    _checkAutoGoal?.CheckGoal(lastToucher);
+                }
                 manager.IsScore = true;
             }
 

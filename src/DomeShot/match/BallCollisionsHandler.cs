@@ -1,5 +1,7 @@
 using System.Numerics;
 using data.configs;
+using boosts;
+using match.visuals;
 using platform.physics;
 
 namespace match
@@ -74,6 +76,8 @@ namespace match
             float force = Clamp(z * SpeedTerm(character.LastFrameVelocity.Length()) + ShotPower(character)) * BehindFactor(character, body);
             body.Velocity = Vector2.Zero;
             body.AddForce(u * force);
+            Vector2 p = collision.ContactCount > 0 ? collision.GetContact(0).Point : body.Position;
+            CharacterHitTheBallAnimation.Play(new System.Numerics.Vector3(p, 0f), new System.Numerics.Vector3(u, 0f));
             character.DomeShot(false);
         }
 
@@ -99,18 +103,29 @@ namespace match
             body.AddForce(new Vector2(k * MathF.Sign(d.X), -k * d.Y), ForceMode2D.Impulse);
         }
 
+        public const float CLINCH_ESCAPE_HEIGHT = 2.5f;
+        public const float ENLARGED_CLINCH_ESCAPE_HEIGHT = 3.75f;
+
+        /// <summary>
+        /// Frees a ball pressed between both characters: lifted over their heads and sent on towards the open
+        /// pitch. A straight lift would drop it back between them, to be lifted again for as long as they push.
+        /// </summary>
         public static void AvoidClinch(Ball ball)
         {
             Rigidbody2D body = ball.Rigidbody;
             body.Velocity = Vector2.Zero;
-            const float h = 2.5f;
+            float h = ActiveBoostsContainer.IsAnyoneUsedBoost<EnlargePlayerBoost>() ? ENLARGED_CLINCH_ESCAPE_HEIGHT : CLINCH_ESCAPE_HEIGHT;
             ball.BallRigidbodyInteraction.SetLatches();
             var p = ball.Transform.LocalPosition;
             ball.Transform.LocalPosition = new System.Numerics.Vector3(p.X, h, 0f);
             ball.ForgetTravel();
             ball.BallRigidbodyInteraction.RunIgnoreCollision();
-            body.AddForce(new Vector2(0f, MatchConfig.BallBounds.MinHeadStandCollisionVelocity * 0.5f), ForceMode2D.Impulse);
+            BallBounds b = MatchConfig.BallBounds;
+            body.AddForce(new Vector2(TowardsOpenPitch(p.X) * b.ClinchEscapeSideVelocity, b.MinHeadStandCollisionVelocity * 0.5f), ForceMode2D.Impulse);
         }
+
+        /// <summary>The side with more pitch: towards the middle, and to the right from the middle itself.</summary>
+        public static float TowardsOpenPitch(float x) => x > 0f ? -1f : 1f;
 
         /// <summary>S(c): what the character's own running speed adds to a push.</summary>
         public static float SpeedTerm(float c)

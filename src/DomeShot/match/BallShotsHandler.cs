@@ -1,4 +1,5 @@
 using System.Numerics;
+using match.visuals;
 using platform.physics;
 
 namespace match
@@ -36,6 +37,7 @@ namespace match
             float z = character.InStartZone ? MatchConfig.EnvironmentRatios.StartZoneShotForceReduce : 1f;
             float force = BallCollisionsHandler.Clamp(BallCollisionsHandler.ShotPower(character) * MatchConfig.BodyPartsShotRatios.FootForceShotMultiplier * z);
             ApplyForce(body, force, q);
+            HitSpark(character, HitPoints.HitType.Kick, q);
         }
 
         public static void LowShotMath(Rigidbody2D body, BasicCharacter character)
@@ -43,6 +45,7 @@ namespace match
             var q = new Vector2(character.Direction.X, 0f);
             float force = BallCollisionsHandler.Clamp(BallCollisionsHandler.ShotPower(character) * MatchConfig.BodyPartsShotRatios.FootForceLowShotMultiplier);
             ApplyForce(body, force, q);
+            HitSpark(character, HitPoints.HitType.Kick, q);
         }
 
         public static void DomeShotMath(Rigidbody2D body, BasicCharacter character)
@@ -53,7 +56,14 @@ namespace match
             float power = character.CharacterParameters?.GetShotPower() ?? MatchConfig.CharacterStats.ShotPower;
             float force = BallCollisionsHandler.Clamp(BallCollisionsHandler.SpeedTerm(character.LastFrameVelocity.Length()) + power * MatchConfig.BodyPartsShotRatios.DomeShotMultiplier * z);
             ApplyForce(body, force, q);
+            HitSpark(character, HitPoints.HitType.DomeShot, q);
             character.DomeShot(true);
+        }
+
+        private static void HitSpark(BasicCharacter character, HitPoints.HitType point, Vector2 direction)
+        {
+            Vector3 at = character.HitPoints != null ? character.HitPoints.GetHitPointPosition(point) : character.Transform.Position;
+            CharacterHitTheBallAnimation.Play(at, new Vector3(direction, 0f));
         }
 
         /// <summary>Stops the body and pushes it along the vector as a force over the next physics step.</summary>

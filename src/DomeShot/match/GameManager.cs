@@ -142,6 +142,7 @@ namespace match
             IsMatchEarlyFinish = false;
             _isMatchActive = true;
             _whistleSecondsRoutine = CheckSecondAfterWhistle(false);
+            boosts.ActiveBoostsContainer.StartListening();
             base.Init();
             if (_mode == GameModesEnum.NormalMode) StartCoroutine(SetNormalMode());
             else if (_mode == GameModesEnum.TutorialMode) StartCoroutine(SetTutorialMode());

@@ -330,7 +330,7 @@ namespace match
             touch.IsTrigger = true;
             touch.Radius = BallRadius + 0.1f;
             ball._lastHitBall = toucher.AddComponent<LastHitBall>();
-            zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
+            ball._shadowController = zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
         }
 
         private static void BuildCharacter(GameObject go, bool isPlayer)

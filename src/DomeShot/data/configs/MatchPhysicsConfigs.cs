@@ -42,6 +42,8 @@ namespace data.configs
         [ValueRange(ValueRangeAttribute.AboveZero, 100)] public float BallEnlargedMass;
         [ValueRange(ValueRangeAttribute.AboveZero, 100)] public float BallReducedMass;
         [ValueRange(ValueRangeAttribute.AboveZero, 10)] public float BallScale;
+        /// <summary>Sideways speed the ball leaves a clinch of both characters with, towards the open pitch.</summary>
+        [ValueRange(0, 20)] public float ClinchEscapeSideVelocity;
     }
 
     /// <summary>Force factors of the body parts that hit the ball.</summary>

@@ -72,4 +72,10 @@ namespace match.visuals
     {
         public override string AnimationName => "rebound";
     }
+
+    /// <summary>The spark where a character's foot or head hits the ball.</summary>
+    public sealed class HeadHitTheBallParticle : BallBurstParticle
+    {
+        public override string AnimationName => CharacterHitTheBallAnimation.HIT_THE_BALL_PARTICLE;
+    }
 }

@@ -9,12 +9,14 @@ namespace match.visuals
     {
         public static readonly Prefab Dust = new("Ball dust", BuildDust);
         public static readonly Prefab Rebound = new("Ball rebound", BuildRebound);
+        public static readonly Prefab HitSpark = new("Ball hit spark", BuildHitSpark);
 
         public static void Register(PoolManager pool)
         {
             if (pool == null) return;
             pool.AddPoolItem(Dust);
             pool.AddPoolItem(Rebound);
+            pool.AddPoolItem(HitSpark);
         }
 
         private static void BuildDust(GameObject go)
@@ -50,6 +52,23 @@ namespace match.visuals
             e.EndSizeFactor = 0.3f;
             e.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             go.AddComponent<BallReboundParticle>().meshRenderer = e;
+        }
+
+        private static void BuildHitSpark(GameObject go)
+        {
+            ParticleEmitter e = Emitter(go, "fx/spark");
+            e.Duration = 0.05f;
+            e.Bursts = new[] { new ParticleBurst(0f, 7) };
+            e.StartLifetime = new FloatRange(0.12f, 0.22f);
+            e.StartSpeed = new FloatRange(3f, 6f);
+            e.StartSize = new FloatRange(0.15f, 0.28f);
+            // Local +x is turned along the shot, so the sparks fly on with the ball.
+            e.Direction = 0f;
+            e.ConeAngle = 70f;
+            e.StartColor = new Color(1f, 0.92f, 0.6f, 1f);
+            e.EndSizeFactor = 0.2f;
+            e.EndColorFactor = new Color(1f, 1f, 1f, 0f);
+            go.AddComponent<HeadHitTheBallParticle>().meshRenderer = e;
         }
 
         private static ParticleEmitter Emitter(GameObject go, string sprite)

@@ -15,11 +15,14 @@ namespace match.visuals
         public SpriteShadowRotator ShadeRotator;
         public TrailAnimationRotator TrailRotator;
         public BallRenderer Renderer;
+        public BigBallAnimation BigBall;
+        public SmallBallBoostAnimation SmallBall;
     }
 
     /// <summary>
     /// Dresses a ball object: the picture on a stretchable child (which does not spin) inside a spinning child, a
-    /// shade that stays at the bottom right whatever the spin, the trail behind it and the super-shot trail animation.
+    /// shade that stays at the bottom right whatever the spin, the trail behind it, the super-shot trail animation and
+    /// the big-ball and small-ball boost overlays; a ball component already on the object is handed its parts.
     /// </summary>
     public static class BallVisuals
     {
@@ -80,6 +83,16 @@ namespace match.visuals
             parts.Renderer = ball.AddComponent<BallRenderer>();
             parts.Renderer._ballSprite = parts.Sprite;
             parts.Renderer._shadowSprite = parts.Shade;
+
+            parts.BigBall = ball.AddComponent<BigBallAnimation>();
+            parts.SmallBall = ball.AddComponent<SmallBallBoostAnimation>();
+            if (ball.GetComponent<Ball>() is { } owner)
+            {
+                owner._trailRenderer = parts.Trail;
+                owner._spriteShadowRotator = parts.ShadeRotator;
+                owner._bigBallAnimation = parts.BigBall;
+                owner._smallBallAnimation = parts.SmallBall;
+            }
             return parts;
         }
     }
