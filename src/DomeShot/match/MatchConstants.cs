@@ -76,6 +76,11 @@ namespace match
         /// <summary>Layers of our own: the balls, and the characters' triggers (arcs, spacing) that only feel balls and bodies.</summary>
         public const int BALL = 10;
         public const int CHARACTER_TRIGGERS = 12;
+        // 13 is the pitch zones' own layer.
+        /// <summary>Triggers that only feel balls: the kick arcs and the bot's ball zones.</summary>
+        public const int BALL_TRIGGERS = 14;
+        /// <summary>Triggers that only feel the characters' bodies: the goalkeeper zones before the goals.</summary>
+        public const int BODY_TRIGGERS = 15;
     }
 
     public static class BallConstant

@@ -101,7 +101,10 @@ namespace match
             _ = holderRegistry;
         }
 
-        /// <summary>Which layers touch: balls and bodies feel the stadium; the characters' triggers feel balls and bodies.</summary>
+        /// <summary>
+        /// Which layers touch: balls and bodies feel the stadium; the characters' triggers feel balls and bodies;
+        /// the narrower triggers feel only what they look for, so the physics tests no needless pairs.
+        /// </summary>
         private static void SetUpLayers()
         {
             int triggers = LayerConstants.CHARACTER_TRIGGERS;
@@ -110,6 +113,11 @@ namespace match
                 // The stadium too: the spacing trigger has to notice the wall behind a goal.
                 bool keep = layer == LayerConstants.BALL || layer == LayerConstants.Character.PLAYER || layer == LayerConstants.Environment.STADIUM;
                 Physics2D.IgnoreLayerCollision(triggers, layer, !keep);
+            }
+            for (int layer = 0; layer < 32; layer++)
+            {
+                Physics2D.IgnoreLayerCollision(LayerConstants.BALL_TRIGGERS, layer, layer != LayerConstants.BALL);
+                Physics2D.IgnoreLayerCollision(LayerConstants.BODY_TRIGGERS, layer, layer != LayerConstants.Character.PLAYER);
             }
             Physics2D.IgnoreLayerCollision(LayerConstants.BALL, LayerConstants.Character.PLAYER, false);
         }
@@ -439,7 +447,7 @@ namespace match
         {
             foreach (InteractionZones zone in Enum.GetValues<InteractionZones>())
             {
-                var go = new GameObject("Zone " + zone, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+                var go = new GameObject("Zone " + zone, root.Transform) { Layer = LayerConstants.BALL_TRIGGERS };
                 var circle = go.AddComponent<CircleCollider2D>();
                 circle.IsTrigger = true;
                 BallInteractionZone area = go.AddComponent<BallInteractionZone>();

@@ -26,7 +26,7 @@ namespace match.arc
 
         private static ArcShot Arc(GameObject root, BasicCharacter character, ArcShot.BodyPartArc part, Vector2 local, Color color, bool goalkeeper)
         {
-            var go = new GameObject("Arc " + part, root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+            var go = new GameObject("Arc " + part, root.Transform) { Layer = LayerConstants.BALL_TRIGGERS };
             // Switched on only once it knows its body part: the arc sizes itself and listens when enabled.
             go.SetActive(false);
             go.Transform.LocalPosition = new Vector3(local, 0f);

@@ -165,7 +165,7 @@ namespace match.zones
         private static void BuildBoostTrigger<T>(TriggerType type, float side) where T : BoostZoneTrigger, new()
         {
             // Before each goal: a character defending its own goal mouth has no use for the goalkeeper boost.
-            var go = new GameObject(type + " goalkeeper trigger") { Layer = LayerConstants.CHARACTER_TRIGGERS };
+            var go = new GameObject(type + " goalkeeper trigger") { Layer = LayerConstants.BODY_TRIGGERS };
             go.SetActive(false);
             go.Transform.Position = new Vector3(side * (MatchScene.GoalLineX - 1.5f), 1.5f, 0f);
             SensorBody(go);
