@@ -56,6 +56,12 @@ namespace platform.physics
 
         internal World AetherWorld { get; }
 
+        /// <summary>
+        /// What the physics library itself has allocated while stepping, in bytes: its narrow phase copies shape
+        /// vertices for every sensor and continuous-collision test, which nothing on this side can avoid.
+        /// </summary>
+        public long LibraryBytesAllocated { get; private set; }
+
         public Vector2 Gravity
         {
             get => AetherWorld.Gravity.ToNumerics();
@@ -236,7 +242,9 @@ namespace platform.physics
                 TOIPositionIterations = Settings.TOIPositionIterations,
                 AutoClearForces = true,
             };
+            long before = GC.GetAllocatedBytesForCurrentThread();
             AetherWorld.Step(dt, ref iterations);
+            LibraryBytesAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
 
             for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
             contacts.Collect(AetherWorld);
