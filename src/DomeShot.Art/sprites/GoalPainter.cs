@@ -8,7 +8,9 @@ namespace DomeShot.Art.Sprites
     /// The goal seen from the side, mouth facing right (mirror it for the other end). Every piece shares one canvas and
     /// one pivot, the foot of the front post, so the pieces stack without offsets: "goal/back" (dark inside),
     /// "goal/frame" (back support and ground bar), "goal/net" (mesh, drawn in front of a ball inside),
-    /// "goal/crossbar" and "goal/post" (front post).
+    /// "goal/crossbar" and "goal/post" (front post); "goal/shadow" is its shadow on the grass in front of the goal line.
+    /// The posts, back support and net run on below the ground, so a goal lifted by its size change still stands on
+    /// the grass; the pitch's cover in front of the goal hides what is below the grass line.
     /// </summary>
     public sealed class GoalPainter : SpritePainter
     {
@@ -16,10 +18,14 @@ namespace DomeShot.Art.Sprites
         // collider is 3.0 to 3.2 m), and the goal is 2.3 m deep from the goal line to the wall behind it.
         private const float Ppu = 100f;
         private const int W = 272;
-        private const int H = 348;
+        private const int H = 418;
 
-        // Key points of the goal in canvas pixels.
-        private const float FrontX = 254, BackTopX = 44, BackFootX = 24, TopY = 24, GroundY = 334;
+        // Key points of the goal in canvas pixels. The feet sink to FootY, 0.7 m under the ground: more than the
+        // highest lift of an enlarged goal.
+        private const float FrontX = 254, BackTopX = 44, BackGroundX = 24, TopY = 24, GroundY = 334, FootY = 404;
+
+        // The back support keeps its slant under the ground.
+        private const float BackFootX = BackGroundX - (BackTopX - BackGroundX) * (FootY - GroundY) / (GroundY - TopY - 4);
 
         private static readonly SKColor PostWhite = Tone.Hex("F4F6FB");
 
@@ -30,6 +36,7 @@ namespace DomeShot.Art.Sprites
             Add("goal/net", Net);
             Add("goal/crossbar", Crossbar);
             Add("goal/post", Post);
+            Add("goal/shadow", Shadow);
         }
 
         private static Sketch Canvas(string id)
@@ -41,7 +48,7 @@ namespace DomeShot.Art.Sprites
 
         private static SKPath Inside()
         {
-            return Shapes.Polygon(new SKPoint(FrontX, TopY), new SKPoint(BackTopX, TopY + 4), new SKPoint(BackFootX, GroundY), new SKPoint(FrontX, GroundY));
+            return Shapes.Polygon(new SKPoint(FrontX, TopY), new SKPoint(BackTopX, TopY + 4), new SKPoint(BackFootX, FootY), new SKPoint(FrontX, FootY));
         }
 
         private static SpriteImage Back()
@@ -53,7 +60,16 @@ namespace DomeShot.Art.Sprites
                     new[] { Tone.WithAlpha(Palette.ShadowInk, 0.55f), Tone.WithAlpha(Palette.ShadowInk, 0.15f) }, null, SKShaderTileMode.Clamp);
                 using var p = new SKPaint { Shader = shader, IsAntialias = true };
                 s.Canvas.DrawPath(inside, p);
-                Ink.GroundShadow(s.Canvas, new SKRect(BackFootX - 10, GroundY - 10, FrontX + 18, GroundY + 12), 0.35f);
+            });
+        }
+
+        // Only the half in front of the grass line: the goal lifts and sinks, its shadow stays on the ground.
+        private static SpriteImage Shadow()
+        {
+            return Sketch.Paint(Canvas("goal/shadow"), s =>
+            {
+                s.Canvas.ClipRect(new SKRect(0, GroundY, W, H));
+                Ink.GroundShadow(s.Canvas, new SKRect(BackGroundX - 10, GroundY - 10, FrontX + 18, GroundY + 12), 0.35f);
             });
         }
 
@@ -62,10 +78,8 @@ namespace DomeShot.Art.Sprites
             return Sketch.Paint(Canvas("goal/frame"), s =>
             {
                 float r = 8;
-                using var support = Shapes.Capsule(new SKPoint(BackTopX, TopY + 4), new SKPoint(BackFootX, GroundY - 6), r, r);
+                using var support = Shapes.Capsule(new SKPoint(BackTopX, TopY + 4), new SKPoint(BackFootX, FootY), r, r);
                 s.Ink.Toon(s.Canvas, support, Tone.Hex("D9DEEA"), 1f, 0.6f);
-                using var ground = Shapes.Capsule(new SKPoint(BackFootX, GroundY - 6), new SKPoint(FrontX, GroundY - 6), 6, 6);
-                s.Ink.Toon(s.Canvas, ground, Tone.Hex("C4CADB"), 1f, 0.4f);
                 using var brace = Shapes.Capsule(new SKPoint(BackTopX + 2, TopY + 30), new SKPoint(FrontX - 60, TopY + 14), 5, 5);
                 s.Ink.Toon(s.Canvas, brace, Tone.Hex("C4CADB"), 1f, 0.4f);
             });
@@ -115,9 +129,9 @@ namespace DomeShot.Art.Sprites
         {
             return Sketch.Paint(Canvas("goal/post"), s =>
             {
-                using var post = Shapes.Capsule(new SKPoint(FrontX, TopY), new SKPoint(FrontX, GroundY - 4), 10, 10);
+                using var post = Shapes.Capsule(new SKPoint(FrontX, TopY), new SKPoint(FrontX, FootY), 10, 10);
                 s.Ink.Toon(s.Canvas, post, PostWhite, 1f, 1f);
-                Stripes(s, post, new SKPoint(FrontX, TopY), new SKPoint(FrontX, GroundY - 4));
+                Stripes(s, post, new SKPoint(FrontX, TopY), new SKPoint(FrontX, FootY));
                 using var cap = Shapes.Circle(FrontX, TopY, 11);
                 s.Ink.Toon(s.Canvas, cap, PostWhite, 0.6f, 1f);
             });

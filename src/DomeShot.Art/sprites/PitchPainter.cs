@@ -6,7 +6,8 @@ namespace DomeShot.Art.Sprites
 {
     /// <summary>
     /// The pitch seen from the side and a little above: a grass band with mowing stripes and white lines, a front lip
-    /// and the soil under it. "pitch/strip" tiles sideways; "pitch/full" is the whole pitch with its markings.
+    /// and the soil under it. "pitch/strip" tiles sideways; "pitch/full" is the whole pitch with its markings;
+    /// "pitch/cover/left" and "pitch/cover/right" are its turf in front of each goal, cut pixel for pixel from it.
     /// </summary>
     public sealed class PitchPainter : SpritePainter
     {
@@ -21,6 +22,8 @@ namespace DomeShot.Art.Sprites
         {
             Add("pitch/strip", () => Strip("pitch/strip", 512, false));
             Add("pitch/full", Full);
+            Add("pitch/cover/left", () => Cover("pitch/cover/left", -1));
+            Add("pitch/cover/right", () => Cover("pitch/cover/right", 1));
             Add("pitch/soil", Soil);
             Add("pitch/line", Line);
             Add("pitch/tuft", Tuft);
@@ -45,6 +48,24 @@ namespace DomeShot.Art.Sprites
             var sk = Sketch.World("pitch/full", FullWidth, FullHeight, FullPpu);
             sk.Pivot = new Vector2(0.5f, 1f - FullGrassLine / FullHeight);
             return Sketch.Paint(sk, PaintFull);
+        }
+
+        // The cover in front of a goal: from the grass line down, from just inside the goal line to the pitch's end,
+        // so it hides the goal's feet when the goal sinks and matches the turf it lies on. Cut at whole pixels of the
+        // pitch; its pivot is the foot of the goal line.
+        private const int CoverWidth = 263, CoverDepth = 96;
+
+        private static SpriteImage Cover(string id, int side)
+        {
+            int left = side > 0 ? FullWidth - CoverWidth : 0;
+            float goalLine = FullWidth / 2f + side * FullGoalLine;
+            var sk = Sketch.World(id, CoverWidth, CoverDepth, FullPpu);
+            sk.Pivot = new Vector2((goalLine - left) / CoverWidth, 1f);
+            return Sketch.Paint(sk, s =>
+            {
+                s.Canvas.Translate(-left, -FullGrassLine);
+                PaintFull(s);
+            });
         }
 
         private static void PaintFull(Sketch s)

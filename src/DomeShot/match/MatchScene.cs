@@ -206,6 +206,13 @@ namespace match
             backNet.Transform.SetParent(root, true);
             backNet.AddComponent<GatesAnimationTrigger>();
 
+            // The pitch's own turf in front of the goal, over its feet: they run on below the grass line so a lifted
+            // goal still stands on the ground, and a sunk one shows nothing under it. Its top is the grass line,
+            // the ball's lowest point, so it never covers the play.
+            var cover = Sprite("Ugliness hider", side == GatesSide.RightGate ? "pitch/cover/right" : "pitch/cover/left",
+                new Vector2(s * GoalLineX, match.locations.StadiumLayout.Current.PitchY), GoalsLayer, 5, Vector2.One, go.Transform).Transform;
+            Sprite("Shadow", "goal/shadow", Vector2.Zero, GoalsLayer, 6, new Vector2(-s, 1f), cover).Transform.LocalPosition = Vector3.Zero;
+
             var big = new GameObject("Big look", look).AddComponent<SkeletonAnimation>();
             big.SkeletonData = GatesLooks.Big(CrossbarY, s * depth);
             big.SortingLayerName = GoalsLayer;
@@ -222,6 +229,7 @@ namespace match
             Gates gates = go.AddComponent<Gates>();
             gates._gateSide = side;
             gates._root = root;
+            gates._uglinessHider = cover;
             gates._bigGatesAnimation = big;
             gates._smallGatesAnimation = small;
             gates._frontEdge = front;

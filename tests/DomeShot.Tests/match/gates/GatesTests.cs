@@ -30,6 +30,10 @@ namespace DomeShot.Tests.Match.Gates
             Assert.Equal(1.5f, Crossbar(g).LossyScale.Y, 3);
             Assert.Equal(1.5f, g._bigGatesAnimation.Transform.LossyScale.Y, 3);
             Assert.Equal(post, g._root.Position.X, 3);
+            // The cover over the goal's feet grows with it and keeps its top on the grass line.
+            Assert.Equal(1.5f, g._uglinessHider.LossyScale.X, 3);
+            Assert.Equal(1.5f, g._uglinessHider.LossyScale.Y, 3);
+            Assert.Equal(match.locations.StadiumLayout.Current.PitchY, g._uglinessHider.Position.Y, 3);
             // A ball centre just over the old crossbar now goes in under the new one.
             Assert.True(g.CrossesGoalLine(new Vector2(post * 0.9f, bar.Y + 0.2f), new Vector2(post * 1.05f, bar.Y + 0.2f)));
         }
