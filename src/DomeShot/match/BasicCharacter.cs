@@ -35,6 +35,11 @@ namespace match
         public const float MAX_PUNISHMENT_BORDER_X = 11.0f;
         public const int MAX_LEVEL = 11;
         public const float WAIT_TIME_TO_SHOW = 0.05f;
+        public const string SORTING_LAYER_NAME_DEFAULT = "Default";
+        private const int COLLIDER_MESH_ORDER = 10;
+
+        // The outlines at these places in the collider list are drawn with their triangles turned the other way.
+        private static readonly int[] ReversedColliderMeshes = { 0, 1, 2, 5, 8, 9, 10, 11, 13 };
 
         private static readonly WaitForEndOfFrame EndOfFrame = new();
 
@@ -169,6 +174,31 @@ namespace match
             if (manager == null) return;
             StartCoroutine(RevealRenderers());
             _characterPosition?.AdjustPosition(CharacterName);
+            if (manager.IsTraining) DrawPolygons();
+        }
+
+        /// <summary>In training the polygon colliders are drawn, so the player sees what the body really touches with.</summary>
+        private void DrawPolygons()
+        {
+            PolygonCollider2D[] colliders = GetComponentsInChildren<PolygonCollider2D>();
+            for (int i = 0; i < colliders.Length; i++)
+            {
+                Vector2[] points = colliders[i].Points;
+                var vertices = new Vector3[points.Length];
+                for (int p = 0; p < points.Length; p++) vertices[p] = new Vector3(points[p], 0f);
+                var mesh = new Mesh { Name = colliders[i].Name, Vertices = vertices };
+
+                MeshFilter filter = colliders[i].GetComponent<MeshFilter>();
+                Renderer renderer = colliders[i].GetComponent<Renderer>();
+                if (filter == null || renderer == null) continue;
+                filter.Mesh = mesh;
+                renderer.SortingLayerName = SORTING_LAYER_NAME_DEFAULT;
+                renderer.SortingOrder = COLLIDER_MESH_ORDER;
+
+                int[] triangles = new debug.Triangular(points).Triangulate();
+                if (Array.IndexOf(ReversedColliderMeshes, i) >= 0) Array.Reverse(triangles);
+                mesh.Triangles = triangles;
+            }
         }
 
         private IEnumerator RevealRenderers()

@@ -151,6 +151,9 @@ namespace match.zones
             animation._boxCollider2D = trigger;
             animation._puddle = sprite;
             animation._skeletonAnimation = crystals;
+            // The puddle spreads at once and quickly: it freezes nobody until it has.
+            animation._animationDelay = 0f;
+            animation._animationDuration = 0.35f;
 
             IceZone zone = go.AddComponent<IceZone>();
             zone._zoneName = ZoneEnum.Ice;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using core.logging;
+using match.visuals;
 using platform.engine;
 using platform.physics;
 using platform.render;
@@ -11,10 +12,8 @@ namespace match.zones
     /// The ice puddle's look: it spreads over the ground when it appears, and only once it has covered its area
     /// does its trigger freeze anyone; the crystals stand up a moment later, facing the victim.
     /// </summary>
-    public sealed class ZoneIceAnimation : Behaviour
+    public sealed class ZoneIceAnimation : IceAnimation
     {
-        public const float FILL_TIME = 0.35f;
-
         private static readonly WaitForEndOfFrame EndOfFrame = new();
 
         public Collider2D _boxCollider2D;
@@ -22,50 +21,31 @@ namespace match.zones
         public GameObject _skeletonAnimation;
         public float _skeletonDelay = 0.2f;
 
-        private bool _isAnimating;
-        private float _fill;
         private Coroutine _puddleRoutine;
 
-        public bool IsAnimating => _isAnimating;
-
-        protected internal override void OnEnable() => StartAnimation();
-
-        protected internal override void OnDisable() => SetDefault();
-
-        public void StartAnimation()
+        public override void StartAnimation()
         {
-            _isAnimating = true;
-            _fill = 0f;
+            _isAnimating = false;
             if (_boxCollider2D != null) _boxCollider2D.Enabled = false;
             if (_puddleRoutine != null) StopCoroutine(_puddleRoutine);
             _puddleRoutine = StartCoroutine(PuddleRoutine());
             Pose();
         }
 
-        protected internal override void Update()
-        {
-            if (!_isAnimating) return;
-            _fill += Time.DeltaTime / FILL_TIME;
-            if (_fill >= 1f)
-            {
-                _fill = 1f;
-                CompleteAnimation();
-            }
-            Pose();
-        }
-
-        public void CompleteAnimation()
+        public override void CompleteAnimation()
         {
             _isAnimating = false;
             if (_boxCollider2D != null) _boxCollider2D.Enabled = true;
+            Pose();
         }
 
-        public void SetDefault()
+        public override void SetDefault()
         {
-            _isAnimating = false;
             if (_boxCollider2D != null) _boxCollider2D.Enabled = false;
             _skeletonAnimation?.SetActive(false);
         }
+
+        protected internal override void Update() => Pose();
 
         public void DisableSkeleton() => _skeletonAnimation?.SetActive(false);
 
@@ -90,10 +70,12 @@ namespace match.zones
             _puddleRoutine = null;
         }
 
+        // The puddle runs out fast and slows as it reaches its edge.
         private void Pose()
         {
             if (_puddle == null) return;
-            float t = 1f - (1f - _fill) * (1f - _fill);
+            float fill = Math.Clamp(FillWidth, 0f, 1f);
+            float t = 1f - (1f - fill) * (1f - fill);
             _puddle.Transform.LocalScale = new Vector3(0.2f + 0.8f * t, 1f, 1f);
         }
     }

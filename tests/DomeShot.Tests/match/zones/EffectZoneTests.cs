@@ -162,5 +162,42 @@ namespace DomeShot.Tests.Match.Zones
             Assert.False(Running(ZoneEnum.Ice).IsActive);
             Assert.False(z.PlayerStatus.HasAny);
         }
+
+        private static float DrawnPuddleWidth()
+        {
+            platform.render.DrawList list = platform.render.RenderSystem.Current.DrawList;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].SpriteId == "fx/zone_ice") return list[i].Size.X;
+            return 0f;
+        }
+
+        [Theory]
+        [InlineData(GameEvents.RESUME_AFTER_GOAL)]
+        [InlineData(GameEvents.GAME_FINISH)]
+        public void A_reset_switches_the_spread_puddles_trigger_off_and_drops_its_crystals_and_a_new_puddle_spreads_again_from_small(string reset)
+        {
+            using var z = new ZoneFixture();
+            z.Start(ZoneEnum.Ice, OwnerEffect.Player, -6f);
+            z.Host.Step();
+            float small = DrawnPuddleWidth();
+            z.Host.Advance(0.6f);
+            var ice = (IceZone)Running(ZoneEnum.Ice);
+            platform.engine.GameObject crystals = ice._iceAnimation._skeletonAnimation;
+            Assert.True(DrawnPuddleWidth() > 3f * small, "the puddle has spread");
+            Assert.True(ice._iceAnimation._boxCollider2D.Enabled);
+            Assert.True(crystals.ActiveSelf);
+
+            EventManager.Invoke(reset);
+            Assert.False(ice._iceAnimation._boxCollider2D.Enabled);
+            Assert.False(crystals.ActiveSelf);
+
+            z.Start(ZoneEnum.Ice, OwnerEffect.Player, -6f);
+            z.Host.Step();
+            Assert.Equal(small, DrawnPuddleWidth(), 3);
+            Assert.False(ice._iceAnimation._boxCollider2D.Enabled, "a puddle freezes nobody until it has spread");
+            z.Host.Advance(0.6f);
+            Assert.True(ice._iceAnimation._boxCollider2D.Enabled);
+            Assert.True(crystals.ActiveSelf);
+        }
     }
 }
