@@ -2,6 +2,7 @@ using System.Numerics;
 using bots;
 using configs.Constants;
 using core.eventsystem;
+using match.arc;
 using platform.engine;
 using platform.physics;
 using platform.render;
@@ -27,10 +28,6 @@ namespace match
     /// </summary>
     public sealed class BallInteractionZone : Behaviour
     {
-        private const int ArcPoints = 50;
-        private const float LineWidth = 0.02f;
-        private const int LineSortingOrder = 1000;
-
         public BaseAI _aiPlayer;
         public bool _alwaysShowArc;
         public InteractionZones _interactionZones;
@@ -106,40 +103,37 @@ namespace match
             Draw();
         }
 
+        // The sector is the pitch's own (degrees counter-clockwise from +x round the head point, whichever way the
+        // bot faces), as the bot reads the ball; the lines live in the zone's space, which is mirrored on a turned bot.
         private void Draw()
         {
-            float r = Radius;
-            _arc = Line("Zone arc", ArcPoints);
-            float from = (_topAngle + 90f) * MathF.PI / 180f, to = (_bottomAngle + 90f) * MathF.PI / 180f;
-            for (int i = 0; i < ArcPoints; i++)
-            {
-                float a = from + (to - from) * i / (ArcPoints - 1);
-                _arc.SetPosition(i, new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f));
-            }
-            _startLine = Line("Zone start", 2);
-            _startLine.SetPosition(1, _arc.GetPosition(0));
-            _endLine = Line("Zone end", 2);
-            _endLine.SetPosition(1, _arc.GetPosition(ArcPoints - 1));
+            float r = Radius, from = LocalDegrees(_topAngle), to = LocalDegrees(_bottomAngle);
+            _arc = ArcLines.Arc(Transform, r, from, to, _arcColor);
+            _startLine = ArcLines.Radius(Transform, r, from, _arcColor);
+            _endLine = ArcLines.Radius(Transform, r, to, _arcColor);
         }
 
-        private LineRenderer Line(string name, int points)
+        private float LocalDegrees(float pitchDegrees) => IsMirrored ? 180f - pitchDegrees : pitchDegrees;
+
+        private bool IsMirrored => Transform.TransformDirection(Vector2.UnitX).X < 0f;
+
+        /// <summary>Whether a point on the pitch lies in this zone: inside its circle and within its sector.</summary>
+        public bool Detects(Vector2 point)
         {
-            var go = new GameObject(name, Transform);
-            LineRenderer line = go.AddComponent<LineRenderer>();
-            line.UseWorldSpace = false;
-            line.StartWidth = line.EndWidth = LineWidth;
-            line.StartColor = line.EndColor = _arcColor;
-            line.SortingOrder = LineSortingOrder;
-            line.PositionCount = points;
-            return line;
+            Vector3 centre = Transform.Position;
+            Vector2 d = point - new Vector2(centre.X, centre.Y);
+            float scale = MathF.Max(Transform.TransformDirection(Vector2.UnitX).Length(), Transform.TransformDirection(Vector2.UnitY).Length());
+            if (d.Length() > Radius * scale) return false;
+            float degrees = MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg;
+            float pastTop = ((degrees - _topAngle) % 360f + 360f) % 360f;
+            return pastTop <= _bottomAngle - _topAngle;
         }
 
         private void DestroyLines()
         {
-            if (_arc != null) GameObject.Destroy(_arc.GameObject);
-            if (_startLine != null) GameObject.Destroy(_startLine.GameObject);
-            if (_endLine != null) GameObject.Destroy(_endLine.GameObject);
-            _arc = _startLine = _endLine = null;
+            ArcLines.Destroy(ref _arc);
+            ArcLines.Destroy(ref _startLine);
+            ArcLines.Destroy(ref _endLine);
         }
 
         private static (string upper, string lower) EventsOf(InteractionZones zone) => zone switch

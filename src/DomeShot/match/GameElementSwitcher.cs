@@ -8,8 +8,8 @@ namespace match
     /// <summary>Keeps match-only scene objects off while no match runs: on at once when a match starts, off a second after it ends.</summary>
     public sealed class GameElementSwitcher : Behaviour
     {
-        private const float OFF_AFTER_ENABLE = 2f;
-        private const float OFF_AFTER_SWITCH = 1f;
+        public const float OFF_AFTER_ENABLE = 2f;
+        public const float OFF_AFTER_SWITCH = 1f;
 
         public List<GameObject> _gameObjects = new();
 

@@ -38,6 +38,10 @@ namespace match
         }
 
         /// <summary>Starts a normal solo match, as the opponent search does when it ends.</summary>
-        public static void StartSoloMatch() => EventManager<GameModesEnum>.Invoke(GameModeEvents.SOLO_MODE, GameModesEnum.NormalMode);
+        public static void StartSoloMatch()
+        {
+            EventManager<bool>.Invoke(OptimizationEvent.SWITCH_GAME_ELEMENT, true);
+            EventManager<GameModesEnum>.Invoke(GameModeEvents.SOLO_MODE, GameModesEnum.NormalMode);
+        }
     }
 }

@@ -57,7 +57,8 @@ namespace match
             var environment = new GameObject("Environment").Transform;
             BuildBackdrop(environment);
             BuildPitch();
-            zones.PitchZones.Build();
+            // The pitch zones work only in a match and are unseen around the lobby: they wait switched off.
+            new GameObject("Match elements").AddComponent<GameElementSwitcher>()._gameObjects.AddRange(zones.PitchZones.Build());
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
             CameraMatchBehaviour camera = BuildCamera();

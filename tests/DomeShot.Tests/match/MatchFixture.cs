@@ -49,6 +49,9 @@ namespace DomeShot.Tests.Match
 
         public void StartMatch() => MatchFlow.StartSoloMatch();
 
+        /// <summary>Lets the scene's first seconds pass, as the lobby's time does before a first match: the match-only objects switch off.</summary>
+        public void WaitOutSceneStart() => Host.Advance(GameElementSwitcher.OFF_AFTER_ENABLE + 0.1f);
+
         /// <summary>Starts a match and runs to the end of the countdown.</summary>
         public void StartAndKickOff()
         {

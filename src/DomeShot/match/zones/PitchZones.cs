@@ -18,13 +18,13 @@ namespace match.zones
         public const float GROUND_Y = 0f;
         public const float ZONE_HEIGHT = 1.4f;
 
-        public static void Build()
+        /// <summary>Lays the zones and returns their root objects, which only a running match needs.</summary>
+        public static List<GameObject> Build()
         {
             for (int layer = 0; layer < 32; layer++)
                 Physics2D.IgnoreLayerCollision(ZONES_LAYER, layer, layer != ZONES_LAYER && layer != LayerConstants.Character.PLAYER);
 
-            BuildIdleZone(ZoneSide.LeftZone, true);
-            BuildIdleZone(ZoneSide.RightZone, false);
+            var roots = new List<GameObject> { BuildIdleZone(ZoneSide.LeftZone, true), BuildIdleZone(ZoneSide.RightZone, false) };
 
             var controllerObject = new GameObject("Effect zones");
             controllerObject.SetActive(false);
@@ -34,12 +34,14 @@ namespace match.zones
             controller._zones.Add(BuildFlame(controllerObject.Transform, ZoneEnum.DoubleFlame, 4f, 8));
             controller._zones.Add(BuildIce(controllerObject.Transform));
             controllerObject.SetActive(true);
+            roots.Add(controllerObject);
 
-            BuildBoostTrigger<BoostZoneTriggerPlayer>(TriggerType.Player, -1f);
-            BuildBoostTrigger<BoostZoneTriggerEnemy>(TriggerType.AI, 1f);
+            roots.Add(BuildBoostTrigger<BoostZoneTriggerPlayer>(TriggerType.Player, -1f));
+            roots.Add(BuildBoostTrigger<BoostZoneTriggerEnemy>(TriggerType.AI, 1f));
+            return roots;
         }
 
-        private static void BuildIdleZone(ZoneSide side, bool isPlayerZone)
+        private static GameObject BuildIdleZone(ZoneSide side, bool isPlayerZone)
         {
             float s = side == ZoneSide.LeftZone ? -1f : 1f;
             float from = BasicCharacter.MIN_PUNISHMENT_BORDER_X, to = BasicCharacter.MAX_PUNISHMENT_BORDER_X;
@@ -58,6 +60,7 @@ namespace match.zones
             zone._zoneSide = side;
             zone._isPlayerZone = isPlayerZone;
             go.SetActive(true);
+            return go;
         }
 
         private static GameObject ZoneObject(string name, Transform parent, out BoxCollider2D trigger)
@@ -165,7 +168,7 @@ namespace match.zones
             return zone;
         }
 
-        private static void BuildBoostTrigger<T>(TriggerType type, float side) where T : BoostZoneTrigger, new()
+        private static GameObject BuildBoostTrigger<T>(TriggerType type, float side) where T : BoostZoneTrigger, new()
         {
             // Before each goal: a character defending its own goal mouth has no use for the goalkeeper boost.
             var go = new GameObject(type + " goalkeeper trigger") { Layer = LayerConstants.BODY_TRIGGERS };
@@ -179,6 +182,7 @@ namespace match.zones
             trigger._triggerType = type;
             trigger._spellId = SpellId.AiGoalkeeper;
             go.SetActive(true);
+            return go;
         }
 
         /// <summary>

@@ -61,5 +61,52 @@ namespace DomeShot.Tests.Match.Gates
             EventManager<bool>.Invoke(OptimizationEvent.SWITCH_GAME_ELEMENT, true);
             Assert.True(AllOff(listed));
         }
+
+        private static GameObject[] MatchElements()
+        {
+            GameElementSwitcher[] switchers = GameObject.FindObjectsOfType<GameElementSwitcher>();
+            Assert.Single(switchers);
+            Assert.NotEmpty(switchers[0]._gameObjects);
+            return switchers[0]._gameObjects.ToArray();
+        }
+
+        private static void PlayToTheWhistle(MatchFixture f) =>
+            f.Host.StepUntil(() => f.Count(BackButtonEvents.MATCH_END_EVENT) > 0, 100 * 60);
+
+        private static void LeaveEarly(MatchFixture f)
+        {
+            EventManager.Invoke(GameEvents.FINISH_MATCH_EARLY);
+            f.Host.StepUntil(() => f.Count(BackButtonEvents.MATCH_END_EVENT) > 0, 60);
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void The_pitch_zones_are_off_around_the_lobby_on_through_a_match_and_off_a_second_after_it_ends(bool playedToTheEnd)
+        {
+            using var f = new MatchFixture();
+            f.Record(BackButtonEvents.MATCH_END_EVENT);
+            GameObject[] elements = MatchElements();
+            Assert.Contains(GameObject.FindObjectOfType<match.zones.ZoneController>().GameObject, elements);
+            Assert.Contains(GameObject.FindObjectsOfType<match.zones.IdlePunishmentZone>()[0].GameObject, elements);
+            f.WaitOutSceneStart();
+            Assert.All(elements, e => Assert.False(e.ActiveSelf, e.Name));
+
+            f.StartAndKickOff();
+            f.Host.Advance(GameElementSwitcher.OFF_AFTER_ENABLE + 1f);
+            Assert.All(elements, e => Assert.True(e.ActiveSelf, e.Name));
+
+            if (playedToTheEnd) PlayToTheWhistle(f);
+            else LeaveEarly(f);
+            Assert.Equal(1, f.Count(BackButtonEvents.MATCH_END_EVENT));
+            f.Host.Advance(GameElementSwitcher.OFF_AFTER_SWITCH - 0.1f);
+            Assert.All(elements, e => Assert.True(e.ActiveSelf, e.Name));
+            f.Host.Advance(0.2f);
+            Assert.All(elements, e => Assert.False(e.ActiveSelf, e.Name));
+
+            // The next match brings them back.
+            f.StartAndKickOff();
+            Assert.All(elements, e => Assert.True(e.ActiveSelf, e.Name));
+        }
     }
 }

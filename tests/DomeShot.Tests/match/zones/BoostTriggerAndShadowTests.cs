@@ -18,6 +18,7 @@ namespace DomeShot.Tests.Match.Zones
             EventManager<SpellId>.AddListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST, id => switches.Add((true, id)));
             EventManager<SpellId>.AddListener(MagicSpellEvents.DISABLE_AI_GOAL_BOOST, id => switches.Add((false, id)));
             EventManager.AddListener(MagicSpellEvents.ENABLE_AI_GOAL_BOOST_AI, () => botOn++);
+            f.WaitOutSceneStart();
             f.StartAndKickOff();
             Assert.Equal(new[] { (false, SpellId.AiGoalkeeper) }, switches);
 

@@ -22,6 +22,7 @@ namespace DomeShot.Tests.Match.Zones
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, Threshold + playedMatchesOverThreshold);
             subs.On<float>(ZoneEffect.DAMAGE_IN_ZONE + "Player", v => Damage.Add(("Player", v, Time.TimeSinceStart)))
                 .On<float>(ZoneEffect.DAMAGE_IN_ZONE + "Enemy", v => Damage.Add(("Enemy", v, Time.TimeSinceStart)));
+            Match.WaitOutSceneStart();
             Match.StartAndKickOff();
         }
 
