@@ -35,6 +35,7 @@ namespace DomeShot.Desktop
         private DesktopInput desktopInput;
         private InputScript script;
         private ScreenshotCapture capture;
+        private readonly List<string> pendingShots = new();
         private int frame;
         private bool focused = true;
         private bool resizing;
@@ -111,6 +112,7 @@ namespace DomeShot.Desktop
                 script = InputScript.Load(options.ScriptPath);
                 script.FocusChanged = ApplyFocus;
                 script.QuitRequested = Close;
+                script.ShotRequested = name => pendingShots.Add(name);
             }
 
             if (options.TestCard)
@@ -158,6 +160,7 @@ namespace DomeShot.Desktop
             runtime.Frame(delta);
             frame++;
             audio.Update();
+            SavePendingShots();
 
             if (options.ScreenshotPath != null && frame == options.Frames)
             {
@@ -170,6 +173,17 @@ namespace DomeShot.Desktop
                 Close();
             }
             base.Update(gameTime);
+        }
+
+        /// <summary>Saves the frame just run for each "shot" of the script, beside the --screenshot picture.</summary>
+        private void SavePendingShots()
+        {
+            if (pendingShots.Count == 0) return;
+            string folder = options.ScreenshotPath != null ? Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath)) : Directory.GetCurrentDirectory();
+            foreach (string name in pendingShots)
+                capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
+                    GraphicsDevice.PresentationParameters.BackBufferHeight, Path.Combine(folder, name + ".png"));
+            pendingShots.Clear();
         }
 
         protected override void Draw(GameTime gameTime)

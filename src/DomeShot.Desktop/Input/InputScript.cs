@@ -17,6 +17,7 @@ namespace DomeShot.Desktop.Input
     /// 14   pointer 700 360 up      releases it there
     /// 20   text Привет             types the rest of the line as text
     /// 30   focus lost              the window loses focus (pause); "focus gained" brings it back
+    /// 500  shot kickoff            saves this frame as kickoff.png beside the --screenshot picture
     /// 600  quit                    closes the game as the window's close button would
     /// </code>
     /// A line that cannot be read is reported and skipped.
@@ -30,6 +31,7 @@ namespace DomeShot.Desktop.Input
             Text,
             Focus,
             Quit,
+            Shot,
         }
 
         public readonly record struct Event(int Frame, Kind Kind, Key Key, bool Down, System.Numerics.Vector2 Position, bool Move, string Text);
@@ -50,6 +52,9 @@ namespace DomeShot.Desktop.Input
         public Action<bool> FocusChanged { get; set; }
 
         public Action QuitRequested { get; set; }
+
+        /// <summary>Raised for "shot NAME" with the picture's name, before the frame it names runs.</summary>
+        public Action<string> ShotRequested { get; set; }
 
         public bool Finished => next >= events.Length;
 
@@ -133,16 +138,28 @@ namespace DomeShot.Desktop.Input
                 case "focus" when parts.Length == 3 && (parts[2] == "lost" || parts[2] == "gained"):
                     e = new Event(frame, Kind.Focus, Key.None, parts[2] == "gained", default, false, null);
                     break;
+                case "shot" when parts.Length == 3:
+                    if (!IsPlainName(parts[2]))
+                    {
+                        why = "a shot's name is letters, digits, '-' and '_' only";
+                        return false;
+                    }
+                    e = new Event(frame, Kind.Shot, Key.None, false, default, false, parts[2]);
+                    break;
                 case "quit" when parts.Length == 2:
                     e = new Event(frame, Kind.Quit, Key.None, false, default, false, null);
                     break;
                 default:
-                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained or quit";
+                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME or quit";
                     return false;
             }
             why = null;
             return true;
         }
+
+        // A shot names a file beside the screenshot: no folders, no dots, nothing the shell would read.
+        private static bool IsPlainName(string name) =>
+            name.Length <= 64 && name.All(c => c is >= 'a' and <= 'z' or >= 'A' and <= 'Z' or >= '0' and <= '9' or '-' or '_');
 
         private static bool TryDownUp(string word, out bool down)
         {
@@ -174,6 +191,9 @@ namespace DomeShot.Desktop.Input
                         break;
                     case Kind.Quit:
                         QuitRequested?.Invoke();
+                        break;
+                    case Kind.Shot:
+                        ShotRequested?.Invoke(e.Text);
                         break;
                 }
             }

@@ -69,5 +69,20 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal("Привет", script.Events[2].Text);
             Assert.Equal(new System.Numerics.Vector2(640, 360), script.Events[1].Position);
         }
+
+        [Theory]
+        [InlineData("kick-off_1", true)]
+        [InlineData("../outside", false)]
+        [InlineData("/tmp/x", false)]
+        [InlineData("shot.png", false)]
+        public void A_shot_names_a_plain_file_beside_the_screenshot(string name, bool taken)
+        {
+            InputScript script = InputScript.Parse(new[] { "5 shot " + name }, out List<string> problems);
+            var shots = new List<string>();
+            script.ShotRequested = shots.Add;
+            script.Apply(5, new platform.input.InputState());
+            Assert.Equal(taken ? new[] { name } : Array.Empty<string>(), shots);
+            Assert.Equal(taken ? 0 : 1, problems.Count);
+        }
     }
 }
