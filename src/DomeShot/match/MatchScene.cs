@@ -420,6 +420,7 @@ namespace match
                 arrowSprite.SortingLayerName = CharactersLayer;
                 arrow.SetActive(false);
                 ((Player)character)._arrow = arrow;
+                go.AddComponent<PlayerMarker>()._character = character;
             }
         }
 
