@@ -179,7 +179,7 @@ namespace DomeShot.Desktop
         private void SavePendingShots()
         {
             if (pendingShots.Count == 0) return;
-            string folder = options.ScreenshotPath != null ? Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath)) : Directory.GetCurrentDirectory();
+            string folder = options.ScreenshotPath != null ? Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath)) : runtime.Application.PersistentDataPath;
             foreach (string name in pendingShots)
                 capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
                     GraphicsDevice.PresentationParameters.BackBufferHeight, Path.Combine(folder, name + ".png"));

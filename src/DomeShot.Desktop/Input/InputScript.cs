@@ -17,7 +17,7 @@ namespace DomeShot.Desktop.Input
     /// 14   pointer 700 360 up      releases it there
     /// 20   text Привет             types the rest of the line as text
     /// 30   focus lost              the window loses focus (pause); "focus gained" brings it back
-    /// 500  shot kickoff            saves this frame as kickoff.png beside the --screenshot picture
+    /// 500  shot kickoff            saves this frame as kickoff.png beside the --screenshot picture (else in the data folder)
     /// 600  quit                    closes the game as the window's close button would
     /// </code>
     /// A line that cannot be read is reported and skipped.
@@ -53,7 +53,7 @@ namespace DomeShot.Desktop.Input
 
         public Action QuitRequested { get; set; }
 
-        /// <summary>Raised for "shot NAME" with the picture's name, before the frame it names runs.</summary>
+        /// <summary>Raised for "shot NAME" with the picture's name; the host saves that frame once it has run.</summary>
         public Action<string> ShotRequested { get; set; }
 
         public bool Finished => next >= events.Length;
