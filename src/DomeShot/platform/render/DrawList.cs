@@ -121,6 +121,7 @@ namespace platform.render
     {
         private DrawCommand[] commands = new DrawCommand[1024];
         private int[] sorted = new int[1024];
+        private ulong[] keys = new ulong[1024];
         private int count;
         private bool sortedValid;
 
@@ -153,27 +154,27 @@ namespace platform.render
         {
             if (!sortedValid)
             {
-                for (int i = 0; i < count; i++) sorted[i] = i;
-                Array.Sort(sorted, 0, count, new OrderComparer(commands));
+                if (keys.Length < count) keys = new ulong[sorted.Length];
+                for (int i = 0; i < count; i++) keys[i] = SortKey(in commands[i], i);
+                // Sorting plain numbers takes no comparer, so a frame's sort allocates nothing.
+                Array.Sort(keys, 0, count);
+                for (int i = 0; i < count; i++) sorted[i] = (int)(keys[i] & SequenceMask);
                 sortedValid = true;
             }
             return new ReadOnlySpan<int>(sorted, 0, count);
         }
 
-        private readonly struct OrderComparer : IComparer<int>
-        {
-            private readonly DrawCommand[] c;
-            public OrderComparer(DrawCommand[] commands) => c = commands;
+        // Space, then sorting layer, then order, then the order of submission, packed high to low in one number:
+        // 2 bits of space, 10 of layer, 32 of order and 20 of sequence (a million commands a frame).
+        private const int SequenceBits = 20;
+        private const ulong SequenceMask = (1UL << SequenceBits) - 1;
 
-            public int Compare(int a, int b)
-            {
-                ref DrawCommand x = ref c[a];
-                ref DrawCommand y = ref c[b];
-                if (x.Space != y.Space) return x.Space.CompareTo(y.Space);
-                if (x.SortingLayer != y.SortingLayer) return x.SortingLayer.CompareTo(y.SortingLayer);
-                if (x.Order != y.Order) return x.Order.CompareTo(y.Order);
-                return x.Sequence.CompareTo(y.Sequence);
-            }
+        private static ulong SortKey(in DrawCommand c, int sequence)
+        {
+            ulong space = (ulong)c.Space & 3UL;
+            ulong layer = (ulong)((uint)(c.SortingLayer + 512) & 1023u);
+            ulong order = (uint)(c.Order ^ int.MinValue);
+            return (space << 62) | (layer << 52) | (order << SequenceBits) | ((ulong)sequence & SequenceMask);
         }
 
         // ---- convenience builders ----

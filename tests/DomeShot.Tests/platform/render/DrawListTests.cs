@@ -88,6 +88,31 @@ namespace DomeShot.Tests.Platform.Render
         }
 
         [Fact]
+        public void Sorting_a_full_frame_allocates_nothing()
+        {
+            var list = new DrawList();
+            for (int i = 0; i < 300; i++)
+                list.Rect(i % 3 == 0 ? DrawSpace.Screen : DrawSpace.World, new Rect(0, 0, 1, 1), Color.Red, (i * 7919) % 13);
+            list.DrawOrder();
+            list.Clear();
+            for (int i = 0; i < 300; i++)
+                list.Rect(i % 3 == 0 ? DrawSpace.Screen : DrawSpace.World, new Rect(0, 0, 1, 1), Color.Red, (i * 7919) % 13, (i * 31) % 7 - 3);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ReadOnlySpan<int> order = list.DrawOrder();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            for (int i = 1; i < order.Length; i++)
+            {
+                DrawCommand a = list[order[i - 1]], b = list[order[i]];
+                var ka = (a.Space, a.SortingLayer, a.Order, a.Sequence);
+                var kb = (b.Space, b.SortingLayer, b.Order, b.Sequence);
+                Assert.True(ka.CompareTo(kb) < 0, $"{ka} drawn before {kb}");
+            }
+        }
+
+        [Fact]
         public void Shapes_and_lines_are_drawn_through_their_transform()
         {
             using var host = new TestHost();
