@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "soak").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "soak", "scroll").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -11,6 +11,7 @@ namespace DomeShot.Bench
             new BootBench(),
             new MatchBench(),
             new SoakBench(),
+            new ScrollBench(),
         };
 
         public static int Main(string[] args)
