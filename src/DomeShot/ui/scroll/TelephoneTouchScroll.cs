@@ -58,9 +58,12 @@ namespace ui.scroll
         {
             int count = TouchCount;
             int drivingIndex = _pointerId - _pointerIdShift;
-            if (count == 0 || drivingIndex > count - 1) return;
+            // The driving finger's id can outgrow the touch list once the first finger has lifted (ids stay, indices
+            // close up); its own lift must still end the drag, or the content would hang there until the next touch.
+            bool drivingLifts = eventData.PointerId == _pointerId;
+            if (!drivingLifts && (count == 0 || drivingIndex > count - 1)) return;
             scroll.UpdateContentStartPosition();
-            if (eventData.PointerId == _pointerId)
+            if (drivingLifts)
             {
                 int endingFinger = eventData.PointerId - _pointerIdShift;
                 for (int i = 0; i < count; i++)

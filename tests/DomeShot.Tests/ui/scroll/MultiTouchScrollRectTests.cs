@@ -134,14 +134,17 @@ namespace DomeShot.Tests.Ui.Scroll
             HandOver(f, firstToLift);
         }
 
-        [Fact]
-        public void When_the_driving_finger_has_handed_over_the_last_finger_lifting_lets_the_content_coast()
+        [Theory]
+        [InlineData(1)]
+        [InlineData(0)]
+        public void Whichever_finger_lifts_first_the_last_finger_lifting_lets_the_content_coast(int firstToLift)
         {
             using var f = Strip(phone: true);
-            Vector2 staying = HandOver(f, firstToLift: 1);
+            Vector2 staying = HandOver(f, firstToLift);
+            int last = 1 - firstToLift;
             staying += new Vector2(-30f, 0f);
-            f.Finger(0, staying);
-            f.Finger(0, staying, down: false);
+            f.Finger(last, staying);
+            f.Finger(last, staying, down: false);
             Assert.False(f.Scroll.IsDragging);
             float released = f.Position.X;
             Assert.True(f.Scroll.Velocity.X < -100f, $"velocity {f.Scroll.Velocity.X}");
