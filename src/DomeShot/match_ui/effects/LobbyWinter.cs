@@ -10,11 +10,7 @@ namespace match_ui.effects
         public Snow _snow;
         public List<GameObject> _decorObjects = new();
 
-        protected internal override void Start()
-        {
-            var decor = SavedDataSettings.Gameplay.LobbyDecor;
-            SwitchDecor(decor?.Snow ?? false);
-        }
+        protected internal override void Awake() => SwitchDecor(SavedDataSettings.Gameplay.LobbyDecor?.Snow ?? false);
 
         public void SwitchDecor(bool isActive)
         {
