@@ -96,6 +96,7 @@ namespace ui.dialogs.lobbyDialog
 
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
                 new Vector2(0f, -185f), new Vector2(620f, 190f));
+            match_ui.effects.LobbyWinterView.Build(go, window);
         }
     }
 }

@@ -40,6 +40,7 @@ namespace core.startup
             CustomLog.Install(runtime);
             StoredDataNotice.Create();
             LobbyDialog.Register();
+            tutorial.TutorialBubbleDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);

@@ -1,0 +1,29 @@
+using data.save;
+using platform.engine;
+
+namespace match_ui.effects
+{
+    /// <summary>The lobby's winter decoration, switched on or off by the remote configuration when the lobby is made.</summary>
+    public sealed class LobbyWinter : Behaviour
+    {
+        public ColdBreathe _coldBreathe;
+        public Snow _snow;
+        public List<GameObject> _decorObjects = new();
+
+        protected internal override void Awake() => SwitchDecor(SavedDataSettings.Gameplay.LobbyDecor?.Snow ?? false);
+
+        public void SwitchDecor(bool isActive)
+        {
+            if (_coldBreathe != null) _coldBreathe.Enabled = isActive;
+            if (_snow != null)
+            {
+                _snow.Enabled = isActive;
+                _snow.GameObject.SetActive(isActive);
+                _snow.RemoveListener();
+            }
+            bool winterDecor = SavedDataSettings.Gameplay.LobbyDecor?.WinterDecor ?? false;
+            for (int i = 0; i < _decorObjects.Count; i++)
+                if (_decorObjects[i] != null) _decorObjects[i].SetActive(winterDecor);
+        }
+    }
+}
