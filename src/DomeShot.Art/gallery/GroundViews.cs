@@ -21,6 +21,7 @@ namespace DomeShot.Art.Gallery
 
         // Where the stadium lays the layers out (metres; the stadium layout file of the game holds the same numbers).
         private const float CameraY = 3.9f, CameraHalfHeight = 7f, GoalX = 11.2f, FrontEdgeX = 12.3f, FrontY = -3.25f;
+        private static readonly Vector2 FrontSize = new(1.4f, 2.8f);
         private const float Ppm = Height / (2f * CameraHalfHeight);
 
         public static readonly Strip[] Strips =
@@ -61,8 +62,8 @@ namespace DomeShot.Art.Gallery
             foreach (var side in new[] { -1f, 1f })
             foreach (var part in new[] { "goal/back", "goal/frame", "goal/net", "goal/crossbar", "goal/post" })
                 Draw(c, sprites, part, new Vector2(side * GoalX, 0f), cameraX, side > 0);
-            Draw(c, sprites, root + "left_front", new Vector2(-FrontEdgeX, FrontY), cameraX);
-            Draw(c, sprites, root + "right_front", new Vector2(FrontEdgeX, FrontY), cameraX);
+            Draw(c, sprites, root + "left_front", new Vector2(-FrontEdgeX, FrontY), cameraX, size: FrontSize.X);
+            Draw(c, sprites, root + "right_front", new Vector2(FrontEdgeX, FrontY), cameraX, size: FrontSize.X);
             return surface.Snapshot();
         }
 
