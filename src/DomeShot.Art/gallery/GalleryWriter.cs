@@ -36,6 +36,7 @@ namespace DomeShot.Art.Gallery
 
                 foreach (var ground in new[] { "street", "china", "metro", "iceberg" })
                     SceneComposer.Render(Path.Combine(folder, "scene_" + ground + ".png"), ground, byId);
+                GroundViews.Render(folder, byId);
 
                 var catalog = CharacterCatalog.All;
                 var roster = new (string, SKImage)[catalog.Count];

@@ -37,6 +37,28 @@ namespace DomeShot.Art.Sprites
 
         private static readonly SKColor[] HatColours = { Palette.Red, Palette.Blue, Palette.Gold, Palette.Green, Palette.Violet };
 
+        /// <summary>How much of its own light a fan keeps, and how much of the stands' dusk it takes on.</summary>
+        public const float Light = 0.74f, Haze = 0.16f;
+
+        private static readonly SKColor HazeColour = Tone.Hex("3A3A6A");
+
+        /// <summary>
+        /// Fans sit right behind the play: dimmed and hazed toward the stands they stand in, they step back, and the
+        /// bright, fully lit characters in front of them read apart even in the same colours.
+        /// </summary>
+        public static SpriteImage InTheStands(SpriteImage sprite)
+        {
+            var px = sprite.Rgba;
+            for (int i = 0; i < px.Length; i += 4)
+            {
+                px[i] = (byte)Math.Clamp(px[i] * Light + HazeColour.Red * Haze, 0f, 255f);
+                px[i + 1] = (byte)Math.Clamp(px[i + 1] * Light + HazeColour.Green * Haze, 0f, 255f);
+                px[i + 2] = (byte)Math.Clamp(px[i + 2] * Light + HazeColour.Blue * Haze, 0f, 255f);
+            }
+
+            return sprite;
+        }
+
         public FanPainter()
         {
             foreach (var g in Genders)
@@ -47,7 +69,7 @@ namespace DomeShot.Art.Sprites
                 bool female = g == "female";
                 bool dark = k == "black";
                 int index = n;
-                Add(id, () => Head(id, female, dark, index));
+                Add(id, () => InTheStands(Head(id, female, dark, index)));
             }
 
             foreach (var set in Sets)
@@ -57,18 +79,18 @@ namespace DomeShot.Art.Sprites
                 {
                     string id = "fan/body/" + o.Name + "_" + g;
                     bool female = g == "female";
-                    Add(id, () => Body(id, o, female));
+                    Add(id, () => InTheStands(Body(id, o, female)));
                 }
 
                 foreach (var k in SkinKinds)
                 {
                     string id = "fan/arm/" + o.Name + "_" + k;
                     bool dark = k == "black";
-                    Add(id, () => Arm(id, o, dark));
+                    Add(id, () => InTheStands(Arm(id, o, dark)));
                 }
 
                 string legs = "fan/legs/" + o.Name;
-                Add(legs, () => Legs(legs, o));
+                Add(legs, () => InTheStands(Legs(legs, o)));
             }
         }
 

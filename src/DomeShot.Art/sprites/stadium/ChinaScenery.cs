@@ -40,7 +40,7 @@ namespace DomeShot.Art.Sprites.Stadium
             SceneryKit.Hills(s, 470, 160, Tone.Hex("7E5AB8"), 2, s.Width, 380);
             Tower(s, 980, s.Height - 60, 0.9f);
             SceneryKit.Hills(s, 590, 70, Tone.Hex("5E8F4E"), 3, s.Width, 300);
-            for (float x = 60; x < s.Width; x += 200)
+            foreach (float x in SceneryKit.Across(s.Width, 200f, 60f))
                 SceneryKit.RoundTree(s, x, s.Height - 10, 80, Tone.Hex("3F9E5A"));
         }
 
@@ -85,18 +85,19 @@ namespace DomeShot.Art.Sprites.Stadium
         {
             var c = s.Canvas;
             using var eave = new SKPath();
-            eave.MoveTo(-10, 40);
-            for (float x = -10; x < s.Width + 10; x += 256)
+            const float start = -10 - 2 * 256, end = -10 + 256 * 10;
+            eave.MoveTo(start, 40);
+            for (float x = start; x < end; x += 256)
             {
                 eave.QuadTo(x + 40, 14, x + 128, 10);
                 eave.QuadTo(x + 216, 14, x + 256, 40);
             }
 
-            eave.LineTo(s.Width + 10, -10);
-            eave.LineTo(-10, -10);
+            eave.LineTo(end, -10);
+            eave.LineTo(start, -10);
             eave.Close();
             s.Ink.Toon(c, eave, RoofTile, 0.8f, 0.8f);
-            using var gold = Shapes.RoundRect(-10, 34, s.Width + 20, 10, 5);
+            using var gold = Shapes.RoundRect(-240, 34, s.Width + 480, 10, 5);
             s.Ink.Toon(c, gold, Palette.Gold, 0.5f, 0.6f);
             for (float x = 64; x < s.Width; x += 256) Lantern(s, x, 48, 30);
         }

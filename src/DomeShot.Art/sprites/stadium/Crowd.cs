@@ -21,10 +21,7 @@ namespace DomeShot.Art.Sprites.Stadium
                 bool hat = winter || rng.NextDouble() < 0.2;
                 float hx = x + ((float)rng.NextDouble() - 0.5f) * spacing * 0.3f;
                 SKColor? hatColour = hat ? t.CrowdColours[rng.Next(t.CrowdColours.Length)] : null;
-                // Spectators near an edge are painted again one width over, so the stands tile without seams.
-                Spectator(s, hx, baseY, size, shirt, skin, armsUp, hatColour, winter);
-                if (hx < size * 2) Spectator(s, hx + s.Width, baseY, size, shirt, skin, armsUp, hatColour, winter);
-                if (hx > s.Width - size * 2) Spectator(s, hx - s.Width, baseY, size, shirt, skin, armsUp, hatColour, winter);
+                SceneryKit.Tiling(s, hx - size, hx + size, () => Spectator(s, hx, baseY, size, shirt, skin, armsUp, hatColour, winter));
                 x += spacing * (0.95f + (float)rng.NextDouble() * 0.25f) * 1.6f;
             }
         }

@@ -49,7 +49,8 @@ namespace DomeShot.Art.Sprites.Stadium
             for (int i = 0; i < 40; i++)
             {
                 float x = (float)rng.NextDouble() * s.Width, y = horizon + 20 + (float)rng.NextDouble() * 150;
-                c.DrawLine(x, y, x + 20 + (float)rng.NextDouble() * 30, y, glint);
+                float length = 20 + (float)rng.NextDouble() * 30;
+                SceneryKit.Tiling(s, x - 4, x + length + 4, () => c.DrawLine(x, y, x + length, y, glint));
             }
 
             SceneryKit.Hills(s, s.Height - 40, 70, Palette.White, 5, s.Width, 460);
@@ -87,7 +88,7 @@ namespace DomeShot.Art.Sprites.Stadium
         public void PaintStandsDecor(Sketch s)
         {
             var c = s.Canvas;
-            for (float x = 0; x < s.Width; x += 128)
+            foreach (float x in SceneryKit.Across(s.Width, 128f, 64f))
             {
                 using var seam = new SKPath();
                 seam.MoveTo(x, 40);
@@ -95,8 +96,8 @@ namespace DomeShot.Art.Sprites.Stadium
                 s.Ink.Line(c, seam, 0.4f, Tone.WithAlpha(Palette.White, 0.6f));
             }
 
-            SceneryKit.SnowCap(s, -10, s.Width + 10, 34, 22, 3);
-            SceneryKit.Icicles(s, 44, 0, s.Width, 46, 5);
+            SceneryKit.SnowBank(s, 34, 22, 3);
+            SceneryKit.IcicleRow(s, 44, 46, 5);
         }
 
         public void PaintFront(Sketch s, bool left)

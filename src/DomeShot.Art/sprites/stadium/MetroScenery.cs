@@ -21,15 +21,16 @@ namespace DomeShot.Art.Sprites.Stadium
         public void PaintFar(Sketch s)
         {
             var rng = new Random(33);
-            float x = -20;
             int i = 0;
-            while (x < s.Width + 20)
+            foreach (var (x, w) in StreetScenery.SkylineLots(s.Width, 120, 140, 4, rng))
             {
-                float w = 120 + (float)rng.NextDouble() * 140;
                 float h = 300 + (float)rng.NextDouble() * 300;
-                SceneryKit.Building(s, new SKRect(x, s.Height - h, x + w, s.Height + 20), Towers[i % Towers.Length], default, i * 7, true);
-                if (i % 3 == 0) NeonSign(s, x + w / 2, s.Height - h - 30, i);
-                x += w - 4;
+                int index = i;
+                SceneryKit.Tiling(s, x - 70, x + w + 70, () =>
+                {
+                    SceneryKit.Building(s, new SKRect(x, s.Height - h, x + w, s.Height + 20), Towers[index % Towers.Length], default, index * 7, true);
+                    if (index % 3 == 0) NeonSign(s, x + w / 2, s.Height - h - 30, index);
+                });
                 i++;
             }
 
@@ -48,24 +49,24 @@ namespace DomeShot.Art.Sprites.Stadium
         private static void Viaduct(Sketch s, float deckY)
         {
             var c = s.Canvas;
-            for (float x = 80; x < s.Width; x += 320)
+            foreach (float x in SceneryKit.Across(s.Width, 320f, 80f))
             {
                 using var pillar = Shapes.RoundRect(x - 30, deckY + 40, 60, s.Height - deckY, 10);
                 s.Ink.Toon(c, pillar, Concrete, 0.9f, 0.6f);
             }
 
-            using var deck = Shapes.RoundRect(-20, deckY, s.Width + 40, 56, 10);
+            using var deck = Shapes.RoundRect(-240, deckY, s.Width + 480, 56, 10);
             s.Ink.Toon(c, deck, Concrete, 0.8f, 0.8f);
-            using var rail = Shapes.RoundRect(-20, deckY - 10, s.Width + 40, 12, 6);
+            using var rail = Shapes.RoundRect(-240, deckY - 10, s.Width + 480, 12, 6);
             s.Ink.Flat(c, rail, Palette.Steel);
         }
 
         public void PaintStandsDecor(Sketch s)
         {
             var c = s.Canvas;
-            using var beam = Shapes.RoundRect(-10, 8, s.Width + 20, 30, 8);
+            using var beam = Shapes.RoundRect(-240, 8, s.Width + 480, 30, 8);
             s.Ink.Toon(c, beam, Concrete, 0.7f, 0.7f);
-            for (float x = 100; x < s.Width; x += 300)
+            foreach (float x in SceneryKit.Across(s.Width, 300f, 100f))
             {
                 Ink.Glow(c, x, 50, 70, Tone.Hex("FFF0B0"), 0.35f);
                 using var lamp = Shapes.RoundRect(x - 40, 34, 80, 16, 8);
@@ -215,7 +216,7 @@ namespace DomeShot.Art.Sprites.Stadium
         private static void Track(Sketch s)
         {
             var c = s.Canvas;
-            for (float x = 8; x < s.Width; x += 48)
+            foreach (float x in SceneryKit.Across(s.Width, 48f, 8f))
             {
                 using var sleeper = Shapes.RoundRect(x, 26, 30, 30, 5);
                 s.Ink.Toon(c, sleeper, Tone.Hex("7A5238"), 0.5f, 0.3f);

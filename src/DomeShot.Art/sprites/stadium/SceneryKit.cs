@@ -32,20 +32,50 @@ namespace DomeShot.Art.Sprites.Stadium
             }
         }
 
+        /// <summary>
+        /// Paints one piece of a layer that repeats side by side: a piece reaching over an edge is painted again one
+        /// width over, so the copy finishes it on the far side of the join.
+        /// </summary>
+        public static void Tiling(Sketch s, float left, float right, Action paint)
+        {
+            paint();
+            foreach (float shift in new[] { s.Width, -s.Width })
+            {
+                if (shift > 0 ? left >= 0 : right <= s.Width) continue;
+                s.Canvas.Save();
+                s.Canvas.Translate(shift, 0);
+                paint();
+                s.Canvas.Restore();
+            }
+        }
+
+        /// <summary>Evenly spaced positions across a repeating layer, about <paramref name="step"/> apart, the same gap across the join.</summary>
+        public static IEnumerable<float> Across(float width, float step, float offset = 0f)
+        {
+            int count = Math.Max(1, (int)MathF.Round(width / step));
+            for (int i = 0; i < count; i++) yield return offset + i * width / count;
+        }
+
+        /// <summary>A rolling ridge that repeats every <paramref name="width"/> pixels, so a row of tiles makes one long ridge.</summary>
         public static void Hills(Sketch s, float baseY, float amplitude, SKColor color, int seed, int width, float wavelength = 420f, bool outline = true)
         {
             var rng = new Random(seed);
-            var pts = new List<SKPoint>();
             float phase = (float)rng.NextDouble() * 6f;
-            for (float x = -40; x <= width + 40; x += wavelength / 4f)
+            int waves = Math.Max(1, (int)MathF.Round(width / wavelength));
+            int samples = waves * 4;
+            var jitter = new float[samples];
+            for (int i = 0; i < samples; i++) jitter[i] = 0.8f + (float)rng.NextDouble() * 0.3f;
+            var pts = new List<SKPoint>();
+            for (int k = -4; k <= samples + 4; k++)
             {
-                float y = baseY - amplitude * (0.55f + 0.45f * MathF.Sin(x / wavelength * MathF.PI * 2f + phase)) * (0.8f + (float)rng.NextDouble() * 0.3f);
-                pts.Add(new SKPoint(x, y));
+                float x = k * width / (float)samples;
+                float wave = MathF.Sin(k / (float)samples * waves * MathF.PI * 2f + phase);
+                pts.Add(new SKPoint(x, baseY - amplitude * (0.55f + 0.45f * wave) * jitter[((k % samples) + samples) % samples]));
             }
 
             using var path = Shapes.Curve(pts.ToArray());
-            path.LineTo(width + 40, s.Height + 40);
-            path.LineTo(-40, s.Height + 40);
+            path.LineTo(pts[^1].X, s.Height + 40);
+            path.LineTo(pts[0].X, s.Height + 40);
             path.Close();
             if (outline) s.Ink.Toon(s.Canvas, path, color, 0.5f, 0.6f);
             else Ink.Fill(s.Canvas, path, color);
@@ -116,6 +146,48 @@ namespace DomeShot.Art.Sprites.Stadium
             s.Ink.Toon(c, head, pole, 0.6f, 0.8f);
             using var bulb = Shapes.Oval(lx, ly + height * 0.035f, height * 0.05f, height * 0.022f);
             s.Ink.Flat(c, bulb, light);
+        }
+
+        /// <summary>A snow bank along the whole of a repeating layer, its bumps and drips matching across the join.</summary>
+        public static void SnowBank(Sketch s, float y, float thickness, int seed)
+        {
+            var rng = new Random(seed);
+            int bumps = Math.Max(2, (int)MathF.Round(s.Width / (thickness * 2)));
+            float step = s.Width / (float)bumps;
+            var height = new float[bumps];
+            var drip = new float[bumps];
+            for (int i = 0; i < bumps; i++)
+            {
+                height[i] = thickness * (0.5f + (float)rng.NextDouble() * 0.5f);
+                drip[i] = thickness * (0.9f + (float)rng.NextDouble() * 0.6f);
+            }
+
+            using var cap = new SKPath();
+            float top = y - thickness * 0.6f;
+            cap.MoveTo(-2 * step, top);
+            for (int k = -2; k < bumps + 2; k++)
+                cap.QuadTo(k * step + step / 2, top - height[((k % bumps) + bumps) % bumps], (k + 1) * step, top);
+            cap.LineTo((bumps + 2) * step, y + thickness * 0.3f);
+            for (int k = bumps + 1; k >= -2; k--)
+                cap.QuadTo(k * step + step / 2, y + drip[((k % bumps) + bumps) % bumps], k * step, y + thickness * 0.3f);
+            cap.Close();
+            s.Ink.Toon(s.Canvas, cap, Palette.White, 0.7f, 0.2f);
+        }
+
+        /// <summary>Icicles hanging along the whole of a repeating layer.</summary>
+        public static void IcicleRow(Sketch s, float y, float maxLen, int seed)
+        {
+            var rng = new Random(seed);
+            foreach (float x in Across(s.Width, 28f))
+            {
+                float at = x + (float)rng.NextDouble() * 8f;
+                float len = maxLen * (0.35f + (float)rng.NextDouble() * 0.65f);
+                Tiling(s, at - 8, at + 8, () =>
+                {
+                    using var ice = Shapes.RoundPolygon(2f, new SKPoint(at - 7, y), new SKPoint(at + 7, y), new SKPoint(at + 1, y + len));
+                    s.Ink.Toon(s.Canvas, ice, Palette.Ice, 0.6f, 1f);
+                });
+            }
         }
 
         public static void Icicles(Sketch s, float y, float left, float right, float maxLen, int seed)

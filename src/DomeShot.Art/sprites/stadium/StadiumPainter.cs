@@ -98,13 +98,15 @@ namespace DomeShot.Art.Sprites.Stadium
             var c = s.Canvas;
             const int rows = 6;
             float top = 50, rowH = (StandsHeight - top - 16) / rows;
-            // Back wall.
-            using (var wall = Shapes.RoundRect(new SKRect(-20, top - 40, StandsWidth + 20, StandsHeight + 20), 30))
+            // The wall and the steps run far past both edges: their ends and the offset of their shading stay out of
+            // sight, so two tiles side by side join without a step in the light.
+            const float over = 240;
+            using (var wall = Shapes.RoundRect(new SKRect(-over, top - 40, StandsWidth + over, StandsHeight + 20), 30))
                 s.Ink.Toon(c, wall, Tone.Shade(t.StandFace, 0.9f), 0.4f, 0.4f);
             for (int r = 0; r < rows; r++)
             {
                 float y = top + r * rowH;
-                using var step = Shapes.RoundRect(new SKRect(-20, y + rowH * 0.62f, StandsWidth + 20, y + rowH + 4), 8);
+                using var step = Shapes.RoundRect(new SKRect(-over, y + rowH * 0.62f, StandsWidth + over, y + rowH + 4), 8);
                 Crowd.PaintRow(s, t, 19 + r, y + rowH * 0.66f, rowH * 1.15f, r * 97 + t.Key.Length * 13, 1f - r * 0.04f);
                 s.Ink.Toon(c, step, r % 2 == 0 ? t.StandFace : Tone.Mix(t.StandFace, Palette.White, 0.12f), 0.6f, 0.8f);
                 using var trim = new SKPaint { Color = t.StandTrim, IsAntialias = true };

@@ -26,23 +26,43 @@ namespace DomeShot.Art.Sprites.Stadium
         public void PaintFar(Sketch s)
         {
             var rng = new Random(21);
-            float x = -20;
             int i = 0;
-            while (x < s.Width + 20)
+            foreach (var (left, w) in SkylineLots(s.Width, 150, 120, 6, rng))
             {
-                float w = 150 + (float)rng.NextDouble() * 120;
                 float h = 260 + (float)rng.NextDouble() * 300;
                 var face = BuildingColours[i % BuildingColours.Length];
-                var rect = new SKRect(x, s.Height - h, x + w, s.Height + 20);
-                SceneryKit.Building(s, rect, face, Tone.Hex("BFE9FF"), i);
-                if (i % 3 == 1) WaterTank(s, rect.MidX, rect.Top);
-                if (i % 4 == 2) Antenna(s, rect.Left + w * 0.3f, rect.Top);
-                x += w - 6;
+                var rect = new SKRect(left, s.Height - h, left + w, s.Height + 20);
+                int index = i;
+                SceneryKit.Tiling(s, rect.Left - 50, rect.Right + 50, () =>
+                {
+                    SceneryKit.Building(s, rect, face, Tone.Hex("BFE9FF"), index);
+                    if (index % 3 == 1) WaterTank(s, rect.MidX, rect.Top);
+                    if (index % 4 == 2) Antenna(s, rect.Left + rect.Width * 0.3f, rect.Top);
+                });
                 i++;
             }
 
-            for (float tx = 90; tx < s.Width; tx += 260)
-                SceneryKit.RoundTree(s, tx + (float)rng.NextDouble() * 60, s.Height - 4, 110 + (float)rng.NextDouble() * 40, Tone.Hex("4CB648"));
+            foreach (float tx in SceneryKit.Across(s.Width, 260f, 90f))
+            {
+                float x = tx + (float)rng.NextDouble() * 60, size = 110 + (float)rng.NextDouble() * 40;
+                SceneryKit.Tiling(s, x - size * 0.6f, x + size * 0.6f, () => SceneryKit.RoundTree(s, x, s.Height - 4, size, Tone.Hex("4CB648")));
+            }
+        }
+
+        /// <summary>
+        /// Lots of a skyline that closes on itself: each building overlaps the next by <paramref name="overlap"/> and the
+        /// last one runs on to the first, so the row continues across the join of two tiles.
+        /// </summary>
+        public static IEnumerable<(float Left, float Width)> SkylineLots(float width, float minWidth, float spread, float overlap, Random rng)
+        {
+            float x = 0;
+            while (x < width)
+            {
+                float w = minWidth + (float)rng.NextDouble() * spread;
+                if (x + w - overlap > width - minWidth * 0.8f) w = width - x + overlap;
+                yield return (x, w);
+                x += w - overlap;
+            }
         }
 
         private static void WaterTank(Sketch s, float x, float roof)
@@ -75,9 +95,9 @@ namespace DomeShot.Art.Sprites.Stadium
         public void PaintStandsDecor(Sketch s)
         {
             var c = s.Canvas;
-            using var rail = Shapes.RoundRect(-10, 14, s.Width + 20, 12, 6);
+            using var rail = Shapes.RoundRect(-240, 14, s.Width + 480, 12, 6);
             s.Ink.Toon(c, rail, Palette.Steel, 0.6f, 0.8f);
-            for (float x = 30; x < s.Width; x += 120)
+            foreach (float x in SceneryKit.Across(s.Width, 120f, 30f))
             {
                 using var post = Shapes.RoundRect(x, 14, 10, 52, 4);
                 s.Ink.Toon(c, post, Palette.Steel, 0.6f, 0.6f);
