@@ -17,8 +17,12 @@ namespace Blur
         /// <summary>Take a new picture on every use instead of only the first.</summary>
         public bool _reScreen;
 
+        private sealed class Counter
+        {
+            public int Pictures;
+        }
+
         private Image _image;
-        private string _spriteId;
 
         public AutoBlurCaptureAndUse()
         {
@@ -43,11 +47,12 @@ namespace Blur
         private void TakePicture()
         {
             if (Camera.Main == null) return;
-            // Every layout has its own sprite, so a background showing one screen keeps it when another is taken.
-            _spriteId ??= "blur/capture/" + _layout;
+            // Every picture has a sprite of its own: a background keeps showing the one it installed after a newer capture.
+            int n = ++EngineRuntime.Current.GetOrCreate(static () => new Counter()).Pictures;
+            string spriteId = $"blur/capture/{_layout}/{n}";
             bool lobby = _layout == BlurLayout.Lobby;
             if (lobby) EventManager.Invoke(LobbyEvents.HIDE_BANNER);
-            LastPicture = ScreenCapture.RenderMainCamera(TextureWidth, TextureHeight, _spriteId);
+            LastPicture = ScreenCapture.RenderMainCamera(TextureWidth, TextureHeight, spriteId);
             if (lobby) EventManager.Invoke(LobbyEvents.SHOW_BANNER);
             BlurTextureHandler.Instance.AddItemBlurTexture(LastPicture, _layout);
             Enabled = false;

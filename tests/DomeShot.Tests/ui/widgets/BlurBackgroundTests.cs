@@ -87,22 +87,26 @@ namespace DomeShot.Tests.Ui.Widgets
         [Fact]
         public void A_background_shows_its_layout_s_picture_and_keeps_the_first_unless_reshaped()
         {
-            Capturer(BlurLayout.Lobby).CaptureAndSaveScreenshot();
+            AutoBlurCaptureAndUse lobby = Capturer(BlurLayout.Lobby);
+            lobby.CaptureAndSaveScreenshot();
             Capturer(BlurLayout.Store).CaptureAndSaveScreenshot();
             Image kept = Background(BlurLayout.Lobby);
             Image reshaped = Background(BlurLayout.Lobby, reshape: true);
-            Assert.Equal("blur/capture/Lobby", kept.SpriteId);
+            string first = lobby.LastPicture.SpriteId;
+            Assert.Equal(first, DrawnSprite());
+            Assert.Equal(first, reshaped.SpriteId);
 
-            var later = new CapturedPicture("later", 2, 2, new byte[12]);
-            BlurTextureHandler.Instance.AddItemBlurTexture(later, BlurLayout.Lobby);
+            AutoBlurCaptureAndUse again = Capturer(BlurLayout.Lobby);
+            again.CaptureAndSaveScreenshot();
             foreach (Image image in new[] { kept, reshaped })
             {
                 image.GameObject.SetActive(false);
                 image.GameObject.SetActive(true);
             }
 
-            Assert.Equal("blur/capture/Lobby", kept.SpriteId);
-            Assert.Equal("later", reshaped.SpriteId);
+            Assert.NotEqual(first, again.LastPicture.SpriteId);
+            Assert.Equal(first, kept.SpriteId);
+            Assert.Equal(again.LastPicture.SpriteId, reshaped.SpriteId);
         }
 
         [Theory]
