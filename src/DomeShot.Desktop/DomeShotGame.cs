@@ -35,6 +35,7 @@ namespace DomeShot.Desktop
         private DesktopInput desktopInput;
         private InputScript script;
         private ScreenshotCapture capture;
+        private DesktopScreenCapture cameraCapture;
         private readonly List<string> pendingShots = new();
         private int frame;
         private bool focused = true;
@@ -105,6 +106,8 @@ namespace DomeShot.Desktop
             runtime.Set<ISpriteCatalog>(textures);
             runtime.Set<ITextMeasurer>(new FontStashTextMeasurer(fonts));
             runtime.Set(audio);
+            cameraCapture = new DesktopScreenCapture(GraphicsDevice, renderer, textures);
+            runtime.Set<IScreenCapture>(cameraCapture);
 
             desktopInput = new DesktopInput(Window);
             if (options.ScriptPath != null)
@@ -299,6 +302,7 @@ namespace DomeShot.Desktop
         {
             desktopInput?.Dispose();
             capture?.Dispose();
+            cameraCapture?.Dispose();
             renderer?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();

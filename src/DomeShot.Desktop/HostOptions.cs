@@ -22,6 +22,7 @@ namespace DomeShot.Desktop
         public int WindowWidth { get; init; } = 1280;
         public int WindowHeight { get; init; } = 720;
         public string CheckPngPath { get; init; }
+        public string CheckIrisPath { get; init; }
         public bool TestCard { get; init; }
 
         /// <summary>Screenshot and scripted runs step with a fixed 1/60 s so they repeat exactly.</summary>

@@ -15,6 +15,7 @@ namespace DomeShot.Desktop
             "  --gallery PATH          write the art gallery to PATH and exit\n" +
             "  --windowed WxH          window size in pixels (default 1280x720)\n" +
             "  --check-png PATH        exit 0 when the PNG at PATH is not blank, 1 otherwise\n" +
+            "  --check-iris PATH       draw a captured background under a closing iris, save it to PATH, exit 0 when it looks right\n" +
             "  --test-card             draw the renderer's test card instead of booting the game";
 
         /// <summary>
@@ -91,6 +92,9 @@ namespace DomeShot.Desktop
                             break;
                         case "--check-png":
                             o = o with { CheckPngPath = Value() };
+                            break;
+                        case "--check-iris":
+                            o = o with { CheckIrisPath = Value() };
                             break;
                         case "--test-card":
                             o = o with { TestCard = true };

@@ -106,6 +106,9 @@ namespace DomeShot.Desktop.Rendering
                 case DrawKind.Text:
                     DrawText(ref c);
                     break;
+                case DrawKind.Iris:
+                    DrawIris(ref c);
+                    break;
             }
         }
 

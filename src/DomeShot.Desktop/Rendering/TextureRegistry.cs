@@ -68,6 +68,17 @@ namespace DomeShot.Desktop.Rendering
             return true;
         }
 
+        /// <summary>
+        /// Shows a texture made at run time (a captured picture) under <paramref name="id"/>; the registry owns it
+        /// from now on, and a texture it replaces under the same id is released.
+        /// </summary>
+        public void SetTexture(string id, Texture2D texture)
+        {
+            if (sprites.TryGetValue(id, out SpriteRegion old) && ownTextures.Remove(old.Texture)) old.Texture.Dispose();
+            ownTextures.Add(texture);
+            sprites[id] = new SpriteRegion(texture, new Rectangle(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f), 100f);
+        }
+
         public bool TryGet(string id, out SpriteRegion region)
         {
             if (id != null) return sprites.TryGetValue(id, out region);

@@ -44,6 +44,20 @@ namespace DomeShot.Desktop.Rendering
             vertices[count++] = new VertexPositionColorTexture(new Vector3(c, 0f), color, uvC);
         }
 
+        /// <summary>Adds one triangle whose corners have their own (premultiplied) colours, for soft edges.</summary>
+        public void Add(Texture2D tex, Vector2 a, Color colorA, Vector2 b, Color colorB, Vector2 c, Color colorC, Vector2 uv)
+        {
+            if (!ReferenceEquals(tex, texture))
+            {
+                Flush();
+                texture = tex;
+            }
+            if (count + 3 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+            vertices[count++] = new VertexPositionColorTexture(new Vector3(a, 0f), colorA, uv);
+            vertices[count++] = new VertexPositionColorTexture(new Vector3(b, 0f), colorB, uv);
+            vertices[count++] = new VertexPositionColorTexture(new Vector3(c, 0f), colorC, uv);
+        }
+
         public void Flush()
         {
             if (count == 0 || texture == null)

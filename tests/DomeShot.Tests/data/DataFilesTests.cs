@@ -15,6 +15,8 @@ namespace DomeShot.Tests.Data
         private static readonly Dictionary<string, string[]> AllowedZeros = new()
         {
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
+            // A colour channel may be dark.
+            ["maskTransitionConfig"] = new[] { "Color.*" },
             ["LeaguesConfig"] = new[]
             {
                 "LeaguesSetting.PointsForLeave", "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.Streak",
@@ -63,6 +65,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match.BotZoneAngles.PATH, typeof(global::match.BotZoneAngles) };
             yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };
             yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };
+            yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
+            yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
         }
 
         [Theory]

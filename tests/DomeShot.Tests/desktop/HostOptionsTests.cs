@@ -24,6 +24,7 @@ namespace DomeShot.Tests.Desktop
         [InlineData("--seed", "many")]
         [InlineData("--frames")]
         [InlineData("--no-such-option")]
+        [InlineData("--check-iris")]
         public void Bad_options_are_refused_with_a_reason(params string[] args)
         {
             Assert.Null(HostOptionsParser.Parse(args, out string error));

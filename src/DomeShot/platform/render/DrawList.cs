@@ -11,6 +11,8 @@ namespace platform.render
         Line,
         Text,
         Triangle,
+        /// <summary>A dark layer over Clip with an elliptic opening: centre Position, radii Size (window pixels).</summary>
+        Iris,
     }
 
     /// <summary>World commands go through the camera (metres, y up); screen commands are window pixels (y down).</summary>

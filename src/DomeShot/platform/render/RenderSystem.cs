@@ -153,10 +153,13 @@ namespace platform.render
             rigs.EndWalk();
         }
 
-        private void Draw()
+        private void Draw() => RenderWorld(DrawList);
+
+        /// <summary>Adds what the main camera shows (every enabled renderer, through its view) to <paramref name="into"/>.</summary>
+        public void RenderWorld(DrawList into)
         {
             Camera main = MainCamera;
-            DrawList.Camera = main != null ? main.RenderedView : DefaultView;
+            into.Camera = main != null ? main.RenderedView : DefaultView;
             int n = renderers.BeginWalk();
             for (int i = 0; i < n; i++)
             {
@@ -164,7 +167,7 @@ namespace platform.render
                 if (r == null) continue;
                 try
                 {
-                    r.Render(DrawList);
+                    r.Render(into);
                 }
                 catch (Exception e)
                 {

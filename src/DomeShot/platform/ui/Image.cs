@@ -1,5 +1,6 @@
 using System.Numerics;
 using platform.engine;
+using platform.render;
 
 namespace platform.ui
 {
@@ -42,6 +43,9 @@ namespace platform.ui
         /// <summary>Sliced borders are drawn at (reference pixels per sprite pixel) = 1 / this.</summary>
         public float PixelsPerUnitMultiplier = 1f;
 
+        /// <summary>An effect the image is drawn with instead of its sprite (the masks); null draws it plainly.</summary>
+        public Material Material;
+
         public bool HasSprite => !string.IsNullOrEmpty(SpriteId);
 
         /// <summary>The sprite's size in pixels, when the UI's sprite catalogue knows it.</summary>
@@ -67,7 +71,11 @@ namespace platform.ui
             return HasSprite && ui?.SpriteBorders != null && ui.SpriteBorders.TryGetBorder(SpriteId, out Vector4 b) ? b : Vector4.Zero;
         }
 
-        internal override void Draw(ref UiDrawContext context) => UiGraphicsDrawer.DrawImage(this, ref context);
+        internal override void Draw(ref UiDrawContext context)
+        {
+            if (UiMaskDrawer.IsMask(Material)) UiMaskDrawer.DrawMask(this, ref context);
+            else UiGraphicsDrawer.DrawImage(this, ref context);
+        }
 
         // A sprite asks for its pixel size in a layout; a plain rectangle asks for nothing.
         public float MinWidth => 0f;
