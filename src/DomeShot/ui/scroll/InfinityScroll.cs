@@ -13,7 +13,7 @@ namespace ui.scroll
     public sealed class InfinityScroll : Behaviour
     {
         /// <summary>The scroll view whose horizontal velocity decides the direction of recycling.</summary>
-        public ScrollRect _multiTouchScroll;
+        public MultiTouchScrollRect _multiTouchScroll;
         public RectTransform _content;
         /// <summary>The visible window.</summary>
         public RectTransform _uiContainer;
@@ -66,7 +66,7 @@ namespace ui.scroll
         protected internal override void LateUpdate()
         {
             if (_contentObj.Count == 0 || !_multiTouchScroll.IsAlive()) return;
-            float v = _multiTouchScroll.Velocity.X;
+            float v = _multiTouchScroll.MVelocity.X;
             if (v > 0f) RecycleRightToLeft();
             else if (v < 0f) RecycleLeftToRight();
         }

@@ -18,7 +18,7 @@ namespace DomeShot.Tests.Ui.Scroll
         private sealed class StripFixture : IDisposable
         {
             public readonly UiScene Ui = new();
-            public readonly ScrollRect Scroll;
+            public readonly MultiTouchScrollRect Scroll;
             public readonly RectTransform Content;
             public readonly InfinityScroll Strip;
 
@@ -27,7 +27,7 @@ namespace DomeShot.Tests.Ui.Scroll
                 RectTransform view = UiScene.Box("view", Ui.Root, ViewCenter, new Vector2(600f, 300f));
                 UiScene.Add<Image>(view);
                 view.GameObject.SetActive(false);
-                Scroll = UiScene.Add<ScrollRect>(view);
+                Scroll = UiScene.Add<MultiTouchScrollRect>(view);
                 Scroll.Vertical = false;
                 Scroll.MovementType = ScrollMovementType.Unrestricted;
                 Content = RectTransform.CreateAnchored("content", view, new Vector2(0.5f), Vector2.Zero, new Vector2(cards * CardWidth, 300f));
