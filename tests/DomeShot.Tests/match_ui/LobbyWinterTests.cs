@@ -20,9 +20,11 @@ namespace DomeShot.Tests.MatchUi
             public readonly Snow Snow;
             public readonly ColdBreathe Breath;
 
-            public WinterLobby()
+            public WinterLobby(bool? fetchedSnow = null)
             {
                 SavedDataSettings.Gameplay.LobbyDecor = new data.configs.LobbyDecor { Snow = true };
+                if (fetchedSnow is bool fetched)
+                    data.remote.RemoteConfigsSettings.gameplayConfig = new data.configs.GameplayConfig { LobbyDecor = new data.configs.LobbyDecor { Snow = fetched } };
                 LobbyDialog.Register();
                 TutorialBubbleDialog.Register();
                 Lobby = Scene.Manager.ShowDialogImmediately<LobbyDialog>();
@@ -49,6 +51,16 @@ namespace DomeShot.Tests.MatchUi
             Assert.Equal(new[] { 9401, 9402, 9402 }, w.SnowOrders());
             Assert.Equal(ColdBreathe.LAYER_FOR_LOBBY, w.Breath.SortingOrder);
             Assert.True(w.Snow.ShowWind);
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_fetched_gameplay_flag_decides_the_snow_over_the_shipped_one(bool fetchedSnow)
+        {
+            using var w = new WinterLobby(fetchedSnow);
+            Assert.Equal(fetchedSnow, w.Snow.IsActiveAndEnabled);
+            Assert.Equal(fetchedSnow, w.Breath.Enabled);
         }
 
         [Fact]

@@ -10,7 +10,10 @@ namespace match_ui.effects
         public Snow _snow;
         public List<GameObject> _decorObjects = new();
 
-        protected internal override void Awake() => SwitchDecor(SavedDataSettings.Gameplay.LobbyDecor?.Snow ?? false);
+        protected internal override void Awake() => SwitchDecor(Gameplay.LobbyDecor?.Snow ?? false);
+
+        // The flags are remote ones: the fetched gameplay record when there is one, the shipped one before.
+        private static data.configs.GameplayConfig Gameplay => data.remote.RemoteConfigsSettings.gameplayConfig ?? SavedDataSettings.Gameplay;
 
         public void SwitchDecor(bool isActive)
         {
@@ -21,7 +24,7 @@ namespace match_ui.effects
                 _snow.GameObject.SetActive(isActive);
                 _snow.RemoveListener();
             }
-            bool winterDecor = SavedDataSettings.Gameplay.LobbyDecor?.WinterDecor ?? false;
+            bool winterDecor = Gameplay.LobbyDecor?.WinterDecor ?? false;
             for (int i = 0; i < _decorObjects.Count; i++)
                 if (_decorObjects[i] != null) _decorObjects[i].SetActive(winterDecor);
         }
