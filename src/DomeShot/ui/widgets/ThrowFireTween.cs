@@ -23,8 +23,6 @@ namespace tween
         public float _innerBound;
         public Prefab _firePiece;
 
-        private readonly List<GameObject> pieces = new();
-
         public ThrowFireTween()
         {
             UiAnimationsConfig.FireValues v = UiAnimationsConfig.Current.Fire;
