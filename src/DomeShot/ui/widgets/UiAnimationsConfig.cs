@@ -23,7 +23,7 @@ namespace ui.animation
 
         public sealed class PulseValues
         {
-            public float MaxSize = 1.1f;
+            [ValueRange(ValueRangeAttribute.AboveZero)] public float MaxSize = 1.1f;
             public float Duration = 1f;
             public bool HasDelay = true;
         }
@@ -43,7 +43,7 @@ namespace ui.animation
         {
             public float Duration = 1f;
             public float FocusDuration, FillWhiteDuration, OutZoomedDuration, ShakeDuration;
-            public float ZoomedAlpha = 0.5f;
+            [ValueRange(0, 1)] public float ZoomedAlpha = 0.5f;
             public float OutZoomedCameraSize = 5f;
         }
 
@@ -57,7 +57,7 @@ namespace ui.animation
         {
             public float Duration = 1f;
             public float JumpPower = 1f;
-            public int NumberOfJumps = 1;
+            [ValueRange(0, 8)] public int NumberOfJumps = 1;
         }
 
         public sealed class FireValues
@@ -65,8 +65,8 @@ namespace ui.animation
             public float Duration = 1f;
             public float ThrowingDuration = 0.5f;
             public float Width = 1f, Height = 1f;
-            public int NumberOfSectors = 1;
-            public float InnerBound;
+            [ValueRange(1, 12)] public int NumberOfSectors = 1;
+            [ValueRange(0, 1)] public float InnerBound;
         }
 
         public sealed class MoveYAndHideValues
@@ -96,8 +96,17 @@ namespace ui.animation
             get
             {
                 Holder h = EngineRuntime.Current.GetOrCreate(static () => new Holder());
-                return h.Config ??= Complete(ConfigAssets.Load<UiAnimationsConfig>(PATH) ?? new UiAnimationsConfig());
+                return h.Config ??= Read();
             }
+        }
+
+        private static UiAnimationsConfig Read()
+        {
+            UiAnimationsConfig c = Complete(ConfigAssets.Load<UiAnimationsConfig>(PATH) ?? new UiAnimationsConfig());
+            IReadOnlyList<string> problems = ConfigRangeCheck.Problems(c);
+            if (problems.Count == 0) return c;
+            EngineLog.Warning(PATH + " is out of range and is not used: " + string.Join("; ", problems));
+            return Complete(new UiAnimationsConfig());
         }
 
         // A file that leaves a section out keeps that section's fallbacks instead of a null.
