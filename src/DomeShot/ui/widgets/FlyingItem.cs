@@ -27,6 +27,7 @@ namespace ui.animation
         public bool UseForTest;
 
         private readonly Vector3[] path = new Vector3[3];
+        private Action returnLater;
 
         public bool IsTakenFromPool { get; set; }
 
@@ -83,9 +84,18 @@ namespace ui.animation
             if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
         }
 
+        // Put back on the next tween step rather than at once: an item switched off with its window would
+        // otherwise leave the window's children while the window is still switching them off one by one.
         protected internal override void OnDisable()
         {
-            if (!UseForTest) Despawn();
+            if (UseForTest || !IsTakenFromPool) return;
+            returnLater ??= ReturnIfStillOff;
+            Tweens.DelayedCall(0f, returnLater).SetUpdate(true);
+        }
+
+        private void ReturnIfStillOff()
+        {
+            if (this.IsAlive() && !GameObject.ActiveInHierarchy) Despawn();
         }
     }
 }

@@ -100,9 +100,33 @@ namespace DomeShot.Tests.Ui.Widgets
             host.Step(5);
 
             item.GameObject.SetActive(false);
+            host.Step();
 
             Assert.Equal(!reused, item.IsTakenFromPool);
             Assert.Equal(reused, pool.GetFromPool<FlyingItem>() == item);
+        }
+
+        [Fact]
+        public void Closing_the_window_the_items_fly_in_sends_every_one_of_them_back_to_the_pool()
+        {
+            PoolManager pool = MakePool();
+            var window = new GameObject("End Window");
+            var items = new List<FlyingItem>();
+            for (int i = 0; i < 3; i++)
+            {
+                FlyingItem item = pool.GetFromPool<FlyingItem>();
+                item.FlyingAnimationWithThreePoints(window.Transform, Vector2.Zero, new Vector2(300f, 0f), new Vector2(100f, 200f));
+                items.Add(item);
+            }
+            host.Step(5);
+
+            window.SetActive(false);
+            host.Step();
+
+            Assert.All(items, item => Assert.False(item.IsTakenFromPool));
+            Assert.Equal(0, window.Transform.ChildCount);
+            var again = new HashSet<FlyingItem> { pool.GetFromPool<FlyingItem>(), pool.GetFromPool<FlyingItem>(), pool.GetFromPool<FlyingItem>() };
+            Assert.Subset(new HashSet<FlyingItem>(items), again);
         }
 
         [Theory]
