@@ -29,6 +29,8 @@ namespace tween
             _sequence?.Kill();
             Transform t = Transform;
             Vector3 angles = t.LocalEulerAngles;
+            // The tilt is read back as positive angles first, so the spin turns about z alone.
+            t.LocalEulerAngles = new Vector3(Positive(angles.X), Positive(angles.Y), angles.Z);
             var spin = new Vector3(Positive(angles.X), Positive(angles.Y), SpinDegrees);
             Sequence s = Tweens.Sequence();
 

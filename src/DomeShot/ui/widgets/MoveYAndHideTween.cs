@@ -12,6 +12,8 @@ namespace tween
         public float _verticalOffset;
         public Text _text;
 
+        private Vector3 home;
+
         public MoveYAndHideTween()
         {
             UiAnimationsConfig.MoveYAndHideValues v = UiAnimationsConfig.Current.MoveYAndHide;
@@ -23,10 +25,15 @@ namespace tween
 
         public override void Animate()
         {
-            _sequence?.Kill();
-            GameObject.SetActive(true);
             Transform t = Transform;
-            Vector3 home = t.LocalPosition;
+            // A text cut off while rising starts again from where it belongs, not from where it was caught.
+            if (_sequence != null && _sequence.IsActive)
+            {
+                _sequence.Kill();
+                t.LocalPosition = home;
+            }
+            GameObject.SetActive(true);
+            home = t.LocalPosition;
             t.LocalPosition = home - new Vector3(0f, _verticalOffset, 0f);
             float quarter = _duration * 0.25f;
             Sequence s = Tweens.Sequence().Append(t.TweenLocalPosition(home, quarter)).AppendInterval(_duration * 0.5f);

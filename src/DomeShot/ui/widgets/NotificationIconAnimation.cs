@@ -14,6 +14,7 @@ namespace ui.animation
         public float _pauseBetweenShakes;
 
         private Coroutine loop;
+        private Tween shake;
         private Action resetRotation;
 
         public NotificationIconAnimation()
@@ -25,8 +26,6 @@ namespace ui.animation
         }
 
         private Transform Icon => _iconTransform ?? Transform;
-
-        protected internal override void Awake() => resetRotation = ResetIconRotation;
 
         protected internal override void OnDisable() => StopAnimation();
 
@@ -53,7 +52,8 @@ namespace ui.animation
         {
             if (loop != null) StopCoroutine(loop);
             loop = null;
-            if (Icon.IsAlive()) Tweens.Kill(Icon);
+            shake?.Kill();
+            shake = null;
         }
 
         private IEnumerator ShakeLoop()
@@ -61,7 +61,7 @@ namespace ui.animation
             var pause = new WaitForSeconds(_pauseBetweenShakes);
             while (true)
             {
-                Icon.PunchRotation(_shakeData.Strength, _shakeData.Duration, _shakeData.Vibrato, _shakeData.Elasticity)
+                shake = Icon.PunchRotation(_shakeData.Strength, _shakeData.Duration, _shakeData.Vibrato, _shakeData.Elasticity)
                     .OnComplete(resetRotation ??= ResetIconRotation);
                 yield return pause;
             }

@@ -39,8 +39,8 @@ namespace tween
 
         public void Animate(Vector3 position)
         {
+            // An earlier throw still burning is left to burn out on its own.
             if (_firePiece == null || _numberOfSectors <= 0) return;
-            _sequence?.Kill();
             int k = _numberOfSectors;
             float sector = (Arc - (k - 1) * SECTOR_BOUND) / k;
             var thrown = new List<GameObject>(k);

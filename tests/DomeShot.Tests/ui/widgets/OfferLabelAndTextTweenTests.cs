@@ -87,6 +87,13 @@ namespace DomeShot.Tests.Ui.Widgets
             Assert.False(line.ActiveSelf);
             Assert.Equal(1f, text.Color.A);
             Assert.Equal(300f, line.Transform.LocalPosition.Y);
+
+            // Announced again while still rising, it still settles where it belongs.
+            rise.Animate();
+            host.Advance(0.2f);
+            rise.Animate();
+            host.Advance(0.6f);
+            Assert.Equal(300f, line.Transform.LocalPosition.Y);
         }
     }
 }

@@ -38,6 +38,7 @@ namespace DomeShot.Tests.Ui.Widgets
                 {
                     host.Step();
                     highest = MathF.Max(highest, grenade.Transform.Position.Y);
+                    Assert.Equal(330f, grenade.Transform.LocalEulerAngles.Y, 3);
                 }
                 Assert.Equal(70f * landings[hop], grenade.Transform.Position.X, 0);
                 Assert.InRange(grenade.Transform.Position.Y, 0f, 0.05f * peaks[hop]);
@@ -86,6 +87,13 @@ namespace DomeShot.Tests.Ui.Widgets
 
             Assert.InRange(angles.Min(), 135f, 140f);
             Assert.InRange(angles.Max(), 422.5f, 427.5f);
+
+            // A throw on top of one still burning leaves both to burn out.
+            fire.Animate(centre);
+            host.Advance(0.2f);
+            fire.Animate(centre);
+            host.Advance(2.1f);
+            Assert.Equal(0, blast.Transform.ChildCount);
             for (int g = 0; g < gaps.Length; g += 2)
                 Assert.DoesNotContain(angles, a => a > gaps[g] && a < gaps[g + 1]);
         }
