@@ -62,6 +62,22 @@ namespace DomeShot.Tests.Ui.Widgets
             Assert.Equal(stopped, rect.AnchoredPosition);
         }
 
+        [Theory]
+        [InlineData(0.5f, true, "-50%")]
+        [InlineData(0.15f, true, "-15%")]
+        [InlineData(0.075f, false, "-7.5%")]
+        public void The_discount_label_reads_minus_the_percentage_and_shows_only_when_asked(float amount, bool show, string expected)
+        {
+            GameObject labelObject = RectTransform.CreateObject("Discount");
+            var label = labelObject.AddComponent<DiscountLabel>();
+            label._discountTxt = labelObject.AddComponent<Text>();
+
+            label.ActivateDiscount(amount, show);
+
+            Assert.Equal(expected, label._discountTxt.Value);
+            Assert.Equal(show, labelObject.ActiveSelf);
+        }
+
         [Fact]
         public void The_rising_text_comes_up_from_below_stays_fades_and_is_put_away_ready_for_next_time()
         {
