@@ -26,6 +26,8 @@ namespace DomeShot.Tests.Data
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
+            // The badge turns about z only.
+            [global::ui.animation.UiAnimationsConfig.PATH] = new[] { "BadgeShake.Shake.Strength.X", "BadgeShake.Shake.Strength.Y" },
             ["dataFiles/characterHeadColliders"] = new[] { "_charactersForChangCollier.*.Position.Z" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
@@ -67,6 +69,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
+            yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
         }
 
         [Theory]
