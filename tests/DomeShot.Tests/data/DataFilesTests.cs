@@ -37,6 +37,11 @@ namespace DomeShot.Tests.Data
                 "_boostersCollection._items.1._buyCost", "_charactersCollection._items.*.CompleteSkin",
                 "_charactersCollection._items.*.SkinParts",
             },
+            // The hop moves the icon up and down only; the icon itself is set by the box that plays it.
+            ["dataFiles/boxAndItemAnimations"] = new[]
+            {
+                "BoxHop.Icons", "BoxHop.BoxAnimationAppearancePositionUp.X", "BoxHop.BoxAnimationAppearancePositionDown.X",
+            },
             // The rolled values of a box share the record with its settings; the settings leave them unset.
             ["boxRewardsConfig"] = new[]
             {
@@ -62,6 +67,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { ItemsTaskHardTutorial.PATH, typeof(ItemsTaskHardTutorial) };
             yield return new object[] { KnockoutConfig.PATH, typeof(KnockoutConfig) };
             yield return new object[] { TennisBallConfig.PATH, typeof(TennisBallConfig) };
+            yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
+            yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::match.BotZoneAngles.PATH, typeof(global::match.BotZoneAngles) };

@@ -25,6 +25,9 @@ namespace platform.ui
         public bool OverrideSorting;
         public float PlaneDistance = 100f;
 
+        /// <summary>The camera a world-space canvas reads its pointer events through.</summary>
+        public platform.render.Camera WorldCamera;
+
         private float scaleFactor = 1f;
         internal int RegistrationIndex;
 

@@ -183,7 +183,19 @@ namespace platform.ui
             bool masking = mask != null && mask.Enabled;
             Graphic graphic = go.GetComponent<Graphic>();
             if (graphic != null && graphic.Enabled && t is RectTransform && !(masking && mask is Mask { ShowMaskGraphic: false }))
-                graphic.Draw(ref context);
+            {
+                CanvasRenderer renderer = go.GetComponent<CanvasRenderer>();
+                if (renderer is { HasRectClipping: true })
+                {
+                    UiDrawContext clipped = context;
+                    clipped.PushClip(renderer.WindowClipRect);
+                    graphic.Draw(ref clipped);
+                }
+                else
+                {
+                    graphic.Draw(ref context);
+                }
+            }
 
             if (masking) context.PushClip(mask.WindowClipRect);
             for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), context, false);
