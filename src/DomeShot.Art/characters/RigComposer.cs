@@ -59,10 +59,11 @@ namespace DomeShot.Art.Characters
 
         /// <summary>Draws a pose into an image at the given pixels per metre, with a ground line and shadow.</summary>
         public static SKImage Compose(CharacterRig rig, IReadOnlyDictionary<string, SpriteImage> sprites, string clipName, float time, float scale, string skin = "default",
-            Dictionary<string, SKImage> imageCache = null)
+            Dictionary<string, SKImage> imageCache = null, Func<PosedSlot, bool> include = null)
         {
             float ppm = 160f * scale;
             var posed = Pose(rig, clipName, time, skin);
+            if (include != null) posed.RemoveAll(p => !include(p));
             float minX = -2.3f, maxX = 1.7f, minY = -0.15f, maxY = 2.7f;
             int w = (int)((maxX - minX) * ppm), h = (int)((maxY - minY) * ppm);
             using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
