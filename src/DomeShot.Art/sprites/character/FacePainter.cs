@@ -56,12 +56,12 @@ namespace DomeShot.Art.Sprites.Character
 
         private static readonly Dictionary<EyeStyle, EyeLook> Looks = new()
         {
-            [EyeStyle.Ovals] = new(0.19f, 0.25f, 0f, 0f, 1f),
+            [EyeStyle.Ovals] = new(0.16f, 0.27f, 0f, 0f, 1.2f),
             [EyeStyle.Dots] = new(0.12f, 0.14f, 0f, 0f, 1f, Whites: false),
             [EyeStyle.HalfLid] = new(0.2f, 0.23f, 0.5f, -0.04f, 0.95f),
             [EyeStyle.Angry] = new(0.2f, 0.23f, 0.32f, 0.3f, 0.9f),
             [EyeStyle.Beady] = new(0.13f, 0.16f, 0f, 0f, 0.62f),
-            [EyeStyle.Wild] = new(0.25f, 0.31f, 0f, 0f, 0.56f),
+            [EyeStyle.Wild] = new(0.24f, 0.32f, 0f, 0f, 0.62f),
         };
 
         private static EyeLook LookOf(CharacterDesign d) => Looks.TryGetValue(d.Eyes, out var l) ? l : Looks[EyeStyle.Ovals];
