@@ -10,18 +10,27 @@ namespace DomeShot.Art.Characters
 
         private static readonly SKColor Pale = C("FFE0C8"), Light = C("FFD2B0"), Tan = C("EDB48A"), Olive = C("D19A6E"), Brown = C("A86B45"), Deep = C("7E4E32");
 
-        /// <summary>Body width and height of each build, as factors of the regular figure.</summary>
-        private static readonly Dictionary<Build, (float Width, float Height)> Builds = new()
+        /// <summary>How wide each build is, as a factor of the regular figure; its height follows from the head.</summary>
+        private static readonly Dictionary<Build, float> Widths = new()
         {
-            [Build.Regular] = (1.0f, 1.0f),
-            [Build.Slim] = (0.78f, 1.06f),
-            [Build.Stocky] = (1.42f, 0.86f),
-            [Build.Tall] = (0.92f, 1.24f),
-            [Build.Small] = (0.9f, 0.76f),
-            [Build.Giant] = (1.58f, 1.16f),
-            [Build.Lanky] = (0.68f, 1.16f),
-            [Build.Squat] = (1.3f, 0.7f),
-            [Build.Athletic] = (1.36f, 1.14f),
+            [Build.Regular] = 1.0f,
+            [Build.Slim] = 0.78f,
+            [Build.Stocky] = 1.42f,
+            [Build.Tall] = 0.92f,
+            [Build.Small] = 0.9f,
+            [Build.Giant] = 1.58f,
+            [Build.Lanky] = 0.68f,
+            [Build.Squat] = 1.3f,
+            [Build.Athletic] = 1.36f,
+        };
+
+        /// <summary>Where the middle of each character's head is drawn above the ground: the match keeps its head collider there.</summary>
+        private static readonly Dictionary<string, float> HeadHeights = new()
+        {
+            ["Rookie"] = 1.56f, ["Jolly"] = 1.54f, ["Frank"] = 1.59f, ["Buddy"] = 1.51f, ["Beard"] = 1.59f, ["NiceHair"] = 1.58f,
+            ["Bolder"] = 1.59f, ["Tornado"] = 1.56f, ["Nob"] = 1.63f, ["Yarr"] = 1.54f, ["Twilight"] = 1.57f, ["Psycho"] = 1.57f,
+            ["Bro"] = 1.59f, ["Barber"] = 1.59f, ["Tramp"] = 1.55f, ["BlackBeard"] = 1.61f, ["Harly"] = 1.56f, ["Smiley"] = 1.56f,
+            ["Freddy"] = 1.59f, ["Witcher"] = 1.58f, ["Sofi"] = 1.53f, ["Bruno"] = 1.67f, ["Leon"] = 1.6f, ["MrFreeze"] = 1.61f,
         };
 
         private static Kit K(string shirt, string trim, string shorts, string socks, string boots, KitPattern p = KitPattern.Plain)
@@ -32,8 +41,8 @@ namespace DomeShot.Art.Characters
             MouthStyle mouth, SKColor skin, HairStyle hair, string hairColour, Beard beard, Eyewear eyewear, Kit kit, Kit alt, string accent, string accent2, string weapon,
             bool female = false, SKColor? eyeGlow = null, bool freckles = false, bool cheeks = false)
         {
-            var (w, h) = Builds[build];
-            return new CharacterDesign(name, rarity, head, headScale, w, h, skin, hair, C(hairColour), beard, eyewear, kit, alt, C(accent), C(accent2), weapon,
+            float h = CharacterGeometry.HeightFor(build, headScale, HeadHeights[name]);
+            return new CharacterDesign(name, rarity, head, headScale, Widths[build], h, skin, hair, C(hairColour), beard, eyewear, kit, alt, C(accent), C(accent2), weapon,
                 female, noseSize, mouth, eyeGlow, freckles, cheeks, build, eyes, nose);
         }
 
@@ -41,41 +50,41 @@ namespace DomeShot.Art.Characters
         {
             D("Rookie", Rarity.Simple, Build.Regular, HeadShape.Round, 1.0f, EyeStyle.Ovals, NoseStyle.Button, 1f, MouthStyle.Normal, Light, HairStyle.Short, "6B3E26", Beard.None, Eyewear.None,
                 K("47C83E", "FFFFFF", "F7F8FC", "47C83E", "2A2640"), K("FFFFFF", "47C83E", "2A2640", "FFFFFF", "2A2640"), "47C83E", "FFFFFF", "Club"),
-            D("Jolly", Rarity.Simple, Build.Stocky, HeadShape.Wide, 1.0f, EyeStyle.Dots, NoseStyle.Ball, 1.35f, MouthStyle.Grin, Pale, HairStyle.Curly, "E0702A", Beard.None, Eyewear.None,
+            D("Jolly", Rarity.Simple, Build.Regular, HeadShape.Wide, 1.26f, EyeStyle.Dots, NoseStyle.Ball, 1.35f, MouthStyle.Grin, Pale, HairStyle.Curly, "E0702A", Beard.None, Eyewear.None,
                 K("FF8A1F", "FFE14D", "28336E", "FF8A1F", "2A2640"), K("28336E", "FF8A1F", "F7F8FC", "28336E", "2A2640"), "FF8A1F", "FFE14D", "Bat", cheeks: true),
-            D("Frank", Rarity.Simple, Build.Giant, HeadShape.BigJaw, 0.88f, EyeStyle.HalfLid, NoseStyle.Ball, 1.1f, MouthStyle.Flat, Tan, HairStyle.Buzz, "3A2A22", Beard.None, Eyewear.None,
+            D("Frank", Rarity.Simple, Build.Giant, HeadShape.BigJaw, 0.76f, EyeStyle.HalfLid, NoseStyle.Ball, 1.1f, MouthStyle.Flat, Tan, HairStyle.Buzz, "3A2A22", Beard.None, Eyewear.None,
                 K("2F8CF0", "FFFFFF", "FFFFFF", "2F8CF0", "2A2640"), K("FFFFFF", "2F8CF0", "2F8CF0", "FFFFFF", "2A2640"), "2F8CF0", "FFFFFF", "Key"),
-            D("Buddy", Rarity.Simple, Build.Small, HeadShape.Round, 1.12f, EyeStyle.Ovals, NoseStyle.Button, 0.9f, MouthStyle.Normal, Light, HairStyle.CapBack, "B5502A", Beard.None, Eyewear.None,
+            D("Buddy", Rarity.Simple, Build.Small, HeadShape.Round, 1.2f, EyeStyle.Ovals, NoseStyle.Button, 0.9f, MouthStyle.Normal, Light, HairStyle.CapBack, "B5502A", Beard.None, Eyewear.None,
                 K("F2403A", "FFFFFF", "2E2A44", "F2403A", "2A2640"), K("2E2A44", "F2403A", "F7F8FC", "2E2A44", "F7F8FC"), "F2403A", "2E2A44", "Hanger", freckles: true),
-            D("Beard", Rarity.Simple, Build.Stocky, HeadShape.Egg, 0.94f, EyeStyle.Dots, NoseStyle.Ball, 1.25f, MouthStyle.Normal, Deep, HairStyle.Bald, "2A1A12", Beard.Full, Eyewear.None,
+            D("Beard", Rarity.Simple, Build.Stocky, HeadShape.Egg, 1.04f, EyeStyle.Dots, NoseStyle.Ball, 1.25f, MouthStyle.Normal, Deep, HairStyle.Bald, "2A1A12", Beard.Full, Eyewear.None,
                 K("2E8C5A", "F2E6C8", "F2E6C8", "2E8C5A", "2A2640"), K("F2E6C8", "2E8C5A", "2E8C5A", "F2E6C8", "2A2640"), "2E8C5A", "F2E6C8", "Cudgel"),
             D("NiceHair", Rarity.Simple, Build.Tall, HeadShape.Long, 0.92f, EyeStyle.HalfLid, NoseStyle.Long, 1f, MouthStyle.Smirk, Light, HairStyle.Quiff, "F2C44A", Beard.None, Eyewear.None,
                 K("FFC629", "2F62D8", "2F62D8", "FFC629", "F7F8FC"), K("2F62D8", "FFC629", "F7F8FC", "2F62D8", "2A2640"), "FFC629", "2F62D8", "Club"),
 
-            D("Bolder", Rarity.Rare, Build.Squat, HeadShape.Square, 1.02f, EyeStyle.Angry, NoseStyle.Hook, 1.15f, MouthStyle.Flat, Brown, HairStyle.Headband, "E8453C", Beard.Goatee, Eyewear.None,
+            D("Bolder", Rarity.Rare, Build.Squat, HeadShape.Square, 1.08f, EyeStyle.Angry, NoseStyle.Hook, 1.15f, MouthStyle.Flat, Brown, HairStyle.Headband, "E8453C", Beard.Goatee, Eyewear.None,
                 K("E0A21A", "8D4DE8", "2E2A44", "E0A21A", "2A2640", KitPattern.Sash), K("8D4DE8", "E0A21A", "E0A21A", "8D4DE8", "2A2640", KitPattern.Hoops), "8D4DE8", "E8453C", "Axe"),
-            D("Tornado", Rarity.Rare, Build.Slim, HeadShape.Round, 0.84f, EyeStyle.Angry, NoseStyle.Button, 1f, MouthStyle.Smirk, Tan, HairStyle.Spiky, "2A8FD8", Beard.None, Eyewear.None,
+            D("Tornado", Rarity.Rare, Build.Slim, HeadShape.Round, 0.86f, EyeStyle.Angry, NoseStyle.Button, 1f, MouthStyle.Smirk, Tan, HairStyle.Spiky, "2A8FD8", Beard.None, Eyewear.None,
                 K("1FC7B5", "FFFFFF", "1F4F8A", "1FC7B5", "2A2640", KitPattern.Chevron), K("1F4F8A", "1FC7B5", "1FC7B5", "1F4F8A", "F7F8FC", KitPattern.Chevron), "1FC7B5", "2A8FD8", "Bat"),
             D("Nob", Rarity.Rare, Build.Tall, HeadShape.Bean, 1.14f, EyeStyle.Beady, NoseStyle.Long, 1.4f, MouthStyle.Normal, Pale, HairStyle.TopKnot, "2A2232", Beard.None, Eyewear.Glasses,
                 K("F7F8FC", "28336E", "28336E", "F7F8FC", "2A2640", KitPattern.Stripes), K("28336E", "F7F8FC", "F7F8FC", "28336E", "2A2640", KitPattern.Stripes), "28336E", "F2C44A", "Key"),
-            D("Yarr", Rarity.Rare, Build.Regular, HeadShape.Pear, 1.14f, EyeStyle.Ovals, NoseStyle.Hook, 1.2f, MouthStyle.Smirk, Olive, HairStyle.Bandana, "E8453C", Beard.Stubble, Eyewear.Patch,
+            D("Yarr", Rarity.Rare, Build.Slim, HeadShape.Pear, 1.0f, EyeStyle.Ovals, NoseStyle.Hook, 1.2f, MouthStyle.Smirk, Olive, HairStyle.Bandana, "E8453C", Beard.Stubble, Eyewear.Patch,
                 K("E8453C", "F7F8FC", "2E2A44", "E8453C", "2A2640", KitPattern.Hoops), K("F7F8FC", "E8453C", "E8453C", "2E2A44", "2A2640", KitPattern.Hoops), "E8453C", "28336E", "Hanger"),
             D("Twilight", Rarity.Rare, Build.Lanky, HeadShape.Tall, 1.04f, EyeStyle.HalfLid, NoseStyle.Button, 0.85f, MouthStyle.Normal, C("F4E6F0"), HairStyle.Long, "4A2C7A", Beard.None, Eyewear.None,
                 K("5B3FA8", "D6C8FF", "2E2A44", "5B3FA8", "2A2640", KitPattern.Stars), K("D6C8FF", "5B3FA8", "5B3FA8", "D6C8FF", "2A2640", KitPattern.Stars), "5B3FA8", "D6C8FF", "Cudgel", female: true),
-            D("Psycho", Rarity.Rare, Build.Small, HeadShape.Bean, 0.96f, EyeStyle.Wild, NoseStyle.Ball, 1f, MouthStyle.Grin, Light, HairStyle.Mohawk, "7BF03A", Beard.None, Eyewear.None,
+            D("Psycho", Rarity.Rare, Build.Lanky, HeadShape.Bean, 1.14f, EyeStyle.Wild, NoseStyle.Ball, 1f, MouthStyle.Grin, Light, HairStyle.Mohawk, "7BF03A", Beard.None, Eyewear.None,
                 K("FF5FA8", "2E2A44", "2E2A44", "FF5FA8", "7BF03A", KitPattern.Bolt), K("2E2A44", "FF5FA8", "FF5FA8", "7BF03A", "2A2640", KitPattern.Bolt), "FF5FA8", "7BF03A", "Axe"),
 
-            D("Bro", Rarity.Epic, Build.Athletic, HeadShape.Square, 1.02f, EyeStyle.Ovals, NoseStyle.Ball, 1f, MouthStyle.Smirk, Tan, HairStyle.Slick, "221A2A", Beard.Stubble, Eyewear.Sunglasses,
+            D("Bro", Rarity.Epic, Build.Athletic, HeadShape.Square, 0.84f, EyeStyle.Ovals, NoseStyle.Ball, 1f, MouthStyle.Smirk, Tan, HairStyle.Slick, "221A2A", Beard.Stubble, Eyewear.Sunglasses,
                 K("1E90C8", "FFC629", "2E2A44", "2E2A44", "F7F8FC", KitPattern.Half), K("2E2A44", "FFC629", "1E90C8", "1E90C8", "2A2640", KitPattern.Half), "FFC629", "1E90C8", "Bat"),
-            D("Barber", Rarity.Epic, Build.Lanky, HeadShape.Long, 0.88f, EyeStyle.Beady, NoseStyle.Long, 1.25f, MouthStyle.Normal, Light, HairStyle.SidePart, "5A3520", Beard.CurledMoustache, Eyewear.None,
+            D("Barber", Rarity.Epic, Build.Lanky, HeadShape.Long, 0.8f, EyeStyle.Beady, NoseStyle.Long, 1.25f, MouthStyle.Normal, Light, HairStyle.SidePart, "5A3520", Beard.CurledMoustache, Eyewear.None,
                 K("F7F8FC", "E8453C", "28336E", "E8453C", "2A2640", KitPattern.Stripes), K("28336E", "E8453C", "F7F8FC", "28336E", "2A2640", KitPattern.Stripes), "E8453C", "2F62D8", "Razor"),
             D("Tramp", Rarity.Epic, Build.Squat, HeadShape.Pear, 1.28f, EyeStyle.HalfLid, NoseStyle.Ball, 1.5f, MouthStyle.Flat, Olive, HairStyle.Beanie, "7A8A3A", Beard.Stubble, Eyewear.None,
                 K("8A9A4A", "C9803F", "5A4A3A", "C9803F", "6B4A3A", KitPattern.Hoops), K("C9803F", "8A9A4A", "8A9A4A", "5A4A3A", "6B4A3A", KitPattern.Hoops), "7A8A3A", "C9803F", "Club"),
             D("BlackBeard", Rarity.Epic, Build.Stocky, HeadShape.Round, 1.16f, EyeStyle.Angry, NoseStyle.Hook, 1.2f, MouthStyle.Normal, Tan, HairStyle.Tricorn, "2A2232", Beard.Huge, Eyewear.None,
                 K("A8243A", "FFC629", "2E2A44", "2E2A44", "2A2640", KitPattern.Sash), K("2E2A44", "FFC629", "A8243A", "A8243A", "2A2640", KitPattern.Sash), "FFC629", "A8243A", "Hanger"),
-            D("Harly", Rarity.Epic, Build.Squat, HeadShape.BigJaw, 0.86f, EyeStyle.Dots, NoseStyle.Ball, 1.15f, MouthStyle.Flat, C("F0BE96"), HairStyle.Biker, "E8702A", Beard.Moustache, Eyewear.Goggles,
+            D("Harly", Rarity.Epic, Build.Squat, HeadShape.BigJaw, 1.2f, EyeStyle.Dots, NoseStyle.Ball, 1.15f, MouthStyle.Flat, C("F0BE96"), HairStyle.Biker, "E8702A", Beard.Moustache, Eyewear.Goggles,
                 K("2E2A44", "FF8A1F", "2E2A44", "FF8A1F", "2A2640", KitPattern.Flames), K("FF8A1F", "2E2A44", "2E2A44", "2E2A44", "2A2640", KitPattern.Flames), "FF8A1F", "C8D3E6", "Key"),
-            D("Smiley", Rarity.Epic, Build.Small, HeadShape.Wide, 1.24f, EyeStyle.Ovals, NoseStyle.Button, 1f, MouthStyle.Grin, C("FFD9A8"), HairStyle.Shiny, "F2C44A", Beard.None, Eyewear.None,
+            D("Smiley", Rarity.Epic, Build.Small, HeadShape.Wide, 1.3f, EyeStyle.Ovals, NoseStyle.Button, 1f, MouthStyle.Grin, C("FFD9A8"), HairStyle.Shiny, "F2C44A", Beard.None, Eyewear.None,
                 K("FFC629", "9B57F0", "9B57F0", "FFC629", "9B57F0", KitPattern.Dots), K("9B57F0", "FFC629", "FFC629", "9B57F0", "2A2640", KitPattern.Dots), "FFC629", "9B57F0", "Cleaver", cheeks: true),
 
             D("Freddy", Rarity.Legendary, Build.Tall, HeadShape.Long, 1.06f, EyeStyle.Ovals, NoseStyle.Long, 1f, MouthStyle.Smirk, Light, HairStyle.Rocker, "E8313A", Beard.None, Eyewear.StarShades,

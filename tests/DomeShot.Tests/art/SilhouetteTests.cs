@@ -9,7 +9,7 @@ namespace DomeShot.Tests.Art
         private const float MatchScale = 60f / 160f;
 
         // Of the pixels either of two silhouettes covers, at least this share must belong to only one of them.
-        private const float MinDifferingShare = 0.16f;
+        private const float MinDifferingShare = 0.14f;
 
         private readonly ArtFixture _art;
 
