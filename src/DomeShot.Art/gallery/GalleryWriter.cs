@@ -41,6 +41,7 @@ namespace DomeShot.Art.Gallery
                 Parallel.For(0, catalog.Count, i => PoseSheet(folder, catalog[i], byId));
                 Roster(folder, "roster_match", MatchScale, 8, byId);
                 Roster(folder, "roster_card", CardScale, 4, byId);
+                Roster(folder, "roster_win", MatchScale, 8, byId, "win", 0.25f);
                 EngineLog.Info("Gallery written to " + folder);
                 return 0;
             }
@@ -54,14 +55,14 @@ namespace DomeShot.Art.Gallery
         /// <summary>Pixels per metre over the rig's 160: a match shows a standing character about 120 px tall, a card about 330 px.</summary>
         public const float MatchScale = 60f / 160f, CardScale = 165f / 160f;
 
-        /// <summary>Every character standing, side by side at one scale, cut to the figure so the sheet shows them at their true size.</summary>
-        private static void Roster(string folder, string name, float scale, int perRow, IReadOnlyDictionary<string, SpriteImage> byId)
+        /// <summary>Every character in one pose (standing unless told), side by side at one scale, cut to the figure so the sheet shows them at their true size.</summary>
+        private static void Roster(string folder, string name, float scale, int perRow, IReadOnlyDictionary<string, SpriteImage> byId, string clip = "idle", float time = 0f)
         {
             var catalog = CharacterCatalog.All;
             var tiles = new (string, SKImage)[catalog.Count];
             Parallel.For(0, catalog.Count, i =>
             {
-                using var full = RigComposer.Compose(RigLibrary.For(catalog[i].Name), byId, "idle", 0f, scale);
+                using var full = RigComposer.Compose(RigLibrary.For(catalog[i].Name), byId, clip, time, scale);
                 tiles[i] = (catalog[i].Name + " (" + catalog[i].Rarity + ")", CropToFigure(full));
             });
             SaveSheet(Path.Combine(folder, name + ".png"), name, tiles.ToList(), perRow);
@@ -95,7 +96,7 @@ namespace DomeShot.Art.Gallery
             var poses = new List<(string, SKImage)>();
             foreach (var f in PoseFrames(rig))
                 poses.Add((f.Label, RigComposer.Compose(rig, byId, f.Clip, f.Time, 0.5f, f.Skin, images)));
-            SaveSheet(Path.Combine(folder, "pose_" + design.Name + ".png"), "poses " + design.Name, poses);
+            SaveSheet(Path.Combine(folder, "pose_" + design.Name + ".png"), "poses " + design.Name, poses, 6);
             foreach (var p in poses) p.Item2.Dispose();
             foreach (var image in images.Values) image.Dispose();
         }

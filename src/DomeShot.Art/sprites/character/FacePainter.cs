@@ -56,7 +56,7 @@ namespace DomeShot.Art.Sprites.Character
 
         private static readonly Dictionary<EyeStyle, EyeLook> Looks = new()
         {
-            [EyeStyle.Ovals] = new(0.16f, 0.27f, 0f, 0f, 1.2f),
+            [EyeStyle.Ovals] = new(0.16f, 0.26f, 0f, 0f, 1.3f),
             [EyeStyle.Dots] = new(0.12f, 0.14f, 0f, 0f, 1f, Whites: false),
             [EyeStyle.HalfLid] = new(0.2f, 0.23f, 0.5f, -0.04f, 0.95f),
             [EyeStyle.Angry] = new(0.2f, 0.23f, 0.32f, 0.3f, 0.9f),

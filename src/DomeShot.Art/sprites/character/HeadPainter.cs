@@ -38,12 +38,12 @@ namespace DomeShot.Art.Sprites.Character
             using var skull = Skull(f, d.Head);
             ink.Toon(c, skull, d.Skin, 1f, 0.8f);
 
-            // Ear, towards the back of the head.
-            using var ear = Shapes.Oval(f.Cx + f.L(-0.16f), f.Cy + f.L(0.02f), f.L(0.18f), f.L(0.25f));
+            // The ear sits well back behind the eyes, so in profile ear and eye never pair up into a pair of spectacles.
+            using var ear = Shapes.Oval(f.Cx + f.L(-0.46f), f.Cy + f.L(0.06f), f.L(0.15f), f.L(0.21f));
             ink.Toon(c, ear, d.Skin, 0.8f, 0.4f);
             using var inner = new SKPath();
-            inner.AddArc(f.Box(-0.15f, -0.02f, 0.09f, 0.14f), -80, 200);
-            ink.Line(c, inner, 0.5f, Tone.Shade(d.Skin, 1.4f));
+            inner.AddArc(f.Box(-0.45f, -0.06f, 0.07f, 0.11f), 100, 160);
+            ink.Line(c, inner, 0.5f, Tone.Shade(d.Skin, 0.9f));
 
             if (d.Cheeks)
             {
