@@ -52,5 +52,22 @@ namespace DomeShot.Tests.Art
 
             Assert.True(close.Count == 0, "too alike in outline: " + string.Join(", ", close));
         }
+
+        private static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+        [Fact]
+        public void Kits_differ_from_the_others_of_their_rarity_and_the_alternative_from_the_main_kit()
+        {
+            foreach (var group in CharacterCatalog.All.GroupBy(d => d.Rarity))
+            {
+                var looks = group.Select(d => (d.Kit.Shirt, d.Kit.Pattern)).ToList();
+                Assert.True(looks.Distinct().Count() == looks.Count, group.Key + " kits repeat a shirt and pattern");
+                if (group.Key == Rarity.Simple) Assert.All(group, d => Assert.Equal(KitPattern.Plain, d.Kit.Pattern));
+                else Assert.All(group, d => Assert.NotEqual(KitPattern.Plain, d.Kit.Pattern));
+            }
+
+            foreach (var d in CharacterCatalog.All)
+                Assert.True(Distance(d.Kit.Shirt, d.AltKit.Shirt) > 120, d.Name + "'s alternative shirt is too close to the main one");
+        }
     }
 }
