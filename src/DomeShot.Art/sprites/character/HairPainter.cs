@@ -136,11 +136,7 @@ namespace DomeShot.Art.Sprites.Character
             var col = d.HairColour;
             using var band = SkullBand(f, d, f.P(-1.3f, 0.62f), f.P(1.3f, 0.66f), f.P(1.3f, 0.36f), f.P(-1.3f, 0.3f));
             ink.Toon(c, band, col, 0.8f, 0.8f);
-            foreach (var (a, b) in new[] { (0.55f, 0.1f), (0.32f, -0.22f) })
-            {
-                using var tail = Shapes.RoundPolygon(f.L(0.05f), f.P(-0.9f, 0.5f), f.P(-1.45f, a), f.P(-1.36f, b), f.P(-0.9f, 0.36f));
-                ink.Toon(c, tail, col, 0.7f, 0.6f);
-            }
+            KnotTails(s, f, col, -0.9f, 0.5f, 0.36f, -1.45f, -1.36f, (0.55f, 0.1f), (0.32f, -0.22f));
         }
 
         private static void Spiky(Sketch s, HeadFrame f, CharacterDesign d)
@@ -179,11 +175,7 @@ namespace DomeShot.Art.Sprites.Character
             foreach (var (x, y) in new[] { (-0.6f, 0.7f), (-0.1f, 0.95f), (0.4f, 0.75f), (-0.3f, 0.5f), (0.2f, 0.45f), (-0.8f, 0.38f) })
                 c.DrawCircle(f.P(x, y), f.L(0.07f), dot);
             c.Restore();
-            foreach (var (a, b) in new[] { (0.6f, 0.2f), (0.2f, -0.3f) })
-            {
-                using var tail = Shapes.RoundPolygon(f.L(0.05f), f.P(-0.95f, 0.42f), f.P(-1.5f, a), f.P(-1.4f, b), f.P(-0.95f, 0.22f));
-                ink.Toon(c, tail, col, 0.7f, 0.6f);
-            }
+            KnotTails(s, f, col, -0.95f, 0.42f, 0.22f, -1.5f, -1.4f, (0.6f, 0.2f), (0.2f, -0.3f));
 
             using var knot = Shapes.Circle(f.Cx - f.L(1.0f), f.Cy - f.L(0.32f), f.L(0.14f));
             ink.Toon(c, knot, col, 0.6f, 0.6f);
@@ -483,6 +475,16 @@ namespace DomeShot.Art.Sprites.Character
             crest.QuadTo(f.P(bend.X, bend.Y), f.P(start.X, start.Y));
             crest.Close();
             return Shapes.RoundPolygon(f.L(rounding), Points(crest));
+        }
+
+        /// <summary>The loose ends of a band knotted at the back of the head: each a flap from the knot (at x, between two heights) out to two far corners.</summary>
+        private static void KnotTails(Sketch s, HeadFrame f, SKColor col, float x, float top, float bottom, float upperX, float lowerX, params (float Upper, float Lower)[] ends)
+        {
+            foreach (var (a, b) in ends)
+            {
+                using var tail = Shapes.RoundPolygon(f.L(0.05f), f.P(x, top), f.P(upperX, a), f.P(lowerX, b), f.P(x, bottom));
+                s.Ink.Toon(s.Canvas, tail, col, 0.7f, 0.6f);
+            }
         }
 
         /// <summary>A hair cap over the top of the skull, down to the ear, optionally with a fringe.</summary>
