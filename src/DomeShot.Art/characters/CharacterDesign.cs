@@ -4,7 +4,15 @@ namespace DomeShot.Art.Characters
 {
     public enum Rarity { Simple, Rare, Epic, Legendary }
 
-    public enum HeadShape { Round, Tall, Wide, Square, Egg, Pear }
+    public enum HeadShape { Round, Tall, Wide, Square, Egg, Pear, Long, BigJaw, Bean }
+
+    /// <summary>Body proportions: how wide and how tall the figure under the head is.</summary>
+    public enum Build { Regular, Slim, Stocky, Tall, Small, Giant, Lanky, Squat, Athletic }
+
+    /// <summary>How the open eyes are drawn; only eyewear that a character wears puts rings around them.</summary>
+    public enum EyeStyle { Ovals, Dots, HalfLid, Angry, Beady, Wild }
+
+    public enum NoseStyle { Ball, Button, Long, Hook }
 
     public enum HairStyle
     {
@@ -18,7 +26,7 @@ namespace DomeShot.Art.Characters
 
     public enum KitPattern { Plain, Hoops, Stripes, Sash, Half, Chevron, Dots, Flames, Frost, Stars, Claws, Bolt }
 
-    public enum MouthStyle { Normal, Grin }
+    public enum MouthStyle { Normal, Grin, Smirk, Flat }
 
     /// <summary>The kit colours a skin dresses the rig in.</summary>
     public sealed record Kit(SKColor Shirt, SKColor Trim, SKColor Shorts, SKColor Socks, SKColor Boots, KitPattern Pattern);
@@ -49,7 +57,10 @@ namespace DomeShot.Art.Characters
         MouthStyle Mouth = MouthStyle.Normal,
         SKColor? EyeGlow = null,
         bool Freckles = false,
-        bool Cheeks = false)
+        bool Cheeks = false,
+        Build Build = Build.Regular,
+        EyeStyle Eyes = EyeStyle.Ovals,
+        NoseStyle NoseShape = NoseStyle.Ball)
     {
         public bool HasAura => Rarity == Rarity.Legendary;
 

@@ -15,6 +15,16 @@ namespace DomeShot.Art.Characters
 
         private static BoneKey[] T(params BoneKey[] keys) => keys;
 
+        /// <summary>
+        /// A hip key that tips the whole figure by an angle about its feet and moves the feet by (x, y). The body tips on the
+        /// hip rather than the root, so what hangs on the root (the aura) stays upright.
+        /// </summary>
+        private static BoneKey Tip(CharacterGeometry g, float t, float degrees, float x, float y)
+        {
+            float a = degrees * MathF.PI / 180f, h = g.HipHeight;
+            return new BoneKey(t, degrees, x - h * MathF.Sin(a), y + h * MathF.Cos(a) - h);
+        }
+
         private static FaceKey[] F(params (float T, string E)[] keys)
         {
             var r = new FaceKey[keys.Length];
@@ -27,7 +37,10 @@ namespace DomeShot.Art.Characters
 
         public static IReadOnlyList<RigClip> Build(CharacterGeometry g)
         {
-            float lie = g.HipHeight * 0.25f;
+            // Lying on its back the figure rests on its head, the widest part, not on its spine.
+            float lie = g.HeadRadius * 0.92f - 0.06f;
+            // A falling body slides forward as it tips back, so it lies across its spot instead of behind it.
+            float slide = g.HipHeight;
             return new[]
             {
                 Clip("idle", 1.2f, true, new()
@@ -103,7 +116,7 @@ namespace DomeShot.Art.Characters
 
                 Clip("fall", 0.7f, false, new()
                 {
-                    ["root"] = T(K(0, 0), K(0.35f, 55, 0, 0.1f), K(0.7f, 86, 0, lie)),
+                    ["hip"] = T(K(0, 0), Tip(g, 0.35f, 55, slide * 0.5f, lie * 0.6f), Tip(g, 0.7f, 86, slide, lie)),
                     ["torso"] = T(K(0, 0), K(0.35f, 10), K(0.7f, 0)),
                     ["head"] = T(K(0, 0), K(0.35f, 16), K(0.7f, -8)),
                     ["leg_front"] = T(K(0, 0), K(0.35f, 45), K(0.7f, 22)),
@@ -114,8 +127,7 @@ namespace DomeShot.Art.Characters
 
                 Clip("get_up", 0.8f, false, new()
                 {
-                    ["root"] = T(K(0, 86, 0, lie), K(0.4f, 35, 0, 0.05f), K(0.8f, 0)),
-                    ["hip"] = T(K(0, 0), K(0.4f, 0, 0, -0.12f), K(0.8f, 0)),
+                    ["hip"] = T(Tip(g, 0, 86, slide, lie), Tip(g, 0.4f, 35, slide * 0.4f, -0.07f), K(0.8f, 0)),
                     ["leg_front"] = T(K(0, 22), K(0.4f, 80), K(0.8f, 5)),
                     ["foot_front"] = T(K(0, 0), K(0.4f, -60), K(0.8f, 0)),
                     ["leg_back"] = T(K(0, 8), K(0.4f, -30), K(0.8f, -5)),
@@ -124,15 +136,18 @@ namespace DomeShot.Art.Characters
                     ["head"] = T(K(0, -8), K(0.4f, -16), K(0.8f, 0)),
                 }, F((0, Expressions.Hurt), (0.55f, Expressions.Neutral))),
 
+                // Cheering: two hops a second, arms flung wide (forward-up and back-up) so they frame the head instead of crossing it.
                 Clip("win", 1.0f, true, new()
                 {
-                    ["hip"] = T(K(0, 0), K(0.25f, 0, 0, 0.09f), K(0.5f, 0), K(0.75f, 0, 0, 0.09f), K(1f, 0)),
-                    ["torso"] = T(K(0, 4)),
-                    ["head"] = T(K(0, 12), K(0.5f, 6), K(1f, 12)),
-                    ["arm_front"] = T(K(0, 165), K(0.25f, 148), K(0.5f, 170), K(0.75f, 148), K(1f, 165)),
-                    ["arm_back"] = T(K(0, 150), K(0.25f, 170), K(0.5f, 148), K(0.75f, 170), K(1f, 150)),
-                    ["leg_front"] = T(K(0, 6), K(0.25f, 14), K(0.5f, 6), K(0.75f, 14), K(1f, 6)),
-                    ["leg_back"] = T(K(0, -6), K(0.25f, -12), K(0.5f, -6), K(0.75f, -12), K(1f, -6)),
+                    ["hip"] = T(K(0, 0), K(0.25f, 0, 0, 0.22f), K(0.5f, 0), K(0.75f, 0, 0, 0.22f), K(1f, 0)),
+                    ["torso"] = T(K(0, 6), K(0.25f, 9), K(0.5f, 6), K(0.75f, 9), K(1f, 6)),
+                    ["head"] = T(K(0, 10), K(0.25f, 16), K(0.5f, 10), K(0.75f, 16), K(1f, 10)),
+                    ["arm_front"] = T(K(0, 106), K(0.25f, 122), K(0.5f, 106), K(0.75f, 122), K(1f, 106)),
+                    ["arm_back"] = T(K(0, -106), K(0.25f, -124), K(0.5f, -106), K(0.75f, -124), K(1f, -106)),
+                    ["leg_front"] = T(K(0, 6), K(0.25f, 34), K(0.5f, 6), K(0.75f, 34), K(1f, 6)),
+                    ["leg_back"] = T(K(0, -6), K(0.25f, 10), K(0.5f, -6), K(0.75f, 10), K(1f, -6)),
+                    ["foot_front"] = T(K(0, 0), K(0.25f, -30), K(0.5f, 0), K(0.75f, -30), K(1f, 0)),
+                    ["foot_back"] = T(K(0, 0), K(0.25f, -24), K(0.5f, 0), K(0.75f, -24), K(1f, 0)),
                 }, F((0, Expressions.Happy))),
 
                 Clip("lose", 1.4f, true, new()

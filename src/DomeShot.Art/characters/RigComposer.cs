@@ -57,18 +57,24 @@ namespace DomeShot.Art.Characters
             return m;
         }
 
+        // The picture frame in metres around the root: wide enough for a figure lying on its back, tall enough for a jump with arms up.
+        private const float MinX = -2.9f, MaxX = 2.4f, MinY = -0.5f, MaxY = 3.3f;
+
+        /// <summary>Where a point of the world (metres from the root) lands in a composed picture of the given scale.</summary>
+        public static SKPoint CanvasPoint(Vector2 world, float scale) => new((world.X - MinX) * 160f * scale, (MaxY - world.Y) * 160f * scale);
+
         /// <summary>Draws a pose into an image at the given pixels per metre, with a ground line and shadow.</summary>
         public static SKImage Compose(CharacterRig rig, IReadOnlyDictionary<string, SpriteImage> sprites, string clipName, float time, float scale, string skin = "default",
-            Dictionary<string, SKImage> imageCache = null)
+            Dictionary<string, SKImage> imageCache = null, Func<PosedSlot, bool> include = null)
         {
             float ppm = 160f * scale;
             var posed = Pose(rig, clipName, time, skin);
-            float minX = -2.3f, maxX = 1.7f, minY = -0.15f, maxY = 2.7f;
-            int w = (int)((maxX - minX) * ppm), h = (int)((maxY - minY) * ppm);
+            if (include != null) posed.RemoveAll(p => !include(p));
+            int w = (int)((MaxX - MinX) * ppm), h = (int)((MaxY - MinY) * ppm);
             using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
             var c = surface.Canvas;
             c.Clear(SKColors.Transparent);
-            Ink.GroundShadow(c, new SKRect((-0.55f - minX) * ppm, (maxY - 0.06f) * ppm, (0.55f - minX) * ppm, (maxY + 0.08f) * ppm), 0.4f);
+            Ink.GroundShadow(c, new SKRect((-0.55f - MinX) * ppm, (MaxY - 0.06f) * ppm, (0.55f - MinX) * ppm, (MaxY + 0.08f) * ppm), 0.4f);
             using var paint = new SKPaint { IsAntialias = true };
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
             foreach (var p in posed)
@@ -80,7 +86,7 @@ namespace DomeShot.Art.Characters
                 float ppu = sprite.PixelsPerUnit;
                 // Sprite pixel -> sprite metres (pivot at origin, y up) -> world -> canvas (y down).
                 var toLocal = new Matrix3x2(1f / ppu, 0, 0, -1f / ppu, -sprite.Pivot.X * sprite.Width / ppu, (1f - sprite.Pivot.Y) * sprite.Height / ppu);
-                var toCanvas = new Matrix3x2(ppm, 0, 0, -ppm, -minX * ppm, maxY * ppm);
+                var toCanvas = new Matrix3x2(ppm, 0, 0, -ppm, -MinX * ppm, MaxY * ppm);
                 var m = toLocal * p.World * toCanvas;
                 c.Save();
                 c.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

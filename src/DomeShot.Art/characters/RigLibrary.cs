@@ -52,6 +52,9 @@ namespace DomeShot.Art.Characters
             slots.Add(new RigSlot("torso", "torso", root + "torso", Vector2.Zero, order++));
             slots.Add(new RigSlot("leg_front", "leg_front", root + "leg_front", Vector2.Zero, order++));
             slots.Add(new RigSlot("boot_front", "foot_front", root + "boot_front", Vector2.Zero, order++));
+            // The arms go behind the head: the head is bigger than an arm is long, so a raised arm in front of it would cover the face.
+            slots.Add(new RigSlot("arm_front", "arm_front", root + "arm_front", Vector2.Zero, order++));
+            slots.Add(new RigSlot("weapon", "hand_front", null, Vector2.Zero, order++));
             slots.Add(new RigSlot("head", "head", root + "head", Vector2.Zero, order++));
             slots.Add(new RigSlot("eyes", "head", root + "eyes/open", layout.FaceOffset(FaceLayout.Eyes), order++));
             slots.Add(new RigSlot("pupils", "head", root + "pupils", layout.FaceOffset(FaceLayout.Eyes), order++));
@@ -60,8 +63,6 @@ namespace DomeShot.Art.Characters
             slots.Add(new RigSlot("mouth", "head", root + "mouth/neutral", layout.FaceOffset(FaceLayout.Mouth), order++));
             if (HairPainter.HasFront(d)) slots.Add(new RigSlot("hair", "head", root + "hair", Vector2.Zero, order++));
             slots.Add(new RigSlot("brows", "head", root + "brows/neutral", layout.FaceOffset(FaceLayout.Brows), order++));
-            slots.Add(new RigSlot("arm_front", "arm_front", root + "arm_front", Vector2.Zero, order++));
-            slots.Add(new RigSlot("weapon", "hand_front", null, Vector2.Zero, order++));
 
             var skins = new List<RigSkin> { new("default", new Dictionary<string, string>()) };
             var alt = new Dictionary<string, string>();

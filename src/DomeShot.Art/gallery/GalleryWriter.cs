@@ -39,10 +39,10 @@ namespace DomeShot.Art.Gallery
                 GroundViews.Render(folder, byId);
 
                 var catalog = CharacterCatalog.All;
-                var roster = new (string, SKImage)[catalog.Count];
-                Parallel.For(0, catalog.Count, i => roster[i] = PoseSheet(folder, catalog[i], byId));
-                SaveSheet(Path.Combine(folder, "roster.png"), "roster", roster.ToList(), 6);
-                foreach (var r in roster) r.Item2.Dispose();
+                Parallel.For(0, catalog.Count, i => PoseSheet(folder, catalog[i], byId));
+                Roster(folder, "roster_match", MatchScale, 8, byId);
+                Roster(folder, "roster_card", CardScale, 4, byId);
+                Roster(folder, "roster_win", MatchScale, 8, byId, "win", 0.25f);
                 EngineLog.Info("Gallery written to " + folder);
                 return 0;
             }
@@ -53,30 +53,74 @@ namespace DomeShot.Art.Gallery
             }
         }
 
-        /// <summary>Writes one character's sheet of poses; returns its idle picture for the roster.</summary>
-        private static (string, SKImage) PoseSheet(string folder, CharacterDesign design, IReadOnlyDictionary<string, SpriteImage> byId)
+        /// <summary>Pixels per metre over the rig's 160: a match shows a standing character about 120 px tall, a card about 330 px.</summary>
+        public const float MatchScale = 60f / 160f, CardScale = 165f / 160f;
+
+        /// <summary>Every character in one pose (standing unless told), side by side at one scale, cut to the figure so the sheet shows them at their true size.</summary>
+        private static void Roster(string folder, string name, float scale, int perRow, IReadOnlyDictionary<string, SpriteImage> byId, string clip = "idle", float time = 0f)
+        {
+            var catalog = CharacterCatalog.All;
+            var tiles = new (string, SKImage)[catalog.Count];
+            Parallel.For(0, catalog.Count, i =>
+            {
+                using var full = RigComposer.Compose(RigLibrary.For(catalog[i].Name), byId, clip, time, scale);
+                tiles[i] = (catalog[i].Name + " (" + catalog[i].Rarity + ")", CropToFigure(full));
+            });
+            SaveSheet(Path.Combine(folder, name + ".png"), name, tiles.ToList(), perRow);
+            foreach (var t in tiles) t.Item2.Dispose();
+        }
+
+        private static SKImage CropToFigure(SKImage image)
+        {
+            using var bitmap = SKBitmap.FromImage(image);
+            int x0 = bitmap.Width, y0 = bitmap.Height, x1 = 0, y1 = 0;
+            for (int y = 0; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha < 16) continue;
+                x0 = Math.Min(x0, x);
+                y0 = Math.Min(y0, y);
+                x1 = Math.Max(x1, x);
+                y1 = Math.Max(y1, y);
+            }
+
+            if (x1 < x0) return image.Subset(new SKRectI(0, 0, 1, 1));
+            const int margin = 6;
+            return image.Subset(new SKRectI(Math.Max(0, x0 - margin), Math.Max(0, y0 - margin), Math.Min(bitmap.Width, x1 + margin + 1), Math.Min(bitmap.Height, y1 + margin + 1)));
+        }
+
+        /// <summary>Writes one character's sheet of poses.</summary>
+        private static void PoseSheet(string folder, CharacterDesign design, IReadOnlyDictionary<string, SpriteImage> byId)
         {
             var images = new Dictionary<string, SKImage>(StringComparer.Ordinal);
             var rig = RigLibrary.For(design.Name);
             var poses = new List<(string, SKImage)>();
+            foreach (var f in PoseFrames(rig))
+                poses.Add((f.Label, RigComposer.Compose(rig, byId, f.Clip, f.Time, 0.5f, f.Skin, images)));
+            SaveSheet(Path.Combine(folder, "pose_" + design.Name + ".png"), "poses " + design.Name, poses, 6);
+            foreach (var p in poses) p.Item2.Dispose();
+            foreach (var image in images.Values) image.Dispose();
+        }
+
+        /// <summary>The frames a character's pose sheet shows: three moments of every clip, the last frame of the ones that stop, the alternative kit and the weapon.</summary>
+        public static List<(string Label, string Clip, float Time, string Skin)> PoseFrames(CharacterRig rig)
+        {
+            var frames = new List<(string, string, float, string)>();
             foreach (var clip in rig.Clips)
             {
-                for (int k = 0; k < 3; k++)
+                int count = clip.Loop ? 3 : 4;
+                for (int k = 0; k < count; k++)
                 {
                     float t = clip.Duration * k / 3f;
-                    poses.Add((clip.Name + " " + t.ToString("0.00"), RigComposer.Compose(rig, byId, clip.Name, t, 0.5f, imageCache: images)));
+                    frames.Add((clip.Name + " " + t.ToString("0.00"), clip.Name, t, "default"));
                 }
             }
 
-            poses.Add(("alt kit idle", RigComposer.Compose(rig, byId, "idle", 0f, 0.5f, "alt", images)));
+            frames.Add(("alt kit idle", "idle", 0f, "alt"));
             string weaponSkin = "weapon_" + ArtIds.Snake(rig.DefaultWeapon);
-            poses.Add(("weapon idle", RigComposer.Compose(rig, byId, "idle", 0f, 0.5f, weaponSkin, images)));
-            poses.Add(("weapon finishing", RigComposer.Compose(rig, byId, "finishing_move", 0.55f, 0.5f, weaponSkin, images)));
-            SaveSheet(Path.Combine(folder, "pose_" + design.Name + ".png"), "poses " + design.Name, poses);
-            foreach (var p in poses) p.Item2.Dispose();
-            var idle = RigComposer.Compose(rig, byId, "idle", 0f, 0.6f, imageCache: images);
-            foreach (var image in images.Values) image.Dispose();
-            return (design.Name + " (" + design.Rarity + ")", idle);
+            frames.Add(("weapon idle", "idle", 0f, weaponSkin));
+            frames.Add(("weapon finishing", "finishing_move", 0.55f, weaponSkin));
+            return frames;
         }
 
         /// <summary>The sheet a sprite goes on: its first path segment, or the first two for characters and stadiums.</summary>

@@ -87,7 +87,7 @@ namespace DomeShot.Art.Sprites.Character
         public const float AuraPpu = 48f;
         public const float AuraWidth = 2.6f, AuraHeight = 2.9f;
 
-        /// <summary>Where the aura's centre sits above the root.</summary>
-        public Vector2 AuraOffset => new(0f, Geometry.HipHeight + 0.45f);
+        /// <summary>Where the aura's centre sits above the root: its foot just under the ground, whatever the build.</summary>
+        public Vector2 AuraOffset => new(0f, AuraHeight / 2f - 0.3f);
     }
 }

@@ -43,37 +43,95 @@ namespace DomeShot.Art.Sprites.Character
                 }
 
                 default:
-                {
-                    var white = Palette.White;
-                    using var farEye = Shapes.Oval(At(f, e, far.X, far.Y).X, At(f, e, far.X, far.Y).Y, f.L(0.15f), f.L(0.23f));
-                    ink.Toon(c, farEye, white, 0.6f, 0f);
-                    using var nearEye = Shapes.Oval(At(f, e, near.X, near.Y).X, At(f, e, near.X, near.Y).Y, f.L(0.21f), f.L(0.27f));
-                    ink.Toon(c, nearEye, white, 0.6f, 0f);
-                    if (d.Female)
-                    {
-                        foreach (var (o, w) in new[] { (near, 0.2f), (far, 0.14f) })
-                        {
-                            using var lash = new SKPath();
-                            lash.MoveTo(At(f, e, o.X + w * 0.6f, o.Y + 0.2f));
-                            lash.LineTo(At(f, e, o.X + w * 1.1f, o.Y + 0.3f));
-                            ink.Line(c, lash, 1f);
-                        }
-                    }
-
+                    OpenEyes(c, ink, f, d);
                     break;
+            }
+        }
+
+        /// <summary>
+        /// How each eye style draws the open eyes: white size (near eye, in head radii; the far eye is smaller), how low the
+        /// upper lid comes (0 none, 1 half), its slant towards the nose, and the pupil size. Dots have no whites at all.
+        /// </summary>
+        private sealed record EyeLook(float Rx, float Ry, float Lid, float Slant, float Pupil, bool Whites = true);
+
+        private static readonly Dictionary<EyeStyle, EyeLook> Looks = new()
+        {
+            [EyeStyle.Ovals] = new(0.16f, 0.26f, 0f, 0f, 1.3f),
+            [EyeStyle.Dots] = new(0.12f, 0.14f, 0f, 0f, 1f, Whites: false),
+            [EyeStyle.HalfLid] = new(0.2f, 0.23f, 0.5f, -0.04f, 0.95f),
+            [EyeStyle.Angry] = new(0.2f, 0.23f, 0.32f, 0.3f, 0.9f),
+            [EyeStyle.Beady] = new(0.13f, 0.16f, 0f, 0f, 0.62f),
+            [EyeStyle.Wild] = new(0.24f, 0.32f, 0f, 0f, 0.62f),
+        };
+
+        private static EyeLook LookOf(CharacterDesign d) => Looks.TryGetValue(d.Eyes, out var l) ? l : Looks[EyeStyle.Ovals];
+
+        private static (System.Numerics.Vector2 At, float Scale)[] EyePair => new[] { (FaceLayout.NearEye, 1f), (FaceLayout.FarEye, 0.76f) };
+
+        private static void OpenEyes(SKCanvas c, Ink ink, HeadFrame f, CharacterDesign d)
+        {
+            var look = LookOf(d);
+            var e = FaceLayout.Eyes;
+            foreach (var (o, k) in EyePair)
+            {
+                var p = At(f, e, o.X, o.Y);
+                if (!look.Whites)
+                {
+                    // A soft socket under each dot keeps the sprite from reading as bare skin when the dots look away.
+                    using var socket = new SKPaint { Color = Tone.WithAlpha(Tone.Shade(d.Skin, 0.5f), 0.45f), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, f.L(0.03f)) };
+                    c.DrawOval(new SKRect(p.X - f.L(look.Rx * k * 1.3f), p.Y - f.L(look.Ry * k * 0.2f), p.X + f.L(look.Rx * k * 1.3f), p.Y + f.L(look.Ry * k * 1.4f)), socket);
+                    continue;
+                }
+
+                using var white = Shapes.Oval(p.X, p.Y, f.L(look.Rx * k), f.L(look.Ry * k));
+                Ink.Fill(c, white, Palette.White);
+                if (look.Lid > 0f) Lid(c, ink, f, d, white, p, look, k);
+                ink.Stroke(c, white, 0.45f);
+            }
+
+            if (d.Female)
+            {
+                foreach (var (o, k) in EyePair)
+                {
+                    using var lash = new SKPath();
+                    lash.MoveTo(At(f, e, o.X + look.Rx * k * 0.6f, o.Y + look.Ry * k * 0.8f));
+                    lash.LineTo(At(f, e, o.X + look.Rx * k * 1.2f, o.Y + look.Ry * k * 1.15f));
+                    ink.Line(c, lash, 1f);
                 }
             }
+        }
+
+        /// <summary>The upper lid: skin over the top of the white down to a line that slants towards the nose.</summary>
+        private static void Lid(SKCanvas c, Ink ink, HeadFrame f, CharacterDesign d, SKPath white, SKPoint p, EyeLook look, float k)
+        {
+            float ry = f.L(look.Ry * k), rx = f.L(look.Rx * k);
+            float top = p.Y - ry + 2f * ry * look.Lid;
+            float slant = f.L(look.Slant * k);
+            using var lid = Shapes.Polygon(new SKPoint(p.X - rx * 1.5f, top - slant), new SKPoint(p.X + rx * 1.5f, top + slant), new SKPoint(p.X + rx * 1.5f, p.Y - ry * 2f), new SKPoint(p.X - rx * 1.5f, p.Y - ry * 2f));
+            c.Save();
+            c.ClipPath(white, SKClipOperation.Intersect, true);
+            Ink.Fill(c, lid, Tone.Shade(d.Skin, 0.25f));
+            c.Restore();
+            using var edge = new SKPath();
+            edge.MoveTo(p.X - rx * 1.05f, top - slant * 0.7f);
+            edge.LineTo(p.X + rx * 1.05f, top + slant * 0.7f);
+            ink.Line(c, edge, 0.9f);
         }
 
         public static void Pupils(SKCanvas c, Ink ink, HeadFrame f, CharacterDesign d)
         {
             var e = FaceLayout.Eyes;
+            var look = LookOf(d);
             var colour = d.EyeGlow ?? Tone.Hex("2A2240");
-            foreach (var (o, r) in new[] { (FaceLayout.NearEye, 0.115f), (FaceLayout.FarEye, 0.095f) })
+            foreach (var (o, k) in EyePair)
             {
-                var p = At(f, e, o.X + 0.06f, o.Y - 0.01f);
+                float r = 0.115f * k * look.Pupil;
+                var p = At(f, e, o.X + (look.Whites ? 0.06f : 0f), o.Y - 0.01f);
                 if (d.EyeGlow.HasValue) Ink.Glow(c, p.X, p.Y, f.L(r * 2.4f), colour, 0.7f);
-                using var pupil = Shapes.Circle(p.X, p.Y, f.L(r));
+                c.Save();
+                // Under a lid only the lower part of the pupil shows.
+                if (look.Lid > 0f) c.ClipRect(new SKRect(p.X - f.L(0.5f), p.Y - f.L(look.Ry * k) + 2f * f.L(look.Ry * k) * look.Lid + f.L(look.Slant * k * 0.3f), p.X + f.L(0.5f), p.Y + f.L(0.5f)));
+                using var pupil = look.Whites ? Shapes.Circle(p.X, p.Y, f.L(r)) : Shapes.Oval(p.X, p.Y, f.L(r * 0.9f), f.L(r * 1.15f));
                 Ink.Fill(c, pupil, colour);
                 if (d.EyeGlow.HasValue)
                 {
@@ -85,6 +143,8 @@ namespace DomeShot.Art.Sprites.Character
                     using var glint = Shapes.Circle(p.X - f.L(r * 0.35f), p.Y - f.L(r * 0.35f), f.L(r * 0.32f));
                     Ink.Fill(c, glint, Palette.White);
                 }
+
+                c.Restore();
             }
         }
 
@@ -121,7 +181,7 @@ namespace DomeShot.Art.Sprites.Character
             var m = FaceLayout.Mouth;
             var inside = Tone.Hex("8A2B3A");
             var tongue = Tone.Hex("FF7A8A");
-            if (expression == Expressions.Neutral && d.Mouth == MouthStyle.Grin) expression = "grin";
+            if (expression == Expressions.Neutral && d.Mouth != MouthStyle.Normal) expression = d.Mouth.ToString().ToLowerInvariant();
             switch (expression)
             {
                 case Expressions.Happy:
@@ -194,6 +254,24 @@ namespace DomeShot.Art.Sprites.Character
                     Ink.Fill(c, t, tongue);
                     c.Restore();
                     ink.Stroke(c, mouth, 0.8f);
+                    break;
+                }
+
+                case "smirk":
+                {
+                    using var smirk = new SKPath();
+                    smirk.MoveTo(At(f, m, -0.2f, 0.02f));
+                    smirk.QuadTo(At(f, m, 0.08f, -0.04f), At(f, m, 0.28f, 0.14f));
+                    ink.Line(c, smirk, 1.1f);
+                    break;
+                }
+
+                case "flat":
+                {
+                    using var flat = new SKPath();
+                    flat.MoveTo(At(f, m, -0.2f, 0f));
+                    flat.QuadTo(At(f, m, 0.04f, -0.04f), At(f, m, 0.26f, 0.01f));
+                    ink.Line(c, flat, 1.3f);
                     break;
                 }
 
