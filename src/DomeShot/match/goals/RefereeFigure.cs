@@ -7,7 +7,7 @@ namespace match.goals
 {
     /// <summary>
     /// The referee who ends the match: a cartoon figure in a striped shirt that rises into the corner of the
-    /// screen, lifts the whistle to his mouth and blows three times with his other arm up, then sinks away. It is drawn only while enabled; its one
+    /// screen, lifts the whistle to his mouth and blows three times pointing at the pitch with his other arm, then sinks away. It is drawn only while enabled; its one
     /// animation reports its end to the handler given when it was started.
     /// </summary>
     public sealed class RefereeFigure : Behaviour
@@ -106,7 +106,7 @@ namespace match.goals
             float arm = Math.Clamp((t - RiseEnd) / (ArmEnd - RiseEnd), 0f, 1f);
             if (t >= SinkStart) arm = 1f - Math.Clamp((t - SinkStart) / 0.12f, 0f, 1f);
             if (_whistleArm != null) _whistleArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(4f, -54f, Ease.QuadOut(arm)));
-            if (_pointingArm != null) _pointingArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(6f, -165f, Ease.QuadOut(arm)) + blowing * MathF.Sin(t * 9f) * 6f);
+            if (_pointingArm != null) _pointingArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(6f, -80f, Ease.QuadOut(arm)) + blowing * MathF.Sin(t * 9f) * 6f);
             if (_head != null)
             {
                 float puffed = 1f + 0.05f * blowing;

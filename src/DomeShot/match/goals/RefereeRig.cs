@@ -11,8 +11,8 @@ namespace match.goals
     public static class RefereeRig
     {
         /// <summary>How much of a 1080-high screen the figure's feet sit above the bottom edge, and its size.</summary>
-        private const float FeetY = 16f, Scale = 0.88f;
-        private const float FromRightEdge = 250f;
+        private const float FeetY = 16f, Scale = 0.82f;
+        private const float FromRightEdge = 400f;
 
         // Each part's box around its joint (left, bottom, right, top) in reference pixels: the painted sprite has the
         // same proportions and its pivot at the joint, so the part turns about its shoulder, hip or neck.
