@@ -280,15 +280,15 @@ namespace match
             var root = (RectTransform)canvasObject.Transform;
             UIManager ui = canvasObject.AddComponent<UIManager>();
 
-            RectTransform panel = RectTransform.CreateAnchored("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(1100f, 120f));
+            RectTransform panel = RectTransform.CreateAnchored("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1100f, 150f));
             panel.GameObject.SetActive(false);
             var panelImage = panel.GameObject.AddComponent<Image>();
             panelImage.SpriteId = "ui/panel/dark";
             panelImage.Type = ImageType.Sliced;
             ScorePanelController score = panel.GameObject.AddComponent<ScorePanelController>();
             score._playerName = Label("Player name", panel, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(380f, 90f), 40f);
-            score._score = Label("Score", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(240f, 80f), 56f);
-            score._timer = Label("Timer", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(240f, 44f), 34f);
+            score._score = Label("Score", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(240f, 80f), 64f);
+            score._timer = Label("Timer", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(240f, 44f), 36f);
             score._enemyName = Label("Enemy name", panel, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(380f, 90f), 40f);
             panel.GameObject.SetActive(true);
             ui._scorePanel = score;
@@ -303,9 +303,10 @@ namespace match
         {
             RectTransform rect = RectTransform.CreateAnchored(name, parent, anchor, position, size);
             var text = rect.GameObject.AddComponent<Text>();
-            text.Font = Text.BodyFont;
+            text.Font = Text.DisplayFont;
             text.FontSize = fontSize;
             text.Color = Color.White;
+            ui.dialogs.DialogViews.OnPicture(text, 0.7f);
             text.Alignment = TextAnchor.MiddleCenter;
             text.RaycastTarget = false;
             return text;

@@ -10,6 +10,7 @@ using data.catalogue;
 using data.remote;
 using platform.engine;
 using platform.ui;
+using ui.dialogs;
 
 namespace core.startup
 {
@@ -107,7 +108,7 @@ namespace core.startup
             Image blick = Fill(bar, "Fill Highlight", "ui/bar/fill/green", new Color(1f, 1f, 0.85f, 0.55f));
             Image fill = Fill(bar, "Fill", "ui/bar/fill/green", Color.White);
             RectTransform percentRect = RectTransform.CreateAnchored("Percent", bar, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), new Vector2(400f, 70f));
-            Text percent = StartupViews.Label(percentRect, null, Text.DisplayFont, 48f, Color.White, "0%");
+            Text percent = DialogViews.OnPicture(StartupViews.Label(percentRect, null, Text.DisplayFont, 48f, Color.White, "0%"));
             var slider = bar.GameObject.AddComponent<MenuCustomSlider>();
             slider._fillImage = fill;
             slider._fillImageBg = fillBg;
@@ -117,8 +118,8 @@ namespace core.startup
             bar.GameObject.SetActive(false);
             percentRect.GameObject.SetActive(false);
 
-            RectTransform loadingRect = RectTransform.CreateAnchored("Loading Text", root, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(800f, 80f));
-            StartupViews.Label(loadingRect, LoadingTerm, Text.DisplayFont, 52f, Color.White);
+            RectTransform loadingRect = RectTransform.CreateAnchored("Loading Text", root, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(900f, 96f));
+            DialogViews.OnPicture(StartupViews.Label(loadingRect, LoadingTerm, Text.DisplayFont, 64f, Color.White), 1.2f);
             loadingRect.GameObject.SetActive(false);
             root.GameObject.AddComponent<StartLoader>()._text = loadingRect.GameObject;
 
@@ -147,7 +148,7 @@ namespace core.startup
         {
             Canvas canvas = StartupViews.ScreenCanvas("Version Label", 20000);
             RectTransform label = RectTransform.CreateAnchored("Version", canvas.Transform, new Vector2(1f, 0f), new Vector2(-190f, 30f), new Vector2(360f, 44f));
-            Text text = StartupViews.Label(label, null, Text.BodyFont, 26f, new Color(1f, 1f, 1f, 0.85f), string.Empty);
+            Text text = DialogViews.OnPicture(StartupViews.Label(label, null, Text.BodyFont, 30f, Color.White, string.Empty), 0.6f);
             label.GameObject.SetActive(false);
             var shower = label.GameObject.AddComponent<IdVersionBundleShower>();
             ConnectionLostOverlay overlay = ConnectionLostOverlay.Shared;

@@ -50,7 +50,7 @@ namespace core.startup
             if (term == null && text != null) label.Value = text;
             label.BestFit = true;
             label.MaxFontSize = size;
-            label.MinFontSize = 18f;
+            label.MinFontSize = DialogViews.MinReadableSize;
             return label;
         }
 
@@ -70,7 +70,7 @@ namespace core.startup
             RectTransform ribbon = RectTransform.CreateAnchored("Title ribbon", parent, anchor, position, new Vector2(900f, 190f) * scale);
             Picture(ribbon, "ui/ribbon/gold", ImageType.Sliced);
             RectTransform label = RectTransform.CreateAnchored("Title", ribbon, new Vector2(0.5f, 0.5f), new Vector2(0f, 12f * scale), new Vector2(760f, 140f) * scale);
-            Label(label, null, Text.DisplayFont, 104f * scale, Color.White, GameTitle);
+            DialogViews.OnPicture(Label(label, null, Text.DisplayFont, 104f * scale, Color.White, GameTitle), 1.5f * scale);
             return ribbon;
         }
     }

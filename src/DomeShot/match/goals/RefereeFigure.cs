@@ -7,7 +7,7 @@ namespace match.goals
 {
     /// <summary>
     /// The referee who ends the match: a cartoon figure in a striped shirt that rises into the corner of the
-    /// screen, lifts the whistle and blows three times, then sinks away. It is drawn only while enabled; its one
+    /// screen, lifts the whistle to his mouth and blows three times pointing at the pitch with his other arm, then sinks away. It is drawn only while enabled; its one
     /// animation reports its end to the handler given when it was started.
     /// </summary>
     public sealed class RefereeFigure : Behaviour
@@ -19,10 +19,17 @@ namespace match.goals
         private static readonly float[] PuffStarts = { 0.42f, 0.66f, 0.9f };
         private const float PuffLength = 0.3f;
 
+        /// <summary>Where a puff of the whistle appears on the figure: just in front of his mouth.</summary>
+        public static readonly Vector2 PuffStart = new(-84f, 236f);
+        private static readonly Vector2 PuffDrift = new(-110f, 34f);
+
         public RectTransform _figure;
         public RectTransform _whistleArm;
         public RectTransform _pointingArm;
         public RectTransform _head;
+        public Image _headImage;
+        public string _restingHead;
+        public string _blowingHead;
         public RectTransform[] _puffs = Array.Empty<RectTransform>();
         public Image[] _puffImages = Array.Empty<Image>();
         public float _restY;
@@ -98,13 +105,14 @@ namespace match.goals
 
             float arm = Math.Clamp((t - RiseEnd) / (ArmEnd - RiseEnd), 0f, 1f);
             if (t >= SinkStart) arm = 1f - Math.Clamp((t - SinkStart) / 0.12f, 0f, 1f);
-            if (_whistleArm != null) _whistleArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(-8f, -150f, Ease.QuadOut(arm)));
-            if (_pointingArm != null) _pointingArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(10f, 160f, Ease.QuadOut(arm)) + blowing * MathF.Sin(t * 9f) * 6f);
+            if (_whistleArm != null) _whistleArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(4f, -54f, Ease.QuadOut(arm)));
+            if (_pointingArm != null) _pointingArm.LocalEulerAngles = new Vector3(0f, 0f, Lerp(6f, -80f, Ease.QuadOut(arm)) + blowing * MathF.Sin(t * 9f) * 6f);
             if (_head != null)
             {
                 float puffed = 1f + 0.05f * blowing;
                 _head.LocalScale = new Vector3(puffed, puffed, 1f);
             }
+            if (_headImage != null) _headImage.SpriteId = blowing > 0f ? _blowingHead : _restingHead;
 
             for (int i = 0; i < _puffs.Length; i++)
             {
@@ -115,7 +123,7 @@ namespace match.goals
                 if (!shown) continue;
                 float s = 0.5f + local;
                 puff.LocalScale = new Vector3(s, s, 1f);
-                puff.AnchoredPosition = new Vector2(-120f - 170f * local, 330f + 40f * local);
+                puff.AnchoredPosition = PuffStart + PuffDrift * local;
                 if (i < _puffImages.Length) _puffImages[i].Color = new Color(1f, 1f, 1f, 1f - local);
             }
         }

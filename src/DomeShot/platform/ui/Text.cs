@@ -55,6 +55,21 @@ namespace platform.ui
         public float LineSpacing = 1f;
         public bool RichText = true;
 
+        /// <summary>A copy of the text under it, offset in reference pixels (x right, y up); none while transparent.</summary>
+        public Color ShadowColor = new(0f, 0f, 0f, 0f);
+        public Vector2 ShadowOffset = new(0f, -4f);
+
+        /// <summary>A ring of copies around the glyphs, this many reference pixels wide; none at zero width.</summary>
+        public Color OutlineColor = new(0f, 0f, 0f, 0f);
+        public float OutlineWidth;
+
+        /// <summary>The eight directions the outline copies step in; the diagonals shortened so the ring stays round.</summary>
+        private static readonly Vector2[] OutlineSteps =
+        {
+            new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+            new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+        };
+
         public string Value
         {
             get => value;
@@ -208,18 +223,34 @@ namespace platform.ui
                     Color c = style.HasColor ? new Color(style.Color.R * tint.R, style.Color.G * tint.G, style.Color.B * tint.B, baseColor.A) : baseColor;
                     c.A = (style.Alpha >= 0f ? style.Alpha * tint.A : c.A) * context.Alpha;
                     if (c.A <= 0f) continue;
-                    DrawCommand cmd = context.NewCommand(DrawKind.Text);
-                    cmd.Text = run.Text;
-                    cmd.Font = Font;
-                    cmd.FontSize = layout.RunFontSize(run.Style) * scale;
-                    cmd.Position = context.ToWindow(Vector2.Transform(new Vector2(x + run.X, y), m));
-                    cmd.Rotation = rotation;
-                    cmd.Align = TextAlign.Left;
-                    cmd.Color = c;
-                    context.List.Add(cmd);
+                    var at = new Vector2(x + run.X, y);
+                    float size = layout.RunFontSize(run.Style) * scale;
+                    if (ShadowColor.A > 0f) AddRun(ref context, run.Text, size, at + ShadowOffset, m, rotation, Faded(ShadowColor, c.A));
+                    if (OutlineWidth > 0f && OutlineColor.A > 0f)
+                    {
+                        Color ring = Faded(OutlineColor, c.A);
+                        foreach (Vector2 step in OutlineSteps) AddRun(ref context, run.Text, size, at + step * OutlineWidth, m, rotation, ring);
+                    }
+                    AddRun(ref context, run.Text, size, at, m, rotation, c);
                 }
                 y -= line.Height;
             }
+        }
+
+        /// <summary>An effect colour fades with the text it belongs to.</summary>
+        private static Color Faded(Color effect, float textAlpha) => new(effect.R, effect.G, effect.B, effect.A * textAlpha);
+
+        private void AddRun(ref UiDrawContext context, string text, float size, Vector2 local, Matrix3x2 m, float rotation, Color color)
+        {
+            DrawCommand cmd = context.NewCommand(DrawKind.Text);
+            cmd.Text = text;
+            cmd.Font = Font;
+            cmd.FontSize = size;
+            cmd.Position = context.ToWindow(Vector2.Transform(local, m));
+            cmd.Rotation = rotation;
+            cmd.Align = TextAlign.Left;
+            cmd.Color = color;
+            context.List.Add(cmd);
         }
     }
 }

@@ -92,5 +92,34 @@ namespace DomeShot.Tests.Platform.Ui
             Assert.Equal(runs[0].Position.X + 4 * 11f * 0.5f, runs[1].Position.X, 3);
             Assert.Equal(540f - 500f * 0.5f, runs[2].Position.Y, 3);
         }
+
+        [Fact]
+        public void An_outline_rings_the_glyphs_and_a_shadow_falls_under_them_both_drawn_before_the_face_and_fading_with_it()
+        {
+            using var ui = new UiScene(960, 540);
+            Text text = Label(ui, new Vector2(400f, 100f), "goal");
+            text.Color = new Color(1f, 1f, 1f, 0.5f);
+            text.ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+            text.ShadowOffset = new Vector2(0f, -6f);
+            text.OutlineColor = new Color(0.1f, 0.1f, 0.2f, 1f);
+            text.OutlineWidth = 4f;
+            ui.Step();
+
+            var runs = new List<DrawCommand>();
+            for (int i = 0; i < ui.Draws.Count; i++)
+                if (ui.Draws[i].Kind == DrawKind.Text) runs.Add(ui.Draws[i]);
+            Assert.Equal(10, runs.Count);
+            DrawCommand face = runs[^1];
+            Assert.Equal(new Color(1f, 1f, 1f, 0.5f), face.Color);
+            // The face comes last in the list, so it is drawn on top of its ring and shadow.
+
+            // At half scale: the shadow 3 window pixels lower (window y grows down), the ring 2 pixels out all round.
+            Assert.Equal(face.Position + new Vector2(0f, 3f), runs[0].Position);
+            Assert.Equal(0.2f, runs[0].Color.A, 3);
+            var ring = runs.GetRange(1, 8);
+            Assert.All(ring, r => Assert.Equal(2f, Vector2.Distance(r.Position, face.Position), 3));
+            Assert.All(ring, r => Assert.Equal(0.5f, r.Color.A, 3));
+            Assert.Equal(8, ring.Select(r => r.Position).Distinct().Count());
+        }
     }
 }

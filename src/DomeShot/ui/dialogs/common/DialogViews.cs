@@ -36,6 +36,12 @@ namespace ui.dialogs
         public static readonly Color ShadowTint = new(0.1f, 0.08f, 0.19f, 0.38f);
         public static readonly Vector2 ShadowOffset = new(12f, -16f);
 
+        /// <summary>The outline and drop shadow of text that sits on a picture.</summary>
+        public static readonly Color TextInk = Color.FromHex("#1B1530");
+
+        /// <summary>The smallest text size, in reference pixels, that still reads on a 1280x720 window.</summary>
+        public const float MinReadableSize = 28f;
+
         public const string PanelSprite = "ui/panel";
         public const string LightPanelSprite = "ui/panel/light";
         public const string DarkPanelSprite = "ui/panel/dark";
@@ -94,7 +100,7 @@ namespace ui.dialogs
             RectTransform ribbon = Element("Ribbon", window, new Vector2(0f, size.Y * 0.5f - 8f), new Vector2(MathF.Min(size.X * 0.82f, 760f), 132f));
             Sliced(ribbon, ribbonSprite, Color.White).RaycastTarget = false;
             RectTransform label = Element("Title", ribbon, new Vector2(0f, 10f), new Vector2(ribbon.SizeDelta.X - 120f, 90f));
-            return Label(label, term, Text.DisplayFont, 58f, Color.White, TextAnchor.MiddleCenter);
+            return OnPicture(Label(label, term, Text.DisplayFont, 58f, Color.White, TextAnchor.MiddleCenter));
         }
 
         /// <summary>The red round close button at the window's top right corner.</summary>
@@ -111,7 +117,7 @@ namespace ui.dialogs
             RectTransform rect = Element("Body", parent, center, size);
             Text text = Label(rect, term, Text.BodyFont, fontSize, onLightPanel ? BodyInk : BodyOnPanel, TextAnchor.MiddleCenter);
             text.BestFit = true;
-            text.MinFontSize = 24f;
+            text.MinFontSize = MinReadableSize;
             text.MaxFontSize = fontSize;
             return text;
         }
@@ -122,9 +128,9 @@ namespace ui.dialogs
             RectTransform rect = Element(name, parent, center, size);
             Button button = MakeButton(rect, SpriteOf(role), sliced: true);
             RectTransform labelRect = Element("Label", rect, new Vector2(0f, 6f), size - new Vector2(40f, 30f));
-            Text label = Label(labelRect, term, Text.DisplayFont, 46f, Color.White, TextAnchor.MiddleCenter);
+            Text label = OnPicture(Label(labelRect, term, Text.DisplayFont, 46f, Color.White, TextAnchor.MiddleCenter));
             label.BestFit = true;
-            label.MinFontSize = 22f;
+            label.MinFontSize = MinReadableSize;
             label.MaxFontSize = 46f;
             return button;
         }
@@ -154,6 +160,19 @@ namespace ui.dialogs
             rect.SizeDelta = size;
             rect.AnchoredPosition = center;
             return rect;
+        }
+
+        /// <summary>
+        /// Gives text on a ribbon, a button or the stadium the house outline and a soft drop shadow, so it reads on
+        /// any colour behind it; <paramref name="weight"/> scales both for very large or small text.
+        /// </summary>
+        public static Text OnPicture(Text text, float weight = 1f)
+        {
+            text.OutlineColor = TextInk;
+            text.OutlineWidth = 3f * weight;
+            text.ShadowColor = TextInk.WithAlpha(0.45f);
+            text.ShadowOffset = new Vector2(0f, -6f * weight);
+            return text;
         }
 
         public static Text Label(RectTransform rect, string term, string font, float size, Color color, TextAnchor alignment)
