@@ -87,60 +87,18 @@ namespace platform.ui
                 contentBounds = default;
                 return;
             }
-            Span<Vector2> corners = stackalloc Vector2[4];
-            Content.GetWorldCorners(corners);
-            Matrix3x2.Invert(view.WorldMatrix, out Matrix3x2 toView);
-            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-            for (int i = 0; i < 4; i++)
-            {
-                Vector2 p = Vector2.Transform(corners[i], toView);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-            // A content smaller than the view behaves as if it filled the view, placed by its pivot.
-            Vector2 size = max - min, center = (min + max) * 0.5f, pivot = Content.Pivot;
-            Vector2 excess = viewBounds.Size - size;
-            if (excess.X > 0f)
-            {
-                center.X -= excess.X * (pivot.X - 0.5f);
-                size.X = viewBounds.Size.X;
-            }
-            if (excess.Y > 0f)
-            {
-                center.Y -= excess.Y * (pivot.Y - 0.5f);
-                size.Y = viewBounds.Size.Y;
-            }
-            contentBounds = ScrollBounds.FromCenter(center, size);
+            contentBounds = ScrollMath.FitToView(ScrollMath.ContentBoundsIn(view, Content), viewBounds, Content.Pivot);
         }
 
         /// <summary>The move that brings the content, shifted by <paramref name="delta"/>, back inside its limits.</summary>
-        protected Vector2 CalculateOffset(Vector2 delta)
-        {
-            Vector2 offset = Vector2.Zero;
-            if (MovementType == ScrollMovementType.Unrestricted) return offset;
-            Vector2 min = contentBounds.Min + delta, max = contentBounds.Max + delta;
-            if (Horizontal)
-            {
-                if (viewBounds.Min.X - min.X < -0.001f) offset.X = viewBounds.Min.X - min.X;
-                else if (viewBounds.Max.X - max.X > 0.001f) offset.X = viewBounds.Max.X - max.X;
-            }
-            if (Vertical)
-            {
-                if (viewBounds.Max.Y - max.Y > 0.001f) offset.Y = viewBounds.Max.Y - max.Y;
-                else if (viewBounds.Min.Y - min.Y < -0.001f) offset.Y = viewBounds.Min.Y - min.Y;
-            }
-            return offset;
-        }
+        protected Vector2 CalculateOffset(Vector2 delta) =>
+            ScrollMath.CalculateOffset(viewBounds, contentBounds, delta, MovementType, Horizontal, Vertical);
 
-        protected static float RubberDelta(float overStretching, float viewSize) =>
-            (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * Mathf.Sign(overStretching);
+        protected static float RubberDelta(float overStretching, float viewSize) => ScrollMath.RubberDelta(overStretching, viewSize);
 
         public virtual void SetContentAnchoredPosition(Vector2 position)
         {
-            Vector2 current = Content.AnchoredPosition;
-            if (!Horizontal) position.X = current.X;
-            if (!Vertical) position.Y = current.Y;
-            if ((position - current).LengthSquared() < 1e-10f) return;
+            if (!ScrollMath.LimitMove(Content.AnchoredPosition, ref position, Horizontal, Vertical)) return;
             Content.AnchoredPosition = position;
             UpdateBounds();
         }
@@ -167,14 +125,8 @@ namespace platform.ui
             if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, out Vector2 local)) return;
             UpdateBounds();
             Vector2 position = contentStartPosition + (local - pointerStartLocalCursor);
-            Vector2 offset = CalculateOffset(position - Content.AnchoredPosition);
-            position += offset;
-            if (MovementType == ScrollMovementType.Elastic)
-            {
-                if (offset.X != 0f) position.X -= RubberDelta(offset.X, viewBounds.Size.X);
-                if (offset.Y != 0f) position.Y -= RubberDelta(offset.Y, viewBounds.Size.Y);
-            }
-            SetContentAnchoredPosition(position);
+            SetContentAnchoredPosition(ScrollMath.DragTarget(position, Content.AnchoredPosition, viewBounds, contentBounds,
+                MovementType, Horizontal, Vertical));
         }
 
         public virtual void OnEndDrag(PointerEventData eventData)
@@ -186,18 +138,7 @@ namespace platform.ui
         {
             if (!IsActive()) return;
             UpdateBounds();
-            Vector2 delta = eventData.ScrollDelta;
-            delta.Y *= -1f;
-            if (Vertical && !Horizontal)
-            {
-                if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta.Y = delta.X;
-                delta.X = 0f;
-            }
-            if (Horizontal && !Vertical)
-            {
-                if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
-                delta.Y = 0f;
-            }
+            Vector2 delta = ScrollMath.WheelDelta(eventData.ScrollDelta, Horizontal, Vertical);
             scrolling = true;
             Vector2 current = Content.AnchoredPosition;
             Vector2 position = current + delta * ScrollSensitivity;
@@ -216,32 +157,9 @@ namespace platform.ui
             Vector2 offset = CalculateOffset(Vector2.Zero);
             if (dt > 0f && !Dragging && (offset.LengthSquared() > 1e-10f || Velocity.LengthSquared() > 1e-10f))
             {
-                Vector2 position = Content.AnchoredPosition;
                 Vector2 velocity = Velocity;
-                for (int axis = 0; axis < 2; axis++)
-                {
-                    float o = RectTransform.AxisValue(offset, axis);
-                    float p = RectTransform.AxisValue(position, axis);
-                    float v = RectTransform.AxisValue(velocity, axis);
-                    if (MovementType == ScrollMovementType.Elastic && o != 0f)
-                    {
-                        float smooth = scrolling ? Elasticity * 3f : Elasticity;
-                        p = Mathf.SmoothDamp(p, p + o, ref v, smooth, dt);
-                        if (MathF.Abs(v) < 1f) v = 0f;
-                    }
-                    else if (Inertia)
-                    {
-                        v *= MathF.Pow(DecelerationRate, dt);
-                        if (MathF.Abs(v) < 1f) v = 0f;
-                        p += v * dt;
-                    }
-                    else
-                    {
-                        v = 0f;
-                    }
-                    RectTransform.SetAxisValue(ref position, axis, p);
-                    RectTransform.SetAxisValue(ref velocity, axis, v);
-                }
+                float smooth = scrolling ? Elasticity * 3f : Elasticity;
+                Vector2 position = ScrollMath.Coast(Content.AnchoredPosition, ref velocity, offset, dt, MovementType, smooth, Inertia, DecelerationRate);
                 Velocity = velocity;
                 if (MovementType == ScrollMovementType.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
                 SetContentAnchoredPosition(position);
@@ -288,28 +206,15 @@ namespace platform.ui
         private float GetNormalizedPosition(int axis)
         {
             UpdateBounds();
-            float contentSize = RectTransform.AxisValue(contentBounds.Size, axis);
-            float viewSize = RectTransform.AxisValue(viewBounds.Size, axis);
-            float viewMin = RectTransform.AxisValue(viewBounds.Min, axis);
-            float contentMin = RectTransform.AxisValue(contentBounds.Min, axis);
-            if (contentSize <= viewSize || Mathf.Approximately(contentSize, viewSize)) return viewMin > contentMin ? 1f : 0f;
-            return (viewMin - contentMin) / (contentSize - viewSize);
+            return ScrollMath.NormalizedPosition(viewBounds, contentBounds, axis);
         }
 
         public virtual void SetNormalizedPosition(float value, int axis)
         {
             if (Content == null || axis is < 0 or > 1) return;
             UpdateBounds();
-            float hidden = RectTransform.AxisValue(contentBounds.Size, axis) - RectTransform.AxisValue(viewBounds.Size, axis);
-            float contentMinPosition = RectTransform.AxisValue(viewBounds.Min, axis) - value * hidden;
-            Vector2 local = Content.AnchoredPosition;
-            float current = RectTransform.AxisValue(local, axis);
-            float next = current + contentMinPosition - RectTransform.AxisValue(contentBounds.Min, axis);
-            if (MathF.Abs(next - current) <= 0.01f) return;
-            RectTransform.SetAxisValue(ref local, axis, next);
-            Content.AnchoredPosition = local;
             Vector2 v = Velocity;
-            RectTransform.SetAxisValue(ref v, axis, 0f);
+            if (!ScrollMath.MoveToNormalized(Content, ref v, viewBounds, contentBounds, value, axis)) return;
             Velocity = v;
             UpdateBounds();
         }

@@ -74,9 +74,6 @@ namespace platform.ui
 
         public void SetValueWithoutNotify(float input) => Set(input, false);
 
-        private int Axis => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-        private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
         private float Clamp(float input)
         {
             float lo = MathF.Min(minValue, maxValue), hi = MathF.Max(minValue, maxValue);
@@ -103,7 +100,8 @@ namespace platform.ui
         public void UpdateVisuals()
         {
             float n = NormalizedValue;
-            int axis = Axis;
+            int axis = direction.Axis();
+            bool reversed = direction.IsReversed();
             if (fillRect != null && !fillRect.IsDestroyed)
             {
                 Image fillImage = fillRect.GameObject.GetComponent<Image>();
@@ -115,8 +113,8 @@ namespace platform.ui
                 {
                     // The fill spans the other axis fully.
                     Vector2 min = Vector2.Zero, max = Vector2.One;
-                    RectTransform.SetAxisValue(ref min, axis, Reversed ? 1f - n : 0f);
-                    RectTransform.SetAxisValue(ref max, axis, Reversed ? 1f : n);
+                    RectTransform.SetAxisValue(ref min, axis, reversed ? 1f - n : 0f);
+                    RectTransform.SetAxisValue(ref max, axis, reversed ? 1f : n);
                     fillRect.AnchorMin = min;
                     fillRect.AnchorMax = max;
                 }
@@ -124,7 +122,7 @@ namespace platform.ui
             if (handleRect != null && !handleRect.IsDestroyed)
             {
                 Vector2 min = Vector2.Zero, max = Vector2.One;
-                float at = Reversed ? 1f - n : n;
+                float at = reversed ? 1f - n : n;
                 RectTransform.SetAxisValue(ref min, axis, at);
                 RectTransform.SetAxisValue(ref max, axis, at);
                 handleRect.AnchorMin = min;
@@ -152,11 +150,11 @@ namespace platform.ui
             RectTransform area = handleRect?.ParentRect ?? fillRect?.ParentRect ?? RectTransform;
             if (area == null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(area, e.Position, out Vector2 local)) return;
             Rect r = area.Rect;
-            int axis = Axis;
+            int axis = direction.Axis();
             float size = axis == 0 ? r.Width : r.Height;
             if (size <= 0f) return;
             float t = Mathf.Clamp01(((axis == 0 ? local.X - r.X : local.Y - r.Y)) / size);
-            NormalizedValue = Reversed ? 1f - t : t;
+            NormalizedValue = direction.IsReversed() ? 1f - t : t;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using platform.ui;
 
 namespace ui.scroll
 {
@@ -18,10 +19,7 @@ namespace ui.scroll
 
         public override void SetContentAnchoredPosition(Vector2 position)
         {
-            Vector2 current = Content.AnchoredPosition;
-            if (!Horizontal) position.X = current.X;
-            if (!Vertical) position.Y = current.Y;
-            if ((position - current).LengthSquared() < 1e-10f) return;
+            if (!ScrollMath.LimitMove(Content.AnchoredPosition, ref position, Horizontal, Vertical)) return;
             Content.AnchoredPosition = new Vector2(position.Y * _angularCoefficient, position.Y);
             UpdateBounds();
             OnContentChangePos?.Invoke();

@@ -28,25 +28,13 @@ namespace ui.scroll
         public Scrollbar HorizontalScrollbar
         {
             get => horizontalScrollbar;
-            set
-            {
-                if (horizontalScrollbar != null) horizontalScrollbar.OnValueChanged.RemoveListener(HorizontalBarListener);
-                horizontalScrollbar = value;
-                if (horizontalScrollbar != null && IsActiveAndEnabled) horizontalScrollbar.OnValueChanged.AddListener(HorizontalBarListener);
-                SetDirtyCaching();
-            }
+            set => ReplaceScrollbar(ref horizontalScrollbar, value, HorizontalBarListener);
         }
 
         public Scrollbar VerticalScrollbar
         {
             get => verticalScrollbar;
-            set
-            {
-                if (verticalScrollbar != null) verticalScrollbar.OnValueChanged.RemoveListener(VerticalBarListener);
-                verticalScrollbar = value;
-                if (verticalScrollbar != null && IsActiveAndEnabled) verticalScrollbar.OnValueChanged.AddListener(VerticalBarListener);
-                SetDirtyCaching();
-            }
+            set => ReplaceScrollbar(ref verticalScrollbar, value, VerticalBarListener);
         }
 
         public ScrollbarVisibility HorizontalScrollbarVisibility
@@ -101,6 +89,14 @@ namespace ui.scroll
 
         // ---- scrollbars ----
 
+        private void ReplaceScrollbar(ref Scrollbar bar, Scrollbar value, Action<float> listener)
+        {
+            bar?.OnValueChanged.RemoveListener(listener);
+            bar = value;
+            if (bar != null && IsActiveAndEnabled) bar.OnValueChanged.AddListener(listener);
+            SetDirtyCaching();
+        }
+
         private void AddScrollbarListeners()
         {
             horizontalScrollbar?.OnValueChanged.AddListener(HorizontalBarListener);
@@ -116,20 +112,17 @@ namespace ui.scroll
         /// <summary>Bar sizes shrink by how far the content is pulled past its limits.</summary>
         private void UpdateScrollbars(Vector2 offset)
         {
-            if (horizontalScrollbar != null)
-            {
-                horizontalScrollbar.Size = contentBounds.Size.X > 0f
-                    ? Math.Clamp((viewBounds.Size.X - MathF.Abs(offset.X)) / contentBounds.Size.X, 0f, 1f)
-                    : 1f;
-                horizontalScrollbar.SetValueWithoutNotify(HorizontalNormalizedPosition);
-            }
-            if (verticalScrollbar != null)
-            {
-                verticalScrollbar.Size = contentBounds.Size.Y > 0f
-                    ? Math.Clamp((viewBounds.Size.Y - MathF.Abs(offset.Y)) / contentBounds.Size.Y, 0f, 1f)
-                    : 1f;
-                verticalScrollbar.SetValueWithoutNotify(VerticalNormalizedPosition);
-            }
+            UpdateScrollbar(horizontalScrollbar, 0, offset);
+            UpdateScrollbar(verticalScrollbar, 1, offset);
+        }
+
+        private void UpdateScrollbar(Scrollbar bar, int axis, Vector2 offset)
+        {
+            if (bar == null) return;
+            float contentSize = RectTransform.AxisValue(contentBounds.Size, axis);
+            float viewSize = RectTransform.AxisValue(viewBounds.Size, axis);
+            bar.Size = contentSize > 0f ? Math.Clamp((viewSize - MathF.Abs(RectTransform.AxisValue(offset, axis))) / contentSize, 0f, 1f) : 1f;
+            bar.SetValueWithoutNotify(GetNormalizedPosition(axis));
         }
 
         private void UpdateScrollbarVisibility()

@@ -93,68 +93,26 @@ namespace ui.scroll
             Rect vr = view.Rect;
             viewBounds = new ScrollBounds { Min = vr.Min, Max = vr.Max };
             contentBounds = GetContentBounds(view);
-            // A content smaller than the view behaves as if it filled the view, placed by its pivot.
             if (content == null) return;
-            Vector2 size = contentBounds.Size, center = contentBounds.Center, pivot = content.Pivot;
-            Vector2 excess = viewBounds.Size - size;
-            if (excess.X > 0f)
-            {
-                center.X -= excess.X * (pivot.X - 0.5f);
-                size.X = viewBounds.Size.X;
-            }
-            if (excess.Y > 0f)
-            {
-                center.Y -= excess.Y * (pivot.Y - 0.5f);
-                size.Y = viewBounds.Size.Y;
-            }
-            contentBounds = ScrollBounds.FromCenter(center, size);
+            contentBounds = ScrollMath.FitToView(contentBounds, viewBounds, content.Pivot);
         }
 
         private ScrollBounds GetContentBounds(RectTransform view)
         {
             if (content == null || content.IsDestroyed) return default;
             content.Sync();
-            Span<Vector2> corners = stackalloc Vector2[4];
-            content.GetWorldCorners(corners);
-            Matrix3x2.Invert(view.WorldMatrix, out Matrix3x2 toView);
-            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-            for (int i = 0; i < 4; i++)
-            {
-                Vector2 p = Vector2.Transform(corners[i], toView);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-            return new ScrollBounds { Min = min, Max = max };
+            return ScrollMath.ContentBoundsIn(view, content);
         }
 
         /// <summary>The move that brings the content, shifted by <paramref name="delta"/>, back inside its limits.</summary>
-        internal Vector2 CalculateOffset(Vector2 delta)
-        {
-            Vector2 offset = Vector2.Zero;
-            if (MovementType == ScrollMovementType.Unrestricted) return offset;
-            Vector2 min = contentBounds.Min + delta, max = contentBounds.Max + delta;
-            if (Horizontal)
-            {
-                if (viewBounds.Min.X - min.X < -0.001f) offset.X = viewBounds.Min.X - min.X;
-                else if (viewBounds.Max.X - max.X > 0.001f) offset.X = viewBounds.Max.X - max.X;
-            }
-            if (Vertical)
-            {
-                if (viewBounds.Max.Y - max.Y > 0.001f) offset.Y = viewBounds.Max.Y - max.Y;
-                else if (viewBounds.Min.Y - min.Y < -0.001f) offset.Y = viewBounds.Min.Y - min.Y;
-            }
-            return offset;
-        }
+        internal Vector2 CalculateOffset(Vector2 delta) =>
+            ScrollMath.CalculateOffset(viewBounds, contentBounds, delta, MovementType, Horizontal, Vertical);
 
-        internal static float RubberDelta(float overStretching, float viewSize) =>
-            (1f - 1f / (MathF.Abs(overStretching) * 0.55f / viewSize + 1f)) * viewSize * Mathf.Sign(overStretching);
+        internal static float RubberDelta(float overStretching, float viewSize) => ScrollMath.RubberDelta(overStretching, viewSize);
 
         public virtual void SetContentAnchoredPosition(Vector2 position)
         {
-            Vector2 current = content.AnchoredPosition;
-            if (!Horizontal) position.X = current.X;
-            if (!Vertical) position.Y = current.Y;
-            if ((position - current).LengthSquared() < 1e-10f) return;
+            if (!ScrollMath.LimitMove(content.AnchoredPosition, ref position, Horizontal, Vertical)) return;
             content.AnchoredPosition = position;
             UpdateBounds();
         }
@@ -206,14 +164,8 @@ namespace ui.scroll
             if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, out Vector2 local)) return;
             UpdateBounds();
             Vector2 position = contentStartPosition + (local - pointerStartLocalCursor);
-            Vector2 offset = CalculateOffset(position - content.AnchoredPosition);
-            position += offset;
-            if (MovementType == ScrollMovementType.Elastic)
-            {
-                if (offset.X != 0f) position.X -= RubberDelta(offset.X, viewBounds.Size.X);
-                if (offset.Y != 0f) position.Y -= RubberDelta(offset.Y, viewBounds.Size.Y);
-            }
-            SetContentAnchoredPosition(position);
+            SetContentAnchoredPosition(ScrollMath.DragTarget(position, content.AnchoredPosition, viewBounds, contentBounds,
+                MovementType, Horizontal, Vertical));
         }
 
         public void BaseEndDrag(PointerEventData eventData)
@@ -226,18 +178,7 @@ namespace ui.scroll
             if (_isBlocked || !IsActive()) return;
             EnsureLayoutHasRebuilt();
             UpdateBounds();
-            Vector2 delta = eventData.ScrollDelta;
-            delta.Y *= -1f;
-            if (Vertical && !Horizontal)
-            {
-                if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta.Y = delta.X;
-                delta.X = 0f;
-            }
-            if (Horizontal && !Vertical)
-            {
-                if (MathF.Abs(delta.X) < MathF.Abs(delta.Y)) delta.X = delta.Y;
-                delta.Y = 0f;
-            }
+            Vector2 delta = ScrollMath.WheelDelta(eventData.ScrollDelta, Horizontal, Vertical);
             if (eventData.ScrollDelta != Vector2.Zero) scrolling = true;
             Vector2 current = content.AnchoredPosition;
             Vector2 position = current + delta * ScrollSensitivity;
@@ -257,8 +198,8 @@ namespace ui.scroll
             Vector2 offset = CalculateOffset(Vector2.Zero);
             if (dt > 0f && !dragging && (offset.LengthSquared() > 1e-10f || velocity.LengthSquared() > 1e-10f))
             {
-                Vector2 position = content.AnchoredPosition;
-                for (int axis = 0; axis < 2; axis++) StepAxis(axis, offset, dt, ref position);
+                float smooth = scrolling ? Elasticity * 3f : Elasticity;
+                Vector2 position = ScrollMath.Coast(content.AnchoredPosition, ref velocity, offset, dt, MovementType, smooth, Inertia, DecelerationRate);
                 if (MovementType == ScrollMovementType.Clamped) position += CalculateOffset(position - content.AnchoredPosition);
                 SetContentAnchoredPosition(position);
             }
@@ -275,39 +216,6 @@ namespace ui.scroll
             }
             UpdateScrollbarVisibility();
             scrolling = false;
-        }
-
-        private void StepAxis(int axis, Vector2 offset, float dt, ref Vector2 position)
-        {
-            float o = axis == 0 ? offset.X : offset.Y;
-            float p = axis == 0 ? position.X : position.Y;
-            float v = axis == 0 ? velocity.X : velocity.Y;
-            if (MovementType == ScrollMovementType.Elastic && o != 0f)
-            {
-                float smooth = scrolling ? Elasticity * 3f : Elasticity;
-                p = Mathf.SmoothDamp(p, p + o, ref v, smooth, dt);
-                if (MathF.Abs(v) < 1f) v = 0f;
-            }
-            else if (Inertia)
-            {
-                v *= MathF.Pow(DecelerationRate, dt);
-                if (MathF.Abs(v) < 1f) v = 0f;
-                p += v * dt;
-            }
-            else
-            {
-                v = 0f;
-            }
-            if (axis == 0)
-            {
-                position.X = p;
-                velocity.X = v;
-            }
-            else
-            {
-                position.Y = p;
-                velocity.Y = v;
-            }
         }
 
         private void UpdatePrevData()
@@ -344,10 +252,7 @@ namespace ui.scroll
         private float GetNormalizedPosition(int axis)
         {
             UpdateBounds();
-            float contentSize = Axis(contentBounds.Size, axis), viewSize = Axis(viewBounds.Size, axis);
-            float viewMin = Axis(viewBounds.Min, axis), contentMin = Axis(contentBounds.Min, axis);
-            if (contentSize <= viewSize || Mathf.Approximately(contentSize, viewSize)) return viewMin > contentMin ? 1f : 0f;
-            return (viewMin - contentMin) / (contentSize - viewSize);
+            return ScrollMath.NormalizedPosition(viewBounds, contentBounds, axis);
         }
 
         public virtual void SetNormalizedPosition(float value, int axis)
@@ -355,27 +260,9 @@ namespace ui.scroll
             if (content == null || axis is < 0 or > 1) return;
             EnsureLayoutHasRebuilt();
             UpdateBounds();
-            float hidden = Axis(contentBounds.Size, axis) - Axis(viewBounds.Size, axis);
-            float contentMinPosition = Axis(viewBounds.Min, axis) - value * hidden;
-            Vector2 local = content.AnchoredPosition;
-            float current = Axis(local, axis);
-            float next = current + contentMinPosition - Axis(contentBounds.Min, axis);
-            if (MathF.Abs(next - current) <= 0.01f) return;
-            if (axis == 0)
-            {
-                local.X = next;
-                velocity.X = 0f;
-            }
-            else
-            {
-                local.Y = next;
-                velocity.Y = 0f;
-            }
-            content.AnchoredPosition = local;
+            if (!ScrollMath.MoveToNormalized(content, ref velocity, viewBounds, contentBounds, value, axis)) return;
             UpdateBounds();
         }
-
-        private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
 
         // ---- life cycle ----
 

@@ -49,9 +49,6 @@ namespace ui.scroll
 
         public void SetValueWithoutNotify(float input) => Set(input, false);
 
-        private int Axis => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
-        private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-
         private void Set(float input, bool notify)
         {
             float clamped = Mathf.Clamp01(input);
@@ -66,18 +63,11 @@ namespace ui.scroll
         {
             if (handleRect == null) return;
             float start = value * (1f - size);
-            if (Reversed) start = 1f - start - size;
+            if (direction.IsReversed()) start = 1f - start - size;
+            int axis = direction.Axis();
             Vector2 min = handleRect.AnchorMin, max = handleRect.AnchorMax;
-            if (Axis == 0)
-            {
-                min.X = start;
-                max.X = start + size;
-            }
-            else
-            {
-                min.Y = start;
-                max.Y = start + size;
-            }
+            RectTransform.SetAxisValue(ref min, axis, start);
+            RectTransform.SetAxisValue(ref max, axis, start + size);
             handleRect.AnchorMin = min;
             handleRect.AnchorMax = max;
             handleRect.SizeDelta = Vector2.Zero;
@@ -94,11 +84,11 @@ namespace ui.scroll
             RectTransform bar = RectTransform;
             if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(bar, eventData.Position, out Vector2 now)) return;
             if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(bar, eventData.Position - eventData.Delta, out Vector2 before)) return;
-            Rect r = bar.Rect;
-            float length = (Axis == 0 ? r.Width : r.Height) * (1f - size);
+            int axis = direction.Axis();
+            float length = RectTransform.AxisValue(bar.Rect.Size, axis) * (1f - size);
             if (length <= 0f) return;
-            float moved = (Axis == 0 ? now.X - before.X : now.Y - before.Y) / length;
-            Value = value + (Reversed ? -moved : moved);
+            float moved = RectTransform.AxisValue(now - before, axis) / length;
+            Value = value + (direction.IsReversed() ? -moved : moved);
         }
     }
 }
