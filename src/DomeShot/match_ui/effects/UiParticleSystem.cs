@@ -13,21 +13,7 @@ namespace match_ui.effects
     /// </summary>
     public sealed class UiParticleSystem : Renderer
     {
-        private struct Particle
-        {
-            public Vector2 Position;
-            public Vector2 Velocity;
-            public float Age;
-            public float Lifetime;
-            public float Size;
-            public float Sway;
-        }
-
-        private Particle[] particles = Array.Empty<Particle>();
-        private int alive;
-        private float cycleTime;
-        private float emitAccumulator;
-        private bool emitting;
+        private readonly ParticleSimulation particles = new();
 
         public int MaxParticles = 200;
         public float Duration = 5f;
@@ -58,8 +44,8 @@ namespace match_ui.effects
         /// <summary>Fields whose gusts push these particles.</summary>
         public readonly List<ParticleForceField> ForceFields = new();
 
-        public bool IsEmitting => emitting;
-        public int ParticleCount => alive;
+        public bool IsEmitting => particles.IsEmitting;
+        public int ParticleCount => particles.Count;
 
         /// <summary>The first burst of the emission, or an empty one when there is none.</summary>
         public ParticleBurst FirstBurst
@@ -75,23 +61,20 @@ namespace match_ui.effects
         public void Play()
         {
             EnsureCapacity();
-            emitting = true;
-            cycleTime = 0f;
-            emitAccumulator = 0f;
-            FireBursts(-1f, 0f);
+            Spawn(particles.StartEmitting(Bursts));
         }
 
         public void Stop(bool clear = false)
         {
-            emitting = false;
+            particles.StopEmitting();
             if (clear) Clear();
         }
 
-        public void Clear() => alive = 0;
+        public void Clear() => particles.Clear();
 
         protected internal override void Start()
         {
-            if (PlayOnStart && !emitting) Play();
+            if (PlayOnStart && !particles.IsEmitting) Play();
         }
 
         protected internal override void Update() => Simulate(Time.DeltaTime);
@@ -101,25 +84,19 @@ namespace match_ui.effects
         {
             if (dt <= 0f) return;
             EnsureCapacity();
-            Age(dt);
-            if (emitting) EmitOver(dt);
+            particles.Age(dt);
+            Move(dt);
+            Spawn(particles.Emit(dt, EmissionRate, Duration, Looping, Bursts));
         }
 
-        private void Age(float dt)
+        private void Move(float dt)
         {
-            for (int i = 0; i < alive;)
+            for (int i = 0; i < particles.Count; i++)
             {
                 ref Particle p = ref particles[i];
-                p.Age += dt;
-                if (p.Age >= p.Lifetime)
-                {
-                    particles[i] = particles[--alive];
-                    continue;
-                }
                 p.Velocity.X += Push(p.Position) * dt;
-                float sway = SwayAmplitude * MathF.Sin(p.Age * 2.3f + p.Sway);
+                float sway = SwayAmplitude * MathF.Sin(p.Age * 2.3f + p.Phase);
                 p.Position += (p.Velocity + new Vector2(sway, 0f)) * dt;
-                i++;
             }
         }
 
@@ -135,69 +112,38 @@ namespace match_ui.effects
             return push;
         }
 
-        private void EmitOver(float dt)
+        private void Spawn(int count)
         {
-            float before = cycleTime;
-            float after = cycleTime + dt;
-            float duration = MathF.Max(0.0001f, Duration);
-            emitAccumulator += EmissionRate * dt;
-            int n = (int)emitAccumulator;
-            emitAccumulator -= n;
-            for (int i = 0; i < n; i++) Spawn();
-            if (after >= duration)
-            {
-                FireBursts(before, duration);
-                if (!Looping)
-                {
-                    emitting = false;
-                    return;
-                }
-                after -= duration;
-                FireBursts(-1f, after);
-            }
-            else
-            {
-                FireBursts(before, after);
-            }
-            cycleTime = after;
-        }
-
-        private void FireBursts(float from, float to)
-        {
-            ParticleBurst[] bursts = Bursts;
-            if (bursts == null) return;
-            for (int i = 0; i < bursts.Length; i++)
-                if (bursts[i].Time > from && bursts[i].Time <= to)
-                    for (int k = 0; k < bursts[i].Count; k++) Spawn();
+            for (int i = 0; i < count; i++) Spawn();
         }
 
         private void Spawn()
         {
-            if (alive >= particles.Length) return;
+            if (particles.IsFull) return;
             RandomSource random = EngineRuntime.Current.Random;
             float angle = (Direction + (random.Value - 0.5f) * ConeAngle) * Mathf.Deg2Rad;
             var start = new Vector2((random.Value - 0.5f) * ShapeSize.X, (random.Value - 0.5f) * ShapeSize.Y);
-            particles[alive++] = new Particle
+            particles.Add(new Particle
             {
                 Position = start,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Pick(random, StartSpeed),
                 Lifetime = MathF.Max(0.0001f, Pick(random, StartLifetime)),
                 Size = Pick(random, StartSize),
-                Sway = random.Value * MathF.PI * 2f,
-            };
+                Phase = random.Value * MathF.PI * 2f,
+            });
         }
 
         protected internal override void Render(DrawList list)
         {
-            if (alive == 0) return;
+            if (particles.Count == 0) return;
             int layer = SortingLayerIndex, order = SortingOrder;
             float height = Screen.Height;
             Matrix3x2 m = Transform.WorldMatrix;
             float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
-            for (int i = 0; i < alive; i++)
+            for (int i = 0; i < particles.Count; i++)
             {
                 ref Particle p = ref particles[i];
-                float t = p.Age / p.Lifetime;
+                float t = p.LifeFraction;
                 Color color = StartColor;
                 color.A *= Mathf.LerpUnclamped(1f, EndAlpha, t);
                 if (color.A <= 0f) continue;
@@ -207,15 +153,7 @@ namespace match_ui.effects
             }
         }
 
-        private void EnsureCapacity()
-        {
-            int max = Math.Max(0, MaxParticles);
-            if (particles.Length == max) return;
-            var next = new Particle[max];
-            alive = Math.Min(alive, max);
-            Array.Copy(particles, next, alive);
-            particles = next;
-        }
+        private void EnsureCapacity() => particles.SetCapacity(MaxParticles);
 
         private static float Pick(RandomSource random, FloatRange r) => r.Min + (r.Max - r.Min) * random.Value;
     }

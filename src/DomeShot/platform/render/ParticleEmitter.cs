@@ -61,25 +61,10 @@ namespace platform.render
             set => EngineRuntime.Current.GetOrCreate(static () => new Settings()).Gravity = value;
         }
 
-        private Particle[] particles = Array.Empty<Particle>();
-        private int alive;
-        private float cycleTime;
-        private float emitAccumulator;
+        private readonly ParticleSimulation particles = new();
         private bool playing;
-        private bool emitting;
         private ulong rng;
         private bool registered;
-
-        private struct Particle
-        {
-            public Vector2 Position;
-            public Vector2 Velocity;
-            public float Age;
-            public float Lifetime;
-            public float Size;
-            public float Rotation;
-            public float Spin;
-        }
 
         public int MaxParticles = 100;
         public float Duration = 5f;
@@ -115,35 +100,32 @@ namespace platform.render
         public string SpriteId;
 
         public bool IsPlaying => playing;
-        public bool IsEmitting => emitting;
-        public int ParticleCount => alive;
+        public bool IsEmitting => particles.IsEmitting;
+        public int ParticleCount => particles.Count;
 
         /// <summary>Starts (or restarts the cycle of) emission.</summary>
         public void Play()
         {
             EnsureCapacity();
             playing = true;
-            emitting = true;
-            cycleTime = 0f;
-            emitAccumulator = 0f;
-            FireBursts(-1f, 0f);
+            Spawn(particles.StartEmitting(Bursts));
         }
 
         /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/>.</summary>
         public void Stop(bool clear = false)
         {
-            emitting = false;
+            particles.StopEmitting();
             if (clear) Clear();
-            if (alive == 0) playing = false;
+            if (particles.Count == 0) playing = false;
         }
 
-        public void Clear() => alive = 0;
+        public void Clear() => particles.Clear();
 
         /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
         public void Emit(int count)
         {
             EnsureCapacity();
-            for (int i = 0; i < count; i++) Spawn();
+            Spawn(count);
         }
 
         protected internal override void Awake() => Seed();
@@ -183,72 +165,33 @@ namespace platform.render
         {
             if (dt <= 0f) return;
             EnsureCapacity();
-            Age(dt);
-            if (emitting) EmitOver(dt);
-            if (!emitting && alive == 0) playing = false;
+            particles.Age(dt);
+            Move(dt);
+            Spawn(particles.Emit(dt, EmissionRate, Duration, Looping, Bursts));
+            if (!particles.IsEmitting && particles.Count == 0) playing = false;
         }
 
-        private void Age(float dt)
+        private void Move(float dt)
         {
             Vector2 gravity = Gravity * GravityModifier;
             if (SimulationSpace == SimulationSpace.Local) gravity = Transform.InverseTransformDirection(gravity);
-            for (int i = 0; i < alive;)
+            for (int i = 0; i < particles.Count; i++)
             {
                 ref Particle p = ref particles[i];
-                p.Age += dt;
-                if (p.Age >= p.Lifetime)
-                {
-                    particles[i] = particles[--alive];
-                    continue;
-                }
                 p.Velocity += gravity * dt;
                 p.Position += p.Velocity * dt;
                 p.Rotation += p.Spin * dt;
-                i++;
             }
         }
 
-        private void EmitOver(float dt)
+        private void Spawn(int count)
         {
-            float before = cycleTime;
-            float after = cycleTime + dt;
-            float duration = MathF.Max(0.0001f, Duration);
-            emitAccumulator += EmissionRate * dt;
-            int n = (int)emitAccumulator;
-            emitAccumulator -= n;
-            for (int i = 0; i < n; i++) Spawn();
-
-            if (after >= duration)
-            {
-                FireBursts(before, duration);
-                if (!Looping)
-                {
-                    emitting = false;
-                    return;
-                }
-                after -= duration;
-                FireBursts(-1f, after);
-            }
-            else
-            {
-                FireBursts(before, after);
-            }
-            cycleTime = after;
-        }
-
-        /// <summary>Bursts whose time lies in (from, to].</summary>
-        private void FireBursts(float from, float to)
-        {
-            ParticleBurst[] bursts = Bursts;
-            if (bursts == null) return;
-            for (int i = 0; i < bursts.Length; i++)
-                if (bursts[i].Time > from && bursts[i].Time <= to)
-                    for (int k = 0; k < bursts[i].Count; k++) Spawn();
+            for (int i = 0; i < count; i++) Spawn();
         }
 
         private void Spawn()
         {
-            if (alive >= particles.Length) return;
+            if (particles.IsFull) return;
             Seed();
             float angle = (Direction + (NextFloat() - 0.5f) * ConeAngle) * Mathf.Deg2Rad;
             var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
@@ -265,7 +208,7 @@ namespace platform.render
                 position = Transform.TransformPoint(offset);
                 velocity = Transform.TransformDirection(velocity);
             }
-            particles[alive++] = new Particle
+            particles.Add(new Particle
             {
                 Position = position,
                 Velocity = velocity,
@@ -273,21 +216,21 @@ namespace platform.render
                 Size = Pick(StartSize),
                 Rotation = Pick(StartRotation),
                 Spin = Pick(RotationSpeed),
-            };
+            });
             playing = true;
         }
 
         protected internal override void Render(DrawList list)
         {
-            if (alive == 0) return;
+            if (particles.Count == 0) return;
             int layer = SortingLayerIndex, order = SortingOrder;
             bool local = SimulationSpace == SimulationSpace.Local;
             Matrix3x2 m = Transform.WorldMatrix;
             float localScale = local ? MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)) : 1f;
-            for (int i = 0; i < alive; i++)
+            for (int i = 0; i < particles.Count; i++)
             {
                 ref Particle p = ref particles[i];
-                float t = p.Age / p.Lifetime;
+                float t = p.LifeFraction;
                 Color color = StartColor * Color.Lerp(StartColorFactor, EndColorFactor, t);
                 if (color.A <= 0f) continue;
                 float size = p.Size * Mathf.LerpUnclamped(StartSizeFactor, EndSizeFactor, t) * localScale;
@@ -304,15 +247,7 @@ namespace platform.render
             }
         }
 
-        private void EnsureCapacity()
-        {
-            int max = Math.Max(0, MaxParticles);
-            if (particles.Length == max) return;
-            var next = new Particle[max];
-            alive = Math.Min(alive, max);
-            Array.Copy(particles, next, alive);
-            particles = next;
-        }
+        private void EnsureCapacity() => particles.SetCapacity(MaxParticles);
 
         private float Pick(FloatRange r) => r.Min + (r.Max - r.Min) * NextFloat();
 

@@ -81,6 +81,27 @@ namespace DomeShot.Tests.Platform.Render
             Assert.False(e.IsPlaying);
         }
 
+        [Theory]
+        [InlineData(0f, true, 3)]
+        [InlineData(0.5f, true, 3)]
+        [InlineData(1f, true, 2)]
+        [InlineData(0f, false, 1)]
+        [InlineData(0.5f, false, 1)]
+        [InlineData(1f, false, 1)]
+        public void A_burst_fires_once_a_cycle_across_the_wrap_and_once_in_all_without_looping(float at, bool looping, int bursts)
+        {
+            using var host = new TestHost();
+            ParticleEmitter e = new GameObject("fountain").AddComponent<ParticleEmitter>();
+            e.EmissionRate = 0f;
+            e.Bursts = new[] { new ParticleBurst(at, 4) };
+            e.StartLifetime = new FloatRange(10f);
+            e.Duration = 1f;
+            e.Looping = looping;
+            host.Advance(2.75f);
+            Assert.Equal(4 * bursts, e.ParticleCount);
+            Assert.Equal(looping, e.IsEmitting);
+        }
+
         [Fact]
         public void A_seeded_run_repeats_its_particles()
         {
