@@ -1,0 +1,60 @@
+using data.configs;
+using data.save;
+using platform.engine;
+
+namespace match_ui.hud
+{
+    public enum GameType { NormalMatch = 0, TowerMatch = 1 }
+
+    /// <summary>The eight lines of one scripted match, as key suffixes under "TowerSpeech/".</summary>
+    public sealed class SpeechMatch
+    {
+        [AnyValue] public int MatchNumber;
+        public string PlayerFirstGoalTextKey, PlayerSecondGoalTextKey, PlayerThirdGoalTextKey;
+        public string EnemyFirstGoalTextKey, EnemySecondGoalTextKey, EnemyThirdGoalTextKey;
+        public string PlayerSuperKickTextKey, EnemySuperKickTextKey;
+    }
+
+    /// <summary>The lines of one tower (or, first, of the player's first normal match), one entry per phase.</summary>
+    public sealed class Speech
+    {
+        public CutscenePlace TowerType;
+        public List<SpeechMatch> SpeechMatches;
+    }
+
+    public sealed class SpeechConfig
+    {
+        public List<Speech> Speeches;
+    }
+
+    /// <summary>What the opponent says in scripted matches, read once per run.</summary>
+    public sealed class SpeechConfigData
+    {
+        public const string PATH = "dataFiles/speechConfig";
+        public const string KEY_PREFIX = "TowerSpeech/";
+
+        public SpeechConfig SpeechConfig;
+        public SpeechAnimationData Cloud;
+
+        private sealed class Loaded { public SpeechConfigData Value; }
+
+        public static SpeechConfigData Current
+        {
+            get
+            {
+                Loaded l = EngineRuntime.Current.GetOrCreate(static () => new Loaded());
+                return l.Value ??= ConfigAssets.LoadOrEmpty<SpeechConfigData>(PATH);
+            }
+        }
+
+        /// <summary>The lines of one match; null when the file holds no entry there.</summary>
+        public SpeechMatch Find(int speech, int match)
+        {
+            List<Speech> speeches = SpeechConfig?.Speeches;
+            if (speeches == null || speech < 0 || speech >= speeches.Count) return null;
+            List<SpeechMatch> matches = speeches[speech]?.SpeechMatches;
+            if (matches == null || match < 0 || match >= matches.Count) return null;
+            return matches[match];
+        }
+    }
+}
