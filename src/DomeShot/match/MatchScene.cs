@@ -296,6 +296,8 @@ namespace match
             var controls = RectTransform.CreateObject("Control buttons", root);
             ui._controlButtons = controls.AddComponent<ControlButtonsController>();
             goals.GoalScreen.Build(root);
+            match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
+            score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech);
             return ui;
         }
 

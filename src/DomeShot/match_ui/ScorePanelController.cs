@@ -13,6 +13,8 @@ namespace match_ui
         public Text _enemyName;
         public Text _score;
         public Text _timer;
+        /// <summary>The bot answers a goal of either side with an emoji.</summary>
+        public match_ui.controls.EmojiScreen.BotReactions _botReactions;
         private readonly Subscriptions subs = new();
         private int _shownSeconds = -1;
         private int _shownLeft = -1, _shownRight = -1;
@@ -27,12 +29,24 @@ namespace match_ui
         {
             if (subs.IsListening) return;
             subs.On<float>(ScorePanelEvents.TIMER_TICK, OnTick)
-                .On(ScorePanelEvents.GOAL_LEFT, ShowScore)
-                .On(ScorePanelEvents.GOAL_RIGHT, ShowScore)
+                .On(ScorePanelEvents.GOAL_LEFT, OnGoalLeft)
+                .On(ScorePanelEvents.GOAL_RIGHT, OnGoalRight)
                 .On(GameEvents.GAME_FINISH, ShowScore);
         }
 
         public void RemoveListeners() => subs.Clear();
+
+        private void OnGoalLeft()
+        {
+            ShowScore();
+            _botReactions?.GoalMiss?.SendAction();
+        }
+
+        private void OnGoalRight()
+        {
+            ShowScore();
+            _botReactions?.OnGoal?.SendAction();
+        }
 
         public void SetScorePanel(SessionData data)
         {

@@ -24,6 +24,9 @@ namespace DomeShot.Tests.Data
                 "LeagueRewardConfig.AwardRanges*.*.UpperBound",
             },
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
+            // The emoji sit centred in their clouds; the first entry serves the first match.
+            [global::match_ui.controls.EmojiConfig.PATH] = new[] { "Emoji.*.PositionX" },
+            [global::match_ui.hud.SpeechConfigData.PATH] = new[] { "SpeechConfig.Speeches.*.SpeechMatches.0.MatchNumber" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
             // The badge turns about z only.
@@ -77,6 +80,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::match_ui.controls.EmojiConfig.PATH, typeof(global::match_ui.controls.EmojiConfig) };
+            yield return new object[] { global::match_ui.hud.SpeechConfigData.PATH, typeof(global::match_ui.hud.SpeechConfigData) };
         }
 
         [Theory]
