@@ -117,7 +117,7 @@ namespace match_ui.hud
             if (lines == null && !_missingLogged)
             {
                 _missingLogged = true;
-                CustomLog.SendWarning($"No speech lines for entry {speech}, match {match}: the opponent stays silent.");
+                EngineLog.Warning($"No speech lines for entry {speech}, match {match}: the opponent stays silent.");
             }
             return lines;
         }
