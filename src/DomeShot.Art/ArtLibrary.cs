@@ -56,6 +56,7 @@ namespace DomeShot.Art
             yield return new ProjectilePainter();
             yield return new UiThemePainter();
             yield return new IconPainter();
+            yield return new EmojiPainter();
             yield return new BoxPainter();
             yield return new BoosterPainter();
             yield return new LeaguePainter();

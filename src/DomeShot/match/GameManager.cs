@@ -128,6 +128,7 @@ namespace match
             MatchFlow.SetDialogLayerActive(false);
             _isInfoAboutMatchSend = false;
             _uiManager?.ShowScorePanel(true);
+            _uiManager?.ShowEmoji(true);
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
             _isTraining = false;

@@ -297,7 +297,8 @@ namespace match
             ui._controlButtons = controls.AddComponent<ControlButtonsController>();
             goals.GoalScreen.Build(root);
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
-            score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech);
+            score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);
+            ui._emoji = emojiRoot;
             return ui;
         }
 

@@ -2,20 +2,23 @@ using platform.engine;
 
 namespace match_ui
 {
-    /// <summary>The match screen root: score panel and control buttons; each part may be absent.</summary>
+    /// <summary>The match screen root: score panel, control buttons and the emoji exchange; each part may be absent.</summary>
     public sealed class UIManager : Behaviour
     {
         public ControlButtonsController _controlButtons;
         public ScorePanelController _scorePanel;
+        public GameObject _emoji;
 
         public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
         public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);
+        public void ShowEmoji(bool show) => _emoji?.SetActive(show);
 
-        /// <summary>Between matches the lobby stands in front of the pitch: no score or controls of a match behind it.</summary>
+        /// <summary>Between matches the lobby stands in front of the pitch: no score, controls or emoji of a match behind it.</summary>
         public void HideMatchScreen()
         {
             ShowScorePanel(false);
             ShowControls(false);
+            ShowEmoji(false);
         }
     }
 }

@@ -16,6 +16,14 @@ namespace DomeShot.Tests.MatchUi
         private static List<Emoji> Set => GameObject.FindObjectsOfType<Emoji>(true).ToList();
         private static Emoji Named(string name) => Set.First(e => e.GameObject.Name == name);
 
+        // The emoji exchange belongs to the match screen: it shows only while a match runs. The scene's first frame
+        // passes first, as it does long before the lobby's Play.
+        private static void InMatch(MatchFixture f)
+        {
+            f.Host.Step();
+            f.StartAndKickOff();
+        }
+
         private static void BotSends(Emoji e) => EventManager<Emoji>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_ENEMY, e);
 
         /// <summary>Waits out a shown bot emoji so the cloud is free for the next request.</summary>
@@ -37,6 +45,7 @@ namespace DomeShot.Tests.MatchUi
         public void The_bot_shows_at_most_its_count_per_match_skips_two_requests_after_each_and_never_repeats()
         {
             using var f = new MatchFixture();
+            InMatch(f);
             EmojiCloudEnemy cloud = BotCloud;
             cloud._emojiBotSetting = new EmojiBotSetting { _countEmojiForMatch = 3, _chanceBotShow = 100 };
             var shown = new List<string>();
@@ -67,6 +76,7 @@ namespace DomeShot.Tests.MatchUi
         public void The_bot_emoji_waits_while_the_speech_cloud_talks_and_a_starting_line_closes_it_at_once()
         {
             using var f = new MatchFixture();
+            InMatch(f);
             BotCloud._emojiBotSetting = new EmojiBotSetting { _countEmojiForMatch = 5, _chanceBotShow = 100 };
             BotSends(Named("wow"));
             f.Host.Step();
@@ -95,6 +105,7 @@ namespace DomeShot.Tests.MatchUi
         public void A_heavy_hit_makes_the_bot_react(float maxHp, float damage, float health, bool reacts)
         {
             using var f = new MatchFixture();
+            InMatch(f);
             var sent = new List<Emoji>();
             f.Listen<Emoji>(EmojiEvent.EMOJI_CLOD_SHOW_ENEMY, sent.Add);
             GameObject.FindObjectOfType<OverDamage>().CheckOverDamage(maxHp, damage, health);
@@ -105,6 +116,7 @@ namespace DomeShot.Tests.MatchUi
         public void The_bot_stays_quiet_during_the_first_run_training()
         {
             using var f = new MatchFixture();
+            InMatch(f);
             data.save.GetData.SetInt<data.save.TutorialData>(data.save.TutorialType.TotalProgress, 0);
             var sent = new List<Emoji>();
             f.Listen<Emoji>(EmojiEvent.EMOJI_CLOD_SHOW_ENEMY, sent.Add);
@@ -116,6 +128,7 @@ namespace DomeShot.Tests.MatchUi
         public void A_tap_on_an_emoji_shows_it_over_the_player_side_in_front_of_the_bot_cloud_and_closes_the_panel()
         {
             using var f = new MatchFixture();
+            InMatch(f);
             BotCloud._emojiBotSetting = new EmojiBotSetting { _countEmojiForMatch = 5, _chanceBotShow = 100 };
             Emoji.UsedEmojiCount = 0;
             EventManager<bool>.Invoke(EmojiEvent.EMOJI_PANEL_SWITCH, true);
@@ -142,6 +155,7 @@ namespace DomeShot.Tests.MatchUi
         public void A_second_player_emoji_closes_the_open_cloud_and_reopens_it_with_the_new_one()
         {
             using var f = new MatchFixture();
+            InMatch(f);
             Named("laugh").Send();
             f.Host.Advance(0.6f);
             Named("love").Send();
@@ -159,6 +173,7 @@ namespace DomeShot.Tests.MatchUi
         public void A_tap_while_the_panel_is_still_opening_shows_the_emoji_and_leaves_the_panel_open()
         {
             using var f = new MatchFixture();
+            InMatch(f);
             EventManager<bool>.Invoke(EmojiEvent.EMOJI_PANEL_SWITCH, true);
             f.Host.Step(2);
             Named("cool").Send();

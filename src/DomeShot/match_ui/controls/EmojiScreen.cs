@@ -19,10 +19,11 @@ namespace match_ui.controls
             public AutoGoal OwnGoalByPlayer, OwnGoalByBot;
         }
 
-        public static BotReactions Build(RectTransform screen, SpeechCloudVisual speech)
+        public static BotReactions Build(RectTransform screen, SpeechCloudVisual speech, out GameObject emojiRoot)
         {
             EmojiConfig config = EmojiConfig.Current;
             RectTransform root = RectTransform.CreateStretched("Emoji", screen);
+            emojiRoot = root.GameObject;
             root.GameObject.SetActive(false);
 
             RectTransform closerRect = RectTransform.CreateStretched("Emoji panel closer", root);

@@ -23,6 +23,15 @@ namespace DomeShot.Tests.Match.Leave
             return texts;
         }
 
+        private static List<string> DrawnSprites()
+        {
+            DrawList list = RenderSystem.Current.DrawList;
+            var sprites = new List<string>();
+            for (int i = 0; i < list.Count; i++)
+                if (!string.IsNullOrEmpty(list[i].SpriteId)) sprites.Add(list[i].SpriteId);
+            return sprites;
+        }
+
         /// <summary>The lobby on the screen: shown and under an active dialog layer, not only open in the queue.</summary>
         private static LobbyDialog VisibleLobby(BootHost boot)
         {
@@ -84,12 +93,14 @@ namespace DomeShot.Tests.Match.Leave
             // Nothing of the finished match's screen is left behind the lobby.
             Assert.DoesNotContain(screen._scorePanel.ScoreText, drawn);
             Assert.DoesNotContain(screen._scorePanel.TimerText, drawn);
+            Assert.DoesNotContain("icon/emoji", DrawnSprites());
 
             PlayFromLobby(boot);
             Assert.Equal(2, starts);
             boot.Frames(10);
             Assert.Null(VisibleLobby(boot));
             Assert.Contains(screen._scorePanel.ScoreText, DrawnTexts());
+            Assert.Contains("icon/emoji", DrawnSprites());
             subs.Clear();
         }
     }
