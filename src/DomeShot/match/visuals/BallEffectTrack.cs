@@ -13,49 +13,35 @@ namespace match.visuals
         private readonly Action _ended;
         private readonly Action<TrackEntry, EventKey> _onEvent;
         private readonly Action<TrackEntry> _onEntryEnd;
-        private readonly Action<TrackEntry> _onStateStart;
-        private AnimationState _listenedState;
-        private TrackEntry _entry;
+        private AnimationState _state;
 
         public BallEffectTrack(Action ended, Action<TrackEntry, EventKey> onEvent)
         {
             _ended = ended;
             _onEvent = onEvent;
             _onEntryEnd = OnEntryEnd;
-            _onStateStart = OnStateStart;
         }
 
         public void Play(SkeletonAnimation skeleton, string clip)
         {
             AnimationState state = skeleton.AnimationState;
             if (state == null) return;
-            if (_listenedState != state)
-            {
-                if (_listenedState != null) _listenedState.Start -= _onStateStart;
-                _listenedState = state;
-                state.Start += _onStateStart;
-            }
             TrackEntry entry = state.SetAnimation(0, clip, false);
             if (entry == null) return;
-            _entry = entry;
+            _state = state;
             entry.End += _onEntryEnd;
             entry.Event += _onEvent;
         }
 
         public void Clear(SkeletonAnimation skeleton) => BoostEffectSkeleton.Clear(skeleton);
 
-        private void OnStateStart(TrackEntry started)
-        {
-            TrackEntry ours = _entry;
-            if (ours == null || started == ours || started.TrackIndex != 0) return;
-            _ended();
-        }
-
+        // A clip that ends because another was set over it was interrupted first: both are reported.
         private void OnEntryEnd(TrackEntry entry)
         {
             entry.End -= _onEntryEnd;
             entry.Event -= _onEvent;
-            if (entry == _entry) _entry = null;
+            TrackEntry current = _state?.GetCurrent(0);
+            if (current != null && current != entry) _ended();
             _ended();
         }
     }

@@ -113,6 +113,8 @@ namespace match_ui.effects
             Transform t = _rbGoalkeeper.Transform;
             Vector3 p = t.LocalPosition;
             t.LocalPosition = new Vector3(p.X, _goalkeeperStartYPos, p.Z);
+            // Moving the object by hand does not move its body: carry the body along.
+            _rbGoalkeeper.Position = t.Position.XY();
         }
 
         private void SetColliders(bool on)

@@ -233,7 +233,9 @@ namespace DomeShot.Tests.MatchUi.Effects
         [Fact]
         public void The_goalkeeper_is_thrown_up_to_its_height_in_the_given_time()
         {
-            using var host = new TestHost();
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            TestHost host = f.Host;
             GoalkeeperAppearAnimation gk = Goalkeeper(host, out Rigidbody2D body, out _, out _);
             Assert.Equal(-4f, body.Position.Y, 3);
 
@@ -247,7 +249,9 @@ namespace DomeShot.Tests.MatchUi.Effects
         [Fact]
         public void The_portal_hides_the_goalkeeper_then_shows_it_rising_and_lets_it_fall_with_its_colliders_on()
         {
-            using var host = new TestHost();
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            TestHost host = f.Host;
             GoalkeeperAppearAnimation gk = Goalkeeper(host, out Rigidbody2D body, out BoxCollider2D collider, out SpriteRenderer look);
             Assert.False(collider.Enabled);
 
