@@ -5,7 +5,7 @@ using platform.render.skeleton;
 
 namespace DomeShot.Art.Characters
 {
-    /// <summary>Registers the skeleton of every playable character (by its enum name) and of the fans with a run's catalog.</summary>
+    /// <summary>Registers the skeleton of every playable character (by its enum name) and of the fans (and the boost effects) with a run's catalog.</summary>
     public static class CharacterSkeletons
     {
         /// <summary>
@@ -23,6 +23,7 @@ namespace DomeShot.Art.Characters
             }
 
             catalog.Register(SkeletonCatalog.Fan, () => RigToSkeleton.Convert(RigLibrary.Fan, sprites));
+            BoostEffectRigs.Register(catalog);
         }
 
         private static SkeletonData Build(string name, ISpriteCatalog sprites)

@@ -24,6 +24,8 @@ namespace combat
         /// <summary>True while nothing can knock the character down (a shield, a boost).</summary>
         public bool Invulnerable { get; set; }
         public bool IsKnockedDown { get; private set; }
+        /// <summary>Set while the titan match modifier makes this character a titan.</summary>
+        public bool IsTitan { get; set; }
         public BasicCharacter Enemy => _enemy;
 
         protected internal override void Awake() => _character = GetComponent<BasicCharacter>();

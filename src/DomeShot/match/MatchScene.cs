@@ -408,6 +408,7 @@ namespace match
             Spacing(go, character);
             if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
+            match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
 
             if (isPlayer)
             {

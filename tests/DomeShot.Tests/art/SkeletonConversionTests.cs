@@ -192,10 +192,10 @@ namespace DomeShot.Tests.Art
                     if (level != EngineLog.Level.Info) problems.Add(message);
                 };
                 SkeletonCatalog catalog = SkeletonCatalog.For(host.Runtime);
-                var expectedNames = Enum.GetNames<CharacterNames>().Append(SkeletonCatalog.Fan);
-                Assert.Equal(expectedNames, catalog.Names);
+                string[] rigNames = Enum.GetNames<CharacterNames>().Append(SkeletonCatalog.Fan).ToArray();
+                Assert.Equal(rigNames.Concat(global::match_ui.effects.BoostEffectRigNames.All), catalog.Names);
 
-                foreach (string name in catalog.Names)
+                foreach (string name in rigNames)
                 {
                     Assert.True(catalog.TryGet(name, out SkeletonData data), name);
                     Assert.True(catalog.TryGet(name, out SkeletonData again) && ReferenceEquals(data, again), name + " is built once per run");

@@ -84,8 +84,7 @@ namespace match.visuals
             parts.Renderer._ballSprite = parts.Sprite;
             parts.Renderer._shadowSprite = parts.Shade;
 
-            parts.BigBall = ball.AddComponent<BigBallAnimation>();
-            parts.SmallBall = ball.AddComponent<SmallBallBoostAnimation>();
+            (parts.BigBall, parts.SmallBall) = match_ui.effects.BoostEffectsBuilder.DressBall(ball);
             if (ball.GetComponent<Ball>() is { } owner)
             {
                 owner._trailRenderer = parts.Trail;
