@@ -25,6 +25,8 @@ namespace DomeShot.Tests.Data
             },
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            // Only gated sounds have a renewal time.
+            [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
             // The badge turns about z only.
             [global::ui.animation.UiAnimationsConfig.PATH] = new[] { "BadgeShake.Shake.Strength.X", "BadgeShake.Shake.Strength.Y" },
@@ -77,6 +79,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };
         }
 
         [Theory]
