@@ -54,7 +54,15 @@ namespace ui.dialogs.lobbyDialog
         {
             PlayPresses++;
             PlayClickSound();
+            ResetTower();
             match.MatchFlow.StartSoloMatch();
+        }
+
+        /// <summary>A match from the lobby is a normal one: the tower state is cleared and the speech clouds are told.</summary>
+        public static void ResetTower()
+        {
+            EventManager<match_ui.hud.GameType>.Invoke(SpeechEvents.ON_MATCH_BEGIN, match_ui.hud.GameType.NormalMatch);
+            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 0);
         }
 
         // The lobby is the screen behind everything else: back does not close it.

@@ -28,6 +28,8 @@ namespace DomeShot.Tests.Data
             [global::match_ui.controls.EmojiConfig.PATH] = new[] { "Emoji.*.PositionX" },
             [global::match_ui.hud.SpeechConfigData.PATH] = new[] { "SpeechConfig.Speeches.*.SpeechMatches.0.MatchNumber" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            // Only gated sounds have a renewal time.
+            [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
             // The badge turns about z only.
             [global::ui.animation.UiAnimationsConfig.PATH] = new[] { "BadgeShake.Shake.Strength.X", "BadgeShake.Shake.Strength.Y" },
@@ -85,6 +87,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.controls.EmojiConfig.PATH, typeof(global::match_ui.controls.EmojiConfig) };
             yield return new object[] { global::match_ui.hud.SpeechConfigData.PATH, typeof(global::match_ui.hud.SpeechConfigData) };
             yield return new object[] { global::match_ui.effects.BoostEffectsConfig.PATH, typeof(global::match_ui.effects.BoostEffectsConfig) };
+            yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };
         }
 
         [Theory]

@@ -26,6 +26,7 @@ namespace core.startup
         public const int RemoteConfigsPriority = 2;
         public const int DialogsPriority = 10;
         public const int SkeletonsPriority = 5;
+        public const int AudioPriority = 20;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
         public static Func<List<BaseLoader>> LoaderList
@@ -52,6 +53,8 @@ namespace core.startup
                 Name = nameof(SkeletonDataLoader), Priority = SkeletonsPriority, IsCritical = true,
             });
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
+            // Not critical: the game opens without waiting for its sounds.
+            loaders.Add(new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority });
             return loaders;
         }
 

@@ -37,7 +37,6 @@ namespace match.locations
         private static void BuildInto(GameObject root)
         {
             StadiumLayout layout = StadiumLayout.Current;
-            root.AddComponent<StadiumSounds>();
             var controller = root.AddComponent<LocationController>();
             Transform t = root.Transform;
             const Playground start = Playground.Street;

@@ -4,8 +4,6 @@ using platform.engine;
 
 namespace match_ui.hud
 {
-    public enum GameType { NormalMatch = 0, TowerMatch = 1 }
-
     /// <summary>The eight lines of one scripted match, as key suffixes under "TowerSpeech/".</summary>
     public sealed class SpeechMatch
     {

@@ -2,6 +2,12 @@ using platform.engine;
 
 namespace platform.audio
 {
+    public enum AudioRolloffMode
+    {
+        Logarithmic,
+        Linear,
+    }
+
     /// <summary>
     /// Plays clips from an object through a mixer group. Its volume on the device is its own volume times the
     /// group's effective volume (0 while muted). A source that is disabled or destroyed stops its sounds.
@@ -24,6 +30,13 @@ namespace platform.audio
 
         /// <summary>Takes effect at the next <see cref="Play"/>.</summary>
         public bool Loop;
+
+        // Placement settings of a positioned sound. The desktop output plays every sound unpositioned; the
+        // settings stay on the source for an output that can place it.
+        public float SpatialBlend;
+        public float ReverbZoneMix = 1f;
+        public AudioRolloffMode RolloffMode = AudioRolloffMode.Logarithmic;
+        public float DopplerLevel = 1f;
 
         /// <summary>Changing the clip stops the one that is playing.</summary>
         public string ClipId

@@ -7,21 +7,22 @@ namespace DomeShot.Tests.Match.Locations
     public sealed class AmbienceTests
     {
         [Theory]
-        [InlineData(Playground.Street, StadiumSounds.StreetClip)]
-        [InlineData(Playground.China, StadiumSounds.ChinaClip)]
-        [InlineData(Playground.Metro, StadiumSounds.MetroClip)]
-        [InlineData(Playground.Iceberg, StadiumSounds.StreetClip)]
+        [InlineData(Playground.Street, "StadiumStreet")]
+        [InlineData(Playground.China, "StadiumChina")]
+        [InlineData(Playground.Metro, "StadiumMetro")]
+        [InlineData(Playground.Iceberg, "StadiumStreet")]
         public void The_ground_loop_follows_the_ground_and_replaces_the_last_one(Playground ground, string clip)
         {
             using var stadium = new Stadium(3, 0);
-            stadium.Stadium.SetLocation(ground == Playground.China ? Playground.Metro : Playground.China);
+            Playground before = ground == Playground.China ? Playground.Metro : Playground.China;
+            stadium.Stadium.SetLocation(before);
             stadium.Stadium.SetLocation(ground);
             stadium.Host.Step();
 
-            Assert.Equal(clip, stadium.Sounds.Ground.ClipId);
-            Assert.True(stadium.Sounds.Ground.IsPlaying);
-            Assert.Equal(StadiumSounds.GeneralClip, stadium.Sounds.General.ClipId);
-            Assert.True(stadium.Sounds.General.IsPlaying);
+            Assert.True(stadium.Audio.IsPooledPlaying(clip));
+            Assert.Equal(stadium.Audio.Assets.MixerVolume.MusicGroup.Name, stadium.Audio.PooledSource(clip).OutputGroup);
+            Assert.False(stadium.Audio.IsPooledPlaying(before == Playground.China ? "StadiumChina" : "StadiumMetro"));
+            Assert.True(stadium.Audio.IsPooledPlaying("StadiumGeneral"));
         }
 
         [Theory]
@@ -39,8 +40,8 @@ namespace DomeShot.Tests.Match.Locations
             if (general) expected.AddRange(new[] { StadiumSoundEvent.STOP_SOUND_STADIUM, StadiumSoundEvent.PLAY_GENERAL_STADIUM });
             expected.Add(StadiumSoundEvent.PLAY_SOUND_STADIUM_CHINA);
             Assert.Equal(expected, stadium.Events);
-            Assert.Equal(general, stadium.Sounds.General.IsPlaying);
-            Assert.True(stadium.Sounds.Ground.IsPlaying);
+            Assert.Equal(general, stadium.Audio.IsPooledPlaying("StadiumGeneral"));
+            Assert.True(stadium.Audio.IsPooledPlaying("StadiumChina"));
         }
 
         [Fact]
@@ -58,10 +59,10 @@ namespace DomeShot.Tests.Match.Locations
             using var stadium = new Stadium(5, 0);
             core.eventsystem.EventManager.Invoke(StadiumSoundEvent.SOUND_TRAIN);
             core.eventsystem.EventManager.Invoke(StadiumSoundEvent.SOUND_TRAIN_SECOND);
-            var device = (platform.audio.SilentAudioDevice)platform.audio.Audio.Device;
-            Assert.Equal(2, device.ActiveCount);
+            var device = stadium.Audio.Device;
+            Assert.True(device.IsSounding("TrainPass") && device.IsSounding("TrainPassSecond"));
             core.eventsystem.EventManager.Invoke(StadiumSoundEvent.STOP_SOUND_STADIUM);
-            Assert.Equal(2, device.ActiveCount);
+            Assert.True(device.IsSounding("TrainPass") && device.IsSounding("TrainPassSecond"));
         }
 
         private sealed class Stadium : StadiumFixture

@@ -67,7 +67,7 @@ namespace DomeShot.Tests.Match.Locations
             Assert.Equal("stadium/metro/stands", Stadium._backBot.SpriteId);
             Assert.All(Stadium._metroSprites, s => Assert.False(s.GameObject.ActiveSelf));
             Assert.DoesNotContain(MainMenuBoostPickerEvents.METRO_LOCATION_SELECTED, Events);
-            Assert.Equal(StadiumSounds.MetroClip, Sounds.Ground.ClipId);
+            Assert.True(Audio.IsPooledPlaying("StadiumMetro"));
             Assert.False(Trains.IsMetroLocationSelected);
 
             // The catalogue's own Metro location carries the key.

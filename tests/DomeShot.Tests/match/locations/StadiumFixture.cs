@@ -30,15 +30,6 @@ namespace DomeShot.Tests.Match.Locations
 
         protected StadiumFixture(int totalProgress = 5, int boosterTutorial = 1)
         {
-            var device = new SilentAudioDevice();
-            foreach (string clip in new[]
-                     {
-                         StadiumSounds.GeneralClip, StadiumSounds.StreetClip, StadiumSounds.MetroClip, StadiumSounds.ChinaClip,
-                         StadiumSounds.TrainClip, StadiumSounds.SecondTrainClip,
-                     })
-                device.RegisterClip(clip, 4f);
-            global::platform.audio.Audio.Install(Host.Runtime, device);
-
             Tutorial.InitializeDefaultData(null);
             Tutorial.SetIntData(TutorialType.TotalProgress, totalProgress);
             Tutorial.SetIntData(TutorialType.Booster, boosterTutorial);
@@ -48,11 +39,13 @@ namespace DomeShot.Tests.Match.Locations
             new GameObject("Update hub").AddComponent<GameUpdateHub>();
             foreach (string name in Recorded) subs.On(name, () => Events.Add(name));
 
+            Audio = new global::DomeShot.Tests.MatchUi.Audio.AudioRig(Host.Runtime);
             Stadium = StadiumBuilder.Build();
             Host.Step();
         }
 
-        internal StadiumSounds Sounds => Stadium.GameObject.GetComponent<StadiumSounds>();
+        /// <summary>The game's sound system, which plays the stadium's ambiences as music.</summary>
+        internal readonly global::DomeShot.Tests.MatchUi.Audio.AudioRig Audio;
 
         internal TrainAnimation Trains => Stadium.GameObject.GetComponentInChildren<TrainAnimation>(true);
 
