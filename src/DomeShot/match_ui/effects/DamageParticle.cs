@@ -1,0 +1,63 @@
+using System.Collections;
+using core.pool;
+using platform.engine;
+using platform.render.animation;
+using platform.ui;
+
+namespace match_ui.effects
+{
+    /// <summary>A pooled number that floats away from a hit character and goes back to its pool after its clip.</summary>
+    public sealed class DamageParticle : Behaviour, IPoolable
+    {
+        private const float STEP = 0.1f;
+        private static readonly WaitForSeconds Step = new(STEP);
+
+        public Text _text;
+        public Animator _animator;
+
+        public bool IsTakenFromPool { get; set; }
+        public Text Text => _text;
+
+        protected internal override void Awake()
+        {
+            if (_text == null) return;
+            _text.BestFit = false;
+            _text.Rebuild();
+        }
+
+        /// <summary>Shows "-" and the damage; an empty text keeps the last one.</summary>
+        public void SetText(string text)
+        {
+            if (string.IsNullOrEmpty(text) || _text == null) return;
+            _text.Value = "-" + text;
+        }
+
+        public void OnTookFromPool()
+        {
+            GameObject.SetActive(true);
+            StartCoroutine(LiveOut(ClipCount()));
+        }
+
+        public void OnReturnToPool() { }
+
+        public void Despawn()
+        {
+            if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
+        }
+
+        private int ClipCount()
+        {
+            if (_animator == null) return 1;
+            AnimatorStateInfo state = _animator.GetCurrentStateInfo(0);
+            return state.IsValid && state.ClipName != null ? 1 : 0;
+        }
+
+        private IEnumerator LiveOut(int clips)
+        {
+            if (PoolManager.Instance == null) yield break;
+            // Whole tenths, so the life is the same at any frame rate.
+            for (int tenths = 0; tenths < clips * 10; tenths++) yield return Step;
+            Despawn();
+        }
+    }
+}
