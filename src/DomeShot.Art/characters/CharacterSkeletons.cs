@@ -23,6 +23,7 @@ namespace DomeShot.Art.Characters
             }
 
             catalog.Register(SkeletonCatalog.Fan, () => RigToSkeleton.Convert(RigLibrary.Fan, sprites));
+            ParticleEffectSkeletons.Register(catalog);
         }
 
         private static SkeletonData Build(string name, ISpriteCatalog sprites)

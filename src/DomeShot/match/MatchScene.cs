@@ -342,6 +342,7 @@ namespace match
             go.AddComponent<BallBehindBackSlower>();
             Ball ball = go.AddComponent<Ball>();
             ball._spriteRenderer = BallVisuals.Build(go, "ball/default", BallRadius).Sprite;
+            match_ui.effects.ParticleEffectsBuilder.AddToBall(go);
 
             var toucher = new GameObject("Last touch", go.Transform) { Layer = LayerConstants.BALL };
             var touch = toucher.AddComponent<CircleCollider2D>();
@@ -405,6 +406,7 @@ namespace match
             Spacing(go, character);
             if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
+            match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
 
             if (isPlayer)
             {

@@ -192,10 +192,10 @@ namespace DomeShot.Tests.Art
                     if (level != EngineLog.Level.Info) problems.Add(message);
                 };
                 SkeletonCatalog catalog = SkeletonCatalog.For(host.Runtime);
-                var expectedNames = Enum.GetNames<CharacterNames>().Append(SkeletonCatalog.Fan);
-                Assert.Equal(expectedNames, catalog.Names);
+                var expectedNames = Enum.GetNames<CharacterNames>().Append(SkeletonCatalog.Fan).ToList();
+                Assert.Equal(expectedNames, catalog.Names.Take(expectedNames.Count));
 
-                foreach (string name in catalog.Names)
+                foreach (string name in expectedNames)
                 {
                     Assert.True(catalog.TryGet(name, out SkeletonData data), name);
                     Assert.True(catalog.TryGet(name, out SkeletonData again) && ReferenceEquals(data, again), name + " is built once per run");

@@ -77,6 +77,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
         }
 
         [Theory]
