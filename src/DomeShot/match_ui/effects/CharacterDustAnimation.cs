@@ -49,7 +49,12 @@ namespace match_ui.effects
         {
             float r = _randomValue();
             if (r > _animationChance || _character == null || !_character.Grounded) return;
-            _skeletonAnimation?.AnimationState?.SetAnimation(0, DUST_ANIMATION_IDLE, false);
+            AnimationState state = _skeletonAnimation?.AnimationState;
+            if (state == null) return;
+            // The finished puff stays on its track; winding it back restarts it without a new track entry.
+            TrackEntry current = state.GetCurrent(0);
+            if (current != null && current.Name == DUST_ANIMATION_IDLE) current.TrackTime = 0f;
+            else state.SetAnimation(0, DUST_ANIMATION_IDLE, false);
         }
 
         /// <summary>
