@@ -16,6 +16,7 @@ namespace DomeShot.Art.Characters
             catalog.Register(EyeFire, BuildEyeFire);
             catalog.Register(StepDust, BuildStepDust);
             catalog.Register(Plume, BuildPlume);
+            catalog.Register(ParticleEffectRigs.EnergyOrb, BuildEnergyOrb);
         }
 
         // Two flames flicker out of phase so the fire never looks still.
@@ -83,6 +84,25 @@ namespace DomeShot.Art.Characters
                 .Scale("tail", 0f, 1f, 1f).Scale("tail", 0.35f, 1.6f, 0.2f)
                 .Tint("tail", 0f, new Color(1f, 0.6f, 0.15f, 1f)).Tint("tail", 0.35f, Color.Clear)
                 .Tint("glow", 0f, Color.White).Tint("glow", 0.35f, Color.Clear);
+            return d;
+        }
+
+        // The orb swells in, pulses while it flies and bursts into a ring when it reaches the player.
+        private static SkeletonData BuildEnergyOrb()
+        {
+            var d = new SkeletonData { Name = ParticleEffectRigs.EnergyOrb };
+            d.AddBone("root");
+            d.AddSlot("glow", "root", "glow");
+            d.AddSlot("core", "root", "core");
+            d.AddSkin(SkeletonData.DefaultSkinName)
+                .SetAttachment("glow", "glow", Sprite("fx/glow", 1f, 1f, 0.5f))
+                .SetAttachment("core", "core", Sprite("fx/circle", 0.35f, 0.35f, 0.5f));
+            var gold = new Color(1f, 0.92f, 0.2f, 0.9f);
+            d.AddAnimation("in", 0.3f).Scale("root", 0f, 0.1f, 0.1f).Scale("root", 0.3f, 1f, 1f, CurveType.Linear).Tint("glow", 0f, gold);
+            d.AddAnimation("idle", 0.5f).Scale("root", 0f, 1f, 1f).Scale("root", 0.25f, 1.12f, 1.12f).Scale("root", 0.5f, 1f, 1f)
+                .Tint("glow", 0f, gold).Loop = true;
+            d.AddAnimation("out", 0.35f).Scale("root", 0f, 1f, 1f).Scale("root", 0.35f, 2.2f, 2.2f)
+                .Tint("glow", 0f, gold).Tint("glow", 0.35f, Color.Clear).Tint("core", 0f, Color.White).Tint("core", 0.35f, Color.Clear);
             return d;
         }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using core.pool;
 using platform.engine;
 using platform.render.animation;
@@ -15,6 +16,9 @@ namespace match_ui.effects
         public Text _text;
         public Animator _animator;
 
+        /// <summary>The pooled template: a number that rises and fades over a second.</summary>
+        public static readonly Prefab Template = new("Damage number", Build);
+
         public bool IsTakenFromPool { get; set; }
         public Text Text => _text;
 
@@ -24,6 +28,10 @@ namespace match_ui.effects
             _text.BestFit = false;
             _text.Rebuild();
         }
+
+        /// <summary>A damage as the number shows it: whole, halves to the even neighbour, invariant digits.</summary>
+        public static string DamageText(float damage) =>
+            MathF.Round(damage, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
 
         /// <summary>Shows "-" and the damage; an empty text keeps the last one.</summary>
         public void SetText(string text)
@@ -43,6 +51,15 @@ namespace match_ui.effects
         public void Despawn()
         {
             if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
+        }
+
+        private static void Build(GameObject go)
+        {
+            RectTransform text = RectTransform.CreateStretched("Text", go.Transform);
+            Text label = text.GameObject.AddComponent<Text>();
+            label.Color = new Color(1f, 0.25f, 0.2f, 1f);
+            DamageParticle number = go.AddComponent<DamageParticle>();
+            number._text = label;
         }
 
         private int ClipCount()

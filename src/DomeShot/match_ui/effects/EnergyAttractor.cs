@@ -14,6 +14,15 @@ namespace match_ui.effects
     /// </summary>
     public sealed class EnergyAttractor : Behaviour
     {
+        /// <summary>The orb as the training makes it: its rig with the in, idle and out clips.</summary>
+        public static readonly Prefab Template = new("Energy orb", static go =>
+        {
+            SkeletonAnimation rig = go.AddComponent<SkeletonAnimation>();
+            if (SkeletonCatalog.Current.TryGet(ParticleEffectRigs.EnergyOrb, out SkeletonData data)) rig.SkeletonData = data;
+            rig.SortingLayerName = MatchScene.BallLayer;
+            go.AddComponent<EnergyAttractor>();
+        });
+
         public const float EPSILON = 0.1f;
         public static readonly Color ArrivalTint = new(1f, 235f / 255f, 4f / 255f, 1f);
 

@@ -6,5 +6,6 @@ namespace match_ui.effects
         public const string EyeFire = "CharacterOverpowered";
         public const string StepDust = "CharacterDust";
         public const string Plume = "BallSuperKick";
+        public const string EnergyOrb = "EnergyOrb";
     }
 }
