@@ -345,6 +345,7 @@ namespace match
             go.AddComponent<BallBehindBackSlower>();
             Ball ball = go.AddComponent<Ball>();
             ball._spriteRenderer = BallVisuals.Build(go, "ball/default", BallRadius).Sprite;
+            match_ui.effects.ParticleEffectsBuilder.AddToBall(go);
 
             var toucher = new GameObject("Last touch", go.Transform) { Layer = LayerConstants.BALL };
             var touch = toucher.AddComponent<CircleCollider2D>();
@@ -409,6 +410,7 @@ namespace match
             if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
+            match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
 
             if (isPlayer)
             {

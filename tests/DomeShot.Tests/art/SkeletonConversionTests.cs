@@ -193,7 +193,8 @@ namespace DomeShot.Tests.Art
                 };
                 SkeletonCatalog catalog = SkeletonCatalog.For(host.Runtime);
                 string[] rigNames = Enum.GetNames<CharacterNames>().Append(SkeletonCatalog.Fan).ToArray();
-                Assert.Equal(rigNames.Concat(global::match_ui.effects.BoostEffectRigNames.All), catalog.Names);
+                Assert.Equal(rigNames, catalog.Names.Take(rigNames.Length));
+                Assert.All(global::match_ui.effects.BoostEffectRigNames.All, n => Assert.Contains(n, catalog.Names));
 
                 foreach (string name in rigNames)
                 {

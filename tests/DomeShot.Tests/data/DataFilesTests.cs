@@ -88,6 +88,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.hud.SpeechConfigData.PATH, typeof(global::match_ui.hud.SpeechConfigData) };
             yield return new object[] { global::match_ui.effects.BoostEffectsConfig.PATH, typeof(global::match_ui.effects.BoostEffectsConfig) };
             yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };
+            yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
         }
 
         [Theory]

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using core.pool;
 using platform.engine;
@@ -13,7 +12,9 @@ namespace match.visuals
     {
         public ParticleEmitter meshRenderer;
 
-        private Coroutine _playRoutine;
+        // Seconds until the last particle is gone; below zero while nothing plays. A countdown, not a routine,
+        // so a puff allocates nothing.
+        private float _remaining = -1f;
 
         public bool IsTakenFromPool { get; set; }
 
@@ -29,17 +30,17 @@ namespace match.visuals
         public void PlayAnimation()
         {
             if (meshRenderer == null) return;
-            if (_playRoutine != null) StopCoroutine(_playRoutine);
             meshRenderer.Stop(true);
             meshRenderer.Play();
-            _playRoutine = StartCoroutine(DespawnWhenDone());
+            _remaining = meshRenderer.Duration + meshRenderer.StartLifetime.Max;
         }
 
-        private IEnumerator DespawnWhenDone()
+        protected internal override void Update()
         {
-            float lifetime = meshRenderer.Duration + meshRenderer.StartLifetime.Max;
-            yield return new WaitForSeconds(lifetime);
-            _playRoutine = null;
+            if (_remaining < 0f) return;
+            _remaining -= Time.DeltaTime;
+            if (_remaining > 0f) return;
+            _remaining = -1f;
             Despawn();
         }
 
@@ -47,7 +48,7 @@ namespace match.visuals
 
         public void OnReturnToPool()
         {
-            _playRoutine = null;
+            _remaining = -1f;
             if (meshRenderer != null)
             {
                 meshRenderer.Stop(true);

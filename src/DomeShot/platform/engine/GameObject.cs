@@ -8,6 +8,9 @@ namespace platform.engine
         private readonly List<Component> components = new();
         private bool activeSelf = true;
         internal int ConstructionDepth;
+        private int instanceId;
+
+        private sealed class InstanceIds { public int Last; }
 
         public string Name { get; set; }
         public string Tag { get; set; } = Tags.Untagged;
@@ -56,6 +59,9 @@ namespace platform.engine
         }
 
         internal IReadOnlyList<Component> Components => components;
+
+        /// <summary>A number unique to this object within the run, given on first request.</summary>
+        public int GetInstanceID() => instanceId != 0 ? instanceId : instanceId = ++EngineRuntime.Current.GetOrCreate(static () => new InstanceIds()).Last;
 
         public bool CompareTag(string tag) => Tag == tag;
 

@@ -1,0 +1,24 @@
+using data.catalogue;
+using match;
+
+namespace boosts
+{
+    /// <summary>A cast spell as its execution event carries it: which spell and whose.</summary>
+    public class MagicSpell
+    {
+        public MagicSpell(SpellId id, BasicCharacter character)
+        {
+            Id = id;
+            Character = character;
+        }
+
+        public SpellId Id { get; }
+        public BasicCharacter Character { get; }
+    }
+
+    /// <summary>The super kick, the payload of its execution event.</summary>
+    public sealed class AccurateShotSpell : MagicSpell
+    {
+        public AccurateShotSpell(BasicCharacter character) : base(SpellId.AccurateShot, character) { }
+    }
+}
