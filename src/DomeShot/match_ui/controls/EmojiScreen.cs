@@ -63,7 +63,9 @@ namespace match_ui.controls
             int columns = Math.Max(1, Math.Min(3, count));
             int rows = Math.Max(1, (count + columns - 1) / columns);
             var size = new Vector2(columns * (CellSize + Gap) + Gap, rows * (CellSize + Gap) + Gap);
-            RectTransform panel = RectTransform.CreateAnchored("Emoji panel", root, new Vector2(0f, 1f), new Vector2(60f + size.X * 0.5f, -200f - size.Y * 0.5f), size);
+            // The panel slides up and down inside its holder, centred on it across: the holder places it on the screen.
+            RectTransform holder = RectTransform.CreateAnchored("Emoji panel holder", root, new Vector2(0f, 1f), new Vector2(60f + size.X * 0.5f, -200f - size.Y * 0.5f), size);
+            RectTransform panel = RectTransform.CreateAnchored("Emoji panel", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
             var back = panel.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/panel/dark";
             back.Type = ImageType.Sliced;
