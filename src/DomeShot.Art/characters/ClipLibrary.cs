@@ -8,7 +8,7 @@ namespace DomeShot.Art.Characters
     {
         public static readonly string[] Names =
         {
-            "idle", "walk", "run", "jump", "kick", "header", "fall", "get_up", "win", "lose", "hit", "boost_cast", "super_kick", "finishing_move",
+            "idle", "walk", "run", "jump", "kick", "header", "fall", "fall_forward", "get_up", "backUp", "superHit", "win", "lose", "hit", "boost_cast", "super_kick", "finishing_move",
         };
 
         private static BoneKey K(float t, float rot, float x = 0f, float y = 0f) => new(t, rot, x, y);
@@ -135,6 +135,41 @@ namespace DomeShot.Art.Characters
                     ["arm_back"] = T(K(0, 75), K(0.4f, -60), K(0.8f, -6)),
                     ["head"] = T(K(0, -8), K(0.4f, -16), K(0.8f, 0)),
                 }, F((0, Expressions.Hurt), (0.55f, Expressions.Neutral))),
+
+                // Knocked onto the face: the mirror of "fall", the body tipping forward over its feet.
+                Clip("fall_forward", 0.7f, false, new()
+                {
+                    ["hip"] = T(K(0, 0), Tip(g, 0.35f, -55, -slide * 0.5f, lie * 0.6f), Tip(g, 0.7f, -86, -slide, lie)),
+                    ["torso"] = T(K(0, 0), K(0.35f, -10), K(0.7f, 0)),
+                    ["head"] = T(K(0, 0), K(0.35f, -16), K(0.7f, 8)),
+                    ["leg_front"] = T(K(0, 0), K(0.35f, -25), K(0.7f, -8)),
+                    ["leg_back"] = T(K(0, 0), K(0.35f, -45), K(0.7f, -22)),
+                    ["arm_front"] = T(K(0, 0), K(0.35f, -120), K(0.7f, -75)),
+                    ["arm_back"] = T(K(0, 0), K(0.35f, -150), K(0.7f, -100)),
+                }, F((0, Expressions.Hurt))),
+
+                // A backward roll onto the feet: longer than "get_up", so the lying time is counted from "get_up".
+                Clip("backUp", 1.0f, false, new()
+                {
+                    ["hip"] = T(Tip(g, 0, 86, slide, lie), Tip(g, 0.35f, 150, slide * 0.7f, lie + 0.3f), Tip(g, 0.65f, 20, 0, 0.1f), K(1.0f, 0)),
+                    ["leg_front"] = T(K(0, 22), K(0.35f, 120), K(0.65f, 40), K(1.0f, 5)),
+                    ["leg_back"] = T(K(0, 8), K(0.35f, 110), K(0.65f, 30), K(1.0f, -5)),
+                    ["arm_front"] = T(K(0, 100), K(0.35f, 170), K(0.65f, 60), K(1.0f, 6)),
+                    ["arm_back"] = T(K(0, 75), K(0.35f, 160), K(0.65f, 50), K(1.0f, -6)),
+                    ["head"] = T(K(0, -8), K(0.35f, 20), K(1.0f, 0)),
+                }, F((0, Expressions.Hurt), (0.7f, Expressions.Angry))),
+
+                // The super-kick throw: a long wind-up, the arm thrown forward, then the follow-through.
+                Clip("superHit", 1.4f, false, new()
+                {
+                    ["hip"] = T(K(0, 0), K(0.6f, 0, 0.06f, -0.04f), K(1.0f, 0, -0.1f, 0), K(1.4f, 0)),
+                    ["torso"] = T(K(0, 0), K(0.6f, 18), K(1.0f, -22), K(1.4f, 0)),
+                    ["head"] = T(K(0, 0), K(0.6f, 8), K(1.0f, -10), K(1.4f, 0)),
+                    ["arm_front"] = T(K(0, 0), K(0.6f, 160), K(1.0f, -70), K(1.4f, 6)),
+                    ["arm_back"] = T(K(0, 0), K(0.6f, -40), K(1.0f, 40), K(1.4f, -6)),
+                    ["leg_front"] = T(K(0, 5), K(0.6f, -15), K(1.0f, 30), K(1.4f, 5)),
+                    ["leg_back"] = T(K(0, -5), K(0.6f, 15), K(1.0f, -20), K(1.4f, -5)),
+                }, F((0, Expressions.Angry), (0.8f, Expressions.Shout), (1.2f, Expressions.Angry))),
 
                 // Cheering: two hops a second, arms flung wide (forward-up and back-up) so they frame the head instead of crossing it.
                 Clip("win", 1.0f, true, new()

@@ -61,8 +61,19 @@ namespace combat
             CharacterInGameStatistics.TrackWasKnockedDown(_character.Type);
             bool isPlayer = _character.Type == BasicCharacter.CharacterType.Player;
             core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.DISABLE_ACTIVE_ZONE, isPlayer);
+            PlayFall(isMirrorFall, fallTime);
             if (_getUp != null) StopCoroutine(_getUp);
             _getUp = StartCoroutine(GetUp(KNOCK_DOWN_LENGTH + MathF.Max(0f, fallTime), isPlayer));
+        }
+
+        // The lying time grows with the extra fall time in proportion to the knock-down length.
+        private void PlayFall(bool isMirrorFall, float fallTime)
+        {
+            match_ui.effects.characters.FallAnimation fall = GetComponent<match_ui.effects.characters.FallAnimation>();
+            if (fall == null) return;
+            float lying = fall.GetAddDuration();
+            if (fallTime > 0f) lying *= (KNOCK_DOWN_LENGTH + fallTime) / KNOCK_DOWN_LENGTH;
+            fall.PlayAnimationFall(isMirrorFall, lying);
         }
 
         private System.Collections.IEnumerator GetUp(float after, bool isPlayer)

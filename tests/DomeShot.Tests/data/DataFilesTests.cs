@@ -35,6 +35,8 @@ namespace DomeShot.Tests.Data
             [global::ui.animation.UiAnimationsConfig.PATH] = new[] { "BadgeShake.Shake.Strength.X", "BadgeShake.Shake.Strength.Y" },
             ["dataFiles/characterHeadColliders"] = new[] { "_charactersForChangCollier.*.Position.Z" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
+            // A character stands with its feet on the ground line.
+            [global::match_ui.effects.characters.CharacterAnimationValues.PATH] = new[] { "DefaultPositionY" },
             // Shock is the first status effect.
             [global::match_ui.effects.BoostEffectsConfig.PATH] = new[] { "StatusEffects.0.Name" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
@@ -84,6 +86,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::match_ui.effects.characters.CharacterAnimationValues.PATH, typeof(global::match_ui.effects.characters.CharacterAnimationValues) };
             yield return new object[] { global::match_ui.controls.EmojiConfig.PATH, typeof(global::match_ui.controls.EmojiConfig) };
             yield return new object[] { global::match_ui.hud.SpeechConfigData.PATH, typeof(global::match_ui.hud.SpeechConfigData) };
             yield return new object[] { global::match_ui.effects.BoostEffectsConfig.PATH, typeof(global::match_ui.effects.BoostEffectsConfig) };

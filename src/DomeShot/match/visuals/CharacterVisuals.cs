@@ -50,8 +50,10 @@ namespace match.visuals
             ice._skin = rig;
             frost.SetActive(false);
 
-            SuperKickThrow superKickThrow = character.AddComponent<SuperKickThrow>();
-            superKickThrow._character = body;
+            SuperKickThrow superKickThrow = match_ui.effects.characters.CharacterAnimationRig.Add<SuperKickThrow>(character, body, rig, isPlayer);
+            superKickThrow._basicCharacter = body;
+            superKickThrow._tweak = match_ui.effects.characters.CharacterAnimationValues.Current.Tweak;
+            superKickThrow._characterNames.AddRange(match_ui.effects.characters.CharacterAnimationValues.Current.TweakCharacters);
             CustomAnimationHandler handler = character.AddComponent<CustomAnimationHandler>();
             handler._baseCombatController = character.GetComponent<combat.BaseCombatController>();
             handler._superKickThrow = superKickThrow;

@@ -23,7 +23,7 @@ namespace match.visuals
         {
             subs.On<bool>(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, OnSuperPunch)
                 .On(SuperPunchEvents.PLAY_IDLE_PUNCH_ANIMATION, OnIdlePunch);
-            if (_superKickThrow != null) _superKickThrow.isPlayer = _isPlayer;
+            _superKickThrow?.SetPlayer(_isPlayer);
         }
 
         protected internal override void OnDestroy() => subs.Clear();
@@ -31,7 +31,7 @@ namespace match.visuals
         public void PlaySuperKickAnimation(float speedMultiplier, Action action)
         {
             if (_superKickThrow == null) return;
-            _superKickThrow.animationSpeedMultiplier = speedMultiplier;
+            _superKickThrow.SetSpeedMultiplier(speedMultiplier);
             _superKickThrow.PlayAnimation(_characterNamesList, action);
         }
 

@@ -1,66 +1,109 @@
 using System.Collections;
+using configs.Constants;
+using core.eventsystem;
 using data.catalogue;
+using match_ui.effects.characters;
 using platform.engine;
-using platform.render.animation;
 
 namespace match.visuals
 {
     /// <summary>
-    /// A character's super-kick throw: played on the character's animator for the characters that have it, with a
-    /// speed multiplier; the completion flag is cleared by every new throw and set when the throw ends.
+    /// A character's super-kick throw on the custom skeleton. The kick moment comes a tweak before the clip's end for
+    /// the characters that release early; the caller's action runs there and <see cref="IsActive"/> turns true.
+    /// An abort shows the everyday skeleton at once but lets the routine reach its kick moment.
     /// </summary>
-    public sealed class SuperKickThrow : Behaviour
+    public sealed class SuperKickThrow : CharacterAnimation
     {
-        public const string THROW_STATE = "KickSM.RangeCombat";
+        public BasicCharacter _basicCharacter;
+        public List<CharacterNames> _characterNames = new();
+        public float _tweak;
+        public bool _isPlayer;
 
-        public bool isPlayer;
-        public float animationSpeedMultiplier = 1f;
-        public BasicCharacter _character;
-
-        private bool _isComplete = true;
+        private readonly Subscriptions subs = new();
         private Coroutine _throwRoutine;
+        private float _animationSpeedMultiplier = 1f;
 
-        public bool IsActive() => _isComplete;
+        public bool IsThrowing => _throwRoutine != null;
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            OnComplete = true;
+            subs.On(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION, Abort);
+        }
+
+        protected internal override void OnDisable()
+        {
+            if (_throwRoutine != null) StopCoroutine(_throwRoutine);
+            _throwRoutine = null;
+        }
+
+        protected internal override void OnDestroy() => subs.Clear();
+
+        public bool IsActive() => OnComplete;
+
+        public void SetPlayer(bool isPlayer) => _isPlayer = isPlayer;
+
+        public void SetSpeedMultiplier(float value) => _animationSpeedMultiplier = value;
+
+        public bool IsTweakingAnimation() => _basicCharacter != null && _characterNames.Contains(_basicCharacter.CharacterName);
 
         public void PlayAnimation(IReadOnlyList<CharacterNames> characterNames, Action action)
         {
-            if (!GameObject.ActiveInHierarchy || !Listed(characterNames)) return;
+            if (!GameObject.ActiveSelf || !GameObject.ActiveInHierarchy || !Listed(characterNames)) return;
+            float tweak = IsTweakingAnimation() ? _tweak : 0f;
+            OnComplete = false;
             if (_throwRoutine != null) StopCoroutine(_throwRoutine);
-            _isComplete = false;
-            _throwRoutine = StartCoroutine(Throw(action));
+            _throwRoutine = StartCoroutine(Throw(tweak, action));
         }
 
         public void PlayIdleAnimation(IReadOnlyList<CharacterNames> characterNames)
         {
-            if (!Listed(characterNames)) return;
-            _character?.CharacterAnimator?.StopAllAnimations();
+            if (Listed(characterNames)) PlayAnimationCharacter(_idle, false);
+        }
+
+        public override void SwipeCharacter(bool value)
+        {
+            base.SwipeCharacter(value);
+            EventManager<bool>.Invoke(_isPlayer ? GameEvents.SWIPE_CHARACTER : GameEvents.SWIPE_AI_CHARACTER, !value);
+            if (_customSkeleton?.Skeleton == null) return;
+            _customSkeleton.Skeleton.SetToSetupPose();
+            _customSkeleton.UpdateSkeleton(0f);
         }
 
         private bool Listed(IReadOnlyList<CharacterNames> names)
         {
-            if (_character == null || names == null) return false;
+            if (_basicCharacter == null || names == null) return false;
             for (int i = 0; i < names.Count; i++)
-                if (names[i] == _character.CharacterName) return true;
+                if (names[i] == _basicCharacter.CharacterName) return true;
             return false;
         }
 
-        private IEnumerator Throw(Action action)
+        private IEnumerator Throw(float tweak, Action action)
         {
-            platform.render.animation.Animator animator = _character.CharacterAnimator?.Animator;
-            float multiplier = animationSpeedMultiplier > 0f ? animationSpeedMultiplier : 1f;
-            float length = 0.4f;
-            if (animator != null)
-            {
-                animator.Speed = multiplier;
-                animator.Play(THROW_STATE, 0, 0f);
-                length = _character.CharacterAnimator.GetAnimationLength("boost_cast");
-                if (length <= 0f) length = 0.4f;
-            }
-            yield return new WaitForSeconds(length / multiplier);
-            if (animator != null) animator.Speed = 1f;
-            _isComplete = true;
-            _throwRoutine = null;
+            SwipeCharacter(true);
+            float length = GetAnimationDurationByName(CharacterAnimationNames.SuperHit);
+            float multiplier = _animationSpeedMultiplier > 0f ? _animationSpeedMultiplier : 1f;
+            SetTimeScale(multiplier);
+            PlayAnimationCharacter(CharacterAnimationNames.SuperHit, false);
+
+            yield return new WaitForSeconds((length - tweak) / multiplier);
+            OnComplete = true;
+            SetTimeScale(1f);
             action?.Invoke();
+
+            yield return new WaitForSeconds(tweak);
+            // A character blocked at this moment (knocked down, frozen) keeps the throw's last pose until the next throw or abort.
+            if (_basicCharacter != null && _basicCharacter.IsBlocked) yield break;
+            PlayAnimationCharacter(_idle, false);
+            SwipeCharacter(false);
+            _throwRoutine = null;
+        }
+
+        private void Abort()
+        {
+            if (_throwRoutine != null) SwipeCharacter(false);
+            _animationSpeedMultiplier = 1f;
         }
     }
 }

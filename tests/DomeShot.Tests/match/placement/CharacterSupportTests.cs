@@ -96,15 +96,17 @@ namespace DomeShot.Tests.Match.Placement
             Assert.False(botHandler.JokerGrenadeThrowAnimationIsActive());
             Assert.True(playerHandler.JokerGrenadeThrowAnimationIsActive());
             f.Host.Step(2);
-            Assert.True(f.Bot.CharacterAnimator.IsAnimationActive(SuperKickThrow.THROW_STATE));
+            var botThrow = f.Bot.GetComponent<SuperKickThrow>();
+            Assert.Equal("superHit", botThrow._customSkeleton.AnimationState.GetCurrent(0)?.Name);
+            Assert.Equal(global::match.MatchScene.CharactersLayer, botThrow._customSkeleton.SortingLayerName);
 
             bool done = false;
             playerHandler.PlaySuperKickAnimation(2f, () => done = true);
-            f.Host.Advance(0.15f);
+            f.Host.Advance(0.65f);
             Assert.False(done);
             f.Host.Advance(0.1f);
-            Assert.True(done, "twice as fast: the 0.4 s throw ends after 0.2 s");
-            f.Host.Advance(0.3f);
+            Assert.True(done, "twice as fast: the 1.4 s throw reaches its kick after 0.7 s");
+            f.Host.Advance(0.8f);
             Assert.True(botHandler.JokerGrenadeThrowAnimationIsActive());
         }
     }

@@ -1,0 +1,113 @@
+using System.Numerics;
+using configs.Constants;
+using match;
+using platform.engine;
+using platform.physics;
+using platform.render;
+using platform.render.skeleton;
+
+namespace match_ui.effects.characters
+{
+    /// <summary>
+    /// Gives a match character its second skeleton and the sequences played on it: the knock-down with its stars,
+    /// the get-up, and the super-kick throw.
+    /// </summary>
+    public static class CharacterAnimationRig
+    {
+        public const string CustomSkeletonName = "Custom animation";
+        public const string StarsName = "Fall stars";
+
+        public static T Add<T>(GameObject character, BasicCharacter body, SkeletonAnimation main, bool isPlayer) where T : CharacterAnimation, new()
+        {
+            SkeletonAnimation custom = CustomSkeleton(main);
+            CharacterAnimationValues v = CharacterAnimationValues.Current;
+            GameObject foot = Child(character, TagConstants.BodyPartTags.FOOT_TOP);
+            GameObject chest = Child(character, TagConstants.BodyPartTags.CHEST);
+            GameObject head = Child(character, TagConstants.BodyPartTags.HEAD_TOP);
+
+            FallAnimationSetting setting = character.AddComponent<FallAnimationSetting>();
+            setting._adjustFallCollider = foot;
+            setting._normalYPos = v.NormalYPos;
+            setting._correctYPos = v.CorrectYPos;
+            setting._listCorrectYFallPosition.AddRange(v.CorrectYFallPosition);
+
+            UpAnimation up = character.AddComponent<UpAnimation>();
+            Dress(up, main, custom, v, isPlayer);
+            up._upAnimation = v.UpAnimation;
+            up._endAnimationPositionFoot = v.EndAnimationPositionFoot;
+            up._basicCharacter = body;
+            up._gameObjectColliderFoot = foot;
+            foreach (GameObject part in new[] { foot, chest, head })
+                if (part != null) up._gameObjectsColliderBall.Add(part);
+
+            FallAnimation fall = character.AddComponent<FallAnimation>();
+            Dress(fall, main, custom, v, isPlayer);
+            fall._fallAnimationBack = v.FallAnimationBack;
+            fall._fallAnimationForward = v.FallAnimationForward;
+            fall._up = new Vector2(v.UpX, 0f);
+            fall._addDuration = v.AddDuration;
+            fall._defaultPositionY = v.DefaultPositionY;
+            fall._targetMoveTween = character.Transform;
+            fall._characterCollider2D = chest?.GetComponent<BoxCollider2D>();
+            fall._gameObjectColliderFoot = foot;
+            fall._animationUp = up;
+            fall._basicCharacter = body;
+            fall._animationSetting = setting;
+            fall._starsParticleSystem = Stars(character);
+            up._fallAnimation = fall;
+
+            T extra = character.AddComponent<T>();
+            Dress(extra, main, custom, v, isPlayer);
+            return extra;
+        }
+
+        private static void Dress(CharacterAnimation a, SkeletonAnimation main, SkeletonAnimation custom, CharacterAnimationValues v, bool isPlayer)
+        {
+            a._mainSkeleton = main;
+            a._customSkeleton = custom;
+            a._idle = v.Idle;
+            a._isPlayerSkin = isPlayer;
+        }
+
+        private static SkeletonAnimation CustomSkeleton(SkeletonAnimation main)
+        {
+            // A child of the main skeleton's object, so it stands, turns and scales exactly as the main one.
+            var go = new GameObject(CustomSkeletonName, main.Transform);
+            SkeletonAnimation custom = go.AddComponent<SkeletonAnimation>();
+            custom.SortingLayerName = match.locations.StadiumSortingLayers.Back;
+            custom.SortingOrder = CharacterAnimation.HiddenOrder;
+            return custom;
+        }
+
+        private static ParticleEmitter Stars(GameObject character)
+        {
+            var go = new GameObject(StarsName, character.Transform);
+            go.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+            ParticleEmitter stars = go.AddComponent<ParticleEmitter>();
+            stars.SpriteId = "fx/stun";
+            stars.SortingLayerName = MatchScene.CharactersLayer;
+            stars.SortingOrder = 5;
+            stars.PlayOnAwake = false;
+            stars.Looping = true;
+            stars.MaxParticles = 8;
+            stars.EmissionRate = 4f;
+            stars.StartLifetime = new FloatRange(1f);
+            stars.StartSpeed = new FloatRange(0.3f);
+            stars.StartSize = new FloatRange(0.35f, 0.45f);
+            stars.RotationSpeed = new FloatRange(-90f, 90f);
+            stars.ShapeRadius = 0.35f;
+            stars.SimulationSpace = SimulationSpace.Local;
+            stars.EndColorFactor = new Color(1f, 1f, 1f, 0f);
+            go.SetActive(false);
+            return stars;
+        }
+
+        private static GameObject Child(GameObject root, string tag)
+        {
+            IReadOnlyList<Transform> children = root.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i].GameObject.Tag == tag) return children[i].GameObject;
+            return null;
+        }
+    }
+}

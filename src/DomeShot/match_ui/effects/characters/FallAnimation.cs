@@ -1,0 +1,194 @@
+using System.Collections;
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+using platform.physics;
+using platform.render;
+using platform.tween;
+
+namespace match_ui.effects.characters
+{
+    /// <summary>
+    /// The knock-down: the character falls sideways under stars, lies for the fall's lying time and then gets up
+    /// through its <see cref="UpAnimation"/>. A goal or the end of play cuts it short and stands the character up at once.
+    /// </summary>
+    public sealed class FallAnimation : CharacterAnimation
+    {
+        public const float MinFallX = -10.8f;
+        public const float MaxFallX = 8.9f;
+
+        public string _fallAnimationBack;
+        public string _fallAnimationForward;
+        public Vector2 _up;
+        public float _addDuration;
+        public Transform _targetMoveTween;
+        public List<GameObject> _gameObjectsEnableOnFall = new();
+        public BoxCollider2D _characterCollider2D;
+        public UpAnimation _animationUp;
+        public BasicCharacter _basicCharacter;
+        public GameObject _disableOnFall;
+        public GameObject _gameObjectColliderFoot;
+        public ParticleEmitter _starsParticleSystem;
+        public ParticleEmitter _starsForStunParticleSystem;
+        public ParticleEmitter _dustFromHammer;
+        public FallAnimationSetting _animationSetting;
+        public float _defaultPositionY;
+
+        private readonly Subscriptions subs = new();
+        private Sequence _fallSequence;
+        private Coroutine _fallRoutine;
+        private Vector3 _savedFootPosition;
+        private bool _footSaved;
+        private float _additionalDuration;
+
+        public bool IsFalling => _fallRoutine != null;
+
+        protected internal override void Start() => _fallSequence = Tweens.Sequence().SetAutoKill(false);
+
+        protected internal override void OnEnable()
+        {
+            SwipeCharacter(false);
+            subs.On(GameEvents.DISABLE_FALL, Cancel)
+                .On(GameEvents.ON_GOAL, OnGoal)
+                .On<bool>(SuperPunchEvents.ON_DESTROY_HAMMER, OnHammer);
+        }
+
+        protected internal override void OnDisable() => subs.Clear();
+
+        public float GetAddDuration() => _addDuration;
+
+        public void SetAddDuration(float duration) => _additionalDuration = duration;
+
+        public void PlayAnimationFall(bool isMirror, float newAddDuration)
+        {
+            if (!GameObject.ActiveInHierarchy) return;
+            if (_basicCharacter != null && _basicCharacter.Type == BasicCharacter.CharacterType.Player)
+                EventManager.Invoke(GameEvents.ON_CHARACTER_FALL);
+            _additionalDuration = newAddDuration;
+            if (_starsParticleSystem != null)
+            {
+                _starsParticleSystem.GameObject.SetActive(true);
+                _starsParticleSystem.Play();
+            }
+            SaveFootPosition();
+            OnComplete = false;
+            string clip = isMirror ? _fallAnimationForward : _fallAnimationBack;
+            DurationAnimation = GetAnimationDurationByName(clip);
+            if (_fallRoutine != null) StopCoroutine(_fallRoutine);
+            _fallRoutine = StartCoroutine(Fall(clip, isMirror));
+        }
+
+        private IEnumerator Fall(string clip, bool isMirror)
+        {
+            if (_characterCollider2D != null) _characterCollider2D.Enabled = false;
+            SwipeCharacter(true);
+            SwipeObject(_hideShowObjects, false);
+            SwipeObject(_gameObjectsEnableOnFall, true);
+            if (_basicCharacter != null) _animationSetting?.AdjustYPosition(_basicCharacter.CharacterName);
+            MoveSideways(isMirror);
+
+            PlayAnimationCharacter(clip, false);
+            PutFootBack();
+            StartCoroutine(FallSound());
+
+            yield return new WaitForSeconds(DurationAnimation);
+            _disableOnFall?.SetActive(false);
+            yield return new WaitForSeconds(_additionalDuration);
+
+            StopStars();
+            _fallRoutine = null;
+            if (_animationUp != null) _animationUp.PlayUpAnimation();
+            if (_characterCollider2D != null) _characterCollider2D.Enabled = true;
+        }
+
+        private void MoveSideways(bool isMirror)
+        {
+            if (_targetMoveTween == null) return;
+            float x = _targetMoveTween.LocalPosition.X + (isMirror ? Mirroring(_up.X) : _up.X);
+            x = Math.Clamp(x, MinFallX, MaxFallX);
+            _fallSequence ??= Tweens.Sequence().SetAutoKill(false);
+            _fallSequence.Append(_targetMoveTween.TweenLocalPositionX(x, DurationAnimation));
+        }
+
+        private IEnumerator FallSound()
+        {
+            yield return new WaitForSeconds(WaitingSoundFall());
+            EventManager.Invoke(AnimationSoundEvent.ANIMATION_FALL_TOUCH);
+        }
+
+        private float WaitingSoundFall()
+        {
+            data.catalogue.SkinSet skin = _basicCharacter != null && _basicCharacter.Type == BasicCharacter.CharacterType.AI
+                ? core.Game.AiSkin
+                : core.Game.CurrentSkinSet;
+            return skin?.WaitingSoundFall ?? 0f;
+        }
+
+        private void Cancel()
+        {
+            PlayAnimationCharacter(_idle, true);
+            if (_targetMoveTween != null) Tweens.Kill(_targetMoveTween);
+            _fallSequence?.Kill();
+            _fallSequence = null;
+            if (_fallRoutine != null) StopCoroutine(_fallRoutine);
+            _fallRoutine = null;
+            StopStars();
+            if (_characterCollider2D != null) _characterCollider2D.Enabled = true;
+            _animationUp?.DisableUp();
+            _disableOnFall?.SetActive(false);
+        }
+
+        private void OnGoal()
+        {
+            Cancel();
+            SetupDefaultPosition(false);
+        }
+
+        private void StopStars()
+        {
+            if (_starsParticleSystem == null) return;
+            _starsParticleSystem.Stop();
+            _starsParticleSystem.GameObject.SetActive(false);
+        }
+
+        private void OnHammer(bool isPlayer)
+        {
+            if (_dustFromHammer == null || _basicCharacter == null) return;
+            bool mine = isPlayer ? _basicCharacter.Type == BasicCharacter.CharacterType.Player : _basicCharacter.Type == BasicCharacter.CharacterType.AI;
+            if (mine) _dustFromHammer.Play();
+        }
+
+        public void EnableStarsForStun(bool enable)
+        {
+            if (_starsForStunParticleSystem == null) return;
+            GameObject stars = _starsForStunParticleSystem.GameObject;
+            if (stars.ActiveSelf == enable) return;
+            stars.SetActive(enable);
+            if (enable) _starsForStunParticleSystem.Play();
+            else _starsForStunParticleSystem.Stop();
+        }
+
+        public void SetupDefaultPosition(bool isPosition)
+        {
+            PutFootBack();
+            if (!isPosition || _basicCharacter == null) return;
+            Vector3 p = _basicCharacter.Transform.Position;
+            _basicCharacter.Transform.Position = new Vector3(p.X, _defaultPositionY, p.Z);
+        }
+
+        private void SaveFootPosition()
+        {
+            if (_gameObjectColliderFoot == null) return;
+            _savedFootPosition = _gameObjectColliderFoot.Transform.LocalPosition;
+            _footSaved = true;
+        }
+
+        // Before the first fall there is nothing to put back: the foot stays where the character was built with it.
+        private void PutFootBack()
+        {
+            if (_footSaved && _gameObjectColliderFoot != null) _gameObjectColliderFoot.Transform.LocalPosition = _savedFootPosition;
+        }
+    }
+}
