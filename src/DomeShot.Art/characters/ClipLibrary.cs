@@ -148,14 +148,14 @@ namespace DomeShot.Art.Characters
                     ["arm_back"] = T(K(0, 0), K(0.35f, -150), K(0.7f, -100)),
                 }, F((0, Expressions.Hurt))),
 
-                // A backward roll onto the feet: longer than "get_up", so the lying time is counted from "get_up".
+                // Legs swung over the head and a push off both arms: longer than "get_up", which still times the rise.
                 Clip("backUp", 1.0f, false, new()
                 {
-                    ["hip"] = T(Tip(g, 0, 86, slide, lie), Tip(g, 0.35f, 150, slide * 0.7f, lie + 0.3f), Tip(g, 0.65f, 20, 0, 0.1f), K(1.0f, 0)),
-                    ["leg_front"] = T(K(0, 22), K(0.35f, 120), K(0.65f, 40), K(1.0f, 5)),
-                    ["leg_back"] = T(K(0, 8), K(0.35f, 110), K(0.65f, 30), K(1.0f, -5)),
-                    ["arm_front"] = T(K(0, 100), K(0.35f, 170), K(0.65f, 60), K(1.0f, 6)),
-                    ["arm_back"] = T(K(0, 75), K(0.35f, 160), K(0.65f, 50), K(1.0f, -6)),
+                    ["hip"] = T(Tip(g, 0, 86, slide, lie), Tip(g, 0.35f, 70, slide * 0.6f, lie * 0.7f), Tip(g, 0.65f, 20, 0, 0.1f), K(1.0f, 0)),
+                    ["leg_front"] = T(K(0, 22), K(0.35f, 70), K(0.65f, 40), K(1.0f, 5)),
+                    ["leg_back"] = T(K(0, 8), K(0.35f, 60), K(0.65f, 30), K(1.0f, -5)),
+                    ["arm_front"] = T(K(0, 100), K(0.35f, 140), K(0.65f, 60), K(1.0f, 6)),
+                    ["arm_back"] = T(K(0, 75), K(0.35f, 130), K(0.65f, 50), K(1.0f, -6)),
                     ["head"] = T(K(0, -8), K(0.35f, 20), K(1.0f, 0)),
                 }, F((0, Expressions.Hurt), (0.7f, Expressions.Angry))),
 
