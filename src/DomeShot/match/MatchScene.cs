@@ -121,6 +121,8 @@ namespace match
                 Physics2D.IgnoreLayerCollision(LayerConstants.BODY_TRIGGERS, layer, layer != LayerConstants.Character.PLAYER);
             }
             Physics2D.IgnoreLayerCollision(LayerConstants.BALL, LayerConstants.Character.PLAYER, false);
+            // A character getting up after a knock-down is not hit by the ball again before it stands.
+            Physics2D.IgnoreLayerCollision(LayerConstants.BALL, match_ui.effects.characters.UpAnimation.UpAnimationLayer, true);
         }
 
         private static Transform Point(string name, Vector3 position)

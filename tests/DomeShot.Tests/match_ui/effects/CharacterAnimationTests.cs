@@ -5,6 +5,8 @@ using data.catalogue;
 using DomeShot.Tests.Match;
 using match.visuals;
 using match_ui.effects.characters;
+using LayerConstants = match.LayerConstants;
+using TagConstants = match.TagConstants;
 
 namespace DomeShot.Tests.MatchUi.Effects
 {
@@ -67,15 +69,41 @@ namespace DomeShot.Tests.MatchUi.Effects
             f.Bot.SetCharacter(name);
             var fall = f.Bot.GetComponent<FallAnimation>();
             f.Record(GameEvents.ON_CHARACTER_FALL, GameEvents.ON_CHARACTER_UP);
+            var chest = f.Bot.GameObject.Transform.Find(TagConstants.BodyPartTags.CHEST).GameObject;
             f.Bot.CombatController.FatalDamage(false, 0f);
-            f.Host.Advance(0.7f + 0.5f + 0.05f);
+            f.Host.Advance(1.1f);
+            Assert.True(fall._starsParticleSystem.GameObject.ActiveInHierarchy, "stars while it lies");
+            Assert.False(fall._characterCollider2D.Enabled, "no body to hit while it lies");
+            f.Host.Advance(0.15f);
             Assert.Equal(upClip, fall._customSkeleton.AnimationState.GetCurrent(0)?.Name);
+            Assert.False(fall._starsParticleSystem.GameObject.ActiveSelf, "the stars go when it gets up");
+            Assert.Equal(UpAnimation.UpAnimationLayer, chest.Layer);
+            Assert.True(global::platform.physics.Physics2D.GetIgnoreLayerCollision(LayerConstants.BALL, chest.Layer), "the ball passes a rising body");
             f.Host.Advance(0.7f);
             Assert.Equal(0, f.Count(GameEvents.ON_CHARACTER_UP));
             f.Host.Advance(0.15f);
             Assert.Equal(1, f.Count(GameEvents.ON_CHARACTER_UP));
             Assert.Equal(0, f.Count(GameEvents.ON_CHARACTER_FALL));
+            Assert.Equal(LayerConstants.Character.PLAYER, chest.Layer);
             Assert.Equal(global::match.MatchScene.CharactersLayer, fall._mainSkeleton.SortingLayerName);
+            Assert.NotEqual(global::match.MatchScene.CharactersLayer, fall._customSkeleton.SortingLayerName);
+        }
+
+        [Fact]
+        public void Stun_stars_show_over_a_stunned_character_and_go_when_it_is_free()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            var fall = f.Player.GetComponent<FallAnimation>();
+            var stars = fall._starsForStunParticleSystem;
+            fall.EnableStarsForStun(true);
+            fall.EnableStarsForStun(true);
+            f.Host.Advance(0.5f);
+            Assert.True(stars.GameObject.ActiveInHierarchy);
+            Assert.True(stars.ParticleCount > 0, "the stars circle the head");
+            fall.EnableStarsForStun(false);
+            f.Host.Step();
+            Assert.False(stars.GameObject.ActiveInHierarchy);
         }
 
         [Theory]

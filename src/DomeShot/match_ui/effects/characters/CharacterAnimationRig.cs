@@ -16,6 +16,7 @@ namespace match_ui.effects.characters
     {
         public const string CustomSkeletonName = "Custom animation";
         public const string StarsName = "Fall stars";
+        public const string StunStarsName = "Stun stars";
 
         public static T Add<T>(GameObject character, BasicCharacter body, SkeletonAnimation main, bool isPlayer) where T : CharacterAnimation, new()
         {
@@ -53,7 +54,8 @@ namespace match_ui.effects.characters
             fall._animationUp = up;
             fall._basicCharacter = body;
             fall._animationSetting = setting;
-            fall._starsParticleSystem = Stars(character);
+            fall._starsParticleSystem = Stars(character, StarsName, 1.1f);
+            fall._starsForStunParticleSystem = Stars(character, StunStarsName, 2.1f);
             up._fallAnimation = fall;
 
             T extra = character.AddComponent<T>();
@@ -79,10 +81,11 @@ namespace match_ui.effects.characters
             return custom;
         }
 
-        private static ParticleEmitter Stars(GameObject character)
+        // Over a fallen character the stars circle its head on the ground; over a stunned one, above its standing head.
+        private static ParticleEmitter Stars(GameObject character, string name, float height)
         {
-            var go = new GameObject(StarsName, character.Transform);
-            go.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+            var go = new GameObject(name, character.Transform);
+            go.Transform.LocalPosition = new Vector3(0f, height, 0f);
             ParticleEmitter stars = go.AddComponent<ParticleEmitter>();
             stars.SpriteId = "fx/stun";
             stars.SortingLayerName = MatchScene.CharactersLayer;
