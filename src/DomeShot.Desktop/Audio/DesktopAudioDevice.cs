@@ -7,7 +7,7 @@ namespace DomeShot.Desktop.Audio
     /// The game's sound device on the desktop: MonoGame voices while a sound card works, the game's own silent
     /// device (which keeps time for every voice) where there is none, so game code behaves the same either way.
     /// </summary>
-    public sealed class DesktopAudioDevice : IAudioDevice
+    public sealed class DesktopAudioDevice : IAudioDevice, IPcmClipRegistry
     {
         private readonly MonoGameAudioOutput output;
         private readonly SilentAudioDevice silent;
@@ -67,5 +67,11 @@ namespace DomeShot.Desktop.Audio
         public bool IsPlaying(AudioHandle handle) => Silent ? silent.IsPlaying(handle) : output.IsPlaying(handle.Id);
 
         public float ClipLength(string clipId) => silent.ClipLength(clipId);
+
+        public void RegisterClip(PcmClip clip)
+        {
+            output.Register(new DomeShot.Art.SoundClip { Id = clip.Id, SampleRate = clip.SampleRate, Channels = clip.Channels, Samples = clip.Samples });
+            silent.RegisterClip(clip);
+        }
     }
 }

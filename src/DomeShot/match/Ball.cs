@@ -37,6 +37,8 @@ namespace match
         public float _destroyTime = 0.5f;
         public LastHitBall _lastHitBall;
         public CheckAutoGoal _checkAutoGoal;
+        /// <summary>The bot's own-goal reactions: to the player's own goal (a goal on the right) and to its own (a goal on the left).</summary>
+        public match_ui.controls.AutoGoal _autoPlayer, _autoEnemy;
 
         private bool _isInScoreZone;
         private bool _hasGoalInCurrentFrame;
@@ -420,11 +422,16 @@ namespace match
             if (counts)
             {
                 string lastToucher = _lastHitBall != null ? _lastHitBall.GetLastTarget() : string.Empty;
-                if (isLeft) manager.NumGoalsLeft++;
+                if (isLeft)
+                {
+                    manager.NumGoalsLeft++;
+                    _autoEnemy?.CheckGoal(lastToucher);
+                }
                 else
                 {
                     manager.NumGoalsRight++;
                     _checkAutoGoal?.CheckGoal(lastToucher);
+                    _autoPlayer?.CheckGoal(lastToucher);
                 }
                 manager.IsScore = true;
             }

@@ -129,6 +129,9 @@ namespace match
             _isInfoAboutMatchSend = false;
             _uiManager?.ShowScorePanel(true);
             _uiManager?.ShowEmoji(true);
+            // A new match starts with the emoji panel closed and its button free to open it.
+            EventManager<bool>.Invoke(EmojiEvent.EMOJI_PANEL_SWITCH, false);
+            EventManager<bool>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_SWITCH_PLAYER, false);
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
             _isTraining = false;
@@ -221,7 +224,11 @@ namespace match
         private void PrepareBall(BasicCharacter first, BasicCharacter second)
         {
             CreateBall();
-            if (Ball != null && first != null && second != null) Ball.BackSlower?.SetUpCharacters(first, second);
+            if (Ball == null) return;
+            match_ui.controls.EmojiScreen.BotReactions reactions = _uiManager?._scorePanel?._botReactions;
+            Ball._autoPlayer = reactions?.OwnGoalByPlayer;
+            Ball._autoEnemy = reactions?.OwnGoalByBot;
+            if (first != null && second != null) Ball.BackSlower?.SetUpCharacters(first, second);
         }
 
         private void MakeFinalPreparations()

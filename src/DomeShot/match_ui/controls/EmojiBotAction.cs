@@ -29,6 +29,15 @@ namespace match_ui.controls
         }
     }
 
+    /// <summary>The player knocked down: the bot answers when the player's character starts to fall.</summary>
+    public sealed class PlayerFallReaction : EmojiBotAction
+    {
+        private readonly Subscriptions subs = new();
+
+        protected internal override void OnEnable() => subs.On(GameEvents.ON_CHARACTER_FALL, SendAction);
+        protected internal override void OnDisable() => subs.Clear();
+    }
+
     /// <summary>A heavy hit on the bot: half its health at once, or down to 40 % of it.</summary>
     public sealed class OverDamage : EmojiBotAction
     {

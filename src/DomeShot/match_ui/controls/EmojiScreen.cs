@@ -138,13 +138,14 @@ namespace match_ui.controls
             {
                 GoalMiss = Add<EmojiBotAction>(names.GoalMiss),
                 OnGoal = Add<EmojiBotAction>(names.OnGoal),
-                Fall = Add<EmojiBotAction>(names.Fall),
+                Fall = Add<PlayerFallReaction>(names.Fall),
                 OverDamage = Add<OverDamage>(names.OverDamage),
                 OwnGoalByPlayer = Add<AutoGoal>(names.OwnGoalByPlayer),
                 OwnGoalByBot = Add<AutoGoal>(names.OwnGoalByBot),
             };
-            if (r.OwnGoalByPlayer != null) r.OwnGoalByPlayer._tagCheck = "Player";
-            if (r.OwnGoalByBot != null) r.OwnGoalByBot._tagCheck = "Bot";
+            // The names the ball keeps of the body that touched it last.
+            if (r.OwnGoalByPlayer != null) r.OwnGoalByPlayer._tagCheck = match.TagConstants.CharacterTags.PLAYER_TAG;
+            if (r.OwnGoalByBot != null) r.OwnGoalByBot._tagCheck = match.TagConstants.CharacterTags.AI_TAG;
             return r;
         }
     }

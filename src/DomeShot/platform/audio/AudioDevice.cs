@@ -34,7 +34,7 @@ namespace platform.audio
     /// A device that makes no sound but keeps time: a sound "plays" for its clip's length (divided by its pitch)
     /// on the run's real clock, so tests and machines without sound see the same flow as with a speaker.
     /// </summary>
-    public sealed class SilentAudioDevice : IAudioDevice
+    public sealed class SilentAudioDevice : IAudioDevice, IPcmClipRegistry
     {
         private struct Voice
         {
@@ -76,6 +76,8 @@ namespace platform.audio
         }
 
         public void RegisterClip(string clipId, float seconds) => lengths[clipId] = MathF.Max(0f, seconds);
+
+        public void RegisterClip(PcmClip clip) => RegisterClip(clip.Id, clip.Seconds);
 
         public float ClipLength(string clipId) => clipId != null && lengths.TryGetValue(clipId, out float s) ? s : 0f;
 

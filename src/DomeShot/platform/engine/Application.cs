@@ -17,6 +17,9 @@ namespace platform.engine
         public string Version = ReadVersion();
         public string SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0];
         public string PersistentDataPath = string.Empty;
+
+        /// <summary>The read-only files shipped beside the game.</summary>
+        public string StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
         public int TargetFrameRate = 60;
         public int VSyncCount;
         public BackgroundLoadingPriority BackgroundLoadingPriority = BackgroundLoadingPriority.Normal;
@@ -55,6 +58,7 @@ namespace platform.engine
         public static string Version => S.Version;
         public static string SystemLanguage => S.SystemLanguage;
         public static string PersistentDataPath => S.PersistentDataPath;
+        public static string StreamingAssetsPath => S.StreamingAssetsPath;
         public static int TargetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
         public static int VSyncCount { get => S.VSyncCount; set => S.VSyncCount = value; }
 
