@@ -163,7 +163,11 @@ namespace boosts
         private static MagicSpellModel CreateModel(SpellId id)
         {
             BoosterItem item = Game.Rewards?.GetBoosterItem(id);
-            if (item == null) return null;
+            if (item == null)
+            {
+                CustomLog.SendWarning("Spell " + id + ": no booster item in the catalogue");
+                return null;
+            }
             return new MagicSpellModel
             {
                 spellId = id,
