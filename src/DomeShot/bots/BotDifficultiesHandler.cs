@@ -17,6 +17,8 @@ namespace bots
 
         public static BotSettings GetBotSettings() => new();
 
+        public static BotSettings CurrentSettings => GetBotSettings();
+
         public static void SetWinningStreak(int matchResult)
         {
             if (matchResult > 0) Streak = Streak > 0 ? Streak + 1 : 1;

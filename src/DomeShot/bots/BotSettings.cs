@@ -12,5 +12,7 @@ namespace bots
         /// <summary>Where the bot keeps guard, as a distance from its own goal line.</summary>
         public float GuardDistance = 1.6f;
         public Difficulty BotDifficulty = Difficulty.Tutor;
+        /// <summary>Whole seconds the bot's boost decks stay asleep after its boost cooldown.</summary>
+        public int BoosterCooldownProlong;
     }
 }

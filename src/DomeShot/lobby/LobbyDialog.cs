@@ -42,8 +42,14 @@ namespace ui.dialogs.lobbyDialog
         /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
         private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
 
+        private sealed class Loaded { public bool Value; }
+
+        /// <summary>The lobby has been shown in this run; the characters' spell controllers listen only then.</summary>
+        public static bool LobbyLoaded => EngineRuntime.CurrentOrNull?.Get<Loaded>()?.Value ?? false;
+
         protected internal override void OnEnable()
         {
+            EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
         }

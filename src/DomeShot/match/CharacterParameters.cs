@@ -25,7 +25,12 @@ namespace match
         public float GetSpeed() => _stats.MovementSpeed;
         public float GetShotPower() => _stats.ShotPower;
         public float GetHealth() => _stats.Health;
-        public int GetCurrentLevel() => FIRST_LEVEL;
+        /// <summary>The character's saved power level.</summary>
+        public int GetCurrentLevel()
+        {
+            int level = data.save.GetData.IsInitialized ? data.save.GetData.Get<data.save.LevelPowerData>().GetLevelPower(Character) : 0;
+            return level > 0 ? level : FIRST_LEVEL;
+        }
 
         /// <summary>Multiplies running speed, shot power, health and melee power of the record in use by the value.</summary>
         public void SetCustomParameters(float value)

@@ -35,7 +35,17 @@ namespace match
                 .On<Ball>(CreationEvents.BALL_CREATION, SaveBalls)
                 .On<Ball>(CreationEvents.BALL_DESTROY, DestroyFakeBall)
                 .On<Gates>(CreationEvents.GATES_SEND, SaveGates)
-                .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn);
+                .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn)
+                .On<boosts.BoostController>(MainMenuBoostPickerEvents.TRANSFER_BOOST_DATA_EVENT, OnBoostDataTransfer);
+        }
+
+        /// <summary>The boost selection is handed over at match start: every character takes its boosts, the bot first.</summary>
+        private static void OnBoostDataTransfer(boosts.BoostController controller)
+        {
+            BaseGameManager manager = BaseGameManager.Instance;
+            if (controller == null || manager == null) return;
+            manager.AiPlayer?.MagicSpellController?.SetSpells();
+            manager.Player?.MagicSpellController?.SetSpells();
         }
 
         public void RemoveListeners() => subs.Clear();

@@ -96,6 +96,7 @@ namespace match
             manager._baseGameObjectsHolder = holder;
             manager._inGameObjectsCreator = creator;
             manager._cameraMatchBehaviour = camera;
+            managerObject.AddComponent<boosts.BoostController>();
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
             managerObject.AddComponent<leave.MatchLeaveSequence>();
             managerObject.SetActive(true);
@@ -398,7 +399,8 @@ namespace match
             CharacterObstacle.Add(go, isPlayer);
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             go.AddComponent<BaseCombatController>();
-            go.AddComponent<MagicSpellController>();
+            if (isPlayer) go.AddComponent<MagicSpellControllerPlayer>();
+            else go.AddComponent<MagicSpellControllerEnemy>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
             character._directionVectors = vectors;

@@ -197,8 +197,10 @@ namespace match
                 case 5: MagicSpellController?.ExecuteAccurateShot(); break;
             }
 
-            for (int i = 0; i < BoostKeys.Length; i++)
-                if (Input.GetKeyDown(BoostKeys[i].key)) MagicSpellController?.ExecuteSpellById(BoostKeys[i].spell);
+            // Until the booster buttons come, the number keys fire the character's own boosts in order, as the buttons would.
+            IReadOnlyList<boosts.BasicSpell> spells = MagicSpellController?.SpellList;
+            for (int i = 0; spells != null && i < BoostKeys.Length && i < spells.Count; i++)
+                if (Input.GetKeyDown(BoostKeys[i])) spells[i]?.ExecuteSpell();
         }
 
         /// <summary>Moves as a move button would: the character walks or stops, and the move event goes out.</summary>
@@ -210,14 +212,7 @@ namespace match
             EventManager<int>.Invoke(PlayerControlEvents.MOVE_BUTTON_EVENT, value);
         }
 
-        private static readonly (Key key, data.catalogue.SpellId spell)[] BoostKeys =
-        {
-            (Key.Alpha1, data.catalogue.SpellId.SmallBall), (Key.Alpha2, data.catalogue.SpellId.BigBall),
-            (Key.Alpha3, data.catalogue.SpellId.BigGates), (Key.Alpha4, data.catalogue.SpellId.SmallGates),
-            (Key.Alpha5, data.catalogue.SpellId.BigPlayer), (Key.Alpha6, data.catalogue.SpellId.SmallPlayer),
-            (Key.Alpha7, data.catalogue.SpellId.MultipleBalls), (Key.Alpha8, data.catalogue.SpellId.AiGoalkeeper),
-            (Key.Alpha9, data.catalogue.SpellId.InvisibleBall), (Key.Alpha0, data.catalogue.SpellId.InvisiblePlayer),
-        };
+        private static readonly Key[] BoostKeys = { Key.Alpha1, Key.Alpha2 };
 
         private static bool AnyHeld(Key[] keys)
         {

@@ -25,6 +25,13 @@ namespace DomeShot.Tests.MatchUi.Effects
             return n;
         }
 
+        private static BasicSpell Spell(BasicCharacter owner, SpellId id)
+        {
+            BasicSpell spell = owner.GameObject.AddComponent<BasicSpell>();
+            spell.InitProperties(new MagicSpellModel { spellId = id });
+            return spell;
+        }
+
         public enum Stop { Timer, Cleared, Interrupted }
 
         [Theory]
@@ -103,8 +110,8 @@ namespace DomeShot.Tests.MatchUi.Effects
             BasicCharacter caster = playerCasts ? f.Player : f.Bot, victim = playerCasts ? f.Bot : f.Player;
             SkeletonAnimation Mark(BasicCharacter c) => c.GetComponentInChildren<ReverseMovementBoostAnimationController>()._skeletonAnimation;
 
-            EventManager<(BasicCharacter, object)>.Invoke(MagicSpellEvents.MAGIC_SPELL_EXECUTE, (caster, new BasicSpell(SpellId.SwapMovementButtons)));
-            EventManager<(BasicCharacter, object)>.Invoke(MagicSpellEvents.MAGIC_SPELL_EXECUTE, (victim, new BasicSpell(SpellId.BigBall)));
+            EventManager<(BasicCharacter, object)>.Invoke(MagicSpellEvents.MAGIC_SPELL_EXECUTE, (caster, Spell(caster, SpellId.SwapMovementButtons)));
+            EventManager<(BasicCharacter, object)>.Invoke(MagicSpellEvents.MAGIC_SPELL_EXECUTE, (victim, Spell(victim, SpellId.BigBall)));
             f.Host.Step(10);
             Assert.True(Mark(victim).Enabled);
             Assert.False(Mark(caster).Enabled);
@@ -191,7 +198,7 @@ namespace DomeShot.Tests.MatchUi.Effects
             cloneFx._skeletonAnimation = cloneSkeleton;
             f.Host.Step();
             InvisibleBallAnimationController fx = f.Ball.GetComponentInChildren<InvisibleBallAnimationController>();
-            var spell = new BasicSpell(SpellId.InvisibleBall);
+            BasicSpell spell = Spell(f.Player, SpellId.InvisibleBall);
 
             EventManager<(BasicCharacter, object)>.Invoke(MagicSpellEvents.MAGIC_SPELL_EXECUTE, (f.Player, spell));
             Vector3 vanished = fx.Transform.Parent.Position;
