@@ -20,7 +20,10 @@ namespace bots
         private bool _forceJump;
         private bool _canMove = true;
 
-        public BotSettings BotSettings { get; private set; } = new();
+        // Where the guard stands, as a distance from its own goal line, until the bot's state machine plays it.
+        private const float GUARD_DISTANCE = 1.6f;
+
+        public DifficultySettings BotSettings { get; private set; } = new();
         public Vector3 StartPosition { get; private set; }
         public bool BallInHeadArc { get; private set; }
         public bool BallInFootArc { get; private set; }
@@ -28,7 +31,7 @@ namespace bots
 
         protected void AISetup()
         {
-            BotSettings = new BotSettings();
+            BotSettings = BotDifficultiesHandler.GetBotSettings();
             Type = CharacterType.AI;
             BaseSetup();
             StartPosition = Transform.Position;
@@ -91,7 +94,7 @@ namespace bots
         private void Guard()
         {
             float goalSide = Direction.X > 0f ? -1f : 1f;
-            float guardX = goalSide * (BasicCharacter.MAX_DEFENDING_ZONE_X - BotSettings.GuardDistance - 1.2f);
+            float guardX = goalSide * (BasicCharacter.MAX_DEFENDING_ZONE_X - GUARD_DISTANCE - 1.2f);
             float dx = guardX - Transform.Position.X;
             float axis = MathF.Abs(dx) > 0.25f ? MathF.Sign(dx) : 0f;
             if (axis != HorialAxis) SetHorial(axis, Direction.X < 0f);

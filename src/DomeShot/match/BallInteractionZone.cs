@@ -9,18 +9,6 @@ using platform.render;
 
 namespace match
 {
-    public enum InteractionZones
-    {
-        Top = 0,
-        TopLeft = 1,
-        TopRight = 2,
-        Bot = 3,
-        BotLeft = 4,
-        BotRight = 5,
-        LeftMid = 6,
-        RightMid = 7,
-    }
-
     /// <summary>
     /// One of the bot's eight ball-detection sectors round its head point: a circle of the bot's detection
     /// distance with an angular sector. In training matches it draws itself, so the sectors in which the bot
@@ -69,13 +57,14 @@ namespace match
         private void SetRadius()
         {
             if (_collider == null) return;
-            BotSettings settings = _aiPlayer != null ? _aiPlayer.BotSettings : BotDifficultiesHandler.GetBotSettings();
+            // The debug panel's custom row is retuned while playing; otherwise the bot keeps the row it was made with.
+            DifficultySettings settings = _aiPlayer == null || BotDifficultiesHandler.IsCustomBotSettings ? BotDifficultiesHandler.GetBotSettings() : _aiPlayer.BotSettings;
             _collider.Radius = settings.BallDetectionDistance;
         }
 
         private void SetAngles()
         {
-            (int upper, int lower) = BotZoneAngles.Current.Of(_interactionZones);
+            (int upper, int lower) = BotDifficultiesHandler.BotDifficulties.Of(_interactionZones);
             _topAngle = 180f - upper;
             _bottomAngle = 180f - lower;
         }

@@ -22,6 +22,12 @@ namespace DomeShot.Tests.Boosts
             return (f, ctrl, deck);
         }
 
+        /// <summary>
+        /// The extra whole seconds of the bot's own difficulty row before its decks wake. They are counted on the
+        /// shared whole-second tick, so the first of them may come early: the wake falls within the last second.
+        /// </summary>
+        private static float Prolong => bots.BotDifficultiesHandler.CurrentSettings.BoosterCooldownProlong;
+
         [Theory]
         [InlineData(0, 0, 15f)]
         [InlineData(3, 0, 12f)]
@@ -33,9 +39,9 @@ namespace DomeShot.Tests.Boosts
             {
                 for (int i = 0; i < botHits; i++) EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, f.Bot.GameObject.GetInstanceID());
                 for (int i = 0; i < playerHits; i++) EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, f.Player.GameObject.GetInstanceID());
-                f.Host.Advance(wake - 0.6f);
+                f.Host.Advance(wake + Prolong - 1.1f);
                 Assert.False(deck.Armed);
-                f.Host.Advance(1.2f);
+                f.Host.Advance(1.3f);
                 Assert.True(deck.Armed);
                 Assert.True(ctrl.IsTracking);
                 Assert.Equal(1, f.Count(MagicSpellEvents.SUPER_KICK_ACTIVATE));
@@ -52,9 +58,9 @@ namespace DomeShot.Tests.Boosts
                 EventManager.Invoke(ScorePanelEvents.GOAL_LEFT);
                 f.Host.Advance(5f);
                 EventManager.Invoke(GameEvents.RESUME_AFTER_GOAL);
-                f.Host.Advance(9.5f);
+                f.Host.Advance(8.5f + Prolong);
                 Assert.False(deck.Armed);
-                f.Host.Advance(1f);
+                f.Host.Advance(2f);
                 Assert.True(deck.Armed);
             }
         }
@@ -67,7 +73,7 @@ namespace DomeShot.Tests.Boosts
             {
                 var other = new TestDeck(f.Bot, f.Bot.GameObject.AddComponent<OtherBoost>());
                 ctrl.AddInDeck(typeof(OtherBoost), other);
-                f.Host.Advance(15.5f);
+                f.Host.Advance(15.5f + Prolong);
                 Assert.True(other.Armed);
                 ctrl.SwitchBoost(true);
 

@@ -17,6 +17,8 @@ namespace DomeShot.Tests.Data
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
+            // Shipped with the custom row switched off.
+            ["dataFiles/botCustomParametersConfig"] = new[] { "ToggleCustomBotSettings" },
             ["LeaguesConfig"] = new[]
             {
                 "LeaguesSetting.PointsForLeave", "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.Streak",
@@ -80,7 +82,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
-            yield return new object[] { global::match.BotZoneAngles.PATH, typeof(global::match.BotZoneAngles) };
+            yield return new object[] { global::bots.BotDifficulties.PATH, typeof(global::bots.BotDifficulties) };
+            yield return new object[] { global::bots.BotCustomParameters.PATH, typeof(global::bots.BotCustomParameters) };
             yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };
             yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };

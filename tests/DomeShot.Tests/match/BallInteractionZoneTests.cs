@@ -1,4 +1,5 @@
 using System.Numerics;
+using bots;
 using configs.Constants;
 using core.eventsystem;
 using match;

@@ -22,7 +22,7 @@ namespace DomeShot.Tests.Match
                 MathDataSaver.IsTowerMatch = true;
 
                 Assert.Equal(1, CharacterInGameStatistics.PlayerShotsAmount);
-                Assert.Equal(1, BotDifficultiesHandler.Streak);
+                Assert.Equal(Difficulty.Zero, BotDifficultiesHandler.CurrentBotDifficulty);
                 Assert.NotNull(BaseGameManager.Instance);
                 Assert.NotNull(Player.PlayerTransform);
             }
@@ -31,7 +31,7 @@ namespace DomeShot.Tests.Match
             Assert.Null(BaseGameManager.Instance);
             Assert.Null(Player.PlayerTransform);
             Assert.Equal(0, CharacterInGameStatistics.PlayerShotsAmount);
-            Assert.Equal(0, BotDifficultiesHandler.Streak);
+            Assert.Equal(Difficulty.Tutor, BotDifficultiesHandler.CurrentBotDifficulty);
             Assert.False(MathDataSaver.IsTowerMatch);
             Assert.Null(GameManager.PrepareFatalityRoutine);
             Assert.Equal(0, MatchFlow.LobbyRequests);

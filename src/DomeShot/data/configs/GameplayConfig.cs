@@ -46,7 +46,8 @@ namespace data.configs
         [ValueRange(0, 100)] public int EnemyFatalityChance;
         public int WinsToIncreaseEnemyDifficulty;
         public int CountMatchToIncreasedBot;
-        public int LoosesToDecreaseEnemyDifficulty;
+        /// <summary>Counted downwards: −N lowers the bot after N losses in a row.</summary>
+        [AnyValue] public int LoosesToDecreaseEnemyDifficulty;
         public int MatchesUntilGatesRedZoneAppear;
         public int MatchesUntilOpponentReceiveSpecialAbility;
         public int GoalsDifferenceForOpponentTryLeaveMatch;

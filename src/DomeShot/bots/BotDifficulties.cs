@@ -1,0 +1,45 @@
+using data.configs;
+
+namespace bots
+{
+    /// <summary>
+    /// The bot's tuning made ahead of time: one row per level, the trophy bands that floor the level, and the
+    /// sectors of the eight interaction zones in whole degrees (180 minus the value gives the sector bound, as for
+    /// the kick arcs). Held by the configuration storage for the whole run.
+    /// </summary>
+    public sealed class BotDifficulties
+    {
+        public const string PATH = "dataFiles/BotDifficulties";
+
+        [AnyValue] public int UpperTopAngle, LowerTopAngle;
+        [AnyValue] public int UpperTopLeftAngle, LowerTopLeftAngle;
+        [AnyValue] public int UpperTopRightAngle, LowerTopRightAngle;
+        [AnyValue] public int UpperLeftMidAngle, LowerLeftMidAngle;
+        [AnyValue] public int UpperRightMidAngle, LowerRightMidAngle;
+        [AnyValue] public int UpperBotLeftAngle, LowerBotLeftAngle;
+        [AnyValue] public int UpperBotRightAngle, LowerBotRightAngle;
+        [AnyValue] public int UpperBotAngle, LowerBotAngle;
+
+        [OneEntryPer(typeof(Difficulty), nameof(DifficultySettings.BotDifficulty))]
+        public List<DifficultySettings> _difficultySettings = new();
+
+        /// <summary>Walked in order; the first band above the player's trophies applies.</summary>
+        public List<DifficultyLimitInfo> _difficultyLimit = new();
+
+        public List<DifficultySettings> SettingsList => _difficultySettings;
+        public List<DifficultyLimitInfo> LimitInfoList => _difficultyLimit;
+
+        /// <summary>The (upper, lower) angles of a zone.</summary>
+        public (int upper, int lower) Of(InteractionZones zone) => zone switch
+        {
+            InteractionZones.Top => (UpperTopAngle, LowerTopAngle),
+            InteractionZones.TopLeft => (UpperTopLeftAngle, LowerTopLeftAngle),
+            InteractionZones.TopRight => (UpperTopRightAngle, LowerTopRightAngle),
+            InteractionZones.Bot => (UpperBotAngle, LowerBotAngle),
+            InteractionZones.BotLeft => (UpperBotLeftAngle, LowerBotLeftAngle),
+            InteractionZones.BotRight => (UpperBotRightAngle, LowerBotRightAngle),
+            InteractionZones.LeftMid => (UpperLeftMidAngle, LowerLeftMidAngle),
+            _ => (UpperRightMidAngle, LowerRightMidAngle),
+        };
+    }
+}
