@@ -77,8 +77,9 @@ namespace combat
         // so a stun's end cannot free a character that has since been knocked down.
         private int _stateToken;
         private Coroutine _regenLoop;
+        private Coroutine _colorReset;
+        private Coroutine _slowEnd;
         private readonly Action _resetColor;
-        private readonly Action _restoreNormalSpeed;
         private readonly Action _fillFullHealth;
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
@@ -86,7 +87,6 @@ namespace combat
         public BaseCombatController()
         {
             _resetColor = ResetCharacterColor;
-            _restoreNormalSpeed = RestoreNormalSpeed;
             _fillFullHealth = FillFullHealth;
         }
 
@@ -207,7 +207,7 @@ namespace combat
                 ? _deathLengthInMilliseconds
                 : _deathLengthInMilliseconds + (int)(fallTime * MILLISECONDS_IN_SECOND) + ADJUST_TIME_KNOCKOUT;
             int token = _stateToken;
-            core.timers.Timer.PlayOnceMilliseconds(() => { if (token == _stateToken) OnCharacterUp(); }, delay);
+            After(delay / (float)MILLISECONDS_IN_SECOND, () => { if (token == _stateToken) OnCharacterUp(); });
             ActionAfterFatalDamage();
             TrySendTaskData();
         }
@@ -237,8 +237,29 @@ namespace combat
 
         public virtual float GetMeleePowerByCharacter() => _character?.CharacterParameters?.GetMeleePower() ?? 0f;
 
-        public virtual void SlowCharacter(float slowRatio, int slowDurationInMs) =>
-            core.timers.Timer.PlayOnceMilliseconds(_restoreNormalSpeed, slowDurationInMs);
+        public virtual void SlowCharacter(float slowRatio, int slowDurationInMs)
+        {
+            CancelPendingSlow();
+            _slowEnd = StartCoroutine(SlowEnd(slowDurationInMs / (float)MILLISECONDS_IN_SECOND));
+        }
+
+        private IEnumerator SlowEnd(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            _slowEnd = null;
+            RestoreNormalSpeed();
+        }
+
+        /// <summary>Takes back the pending end of a slow; false when none was pending.</summary>
+        protected bool CancelPendingSlow()
+        {
+            if (_slowEnd == null) return false;
+            StopCoroutine(_slowEnd);
+            _slowEnd = null;
+            return true;
+        }
+
+        protected bool SlowPending => _slowEnd != null;
 
         public virtual void AddListeners()
         {
@@ -289,8 +310,8 @@ namespace combat
             _character.CharacterAnimator?.ReceiveDamageAnimation();
             CheckControlButtons();
             FillCharacterColor(HitColor);
-            core.timers.Timer.RemoveListener(_resetColor);
-            core.timers.Timer.PlayOnceMilliseconds(_resetColor, (int)(_fillColorTime * MILLISECONDS_IN_SECOND));
+            if (_colorReset != null) StopCoroutine(_colorReset);
+            _colorReset = After(_fillColorTime, _resetColor);
             _currentHealth -= damage;
             float max = GetHealthByCharacter();
             EventManager<float>.Invoke(HealthEventName(), max > 0f ? _currentHealth / max : 0f);
@@ -371,8 +392,8 @@ namespace combat
             _fall?.EnableStarsForStun(true);
             EventManager.Invoke(SuperSpellSoundEvent.PLAYER_STUN);
             int token = _stateToken;
-            core.timers.Timer.PlayOnce(() => { if (token == _stateToken) UnStunCharacter(true); }, timeStun);
-            if (_isTitan) core.timers.Timer.PlayOnce(_fillFullHealth, timeStun);
+            After(timeStun, () => { if (token == _stateToken) UnStunCharacter(true); });
+            if (_isTitan) After(timeStun, _fillFullHealth);
         }
 
         public void UnStunCharacter(bool unlock)
@@ -388,7 +409,7 @@ namespace combat
             if (_isTitan) return true;
             if (!IsStunned()) return false;
             int token = _stateToken;
-            core.timers.Timer.PlayOnce(() => { if (token == _stateToken) ReviveCharacter(false); }, timeShock);
+            After(timeShock, () => { if (token == _stateToken) ReviveCharacter(false); });
             _character?.CharacterAnimator?.DeadCombatAnimation();
             EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
             return true;
@@ -614,6 +635,15 @@ namespace combat
         private string HealthEventName() =>
             _character != null && (int)_character.Direction.X == 1 ? CombatEvents.LEFT_HEALTH_CHANGE_EVENT : CombatEvents.RIGHT_HEALTH_CHANGE_EVENT;
 
+        // Scaled game time, like every timed end of the match.
+        protected Coroutine After(float seconds, Action action) => StartCoroutine(AfterRoutine(seconds, action));
+
+        private static IEnumerator AfterRoutine(float seconds, Action action)
+        {
+            yield return new WaitForSeconds(seconds);
+            action();
+        }
+
         // ---- other ----
 
         public void SetUpEnemy(BasicCharacter character)
@@ -639,7 +669,11 @@ namespace combat
             }
         }
 
-        public void ResetCharacterColor() => FillCharacterColor(Color.White);
+        public void ResetCharacterColor()
+        {
+            _colorReset = null;
+            FillCharacterColor(Color.White);
+        }
 
         /// <summary>The colour the character is drawn in now: white normally, red just after a hit.</summary>
         public Color CharacterColor

@@ -16,7 +16,6 @@ namespace combat
     {
         public OverDamage _overDamage;
         private readonly Subscriptions botSubs = new();
-        private bool _slowPending;
 
         public override bool MeleeCombat()
         {
@@ -105,16 +104,13 @@ namespace combat
 
         public override void SlowCharacter(float slowRatio, int slowDurationInMs)
         {
-            if (!core.timers.Timer.RemoveListener(RestoreNormalSpeed) && _character?.CharacterStats != null)
-                _character.CharacterStats.MovementSpeed *= slowRatio;
+            if (!SlowPending && _character?.CharacterStats != null) _character.CharacterStats.MovementSpeed *= slowRatio;
             _slowRatio = slowRatio;
-            _slowPending = true;
-            core.timers.Timer.PlayOnceMilliseconds(RestoreNormalSpeed, slowDurationInMs);
+            base.SlowCharacter(slowRatio, slowDurationInMs);
         }
 
         public override void RestoreNormalSpeed()
         {
-            _slowPending = false;
             if (_character?.CharacterStats != null && _slowRatio != 0f) _character.CharacterStats.MovementSpeed /= _slowRatio;
         }
 
@@ -130,9 +126,7 @@ namespace combat
         {
             base.RemoveListeners();
             botSubs.Clear();
-            if (!_slowPending) return;
-            core.timers.Timer.RemoveListener(RestoreNormalSpeed);
-            RestoreNormalSpeed();
+            if (CancelPendingSlow()) RestoreNormalSpeed();
         }
 
         public override void SetupHealthOnEnable() => StartCoroutine(NextFrame(SetHealthNow));

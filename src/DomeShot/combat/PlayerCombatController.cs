@@ -17,7 +17,6 @@ namespace combat
         public EmojiBotAction _emojiBotActionFall;
         protected bool _isCantMeleeCombat;
         private readonly Subscriptions playerSubs = new();
-        private bool _slowPending;
 
         public override bool MeleeCombat()
         {
@@ -88,16 +87,9 @@ namespace combat
         /// <summary>A second slow while one is pending only lengthens it.</summary>
         public override void SlowCharacter(float slowRatio, int slowDurationInMs)
         {
-            if (!core.timers.Timer.RemoveListener(RestoreNormalSpeed)) CharacterParameters.SetSpeedModifier(slowRatio);
+            if (!SlowPending) CharacterParameters.SetSpeedModifier(slowRatio);
             _slowRatio = slowRatio;
-            _slowPending = true;
             base.SlowCharacter(slowRatio, slowDurationInMs);
-        }
-
-        public override void RestoreNormalSpeed()
-        {
-            _slowPending = false;
-            base.RestoreNormalSpeed();
         }
 
         public override void AddListeners()
@@ -115,9 +107,7 @@ namespace combat
         {
             base.RemoveListeners();
             playerSubs.Clear();
-            if (!_slowPending) return;
-            core.timers.Timer.RemoveListener(RestoreNormalSpeed);
-            RestoreNormalSpeed();
+            if (CancelPendingSlow()) RestoreNormalSpeed();
         }
 
         /// <summary>A tap is a ranged attack, unless the tap pressed a boost button or fired the super power.</summary>
