@@ -87,7 +87,9 @@ namespace bots
             BallInFootArc = AnyBall(_footArcs);
             if (IsBlocked || !_canMove) return;
             Guard();
-            if (BallInFootArc && !IsShot) Shoot();
+            // A kick with the player's head in reach is a punch.
+            bool headInReach = CombatController != null && CombatController.InMeleeRange;
+            if ((BallInFootArc || headInReach) && !IsShot) Shoot();
             if (BallInHeadArc) Jump();
         }
 

@@ -1,101 +1,811 @@
+using System.Collections;
+using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
+using core.pool;
+using daily.tasks;
+using data.configs;
 using match;
+using match_ui.effects;
+using match_ui.effects.characters;
 using platform.engine;
 using platform.physics;
+using platform.render;
+using platform.render.skeleton;
+using tower;
 
 namespace combat
 {
     /// <summary>
-    /// A character's fighting: health, the opponent it fights and the attacks. Attacks come with the combat
-    /// subsystem; until then a kick request is never taken over by a melee attack.
+    /// A match character's fighting: its health, the single door every harm comes through (hits, zones, effects,
+    /// knock-downs, stuns, shocks, sleep, freezes and slows), the temporary stat changes, and the hit feedback.
+    /// The player's and the bot's controllers fill in where their numbers come from and how a melee hit lands.
     /// </summary>
     public class BaseCombatController : Behaviour
     {
-        protected BasicCharacter _character;
+        public const int MILLISECONDS_IN_SECOND = 1000;
+        public const int ADJUST_TIME_KNOCKOUT = -1000;
+        private const float CriticalHitThreshold = 0.9f;
+        private const float CriticalAmplitudeGain = 3f;
+        private const float CriticalSustainTime = 0.1f;
+        private static readonly Color HitColor = new(1f, 0f, 0f, 1f);
+        private static readonly WaitForSeconds RegenStep = new(1f);
+
+        public float _fillColorTime = 0.1f;
+        public float _slowRotation = 0.8f;
+        public float _standardSpeedModifier = 1f;
+        public BasicCharacter _character;
+        public Transform _damageParticleSpawn;
+        public FallAnimation _fall;
+        public int _deathLengthInMilliseconds = 3400;
+        public OwnerEffect _effectOwnerEffect;
+        public float _respawnDelay = 0.5f;
+        /// <summary>Metres of a critical hit's camera shake before its gain.</summary>
+        public float _impulseAmplitude = 0.05f;
+        public CapsuleCollider2D _collider;
+
+        protected CharacterStats _characterStats;
+        protected float _currentHealth;
         protected BasicCharacter _enemy;
+        protected bool _isStatSave;
+        protected ShieldItemParams _shieldItemParams = new();
+        protected float _slowRatio = 0.5f;
+        protected bool _stopRangeCombat;
+        protected bool _isSleep;
+        protected bool _blockOnUse;
+        protected bool _isImpregnability;
+        protected float _changedPower;
+        protected bool _powerWasChanged;
+        protected bool _isTitan;
+        protected int _stunTitanTime;
+        protected bool _isFenix;
+        protected int _damageMult = 1;
+        protected bool _healthIncreased;
+        protected float _increasePercent;
+        protected float _winstreakUpgradePercent;
+        protected bool _hasWinstreakUpgrade;
+        protected int _hitCount;
+        protected FollowCamera _impulseSource;
+        protected bool _isInMatch;
+        protected bool _isMatchActive;
         protected Rigidbody2D _rbEnemy;
+        protected int _defenceMult = 1;
+        protected bool _stopRegenHealth = true;
+        protected bool _isHealSetup;
 
-        public const float KNOCK_DOWN_LENGTH = 2f;
+        // Each pass of the knock-down gate starts a new state; an end scheduled for an older one does nothing,
+        // so a stun's end cannot free a character that has since been knocked down.
+        private int _stateToken;
+        private Coroutine _regenLoop;
+        private Coroutine _colorReset;
+        private Coroutine _slowEnd;
+        private readonly Action _resetColor;
+        private readonly Action _fillFullHealth;
+        private readonly Subscriptions lifeSubs = new();
+        private readonly Subscriptions enabledSubs = new();
 
-        private Coroutine _getUp;
-
-        public bool Immune { get; set; }
-        /// <summary>True while nothing can knock the character down (a shield, a boost).</summary>
-        public bool Invulnerable { get; set; }
-        public bool IsKnockedDown { get; private set; }
-        /// <summary>Set while the titan match modifier makes this character a titan.</summary>
-        public bool IsTitan { get; set; }
-        public BasicCharacter Enemy => _enemy;
-
-        protected internal override void Awake() => _character = GetComponent<BasicCharacter>();
-
-        public void SetUpEnemy(BasicCharacter enemy)
+        public BaseCombatController()
         {
-            _enemy = enemy;
-            _rbEnemy = enemy?.Rigidbody;
+            _resetColor = ResetCharacterColor;
+            _fillFullHealth = FillFullHealth;
         }
 
-        /// <summary>True when a melee attack was made instead of the kick; no attack exists yet.</summary>
-        public virtual bool MeleeCombat() => false;
+        public bool Immune { get; set; }
+        public bool InMeleeRange { get; protected set; }
+        public bool HasImmunityModifier { get; set; }
+        public BasicCharacter.CharacterType CharacterType => _character != null ? _character.Type : BasicCharacter.CharacterType.Player;
+        public bool IsImpregnability { get => _isImpregnability; set => _isImpregnability = value; }
+        public bool IsTitan { get => _isTitan; set => _isTitan = value; }
+        public bool IsFenix { get => _isFenix; set => _isFenix = value; }
+        public BasicCharacter Enemy => _enemy;
+        public float CurrentHealth => _currentHealth;
+        public int HitCount => _hitCount;
+        /// <summary>True from a knock-down until the character is up again.</summary>
+        public bool IsKnockedDown { get; private set; }
+        protected bool PlayerSide => _effectOwnerEffect == OwnerEffect.Player;
+        private string SideName => PlayerSide ? "Player" : "Enemy";
 
-        public virtual void RangeCombat()
+        protected internal override void Awake()
+        {
+            _character ??= GetComponent<BasicCharacter>();
+            AddListeners();
+        }
+
+        protected internal override void Start()
+        {
+            _character ??= GetComponent<BasicCharacter>();
+            SetupColliderRange();
+            _impulseSource = GameObject.FindObjectOfType<FollowCamera>();
+        }
+
+        protected internal override void OnEnable()
+        {
+            _character ??= GetComponent<BasicCharacter>();
+            SetupHitCount();
+            string side = SideName;
+            enabledSubs.Clear();
+            enabledSubs.On(ClassEvents.SUPER_POWER_INVOKED, OnSuperPowerInvoked)
+                .On(ClassEvents.BOOST_BUTTON_CLICKED, OnBoostButtonClicked)
+                .On<float>(ZoneEffect.DAMAGE_IN_ZONE + side, ReceiveDamage)
+                .On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_SLEEP + side, Sleep)
+                .On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_UN_SLEEP + side, UnSleep)
+                .On(SuperPunchEvents.DISABLE_CHARACTER_AFTER_END_MATCH, OnMathEnd);
+            _stopRangeCombat = false;
+            _damageMult = _defenceMult = 1;
+            _isInMatch = true;
+            SetupHealthOnEnable();
+            InMeleeRange = false;
+        }
+
+        protected internal override void OnDisable()
+        {
+            enabledSubs.Clear();
+            _hasWinstreakUpgrade = false;
+            _isHealSetup = false;
+        }
+
+        protected internal override void OnDestroy() => RemoveListeners();
+
+        // ---- the virtual operations ----
+
+        /// <summary>True when a melee hit took the kick's place.</summary>
+        public virtual bool MeleeCombat() => _isMatchActive;
+
+        public virtual void IncreasedOneStat(CharacterStats.StatType type, float increasedValue)
+        {
+            CharacterStats copy = GetCharStat(false)?.Clone();
+            if (copy == null) return;
+            SaveStartStat();
+            copy.ChangeOneStat(type, increasedValue);
+            SetCharacterStat(copy);
+            if (type == CharacterStats.StatType.Health)
+            {
+                float max = GetHealthByCharacter();
+                _currentHealth += max * increasedValue - max;
+            }
+            if (_currentHealth <= 0f) FatalDamage(false, 0f);
+        }
+
+        public virtual void ReturnDefaultStat()
+        {
+            _character?.SetJumpReduce(1f);
+            if (!_isStatSave || _characterStats == null) return;
+            SetCharacterStat(_characterStats.Clone());
+            _currentHealth = MathF.Min(_currentHealth, GetHealthByCharacter());
+            _healthIncreased = false;
+            _powerWasChanged = false;
+        }
+
+        /// <summary>Knocks the character down; fallTime is the seconds of lift a knock-out adds, 0 for a plain one.</summary>
+        public virtual void FatalDamage(bool isMirrorFall, float fallTime)
+        {
+            if (!IsStunned()) return;
+            if (_isFenix)
+            {
+                _character?.CharacterAnimator?.StopAllAnimations();
+                StartCoroutine(RespawnRoutine());
+                return;
+            }
+            bool playerSide = PlayerSide;
+            EventManager<bool>.Invoke(UniqueSuperKickEvents.DISABLE_GRENADE, playerSide);
+            EventManager<bool>.Invoke(ParticleEvents.PAUSE_INFECTIVE_PARTICLE, true);
+            EventManager<bool>.Invoke(ParticleEvents.PAUSE_PARTICLES, playerSide);
+
+            float extra = _fall != null ? _fall.GetAddDuration() : 0f;
+            if (fallTime != 0f)
+            {
+                int wholeSeconds = _deathLengthInMilliseconds / MILLISECONDS_IN_SECOND;
+                if (wholeSeconds != 0) extra += extra * fallTime / wholeSeconds;
+            }
+            IsKnockedDown = true;
+            _character?.CharacterAnimator?.DeadCombatAnimation();
+            _fall?.PlayAnimationFall(isMirrorFall, extra);
+            EventManager<bool>.Invoke(SuperPunchEvents.DISABLE_ACTIVE_ZONE, playerSide);
+            _stopRegenHealth = fallTime == 0f;
+
+            int delay = fallTime == 0f
+                ? _deathLengthInMilliseconds
+                : _deathLengthInMilliseconds + (int)(fallTime * MILLISECONDS_IN_SECOND) + ADJUST_TIME_KNOCKOUT;
+            int token = _stateToken;
+            After(delay / (float)MILLISECONDS_IN_SECOND, () => { if (token == _stateToken) OnCharacterUp(); });
+            ActionAfterFatalDamage();
+            TrySendTaskData();
+        }
+
+        public virtual void SetCharacterStat(CharacterStats stats)
+        {
+            if (_character == null || stats == null) return;
+            if (_effectOwnerEffect == OwnerEffect.Enemy || _character.CharacterParameters == null) _character.CharacterStats = stats;
+            else _character.CharacterParameters.Stats = stats;
+        }
+
+        public virtual void PlayDamageSound() { }
+        public virtual void ActionAfterFatalDamage() { }
+        public virtual void ActionAfterGetDamage(float damage) { }
+        public virtual void CheckControlButtons() { }
+
+        public virtual CharacterStats GetCharStat(bool isDefault)
+        {
+            if (_character == null) return null;
+            if (isDefault || _effectOwnerEffect == OwnerEffect.Enemy || _character.CharacterParameters == null) return _character.CharacterStats;
+            return _character.CharacterParameters.Stats;
+        }
+
+        public virtual void SaveStatsOnStart() => _isStatSave = true;
+
+        public virtual float GetHealthByCharacter() => _character?.CharacterParameters?.GetHealth() ?? 0f;
+
+        public virtual float GetMeleePowerByCharacter() => _character?.CharacterParameters?.GetMeleePower() ?? 0f;
+
+        public virtual void SlowCharacter(float slowRatio, int slowDurationInMs)
+        {
+            CancelPendingSlow();
+            _slowEnd = StartCoroutine(SlowEnd(slowDurationInMs / (float)MILLISECONDS_IN_SECOND));
+        }
+
+        private IEnumerator SlowEnd(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            _slowEnd = null;
+            RestoreNormalSpeed();
+        }
+
+        /// <summary>Takes back the pending end of a slow; false when none was pending.</summary>
+        protected bool CancelPendingSlow()
+        {
+            if (_slowEnd == null) return false;
+            StopCoroutine(_slowEnd);
+            _slowEnd = null;
+            return true;
+        }
+
+        protected bool SlowPending => _slowEnd != null;
+
+        public virtual void AddListeners()
+        {
+            if (lifeSubs.IsListening) return;
+            lifeSubs.On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, OnGoal)
+                .On(CollisionsEvents.BALL_WITH_LEFT_SCORE_ZONE, OnGoal)
+                .On(GameEvents.GAME_COUNTDOWN_FINISH, OnMatchPlay)
+                .On(GameEvents.RESUME_AFTER_GOAL, OnMatchPlay)
+                .On(GameEvents.RESUME_IN_TUTORIAL, OnMatchPlay)
+                .On(GameEvents.RESUME_AFTER_GOAL, OnGoalResume)
+                .On(GameEvents.GAME_START, OnGameStart)
+                .On(GameEvents.SETUP_HIT_COMBAT_COUNT, SetupHitCount)
+                .On(BackButtonEvents.BACK_BUTTON_CLICK, OnBackButton)
+                .On(ClassEvents.YES_BUTTON_CLICKED, OnEndMatch)
+                .On<ShieldItemParams>(SuperPunchEvents.SHIELD_SUPER_KICK_PLAYER_ACTIVE, OnShieldStatusChange)
+                .On<StunModificatorData>(ModificatorEvents.INCREASE_CHARACTER_MELEE_POWER, ChangePowerOnPercent);
+        }
+
+        public virtual void RemoveListeners()
+        {
+            lifeSubs.Clear();
+            enabledSubs.Clear();
+        }
+
+        public virtual void DealDamage(float damage) => _enemy?.CombatController?.ReceiveDamage(damage);
+
+        public virtual void RestoreNormalSpeed() => CharacterParameters.SetSpeedModifier(_standardSpeedModifier);
+
+        public virtual void SetupHealthOnEnable()
+        {
+            _currentHealth = GetHealthByCharacter();
+            _isHealSetup = true;
+        }
+
+        public virtual void SetupHitCount() { }
+
+        // ---- damage ----
+
+        /// <summary>The one way damage reaches the character.</summary>
+        public void ReceiveDamage(float damage)
+        {
+            if (_character == null || _character is bots.AIGoalkeeper) return;
+            if (Immune || _isImpregnability || HasImmunityModifier) return;
+            PlayDamageSound();
+            damage /= _defenceMult;
+            SpawnDamageParticle(damage);
+            ActionAfterGetDamage(damage);
+            _character.CharacterAnimator?.ReceiveDamageAnimation();
+            CheckControlButtons();
+            FillCharacterColor(HitColor);
+            if (_colorReset != null) StopCoroutine(_colorReset);
+            _colorReset = After(_fillColorTime, _resetColor);
+            _currentHealth -= damage;
+            float max = GetHealthByCharacter();
+            EventManager<float>.Invoke(HealthEventName(), max > 0f ? _currentHealth / max : 0f);
+            if (_currentHealth > 0f) return;
+            if (_isTitan) StunCharacter(_stunTitanTime);
+            else FatalDamage(false, 0f);
+        }
+
+        public void FullDamage()
+        {
+            EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
+            EventManager.Invoke(SuperPunchEvents.SKIP_SUPER_STAT);
+            ReceiveDamage(_currentHealth);
+        }
+
+        public void PercentDamage(float percent, bool isPlayer)
+        {
+            ReceiveDamage(GetHealthByCharacter() * percent);
+            DisableInvisible(isPlayer);
+        }
+
+        public void DisableInvisible(bool isPlayer)
+        {
+            if (isPlayer)
+            {
+                EventManager.Invoke(MagicSpellEvents.DISABLE_INVISIBLE_PLAYER_BOOST_ITEM);
+                EventManager.Invoke(MagicSpellEvents.INVISIBLE_PLAYER_SPELL_UN_EXECUTE);
+            }
+            else EventManager.Invoke(MagicSpellEvents.INVISIBLE_AI_SPELL_UN_EXECUTE);
+        }
+
+        public void ReceiveRangedDamage(float damage)
+        {
+            SlowCharacter(_slowRotation, 700);
+            ReceiveDamage(damage);
+            match.CharacterInGameStatistics.TrackDealtRangeDamage(CharacterType, damage);
+        }
+
+        /// <summary>Ends the running invisibility boost of the owner's side, if there is one.</summary>
+        public void TerminateInvisibility()
+        {
+            if (_character == null) return;
+            IReadOnlyList<(BasicCharacter character, object spell)> running = boosts.ActiveBoostsContainer.ActiveBoosts;
+            for (int i = 0; i < running.Count; i++)
+            {
+                if (running[i].character != _character || running[i].spell is not boosts.InvisiblePlayerBoost) continue;
+                DisableInvisible(PlayerSide);
+                return;
+            }
+        }
+
+        // ---- knock-down and status ----
+
+        public void Overturning(bool isMirrorFall, float fallTime) => FatalDamage(false, fallTime);
+
+        /// <summary>
+        /// The gate of every knock-down, stun and shock: true puts the character down (blocked, immune, still).
+        /// A character blocked for any reason but its own super kick, potion, freeze or sleep is refused, and so is
+        /// an impregnable one.
+        /// </summary>
+        public bool IsStunned()
+        {
+            if (_character == null || _isImpregnability) return false;
+            if (_character.IsBlocked && !_blockOnUse && !_isSleep) return false;
+            EventManager<bool>.Invoke(SuperPunchEvents.DISABLE_HARLY_SUPER_KICK, true);
+            EventManager.Invoke(SuperPunchEvents.SKIP_SUPER_STAT);
+            _stateToken++;
+            _character.IsBlocked = true;
+            Immune = true;
+            _character.SetHorial(0f, false);
+            match.CharacterInGameStatistics.TrackWasKnockedDown(_character.Type);
+            return true;
+        }
+
+        public void StunCharacter(int timeStun)
+        {
+            if (!IsStunned()) return;
+            _fall?.EnableStarsForStun(true);
+            EventManager.Invoke(SuperSpellSoundEvent.PLAYER_STUN);
+            int token = _stateToken;
+            After(timeStun, () => { if (token == _stateToken) UnStunCharacter(true); });
+            if (_isTitan) After(timeStun, _fillFullHealth);
+        }
+
+        public void UnStunCharacter(bool unlock)
+        {
+            _fall?.EnableStarsForStun(false);
+            if (_character != null) _character.IsBlocked = !unlock;
+            Immune = false;
+        }
+
+        /// <summary>Lays the character down for a while without harm; a titan shrugs it off.</summary>
+        public bool Shock(int timeShock)
+        {
+            if (_isTitan) return true;
+            if (!IsStunned()) return false;
+            int token = _stateToken;
+            After(timeShock, () => { if (token == _stateToken) ReviveCharacter(false); });
+            _character?.CharacterAnimator?.DeadCombatAnimation();
+            EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
+            return true;
+        }
+
+        public void Sleep()
+        {
+            if (_character == null || _isImpregnability) return;
+            if (_character.IsBlocked && !_blockOnUse) return;
+            EventManager<bool>.Invoke(UniqueSuperKickEvents.DISABLE_GRENADE, PlayerSide);
+            EventManager<bool>.Invoke(SuperPunchEvents.DISABLE_HARLY_SUPER_KICK, true);
+            EventManager.Invoke(SuperSpellSoundEvent.PLAYER_STUN);
+            _character.IsBlocked = true;
+            _isSleep = true;
+            _character.SetHorial(0f, false);
+        }
+
+        public void UnSleep()
+        {
+            if (_character != null) _character.IsBlocked = false;
+            _isSleep = false;
+        }
+
+        /// <summary>Holds the character still while it plays its own super kick or potion, or is frozen.</summary>
+        public void BlockForUse()
+        {
+            if (_character == null || _character.IsBlocked) return;
+            SwitchMovementPossibility(false);
+            _character.SetHorial(0f, false);
+            _blockOnUse = true;
+            _character.IsBlocked = true;
+        }
+
+        public void UnBlockForUse(bool isBlock)
+        {
+            _blockOnUse = false;
+            SwitchMovementPossibility(true);
+            if (!isBlock && _character != null) _character.IsBlocked = false;
+        }
+
+        public void SwitchMovementPossibility(bool isActive)
+        {
+            if (_effectOwnerEffect == OwnerEffect.Enemy) EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, isActive);
+            else EventManager<bool>.Invoke(GameEvents.CHANGE_STATE_INPUT_BUTTON, isActive);
+        }
+
+        public void SetImpregnability(bool active) => _isImpregnability = active;
+
+        public void SetTitanInfo(bool isTitan, int time)
+        {
+            _isTitan = isTitan;
+            _stunTitanTime = time;
+        }
+
+        // ---- stats ----
+
+        public void SaveStartStat()
+        {
+            if (_isStatSave) return;
+            SaveStatsOnStart();
+            _isStatSave = true;
+        }
+
+        /// <summary>The win-streak (or infective kick) factor on every basic stat and on the melee power.</summary>
+        public void IncreasedStat(float increasedValue)
+        {
+            CharacterStats copy = GetCharStat(false)?.Clone();
+            if (copy == null) return;
+            SaveStartStat();
+            copy.IncreasedBasicStat(increasedValue);
+            SetCharacterStat(copy);
+            float max = GetHealthByCharacter();
+            _currentHealth += max * increasedValue - max;
+            _changedPower = GetMeleePowerByCharacter() * increasedValue;
+            _hasWinstreakUpgrade = true;
+            _winstreakUpgradePercent = increasedValue;
+        }
+
+        public void Potion(float increasedValue, int damageMult, int defenceMult)
+        {
+            CharacterStats copy = GetCharStat(false)?.Clone();
+            if (copy == null) return;
+            SaveStartStat();
+            copy.IncreasedHeal(increasedValue);
+            SetCharacterStat(copy);
+            float max = GetHealthByCharacter();
+            _currentHealth += max * increasedValue - max;
+            _increasePercent = increasedValue;
+            _damageMult = damageMult;
+            _healthIncreased = true;
+            _defenceMult = defenceMult;
+        }
+
+        public void PotionReset()
+        {
+            _damageMult = _defenceMult = 1;
+            if (!_isStatSave || _characterStats == null) return;
+            SetCharacterStat(_characterStats.Clone());
+            _currentHealth = MathF.Min(_currentHealth, GetHealthByCharacter());
+        }
+
+        public void SetMultiplier(int damage, int defence)
+        {
+            _damageMult = damage;
+            _defenceMult = defence;
+        }
+
+        public void ChangePowerOnPercent(StunModificatorData data)
+        {
+            if (data == null || data.CharacterType != CharacterType) return;
+            if (data.PowerWasChanged)
+            {
+                _powerWasChanged = false;
+                data.PowerWasChanged = false;
+                return;
+            }
+            float power = GetMeleePowerByCharacter();
+            float sign = data.Increment ? 1f : -1f;
+            _changedPower = power + sign * (data.PowerPercent / 100f * power);
+            _powerWasChanged = true;
+        }
+
+        /// <summary>The freeze: immune, slowed by the value (0 stops the character) and jumping lower.</summary>
+        public void SlowMovement(float value)
+        {
+            EventManager<bool>.Invoke(SuperPunchEvents.DISABLE_HARLY_SUPER_KICK, true);
+            EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
+            EventManager.Invoke(SuperPunchEvents.SKIP_SUPER_STAT);
+            Immune = true;
+            CharacterStats copy = GetCharStat(false)?.Clone();
+            if (copy == null) return;
+            SaveStartStat();
+            copy.ReduceMovement(value);
+            _character?.SetJumpReduce(value);
+            SetCharacterStat(copy);
+        }
+
+        // ---- health ----
+
+        public void UpdateHealthVisual()
+        {
+            float max = GetHealthByCharacter();
+            float ratio = _isHealSetup && max > 0f ? _currentHealth / max : 1f;
+            EventManager<float>.Invoke(HealthEventName(), ratio);
+        }
+
+        public void FillFullHealth()
+        {
+            _currentHealth = GetHealthByCharacter();
+            UpdateHealthVisual();
+        }
+
+        /// <summary>One regeneration tick, and the next a second later while regeneration runs.</summary>
+        public void RegenHealth()
+        {
+            if (!RegenTick()) return;
+            if (_regenLoop == null && IsActiveAndEnabled) _regenLoop = StartCoroutine(RegenLoop());
+        }
+
+        public void StartRegenHealth()
+        {
+            if (!_stopRegenHealth) return;
+            _stopRegenHealth = false;
+            RegenHealth();
+        }
+
+        private bool RegenTick()
+        {
+            if (_character == null || _character is bots.AIGoalkeeper || _stopRegenHealth) return false;
+            float regen = _character.CharacterStats?.HealthRegen ?? 0f;
+            _currentHealth = MathF.Min(_currentHealth + regen, GetHealthByCharacter());
+            UpdateHealthVisual();
+            return true;
+        }
+
+        private IEnumerator RegenLoop()
+        {
+            while (true)
+            {
+                yield return RegenStep;
+                if (RegenTick()) continue;
+                _regenLoop = null;
+                yield break;
+            }
+        }
+
+        public void ReviveCharacter(bool isHeal)
+        {
+            if (_character == null) return;
+            _character.CharacterAnimator?.EndDeadCombatAnimation();
+            if (isHeal) _currentHealth = GetHealthByCharacter();
+            if (!_isMatchActive) return;
+            _character.IsBlocked = false;
+            Immune = false;
+        }
+
+        public void OnCharacterUp()
+        {
+            IsKnockedDown = false;
+            bool healed = _stopRegenHealth;
+            ReviveCharacter(healed);
+            if (healed) UpdateHealthVisual();
+            bool playerSide = PlayerSide;
+            EventManager<bool>.Invoke(SuperPunchEvents.ENABLE_ACTIVE_ZONE, playerSide);
+            EventManager<bool>.Invoke(ParticleEvents.PAUSE_INFECTIVE_PARTICLE, false);
+            EventManager<bool>.Invoke(ParticleEvents.RESUME_PARTICLES, playerSide);
+            if (!healed) return;
+            _stopRegenHealth = false;
+            RegenHealth();
+        }
+
+        private IEnumerator RespawnRoutine()
+        {
+            yield return new WaitForSeconds(_respawnDelay);
+            OnCharacterUp();
+            FillFullHealth();
+            BaseGameManager manager = BaseGameManager.Instance;
+            if (_character != null && manager != null && manager.RightSpawn != null) _character.PlaceAt(manager.RightSpawn.Position);
+            EventManager.Invoke(ModificatorEvents.ON_FENIX_RESPAWN);
+        }
+
+        // The left-hand character faces +x; its health is the left bar.
+        private string HealthEventName() =>
+            _character != null && (int)_character.Direction.X == 1 ? CombatEvents.LEFT_HEALTH_CHANGE_EVENT : CombatEvents.RIGHT_HEALTH_CHANGE_EVENT;
+
+        // Scaled game time, like every timed end of the match.
+        protected Coroutine After(float seconds, Action action) => StartCoroutine(AfterRoutine(seconds, action));
+
+        private static IEnumerator AfterRoutine(float seconds, Action action)
+        {
+            yield return new WaitForSeconds(seconds);
+            action();
+        }
+
+        // ---- other ----
+
+        public void SetUpEnemy(BasicCharacter character)
+        {
+            _enemy = character;
+            _rbEnemy = character?.Rigidbody;
+        }
+
+        public void RangeCombat()
         {
             if (_character == null || _character.IsBlocked) return;
             _character.CharacterAnimator?.RangeCombatAnimation();
         }
 
-        /// <summary>
-        /// Knocks the character down: blocked and immune while it lies, up again after the knock-down length
-        /// (plus the fall time, when given). A character whose controls are already blocked, or that is
-        /// invulnerable, stays standing. The active-zone events tell the anti-camping zones it is down and up.
-        /// </summary>
-        public virtual void FatalDamage(bool isMirrorFall, float fallTime)
+        public void FillCharacterColor(Color color)
         {
-            if (_character == null || _character.IsBlocked || Invulnerable) return;
-            _character.IsBlocked = true;
-            _character.SetHorial(0f, false);
-            Immune = true;
-            IsKnockedDown = true;
-            _character.CharacterAnimator?.Animator?.SetBool(AnimationConstants.Trigger.Dead, true);
-            CharacterInGameStatistics.TrackWasKnockedDown(_character.Type);
-            bool isPlayer = _character.Type == BasicCharacter.CharacterType.Player;
-            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.DISABLE_ACTIVE_ZONE, isPlayer);
-            PlayFall(isMirrorFall, fallTime);
-            if (_getUp != null) StopCoroutine(_getUp);
-            _getUp = StartCoroutine(GetUp(KNOCK_DOWN_LENGTH + MathF.Max(0f, fallTime), isPlayer));
+            if (_character == null) return;
+            Renderer[] renderers = _character._renderers;
+            for (int i = 0; i < renderers.Length; i++)
+            {
+                if (renderers[i] is SkeletonAnimation skeleton) skeleton.Color = color;
+                else if (renderers[i] is SpriteRenderer sprite) sprite.Color = color;
+            }
         }
 
-        // The lying time grows with the extra fall time in proportion to the knock-down length.
-        private void PlayFall(bool isMirrorFall, float fallTime)
+        public void ResetCharacterColor()
         {
-            match_ui.effects.characters.FallAnimation fall = GetComponent<match_ui.effects.characters.FallAnimation>();
-            if (fall == null) return;
-            float lying = fall.GetAddDuration();
-            if (fallTime > 0f) lying *= (KNOCK_DOWN_LENGTH + fallTime) / KNOCK_DOWN_LENGTH;
-            fall.PlayAnimationFall(isMirrorFall, lying);
+            _colorReset = null;
+            FillCharacterColor(Color.White);
         }
 
-        private System.Collections.IEnumerator GetUp(float after, bool isPlayer)
+        /// <summary>The colour the character is drawn in now: white normally, red just after a hit.</summary>
+        public Color CharacterColor
         {
-            yield return new WaitForSeconds(after);
-            _getUp = null;
-            IsKnockedDown = false;
-            Immune = false;
-            if (_character == null) yield break;
-            _character.CharacterAnimator?.Animator?.SetBool(AnimationConstants.Trigger.Dead, false);
+            get
+            {
+                Renderer[] renderers = _character != null ? _character._renderers : Array.Empty<Renderer>();
+                for (int i = 0; i < renderers.Length; i++)
+                {
+                    if (renderers[i] is SkeletonAnimation skeleton) return skeleton.Color;
+                    if (renderers[i] is SpriteRenderer sprite) return sprite.Color;
+                }
+                return Color.White;
+            }
+        }
+
+        public void CriticalHitAnimation()
+        {
+            if (GameRandom.Value < CriticalHitThreshold) return;
+            _impulseSource?.Shake(_impulseAmplitude * CriticalAmplitudeGain, CriticalSustainTime);
+        }
+
+        public void SpawnDamageParticle(float damage)
+        {
+            if (_character != null && _character.IsInvisible) return;
+            if (_damageParticleSpawn == null)
+            {
+                core.logging.CustomLog.SendWarning("Something wrong with spawnPosition");
+                return;
+            }
+            DamageParticle number = GetDamageParticleSafe();
+            if (number == null) return;
+            number.Transform.Position = _damageParticleSpawn.Position;
+            number.SetText(DamageParticle.DamageText(damage));
+        }
+
+        public DamageParticle GetDamageParticleSafe()
+        {
+            try
+            {
+                PoolManager pool = PoolManager.Instance;
+                if (pool == null) throw new InvalidOperationException("No pool for damage numbers");
+                return pool.GetFromPool<DamageParticle>();
+            }
+            catch (Exception e)
+            {
+                core.logging.CustomLog.SendWarning(e.Message);
+                core.logging.CustomLog.SendWarning("Resuming standard workflow");
+                return null;
+            }
+        }
+
+        /// <summary>After a knock-down: the bot's fall counts for the daily knock-out tasks.</summary>
+        public void TrySendTaskData()
+        {
+            if (_character == null || _character.Type == BasicCharacter.CharacterType.Player) return;
+            SendTaskData(DailyTaskName.DailyTaskKnockout);
+            if (!TowerData.IsTowerMatch) return;
+            SendTaskData(TowerData.IsGuardsComplete(TowerData.CurrentLeague) ? DailyTaskName.DailyTaskKnockoutBoss : DailyTaskName.DailyTaskKnockoutMinion);
+        }
+
+        public void SendTaskData(DailyTaskName taskName) =>
+            EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(taskName, 1));
+
+        /// <summary>The extra lying time a knock-out of that lift would add.</summary>
+        public float GetAdditionalTime(float fallTime)
+        {
+            float extra = _fall != null ? _fall.GetAddDuration() : 0f;
+            int wholeSeconds = _deathLengthInMilliseconds / MILLISECONDS_IN_SECOND;
+            return wholeSeconds == 0 ? extra : extra + extra * fallTime / wholeSeconds;
+        }
+
+        /// <summary>Sizes the melee reach from the stats: as wide as the reach, in front of the character.</summary>
+        protected void SetupColliderRange()
+        {
+            if (_collider == null || _character?.CharacterStats == null) return;
+            float range = _character.CharacterStats.MeleeCombatRange;
+            _collider.Size = new Vector2(range, _collider.Size.Y);
+            _collider.Offset = new Vector2(-range / 2f, _collider.Offset.Y);
+        }
+
+        /// <summary>The melee trigger reports the opponent's head entering or leaving it.</summary>
+        public void OnReachEnter(Collider2D other)
+        {
+            if (IsOpponentHead(other)) InMeleeRange = true;
+        }
+
+        public void OnReachExit(Collider2D other)
+        {
+            if (IsOpponentHead(other)) InMeleeRange = false;
+        }
+
+        private bool IsOpponentHead(Collider2D other) =>
+            other != null && other.GameObject.Tag == TagConstants.BodyPartTags.HEAD_TOP
+            && _rbEnemy != null && other.AttachedRigidbody == _rbEnemy;
+
+        // ---- listeners ----
+
+        private void OnGoal()
+        {
+            _isMatchActive = false;
+            UnStunCharacter(false);
+        }
+
+        private void OnMatchPlay()
+        {
+            _isMatchActive = true;
+            if (_character == null) return;
+            _character.CharacterAnimator?.EndDeadCombatAnimation();
             _character.IsBlocked = false;
-            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.ENABLE_ACTIVE_ZONE, isPlayer);
+            Immune = false;
         }
 
-        /// <summary>Takes the character's whole health; the health itself comes with the combat subsystem.</summary>
-        public virtual void FullDamage()
+        private void OnGoalResume() => InMeleeRange = false;
+
+        private void OnGameStart()
         {
-            EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
-            EventManager.Invoke(SuperPunchEvents.SKIP_SUPER_STAT);
+            if (!_stopRegenHealth) return;
+            _stopRegenHealth = false;
+            RegenHealth();
         }
 
-        public void SlowMovement(float value) => _character?.SetJumpReduce(value);
-        public void ReturnDefaultStat() => _character?.SetJumpReduce(1f);
+        private void OnBackButton() => _stopRegenHealth = true;
+        private void OnEndMatch() => _stopRegenHealth = true;
+        private void OnShieldStatusChange(ShieldItemParams shield) => _shieldItemParams = shield ?? new ShieldItemParams();
+        private void OnSuperPowerInvoked() => _stopRangeCombat = true;
+        private void OnBoostButtonClicked() => _stopRangeCombat = true;
+
+        private void OnMathEnd()
+        {
+            UnStunCharacter(false);
+            _isInMatch = false;
+        }
     }
 }

@@ -70,6 +70,7 @@ namespace match
             pool.AddPoolItem(PlayerTemplate);
             pool.AddPoolItem(BotTemplate);
             BallParticleTemplates.Register(pool);
+            pool.AddPoolItem(match_ui.effects.DamageParticle.Template);
             SpecialBallTemplates.Register(pool);
 
             var managerObject = new GameObject("Game Manager");
@@ -292,6 +293,8 @@ namespace match
             score._playerName = Label("Player name", panel, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(380f, 90f), 40f);
             score._score = Label("Score", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(240f, 80f), 64f);
             score._timer = Label("Timer", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(240f, 44f), 36f);
+            score._leftHealth = Label("Left health", panel, new Vector2(0.5f, 0.5f), new Vector2(-190f, 18f), new Vector2(140f, 60f), 36f);
+            score._rightHealth = Label("Right health", panel, new Vector2(0.5f, 0.5f), new Vector2(190f, 18f), new Vector2(140f, 60f), 36f);
             score._enemyName = Label("Enemy name", panel, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(380f, 90f), 40f);
             panel.GameObject.SetActive(true);
             ui._scorePanel = score;
@@ -398,11 +401,13 @@ namespace match
 
             CharacterObstacle.Add(go, isPlayer);
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
-            go.AddComponent<BaseCombatController>();
+            BaseCombatController combat = isPlayer ? go.AddComponent<PlayerCombatController>() : go.AddComponent<BotCombatController>();
             if (isPlayer) go.AddComponent<MagicSpellControllerPlayer>();
             else go.AddComponent<MagicSpellControllerEnemy>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
+            character._baseCombatController = combat;
+            CombatParts(go, character, combat, isPlayer);
             character._directionVectors = vectors;
             character._hitPoints = hits;
             character._skeleton = skeleton;
@@ -413,6 +418,7 @@ namespace match
             Spacing(go, character);
             if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
+            combat._fall = go.GetComponent<match_ui.effects.characters.FallAnimation>();
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
             match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
 
@@ -433,6 +439,22 @@ namespace match
                 ((Player)character)._arrow = arrow;
                 go.AddComponent<PlayerMarker>()._character = character;
             }
+        }
+
+        // The reach reaches forward (the template faces -x) at the height of the opponent's head.
+        private static void CombatParts(GameObject root, BasicCharacter character, BaseCombatController combat, bool isPlayer)
+        {
+            combat._character = character;
+            combat._effectOwnerEffect = isPlayer ? global::combat.OwnerEffect.Player : global::combat.OwnerEffect.Enemy;
+            var reach = new GameObject("Melee reach", root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
+            var capsule = reach.AddComponent<CapsuleCollider2D>();
+            capsule.IsTrigger = true;
+            capsule.Direction = CapsuleDirection2D.Horizontal;
+            capsule.Size = new Vector2(1.2f, 0.9f);
+            capsule.Offset = new Vector2(-0.6f, 1.65f);
+            reach.AddComponent<MeleeReach>()._combat = combat;
+            combat._collider = capsule;
+            combat._damageParticleSpawn = Point("Damage number spawn", root.Transform, new Vector3(0f, 2.3f, 0f));
         }
 
         private static Transform Point(string name, Transform parent, Vector3 local)

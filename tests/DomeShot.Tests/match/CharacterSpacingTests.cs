@@ -39,6 +39,8 @@ namespace DomeShot.Tests.Match
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
+            // The bot punches a head in its reach; the hits are not what this is about.
+            f.Player.CombatController.Immune = true;
             float least = RunIntoBot(f);
             float kept = KeptDistance(f.Bot);
 

@@ -14,6 +14,8 @@ namespace DomeShot.Tests.Match.Zones
         {
             using var z = new ZoneFixture();
             z.PutPlayerAt(-6f);
+            // Hurt, the player would fall and leave the flames before the zone's lifetime is over.
+            z.Player.CombatController.SetImpregnability(true);
             z.Host.Step();
             float start = platform.engine.Time.TimeSinceStart;
             z.Start(ZoneEnum.Flame, OwnerEffect.Player, -6f);

@@ -29,7 +29,7 @@ namespace DomeShot.Tests.Match.Zones
             Assert.False(zone.IsCounting, "the zone rests while its character is down");
 
             // Up again after the knock-down: a fresh stay of 5 s before the next warning.
-            z.Host.Advance(combat.BaseCombatController.KNOCK_DOWN_LENGTH + 0.05f);
+            z.Host.Advance(3.4f + 0.05f);
             Assert.False(z.Player.CombatController.IsKnockedDown);
             Assert.True(zone.IsCounting);
             z.Host.Advance(4.8f);
@@ -43,7 +43,7 @@ namespace DomeShot.Tests.Match.Zones
         {
             using var z = new ZoneFixture();
             IdlePunishmentZone zone = ZoneFixture.Zone(ZoneSide.LeftZone);
-            z.Player.CombatController.Invulnerable = true;
+            z.Player.CombatController.SetImpregnability(true);
             z.PutPlayerAt(-8f);
             z.Host.Step();
             int downs = 0;
@@ -56,7 +56,7 @@ namespace DomeShot.Tests.Match.Zones
             Assert.False(zone.IsShown);
             z.Host.Advance(0.3f);
             Assert.True(zone.IsShown, "warned again 8 s after the failed try");
-            z.Player.CombatController.Invulnerable = false;
+            z.Player.CombatController.SetImpregnability(false);
             z.Host.Advance(4.6f);
             Assert.Equal(0, downs);
             z.Host.Advance(0.3f);

@@ -160,6 +160,9 @@ namespace match_ui.effects.characters
             if (mine) _dustFromHammer.Play();
         }
 
+        /// <summary>True while the stun stars circle the head.</summary>
+        public bool StarsShown => _starsForStunParticleSystem != null && _starsForStunParticleSystem.GameObject.ActiveSelf;
+
         public void EnableStarsForStun(bool enable)
         {
             if (_starsForStunParticleSystem == null) return;

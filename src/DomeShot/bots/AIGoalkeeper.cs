@@ -1,0 +1,5 @@
+namespace bots
+{
+    /// <summary>The goalkeeper clone of a gate boost: a bot body that nothing can hurt.</summary>
+    public class AIGoalkeeper : BaseAI { }
+}

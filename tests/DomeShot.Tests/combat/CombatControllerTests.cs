@@ -1,0 +1,143 @@
+using combat;
+using configs.Constants;
+using core.eventsystem;
+using core.pool;
+using DomeShot.Tests.Match;
+using match;
+using match_ui;
+using match_ui.effects;
+using platform.engine;
+using platform.input;
+
+namespace DomeShot.Tests.Combat
+{
+    public sealed class CombatControllerTests
+    {
+        private static MatchFixture KickedOff()
+        {
+            var f = new MatchFixture();
+            f.StartAndKickOff();
+            return f;
+        }
+
+        private static BaseCombatController Bot(MatchFixture f) => f.Bot.CombatController;
+        private static BaseCombatController Player(MatchFixture f) => f.Player.CombatController;
+
+        /// <summary>Walks the player into the bot until the bot's head is in reach; the bot's hits do not land.</summary>
+        private static void WalkIntoReach(MatchFixture f)
+        {
+            Player(f).Immune = true;
+            f.Host.Input.SetKey(Key.D, true);
+            f.Host.StepUntil(() => Player(f).InMeleeRange, 600);
+            f.Host.Input.SetKey(Key.D, false);
+            Assert.True(Player(f).InMeleeRange, "the bot's head came into reach");
+        }
+
+        private static void PressKick(MatchFixture f)
+        {
+            f.Host.Input.SetKey(Key.K, true);
+            f.Host.Step();
+            f.Host.Input.SetKey(Key.K, false);
+            f.Host.Step();
+        }
+
+        private static int ActiveDamageNumbers()
+        {
+            int n = 0;
+            foreach (DamageParticle p in GameObject.FindObjectsOfType<DamageParticle>())
+                if (p.GameObject.ActiveInHierarchy) n++;
+            return n;
+        }
+
+        [Fact]
+        public void A_kick_with_the_bot_s_head_in_reach_punches_it_red_with_a_number_once_per_hit_and_the_panel_shows_its_health()
+        {
+            using MatchFixture f = KickedOff();
+            var dealers = new List<int>();
+            f.Listen<int>(CombatEvents.DEAL_DAMAGE, dealers.Add);
+            WalkIntoReach(f);
+            float before = Bot(f).CurrentHealth;
+            float max = Bot(f).GetHealthByCharacter();
+
+            f.Host.Input.SetKey(Key.K, true);
+            f.Host.Step();
+            f.Host.Input.SetKey(Key.K, false);
+
+            float power = MathF.Round(Player(f).GetMeleePowerByCharacter(), MidpointRounding.ToEven);
+            Assert.Equal(before - power, Bot(f).CurrentHealth, 3);
+            Assert.Equal(new[] { f.Player.GameObject.GetInstanceID() }, dealers);
+            Assert.Equal(new platform.engine.Color(1f, 0f, 0f, 1f), Bot(f).CharacterColor);
+            Assert.Equal(1, ActiveDamageNumbers());
+            DamageParticle number = GameObject.FindObjectsOfType<DamageParticle>().First(p => p.GameObject.ActiveInHierarchy);
+            Assert.Equal("-" + power, number.Text.Value);
+            ScorePanelController panel = f.Manager._uiManager._scorePanel;
+            Assert.Equal((int)MathF.Round((before - power) / max * 100f) + "%", panel.RightHealthText);
+
+            f.Host.Advance(0.15f);
+            Assert.Equal(platform.engine.Color.White, Bot(f).CharacterColor);
+        }
+
+        [Fact]
+        public void A_swing_into_the_bot_s_shield_is_spent_without_damage_and_the_kick_goes_on()
+        {
+            using MatchFixture f = KickedOff();
+            WalkIntoReach(f);
+            EventManager<ShieldItemParams>.Invoke(SuperPunchEvents.SHIELD_SUPER_KICK_PLAYER_ACTIVE, new ShieldItemParams { UseByEnemy = true, IsShieldActive = true });
+            int hits = Player(f).HitCount;
+            int deals = 0, tasks = 0;
+            f.Listen<int>(CombatEvents.DEAL_DAMAGE, _ => deals++);
+            f.Listen<daily.tasks.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => { if (d.DailyTaskName == daily.tasks.DailyTaskName.DalyTaskMeleeHit) tasks++; });
+            float before = Bot(f).CurrentHealth;
+
+            f.Host.Input.SetKey(Key.K, true);
+            f.Host.Step();
+            f.Host.Input.SetKey(Key.K, false);
+
+            Assert.Equal(before, Bot(f).CurrentHealth);
+            Assert.Equal(hits - 1, Player(f).HitCount);
+            Assert.Equal(1, tasks);
+            Assert.Equal(0, deals);
+            Assert.True(f.Player.IsShot, "the kick is played as well");
+        }
+
+        [Theory]
+        [InlineData(12.5f, 12f)]
+        [InlineData(13.5f, 14f)]
+        public void A_melee_power_rounds_to_the_nearest_whole_number_halves_to_even(float power, float dealt)
+        {
+            using MatchFixture f = KickedOff();
+            WalkIntoReach(f);
+            f.Player.CharacterStats.MeleeCombatPower = power;
+            float before = Bot(f).CurrentHealth;
+            PressKick(f);
+            Assert.Equal(before - dealt, Bot(f).CurrentHealth, 3);
+        }
+
+        [Fact]
+        public void The_bot_s_punch_raises_the_deal_event_once_and_the_melee_event_once()
+        {
+            using MatchFixture f = KickedOff();
+            int deals = 0, melee = 0;
+            f.Listen<int>(CombatEvents.DEAL_DAMAGE, id => { if (id == f.Bot.GameObject.GetInstanceID()) deals++; });
+            f.Listen<BasicCharacter>(CombatEvents.ON_MELEE, _ => melee++);
+            f.Host.Input.SetKey(Key.D, true);
+            f.Host.StepUntil(() => deals > 0, 900);
+            f.Host.Input.SetKey(Key.D, false);
+            Assert.Equal(1, deals);
+            Assert.Equal(1, melee);
+            Assert.True(Player(f).CurrentHealth < Player(f).GetHealthByCharacter());
+        }
+
+        [Fact]
+        public void A_tap_after_a_boost_press_starts_no_ranged_attack_and_the_next_tap_does()
+        {
+            using MatchFixture f = KickedOff();
+            platform.render.animation.Animator animator = f.Player.CharacterAnimator.Animator;
+            EventManager.Invoke(ClassEvents.BOOST_BUTTON_CLICKED);
+            EventManager.Invoke(InputInteractionsEvents.PLAYER_TOUCH_EVENT);
+            Assert.False(animator.GetBool(AnimationConstants.Trigger.RangeCombat), "the tap pressed the boost");
+            EventManager.Invoke(InputInteractionsEvents.PLAYER_TOUCH_EVENT);
+            Assert.True(animator.GetBool(AnimationConstants.Trigger.RangeCombat), "the next tap is a ranged attack");
+        }
+    }
+}
