@@ -32,6 +32,23 @@ namespace combat
             new() { FromStreak = 6, Factor = 1.15f },
         };
 
+        /// <summary>How one aura of the match modifiers looks around a character.</summary>
+        public sealed class AuraLook
+        {
+            public string Sprite = "fx/sparkle/gold";
+            public float[] Color = { 1f, 1f, 1f, 1f };
+            [ValueRange(0, 100)] public float Rate = 8f;
+            [ValueRange(0, 5)] public float Size = 0.4f;
+            [ValueRange(0, 5)] public float Height = 1f;
+        }
+
+        public AuraLook IncreasedSpeedAura = new();
+        public AuraLook StunsImmunityAura = new();
+        public AuraLook ImmunityAura = new();
+        public AuraLook InfectiveAura = new();
+        public AuraLook InvulnerabilityAura = new();
+        public AuraLook ImpregnabilityGlow = new();
+
         private sealed class Holder
         {
             public StatusEffectsConfig Config;
@@ -53,7 +70,20 @@ namespace combat
             c.WinStreakBands ??= Array.Empty<StreakBand>();
             c.WinStreakBands = Array.FindAll(c.WinStreakBands, b => b != null);
             Array.Sort(c.WinStreakBands, static (a, b) => a.FromStreak.CompareTo(b.FromStreak));
+            c.IncreasedSpeedAura = Valid(c.IncreasedSpeedAura);
+            c.StunsImmunityAura = Valid(c.StunsImmunityAura);
+            c.ImmunityAura = Valid(c.ImmunityAura);
+            c.InfectiveAura = Valid(c.InfectiveAura);
+            c.InvulnerabilityAura = Valid(c.InvulnerabilityAura);
+            c.ImpregnabilityGlow = Valid(c.ImpregnabilityGlow);
             return c;
+        }
+
+        private static AuraLook Valid(AuraLook look)
+        {
+            if (look != null && look.Color is { Length: 4 }) return look;
+            EngineLog.Warning(PATH + ": an aura without a four-channel colour is drawn white.");
+            return new AuraLook();
         }
     }
 }

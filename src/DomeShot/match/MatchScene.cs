@@ -71,6 +71,7 @@ namespace match
             pool.AddPoolItem(BotTemplate);
             BallParticleTemplates.Register(pool);
             SpecialBallTemplates.Register(pool);
+            combat.CombatEffectsBuilder.Register(pool);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);
@@ -410,6 +411,7 @@ namespace match
             if (!isPlayer) DetectionZones(go, (BaseAI)character);
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
+            combat.CombatEffectsBuilder.Dress(go, character, isPlayer);
             match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
 
             if (isPlayer)
