@@ -30,7 +30,13 @@ namespace combat
         public bool IsTitan { get; set; }
         public BasicCharacter Enemy => _enemy;
 
-        protected internal override void Awake() => _character = GetComponent<BasicCharacter>();
+        protected internal override void Awake()
+        {
+            _character = GetComponent<BasicCharacter>();
+            _lifeSubs.On(GameEvents.GAME_START, SetupHealthOnGameStart);
+        }
+
+        protected internal override void OnDestroy() => _lifeSubs.Clear();
 
         public void SetUpEnemy(BasicCharacter enemy)
         {
@@ -106,10 +112,25 @@ namespace combat
 
         public bool IsPlayerSide => _character != null && _character.Type == BasicCharacter.CharacterType.Player;
 
+        private float _tableHealth = -1f;
+
+        /// <summary>The maximum: the character's own health (not a changed stat record) times a potion's factor.</summary>
         public float GetHealthByCharacter()
         {
-            float health = _character?.CharacterParameters?.GetHealth() ?? 0f;
+            if (_tableHealth < 0f && _character?.CharacterParameters != null) _tableHealth = _character.CharacterParameters.GetHealth();
+            float health = MathF.Max(0f, _tableHealth);
             return _healthIncreased ? health * _increasePercent : health;
+        }
+
+        private readonly Subscriptions _lifeSubs = new();
+
+        // The character and its stats are known by the match's start.
+        private void SetupHealthOnGameStart()
+        {
+            _tableHealth = -1f;
+            _isHealSetup = false;
+            _healthIncreased = false;
+            EnsureHealth();
         }
 
         private void EnsureHealth()

@@ -52,9 +52,12 @@ namespace combat.effects
         private IEnumerator Ticks()
         {
             var wait = new WaitForSeconds(_tick);
-            while (_isActive)
+            // A wait that ends on the very frame the burning does is the last one, whichever routine runs first.
+            float burnt = 0f;
+            while (_isActive && burnt < _effectTime)
             {
                 yield return wait;
+                burnt += _tick;
                 _combatController?.ReceiveDamage(CheckDamage());
             }
         }
