@@ -64,6 +64,7 @@ namespace combat
             IsKnockedDown = true;
             _character.CharacterAnimator?.Animator?.SetBool(AnimationConstants.Trigger.Dead, true);
             bool isPlayer = _character.Type == BasicCharacter.CharacterType.Player;
+            EventManager<bool>.Invoke(ParticleEvents.PAUSE_PARTICLES, isPlayer);
             core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.DISABLE_ACTIVE_ZONE, isPlayer);
             if (_getUp != null) StopCoroutine(_getUp);
             _getUp = StartCoroutine(GetUp(KNOCK_DOWN_LENGTH + MathF.Max(0f, fallTime), isPlayer));
@@ -79,6 +80,7 @@ namespace combat
             _character.CharacterAnimator?.Animator?.SetBool(AnimationConstants.Trigger.Dead, false);
             _character.IsBlocked = false;
             core.eventsystem.EventManager<bool>.Invoke(configs.Constants.SuperPunchEvents.ENABLE_ACTIVE_ZONE, isPlayer);
+            EventManager<bool>.Invoke(ParticleEvents.RESUME_PARTICLES, isPlayer);
         }
 
         /// <summary>Takes the character's whole health; the health itself comes with the combat subsystem.</summary>
