@@ -14,7 +14,6 @@ namespace combat
     {
         public SkeletonAnimation _skeletonMecanim;
 
-        private Coroutine _changeColorRoutine;
         private Color _defaultColor = Color.White;
         private SkeletonAnimation _skeleton;
         private bool _routinePlaying;
@@ -38,7 +37,6 @@ namespace combat
         protected internal override void OnDisable()
         {
             StopAllCoroutines();
-            _changeColorRoutine = null;
             _routinePlaying = false;
             subs.Clear();
         }
@@ -49,7 +47,6 @@ namespace combat
             if (info.SetDefault)
             {
                 StopAllCoroutines();
-                _changeColorRoutine = null;
                 SetColor(_defaultColor);
                 if (_isInvisible && _skeleton != null)
                 {
@@ -61,7 +58,7 @@ namespace combat
                 return;
             }
             if (_routinePlaying || _colorChanged || _isInvisible) return;
-            if (info.Loop) _changeColorRoutine = StartCoroutine(LoopCorrection(info));
+            if (info.Loop) StartCoroutine(LoopCorrection(info));
             else if (info.Smooth) SmoothCorrection(_defaultColor, info.Color, info.Speed);
             else
             {
@@ -71,7 +68,7 @@ namespace combat
         }
 
         public void SmoothCorrection(Color start, Color end, float speed) =>
-            _changeColorRoutine = StartCoroutine(Blend(start, end, speed));
+            StartCoroutine(Blend(start, end, speed));
 
         private IEnumerator Blend(Color start, Color end, float seconds)
         {
@@ -118,7 +115,6 @@ namespace combat
         {
             _isInvisible = !isVisible;
             StopAllCoroutines();
-            _changeColorRoutine = null;
         }
 
         public bool CheckVisibleState() => !_isInvisible;

@@ -202,5 +202,23 @@ namespace DomeShot.Tests.Combat
             f.Host.Advance(1.2f);
             Assert.InRange(health - Health(f.Bot), 0f, 5f); // at most the tick that was waiting
         }
+
+        [Fact]
+        public void AnIcePuddleFreezesThePlayerWhoStepsInAndIsUsedUp()
+        {
+            using var z = new DomeShot.Tests.Match.Zones.ZoneFixture(withStatusEffects: true);
+            z.PutPlayerAt(-6f);
+            z.Start(match.zones.ZoneEnum.Ice, OwnerEffect.Player, -6f);
+            z.Host.Advance(0.7f);
+            Assert.True(EffectsFixture.Effects(z.Player).CheckEffectActive(EffectName.Frostbite));
+            Assert.True(z.Player.IsBlocked);
+            Assert.DoesNotContain(DomeShot.Tests.Match.Zones.ZoneFixture.Zones, zone => zone.ZoneName == match.zones.ZoneEnum.Ice && zone.IsActive);
+
+            z.PutPlayerAt(-1f);
+            z.Host.Advance(4f);
+            Assert.True(z.Player.IsBlocked, "stepping away does not thaw the character");
+            z.Host.Advance(1.2f);
+            Assert.False(z.Player.IsBlocked);
+        }
     }
 }
