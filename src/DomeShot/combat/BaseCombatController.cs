@@ -51,8 +51,8 @@ namespace combat
         protected ShieldItemParams _shieldItemParams = new();
         protected float _slowRatio = 0.5f;
         protected bool _stopRangeCombat;
-        protected bool _isSleep;
-        protected bool _blockOnUse;
+        public bool _isSleep;
+        public bool _blockOnUse;
         protected bool _isImpregnability;
         protected float _changedPower;
         protected bool _powerWasChanged;
@@ -99,6 +99,10 @@ namespace combat
         public bool IsFenix { get => _isFenix; set => _isFenix = value; }
         public BasicCharacter Enemy => _enemy;
         public float CurrentHealth => _currentHealth;
+        /// <summary>What the character's hits are multiplied by (a potion doubles them).</summary>
+        public int DamageMultiplier => _damageMult;
+        /// <summary>What the damage the character takes is divided by.</summary>
+        public int DefenceMultiplier => _defenceMult;
         public int HitCount => _hitCount;
         /// <summary>True from a knock-down until the character is up again.</summary>
         public bool IsKnockedDown { get; private set; }
@@ -378,6 +382,8 @@ namespace combat
             if (_character.IsBlocked && !_blockOnUse && !_isSleep) return false;
             EventManager<bool>.Invoke(SuperPunchEvents.DISABLE_HARLY_SUPER_KICK, true);
             EventManager.Invoke(SuperPunchEvents.SKIP_SUPER_STAT);
+            // The block is the knock-down's now: a late end of a super kick, a drink or a freeze must not free it.
+            _blockOnUse = false;
             _stateToken++;
             _character.IsBlocked = true;
             Immune = true;

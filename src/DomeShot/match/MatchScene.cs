@@ -72,6 +72,7 @@ namespace match
             BallParticleTemplates.Register(pool);
             pool.AddPoolItem(match_ui.effects.DamageParticle.Template);
             SpecialBallTemplates.Register(pool);
+            combat.CombatEffectsBuilder.Register(pool);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);
@@ -420,6 +421,7 @@ namespace match
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
             combat._fall = go.GetComponent<match_ui.effects.characters.FallAnimation>();
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
+            global::combat.CombatEffectsBuilder.Dress(go, character, isPlayer);
             match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
 
             if (isPlayer)

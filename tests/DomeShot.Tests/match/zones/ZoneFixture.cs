@@ -16,7 +16,11 @@ namespace DomeShot.Tests.Match.Zones
         public readonly List<(string name, float value, float time)> Damage = new();
         private readonly Subscriptions subs = new();
 
-        public ZoneFixture(int playedMatchesOverThreshold = 1)
+        /// <param name="withStatusEffects">
+        /// False looks at the zones alone: the characters' status effects, which end an ice puddle once it has
+        /// frozen its victim, stay switched off.
+        /// </param>
+        public ZoneFixture(int playedMatchesOverThreshold = 1, bool withStatusEffects = false)
         {
             Match = new MatchFixture();
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, Threshold + playedMatchesOverThreshold);
@@ -24,6 +28,9 @@ namespace DomeShot.Tests.Match.Zones
                 .On<float>(ZoneEffect.DAMAGE_IN_ZONE + "Enemy", v => Damage.Add(("Enemy", v, Time.TimeSinceStart)));
             Match.WaitOutSceneStart();
             Match.StartAndKickOff();
+            if (withStatusEffects) return;
+            Player.GetComponent<combat.EffectController>().Enabled = false;
+            Bot.GetComponent<combat.EffectController>().Enabled = false;
         }
 
         public static int Threshold => MatchConfig.Gameplay?.GameDifficulty?.MatchesUntilGatesRedZoneAppear ?? 0;
