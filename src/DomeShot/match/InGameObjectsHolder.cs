@@ -35,7 +35,9 @@ namespace match
                 .On<Ball>(CreationEvents.BALL_CREATION, SaveBalls)
                 .On<Ball>(CreationEvents.BALL_DESTROY, DestroyFakeBall)
                 .On<Gates>(CreationEvents.GATES_SEND, SaveGates)
-                .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn);
+                .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn)
+                .On<boosts.EnlargePlayerBoost>(MagicSpellEvents.ENLARGE_PLAYER_BOOST_EXECUTE, GiveGates)
+                .On<boosts.AccurateShotSpell>(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, GiveShotModel);
         }
 
         public void RemoveListeners() => subs.Clear();
@@ -60,6 +62,35 @@ namespace match
         {
             _gateList.RemoveAll(static g => !g.IsAlive());
             if (gates != null && !_gateList.Contains(gates)) _gateList.Add(gates);
+        }
+
+        // The boosts that need the match's objects ask at the moment they fire and get them at once.
+        private void GiveGates(boosts.EnlargePlayerBoost boost) =>
+            boost?.InitProperties(new boosts.EnlargePlayerModel { spellId = data.catalogue.SpellId.BigPlayer, gateList = _gateList });
+
+        private void GiveShotModel(boosts.AccurateShotSpell request)
+        {
+            boosts.AccurateShot shot = request?.Shot;
+            if (shot == null) return;
+            shot.InitProperties(new boosts.AccurateShotModel
+            {
+                spellId = data.catalogue.SpellId.AccurateShot,
+                rbBall = _mainBall?.Rigidbody,
+                target = shot.IsStaticFieldsSet ? null : AttackedGateTarget(shot.Character),
+            });
+        }
+
+        /// <summary>The target point of the gate the character attacks: the one on the other half.</summary>
+        private Transform AttackedGateTarget(BasicCharacter character)
+        {
+            if (character == null) return null;
+            bool onLeft = character.Transform.Position.X <= 0f;
+            for (int i = 0; i < _gateList.Count; i++)
+            {
+                Gates g = _gateList[i];
+                if (g.IsAlive() && g.Target != null && g.Transform.Position.X > 0f == onLeft) return g.Target;
+            }
+            return null;
         }
 
         private void OnBeforeBackBtn()
