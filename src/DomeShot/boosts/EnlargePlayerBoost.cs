@@ -88,7 +88,8 @@ namespace boosts
                 Gates gate = model.gateList[i];
                 if (gate == null || gate.FrontEdge == null) continue;
                 float edge = gate.FrontEdge.Position.X;
-                bool inside = gate.Transform.Position.X > 0f ? x > edge : x < edge;
+                // A gate lies on the half its mouth faces out of.
+                bool inside = edge > 0f ? x > edge : x < edge;
                 if (!inside) continue;
                 System.Numerics.Vector3 p = _player.Transform.Position;
                 _player.Transform.Position = new System.Numerics.Vector3(edge, p.Y, p.Z);

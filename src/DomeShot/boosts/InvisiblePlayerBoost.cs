@@ -3,6 +3,7 @@ using core.eventsystem;
 using match;
 using match_ui.effects;
 using platform.render;
+using platform.render.skeleton;
 
 namespace boosts
 {
@@ -111,6 +112,8 @@ namespace boosts
 
         private void SetAlpha(float alpha)
         {
+            SkeletonAnimation[] skeletons = _player.GetComponentsInChildren<SkeletonAnimation>(true);
+            for (int i = 0; i < skeletons.Length; i++) skeletons[i].Color.A = alpha;
             SpriteRenderer[] parts = _player.GetComponentsInChildren<SpriteRenderer>(true);
             for (int i = 0; i < parts.Length; i++) parts[i].Color.A = alpha;
         }

@@ -42,6 +42,7 @@ namespace boosts
         public override bool ExecuteSpell()
         {
             if (!base.ExecuteSpell()) return false;
+            SaveEnemy();
             EnlargePlayerBoost.OnBigPlayerUsed.Add(_onBigPlayerUsed);
             if (IsOpponentUsedBoost<EnlargePlayerBoost>())
             {

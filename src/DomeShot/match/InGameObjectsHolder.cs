@@ -88,7 +88,7 @@ namespace match
             for (int i = 0; i < _gateList.Count; i++)
             {
                 Gates g = _gateList[i];
-                if (g.IsAlive() && g.Target != null && g.Transform.Position.X > 0f == onLeft) return g.Target;
+                if (g.IsAlive() && g.Target != null && g.Target.Position.X > 0f == onLeft) return g.Target;
             }
             return null;
         }
