@@ -43,6 +43,12 @@ namespace boosts
 
         public IReadOnlyList<FakeBall> Clones => _otherFakeBalls;
 
+        protected internal override void Awake()
+        {
+            base.Awake();
+            if (PoolObjectsHolder.BallState == PoolObjectsHolder.CreationState.Created) _ball = BaseGameManager.Instance?.Ball;
+        }
+
         public override void InitProperties(MagicSpellModel model)
         {
             base.InitProperties(model);
