@@ -132,5 +132,38 @@ namespace DomeShot.Tests.Boosts
             Assert.DoesNotContain(clones.Clones, c => c.GameObject.ActiveSelf);
             Assert.False(MultipleBallsBoost.MultipleBallsUsed, "a destroyed clone clears the burst flag");
         }
+
+        public enum Sized { BigPlayer, SmallPlayer, BigBall, SmallBall }
+
+        [Theory]
+        [InlineData(Sized.BigPlayer)]
+        [InlineData(Sized.SmallPlayer)]
+        [InlineData(Sized.BigBall)]
+        [InlineData(Sized.SmallBall)]
+        public void After_a_goal_every_size_boost_returns_to_normal_and_the_resume_ends_its_run(Sized kind)
+        {
+            using var b = new BoostFixture();
+            (BasicSpell spell, platform.engine.Transform sized) = kind switch
+            {
+                Sized.BigPlayer => ((BasicSpell)b.Attach<EnlargePlayerBoost>(b.F.Player, SpellId.BigPlayer, duration: 30), b.F.Player.Transform),
+                Sized.SmallPlayer => (b.Attach<ReducePlayerBoost>(b.F.Player, SpellId.SmallPlayer, duration: 30), b.F.Bot.Transform),
+                Sized.BigBall => (b.Attach<BallEnlargeBoost>(b.F.Player, SpellId.BigBall, duration: 30), b.F.Ball.Transform),
+                _ => (b.Attach<BallReduceBoost>(b.F.Player, SpellId.SmallBall, duration: 30), b.F.Ball.Transform),
+            };
+            float normal = sized.LocalScale.X;
+            Assert.True(spell.ExecuteSpell());
+            b.Host.Advance(2.5f);
+            Assert.NotEqual(normal, sized.LocalScale.X, 2);
+
+            core.eventsystem.EventManager.Invoke(MagicSpellEvents.RETURN_BASIC_SIZE_AFTER_GOAL);
+            b.Host.Advance(2.5f);
+            Assert.Equal(normal, sized.LocalScale.X, 3);
+            // The small ball's growing back is its end; the others run on until play resumes.
+            Assert.Equal(kind != Sized.SmallBall, ActiveBoostsContainer.ActiveBoosts.Any(p => ReferenceEquals(p.spell, spell)));
+
+            core.eventsystem.EventManager.Invoke(GameEvents.RESUME_AFTER_GOAL);
+            b.Host.Step(2);
+            Assert.DoesNotContain(ActiveBoostsContainer.ActiveBoosts, p => ReferenceEquals(p.spell, spell));
+        }
     }
 }
