@@ -16,9 +16,14 @@ namespace boosts
         public BasicCharacter Character { get; }
     }
 
-    /// <summary>The super kick, the payload of its execution event.</summary>
+    /// <summary>The super kick, the payload of its execution event; the match's registry answers it with a model for <see cref="Shot"/>.</summary>
     public sealed class AccurateShotSpell : MagicSpell
     {
         public AccurateShotSpell(BasicCharacter character) : base(SpellId.AccurateShot, character) { }
+
+        public AccurateShotSpell(AccurateShot shot) : base(SpellId.AccurateShot, shot.Character) => Shot = shot;
+
+        /// <summary>The spell that asks for its model; none when only announced.</summary>
+        public AccurateShot Shot { get; }
     }
 }

@@ -24,6 +24,19 @@ namespace boosts
 
         public static SpellTable Current => EngineRuntime.Current.GetOrCreate(static () => new SpellTable());
 
+        /// <summary>The boosts the game has; the gate boosts, the goalkeeper clone and the bot's decks join later.</summary>
+        public SpellTable()
+        {
+            Set(SpellId.MultipleBalls, Of<MultipleBallsBoost>());
+            Set(SpellId.BigPlayer, Of<EnlargePlayerBoost>());
+            Set(SpellId.InvisiblePlayer, Of<InvisiblePlayerBoost>());
+            Set(SpellId.SmallPlayer, Of<ReducePlayerBoost>());
+            Set(SpellId.SwapMovementButtons, Of<ChangeMoveButtonsBoost>());
+            Set(SpellId.BigBall, Of<BallEnlargeBoost>());
+            Set(SpellId.InvisibleBall, Of<InvisibleBallBoost>());
+            Set(SpellId.SmallBall, Of<BallReduceBoost>());
+        }
+
         public static Entry Of<TSpell>(Func<BasicCharacter, BasicSpell, BaseBoostConditionsDeck> createDeck = null)
             where TSpell : BasicSpell, new() => new()
         {

@@ -305,6 +305,7 @@ namespace match
             _destroyBallWithAnimationRoutine = null;
             EventManager<Ball>.Invoke(CreationEvents.BALL_DESTROY, this);
             Despawn();
+            boosts.MultipleBallsBoost.MultipleBallsUsed = false;
         }
 
         private void StopDestroyAnimation()

@@ -16,7 +16,7 @@ namespace match
             EventManager<bool>.Invoke(UniqueSuperKickEvents.DISABLE_BOOST_ON_USE_SPELL, true);
             EventManager<bool>.Invoke(UniqueSuperKickEvents.SWITCH_BOOST_USE_PLAYER, true);
             EventManager<bool>.Invoke(UniqueSuperKickEvents.SWITCH_BOOST_USE_ENEMY, true);
-            EventManager<Type>.Invoke(MagicSpellEvents.DISABLE_BOOST_ITEM, typeof(BallReduceBoost));
+            EventManager<Type>.Invoke(MagicSpellEvents.DISABLE_BOOST_ITEM, typeof(boosts.BallReduceBoost));
             EventManager.Invoke(MagicSpellEvents.RETURN_BASIC_SIZE_AFTER_GOAL);
         }
 
@@ -79,7 +79,4 @@ namespace match
 
         public void GameEndAnimation() => EventManager.Invoke(GameEvents.GAME_END_ANIMATION);
     }
-
-    /// <summary>The ball-shrinking boost's type, named at each goal so its button switches off.</summary>
-    public sealed class BallReduceBoost { }
 }

@@ -36,7 +36,9 @@ namespace match
                 .On<Ball>(CreationEvents.BALL_DESTROY, DestroyFakeBall)
                 .On<Gates>(CreationEvents.GATES_SEND, SaveGates)
                 .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn)
-                .On<boosts.BoostController>(MainMenuBoostPickerEvents.TRANSFER_BOOST_DATA_EVENT, OnBoostDataTransfer);
+                .On<boosts.BoostController>(MainMenuBoostPickerEvents.TRANSFER_BOOST_DATA_EVENT, OnBoostDataTransfer)
+                .On<boosts.EnlargePlayerBoost>(MagicSpellEvents.ENLARGE_PLAYER_BOOST_EXECUTE, GiveGates)
+                .On<boosts.AccurateShotSpell>(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, GiveShotModel);
         }
 
         /// <summary>The boost selection is handed over at match start: every character takes its boosts, the bot first.</summary>
@@ -70,6 +72,31 @@ namespace match
         {
             _gateList.RemoveAll(static g => !g.IsAlive());
             if (gates != null && !_gateList.Contains(gates)) _gateList.Add(gates);
+        }
+
+        // The boosts that need the match's objects ask at the moment they fire and get them at once.
+        private void GiveGates(boosts.EnlargePlayerBoost boost) =>
+            boost?.InitProperties(new boosts.EnlargePlayerModel(data.catalogue.SpellId.BigPlayer, _gateList));
+
+        private void GiveShotModel(boosts.AccurateShotSpell request)
+        {
+            boosts.AccurateShot shot = request?.Shot;
+            if (shot == null) return;
+            shot.InitProperties(new boosts.AccurateShotModel(data.catalogue.SpellId.AccurateShot, _mainBall,
+                shot.IsStaticFieldsSet ? null : AttackedGateTarget(shot.Character)));
+        }
+
+        /// <summary>The target point of the gate the character attacks: the one on the other half.</summary>
+        private Transform AttackedGateTarget(BasicCharacter character)
+        {
+            if (character == null) return null;
+            bool onLeft = character.Transform.Position.X <= 0f;
+            for (int i = 0; i < _gateList.Count; i++)
+            {
+                Gates g = _gateList[i];
+                if (g.IsAlive() && g.Target != null && g.Target.Position.X > 0f == onLeft) return g.Target;
+            }
+            return null;
         }
 
         private void OnBeforeBackBtn()

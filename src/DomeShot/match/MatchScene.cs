@@ -403,8 +403,8 @@ namespace match
             CharacterObstacle.Add(go, isPlayer);
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             BaseCombatController combat = isPlayer ? go.AddComponent<PlayerCombatController>() : go.AddComponent<BotCombatController>();
-            if (isPlayer) go.AddComponent<MagicSpellControllerPlayer>();
-            else go.AddComponent<MagicSpellControllerEnemy>();
+            MagicSpellController spells = isPlayer ? go.AddComponent<MagicSpellControllerPlayer>() : go.AddComponent<MagicSpellControllerEnemy>();
+            spells._shot = go.AddComponent<AccurateShot>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
             character._baseCombatController = combat;

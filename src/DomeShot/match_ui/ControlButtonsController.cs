@@ -10,6 +10,9 @@ namespace match_ui
 
         public bool IsBound => _bound != null;
 
+        /// <summary>The movement buttons trade places while set; the swapped-buttons count owns it.</summary>
+        public bool ReverseMove { get; set; }
+
         public void SetUpUIButtons(Player player)
         {
             if (_bound != null || player == null) return;
