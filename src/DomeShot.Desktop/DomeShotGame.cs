@@ -202,7 +202,7 @@ namespace DomeShot.Desktop
 
         private void WriteReport()
         {
-            report?.Write(options.StatsPath);
+            report?.Write(options.StatsPath, textures);
             report = null;
         }
 

@@ -30,7 +30,7 @@ namespace DomeShot.Desktop.Diagnostics
             recorded++;
         }
 
-        public void Write(string path)
+        public void Write(string path, TextureRegistry textures = null)
         {
             int n = Math.Min(recorded, Window);
             double draws = 0, switches = 0, sprites = 0, culled = 0, ms = 0, maxDraws = 0;
@@ -56,6 +56,11 @@ namespace DomeShot.Desktop.Diagnostics
                 Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
                 Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
             };
+            if (textures != null)
+            {
+                lines.Add(Line("texture_mib", textures.TextureBytes / (1024.0 * 1024.0)));
+                lines.Add(Line("textures", textures.PageCount));
+            }
             try
             {
                 File.WriteAllLines(path, lines);

@@ -5,8 +5,8 @@ namespace DomeShot.Desktop.Rendering
 
     /// <summary>
     /// Where one picture lands: its page (-1 when it is too big for any page and gets a texture of its own), the
-    /// top left of its pixels, and how many copied edge pixels surround it on each side. A picture that touches a
-    /// page edge needs no copy there: the sampler clamps to that edge by itself.
+    /// top left of its pixels, and how many copied edge pixels surround it on each side. A picture as wide as the
+    /// page needs no copy at the sides: the sampler clamps to the page's edge by itself.
     /// </summary>
     public readonly record struct AtlasSlot(int Page, int X, int Y, int BorderLeft, int BorderTop, int BorderRight, int BorderBottom)
     {
@@ -14,9 +14,10 @@ namespace DomeShot.Desktop.Rendering
     }
 
     /// <summary>
-    /// Packs pictures onto pages family by family, so what is drawn together shares a texture: pictures are
-    /// shelved by height within their family, a family that fits on one page is never split (it goes on the
-    /// first page with room for it), and each page is as big as what it holds.
+    /// Packs pictures onto pages family by family, so what is drawn together shares a texture: a family that fits
+    /// on one page is never split (it goes on the first page with room for all of it), a bigger one fills pages
+    /// of its own, and each page is as big as what it holds. Within a page, pictures go tallest first as low on
+    /// its skyline as they fit.
     /// </summary>
     public sealed class AtlasLayout
     {
@@ -25,7 +26,7 @@ namespace DomeShot.Desktop.Rendering
         private const int Pad = Border + Gap;
 
         private readonly int maxSize;
-        private readonly List<(int Width, int Height)> pages = new();
+        private readonly List<Skyline> pages = new();
 
         private AtlasLayout(int maxSize, int count)
         {
@@ -35,7 +36,7 @@ namespace DomeShot.Desktop.Rendering
 
         public AtlasSlot[] Slots { get; }
         public int PageCount => pages.Count;
-        public (int Width, int Height) PageSize(int page) => pages[page];
+        public (int Width, int Height) PageSize(int page) => (pages[page].UsedWidth, pages[page].UsedHeight);
 
         public static AtlasLayout Pack(IReadOnlyList<AtlasItem> items, int maxSize)
         {
@@ -60,43 +61,22 @@ namespace DomeShot.Desktop.Rendering
                 members.Add(i);
             }
 
-            var open = new List<int>(); // how far down each page is filled
             foreach (List<int> members in families)
             {
-                List<Shelf> shelves = layout.Shelve(items, members);
-                int height = 0;
-                foreach (Shelf s in shelves) height += s.Height;
-                int page = -1;
-                for (int p = 0; p < open.Count && page < 0; p++)
-                    if (open[p] + height <= maxSize) page = p;
-                if (page < 0) page = layout.NewPage(open);
-                foreach (Shelf shelf in shelves)
+                members.Sort((a, b) =>
                 {
-                    if (open[page] + shelf.Height > maxSize) page = layout.NewPage(open);
-                    layout.Settle(items, shelf, page, open[page]);
-                    open[page] += shelf.Height;
-                    layout.pages[page] = (Math.Max(layout.pages[page].Width, shelf.Width), open[page]);
-                }
+                    int byHeight = items[b].Height.CompareTo(items[a].Height);
+                    if (byHeight != 0) return byHeight;
+                    int byWidth = items[b].Width.CompareTo(items[a].Width);
+                    return byWidth != 0 ? byWidth : a.CompareTo(b);
+                });
+                if (!layout.PlaceWhole(items, members)) layout.PlaceAcross(items, members);
             }
             return layout;
         }
 
         // A picture as wide as the page sits against its left edge; every picture keeps its edge copies above and below.
         private bool FitsOnPage(int width, int height) => width > 0 && height > 0 && width <= maxSize && height + 2 * Pad <= maxSize;
-
-        private int NewPage(List<int> open)
-        {
-            open.Add(0);
-            pages.Add((0, 0));
-            return pages.Count - 1;
-        }
-
-        private sealed class Shelf
-        {
-            public readonly List<int> Members = new();
-            public int Width;
-            public int Height;
-        }
 
         private (int Left, int Right) HorizontalBorders(int width) =>
             width + 2 * Pad <= maxSize ? (Border, Border) : (0, Math.Min(Border, maxSize - width));
@@ -109,43 +89,123 @@ namespace DomeShot.Desktop.Rendering
 
         private static int CellHeight(int height) => height + 2 * Pad;
 
-        /// <summary>The family's pictures on shelves, tallest first, each shelf as wide as the page allows.</summary>
-        private List<Shelf> Shelve(IReadOnlyList<AtlasItem> items, List<int> members)
+        /// <summary>Puts the whole family on the first page (or a fresh one) that takes all of it; false when none can.</summary>
+        private bool PlaceWhole(IReadOnlyList<AtlasItem> items, List<int> members)
         {
-            var sorted = new List<int>(members);
-            sorted.Sort((a, b) =>
+            for (int p = 0; p <= pages.Count; p++)
             {
-                int byHeight = items[b].Height.CompareTo(items[a].Height);
-                if (byHeight != 0) return byHeight;
-                int byWidth = items[b].Width.CompareTo(items[a].Width);
-                return byWidth != 0 ? byWidth : a.CompareTo(b);
-            });
-            var shelves = new List<Shelf>();
-            Shelf current = null;
-            foreach (int i in sorted)
-            {
-                int w = CellWidth(items[i].Width), h = CellHeight(items[i].Height);
-                if (current == null || current.Width + w > maxSize)
-                {
-                    current = new Shelf();
-                    shelves.Add(current);
-                }
-                current.Members.Add(i);
-                current.Width += w;
-                current.Height = Math.Max(current.Height, h);
+                Skyline page = p < pages.Count ? pages[p].Copy() : new Skyline(maxSize);
+                var cells = new (int X, int Y)[members.Count];
+                bool all = true;
+                for (int k = 0; k < members.Count && all; k++)
+                    all = page.TryPlace(CellWidth(items[members[k]].Width), CellHeight(items[members[k]].Height), out cells[k]);
+                if (!all) continue;
+                if (p < pages.Count) pages[p] = page;
+                else pages.Add(page);
+                for (int k = 0; k < members.Count; k++) Settle(items, members[k], p, cells[k]);
+                return true;
             }
-            return shelves;
+            return false;
         }
 
-        private void Settle(IReadOnlyList<AtlasItem> items, Shelf shelf, int page, int top)
+        /// <summary>A family too big for one page fills fresh pages, one after another.</summary>
+        private void PlaceAcross(IReadOnlyList<AtlasItem> items, List<int> members)
         {
-            int x = 0;
-            foreach (int i in shelf.Members)
+            int p = pages.Count;
+            pages.Add(new Skyline(maxSize));
+            foreach (int i in members)
             {
-                (int l, int r) = HorizontalBorders(items[i].Width);
-                int gx = l > 0 ? Gap : 0;
-                Slots[i] = new AtlasSlot(page, x + gx + l, top + Pad, l, Border, r, Border);
-                x += CellWidth(items[i].Width);
+                int w = CellWidth(items[i].Width), h = CellHeight(items[i].Height);
+                if (!pages[p].TryPlace(w, h, out (int X, int Y) cell))
+                {
+                    p = pages.Count;
+                    pages.Add(new Skyline(maxSize));
+                    pages[p].TryPlace(w, h, out cell);
+                }
+                Settle(items, i, p, cell);
+            }
+        }
+
+        private void Settle(IReadOnlyList<AtlasItem> items, int i, int page, (int X, int Y) cell)
+        {
+            (int l, int r) = HorizontalBorders(items[i].Width);
+            int gx = l > 0 ? Gap : 0;
+            Slots[i] = new AtlasSlot(page, cell.X + gx + l, cell.Y + Pad, l, Border, r, Border);
+        }
+
+        /// <summary>The top edge of what a page holds so far, as runs of equal height from left to right.</summary>
+        private sealed class Skyline
+        {
+            private readonly int size;
+            private readonly List<(int X, int Y, int Width)> runs;
+
+            public Skyline(int size)
+            {
+                this.size = size;
+                runs = new List<(int, int, int)> { (0, 0, size) };
+            }
+
+            private Skyline(int size, List<(int, int, int)> runs)
+            {
+                this.size = size;
+                this.runs = runs;
+            }
+
+            public int UsedWidth { get; private set; }
+            public int UsedHeight { get; private set; }
+
+            public Skyline Copy() => new(size, new List<(int, int, int)>(runs)) { UsedWidth = UsedWidth, UsedHeight = UsedHeight };
+
+            /// <summary>Finds the lowest spot (then the leftmost) for a w x h cell and takes it.</summary>
+            public bool TryPlace(int w, int h, out (int X, int Y) cell)
+            {
+                int best = -1, bestY = int.MaxValue;
+                for (int i = 0; i < runs.Count; i++)
+                {
+                    int x = runs[i].X;
+                    if (x + w > size) break;
+                    int y = 0;
+                    for (int j = i; j < runs.Count && runs[j].X < x + w; j++) y = Math.Max(y, runs[j].Y);
+                    if (y + h <= size && y < bestY)
+                    {
+                        best = i;
+                        bestY = y;
+                    }
+                }
+                if (best < 0)
+                {
+                    cell = default;
+                    return false;
+                }
+                cell = (runs[best].X, bestY);
+                Raise(cell.X, w, bestY + h);
+                UsedWidth = Math.Max(UsedWidth, cell.X + w);
+                UsedHeight = Math.Max(UsedHeight, bestY + h);
+                return true;
+            }
+
+            private void Raise(int x, int w, int top)
+            {
+                int end = x + w;
+                var next = new List<(int X, int Y, int Width)>(runs.Count + 2);
+                foreach ((int X, int Y, int Width) r in runs)
+                {
+                    int rEnd = r.X + r.Width;
+                    if (rEnd <= x || r.X >= end)
+                    {
+                        next.Add(r);
+                        continue;
+                    }
+                    if (r.X < x) next.Add((r.X, r.Y, x - r.X));
+                    if (r.X <= x) next.Add((x, top, w));
+                    if (rEnd > end) next.Add((end, r.Y, rEnd - end));
+                }
+                runs.Clear();
+                foreach ((int X, int Y, int Width) r in next)
+                {
+                    if (runs.Count > 0 && runs[^1].Y == r.Y) runs[^1] = (runs[^1].X, r.Y, runs[^1].Width + r.Width);
+                    else runs.Add(r);
+                }
             }
         }
     }

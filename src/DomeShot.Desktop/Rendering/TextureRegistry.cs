@@ -54,6 +54,21 @@ namespace DomeShot.Desktop.Rendering
 
         public int Count => sprites.Count;
 
+        /// <summary>The atlas pages and loose textures this registry made, for the memory report.</summary>
+        public int PageCount => pages.Count + ownTextures.Count;
+
+        /// <summary>What those textures hold on the GPU (four bytes a pixel).</summary>
+        public long TextureBytes
+        {
+            get
+            {
+                long bytes = 0;
+                foreach (AtlasPage p in pages) bytes += (long)p.Texture.Width * p.Texture.Height * 4;
+                foreach (Texture2D t in ownTextures) bytes += (long)t.Width * t.Height * 4;
+                return bytes;
+            }
+        }
+
         /// <summary>
         /// Adds every image the source yields, packed by family (see <see cref="SpriteFamily"/>); a failing source
         /// or a broken image is logged and skipped. The painted pixels are not kept once they are on the GPU.
