@@ -9,7 +9,7 @@ namespace DomeShot.Desktop.Rendering
     /// so bilinear sampling at the border never picks up a neighbour. The conversion runs through one scratch
     /// buffer that every upload reuses.
     /// </summary>
-    internal sealed class AtlasPage : IDisposable
+    public sealed class AtlasPage : IDisposable
     {
         public const int MaxSize = 2048;
 
@@ -26,19 +26,28 @@ namespace DomeShot.Desktop.Rendering
 
         public static Rectangle UploadInto(Texture2D texture, byte[] straight, int width, int height, in AtlasSlot slot, ref byte[] scratch)
         {
-            int bw = width + slot.BorderLeft + slot.BorderRight;
-            int bh = height + slot.BorderTop + slot.BorderBottom;
+            int bytes = Bordered(straight, width, height, slot, ref scratch, out int bw, out int bh);
+            texture.SetData(0, new Rectangle(slot.X - slot.BorderLeft, slot.Y - slot.BorderTop, bw, bh), scratch, 0, bytes);
+            return new Rectangle(slot.X, slot.Y, width, height);
+        }
+
+        /// <summary>
+        /// Writes the picture premultiplied (rounded to the nearest value) into the start of the scratch buffer,
+        /// ringed by the slot's copies of its edge; grows the buffer only when it is too small. Returns the bytes written.
+        /// </summary>
+        public static int Bordered(byte[] straight, int width, int height, in AtlasSlot slot, ref byte[] scratch, out int bw, out int bh)
+        {
+            bw = width + slot.BorderLeft + slot.BorderRight;
+            bh = height + slot.BorderTop + slot.BorderBottom;
             int bytes = bw * bh * 4;
             if (scratch == null || scratch.Length < bytes) scratch = new byte[Math.Max(bytes, (scratch?.Length ?? 0) * 2)];
             for (int y = 0; y < bh; y++)
             {
-                int sy = Math.Clamp(y - slot.BorderTop, 0, height - 1);
+                int from = Math.Clamp(y - slot.BorderTop, 0, height - 1) * width * 4;
                 int row = y * bw * 4;
-                int from = sy * width * 4;
                 for (int x = 0; x < bw; x++)
                 {
-                    int sx = Math.Clamp(x - slot.BorderLeft, 0, width - 1);
-                    int i = from + sx * 4, o = row + x * 4;
+                    int i = from + Math.Clamp(x - slot.BorderLeft, 0, width - 1) * 4, o = row + x * 4;
                     int a = straight[i + 3];
                     scratch[o] = (byte)((straight[i] * a + 127) / 255);
                     scratch[o + 1] = (byte)((straight[i + 1] * a + 127) / 255);
@@ -46,8 +55,7 @@ namespace DomeShot.Desktop.Rendering
                     scratch[o + 3] = (byte)a;
                 }
             }
-            texture.SetData(0, new Rectangle(slot.X - slot.BorderLeft, slot.Y - slot.BorderTop, bw, bh), scratch, 0, bytes);
-            return new Rectangle(slot.X, slot.Y, width, height);
+            return bytes;
         }
 
         public void Dispose() => Texture.Dispose();

@@ -227,9 +227,7 @@ namespace DomeShot.Desktop.Rendering
         private bool IsOffView(Box box, ref Placement at)
         {
             XnaVector2 centre = LocalToScreen((box.X0 + box.X1) * 0.5f, (box.Y0 + box.Y1) * 0.5f, ref at);
-            float cos = MathF.Abs(at.Cos), sin = MathF.Abs(at.Sin);
-            float w = box.Width * 0.5f, h = box.Height * 0.5f;
-            if (!ScreenBounds.Outside(currentClip, centre.X, centre.Y, cos * w + sin * h, sin * w + cos * h)) return false;
+            if (!ScreenBounds.Outside(currentClip, centre.X, centre.Y, box.Width * 0.5f, box.Height * 0.5f, at.Cos, at.Sin)) return false;
             culled++;
             return true;
         }
