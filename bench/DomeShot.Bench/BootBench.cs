@@ -47,10 +47,13 @@ namespace DomeShot.Bench
                 times.Sort();
                 double headless = times[1];
                 string summary = $"headless to the lobby: median {headless:0} ms over {frames} frames (prescribed waits {waits:0.00} s of game time: logo {IntroScene.LogoSeconds:0.0} s, dialog warm-up {waits - IntroScene.LogoSeconds:0.00} s)";
-                (double empty, double desktop) = Desktop(folder, frames + 2);
+                (double empty, double desktop, double emptyMib, double lobbyMib) = Desktop(folder, frames + 2);
                 if (empty <= 0 || desktop <= 0) return new BenchResult(summary + "; desktop not measured (no build or no display)", true);
                 double ratio = desktop / empty;
-                return new BenchResult(summary + $"; desktop: empty window {empty:0} ms, to the lobby {desktop:0} ms ({ratio:0.00}x, goal < {Goal}x)", ratio < Goal);
+                double memory = emptyMib > 0 ? lobbyMib / emptyMib : double.NaN;
+                return new BenchResult(summary + $"; desktop: empty window {empty:0} ms, to the lobby {desktop:0} ms ({ratio:0.00}x, goal < {Goal}x); "
+                    + $"resident at the lobby {lobbyMib:0} MiB, an empty window {emptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)",
+                    ratio < Goal && memory <= DrawBench.MemoryGoal);
             }
             finally
             {
@@ -98,13 +101,10 @@ namespace DomeShot.Bench
         }
 
         // Process start to exit of the desktop build: an empty window (the test card), then the game to the lobby frame.
-        private static (double empty, double desktop) Desktop(string profileFolder, int frames)
+        private static (double empty, double desktop, double emptyMib, double lobbyMib) Desktop(string profileFolder, int frames)
         {
-            string root = FindRoot();
-            if (root == null) return (0, 0);
-            string dll = Path.Combine(root, "src", "DomeShot.Desktop", "bin", "Release", "net10.0", "DomeShot.Desktop.dll");
-            if (!File.Exists(dll)) dll = Path.Combine(root, "src", "DomeShot.Desktop", "bin", "Debug", "net10.0", "DomeShot.Desktop.dll");
-            if (!File.Exists(dll)) return (0, 0);
+            string dll = DesktopRun.FindDll();
+            if (dll == null) return (0, 0, 0, 0);
             string data = Path.Combine(Path.GetTempPath(), "domeshot-bench-desktop-" + Guid.NewGuid().ToString("N"));
             string shot = Path.Combine(data, "shot.png");
             Directory.CreateDirectory(data);
@@ -115,9 +115,12 @@ namespace DomeShot.Bench
                 string profile = Path.Combine(data, "profile");
                 string script = Path.Combine(data, "pass.script");
                 File.WriteAllText(script, "200 pointer 640 522 down\n204 pointer 640 522 up\n290 pointer 640 415 down\n294 pointer 640 415 up\n");
-                if (Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 340 --data-dir \"{profile}\"") <= 0) return (empty, 0);
+                if (Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 340 --data-dir \"{profile}\"") <= 0) return (empty, 0, 0, 0);
                 double desktop = Median(() => Time(dll, $"--screenshot \"{shot}\" --frames {frames} --data-dir \"{profile}\""));
-                return (empty, desktop);
+                // Resident memory at the lobby frame, beside a bare window's after as many frames.
+                double lobbyMib = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --data-dir \"{profile}\"", data).GetValueOrDefault("resident_mib");
+                double emptyMib = DesktopRun.Stats(dll, $"--empty-window --frames {frames}", data).GetValueOrDefault("resident_mib");
+                return (empty, desktop, emptyMib, lobbyMib);
             }
             finally
             {
@@ -132,34 +135,6 @@ namespace DomeShot.Bench
             return t[1];
         }
 
-        private static double Time(string dll, string args)
-        {
-            bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            var info = display
-                ? new ProcessStartInfo("dotnet", $"\"{dll}\" {args}")
-                : new ProcessStartInfo("xvfb-run", $"-a dotnet \"{dll}\" {args}");
-            info.RedirectStandardOutput = true;
-            info.RedirectStandardError = true;
-            var watch = Stopwatch.StartNew();
-            try
-            {
-                using Process p = Process.Start(info);
-                p.StandardOutput.ReadToEnd();
-                p.StandardError.ReadToEnd();
-                p.WaitForExit();
-                return p.ExitCode == 0 ? watch.Elapsed.TotalMilliseconds : -1;
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return -1;
-            }
-        }
-
-        private static string FindRoot()
-        {
-            string dir = AppContext.BaseDirectory;
-            while (dir != null && !File.Exists(Path.Combine(dir, "DomeShot.sln"))) dir = Path.GetDirectoryName(dir);
-            return dir;
-        }
+        private static double Time(string dll, string args) => DesktopRun.Time(dll, args);
     }
 }

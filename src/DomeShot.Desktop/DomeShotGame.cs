@@ -37,6 +37,7 @@ namespace DomeShot.Desktop
         private ScreenshotCapture capture;
         private DesktopScreenCapture cameraCapture;
         private readonly List<string> pendingShots = new();
+        private FrameReport report;
         private int frame;
         private bool focused = true;
         private bool resizing;
@@ -80,6 +81,7 @@ namespace DomeShot.Desktop
         {
             EnsureDataFolder(options.DataDir);
 
+            if (options.StatsPath != null) report = new FrameReport();
             textures = new TextureRegistry(GraphicsDevice);
             textures.AddAll(HostHooks.SpriteSource);
             fonts = FontLibrary.Load();
@@ -87,6 +89,7 @@ namespace DomeShot.Desktop
             capture = new ScreenshotCapture(GraphicsDevice);
             audio = new MonoGameAudioOutput();
             RegisterSounds(audio);
+            MemoryTrim.AfterLoading();
 
             int seed = options.SeedGiven ? options.Seed : options.Deterministic ? 0 : Environment.TickCount;
             runtime = new EngineRuntime(seed);
@@ -167,6 +170,7 @@ namespace DomeShot.Desktop
 
             if (options.ScreenshotPath != null && frame == options.Frames)
             {
+                WriteReport();
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
                     GraphicsDevice.PresentationParameters.BackBufferHeight, options.ScreenshotPath) ? 0 : 1;
                 Close();
@@ -192,7 +196,14 @@ namespace DomeShot.Desktop
         protected override void Draw(GameTime gameTime)
         {
             renderer.Render(drawList, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+            report?.Record(renderer.LastFrame);
             base.Draw(gameTime);
+        }
+
+        private void WriteReport()
+        {
+            report?.Write(options.StatsPath, textures);
+            report = null;
         }
 
         /// <summary>Quits the run (its objects are torn down and the preferences written) and closes the window.</summary>
@@ -300,6 +311,7 @@ namespace DomeShot.Desktop
 
         protected override void UnloadContent()
         {
+            WriteReport();
             desktopInput?.Dispose();
             capture?.Dispose();
             cameraCapture?.Dispose();

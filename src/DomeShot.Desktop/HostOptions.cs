@@ -24,6 +24,8 @@ namespace DomeShot.Desktop
         public string CheckPngPath { get; init; }
         public string CheckIrisPath { get; init; }
         public bool TestCard { get; init; }
+        public string StatsPath { get; init; }
+        public bool EmptyWindow { get; init; }
 
         /// <summary>Screenshot and scripted runs step with a fixed 1/60 s so they repeat exactly.</summary>
         public bool Deterministic => ScreenshotPath != null || ScriptPath != null;

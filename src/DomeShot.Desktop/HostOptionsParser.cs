@@ -16,7 +16,9 @@ namespace DomeShot.Desktop
             "  --windowed WxH          window size in pixels (default 1280x720)\n" +
             "  --check-png PATH        exit 0 when the PNG at PATH is not blank, 1 otherwise\n" +
             "  --check-iris PATH       draw a captured background under a closing iris, save it to PATH, exit 0 when it looks right\n" +
-            "  --test-card             draw the renderer's test card instead of booting the game";
+            "  --test-card             draw the renderer's test card instead of booting the game\n" +
+            "  --stats PATH            at the end write the last frames' draw calls, texture switches, frame time and resident memory\n" +
+            "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit";
 
         /// <summary>
         /// The data folder when none is given: "$XDG_DATA_HOME/DomeShot" when that is set and absolute, else
@@ -99,6 +101,12 @@ namespace DomeShot.Desktop
                         case "--test-card":
                             o = o with { TestCard = true };
                             break;
+                        case "--stats":
+                            o = o with { StatsPath = Value() };
+                            break;
+                        case "--empty-window":
+                            o = o with { EmptyWindow = true };
+                            break;
                         default:
                             throw new FormatException($"unknown option '{a}'");
                     }
@@ -111,7 +119,7 @@ namespace DomeShot.Desktop
             }
 
             if (o.ScreenshotPath != null && o.Frames == 0) error = "--screenshot needs --frames N";
-            else if (o.ScreenshotPath == null && o.Frames != 0) error = "--frames is only used with --screenshot";
+            else if (o.ScreenshotPath == null && o.Frames != 0 && !o.EmptyWindow) error = "--frames is only used with --screenshot or --empty-window";
             return error == null ? o : null;
         }
 

@@ -23,6 +23,12 @@ namespace DomeShot.Desktop
             if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath, Console.Out);
             if (options.GalleryPath != null) return RunGallery(options.GalleryPath);
             if (options.CheckIrisPath != null) return IrisCheck.Run(options.CheckIrisPath, options);
+            if (options.EmptyWindow)
+            {
+                using var empty = new EmptyWindow(options);
+                empty.Run();
+                return 0;
+            }
 
             // Taken before anything touches the folder and held until the game has quit and saved.
             using DataFolderLock folderLock = DataFolderLock.Acquire(options.DataDir);

@@ -4,74 +4,58 @@ using Microsoft.Xna.Framework.Graphics;
 namespace DomeShot.Desktop.Rendering
 {
     /// <summary>
-    /// One big texture that many small sprites share, so a frame of sprites is a handful of draw calls.
-    /// Sprites are packed on shelves; each gets a one-pixel copy of its own edge around it and a free pixel
-    /// beyond that, so bilinear sampling at the border never picks up a neighbour.
+    /// One texture that many sprites share, so a frame of sprites is a handful of draw calls. Pictures arrive as
+    /// straight RGBA and go in premultiplied, each ringed by a copy of its own edge (see <see cref="AtlasSlot"/>),
+    /// so bilinear sampling at the border never picks up a neighbour. The conversion runs through one scratch
+    /// buffer that every upload reuses.
     /// </summary>
-    internal sealed class AtlasPage : IDisposable
+    public sealed class AtlasPage : IDisposable
     {
-        public const int Size = 2048;
-        private const int Border = 1;
-        private const int Gap = 1;
+        public const int MaxSize = 2048;
 
-        private int shelfY;
-        private int shelfHeight;
-        private int cursorX;
-
-        public AtlasPage(GraphicsDevice device)
+        public AtlasPage(GraphicsDevice device, int width, int height)
         {
-            Texture = new Texture2D(device, Size, Size, false, SurfaceFormat.Color);
-            Texture.SetData(new byte[Size * Size * 4]);
+            Texture = new Texture2D(device, Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);
         }
 
         public Texture2D Texture { get; }
 
-        public static bool Fits(int width, int height) =>
-            width + 2 * (Border + Gap) <= Size / 2 && height + 2 * (Border + Gap) <= Size / 2;
+        /// <summary>Uploads straight RGBA pixels at the slot; returns the picture's source rectangle on the page.</summary>
+        public Rectangle Upload(byte[] straight, int width, int height, in AtlasSlot slot, ref byte[] scratch) =>
+            UploadInto(Texture, straight, width, height, slot, ref scratch);
 
-        /// <summary>Copies premultiplied RGBA pixels in; returns false when the page is full.</summary>
-        public bool TryAdd(byte[] premultiplied, int width, int height, out Rectangle source)
+        public static Rectangle UploadInto(Texture2D texture, byte[] straight, int width, int height, in AtlasSlot slot, ref byte[] scratch)
         {
-            int cellW = width + 2 * (Border + Gap);
-            int cellH = height + 2 * (Border + Gap);
-            if (cursorX + cellW > Size)
-            {
-                shelfY += shelfHeight;
-                shelfHeight = 0;
-                cursorX = 0;
-            }
-            if (shelfY + cellH > Size)
-            {
-                source = Rectangle.Empty;
-                return false;
-            }
-
-            int x = cursorX + Gap;
-            int y = shelfY + Gap;
-            byte[] bordered = AddBorder(premultiplied, width, height);
-            Texture.SetData(0, new Rectangle(x, y, width + 2 * Border, height + 2 * Border), bordered, 0, bordered.Length);
-
-            cursorX += cellW;
-            shelfHeight = Math.Max(shelfHeight, cellH);
-            source = new Rectangle(x + Border, y + Border, width, height);
-            return true;
+            int bytes = Bordered(straight, width, height, slot, ref scratch, out int bw, out int bh);
+            texture.SetData(0, new Rectangle(slot.X - slot.BorderLeft, slot.Y - slot.BorderTop, bw, bh), scratch, 0, bytes);
+            return new Rectangle(slot.X, slot.Y, width, height);
         }
 
-        private static byte[] AddBorder(byte[] pixels, int width, int height)
+        /// <summary>
+        /// Writes the picture premultiplied (rounded to the nearest value) into the start of the scratch buffer,
+        /// ringed by the slot's copies of its edge; grows the buffer only when it is too small. Returns the bytes written.
+        /// </summary>
+        public static int Bordered(byte[] straight, int width, int height, in AtlasSlot slot, ref byte[] scratch, out int bw, out int bh)
         {
-            int bw = width + 2 * Border;
-            int bh = height + 2 * Border;
-            var result = new byte[bw * bh * 4];
+            bw = width + slot.BorderLeft + slot.BorderRight;
+            bh = height + slot.BorderTop + slot.BorderBottom;
+            int bytes = bw * bh * 4;
+            if (scratch == null || scratch.Length < bytes) scratch = new byte[Math.Max(bytes, (scratch?.Length ?? 0) * 2)];
             for (int y = 0; y < bh; y++)
             {
-                int sy = Math.Clamp(y - Border, 0, height - 1);
+                int from = Math.Clamp(y - slot.BorderTop, 0, height - 1) * width * 4;
+                int row = y * bw * 4;
                 for (int x = 0; x < bw; x++)
                 {
-                    int sx = Math.Clamp(x - Border, 0, width - 1);
-                    Buffer.BlockCopy(pixels, (sy * width + sx) * 4, result, (y * bw + x) * 4, 4);
+                    int i = from + Math.Clamp(x - slot.BorderLeft, 0, width - 1) * 4, o = row + x * 4;
+                    int a = straight[i + 3];
+                    scratch[o] = (byte)((straight[i] * a + 127) / 255);
+                    scratch[o + 1] = (byte)((straight[i + 1] * a + 127) / 255);
+                    scratch[o + 2] = (byte)((straight[i + 2] * a + 127) / 255);
+                    scratch[o + 3] = (byte)a;
                 }
             }
-            return result;
+            return bytes;
         }
 
         public void Dispose() => Texture.Dispose();

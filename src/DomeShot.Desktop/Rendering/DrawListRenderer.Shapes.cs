@@ -98,6 +98,7 @@ namespace DomeShot.Desktop.Rendering
             if (c.FlipY) pivot.Y = 1f - pivot.Y;
             Box box = BoxAroundPivot(c.Space, pivot, w, h);
             Placement at = Place(ref c, flipX, flipY, color);
+            if (IsOffView(box, ref at)) return;
             float amount = Math.Clamp(c.FillAmount, 0f, 1f);
             if (c.Fill != FillMethod.None && amount <= 0f) return;
 
@@ -222,6 +223,15 @@ namespace DomeShot.Desktop.Rendering
             }
         }
 
+        /// <summary>True (and counted) when the box, turned as placed, lies wholly outside the clip: nothing of it would show.</summary>
+        private bool IsOffView(Box box, ref Placement at)
+        {
+            XnaVector2 centre = LocalToScreen((box.X0 + box.X1) * 0.5f, (box.Y0 + box.Y1) * 0.5f, ref at);
+            if (!ScreenBounds.Outside(currentClip, centre.X, centre.Y, box.Width * 0.5f, box.Height * 0.5f, at.Cos, at.Sin)) return false;
+            culled++;
+            return true;
+        }
+
         private static XnaVector2 LocalToScreen(float x, float y, ref Placement at) =>
             at.Transform(at.FlipX ? -x : x, at.FlipY ? -y : y);
 
@@ -236,6 +246,7 @@ namespace DomeShot.Desktop.Rendering
             if (c.Size.Y < 0f) pivot.Y = 1f - pivot.Y;
             Box box = BoxAroundPivot(c.Space, pivot, w, h);
             Placement at = Place(ref c, false, false, Premultiplied(c.Color));
+            if (IsOffView(box, ref at)) return;
             SpriteRegion white = textures.White;
             SetMode(BatchMode.Sprites);
             if (c.Filled)
@@ -259,6 +270,11 @@ namespace DomeShot.Desktop.Rendering
             XnaColor color = Premultiplied(c.Color);
             if (c.Filled)
             {
+                if (ScreenBounds.Outside(currentClip, centre.X, centre.Y, r, r))
+                {
+                    culled++;
+                    return;
+                }
                 SetMode(BatchMode.Sprites);
                 SpriteRegion disc = textures.Circle;
                 sprites.Draw(disc.Texture, new XnaVector2(centre.X - r, centre.Y - r), disc.Source, color, 0f, XnaVector2.Zero,

@@ -43,6 +43,7 @@ namespace DomeShot.Desktop.Rendering
         private Rectangle currentClip;
         private CameraTransform camera;
         private int failures;
+        private int culled;
         private bool fontsMissingLogged;
 
         public DrawListRenderer(GraphicsDevice device, TextureRegistry textures, FontLibrary fonts)
@@ -57,6 +58,9 @@ namespace DomeShot.Desktop.Rendering
         /// <summary>Ends of a batch in the last frame (clip or batch kind changes), for checking batching.</summary>
         public int BatchBreaks { get; private set; }
 
+        /// <summary>What the last frame cost the GPU: draw calls, texture switches, quads submitted and culled.</summary>
+        public DrawStats LastFrame { get; private set; }
+
         /// <summary>Clears the target to the camera's background and draws every command of the list.</summary>
         public void Render(DrawList list, int width, int height)
         {
@@ -69,6 +73,8 @@ namespace DomeShot.Desktop.Rendering
             triangles.SetViewport(width, height);
             mode = BatchMode.None;
             BatchBreaks = 0;
+            culled = 0;
+            GraphicsMetrics before = device.Metrics;
 
             try
             {
@@ -81,6 +87,8 @@ namespace DomeShot.Desktop.Rendering
                 if (failures++ % 600 == 0) EngineLog.Error($"Drawing a frame failed ({failures} so far): {e}");
                 ResetBatches();
             }
+            GraphicsMetrics spent = device.Metrics - before;
+            LastFrame = new DrawStats(spent.DrawCount, spent.TextureCount, spent.SpriteCount, culled);
         }
 
         private void Draw(ref DrawCommand c)

@@ -8,47 +8,95 @@ namespace DomeShot.Desktop.Rendering
 {
     /// <summary>
     /// The sprites of the game as GPU textures, by id. Painted images arrive as straight RGBA and are stored
-    /// premultiplied, as the renderer blends premultiplied. Small sprites share atlas pages; large ones get a
-    /// texture each. Also holds the few shapes the renderer needs itself (a white pixel, an anti-aliased disc).
+    /// premultiplied, as the renderer blends premultiplied. Sprites share atlas pages by family; one too big
+    /// for a page gets a texture of its own. Also holds the few shapes the renderer needs itself (a white pixel, an anti-aliased disc).
     /// </summary>
     public sealed class TextureRegistry : ISpriteCatalog, platform.ui.ISpriteBorderSource, IDisposable
     {
         private const int CircleDiameter = 256;
+        // Ids of the renderer's own shapes, told apart by reference so no painted sprite can take their place.
+        private static readonly string WhiteBlockId = new('\0', 1);
+        private static readonly string CircleId = new('\0', 2);
 
         private readonly GraphicsDevice device;
         private readonly Dictionary<string, SpriteRegion> sprites = new(StringComparer.Ordinal);
         private readonly List<AtlasPage> pages = new();
         private readonly List<Texture2D> ownTextures = new();
+        private byte[] scratch;
+        private SpriteRegion white;
+        private SpriteRegion circle;
+        private bool hasShapes;
 
         public TextureRegistry(GraphicsDevice device)
         {
             this.device = device;
-            // The white block is 3x3 and only its middle pixel is sampled, so stretching it never blends in a border.
-            SpriteRegion block = Place(Solid(3, 3, 255), 3, 3, System.Numerics.Vector2.Zero, 1f);
-            White = new SpriteRegion(block.Texture, new Rectangle(block.Source.X + 1, block.Source.Y + 1, 1, 1),
-                System.Numerics.Vector2.Zero, 1f);
-            Circle = Place(PaintDisc(CircleDiameter), CircleDiameter, CircleDiameter, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
         }
 
-        public SpriteRegion White { get; }
-        public SpriteRegion Circle { get; }
+        /// <summary>A white pixel; the renderer stretches it for rectangles, lines and plain triangles.</summary>
+        public SpriteRegion White
+        {
+            get
+            {
+                if (!hasShapes) Place(new List<SpriteImage>());
+                return white;
+            }
+        }
+
+        /// <summary>An anti-aliased white disc filling its square, for filled circles.</summary>
+        public SpriteRegion Circle
+        {
+            get
+            {
+                if (!hasShapes) Place(new List<SpriteImage>());
+                return circle;
+            }
+        }
+
         public int Count => sprites.Count;
 
-        /// <summary>Adds every image the source yields; a failing source or a broken image is logged and skipped.</summary>
+        /// <summary>The atlas pages and loose textures this registry made, for the memory report.</summary>
+        public int PageCount => pages.Count + ownTextures.Count;
+
+        /// <summary>What those textures hold on the GPU (four bytes a pixel).</summary>
+        public long TextureBytes
+        {
+            get
+            {
+                long bytes = 0;
+                foreach (AtlasPage p in pages) bytes += (long)p.Texture.Width * p.Texture.Height * 4;
+                foreach (Texture2D t in ownTextures) bytes += (long)t.Width * t.Height * 4;
+                return bytes;
+            }
+        }
+
+        /// <summary>
+        /// Adds every image the source yields, packed by family (see <see cref="SpriteFamily"/>); a failing source
+        /// or a broken image is logged and skipped. The painted pixels are not kept once they are on the GPU.
+        /// </summary>
         public void AddAll(Func<IEnumerable<SpriteImage>> source)
         {
             if (source == null) return;
+            var images = new List<SpriteImage>();
             try
             {
-                foreach (SpriteImage image in source()) Add(image);
+                foreach (SpriteImage image in source())
+                    if (IsValid(image)) images.Add(image);
             }
             catch (Exception e)
             {
-                EngineLog.Error($"Painting the sprites failed after {sprites.Count} of them: {e}");
+                EngineLog.Error($"Painting the sprites failed after {images.Count} of them: {e}");
             }
+            Place(images);
         }
 
         public bool Add(SpriteImage image)
+        {
+            if (!IsValid(image)) return false;
+            Place(new List<SpriteImage> { image });
+            return true;
+        }
+
+        private static bool IsValid(SpriteImage image)
         {
             if (image == null || string.IsNullOrEmpty(image.Id))
             {
@@ -60,12 +108,71 @@ namespace DomeShot.Desktop.Rendering
                 EngineLog.Warning($"Sprite '{image.Id}' has no valid pixels ({image.Width}x{image.Height}, {image.Rgba?.Length ?? 0} bytes) and was skipped.");
                 return false;
             }
-            if (sprites.ContainsKey(image.Id)) EngineLog.Warning($"Sprite '{image.Id}' was painted twice; the later one is used.");
-
-            float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
-            SpriteRegion placed = Place(Premultiply(image.Rgba), image.Width, image.Height, image.Pivot, ppu);
-            sprites[image.Id] = new SpriteRegion(placed.Texture, placed.Source, placed.Pivot, placed.PixelsPerUnit, image.Slice);
             return true;
+        }
+
+        /// <summary>Packs the images (and, the first time, the renderer's own shapes with the UI) onto new pages and uploads them.</summary>
+        private void Place(List<SpriteImage> images)
+        {
+            bool withShapes = !hasShapes;
+            hasShapes = true;
+            if (withShapes)
+            {
+                // The white block is 3x3 and only its middle pixel is sampled, so stretching it never blends in a border.
+                images.Add(new SpriteImage { Id = WhiteBlockId, Width = 3, Height = 3, Rgba = Solid(3, 3, 255), Pivot = System.Numerics.Vector2.Zero, PixelsPerUnit = 1f });
+                images.Add(new SpriteImage { Id = CircleId, Width = CircleDiameter, Height = CircleDiameter, Rgba = PaintDisc(CircleDiameter), PixelsPerUnit = 1f });
+            }
+
+            var items = new AtlasItem[images.Count];
+            for (int i = 0; i < images.Count; i++)
+                items[i] = new AtlasItem(SpriteFamily.Of(images[i].Id), images[i].Width, images[i].Height);
+            AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize);
+            int firstPage = pages.Count;
+            for (int p = 0; p < layout.PageCount; p++)
+            {
+                (int w, int h) = layout.PageSize(p);
+                pages.Add(new AtlasPage(device, w, h));
+            }
+
+            for (int i = 0; i < images.Count; i++)
+            {
+                SpriteImage image = images[i];
+                AtlasSlot slot = layout.Slots[i];
+                Texture2D texture;
+                Rectangle source;
+                if (slot.Page == AtlasSlot.Loose)
+                {
+                    texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+                    ownTextures.Add(texture);
+                    source = AtlasPage.UploadInto(texture, image.Rgba, image.Width, image.Height, slot, ref scratch);
+                }
+                else
+                {
+                    AtlasPage page = pages[firstPage + slot.Page];
+                    texture = page.Texture;
+                    source = page.Upload(image.Rgba, image.Width, image.Height, slot, ref scratch);
+                }
+                images[i] = null; // its pixels are on the GPU now
+                Register(image, texture, source);
+            }
+            scratch = null;
+        }
+
+        private void Register(SpriteImage image, Texture2D texture, Rectangle source)
+        {
+            if (ReferenceEquals(image.Id, WhiteBlockId))
+            {
+                white = new SpriteRegion(texture, new Rectangle(source.X + 1, source.Y + 1, 1, 1), System.Numerics.Vector2.Zero, 1f);
+                return;
+            }
+            if (ReferenceEquals(image.Id, CircleId))
+            {
+                circle = new SpriteRegion(texture, source, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+                return;
+            }
+            if (sprites.ContainsKey(image.Id)) EngineLog.Warning($"Sprite '{image.Id}' was painted twice; the later one is used.");
+            float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
+            sprites[image.Id] = new SpriteRegion(texture, source, image.Pivot, ppu, image.Slice);
         }
 
         /// <summary>
@@ -119,37 +226,6 @@ namespace DomeShot.Desktop.Rendering
             return found;
         }
 
-        /// <summary>Straight RGBA to premultiplied RGBA, rounding to the nearest value.</summary>
-        public static byte[] Premultiply(byte[] rgba)
-        {
-            var result = new byte[rgba.Length];
-            for (int i = 0; i < rgba.Length; i += 4)
-            {
-                int a = rgba[i + 3];
-                result[i] = (byte)((rgba[i] * a + 127) / 255);
-                result[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-                result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-                result[i + 3] = (byte)a;
-            }
-            return result;
-        }
-
-        private SpriteRegion Place(byte[] premultiplied, int width, int height, System.Numerics.Vector2 pivot, float ppu)
-        {
-            if (AtlasPage.Fits(width, height))
-            {
-                for (int i = 0; i < pages.Count; i++)
-                    if (pages[i].TryAdd(premultiplied, width, height, out Rectangle src)) return new SpriteRegion(pages[i].Texture, src, pivot, ppu);
-                var page = new AtlasPage(device);
-                pages.Add(page);
-                if (page.TryAdd(premultiplied, width, height, out Rectangle fresh)) return new SpriteRegion(page.Texture, fresh, pivot, ppu);
-            }
-            var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-            texture.SetData(premultiplied);
-            ownTextures.Add(texture);
-            return new SpriteRegion(texture, new Rectangle(0, 0, width, height), pivot, ppu);
-        }
-
         private static byte[] Solid(int width, int height, byte value)
         {
             var data = new byte[width * height * 4];
@@ -157,7 +233,7 @@ namespace DomeShot.Desktop.Rendering
             return data;
         }
 
-        /// <summary>A white disc filling the square, with a one-pixel soft edge (premultiplied).</summary>
+        /// <summary>A white disc filling the square, with a one-pixel soft edge.</summary>
         private static byte[] PaintDisc(int diameter)
         {
             var data = new byte[diameter * diameter * 4];
@@ -171,7 +247,8 @@ namespace DomeShot.Desktop.Rendering
                     float coverage = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
                     byte v = (byte)MathF.Round(coverage * 255f);
                     int i = (y * diameter + x) * 4;
-                    data[i] = data[i + 1] = data[i + 2] = data[i + 3] = v;
+                    data[i] = data[i + 1] = data[i + 2] = 255;
+                    data[i + 3] = v;
                 }
             }
             return data;
@@ -184,6 +261,7 @@ namespace DomeShot.Desktop.Rendering
             pages.Clear();
             ownTextures.Clear();
             sprites.Clear();
+            hasShapes = false;
         }
     }
 }

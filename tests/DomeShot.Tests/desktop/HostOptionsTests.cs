@@ -25,6 +25,8 @@ namespace DomeShot.Tests.Desktop
         [InlineData("--frames")]
         [InlineData("--no-such-option")]
         [InlineData("--check-iris")]
+        [InlineData("--stats")]
+        [InlineData("--frames", "5")]
         public void Bad_options_are_refused_with_a_reason(params string[] args)
         {
             Assert.Null(HostOptionsParser.Parse(args, out string error));

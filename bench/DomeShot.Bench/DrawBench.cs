@@ -1,0 +1,56 @@
+namespace DomeShot.Bench
+{
+    /// <summary>
+    /// The desktop build's drawing and memory as a player meets them, under a virtual display: an empty window of
+    /// the same size, the lobby of a first start, and a match a second in (crowd, skeletons, match screen), each
+    /// averaged over its last frames. Goals: at most 24 draw calls in a match frame, and resident memory at the
+    /// lobby at most 2.5 times the empty window's, both measured in this run.
+    /// </summary>
+    public sealed class DrawBench : IBenchmark
+    {
+        public const int DrawCallGoal = 24;
+        public const double MemoryGoal = 2.5;
+
+        // Accept the terms, leave the training placeholder for the lobby, press Play, run right a second.
+        private const string ToTheLobby = "200 pointer 640 521 down\n203 pointer 640 521 up\n300 pointer 640 415 down\n303 pointer 640 415 up\n";
+        private const string IntoAMatch = ToTheLobby + "520 pointer 640 477 down\n523 pointer 640 477 up\n700 key D down\n760 key D up\n";
+
+        public string Name => "draw";
+
+        public BenchResult Run()
+        {
+            string dll = DesktopRun.FindDll();
+            if (dll == null) return new BenchResult("desktop not built (dotnet build -c Release src/DomeShot.Desktop)", true);
+            string folder = Path.Combine(Path.GetTempPath(), "domeshot-bench-draw-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(folder);
+            try
+            {
+                Dictionary<string, double> empty = DesktopRun.Stats(dll, "--empty-window --frames 60", folder);
+                Dictionary<string, double> lobby = Scripted(dll, folder, "lobby", ToTheLobby, 460);
+                Dictionary<string, double> match = Scripted(dll, folder, "match", IntoAMatch, 800);
+                if (empty.Count == 0 || lobby.Count == 0 || match.Count == 0)
+                    return new BenchResult("desktop not measured (no display and no xvfb-run, or the run failed)", true);
+
+                double ratio = lobby["resident_mib"] / empty["resident_mib"];
+                string summary = FormattableString.Invariant(
+                    $"match frame: {match["draw_calls"]:0.0} draw calls (max {match["draw_calls_max"]:0}, goal <= {DrawCallGoal}), {match["texture_switches"]:0.0} texture switches, {match["sprites"]:0} quads drawn, {match["culled"]:0} culled off view, {match["frame_ms"]:0.00} ms/frame; ")
+                    + FormattableString.Invariant(
+                    $"lobby: {lobby["draw_calls"]:0.0} draw calls, resident {lobby["resident_mib"]:0} MiB ({lobby.GetValueOrDefault("texture_mib"):0} MiB textures on {lobby.GetValueOrDefault("textures"):0} pages) = {ratio:0.00}x the empty window's {empty["resident_mib"]:0} MiB (goal <= {MemoryGoal}x)");
+                return new BenchResult(summary, match["draw_calls_max"] <= DrawCallGoal && ratio <= MemoryGoal);
+            }
+            finally
+            {
+                try { Directory.Delete(folder, true); } catch (IOException) { }
+            }
+        }
+
+        private static Dictionary<string, double> Scripted(string dll, string folder, string name, string script, int frames)
+        {
+            string scriptPath = Path.Combine(folder, name + ".script");
+            File.WriteAllText(scriptPath, script);
+            string data = Path.Combine(folder, name + "-data");
+            string shot = Path.Combine(folder, name + ".png");
+            return DesktopRun.Stats(dll, $"--script \"{scriptPath}\" --screenshot \"{shot}\" --frames {frames} --data-dir \"{data}\"", folder);
+        }
+    }
+}

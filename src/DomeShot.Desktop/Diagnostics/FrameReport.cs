@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using DomeShot.Desktop.Rendering;
+using platform.engine;
+
+namespace DomeShot.Desktop.Diagnostics
+{
+    /// <summary>
+    /// For "--stats PATH": the drawing figures of the last frames (draw calls, texture switches, quads drawn and
+    /// culled, frame time) and the process's resident memory at the end, written as "key value" lines for the bench.
+    /// </summary>
+    public sealed class FrameReport
+    {
+        public const int Window = 60;
+
+        private readonly DrawStats[] stats = new DrawStats[Window];
+        private readonly double[] frameMs = new double[Window];
+        private readonly Stopwatch clock = Stopwatch.StartNew();
+        private double lastFrameStart = -1;
+        private int recorded;
+
+        /// <summary>Called once a frame, after it is drawn.</summary>
+        public void Record(DrawStats frame)
+        {
+            double now = clock.Elapsed.TotalMilliseconds;
+            int slot = recorded % Window;
+            stats[slot] = frame;
+            frameMs[slot] = lastFrameStart < 0 ? 0 : now - lastFrameStart;
+            lastFrameStart = now;
+            recorded++;
+        }
+
+        public void Write(string path, TextureRegistry textures = null)
+        {
+            int n = Math.Min(recorded, Window);
+            double draws = 0, switches = 0, sprites = 0, culled = 0, ms = 0, maxDraws = 0;
+            for (int i = 0; i < n; i++)
+            {
+                draws += stats[i].DrawCalls;
+                switches += stats[i].TextureSwitches;
+                sprites += stats[i].Sprites;
+                culled += stats[i].Culled;
+                ms += frameMs[i];
+                maxDraws = Math.Max(maxDraws, stats[i].DrawCalls);
+            }
+            double k = n > 0 ? 1.0 / n : 0;
+            var lines = new List<string>
+            {
+                Line("frames", recorded),
+                Line("draw_calls", draws * k),
+                Line("draw_calls_max", maxDraws),
+                Line("texture_switches", switches * k),
+                Line("sprites", sprites * k),
+                Line("culled", culled * k),
+                Line("frame_ms", ms * k),
+                Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
+                Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
+            };
+            if (textures != null)
+            {
+                lines.Add(Line("texture_mib", textures.TextureBytes / (1024.0 * 1024.0)));
+                lines.Add(Line("textures", textures.PageCount));
+            }
+            try
+            {
+                File.WriteAllLines(path, lines);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                EngineLog.Error($"The frame report '{path}' could not be written: {e.Message}");
+            }
+        }
+
+        private static string Line(string key, double value) => key + " " + value.ToString("0.###", CultureInfo.InvariantCulture);
+
+        /// <summary>Resident set size from /proc (the whole process: heaps, driver and texture memory); the working set elsewhere.</summary>
+        public static long ResidentBytes()
+        {
+            try
+            {
+                foreach (string line in File.ReadLines("/proc/self/status"))
+                {
+                    if (!line.StartsWith("VmRSS:", StringComparison.Ordinal)) continue;
+                    string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    if (parts.Length >= 2 && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long kib)) return kib * 1024;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // not Linux: fall back below
+            }
+            return Environment.WorkingSet;
+        }
+    }
+}
