@@ -72,7 +72,7 @@ namespace DomeShot.Bench
         }
 
         /// <summary>A fresh run holding the match scene with a new profile, one frame in.</summary>
-        internal static EngineRuntime NewMatchRun()
+        internal static EngineRuntime NewMatchRun(Action beforeScene = null)
         {
             var runtime = new EngineRuntime(seed: 7);
             runtime.MakeCurrent();
@@ -83,6 +83,7 @@ namespace DomeShot.Bench
             platform.services.ServiceRegistry.Install(runtime, new platform.services.ServiceRegistry(runtime, platform.services.ServicesMode.Local));
             new SavedData().Initialize();
             GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            beforeScene?.Invoke();
             MatchScene.Register(runtime);
             SceneManager.LoadScene(MatchScene.Name);
             BenchHost.Frame(runtime, Dt);

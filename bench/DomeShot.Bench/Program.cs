@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "draw", "soak", "scroll").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "draw", "soak", "scroll").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -10,6 +10,7 @@ namespace DomeShot.Bench
             new ArtSoundBenchmark(),
             new BootBench(),
             new MatchBench(),
+            new FightBench(),
             new DrawBench(),
             new SoakBench(),
             new ScrollBench(),

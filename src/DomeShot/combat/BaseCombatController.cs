@@ -713,7 +713,7 @@ namespace combat
             DamageParticle number = GetDamageParticleSafe();
             if (number == null) return;
             number.Transform.Position = _damageParticleSpawn.Position;
-            number.SetText(DamageParticle.DamageText(damage));
+            number.SetDamage(damage);
         }
 
         public DamageParticle GetDamageParticleSafe()

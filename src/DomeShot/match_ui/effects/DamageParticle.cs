@@ -1,20 +1,40 @@
 using System.Collections;
 using System.Globalization;
 using core.pool;
+using System.Numerics;
 using platform.engine;
+using platform.render;
 using platform.render.animation;
 using platform.ui;
 
 namespace match_ui.effects
 {
-    /// <summary>A pooled number that floats away from a hit character and goes back to its pool after its clip.</summary>
+    /// <summary>
+    /// A pooled number that floats up from a hit character, fading as it goes, and goes back to its pool after its
+    /// clip. It stands in the world beside the characters, so the camera's moves and zoom carry it with them.
+    /// </summary>
     public sealed class DamageParticle : Behaviour, IPoolable
     {
         private const float STEP = 0.1f;
         private static readonly WaitForSeconds Step = new(STEP);
 
+        // Every number a hit usually shows, written once: a hit then builds no string.
+        private const int CachedNumbers = 500;
+        private static readonly string[] MinusNumbers = BuildMinusNumbers();
+
         public Text _text;
         public Animator _animator;
+        public TextRenderer _label;
+        /// <summary>Metres a second the number rises.</summary>
+        public float _riseSpeed = 1.2f;
+        /// <summary>The share of its life the number stays fully opaque before it fades out.</summary>
+        public float _opaqueShare = 0.4f;
+
+        /// <summary>The number's colour at full opacity.</summary>
+        public Color _color = new(1f, 0.25f, 0.2f, 1f);
+
+        private float _age;
+        private float _life = 1f;
 
         /// <summary>The pooled template: a number that rises and fades over a second.</summary>
         public static readonly Prefab Template = new("Damage number", Build);
@@ -29,6 +49,26 @@ namespace match_ui.effects
             _text.Rebuild();
         }
 
+        protected internal override void Update()
+        {
+            float dt = Time.DeltaTime;
+            _age += dt;
+            Vector3 p = Transform.Position;
+            Transform.Position = new Vector3(p.X, p.Y + _riseSpeed * dt, p.Z);
+            if (_label != null) _label.Color = new Color(_color.R, _color.G, _color.B, _color.A * Opacity);
+        }
+
+        /// <summary>How opaque the number is now: whole at first, then down to nothing at the end of its life.</summary>
+        public float Opacity
+        {
+            get
+            {
+                float t = _life > 0f ? _age / _life : 1f;
+                if (t <= _opaqueShare) return 1f;
+                return Math.Clamp(1f - (t - _opaqueShare) / (1f - _opaqueShare), 0f, 1f);
+            }
+        }
+
         /// <summary>A damage as the number shows it: whole, halves to the even neighbour, invariant digits.</summary>
         public static string DamageText(float damage) =>
             MathF.Round(damage, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
@@ -36,14 +76,32 @@ namespace match_ui.effects
         /// <summary>Shows "-" and the damage; an empty text keeps the last one.</summary>
         public void SetText(string text)
         {
-            if (string.IsNullOrEmpty(text) || _text == null) return;
-            _text.Value = "-" + text;
+            if (string.IsNullOrEmpty(text)) return;
+            Show("-" + text);
+        }
+
+        /// <summary>Shows the damage as <see cref="SetText"/> does with <see cref="DamageText"/>, without building a string.</summary>
+        public void SetDamage(float damage)
+        {
+            float whole = MathF.Round(damage, MidpointRounding.ToEven);
+            if (whole >= 0f && whole < CachedNumbers) Show(MinusNumbers[(int)whole]);
+            else SetText(DamageText(damage));
+        }
+
+        private void Show(string shown)
+        {
+            if (_text != null) _text.Value = shown;
+            if (_label != null) _label.Value = shown;
         }
 
         public void OnTookFromPool()
         {
             GameObject.SetActive(true);
-            StartCoroutine(LiveOut(ClipCount()));
+            int clips = ClipCount();
+            _age = 0f;
+            _life = clips;
+            if (_label != null) _label.Color = _color;
+            StartCoroutine(LiveOut(clips));
         }
 
         public void OnReturnToPool() { }
@@ -57,9 +115,23 @@ namespace match_ui.effects
         {
             RectTransform text = RectTransform.CreateStretched("Text", go.Transform);
             Text label = text.GameObject.AddComponent<Text>();
-            label.Color = new Color(1f, 0.25f, 0.2f, 1f);
+            TextRenderer world = go.AddComponent<TextRenderer>();
+            world.Font = Text.DisplayFont;
+            world.FontSize = 0.7f;
+            world.SortingLayerName = match.MatchScene.CharactersLayer;
+            world.SortingOrder = 100;
             DamageParticle number = go.AddComponent<DamageParticle>();
             number._text = label;
+            number._label = world;
+            label.Color = number._color;
+            world.Color = number._color;
+        }
+
+        private static string[] BuildMinusNumbers()
+        {
+            var numbers = new string[CachedNumbers];
+            for (int i = 0; i < numbers.Length; i++) numbers[i] = "-" + i.ToString(CultureInfo.InvariantCulture);
+            return numbers;
         }
 
         private int ClipCount()

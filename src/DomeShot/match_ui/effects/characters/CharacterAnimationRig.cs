@@ -54,8 +54,9 @@ namespace match_ui.effects.characters
             fall._animationUp = up;
             fall._basicCharacter = body;
             fall._animationSetting = setting;
-            fall._starsParticleSystem = Stars(character, StarsName, 1.1f);
-            fall._starsForStunParticleSystem = Stars(character, StunStarsName, 2.1f);
+            // Without a skeleton the stars stay at these heights: on the ground where the head lies, over the standing head.
+            fall._starsParticleSystem = Stars(character, StarsName, 0.5f, 0.25f, main, custom);
+            fall._starsForStunParticleSystem = Stars(character, StunStarsName, 2.2f, 0.35f, main, custom);
             up._fallAnimation = fall;
 
             T extra = character.AddComponent<T>();
@@ -81,24 +82,30 @@ namespace match_ui.effects.characters
             return custom;
         }
 
-        // Over a fallen character the stars circle its head on the ground; over a stunned one, above its standing head.
-        private static ParticleEmitter Stars(GameObject character, string name, float height)
+        // Over a fallen character the stars circle its head on the ground; over a stunned one, its standing head.
+        // They are big and many, so a character under them reads as out of the game at a glance.
+        private static ParticleEmitter Stars(GameObject character, string name, float height, float lift,
+            SkeletonAnimation main, SkeletonAnimation custom)
         {
             var go = new GameObject(name, character.Transform);
             go.Transform.LocalPosition = new Vector3(0f, height, 0f);
+            StarsOverHead follow = go.AddComponent<StarsOverHead>();
+            follow._mainSkeleton = main;
+            follow._customSkeleton = custom;
+            follow._lift = lift;
             ParticleEmitter stars = go.AddComponent<ParticleEmitter>();
             stars.SpriteId = "fx/stun";
             stars.SortingLayerName = MatchScene.CharactersLayer;
             stars.SortingOrder = 5;
             stars.PlayOnAwake = false;
             stars.Looping = true;
-            stars.MaxParticles = 8;
-            stars.EmissionRate = 4f;
-            stars.StartLifetime = new FloatRange(1f);
-            stars.StartSpeed = new FloatRange(0.3f);
-            stars.StartSize = new FloatRange(0.35f, 0.45f);
-            stars.RotationSpeed = new FloatRange(-90f, 90f);
-            stars.ShapeRadius = 0.35f;
+            stars.MaxParticles = 10;
+            stars.EmissionRate = 7f;
+            stars.StartLifetime = new FloatRange(1.2f);
+            stars.StartSpeed = new FloatRange(0.25f);
+            stars.StartSize = new FloatRange(0.6f, 0.8f);
+            stars.RotationSpeed = new FloatRange(-120f, 120f);
+            stars.ShapeRadius = 0.55f;
             stars.SimulationSpace = SimulationSpace.Local;
             stars.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             go.SetActive(false);
