@@ -71,7 +71,9 @@ namespace DomeShot.Tests.MatchUi.Effects
             f.Record(GameEvents.ON_CHARACTER_FALL, GameEvents.ON_CHARACTER_UP);
             var chest = f.Bot.GameObject.Transform.Find(TagConstants.BodyPartTags.CHEST).GameObject;
             f.Bot.CombatController.FatalDamage(false, 0f);
-            f.Host.Advance(1.1f);
+            // The 0.7 s fall, then the lying time the fall adds.
+            float lying = 0.7f + fall.GetAddDuration();
+            f.Host.Advance(lying - 0.1f);
             Assert.True(fall._starsParticleSystem.GameObject.ActiveInHierarchy, "stars while it lies");
             Assert.False(fall._characterCollider2D.Enabled, "no body to hit while it lies");
             f.Host.Advance(0.15f);
