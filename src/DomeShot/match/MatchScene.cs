@@ -402,11 +402,13 @@ namespace match
 
             CharacterObstacle.Add(go, isPlayer);
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
-            BaseCombatController combat = isPlayer ? go.AddComponent<PlayerCombatController>() : go.AddComponent<BotCombatController>();
             if (isPlayer) go.AddComponent<MagicSpellControllerPlayer>();
             else go.AddComponent<MagicSpellControllerEnemy>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
+            // After the character: a pooled character sets up its stats when enabled, and the combat controller
+            // reads its health from them when it is enabled.
+            BaseCombatController combat = isPlayer ? go.AddComponent<PlayerCombatController>() : go.AddComponent<BotCombatController>();
             character._baseCombatController = combat;
             CombatParts(go, character, combat, isPlayer);
             character._directionVectors = vectors;
