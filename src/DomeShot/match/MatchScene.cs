@@ -402,11 +402,13 @@ namespace match
 
             CharacterObstacle.Add(go, isPlayer);
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
-            BaseCombatController combat = isPlayer ? go.AddComponent<PlayerCombatController>() : go.AddComponent<BotCombatController>();
             MagicSpellController spells = isPlayer ? go.AddComponent<MagicSpellControllerPlayer>() : go.AddComponent<MagicSpellControllerEnemy>();
             spells._shot = go.AddComponent<AccurateShot>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
+            // After the character: a pooled character sets up its stats when enabled, and the combat controller
+            // reads its health from them when it is enabled.
+            BaseCombatController combat = isPlayer ? go.AddComponent<PlayerCombatController>() : go.AddComponent<BotCombatController>();
             character._baseCombatController = combat;
             CombatParts(go, character, combat, isPlayer);
             character._directionVectors = vectors;

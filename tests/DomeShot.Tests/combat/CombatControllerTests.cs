@@ -50,6 +50,43 @@ namespace DomeShot.Tests.Combat
         }
 
         [Fact]
+        public void Both_characters_kick_off_with_full_health_and_the_panel_shows_both_full()
+        {
+            using MatchFixture f = KickedOff();
+            Assert.True(Player(f).GetHealthByCharacter() > 0f);
+            Assert.Equal(Player(f).GetHealthByCharacter(), Player(f).CurrentHealth);
+            Assert.Equal(Bot(f).GetHealthByCharacter(), Bot(f).CurrentHealth);
+            ScorePanelController panel = f.Manager._uiManager._scorePanel;
+            Assert.Equal("100%", panel.LeftHealthText);
+            Assert.Equal("100%", panel.RightHealthText);
+        }
+
+        [Fact]
+        public void A_fire_zone_under_the_player_burns_ten_off_its_health_a_tick_with_a_red_flash_and_a_number()
+        {
+            using var z = new Match.Zones.ZoneFixture();
+            // Only the fire may change the player's health here.
+            z.Bot.CombatController._collider.GameObject.SetActive(false);
+            z.Player.CharacterStats.HealthRegen = 0f;
+            z.Player.CharacterParameters.Stats.HealthRegen = 0f;
+            z.PutPlayerAt(-6f);
+            BaseCombatController player = z.Player.CombatController;
+            float max = player.GetHealthByCharacter();
+            z.Start(match.zones.ZoneEnum.Flame, OwnerEffect.Player, -6f);
+
+            z.Host.StepUntil(() => player.CurrentHealth < max, 60);
+            Assert.Equal(max - 10f, player.CurrentHealth, 3);
+            Assert.Equal(new platform.engine.Color(1f, 0f, 0f, 1f), player.CharacterColor);
+            DamageParticle number = GameObject.FindObjectsOfType<DamageParticle>().First(p => p.GameObject.ActiveInHierarchy);
+            Assert.Equal("-10", number.Text.Value);
+            ScorePanelController panel = z.Match.Manager._uiManager._scorePanel;
+            Assert.Equal((int)MathF.Round((max - 10f) / max * 100f) + "%", panel.LeftHealthText);
+
+            z.Host.Advance(0.5f);
+            Assert.Equal(max - 20f, player.CurrentHealth, 3);
+        }
+
+        [Fact]
         public void A_kick_with_the_bot_s_head_in_reach_punches_it_red_with_a_number_once_per_hit_and_the_panel_shows_its_health()
         {
             using MatchFixture f = KickedOff();
