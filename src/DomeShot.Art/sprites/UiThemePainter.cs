@@ -56,7 +56,7 @@ namespace DomeShot.Art.Sprites
 
             Add("ui/button/close", () => Close("ui/button/close", false));
             Add("ui/button/close/pressed", () => Close("ui/button/close/pressed", true));
-            foreach (var (name, face) in new[] { ButtonRoles[0], ButtonRoles[1], ButtonRoles[2] })
+            foreach (var (name, face) in new[] { ButtonRoles[0], ButtonRoles[1], ButtonRoles[2], ButtonRoles[4] })
             {
                 var n = name;
                 var f = face;
