@@ -15,7 +15,7 @@ namespace match_ui.hud
         public const string LeaveSprite = "icon/home";
         public const float GearSize = 130f;
         public const float PanelClosedY = 620f;
-        private static readonly Vector2 PanelSize = new(170f, 330f);
+        private static readonly Vector2 PanelSize = new(170f, 370f);
 
         public const string SoundTerm = "Match/Settings.Sound";
         public const string LeaveTerm = "Match/Settings.Leave";
@@ -31,12 +31,12 @@ namespace match_ui.hud
             root.GameObject.SetActive(false);
 
             // The slot marks the open place; the panel waits above the top edge and slides down into it.
-            RectTransform slot = RectTransform.CreateAnchored("Settings panel slot", root, new Vector2(1f, 1f), new Vector2(-90f, -345f), PanelSize);
+            RectTransform slot = RectTransform.CreateAnchored("Settings panel slot", root, new Vector2(1f, 1f), new Vector2(-90f, -365f), PanelSize);
             RectTransform panel = RectTransform.CreateAnchored("Settings panel", slot, new Vector2(0.5f, 0.5f), new Vector2(0f, PanelClosedY), PanelSize);
             Image panelImage = panel.GameObject.AddComponent<Image>();
             panelImage.SpriteId = DialogViews.DarkPanelSprite;
             panelImage.Type = ImageType.Sliced;
-            Button sound = RoundButton(panel, "Sound switch", "ui/button/round/blue", new Vector2(0f, 70f), out Image soundIcon, "icon/sound");
+            Button sound = RoundButton(panel, "Sound switch", "ui/button/round/blue", new Vector2(0f, 85f), out Image soundIcon, "icon/sound");
             Caption(sound, SoundTerm);
             Button leave = RoundButton(panel, "Leave button", "ui/button/round/red", new Vector2(0f, -75f), out _, LeaveSprite);
             Caption(leave, LeaveTerm);
