@@ -56,7 +56,7 @@ namespace DomeShot.Art.Sprites
 
             Add("ui/button/close", () => Close("ui/button/close", false));
             Add("ui/button/close/pressed", () => Close("ui/button/close/pressed", true));
-            foreach (var (name, face) in new[] { ButtonRoles[0], ButtonRoles[1], ButtonRoles[2] })
+            foreach (var (name, face) in new[] { ButtonRoles[0], ButtonRoles[1], ButtonRoles[2], ButtonRoles[4] })
             {
                 var n = name;
                 var f = face;
@@ -98,6 +98,7 @@ namespace DomeShot.Art.Sprites
             Add("ui/bubble", Bubble);
             Add("ui/divider", Divider);
             Add("ui/shine", Shine);
+            Add("ui/loading_circle", LoadingCircle);
         }
 
         private static Sketch Sliced(string id, int w, int h, float left, float bottom, float right, float top)
@@ -424,5 +425,21 @@ namespace DomeShot.Art.Sprites
                 s.Canvas.DrawPath(band, p);
             });
         }
-    }
+    
+        // Twelve dots round a ring, fading and shrinking behind the leader, so a turn in steps reads as a spin.
+        private static SpriteImage LoadingCircle()
+        {
+            return Sketch.Paint(Sketch.Ui("ui/loading_circle", 192, 192), s =>
+            {
+                var c = s.Canvas;
+                for (int k = 0; k < 12; k++)
+                {
+                    float a = k * MathF.PI / 6f;
+                    float fade = 1f - k / 12f;
+                    using var dot = Shapes.Circle(96 + 70 * MathF.Cos(a), 96 - 70 * MathF.Sin(a), 9f + 8f * fade);
+                    s.Ink.Toon(c, dot, Palette.White.WithAlpha((byte)(70 + 185 * fade)), 0.5f, 0f);
+                }
+            });
+        }
+}
 }

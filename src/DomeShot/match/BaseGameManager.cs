@@ -232,6 +232,7 @@ namespace match
             EventManager<bool>.Invoke(EmojiEvent.EMOJI_PANEL_SWITCH, false);
             EventManager<bool>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_SWITCH_PLAYER, false);
             OldMatchData.IsDataSaved = false;
+            flow.PlayedMatchCount.CountAtWhistle();
             TrySaveMathDataAfterMatch();
             _isEndMatch = true;
         }

@@ -145,6 +145,7 @@ namespace match
             _isCreateAI = _isCreatePlayer = false;
             IsMatchEarlyFinish = false;
             _isMatchActive = true;
+            PlayedMatchCount.BeginMatch();
             _whistleSecondsRoutine = CheckSecondAfterWhistle(false);
             boosts.ActiveBoostsContainer.StartListening();
             base.Init();

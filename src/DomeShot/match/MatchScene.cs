@@ -100,7 +100,9 @@ namespace match
             manager._cameraMatchBehaviour = camera;
             managerObject.AddComponent<boosts.BoostController>();
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
-            managerObject.AddComponent<leave.MatchLeaveSequence>();
+            leave.MatchLeaveSequence leaveSequence = managerObject.AddComponent<leave.MatchLeaveSequence>();
+            if (ui._inGameSettings != null) ui._inGameSettings._leaveSequence = leaveSequence;
+            manager._inGameSettings = ui._inGameSettings;
             managerObject.SetActive(true);
             _ = holderRegistry;
         }
@@ -306,6 +308,8 @@ namespace match
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);
             ui._emoji = emojiRoot;
+            ui._opponentLeave = match_ui.hud.OpponentLeaveScreen.Build(root, controls);
+            ui._inGameSettings = match_ui.hud.InGameSettingsScreen.Build(root, emojiRoot.Transform.Find("Emoji button")?.GameObject);
             return ui;
         }
 

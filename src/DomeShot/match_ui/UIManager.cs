@@ -8,6 +8,10 @@ namespace match_ui
         public ControlButtonsController _controlButtons;
         public ScorePanelController _scorePanel;
         public GameObject _emoji;
+        public hud.OpponentLeave _opponentLeave;
+        public hud.InGameSettingsPanel _inGameSettings;
+
+        public hud.OpponentLeave OpponentLeftWindow => _opponentLeave;
 
         public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
         public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);

@@ -1,22 +1,47 @@
 using data.save;
+using platform.engine;
 
 namespace match.flow
 {
     /// <summary>
-    /// The one step that counts a played match. A match reaches it once: through the end-of-match report at the
-    /// whistle, or through the leave sequence when it is left before.
+    /// The one step that counts a played match, at most once per match and before its result is saved. Each way
+    /// out calls it: the whistle, the early leave, and the opponent's leaving (which counts when it begins, so a
+    /// whistle or a leave after it finds the match already counted).
     /// </summary>
     public static class PlayedMatchCount
     {
-        public static void Add()
+        private sealed class State { public bool Counted; }
+        private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
+
+        public static bool IsCounted => S.Counted;
+
+        /// <summary>A new match starts uncounted.</summary>
+        public static void BeginMatch() => S.Counted = false;
+
+        /// <summary>Counts the current match unless it already was; true when it counted now.</summary>
+        public static bool Count()
         {
+            State s = S;
+            if (s.Counted) return false;
+            s.Counted = true;
             if (GetData.IsInitialized) GetData.IncrementInt<PlayerData>(PlayerDataType.PlayedMatches, 1);
+            return true;
         }
 
-        /// <summary>The end-of-match report: outside tower matches the match is counted here.</summary>
+        /// <summary>
+        /// The whistle counts outside tower matches and once the training has begun to count (progress above 0); never
+        /// in the scene "gameTutorial", whose end check still has to read 0.
+        /// </summary>
+        public static void CountAtWhistle()
+        {
+            if (MatchModes.IsTowerMatch || GameStateChecker.IsTutorialScene || !GameStateChecker.IsTutorial) return;
+            Count();
+        }
+
+        /// <summary>The end-of-match report; the match was counted at the whistle already.</summary>
         public static void ReportEndOfMatch(int playerScore, int enemyScore)
         {
-            if (!MatchModes.IsTowerMatch) Add();
+            CountAtWhistle();
             MatchModes.EndReport?.OnEndMatch(playerScore, enemyScore);
         }
     }

@@ -206,8 +206,14 @@ namespace DomeShot.Tests.Match.Flow
                     GameObject.FindObjectOfType<match.leave.MatchLeaveSequence>().Leave();
                     break;
                 case Ending.OpponentLeft:
-                    EventManager.Invoke(ClassEvents.OPPONENT_LEAVE_MATCH);
-                    break;
+                    // The staged leave counts when it begins; its confirmation ends the match.
+                    f.Manager._uiManager.OpponentLeftWindow.InitializeLeavingStream();
+                    f.Host.Advance(match_ui.hud.OpponentLeave.MAX_WAIT + 0.2f);
+                    f.Manager._uiManager.OpponentLeftWindow.EndMatch();
+                    Assert.Equal(1, MatchFlow.LobbyRequests);
+                    f.Host.Advance(5f);
+                    Assert.Equal(before + counted, Played());
+                    return;
                 default:
                     for (int i = 0; i < 200 * 60 && !f.Manager.EndMatch; i++) f.Host.Step();
                     Assert.True(f.Manager.EndMatch);
