@@ -364,10 +364,11 @@ namespace match_ui.controls
 
         private void SwapMovementPlaces()
         {
-            if (_moveLeftEventTrigger?.Transform is not RectTransform left || _moveRightEventTrigger?.Transform is not RectTransform right) return;
-            Vector2 l = left.AnchoredPosition;
-            left.AnchoredPosition = right.AnchoredPosition;
-            right.AnchoredPosition = l;
+            Transform left = _moveLeftEventTrigger?.Transform, right = _moveRightEventTrigger?.Transform;
+            if (left == null || right == null) return;
+            Vector3 l = left.Position;
+            left.Position = right.Position;
+            right.Position = l;
         }
 
         // ---- pause and focus ----
