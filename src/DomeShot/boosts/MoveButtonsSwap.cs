@@ -1,6 +1,6 @@
 using configs.Constants;
 using match;
-using match_ui;
+using match_ui.controls;
 using platform.engine;
 
 namespace boosts

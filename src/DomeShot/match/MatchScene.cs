@@ -302,8 +302,7 @@ namespace match
             panel.GameObject.SetActive(true);
             ui._scorePanel = score;
 
-            var controls = RectTransform.CreateObject("Control buttons", root);
-            ui._controlButtons = controls.AddComponent<ControlButtonsController>();
+            ui._controlButtons = match_ui.controls.ControlButtonsScreen.Build(root);
             goals.GoalScreen.Build(root);
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);

@@ -9,8 +9,8 @@ using platform.input;
 namespace match
 {
     /// <summary>
-    /// The character the person plays: taken from the pool for a match, driven by the on-screen controls or the
-    /// keyboard. The keyboard raises the same move event the on-screen buttons raise and calls the same operations.
+    /// The character the person plays: taken from the pool for a match, driven by the match screen's control block
+    /// (touches, the mouse and the keyboard all press its areas).
     /// </summary>
     public sealed class Player : BasicCharacter, IPoolable
     {
@@ -24,14 +24,6 @@ namespace match
 
         private static readonly Vector3 _startPositionForPlayer = new(-5f, 0f, 0f);
 
-        public Key[] _moveLeftKeyCodes = { Key.A, Key.Left };
-        public Key[] _moveRightKeyCodes = { Key.D, Key.Right };
-        public Key[] _jumpKeyCodes = { Key.W, Key.Up, Key.Space };
-        public Key[] _shootKeyCodes = { Key.K };
-        public Key[] _lowShotKeyCodes = { Key.J };
-        /// <summary>The ranged attack; A already moves left, so it sits beside the kick keys.</summary>
-        public Key _rangeCombatKeyCode = Key.L;
-        public Key _superKickKeyCode = Key.N;
         public GameObject _arrow;
         public bool _inPool = true;
         public ControlDevice _controlDevice = ControlDevice.KeyBoard;
@@ -49,7 +41,7 @@ namespace match
 
         public bool IsTakenFromPool { get; set; }
 
-        /// <summary>Whether the keyboard drives the character (the controls bind it once the countdown ends).</summary>
+        /// <summary>Whether the boost keys fire the character's boosts (the controls bind it once the countdown ends).</summary>
         public bool KeyboardEnabled { get; set; }
 
         protected internal override void Awake()
@@ -173,63 +165,15 @@ namespace match
             if (KeyboardEnabled) ReadKeyboard();
         }
 
+        // Until the booster buttons come, the number keys fire the character's own boosts in order, as the buttons
+        // would; every other key presses the match screen's control block.
         private void ReadKeyboard()
         {
-            if (AnyUp(_moveLeftKeyCodes) || AnyUp(_moveRightKeyCodes)) Move(0);
-
-            int move = 0;
-            if (AnyHeld(_moveRightKeyCodes)) move = MovementSwapped ? -1 : 1;
-            if (AnyHeld(_moveLeftKeyCodes)) move = MovementSwapped ? 1 : -1;
-            if (move != 0 && move != (int)HorialAxis) Move(move);
-
-            int action = 0;
-            if (AnyDown(_jumpKeyCodes)) action = 1;
-            if (AnyDown(_shootKeyCodes)) action = 2;
-            if (AnyDown(_lowShotKeyCodes)) action = 3;
-            if (Input.GetKeyDown(_rangeCombatKeyCode)) action = 4;
-            if (Input.GetKeyDown(_superKickKeyCode)) action = 5;
-            switch (action)
-            {
-                case 1: Jump(); break;
-                case 2: Shoot(); break;
-                case 3: LowShot(); break;
-                case 4: CombatController?.RangeCombat(); break;
-                case 5: MagicSpellController?.ExecuteAccurateShot(); break;
-            }
-
-            // Until the booster buttons come, the number keys fire the character's own boosts in order, as the buttons would.
             IReadOnlyList<boosts.BasicSpell> spells = MagicSpellController?.SpellList;
             for (int i = 0; spells != null && i < BoostKeys.Length && i < spells.Count; i++)
                 if (Input.GetKeyDown(BoostKeys[i])) spells[i]?.ExecuteSpell();
         }
 
-        /// <summary>Moves as a move button would: the character walks or stops, and the move event goes out.</summary>
-        private void Move(int value)
-        {
-            if (value < 0) MoveLeft();
-            else if (value > 0) MoveRight();
-            else StopMove();
-            EventManager<int>.Invoke(PlayerControlEvents.MOVE_BUTTON_EVENT, value);
-        }
-
         private static readonly Key[] BoostKeys = { Key.Alpha1, Key.Alpha2 };
-
-        private static bool AnyHeld(Key[] keys)
-        {
-            for (int i = 0; i < keys.Length; i++) if (Input.GetKey(keys[i])) return true;
-            return false;
-        }
-
-        private static bool AnyDown(Key[] keys)
-        {
-            for (int i = 0; i < keys.Length; i++) if (Input.GetKeyDown(keys[i])) return true;
-            return false;
-        }
-
-        private static bool AnyUp(Key[] keys)
-        {
-            for (int i = 0; i < keys.Length; i++) if (Input.GetKeyUp(keys[i])) return true;
-            return false;
-        }
     }
 }

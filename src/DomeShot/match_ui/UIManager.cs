@@ -1,3 +1,4 @@
+using match_ui.controls;
 using platform.engine;
 
 namespace match_ui

@@ -4,7 +4,7 @@ using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
 using match;
-using match_ui;
+using match_ui.controls;
 using platform.engine;
 using platform.input;
 

@@ -1,0 +1,142 @@
+using System.Numerics;
+using platform.engine;
+using platform.ui;
+
+namespace match_ui.controls
+{
+    /// <summary>
+    /// Builds the control block of the match screen: movement buttons or the joystick at the lower left, kick, jump
+    /// and super kick at the lower right, each with its key in a small cap, all below the tap band.
+    /// </summary>
+    public static class ControlButtonsScreen
+    {
+        private static readonly Vector2 BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
+
+        public static ControlButtonsController Build(RectTransform screen)
+        {
+            RectTransform root = RectTransform.CreateStretched("Control buttons", screen);
+            root.GameObject.SetActive(false);
+
+            EventTrigger left = Round("Move left", root, BottomLeft, new Vector2(170f, 160f), 220f, "blue", "ui/arrow/left", "A");
+            EventTrigger right = Round("Move right", root, BottomLeft, new Vector2(420f, 160f), 220f, "blue", "ui/arrow/right", "D");
+            left.GameObject.Tag = ControlButtonsController.MOVEMENT_BUTTON_TAG;
+            right.GameObject.Tag = ControlButtonsController.MOVEMENT_BUTTON_TAG;
+            EventTrigger shoot = Round("Shoot", root, BottomRight, new Vector2(-170f, 160f), 230f, "orange", "ui/control/shoot", "K");
+            EventTrigger jump = Round("Jump", root, BottomRight, new Vector2(-420f, 140f), 200f, "green", "ui/control/jump", "W");
+            EventTrigger boost = Round("Super kick", root, BottomRight, new Vector2(-640f, 130f), 170f, "blue", "ui/control/boost", "N");
+            (EventTrigger joystickArea, CustomDynamicJoystick joystick) = Joystick(root, screen);
+
+            var controls = root.GameObject.AddComponent<ControlButtonsController>();
+            controls._moveLeftEventTrigger = left;
+            controls._moveRightEventTrigger = right;
+            controls._joystickEventTrigger = joystickArea;
+            controls._shootEventTrigger = shoot;
+            controls._jumpEventTrigger = jump;
+            controls._boostUseTrigger = boost;
+            controls._rectTransformBoostUseTrigger = (RectTransform)boost.Transform;
+            boost.GameObject.AddComponent<combat.RepeatingBoostButton>();
+            controls._actionButtons.Add(shoot.GameObject.GetComponent<Button>());
+            controls._actionButtons.Add(jump.GameObject.GetComponent<Button>());
+            controls._actionButtons.Add(boost.GameObject.GetComponent<Button>());
+            var pressed = root.GameObject.AddComponent<ButtonsPressedController>();
+            pressed._leftButton = left.GameObject.AddComponent<HoldStateButton>();
+            pressed._rightButton = right.GameObject.AddComponent<HoldStateButton>();
+            pressed._joystickButton = joystickArea.GameObject.AddComponent<HoldStateButton>();
+            controls._buttonsPressedController = pressed;
+            joystick._eventTrigger = joystickArea;
+
+            HitCount(shoot.Transform);
+            var adaptation = root.GameObject.AddComponent<ControlButtonsAdaptation>();
+            adaptation._shootButton = (RectTransform)shoot.Transform;
+            adaptation._jumpButton = (RectTransform)jump.Transform;
+            adaptation._leftButton = (RectTransform)left.Transform;
+            adaptation._rightButton = (RectTransform)right.Transform;
+
+            var swipe = root.GameObject.AddComponent<SwipeDetection>();
+            var keyboard = root.GameObject.AddComponent<ControlKeyboard>();
+            keyboard._controls = controls;
+            keyboard._swipeDetection = swipe;
+            root.GameObject.SetActive(true);
+            return controls;
+        }
+
+        private static EventTrigger Round(string name, RectTransform parent, Vector2 anchor, Vector2 position, float size, string colour, string icon, string key)
+        {
+            RectTransform rect = RectTransform.CreateAnchored(name, parent, anchor, position, new Vector2(size, size));
+            var image = rect.GameObject.AddComponent<Image>();
+            image.SpriteId = "ui/button/round/" + colour;
+            var button = rect.GameObject.AddComponent<Button>();
+            button.TargetGraphic = image;
+            RectTransform iconRect = RectTransform.CreateAnchored("Icon", rect, new Vector2(0.5f, 0.5f), new Vector2(0f, 6f), new Vector2(size * 0.5f, size * 0.5f));
+            var iconImage = iconRect.GameObject.AddComponent<Image>();
+            iconImage.SpriteId = icon;
+            iconImage.RaycastTarget = false;
+            KeyCap(rect, new Vector2(0.5f, 0f), new Vector2(0f, 10f), key);
+            return rect.GameObject.AddComponent<EventTrigger>();
+        }
+
+        /// <summary>The key that presses this control on the desktop, so the first match teaches the keys.</summary>
+        private static void KeyCap(RectTransform parent, Vector2 anchor, Vector2 position, string key)
+        {
+            float width = 30f + 26f * key.Length;
+            RectTransform cap = RectTransform.CreateAnchored("Key " + key, parent, anchor, position, new Vector2(width, 56f));
+            var back = cap.GameObject.AddComponent<Image>();
+            back.SpriteId = "ui/control/key";
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            RectTransform labelRect = RectTransform.CreateStretched("Label", cap);
+            var label = labelRect.GameObject.AddComponent<Text>();
+            label.Font = Text.DisplayFont;
+            label.FontSize = 34f;
+            label.Color = Color.White;
+            label.Alignment = TextAnchor.MiddleCenter;
+            label.RaycastTarget = false;
+            label.Value = key;
+        }
+
+        private static (EventTrigger, CustomDynamicJoystick) Joystick(RectTransform root, RectTransform screen)
+        {
+            JoystickSettings settings = JoystickSettings.Current;
+            // The area takes presses over the lower left, under the band where taps throw.
+            RectTransform area = RectTransform.CreateAnchored("Joystick", root, BottomLeft, new Vector2(480f, 300f), new Vector2(960f, 600f));
+            var catcher = area.GameObject.AddComponent<Image>();
+            catcher.Color = Color.White.WithAlpha(0f);
+            var trigger = area.GameObject.AddComponent<EventTrigger>();
+            RectTransform ring = RectTransform.CreateAnchored("Ring", area, new Vector2(0.5f, 0.5f), new Vector2(-180f, -120f), new Vector2(settings.RingSize, settings.RingSize));
+            var ringImage = ring.GameObject.AddComponent<Image>();
+            ringImage.SpriteId = "ui/control/ring";
+            ringImage.RaycastTarget = false;
+            RectTransform knob = RectTransform.CreateAnchored("Knob", ring, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(settings.RingSize * 0.5f, settings.RingSize * 0.5f));
+            var knobImage = knob.GameObject.AddComponent<Image>();
+            knobImage.SpriteId = "ui/control/knob";
+            knobImage.RaycastTarget = false;
+            KeyCap(ring, new Vector2(0.5f, 0f), new Vector2(0f, -30f), "A D");
+
+            var joystick = area.GameObject.AddComponent<CustomDynamicJoystick>();
+            settings.ApplyTo(joystick);
+            joystick.Background = ring;
+            joystick.Handle = knob;
+            joystick.Canvas = screen.GameObject.GetComponent<Canvas>();
+            return (trigger, joystick);
+        }
+
+        private static void HitCount(Transform shoot)
+        {
+            RectTransform badge = RectTransform.CreateAnchored("Hit count", shoot, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(70f, 70f));
+            var back = badge.GameObject.AddComponent<Image>();
+            back.SpriteId = "ui/control/key";
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            RectTransform labelRect = RectTransform.CreateStretched("Count", badge);
+            var label = labelRect.GameObject.AddComponent<Text>();
+            label.Font = Text.DisplayFont;
+            label.FontSize = 38f;
+            label.Color = Color.White;
+            label.Alignment = TextAnchor.MiddleCenter;
+            label.RaycastTarget = false;
+            var visual = badge.GameObject.AddComponent<HitCountVisual>();
+            visual._text = label;
+            visual._background = back;
+        }
+    }
+}
