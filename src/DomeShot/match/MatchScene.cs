@@ -307,7 +307,7 @@ namespace match
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);
             ui._emoji = emojiRoot;
-            ui._opponentLeave = match_ui.hud.OpponentLeaveScreen.Build(root, controls);
+            ui._opponentLeave = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
             ui._inGameSettings = match_ui.hud.InGameSettingsScreen.Build(root, emojiRoot.Transform.Find("Emoji button")?.GameObject);
             return ui;
         }

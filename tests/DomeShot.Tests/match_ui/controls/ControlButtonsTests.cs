@@ -8,7 +8,7 @@ using platform.input;
 using platform.ui;
 using Xunit;
 
-namespace DomeShot.Tests.match_ui.controls
+namespace DomeShot.Tests.MatchUi.Controls
 {
     public sealed class ControlButtonsTests
     {
