@@ -17,13 +17,15 @@ namespace match_ui.controls
             RectTransform root = RectTransform.CreateStretched("Control buttons", screen);
             root.GameObject.SetActive(false);
 
-            EventTrigger left = Round("Move left", root, BottomLeft, new Vector2(170f, 160f), 220f, "blue", "ui/arrow/left", "A");
-            EventTrigger right = Round("Move right", root, BottomLeft, new Vector2(420f, 160f), 220f, "blue", "ui/arrow/right", "D");
+            EventTrigger left = Round("Move left", root, BottomLeft, new Vector2(95f, 88f), 130f, "blue", "ui/arrow/left", "A");
+            EventTrigger right = Round("Move right", root, BottomLeft, new Vector2(250f, 88f), 130f, "blue", "ui/arrow/right", "D");
             left.GameObject.Tag = ControlButtonsController.MOVEMENT_BUTTON_TAG;
             right.GameObject.Tag = ControlButtonsController.MOVEMENT_BUTTON_TAG;
-            EventTrigger shoot = Round("Shoot", root, BottomRight, new Vector2(-170f, 160f), 230f, "orange", "ui/control/shoot", "K");
-            EventTrigger jump = Round("Jump", root, BottomRight, new Vector2(-420f, 140f), 200f, "green", "ui/control/jump", "W");
-            EventTrigger boost = Round("Super kick", root, BottomRight, new Vector2(-640f, 130f), 170f, "blue", "ui/control/boost", "N");
+            // The right-hand buttons leave room between them: on screens narrower than the wide layout the
+            // adaptation widens the shoot button to the left and the jump button to the right.
+            EventTrigger shoot = Round("Shoot", root, BottomRight, new Vector2(-112f, 112f), 140f, "orange", "ui/control/shoot", "K");
+            EventTrigger jump = Round("Jump", root, BottomRight, new Vector2(-385f, 96f), 118f, "green", "ui/control/jump", "W");
+            EventTrigger boost = Round("Super kick", root, BottomRight, new Vector2(-520f, 90f), 96f, "blue", "ui/control/boost", "N");
             (EventTrigger joystickArea, CustomDynamicJoystick joystick) = Joystick(root, screen);
 
             var controls = root.GameObject.AddComponent<ControlButtonsController>();
@@ -71,15 +73,15 @@ namespace match_ui.controls
             var iconImage = iconRect.GameObject.AddComponent<Image>();
             iconImage.SpriteId = icon;
             iconImage.RaycastTarget = false;
-            KeyCap(rect, new Vector2(0.5f, 0f), new Vector2(0f, 10f), key);
+            KeyCap(rect, new Vector2(0.5f, 0f), new Vector2(0f, 6f), key);
             return rect.GameObject.AddComponent<EventTrigger>();
         }
 
         /// <summary>The key that presses this control on the desktop, so the first match teaches the keys.</summary>
         private static void KeyCap(RectTransform parent, Vector2 anchor, Vector2 position, string key)
         {
-            float width = 30f + 26f * key.Length;
-            RectTransform cap = RectTransform.CreateAnchored("Key " + key, parent, anchor, position, new Vector2(width, 56f));
+            float width = 22f + 19f * key.Length;
+            RectTransform cap = RectTransform.CreateAnchored("Key " + key, parent, anchor, position, new Vector2(width, 40f));
             var back = cap.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/control/key";
             back.Type = ImageType.Sliced;
@@ -87,7 +89,7 @@ namespace match_ui.controls
             RectTransform labelRect = RectTransform.CreateStretched("Label", cap);
             var label = labelRect.GameObject.AddComponent<Text>();
             label.Font = Text.DisplayFont;
-            label.FontSize = 34f;
+            label.FontSize = 25f;
             label.Color = Color.White;
             label.Alignment = TextAnchor.MiddleCenter;
             label.RaycastTarget = false;
@@ -122,7 +124,7 @@ namespace match_ui.controls
 
         private static void HitCount(Transform shoot)
         {
-            RectTransform badge = RectTransform.CreateAnchored("Hit count", shoot, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(70f, 70f));
+            RectTransform badge = RectTransform.CreateAnchored("Hit count", shoot, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(48f, 48f));
             var back = badge.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/control/key";
             back.Type = ImageType.Sliced;
@@ -130,7 +132,7 @@ namespace match_ui.controls
             RectTransform labelRect = RectTransform.CreateStretched("Count", badge);
             var label = labelRect.GameObject.AddComponent<Text>();
             label.Font = Text.DisplayFont;
-            label.FontSize = 38f;
+            label.FontSize = 28f;
             label.Color = Color.White;
             label.Alignment = TextAnchor.MiddleCenter;
             label.RaycastTarget = false;

@@ -25,6 +25,8 @@ namespace match_ui.effects
         public Text _text;
         public Animator _animator;
         public TextRenderer _label;
+        /// <summary>A dark copy just below the number, so it reads over the crowd and the grass.</summary>
+        public TextRenderer _shadow;
         /// <summary>Metres a second the number rises.</summary>
         public float _riseSpeed = 1.2f;
         /// <summary>The share of its life the number stays fully opaque before it fades out.</summary>
@@ -55,8 +57,12 @@ namespace match_ui.effects
             _age += dt;
             Vector3 p = Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y + _riseSpeed * dt, p.Z);
-            if (_label != null) _label.Color = new Color(_color.R, _color.G, _color.B, _color.A * Opacity);
+            float opacity = Opacity;
+            if (_label != null) _label.Color = new Color(_color.R, _color.G, _color.B, _color.A * opacity);
+            if (_shadow != null) _shadow.Color = new Color(ShadowColor.R, ShadowColor.G, ShadowColor.B, ShadowColor.A * opacity);
         }
+
+        private static readonly Color ShadowColor = new(0.12f, 0.05f, 0.1f, 0.85f);
 
         /// <summary>How opaque the number is now: whole at first, then down to nothing at the end of its life.</summary>
         public float Opacity
@@ -92,6 +98,7 @@ namespace match_ui.effects
         {
             if (_text != null) _text.Value = shown;
             if (_label != null) _label.Value = shown;
+            if (_shadow != null) _shadow.Value = shown;
         }
 
         public void OnTookFromPool()
@@ -101,6 +108,7 @@ namespace match_ui.effects
             _age = 0f;
             _life = clips;
             if (_label != null) _label.Color = _color;
+            if (_shadow != null) _shadow.Color = ShadowColor;
             StartCoroutine(LiveOut(clips));
         }
 
@@ -117,12 +125,21 @@ namespace match_ui.effects
             Text label = text.GameObject.AddComponent<Text>();
             TextRenderer world = go.AddComponent<TextRenderer>();
             world.Font = Text.DisplayFont;
-            world.FontSize = 0.7f;
+            world.FontSize = 0.9f;
             world.SortingLayerName = match.MatchScene.CharactersLayer;
             world.SortingOrder = 100;
+            var shadowObject = new GameObject("Shadow", go.Transform);
+            shadowObject.Transform.LocalPosition = new System.Numerics.Vector3(0.06f, -0.06f, 0f);
+            TextRenderer shadow = shadowObject.AddComponent<TextRenderer>();
+            shadow.Font = world.Font;
+            shadow.FontSize = world.FontSize;
+            shadow.SortingLayerName = world.SortingLayerName;
+            shadow.SortingOrder = world.SortingOrder - 1;
+            shadow.Color = ShadowColor;
             DamageParticle number = go.AddComponent<DamageParticle>();
             number._text = label;
             number._label = world;
+            number._shadow = shadow;
             label.Color = number._color;
             world.Color = number._color;
         }
