@@ -70,11 +70,12 @@ namespace DomeShot.Tests.Combat
             Assert.Equal(1, ActiveDamageNumbers());
             DamageParticle number = GameObject.FindObjectsOfType<DamageParticle>().First(p => p.GameObject.ActiveInHierarchy);
             Assert.Equal("-" + power, number.Text.Value);
-            ScorePanelController panel = f.Manager._uiManager._scorePanel;
-            Assert.Equal((int)MathF.Round((before - power) / max * 100f) + "%", panel.RightHealthText);
+            match_ui.hud.HealthBar bar = f.Manager._uiManager._scorePanel._scorePanelSideController._enmeyHealthBar;
 
             f.Host.Advance(0.15f);
             Assert.Equal(platform.engine.Color.White, Bot(f).CharacterColor);
+            f.Host.Advance(1f);
+            Assert.Equal((before - power) / max, bar.TopFill, 3);
         }
 
         [Fact]
