@@ -74,8 +74,10 @@ namespace DomeShot.Tests.Combat
 
             f.Host.Advance(0.15f);
             Assert.Equal(platform.engine.Color.White, Bot(f).CharacterColor);
+            // The bar has moved down from full to the bot's health, which may have regenerated a little since.
             f.Host.Advance(1f);
-            Assert.Equal((before - power) / max, bar.TopFill, 3);
+            Assert.InRange(bar.TopFill, (before - power) / max - 0.001f, 0.99f);
+            Assert.Equal(Bot(f).CurrentHealth / max, bar.TopFill, 2);
         }
 
         [Fact]
