@@ -59,8 +59,6 @@ namespace match_ui
 
         protected internal override void Awake() => AddListeners();
 
-        protected internal override void Start() => StartCoroutine(CaptureStartPosition());
-
         protected internal override void OnEnable()
         {
             enabledSubs.On(GoalControllerEvents.FINAL_WHISTLE, HidePanel)
@@ -68,6 +66,8 @@ namespace match_ui
                 .On(EndWindowEvents.ON_DISABLE, ResetPositionIfCaptured);
             _scorePanelTimerController?.DisableTimerAnimation();
             DisableAfterFirstMatch();
+            // The panel is hidden in its first frame; the resting place is taken once it has been shown through one.
+            if (_startPosition == Vector3.Zero) StartCoroutine(CaptureStartPosition());
         }
 
         protected internal override void OnDisable() => enabledSubs.Clear();
