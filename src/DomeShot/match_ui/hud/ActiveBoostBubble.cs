@@ -12,6 +12,8 @@ namespace match_ui.hud
         public Image _image;
         public ActiveBoostBubbleAnimation _bubbleAnimation;
         public LayoutElement _layoutElement;
+        private const string CatalogueIconPrefix = "icon_boost_";
+        private const string ArtIconPrefix = "boost/";
         private bool _changeChildOrder;
         private readonly Subscriptions frame = new();
 
@@ -21,8 +23,27 @@ namespace match_ui.hud
         {
             Spell = spell;
             if (_image == null) return;
-            _image.SpriteId = core.Game.Rewards?.GetBoosterItem(spell.Id)?.GiftIcon;
+            _image.SpriteId = IconOf(spell.Id);
             _image.Enabled = false;
+        }
+
+        /// <summary>
+        /// The booster's catalogue icon as the art registry names it: "icon_boost_big_ball" is "boost/big_ball".
+        /// Without a catalogue entry the boost's own name gives the icon.
+        /// </summary>
+        public static string IconOf(data.catalogue.SpellId id)
+        {
+            string icon = core.Game.Rewards?.GetBoosterItem(id)?.GiftIcon;
+            if (!string.IsNullOrEmpty(icon))
+                return icon.StartsWith(CatalogueIconPrefix, StringComparison.Ordinal) ? ArtIconPrefix + icon.Substring(CatalogueIconPrefix.Length) : icon;
+            var name = new System.Text.StringBuilder(ArtIconPrefix);
+            string spell = id.ToString();
+            for (int i = 0; i < spell.Length; i++)
+            {
+                if (i > 0 && char.IsUpper(spell[i])) name.Append('_');
+                name.Append(char.ToLowerInvariant(spell[i]));
+            }
+            return name.ToString();
         }
 
         /// <summary>On the right row a new bubble goes first, so the row grows towards the centre.</summary>
