@@ -13,12 +13,12 @@ namespace match_ui.hud
     {
         public const string BarFillSprite = "ui/bar/fill/white";
         public const string BarGlowSprite = "ui/bar/glow";
-        private const float BarWidth = 440f, BarHeight = 44f;
-        private const float SideX = 430f;
+        private const float BarWidth = 420f, BarHeight = 44f;
+        private const float SideX = 440f;
 
         public static ScorePanelController Build(RectTransform root)
         {
-            RectTransform panel = RectTransform.CreateAnchored("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(1320f, 168f));
+            RectTransform panel = RectTransform.CreateAnchored("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1320f, 168f));
             panel.GameObject.SetActive(false);
             RectTransform backdrop = RectTransform.CreateStretched("Background", panel);
             var back = backdrop.GameObject.AddComponent<Image>();
@@ -31,7 +31,7 @@ namespace match_ui.hud
             ScorePanelValues values = ScorePanelValues.Current;
 
             var timer = panel.GameObject.AddComponent<ScorePanelTimerController>();
-            timer._timerText = Label("Timer", panel, new Vector2(0f, 44f), new Vector2(150f, 64f), 56f, TextAnchor.MiddleCenter);
+            timer._timerText = Label("Timer", panel, new Vector2(0f, -4f), new Vector2(150f, 80f), 60f, TextAnchor.MiddleCenter);
             score._scorePanelTimerController = timer;
 
             var sides = panel.GameObject.AddComponent<ScorePanelSideController>();
@@ -59,14 +59,14 @@ namespace match_ui.hud
         {
             RectTransform rect = RectTransform.CreateAnchored(name + " side", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1f, 1f));
             var side = rect.GameObject.AddComponent<ScorePanelSide>();
-            RectTransform badge = RectTransform.CreateAnchored("Score badge", rect, new Vector2(0.5f, 0.5f), new Vector2(s * 140f, -6f), new Vector2(124f, 124f));
+            RectTransform badge = RectTransform.CreateAnchored("Score badge", rect, new Vector2(0.5f, 0.5f), new Vector2(s * 150f, -4f), new Vector2(124f, 124f));
             var image = badge.GameObject.AddComponent<Image>();
             image.SpriteId = s < 0f ? "ui/score/left" : "ui/score/right";
             image.RaycastTarget = false;
             side._scoreImage = image;
             side._scoreSprite = image.SpriteId;
             side._scoreText = Label("Score", badge, Vector2.Zero, new Vector2(124f, 110f), 84f, TextAnchor.MiddleCenter);
-            side._teamText = Label("Name", rect, new Vector2(s * (SideX - 10f), 42f), new Vector2(400f, 52f), 38f,
+            side._teamText = Label("Name", rect, new Vector2(s * 392f, 40f), new Vector2(330f, 52f), 38f,
                 s < 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
             side._teamText.BestFit = true;
             side._teamText.MaxFontSize = 38f;
@@ -77,7 +77,7 @@ namespace match_ui.hud
 
         private static Image Flag(string name, RectTransform panel, float s)
         {
-            RectTransform rect = RectTransform.CreateAnchored(name, panel, new Vector2(0.5f, 0.5f), new Vector2(s * 600f, 42f), new Vector2(72f, 52f));
+            RectTransform rect = RectTransform.CreateAnchored(name, panel, new Vector2(0.5f, 0.5f), new Vector2(s * 602f, 40f), new Vector2(72f, 52f));
             var image = rect.GameObject.AddComponent<Image>();
             image.SpriteId = "flag/none";
             image.PreserveAspect = true;
@@ -87,7 +87,7 @@ namespace match_ui.hud
 
         private static HealthBar Bar(string name, RectTransform panel, float s, ScorePanelValues values, bool withBlock)
         {
-            RectTransform frame = RectTransform.CreateAnchored(name, panel, new Vector2(0.5f, 0.5f), new Vector2(s * SideX, -22f), new Vector2(BarWidth + 16f, BarHeight + 16f));
+            RectTransform frame = RectTransform.CreateAnchored(name, panel, new Vector2(0.5f, 0.5f), new Vector2(s * SideX, -28f), new Vector2(BarWidth + 16f, BarHeight + 16f));
             var frameImage = frame.GameObject.AddComponent<Image>();
             frameImage.SpriteId = "ui/bar/frame";
             frameImage.Type = ImageType.Sliced;
