@@ -31,7 +31,11 @@ namespace match_ui.hud
         public Color _increasedHeathColor = new(0.95f, 0.75f, 0.15f);
         public IncreasedHealthLighting _increasedHealthLighting;
 
-        private Sequence _removeHealthSequence, _scaleHealthBarSequence, _lowHealthSequence;
+        // Holds the running fill, a decrease's sequence or a heal's single tween.
+        private Tween _removeHealthSequence;
+        private Sequence _scaleHealthBarSequence, _lowHealthSequence;
+        private readonly Func<float> _getTop, _getMiddle;
+        private readonly Action<float> _setTop, _setMiddle;
         private bool _hasIncreasedHealth;
         private Color _resetBlickColor;
         private HealthAmountType _healthAmountType;
@@ -43,6 +47,15 @@ namespace match_ui.hud
         public bool HasIncreasedHealth => _hasIncreasedHealth;
         public float TopFill => _topLayerImage?.FillAmount ?? 0f;
         public float MiddleFill => _middleLayerImage?.FillAmount ?? 0f;
+
+        // The fill tweens reuse these, so the regeneration's steady heals build no closures.
+        public HealthBar()
+        {
+            _getTop = () => _topLayerImage.FillAmount;
+            _setTop = f => _topLayerImage.FillAmount = f;
+            _getMiddle = () => _middleLayerImage.FillAmount;
+            _setMiddle = f => _middleLayerImage.FillAmount = f;
+        }
 
         private HealthBarAnimationData Data => _animationData ??= ScorePanelValues.Current.HealthBar;
         private Color NormalTopColor => _hasIncreasedHealth ? _increasedHeathColor : Data.TopLayerAnimationData.Color;
@@ -96,9 +109,9 @@ namespace match_ui.hud
             HealthBarAnimationData d = Data;
             _removeHealthSequence?.Kill();
             _removeHealthSequence = Tweens.Sequence()
-                .Append(Fill(_topLayerImage, v, d.TopLayerAnimationData))
+                .Append(FillTop(v, d.TopLayerAnimationData))
                 .AppendInterval(d.TimeBetweenTopAndMiddleLayer)
-                .Append(Fill(_middleLayerImage, v, d.MiddleLayerAnimationData));
+                .Append(FillMiddle(v, d.MiddleLayerAnimationData));
 
             _scaleHealthBarSequence?.Kill();
             Color flash = d.BlickAnimationData.Color;
@@ -121,15 +134,18 @@ namespace match_ui.hud
         {
             HealthBarAnimationData d = Data;
             _removeHealthSequence?.Kill();
-            Sequence heal = Tweens.Sequence().Append(Fill(_topLayerImage, v, d.TopLayerAnimationData));
             // A trail still above the healed value would show damage that is gone.
-            if (MiddleFill > v)
-                heal.AppendInterval(d.TimeBetweenTopAndMiddleLayer).Append(Fill(_middleLayerImage, v, d.MiddleLayerAnimationData));
-            _removeHealthSequence = heal;
+            _removeHealthSequence = MiddleFill > v
+                ? Tweens.Sequence().Append(FillTop(v, d.TopLayerAnimationData))
+                    .AppendInterval(d.TimeBetweenTopAndMiddleLayer).Append(FillMiddle(v, d.MiddleLayerAnimationData))
+                : FillTop(v, d.TopLayerAnimationData);
         }
 
-        private static Tween Fill(Image image, float v, ColorLayerAnimationData data) =>
-            image == null ? Tweens.Delay(data.AnimationTime) : image.TweenFillAmount(v, data.AnimationTime).SetEase(data.EaseType);
+        private Tween FillTop(float v, ColorLayerAnimationData data) =>
+            _topLayerImage == null ? Tweens.Delay(data.AnimationTime) : Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType);
+
+        private Tween FillMiddle(float v, ColorLayerAnimationData data) =>
+            _middleLayerImage == null ? Tweens.Delay(data.AnimationTime) : Tweens.To(_getMiddle, _setMiddle, v, data.AnimationTime).SetEase(data.EaseType);
 
         private void AnimateLowHealth(ColorWithEaseAnimation data)
         {
