@@ -62,6 +62,7 @@ namespace DomeShot.Art
             yield return new BoosterPainter();
             yield return new LeaguePainter();
             yield return new FlagPainter();
+            yield return new ScorePanelPainter();
             yield return new WeaponPainter();
             yield return new CharacterPainter();
         }

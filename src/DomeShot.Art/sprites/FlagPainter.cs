@@ -61,6 +61,8 @@ namespace DomeShot.Art.Sprites
             new("vn", "AS", f => { f.Fill(Red); f.Star(0.5f, 0.5f, 0.22f, Yellow); }),
             new("th", "AS", f => f.HRatio(new[] { Red, White, Navy, White, Red }, new[] { 1f, 1f, 2f, 1f, 1f })),
             new("kz", "AS", f => { f.Fill(C("00AFCA")); f.Sun(0.5f, 0.45f, 0.13f, Yellow); }),
+            new("ph", "AS", f => { f.H(C("0038A8"), C("CE1126")); f.Triangle(0, 0, 0.45f, 0.5f, 0, 1, White); f.Sun(0.15f, 0.5f, 0.08f, Yellow); }),
+            new("ae", "AS", f => { f.H(C("00732F"), White, Black); f.Rect(0, 0, 0.26f, 1f, Red); }),
             new("sa", "AS", f => { f.Fill(C("006C35")); f.Rect(0.22f, 0.66f, 0.56f, 0.06f, White); f.Rect(0.25f, 0.3f, 0.5f, 0.16f, White); }),
             new("au", "OC", f => { f.Fill(Navy); f.UnionCanton(); f.Star(0.25f, 0.76f, 0.1f, White, 7); f.Star(0.76f, 0.26f, 0.05f, White, 7); f.Star(0.66f, 0.52f, 0.05f, White, 7); f.Star(0.86f, 0.44f, 0.05f, White, 7); f.Star(0.76f, 0.78f, 0.05f, White, 7); }),
             new("nz", "OC", f => { f.Fill(Navy); f.UnionCanton(); foreach (var (x, y) in new[] { (0.76f, 0.22f), (0.66f, 0.48f), (0.86f, 0.42f), (0.76f, 0.76f) }) { f.Star(x, y, 0.065f, White); f.Star(x, y, 0.04f, Red); } }),

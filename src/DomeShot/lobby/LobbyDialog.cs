@@ -61,6 +61,8 @@ namespace ui.dialogs.lobbyDialog
             PlayPresses++;
             PlayClickSound();
             ResetTower();
+            // Stands in for the opponent search's end until that screen exists: the match screen comes back as it would.
+            EventManager.Invoke(ClassEvents.FIND_OPPONENT_ANIMATION_END);
             match.MatchFlow.StartSoloMatch();
         }
 

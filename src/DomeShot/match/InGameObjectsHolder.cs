@@ -38,7 +38,8 @@ namespace match
                 .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn)
                 .On<boosts.BoostController>(MainMenuBoostPickerEvents.TRANSFER_BOOST_DATA_EVENT, OnBoostDataTransfer)
                 .On<boosts.EnlargePlayerBoost>(MagicSpellEvents.ENLARGE_PLAYER_BOOST_EXECUTE, GiveGates)
-                .On<boosts.AccurateShotSpell>(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, GiveShotModel);
+                .On<boosts.AccurateShotSpell>(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, GiveShotModel)
+                .On<match_ui.hud.ActiveBoostNotifier>(BackButtonEvents.ACTIVE_BOOST_NOTIFIER_SET_UP, GiveCharacters);
         }
 
         /// <summary>The boost selection is handed over at match start: every character takes its boosts, the bot first.</summary>
@@ -51,6 +52,8 @@ namespace match
         }
 
         public void RemoveListeners() => subs.Clear();
+
+        private void GiveCharacters(match_ui.hud.ActiveBoostNotifier notifier) => notifier?.SetUpNotifier(_characterList);
 
         private void SaveCharacter(BasicCharacter character)
         {

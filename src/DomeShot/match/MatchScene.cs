@@ -287,19 +287,7 @@ namespace match
             var root = (RectTransform)canvasObject.Transform;
             UIManager ui = canvasObject.AddComponent<UIManager>();
 
-            RectTransform panel = RectTransform.CreateAnchored("Score panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1100f, 150f));
-            panel.GameObject.SetActive(false);
-            var panelImage = panel.GameObject.AddComponent<Image>();
-            panelImage.SpriteId = "ui/panel/dark";
-            panelImage.Type = ImageType.Sliced;
-            ScorePanelController score = panel.GameObject.AddComponent<ScorePanelController>();
-            score._playerName = Label("Player name", panel, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(380f, 90f), 40f);
-            score._score = Label("Score", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(240f, 80f), 64f);
-            score._timer = Label("Timer", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(240f, 44f), 36f);
-            score._leftHealth = Label("Left health", panel, new Vector2(0.5f, 0.5f), new Vector2(-190f, 18f), new Vector2(140f, 60f), 36f);
-            score._rightHealth = Label("Right health", panel, new Vector2(0.5f, 0.5f), new Vector2(190f, 18f), new Vector2(140f, 60f), 36f);
-            score._enemyName = Label("Enemy name", panel, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(380f, 90f), 40f);
-            panel.GameObject.SetActive(true);
+            ScorePanelController score = match_ui.hud.ScorePanelScreen.Build(root);
             ui._scorePanel = score;
 
             ui._controlButtons = match_ui.controls.ControlButtonsScreen.Build(root);
@@ -307,22 +295,9 @@ namespace match
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);
             ui._emoji = emojiRoot;
-            ui._opponentLeave = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
+            ui._opponentLeftWindow = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
             ui._inGameSettings = match_ui.hud.InGameSettingsScreen.Build(root, emojiRoot.Transform.Find("Emoji button")?.GameObject);
             return ui;
-        }
-
-        private static Text Label(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
-        {
-            RectTransform rect = RectTransform.CreateAnchored(name, parent, anchor, position, size);
-            var text = rect.GameObject.AddComponent<Text>();
-            text.Font = Text.DisplayFont;
-            text.FontSize = fontSize;
-            text.Color = Color.White;
-            ui.dialogs.DialogViews.OnPicture(text, 0.7f);
-            text.Alignment = TextAnchor.MiddleCenter;
-            text.RaycastTarget = false;
-            return text;
         }
 
         private static SpriteRenderer Sprite(string name, string id, Vector2 position, string layer, int order, Vector2 scale, Transform parent = null)

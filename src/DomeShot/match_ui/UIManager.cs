@@ -1,18 +1,26 @@
 using match_ui.controls;
+using match;
+using match_ui.hud;
 using platform.engine;
 
 namespace match_ui
 {
-    /// <summary>The match screen root: score panel, control buttons and the emoji exchange; each part may be absent.</summary>
+    /// <summary>The match screen's holder: the match manager and the training reach the screen's pieces through it; each may be absent.</summary>
     public sealed class UIManager : Behaviour
     {
         public ControlButtonsController _controlButtons;
         public ScorePanelController _scorePanel;
         public GameObject _emoji;
-        public hud.OpponentLeave _opponentLeave;
-        public hud.InGameSettingsPanel _inGameSettings;
+        public OpponentLeave _opponentLeftWindow;
+        public InGameSettingsPanel _inGameSettings;
 
-        public hud.OpponentLeave OpponentLeftWindow => _opponentLeave;
+        public ControlButtonsController ControlButtons => _controlButtons;
+        public ScorePanelController ScorePanel => _scorePanel;
+        public OpponentLeave OpponentLeftWindow => _opponentLeftWindow;
+
+        public void SetUI(SessionData data) => _scorePanel?.SetScorePanel(data);
+        public void SetUpUIButtons(Player player) => _controlButtons?.SetUpUIButtons(player);
+        public void ClearUIButtonsDelegates(Player player) => _controlButtons?.ClearUIButtonsDelegates(player);
 
         public void ShowScorePanel(bool show) => _scorePanel?.GameObject.SetActive(show);
         public void ShowControls(bool show) => _controlButtons?.GameObject.SetActive(show);

@@ -56,9 +56,9 @@ namespace DomeShot.Tests.Combat
             Assert.True(Player(f).GetHealthByCharacter() > 0f);
             Assert.Equal(Player(f).GetHealthByCharacter(), Player(f).CurrentHealth);
             Assert.Equal(Bot(f).GetHealthByCharacter(), Bot(f).CurrentHealth);
-            ScorePanelController panel = f.Manager._uiManager._scorePanel;
-            Assert.Equal("100%", panel.LeftHealthText);
-            Assert.Equal("100%", panel.RightHealthText);
+            var sides = f.Manager._uiManager._scorePanel._scorePanelSideController;
+            Assert.Equal(1f, sides._playerHealthBar.TopFill, 3);
+            Assert.Equal(1f, sides._enmeyHealthBar.TopFill, 3);
         }
 
         [Fact]
@@ -79,8 +79,9 @@ namespace DomeShot.Tests.Combat
             Assert.Equal(new platform.engine.Color(1f, 0f, 0f, 1f), player.CharacterColor);
             DamageParticle number = GameObject.FindObjectsOfType<DamageParticle>().First(p => p.GameObject.ActiveInHierarchy);
             Assert.Equal("-10", number.Text.Value);
-            ScorePanelController panel = z.Match.Manager._uiManager._scorePanel;
-            Assert.Equal((int)MathF.Round((max - 10f) / max * 100f) + "%", panel.LeftHealthText);
+            match_ui.hud.HealthBar bar = z.Match.Manager._uiManager._scorePanel._scorePanelSideController._playerHealthBar;
+            z.Host.Advance(0.3f);
+            Assert.Equal((max - 10f) / max, bar.TopFill, 2);
 
             z.Host.Advance(0.5f);
             Assert.Equal(max - 20f, player.CurrentHealth, 3);
@@ -107,11 +108,14 @@ namespace DomeShot.Tests.Combat
             Assert.Equal(1, ActiveDamageNumbers());
             DamageParticle number = GameObject.FindObjectsOfType<DamageParticle>().First(p => p.GameObject.ActiveInHierarchy);
             Assert.Equal("-" + power, number.Text.Value);
-            ScorePanelController panel = f.Manager._uiManager._scorePanel;
-            Assert.Equal((int)MathF.Round((before - power) / max * 100f) + "%", panel.RightHealthText);
+            match_ui.hud.HealthBar bar = f.Manager._uiManager._scorePanel._scorePanelSideController._enmeyHealthBar;
 
             f.Host.Advance(0.15f);
             Assert.Equal(platform.engine.Color.White, Bot(f).CharacterColor);
+            // The bar has moved down from full to the bot's health, which may have regenerated a little since.
+            f.Host.Advance(1f);
+            Assert.InRange(bar.TopFill, (before - power) / max - 0.001f, 0.99f);
+            Assert.Equal(Bot(f).CurrentHealth / max, bar.TopFill, 2);
         }
 
         [Fact]

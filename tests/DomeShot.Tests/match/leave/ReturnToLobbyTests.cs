@@ -80,7 +80,7 @@ namespace DomeShot.Tests.Match.Leave
             boot.Frames((int)((GameManager.COUNTDOWN + 0.5f) * 60));
             Assert.Null(VisibleLobby(boot));
             UIManager screen = BaseGameManager.Instance.UIManager;
-            Assert.Contains(screen._scorePanel.ScoreText, DrawnTexts());
+            Assert.Contains(match_ui.hud.ScorePanelScreen.BarFillSprite, DrawnSprites());
 
             End(boot, ending);
             boot.FramesUntil(() => VisibleLobby(boot) != null, 100 * 60);
@@ -91,7 +91,7 @@ namespace DomeShot.Tests.Match.Leave
             List<string> drawn = DrawnTexts();
             Assert.Contains(lobby._playerName.Value, drawn);
             // Nothing of the finished match's screen is left behind the lobby.
-            Assert.DoesNotContain(screen._scorePanel.ScoreText, drawn);
+            Assert.DoesNotContain(match_ui.hud.ScorePanelScreen.BarFillSprite, DrawnSprites());
             Assert.DoesNotContain(screen._scorePanel.TimerText, drawn);
             Assert.DoesNotContain("icon/emoji", DrawnSprites());
 
@@ -99,7 +99,7 @@ namespace DomeShot.Tests.Match.Leave
             Assert.Equal(2, starts);
             boot.Frames(10);
             Assert.Null(VisibleLobby(boot));
-            Assert.Contains(screen._scorePanel.ScoreText, DrawnTexts());
+            Assert.Contains(match_ui.hud.ScorePanelScreen.BarFillSprite, DrawnSprites());
             Assert.Contains("icon/emoji", DrawnSprites());
             subs.Clear();
         }
