@@ -9,10 +9,13 @@ namespace match_ui.controls
     /// The desktop's second input of the control block: keys press the block's own touch areas through the same
     /// pointer path a finger takes, so every rule of the areas (focus, whistle, blocked jump, held re-check) holds
     /// for keys too. The movement keys act as one finger that slides between the two movement areas.
+    /// Keys are read in the input phase, right after the frame's pointer events: a key held down moves the character
+    /// from the same frame a finger would, not one frame later behind the update hub.
     /// </summary>
     public sealed class ControlKeyboard : Behaviour
     {
         public const int KEY_POINTER_ID = 15;
+        public const int INPUT_ORDER = UiSystem.InputOrder + 1;
 
         public static readonly Key[] MoveLeftKeys = { Key.A, Key.Left };
         public static readonly Key[] MoveRightKeys = { Key.D, Key.Right };
@@ -29,10 +32,21 @@ namespace match_ui.controls
         private readonly PointerEventData _tapFinger = new(KEY_POINTER_ID + 1);
         private GameObject _movePressed, _moveOn;
         private int _lastDirection;
+        private EngineRuntime _runtime;
+        private Action _pressKeys;
 
-        protected internal override void Update()
+        protected internal override void Awake()
         {
-            if (_controls == null) return;
+            _runtime = EngineRuntime.Current;
+            _pressKeys = PressKeys;
+            _runtime.AddSystem(FramePhase.Input, INPUT_ORDER, _pressKeys);
+        }
+
+        protected internal override void OnDestroy() => _runtime?.RemoveSystem(FramePhase.Input, _pressKeys);
+
+        private void PressKeys()
+        {
+            if (_controls == null || !IsActiveAndEnabled) return;
             UpdateMovement();
             if (AnyDown(JumpKeys)) Tap(_controls._jumpEventTrigger);
             if (AnyDown(ShootKeys)) Tap(_controls._shootEventTrigger);

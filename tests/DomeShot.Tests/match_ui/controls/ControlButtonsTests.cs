@@ -91,6 +91,35 @@ namespace DomeShot.Tests.MatchUi.Controls
             c.Host.Step();
         }
 
+        /// <summary>Holds left for a while and lets go; where the player stands after each frame.</summary>
+        private static List<float> WalkLeft(Via via)
+        {
+            using var c = new Controls();
+            var xs = new List<float>();
+            PressLeft(c, via, true);
+            c.Host.Step();
+            // The press turns the character in its own frame: the next physics step already walks.
+            Assert.Equal(-1, c.Axis);
+            for (int i = 0; i < 40; i++)
+            {
+                if (i == 20) PressLeft(c, via, false);
+                c.Host.Step();
+                xs.Add(c.Player.Transform.Position.X);
+            }
+            Assert.Equal(0, c.Axis);
+            return xs;
+        }
+
+        [Fact]
+        public void A_held_key_walks_the_player_frame_for_frame_as_a_finger_on_the_area_does()
+        {
+            List<float> finger = WalkLeft(Via.Pointer), key = WalkLeft(Via.Key);
+            Assert.Equal(finger, key);
+            // It walked while held (backwards, so at the slower back pace) and stands after the release.
+            Assert.True(finger[0] - finger[19] > 2f, $"walked from {finger[0]} to {finger[19]}");
+            Assert.Equal(finger[^1], finger[^10]);
+        }
+
         [Theory]
         [InlineData(Via.Pointer)]
         [InlineData(Via.Key)]
