@@ -1,0 +1,100 @@
+using DomeShot.Art;
+using DomeShot.Desktop.Rendering;
+using platform.engine;
+
+namespace DomeShot.Desktop.Startup
+{
+    /// <summary>
+    /// The art of one start: the few pictures of the first frame at once, and every picture and sound on worker
+    /// threads while the logo plays, each from the cache when it holds them for this art version, otherwise
+    /// painted (or synthesised), packed and written to the cache. Nothing here touches the GPU or the audio device.
+    /// </summary>
+    public sealed class StartupArt
+    {
+        public const string FirstFrameFile = "first-frame.atlas";
+        public const string SpritesFile = "sprites.atlas";
+        public const string SoundsFile = "sounds.clips";
+
+        private StartupArt(Task<PackedAtlas> atlas, Task<List<SoundClip>> clips)
+        {
+            Atlas = atlas;
+            Clips = clips;
+        }
+
+        /// <summary>Every sprite, packed.</summary>
+        public Task<PackedAtlas> Atlas { get; }
+
+        /// <summary>Every sound clip.</summary>
+        public Task<List<SoundClip>> Clips { get; }
+
+        /// <summary>Starts the work; <paramref name="cache"/> may be null (nothing is read or written then).</summary>
+        public static StartupArt Begin(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites, Func<IEnumerable<SoundClip>> sounds) => new(
+            Task.Run(() => LoadAtlas(cache, SpritesFile, sprites)),
+            Task.Run(() => LoadClips(cache, sounds)));
+
+        /// <summary>The pictures of the first frame, packed on the calling thread; small, so it shows at once.</summary>
+        public static PackedAtlas FirstFrame(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites) => LoadAtlas(cache, FirstFrameFile, sprites);
+
+        public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source)
+        {
+            PackedAtlas atlas = null;
+            string reason = "no cache for this build";
+            if (cache != null) atlas = cache.ReadAtlas(file, out reason);
+            if (atlas != null)
+            {
+                EngineLog.Info($"Start-up: cache used for {file}.");
+                return atlas;
+            }
+            var images = new List<SpriteImage>();
+            bool whole = true;
+            if (source != null)
+            {
+                try
+                {
+                    images.AddRange(source());
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Error($"Painting the sprites failed after {images.Count} of them: {e}");
+                    whole = false; // a partial set is not kept: the next start paints again
+                }
+            }
+            atlas = PackedAtlas.Pack(images);
+            if (cache != null && whole)
+            {
+                if (cache.WriteAtlas(file, atlas, out string failure)) EngineLog.Info($"Start-up: cache rebuilt for {file} ({reason}).");
+                else EngineLog.Warning($"Start-up: the cache for {file} could not be written ({failure}); the next start paints again.");
+            }
+            return atlas;
+        }
+
+        public static List<SoundClip> LoadClips(ArtCache cache, Func<IEnumerable<SoundClip>> source)
+        {
+            List<SoundClip> clips = null;
+            string reason = "no cache for this build";
+            if (cache != null) clips = cache.ReadClips(SoundsFile, out reason);
+            if (clips != null)
+            {
+                EngineLog.Info($"Start-up: cache used for {SoundsFile}.");
+                return clips;
+            }
+            clips = new List<SoundClip>();
+            try
+            {
+                foreach (SoundClip clip in source?.Invoke() ?? Array.Empty<SoundClip>())
+                    if (clip != null) clips.Add(clip);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"Synthesising the sounds failed: {e}");
+                return clips; // a partial set is not kept: the next start tries again
+            }
+            if (cache != null)
+            {
+                if (cache.WriteClips(SoundsFile, clips, out string failure)) EngineLog.Info($"Start-up: cache rebuilt for {SoundsFile} ({reason}).");
+                else EngineLog.Warning($"Start-up: the cache for {SoundsFile} could not be written ({failure}); the next start synthesises again.");
+            }
+            return clips;
+        }
+    }
+}
