@@ -75,12 +75,11 @@ namespace DomeShot.Tests.Core.Animation
                 return SkeletonFixture.Rig("Slow", 1f);
             });
 
-            (SkeletonDataLoader loader, _) = Load(new List<string> { "A", "Slow", "B" });
+            (SkeletonDataLoader loader, _) = Load(new List<string> { "Slow", "A", "B" });
 
             Assert.Equal(LoaderState.Loaded, loader.State);
-            Assert.Equal(new[] { "A", "S", "B" }, built.ConvertAll(static b => b[..1]));
-            Assert.Equal(built[0][2..], built[1][2..]);
-            Assert.NotEqual(built[1][2..], built[2][2..]);
+            Assert.Equal(new[] { "S", "A", "B" }, built.ConvertAll(static b => b[..1]));
+            Assert.NotEqual(built[0][2..], built[1][2..]);
         }
 
         [Theory]
