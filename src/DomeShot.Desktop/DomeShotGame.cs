@@ -88,7 +88,8 @@ namespace DomeShot.Desktop
             ArtCache cache = OpenArtCache(options.DataDir);
             StartupArt art = StartupArt.Begin(cache, HostHooks.SpriteSource, HostHooks.SoundSource);
             textures = new TextureRegistry(GraphicsDevice);
-            textures.Use(StartupArt.FirstFrame(cache, HostHooks.FirstFrameSprites));
+            textures.Use(art.FirstFrame(cache, HostHooks.FirstFrameSprites));
+            report?.Note(art.Made);
             fonts = FontLibrary.Load();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);

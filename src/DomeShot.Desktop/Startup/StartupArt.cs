@@ -15,11 +15,24 @@ namespace DomeShot.Desktop.Startup
         public const string SpritesFile = "sprites.atlas";
         public const string SoundsFile = "sounds.clips";
 
-        private StartupArt(Task<PackedAtlas> atlas, Task<List<SoundClip>> clips)
+        private StartupArt(Tally tally, Task<PackedAtlas> atlas, Task<List<SoundClip>> clips)
         {
+            Made = tally;
             Atlas = atlas;
             Clips = clips;
         }
+
+        /// <summary>What a start painted and synthesised instead of reading it from the cache.</summary>
+        public sealed class Tally
+        {
+            private int sprites, clips;
+            public int PaintedSprites => Volatile.Read(ref sprites);
+            public int SynthesisedClips => Volatile.Read(ref clips);
+            internal void Painted(int count) => Interlocked.Add(ref sprites, count);
+            internal void Synthesised(int count) => Interlocked.Add(ref clips, count);
+        }
+
+        public Tally Made { get; }
 
         /// <summary>Every sprite, packed.</summary>
         public Task<PackedAtlas> Atlas { get; }
@@ -28,14 +41,16 @@ namespace DomeShot.Desktop.Startup
         public Task<List<SoundClip>> Clips { get; }
 
         /// <summary>Starts the work; <paramref name="cache"/> may be null (nothing is read or written then).</summary>
-        public static StartupArt Begin(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites, Func<IEnumerable<SoundClip>> sounds) => new(
-            Task.Run(() => LoadAtlas(cache, SpritesFile, sprites)),
-            Task.Run(() => LoadClips(cache, sounds)));
+        public static StartupArt Begin(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites, Func<IEnumerable<SoundClip>> sounds)
+        {
+            var tally = new Tally();
+            return new StartupArt(tally, Task.Run(() => LoadAtlas(cache, SpritesFile, sprites, tally)), Task.Run(() => LoadClips(cache, sounds, tally)));
+        }
 
         /// <summary>The pictures of the first frame, packed on the calling thread; small, so it shows at once.</summary>
-        public static PackedAtlas FirstFrame(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites) => LoadAtlas(cache, FirstFrameFile, sprites);
+        public PackedAtlas FirstFrame(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites) => LoadAtlas(cache, FirstFrameFile, sprites, Made);
 
-        public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source)
+        public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source, Tally tally = null)
         {
             PackedAtlas atlas = null;
             string reason = "no cache for this build";
@@ -59,6 +74,7 @@ namespace DomeShot.Desktop.Startup
                     whole = false; // a partial set is not kept: the next start paints again
                 }
             }
+            tally?.Painted(images.Count);
             atlas = PackedAtlas.Pack(images);
             if (cache != null && whole)
             {
@@ -68,7 +84,7 @@ namespace DomeShot.Desktop.Startup
             return atlas;
         }
 
-        public static List<SoundClip> LoadClips(ArtCache cache, Func<IEnumerable<SoundClip>> source)
+        public static List<SoundClip> LoadClips(ArtCache cache, Func<IEnumerable<SoundClip>> source, Tally tally = null)
         {
             List<SoundClip> clips = null;
             string reason = "no cache for this build";
@@ -89,6 +105,7 @@ namespace DomeShot.Desktop.Startup
                 EngineLog.Error($"Synthesising the sounds failed: {e}");
                 return clips; // a partial set is not kept: the next start tries again
             }
+            tally?.Synthesised(clips.Count);
             if (cache != null)
             {
                 if (cache.WriteClips(SoundsFile, clips, out string failure)) EngineLog.Info($"Start-up: cache rebuilt for {SoundsFile} ({reason}).");
