@@ -84,11 +84,11 @@ namespace DomeShot.Desktop
             EnsureDataFolder(options.DataDir);
 
             if (options.StatsPath != null) report = new FrameReport();
-            // The heavy art work goes to other threads at once; only the first frame's few pictures are made here.
+            // Only the first frame's few pictures are made here; the heavy art work goes to other threads.
             ArtCache cache = OpenArtCache(options.DataDir);
-            StartupArt art = StartupArt.Begin(cache, HostHooks.SpriteSource, HostHooks.SoundSource);
+            StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
             textures = new TextureRegistry(GraphicsDevice);
-            textures.Use(art.FirstFrame(cache, HostHooks.FirstFrameSprites));
+            textures.Use(first);
             report?.Note(art.Made);
             fonts = FontLibrary.Load();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);

@@ -40,15 +40,17 @@ namespace DomeShot.Desktop.Startup
         /// <summary>Every sound clip.</summary>
         public Task<List<SoundClip>> Clips { get; }
 
-        /// <summary>Starts the work; <paramref name="cache"/> may be null (nothing is read or written then).</summary>
-        public static StartupArt Begin(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites, Func<IEnumerable<SoundClip>> sounds)
+        /// <summary>
+        /// Makes the first frame's pictures on the calling thread (alone, so they have every core), then starts the
+        /// rest on worker threads. <paramref name="cache"/> may be null: nothing is read or written then.
+        /// </summary>
+        public static StartupArt Begin(ArtCache cache, Func<IEnumerable<SpriteImage>> firstFrame, Func<IEnumerable<SpriteImage>> sprites,
+            Func<IEnumerable<SoundClip>> sounds, out PackedAtlas first)
         {
             var tally = new Tally();
+            first = LoadAtlas(cache, FirstFrameFile, firstFrame, tally);
             return new StartupArt(tally, Task.Run(() => LoadAtlas(cache, SpritesFile, sprites, tally)), Task.Run(() => LoadClips(cache, sounds, tally)));
         }
-
-        /// <summary>The pictures of the first frame, packed on the calling thread; small, so it shows at once.</summary>
-        public PackedAtlas FirstFrame(ArtCache cache, Func<IEnumerable<SpriteImage>> sprites) => LoadAtlas(cache, FirstFrameFile, sprites, Made);
 
         public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source, Tally tally = null)
         {
