@@ -173,6 +173,9 @@ namespace DomeShot.Desktop
                 desktopInput.Discard();
             }
 
+            // A played run takes the art in the first frame it is ready; a fixed-step run where the game first asks for it.
+            if (!options.Deterministic) BackgroundWork.AllFinished(runtime);
+
             // The host owns the frame boundary: the list fills during the frame and is drawn after it.
             drawList.Clear();
             runtime.Frame(delta);

@@ -79,12 +79,12 @@ namespace core.loader
         public static void Register(EngineRuntime runtime, BackgroundWork work) =>
             runtime.GetOrCreate(static () => new BackgroundWorks()).List.Add(work);
 
-        /// <summary>On the main thread: true once every work of <paramref name="kind"/> is finished.</summary>
-        public static bool AllFinished(EngineRuntime runtime, BackgroundWorkKind kind)
+        /// <summary>On the main thread: true once every work (of <paramref name="kind"/>, when given) is finished.</summary>
+        public static bool AllFinished(EngineRuntime runtime, BackgroundWorkKind? kind = null)
         {
             bool all = true;
             foreach (BackgroundWork work in Of(runtime))
-                if (work.Kind == kind && !work.Poll()) all = false;
+                if ((kind == null || work.Kind == kind) && !work.Poll()) all = false;
             return all;
         }
 
@@ -98,13 +98,19 @@ namespace core.loader
     /// The pipeline's wait for one piece of host work: checks it once a frame on the main thread, so the frames go
     /// on drawing meanwhile, and fails when the work failed.
     /// </summary>
-    public sealed class BackgroundWorkLoader : BaseLoader
+    public class BackgroundWorkLoader : BaseLoader
     {
         public BackgroundWorkLoader(BackgroundWork work)
         {
             Work = work;
             Name = work.Name;
         }
+
+        /// <summary>The wait for <paramref name="work"/>, of a class of its kind, so the pipeline finds each kind by its class.</summary>
+        public static BackgroundWorkLoader For(BackgroundWork work, int priority, bool critical) =>
+            work.Kind == BackgroundWorkKind.Pictures
+                ? new PicturesLoader(work) { Priority = priority, IsCritical = critical }
+                : new SoundsLoader(work) { Priority = priority, IsCritical = critical };
 
         public BackgroundWork Work { get; }
 
@@ -115,6 +121,22 @@ namespace core.loader
             string failure = Work.Failure;
             await SwitchToWorker();
             if (failure != null) throw new InvalidOperationException(failure);
+        }
+    }
+
+    /// <summary>The pipeline's wait for the host's pictures.</summary>
+    public sealed class PicturesLoader : BackgroundWorkLoader
+    {
+        public PicturesLoader(BackgroundWork work) : base(work)
+        {
+        }
+    }
+
+    /// <summary>The pipeline's wait for the host's sounds.</summary>
+    public sealed class SoundsLoader : BackgroundWorkLoader
+    {
+        public SoundsLoader(BackgroundWork work) : base(work)
+        {
         }
     }
 }

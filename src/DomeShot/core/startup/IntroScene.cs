@@ -31,16 +31,16 @@ namespace core.startup
             }
             _asyncOperation = SceneManager.LoadSceneAsync(SceneNameConstants.MenuScenes.MENU_SCENE);
             _logoDone = _logoTween == null;
-            _asyncOperation.AllowSceneActivation = _logoDone && core.loader.BackgroundWork.AllFinished(EngineRuntime.Current, core.loader.BackgroundWorkKind.Pictures);
+            _asyncOperation.AllowSceneActivation = _logoDone && core.loader.BackgroundWork.AllFinished(EngineRuntime.Current);
         }
 
         private bool _logoDone;
 
-        // The menu's backdrop is painted while the logo plays: the menu comes once both are done.
+        // The menu's pictures and the sounds it may play are made while the logo plays: the menu comes once all are done.
         protected internal override void Update()
         {
             if (_logoDone && _asyncOperation is { AllowSceneActivation: false }
-                && core.loader.BackgroundWork.AllFinished(EngineRuntime.Current, core.loader.BackgroundWorkKind.Pictures))
+                && core.loader.BackgroundWork.AllFinished(EngineRuntime.Current))
                 _asyncOperation.AllowSceneActivation = true;
         }
 

@@ -55,7 +55,7 @@ namespace core.startup
             foreach (BackgroundWork work in BackgroundWork.Of(EngineRuntime.Current))
             {
                 bool isPictures = work.Kind == BackgroundWorkKind.Pictures;
-                var wait = new BackgroundWorkLoader(work) { Priority = isPictures ? PicturesPriority : SoundsPriority, IsCritical = isPictures };
+                BackgroundWorkLoader wait = BackgroundWorkLoader.For(work, isPictures ? PicturesPriority : SoundsPriority, critical: isPictures);
                 (isPictures ? pictures : sounds).Add(wait);
                 loaders.Add(wait);
             }

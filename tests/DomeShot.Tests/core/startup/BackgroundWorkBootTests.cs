@@ -27,39 +27,27 @@ namespace DomeShot.Tests.Core.Startup
                 beforeBoot: host => { foreach (HeldWork w in works) BackgroundWork.Register(host.Runtime, w.Work); });
         }
 
-        [Fact]
-        public void The_logo_stays_until_the_pictures_are_ready_and_the_menu_follows_them()
+        [Theory]
+        [InlineData(BackgroundWorkKind.Pictures)]
+        [InlineData(BackgroundWorkKind.Sounds)]
+        public void The_logo_stays_until_the_work_is_ready_and_the_menu_and_its_loaders_follow(BackgroundWorkKind kind)
         {
-            var pictures = new HeldWork("Sprites", BackgroundWorkKind.Pictures);
-            using BootHost boot = Boot(pictures);
+            var held = new HeldWork(kind.ToString(), kind);
+            using BootHost boot = Boot(held);
 
             boot.Frames((int)((IntroScene.LogoSeconds + 1f) * 60f));
             Assert.Equal(IntroScene.Name, boot.ActiveScene);
-            Assert.Empty(pictures.FinishedOnThreads);
+            Assert.Empty(held.FinishedOnThreads);
 
-            pictures.Gate.SetResult();
+            held.Gate.SetResult();
             boot.FramesUntil(() => boot.ActiveScene == MenuScene.Name, 30);
             // Finished once, on the thread that runs the frames.
-            Assert.Equal(new[] { Environment.CurrentManagedThreadId }, pictures.FinishedOnThreads);
-            boot.FramesUntil(() => LoadDataSystem.GetLoaderInstance<BackgroundWorkLoader>()?.State == LoaderState.Loaded);
-        }
-
-        [Fact]
-        public void The_sounds_hold_only_the_sound_loader_back()
-        {
-            var pictures = new HeldWork("Sprites", BackgroundWorkKind.Pictures);
-            var sounds = new HeldWork("Sounds", BackgroundWorkKind.Sounds);
-            pictures.Gate.SetResult();
-            using BootHost boot = Boot(pictures, sounds);
-
-            boot.FramesUntil(() => LoadDataSystem.AllAssetsLoaded);
-            boot.Frames(60);
-            Assert.Equal(LoaderState.Loading, LoadDataSystem.GetLoaderInstance<AudioAssets>().State);
-            Assert.Empty(sounds.FinishedOnThreads);
-
-            sounds.Gate.SetResult();
-            boot.FramesUntil(() => LoadDataSystem.GetLoaderInstance<AudioAssets>().State == LoaderState.Loaded);
-            Assert.Single(sounds.FinishedOnThreads);
+            Assert.Equal(new[] { Environment.CurrentManagedThreadId }, held.FinishedOnThreads);
+            if (kind == BackgroundWorkKind.Pictures)
+                boot.FramesUntil(() => LoadDataSystem.GetLoaderInstance<PicturesLoader>()?.State == LoaderState.Loaded);
+            else
+                boot.FramesUntil(() => LoadDataSystem.GetLoaderInstance<SoundsLoader>()?.State == LoaderState.Loaded
+                    && LoadDataSystem.GetLoaderInstance<AudioAssets>().State == LoaderState.Loaded);
         }
 
         [Fact]
@@ -70,7 +58,7 @@ namespace DomeShot.Tests.Core.Startup
             using BootHost boot = Boot(pictures);
 
             boot.FramesUntil(() => LoadDataSystem.AllAssetsLoaded);
-            Assert.Equal(LoaderState.Error, LoadDataSystem.GetLoaderInstance<BackgroundWorkLoader>().State);
+            Assert.Equal(LoaderState.Error, LoadDataSystem.GetLoaderInstance<PicturesLoader>().State);
             Assert.Contains("the painter broke", boot.Log);
         }
 
