@@ -102,6 +102,7 @@ namespace DomeShot.Desktop
             app.Version = ReadVersion();
             app.TargetFrameRate = 60;
             app.VSyncCount = 0;
+            app.StepsFixedFrames = options.Deterministic;
 #if RELEASE_BUILD
             app.IsReleaseBuild = true;
 #endif

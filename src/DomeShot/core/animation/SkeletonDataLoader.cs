@@ -1,4 +1,5 @@
 using core.loader;
+using platform.engine;
 using platform.render.skeleton;
 
 namespace core.animation
@@ -13,6 +14,9 @@ namespace core.animation
 
         /// <summary>How long one frame may spend building skeletons before the rest waits for the next frame.</summary>
         public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(10);
+
+        /// <summary>How many a frame when the host steps fixed frames, where the clock must not decide.</summary>
+        public const int FixedFramePerFrame = 8;
 
         /// <summary>Names of the catalog's skeletons to build, in order.</summary>
         public List<string> _skeletons;
@@ -32,11 +36,12 @@ namespace core.animation
             string[] names = _skeletons.ToArray();
             List<string> failed = null;
             await NextFrame();
+            bool fixedFrames = EngineRuntime.Current.Application.StepsFixedFrames;
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             for (int i = 0; i < names.Length; i++)
             {
                 // As many per frame as fit in its share of the frame, so the loading bar keeps moving.
-                if (i > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(frameStart) >= FrameBudget)
+                if (i > 0 && (fixedFrames ? i % FixedFramePerFrame == 0 : System.Diagnostics.Stopwatch.GetElapsedTime(frameStart) >= FrameBudget))
                 {
                     await NextFrame();
                     frameStart = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -82,6 +82,30 @@ namespace DomeShot.Tests.Core.Animation
             Assert.NotEqual(built[0][2..], built[1][2..]);
         }
 
+        [Fact]
+        public void A_run_of_fixed_frames_builds_a_fixed_number_a_frame_whatever_the_clock_says()
+        {
+            Host.Runtime.Application.StepsFixedFrames = true;
+            var names = new List<string>();
+            for (int i = 0; i < SkeletonDataLoader.FixedFramePerFrame + 2; i++)
+            {
+                string name = "F" + i;
+                names.Add(name);
+                catalog.Register(name, () =>
+                {
+                    built.Add(name + "@" + Host.Runtime.Time.FrameCount);
+                    return SkeletonFixture.Rig(name, 1f);
+                });
+            }
+
+            Load(names);
+
+            List<string> frames = built.ConvertAll(static b => b[(b.IndexOf('@') + 1)..]);
+            Assert.Single(new HashSet<string>(frames.GetRange(0, SkeletonDataLoader.FixedFramePerFrame)));
+            Assert.NotEqual(frames[0], frames[SkeletonDataLoader.FixedFramePerFrame]);
+            Assert.Equal(frames[^1], frames[SkeletonDataLoader.FixedFramePerFrame]);
+        }
+
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
