@@ -52,12 +52,12 @@ namespace DomeShot.Bench
                 string summary = $"headless to the lobby: median {headless:0} ms over {frames} frames (prescribed waits {waits:0.00} s of game time: logo {IntroScene.LogoSeconds:0.0} s, dialog warm-up {waits - IntroScene.LogoSeconds:0.00} s)";
                 DesktopBoot d = Desktop(frames + 2);
                 if (d == null) return new BenchResult(summary + "; desktop not measured (no build or no display)", true);
-                double first = d.ColdFirst > 0 ? Math.Max(d.ColdFirst, d.WarmFirst) / d.EmptyFirst : double.NaN;
+                double first = Math.Max(d.ColdFirst, d.WarmFirst) / d.EmptyFirst;
                 double warm = d.WarmLobby / d.EmptyFirst, cold = d.ColdLobby / d.EmptyFirst;
                 double memory = d.EmptyMib > 0 ? d.LobbyMib / d.EmptyMib : double.NaN;
                 bool ok = first <= FirstFrameGoal && warm <= WarmGoal && cold <= ColdGoal && memory <= DrawBench.MemoryGoal && d.WarmPainted == 0 && d.SameScreens;
                 return new BenchResult(summary + $"\n  desktop (medians of 3, process start to the frame, waits stepped through): empty window's first frame {d.EmptyFirst:0} ms"
-                    + $"\n  first frame: cold {d.ColdFirst:0} ms, warm {d.WarmFirst:0} ms ({first:0.00}x the empty window, goal <= {FirstFrameGoal}x)"
+                    + $"\n  first frame: cold {d.ColdFirst:0} ms ({d.ColdFirst / d.EmptyFirst:0.00}x the empty window), warm {d.WarmFirst:0} ms ({d.WarmFirst / d.EmptyFirst:0.00}x; goal <= {FirstFrameGoal}x)"
                     + $"\n  lobby: warm {d.WarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.ColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x)"
                     + $"\n  painted at start: cold {d.ColdPainted} sprites, warm {d.WarmPainted} (goal 0); lobby screens of a cold and a warm start {(d.SameScreens ? "equal" : "DIFFER")}"
                     + $"\n  resident at the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)",
