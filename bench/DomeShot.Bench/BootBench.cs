@@ -17,12 +17,15 @@ namespace DomeShot.Bench
     /// runtime: the frames are stepped as fast as they run, so the waits the start-up prescribes (the logo, the
     /// dialog warm-up) cost only their frames' work and the wall time is the start-up's own cost. Beside it, when
     /// the desktop build is there and a display (or xvfb-run) is at hand, the executable is timed from process
-    /// start to its screenshot at the lobby frame, next to an empty window's start (its test card). Goal: the
-    /// desktop's time to the lobby under 1.5 times the empty window's.
+    /// start to its first frame and to its lobby frame, from an empty cache and from a warm one, next to an empty
+    /// window's first frame. Goals: the first frame within 2 times the empty window's, the lobby within 1.5 times
+    /// on a warm start and 3 times on a cold one.
     /// </summary>
     public sealed class BootBench : IBenchmark
     {
-        public const double Goal = 1.5;
+        public const double FirstFrameGoal = 2.0;
+        public const double WarmGoal = 1.5;
+        public const double ColdGoal = 3.0;
 
         public string Name => "boot";
 
@@ -47,13 +50,18 @@ namespace DomeShot.Bench
                 times.Sort();
                 double headless = times[1];
                 string summary = $"headless to the lobby: median {headless:0} ms over {frames} frames (prescribed waits {waits:0.00} s of game time: logo {IntroScene.LogoSeconds:0.0} s, dialog warm-up {waits - IntroScene.LogoSeconds:0.00} s)";
-                (double empty, double desktop, double emptyMib, double lobbyMib) = Desktop(folder, frames + 2);
-                if (empty <= 0 || desktop <= 0) return new BenchResult(summary + "; desktop not measured (no build or no display)", true);
-                double ratio = desktop / empty;
-                double memory = emptyMib > 0 ? lobbyMib / emptyMib : double.NaN;
-                return new BenchResult(summary + $"; desktop: empty window {empty:0} ms, to the lobby {desktop:0} ms ({ratio:0.00}x, goal < {Goal}x); "
-                    + $"resident at the lobby {lobbyMib:0} MiB, an empty window {emptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)",
-                    ratio < Goal && memory <= DrawBench.MemoryGoal);
+                DesktopBoot d = Desktop(frames + 2);
+                if (d == null) return new BenchResult(summary + "; desktop not measured (no build or no display)", true);
+                double first = Math.Max(d.ColdFirst, d.WarmFirst) / d.EmptyFirst;
+                double warm = d.WarmLobby / d.EmptyFirst, cold = d.ColdLobby / d.EmptyFirst;
+                double memory = d.EmptyMib > 0 ? d.LobbyMib / d.EmptyMib : double.NaN;
+                bool ok = first <= FirstFrameGoal && warm <= WarmGoal && cold <= ColdGoal && memory <= DrawBench.MemoryGoal && d.WarmPainted == 0 && d.SameScreens;
+                return new BenchResult(summary + $"\n  desktop (medians of 3, process start to the frame, waits stepped through): empty window's first frame {d.EmptyFirst:0} ms"
+                    + $"\n  first frame: cold {d.ColdFirst:0} ms ({d.ColdFirst / d.EmptyFirst:0.00}x the empty window), warm {d.WarmFirst:0} ms ({d.WarmFirst / d.EmptyFirst:0.00}x; goal <= {FirstFrameGoal}x)"
+                    + $"\n  lobby: warm {d.WarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.ColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x)"
+                    + $"\n  painted at start: cold {d.ColdPainted} sprites, warm {d.WarmPainted} (goal 0); lobby screens of a cold and a warm start {(d.SameScreens ? "equal" : "DIFFER")}"
+                    + $"\n  resident at the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)",
+                    ok);
             }
             finally
             {
@@ -100,27 +108,53 @@ namespace DomeShot.Bench
             return false;
         }
 
-        // Process start to exit of the desktop build: an empty window (the test card), then the game to the lobby frame.
-        private static (double empty, double desktop, double emptyMib, double lobbyMib) Desktop(string profileFolder, int frames)
+        private sealed class DesktopBoot
+        {
+            public double EmptyFirst, ColdFirst, WarmFirst, ColdLobby, WarmLobby, EmptyMib, LobbyMib;
+            public int ColdPainted, WarmPainted;
+            public bool SameScreens;
+        }
+
+        // The desktop build from process start: an empty window's first frame; the game's first frame and lobby frame
+        // from an empty cache (cold) and from the cache the previous start left (warm), on a returning player's profile.
+        private static DesktopBoot Desktop(int frames)
         {
             string dll = DesktopRun.FindDll();
-            if (dll == null) return (0, 0, 0, 0);
+            if (dll == null) return null;
             string data = Path.Combine(Path.GetTempPath(), "domeshot-bench-desktop-" + Guid.NewGuid().ToString("N"));
             string shot = Path.Combine(data, "shot.png");
             Directory.CreateDirectory(data);
             try
             {
+                var empty = new List<Dictionary<string, double>>();
+                for (int i = 0; i < 3; i++) empty.Add(DesktopRun.Stats(dll, "--empty-window --frames 1", data));
+                if (empty.TrueForAll(static e => e.Count == 0)) return null;
                 // The desktop's own first run makes its profile; the player passes the training in a scripted run.
-                double empty = Median(() => Time(dll, $"--test-card --screenshot \"{shot}\" --frames 1"));
                 string profile = Path.Combine(data, "profile");
                 string script = Path.Combine(data, "pass.script");
                 File.WriteAllText(script, "200 pointer 640 522 down\n204 pointer 640 522 up\n290 pointer 640 415 down\n294 pointer 640 415 up\n");
-                if (Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 340 --data-dir \"{profile}\"") <= 0) return (empty, 0, 0, 0);
-                double desktop = Median(() => Time(dll, $"--screenshot \"{shot}\" --frames {frames} --data-dir \"{profile}\""));
-                // Resident memory at the lobby frame, beside a bare window's after as many frames.
-                double lobbyMib = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --data-dir \"{profile}\"", data).GetValueOrDefault("resident_mib");
-                double emptyMib = DesktopRun.Stats(dll, $"--empty-window --frames {frames}", data).GetValueOrDefault("resident_mib");
-                return (empty, desktop, emptyMib, lobbyMib);
+                if (DesktopRun.Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 340 --data-dir \"{profile}\"") <= 0) return null;
+                string cacheFolder = Path.Combine(profile, "cache");
+                string coldShot = Path.Combine(data, "cold.png"), warmShot = Path.Combine(data, "warm.png");
+                var cold = new List<Dictionary<string, double>>();
+                var warm = new List<Dictionary<string, double>>();
+                for (int i = 0; i < 3; i++)
+                {
+                    try { Directory.Delete(cacheFolder, true); } catch (DirectoryNotFoundException) { }
+                    cold.Add(DesktopRun.Stats(dll, $"--screenshot \"{coldShot}\" --frames {frames} --data-dir \"{profile}\"", data));
+                    warm.Add(DesktopRun.Stats(dll, $"--screenshot \"{warmShot}\" --frames {frames} --data-dir \"{profile}\"", data));
+                }
+                var lobbyMemory = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --data-dir \"{profile}\"", data);
+                var emptyMemory = DesktopRun.Stats(dll, $"--empty-window --frames {frames}", data);
+                return new DesktopBoot
+                {
+                    EmptyFirst = MedianOf(empty, "first_frame_ms"),
+                    ColdFirst = MedianOf(cold, "first_frame_ms"), WarmFirst = MedianOf(warm, "first_frame_ms"),
+                    ColdLobby = MedianOf(cold, "end_ms"), WarmLobby = MedianOf(warm, "end_ms"),
+                    ColdPainted = (int)MedianOf(cold, "painted_sprites"), WarmPainted = (int)MedianOf(warm, "painted_sprites"),
+                    SameScreens = File.Exists(coldShot) && File.Exists(warmShot) && File.ReadAllBytes(coldShot).AsSpan().SequenceEqual(File.ReadAllBytes(warmShot)),
+                    LobbyMib = lobbyMemory.GetValueOrDefault("resident_mib"), EmptyMib = emptyMemory.GetValueOrDefault("resident_mib"),
+                };
             }
             finally
             {
@@ -128,13 +162,14 @@ namespace DomeShot.Bench
             }
         }
 
-        private static double Median(Func<double> run)
+        private static double MedianOf(List<Dictionary<string, double>> runs, string key)
         {
-            var t = new List<double> { run(), run(), run() };
-            t.Sort();
-            return t[1];
+            var values = new List<double>();
+            foreach (var run in runs)
+                if (run.TryGetValue(key, out double v)) values.Add(v);
+            if (values.Count == 0) return double.NaN;
+            values.Sort();
+            return values[values.Count / 2];
         }
-
-        private static double Time(string dll, string args) => DesktopRun.Time(dll, args);
     }
 }

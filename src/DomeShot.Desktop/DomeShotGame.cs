@@ -3,6 +3,8 @@ using DomeShot.Desktop.Audio;
 using DomeShot.Desktop.Diagnostics;
 using DomeShot.Desktop.Input;
 using DomeShot.Desktop.Rendering;
+using DomeShot.Desktop.Startup;
+using core.loader;
 using DomeShot.Desktop.Text;
 using Microsoft.Xna.Framework;
 using platform.engine;
@@ -82,14 +84,16 @@ namespace DomeShot.Desktop
             EnsureDataFolder(options.DataDir);
 
             if (options.StatsPath != null) report = new FrameReport();
+            // Only the first frame's few pictures are made here; the heavy art work goes to other threads.
+            ArtCache cache = OpenArtCache(options.DataDir);
+            StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
             textures = new TextureRegistry(GraphicsDevice);
-            textures.AddAll(HostHooks.SpriteSource);
+            textures.Use(first);
+            report?.Note(art.Made);
             fonts = FontLibrary.Load();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);
             audio = new MonoGameAudioOutput();
-            RegisterSounds(audio);
-            MemoryTrim.AfterLoading();
 
             int seed = options.SeedGiven ? options.Seed : options.Deterministic ? 0 : Environment.TickCount;
             runtime = new EngineRuntime(seed);
@@ -98,6 +102,7 @@ namespace DomeShot.Desktop
             app.Version = ReadVersion();
             app.TargetFrameRate = 60;
             app.VSyncCount = 0;
+            app.StepsFixedFrames = options.Deterministic;
 #if RELEASE_BUILD
             app.IsReleaseBuild = true;
 #endif
@@ -121,8 +126,16 @@ namespace DomeShot.Desktop
                 script.ShotRequested = name => pendingShots.Add(name);
             }
 
+            // Finished on the main thread: the pages go to the GPU, the clips to the audio device.
+            var pictures = new BackgroundWork("Sprites", BackgroundWorkKind.Pictures, art.Atlas, UseAtlas, options.Deterministic || options.TestCard);
+            var sounds = new BackgroundWork("Sounds", BackgroundWorkKind.Sounds, art.Clips, RegisterSounds, options.Deterministic || options.TestCard);
+            BackgroundWork.Register(runtime, pictures);
+            BackgroundWork.Register(runtime, sounds);
+
             if (options.TestCard)
             {
+                pictures.Poll();
+                sounds.Poll();
                 TestCard.Install(runtime, drawList, textures);
             }
             else
@@ -160,6 +173,9 @@ namespace DomeShot.Desktop
             {
                 desktopInput.Discard();
             }
+
+            // A played run takes the art in the first frame it is ready; a fixed-step run where the game first asks for it.
+            if (!options.Deterministic) BackgroundWork.AllFinished(runtime);
 
             // The host owns the frame boundary: the list fills during the frame and is drawn after it.
             drawList.Clear();
@@ -271,16 +287,37 @@ namespace DomeShot.Desktop
             if (options.ScreenshotPath != null) capture.EnsureTarget(w, h);
         }
 
-        private static void RegisterSounds(MonoGameAudioOutput output)
+        private void UseAtlas(Task work)
         {
+            if (work is Task<PackedAtlas> { IsCompletedSuccessfully: true } done) textures.Use(done.Result);
+            else EngineLog.Error($"Painting the sprites failed: {work.Exception?.GetBaseException()}");
+            // The painting's memory is garbage now, spread over the painters' threads: hand it back.
+            MemoryTrim.AfterLoading();
+            EngineLog.Info($"Start-up: {textures.Count} sprites on {textures.PageCount} textures.");
+        }
+
+        private void RegisterSounds(Task work)
+        {
+            if (work is not Task<List<DomeShot.Art.SoundClip>> { IsCompletedSuccessfully: true } done)
+            {
+                EngineLog.Error($"Synthesising the sounds failed: {work.Exception?.GetBaseException()}");
+                return;
+            }
+            foreach (DomeShot.Art.SoundClip clip in done.Result) audio.Register(clip);
+        }
+
+        private static ArtCache OpenArtCache(string dataDir)
+        {
+            string version = HostHooks.ArtVersion?.Invoke();
+            if (version == null) return null;
             try
             {
-                foreach (DomeShot.Art.SoundClip clip in HostHooks.SoundSource?.Invoke() ?? Array.Empty<DomeShot.Art.SoundClip>())
-                    output.Register(clip);
+                return new ArtCache(new platform.storage.DataFolder(dataDir), version);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
-                EngineLog.Error($"Synthesising the sounds failed: {e}");
+                EngineLog.Warning($"Start-up: no art cache in '{dataDir}' ({e.Message}); painting everything.");
+                return null;
             }
         }
 

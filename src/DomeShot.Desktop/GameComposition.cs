@@ -11,10 +11,15 @@ namespace DomeShot.Desktop
     /// <summary>Plugs the game and its art into the host: the one place that knows both.</summary>
     public static class GameComposition
     {
+        /// <summary>What the intro's logo shows; the rest is painted while it plays.</summary>
+        public static readonly string[] FirstFrameIds = { "stadium/metro/sky", "ball/default", "ui/ribbon/gold" };
+
         public static void Install()
         {
             HostHooks.SpriteSource = () => ArtLibrary.Default.PaintAll();
             HostHooks.SoundSource = () => ArtLibrary.Default.SynthesizeAll();
+            HostHooks.FirstFrameSprites = () => FirstFrameIds.AsParallel().AsOrdered().Select(ArtLibrary.Default.Paint).ToArray();
+            HostHooks.ArtVersion = () => Startup.ArtCache.KeyOf(typeof(ArtLibrary).Assembly);
             HostHooks.Gallery = folder => GalleryWriter.Render(folder);
             HostHooks.Boot = Boot;
         }

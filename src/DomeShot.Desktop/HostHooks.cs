@@ -18,6 +18,15 @@ namespace DomeShot.Desktop
         /// <summary>Every sprite of the game, painted once at start-up.</summary>
         public static Func<IEnumerable<SpriteImage>> SpriteSource { get; set; } = Array.Empty<SpriteImage>;
 
+        /// <summary>The few sprites the first frame shows (the intro), painted before it while the rest is painted behind it.</summary>
+        public static Func<IEnumerable<SpriteImage>> FirstFrameSprites { get; set; }
+
+        /// <summary>
+        /// The version of the code that paints and synthesises: the start-up cache in the data folder is used only
+        /// when it was made under the same one. Null: no cache.
+        /// </summary>
+        public static Func<string> ArtVersion { get; set; }
+
         /// <summary>Every sound clip of the game, synthesised once at start-up.</summary>
         public static Func<IEnumerable<SoundClip>> SoundSource { get; set; } = Array.Empty<SoundClip>;
 

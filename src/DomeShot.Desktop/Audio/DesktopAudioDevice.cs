@@ -19,10 +19,18 @@ namespace DomeShot.Desktop.Audio
             foreach (KeyValuePair<string, float> clip in output.ClipLengths) silent.RegisterClip(clip.Key, clip.Value);
         }
 
+        // The clips may reach the output after this device was made (they are synthesised during the start-up).
+        private void Learn(string clipId)
+        {
+            if (clipId != null && silent.ClipLength(clipId) <= 0f && output.ClipLengths.TryGetValue(clipId, out float seconds))
+                silent.RegisterClip(clipId, seconds);
+        }
+
         private bool Silent => output.IsSilent;
 
         public AudioHandle Play(string clipId, float volume, float pitch, float pan, bool loop)
         {
+            Learn(clipId);
             if (Silent) return silent.Play(clipId, volume, pitch, pan, loop);
             int handle = output.Play(clipId, volume, pitch, pan, loop);
             return handle == 0 ? AudioHandle.None : new AudioHandle(handle);
@@ -66,7 +74,11 @@ namespace DomeShot.Desktop.Audio
 
         public bool IsPlaying(AudioHandle handle) => Silent ? silent.IsPlaying(handle) : output.IsPlaying(handle.Id);
 
-        public float ClipLength(string clipId) => silent.ClipLength(clipId);
+        public float ClipLength(string clipId)
+        {
+            Learn(clipId);
+            return silent.ClipLength(clipId);
+        }
 
         public void RegisterClip(PcmClip clip)
         {

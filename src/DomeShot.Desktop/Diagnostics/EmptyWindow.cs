@@ -25,21 +25,17 @@ namespace DomeShot.Desktop.Diagnostics
             IsFixedTimeStep = false;
         }
 
-        protected override void Update(GameTime gameTime)
-        {
-            if (++frame >= Math.Max(1, options.Frames))
-            {
-                if (options.StatsPath != null) report.Write(options.StatsPath);
-                Exit();
-            }
-            base.Update(gameTime);
-        }
-
         protected override void Draw(GameTime gameTime)
         {
             GraphicsDevice.Clear(Color.Black);
             report.Record(default);
             base.Draw(gameTime);
+            // Counted in drawn frames, so even one frame is on the screen before the figures are taken.
+            if (++frame >= Math.Max(1, options.Frames))
+            {
+                if (options.StatsPath != null) report.Write(options.StatsPath);
+                Exit();
+            }
         }
     }
 }

@@ -17,12 +17,32 @@ namespace DomeShot.Desktop.Diagnostics
         private readonly double[] frameMs = new double[Window];
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private double lastFrameStart = -1;
+        private double firstFrameMs = -1;
         private int recorded;
+        private Startup.StartupArt.Tally made;
+
+        /// <summary>Milliseconds since the process started (its start as the system recorded it, before the runtime loaded).</summary>
+        public static double SinceProcessStart()
+        {
+            try
+            {
+                using Process self = Process.GetCurrentProcess();
+                return (DateTime.Now - self.StartTime).TotalMilliseconds;
+            }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+            {
+                return -1;
+            }
+        }
+
+        /// <summary>Counts what this start painted and synthesised, for the report.</summary>
+        public void Note(Startup.StartupArt.Tally tally) => made = tally;
 
         /// <summary>Called once a frame, after it is drawn.</summary>
         public void Record(DrawStats frame)
         {
             double now = clock.Elapsed.TotalMilliseconds;
+            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             int slot = recorded % Window;
             stats[slot] = frame;
             frameMs[slot] = lastFrameStart < 0 ? 0 : now - lastFrameStart;
@@ -47,6 +67,8 @@ namespace DomeShot.Desktop.Diagnostics
             var lines = new List<string>
             {
                 Line("frames", recorded),
+                Line("first_frame_ms", firstFrameMs),
+                Line("end_ms", SinceProcessStart()),
                 Line("draw_calls", draws * k),
                 Line("draw_calls_max", maxDraws),
                 Line("texture_switches", switches * k),
@@ -56,6 +78,11 @@ namespace DomeShot.Desktop.Diagnostics
                 Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
                 Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
             };
+            if (made != null)
+            {
+                lines.Add(Line("painted_sprites", made.PaintedSprites));
+                lines.Add(Line("synthesised_clips", made.SynthesisedClips));
+            }
             if (textures != null)
             {
                 lines.Add(Line("texture_mib", textures.TextureBytes / (1024.0 * 1024.0)));

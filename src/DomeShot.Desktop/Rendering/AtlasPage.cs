@@ -18,6 +18,12 @@ namespace DomeShot.Desktop.Rendering
             Texture = new Texture2D(device, Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);
         }
 
+        /// <summary>A page uploaded whole (from a packed atlas).</summary>
+        public AtlasPage(Texture2D texture)
+        {
+            Texture = texture;
+        }
+
         public Texture2D Texture { get; }
 
         /// <summary>Uploads straight RGBA pixels at the slot; returns the picture's source rectangle on the page.</summary>

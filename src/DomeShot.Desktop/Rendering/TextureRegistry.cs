@@ -14,7 +14,7 @@ namespace DomeShot.Desktop.Rendering
     public sealed class TextureRegistry : ISpriteCatalog, platform.ui.ISpriteBorderSource, IDisposable
     {
         private const int CircleDiameter = 256;
-        // Ids of the renderer's own shapes, told apart by reference so no painted sprite can take their place.
+        // Ids of the renderer's own shapes: no painted sprite's id starts with a NUL, so none can take their place.
         private static readonly string WhiteBlockId = new('\0', 1);
         private static readonly string CircleId = new('\0', 2);
 
@@ -96,7 +96,7 @@ namespace DomeShot.Desktop.Rendering
             return true;
         }
 
-        private static bool IsValid(SpriteImage image)
+        internal static bool IsValid(SpriteImage image)
         {
             if (image == null || string.IsNullOrEmpty(image.Id))
             {
@@ -116,12 +116,7 @@ namespace DomeShot.Desktop.Rendering
         {
             bool withShapes = !hasShapes;
             hasShapes = true;
-            if (withShapes)
-            {
-                // The white block is 3x3 and only its middle pixel is sampled, so stretching it never blends in a border.
-                images.Add(new SpriteImage { Id = WhiteBlockId, Width = 3, Height = 3, Rgba = Solid(3, 3, 255), Pivot = System.Numerics.Vector2.Zero, PixelsPerUnit = 1f });
-                images.Add(new SpriteImage { Id = CircleId, Width = CircleDiameter, Height = CircleDiameter, Rgba = PaintDisc(CircleDiameter), PixelsPerUnit = 1f });
-            }
+            if (withShapes) images.AddRange(ShapeImages());
 
             var items = new AtlasItem[images.Count];
             for (int i = 0; i < images.Count; i++)
@@ -160,20 +155,68 @@ namespace DomeShot.Desktop.Rendering
 
         private void Register(SpriteImage image, Texture2D texture, Rectangle source)
         {
-            if (ReferenceEquals(image.Id, WhiteBlockId))
-            {
-                white = new SpriteRegion(texture, new Rectangle(source.X + 1, source.Y + 1, 1, 1), System.Numerics.Vector2.Zero, 1f);
-                return;
-            }
-            if (ReferenceEquals(image.Id, CircleId))
-            {
-                circle = new SpriteRegion(texture, source, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
-                return;
-            }
-            if (sprites.ContainsKey(image.Id)) EngineLog.Warning($"Sprite '{image.Id}' was painted twice; the later one is used.");
             float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
-            sprites[image.Id] = new SpriteRegion(texture, source, image.Pivot, ppu, image.Slice);
+            Register(image.Id, new SpriteRegion(texture, source, image.Pivot, ppu, image.Slice), warnTwice: true);
         }
+
+        private void Register(string id, SpriteRegion region, bool warnTwice)
+        {
+            if (id == WhiteBlockId)
+            {
+                Rectangle s = region.Source;
+                white = new SpriteRegion(region.Texture, new Rectangle(s.X + 1, s.Y + 1, 1, 1), System.Numerics.Vector2.Zero, 1f);
+                return;
+            }
+            if (id == CircleId)
+            {
+                circle = new SpriteRegion(region.Texture, region.Source, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+                return;
+            }
+            if (warnTwice && sprites.ContainsKey(id)) EngineLog.Warning($"Sprite '{id}' was painted twice; the later one is used.");
+            sprites[id] = region;
+        }
+
+        /// <summary>
+        /// Shows the sprites of <paramref name="atlas"/> in place of every packed sprite so far, one upload per page;
+        /// the pages they were on are released, and each page's pixels are dropped once uploaded. Pictures set at
+        /// run time (<see cref="SetTexture"/>) stay.
+        /// </summary>
+        public void Use(PackedAtlas atlas)
+        {
+            var uploaded = new Texture2D[atlas.Pages.Count];
+            for (int p = 0; p < uploaded.Length; p++)
+            {
+                PackedPage page = atlas.Pages[p];
+                var texture = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
+                texture.SetData(page.Pixels);
+                page.Pixels = null;
+                uploaded[p] = texture;
+            }
+
+            var kept = new List<KeyValuePair<string, SpriteRegion>>();
+            foreach (KeyValuePair<string, SpriteRegion> entry in sprites)
+                if (ownTextures.Contains(entry.Value.Texture)) kept.Add(entry);
+            sprites.Clear();
+            foreach (KeyValuePair<string, SpriteRegion> entry in kept) sprites.Add(entry.Key, entry.Value);
+            foreach (AtlasPage old in pages) old.Dispose();
+            pages.Clear();
+            foreach (Texture2D texture in uploaded) pages.Add(new AtlasPage(texture));
+
+            foreach (PackedSprite s in atlas.Sprites)
+            {
+                if (s.Page < 0 || s.Page >= uploaded.Length) continue;
+                Register(s.Id, new SpriteRegion(uploaded[s.Page], new Rectangle(s.X, s.Y, s.Width, s.Height), s.Pivot, s.PixelsPerUnit, s.Slice), warnTwice: false);
+            }
+            hasShapes = true;
+        }
+
+        /// <summary>The renderer's own shapes, packed with the UI.</summary>
+        internal static SpriteImage[] ShapeImages() => new[]
+        {
+            // The white block is 3x3 and only its middle pixel is sampled, so stretching it never blends in a border.
+            new SpriteImage { Id = WhiteBlockId, Width = 3, Height = 3, Rgba = Solid(3, 3, 255), Pivot = System.Numerics.Vector2.Zero, PixelsPerUnit = 1f },
+            new SpriteImage { Id = CircleId, Width = CircleDiameter, Height = CircleDiameter, Rgba = PaintDisc(CircleDiameter), PixelsPerUnit = 1f },
+        };
 
         /// <summary>
         /// Shows a texture made at run time (a captured picture) under <paramref name="id"/>; the registry owns it

@@ -30,13 +30,21 @@ namespace core.startup
                 _logoTween.Animate();
             }
             _asyncOperation = SceneManager.LoadSceneAsync(SceneNameConstants.MenuScenes.MENU_SCENE);
-            _asyncOperation.AllowSceneActivation = _logoTween == null;
+            _logoDone = _logoTween == null;
+            _asyncOperation.AllowSceneActivation = _logoDone && core.loader.BackgroundWork.AllFinished(EngineRuntime.Current);
         }
 
-        private void AllowActivation()
+        private bool _logoDone;
+
+        // The menu's pictures and the sounds it may play are made while the logo plays: the menu comes once all are done.
+        protected internal override void Update()
         {
-            if (_asyncOperation != null) _asyncOperation.AllowSceneActivation = true;
+            if (_logoDone && _asyncOperation is { AllowSceneActivation: false }
+                && core.loader.BackgroundWork.AllFinished(EngineRuntime.Current))
+                _asyncOperation.AllowSceneActivation = true;
         }
+
+        private void AllowActivation() => _logoDone = true;
     }
 
     public static class IntroScene

@@ -25,7 +25,9 @@ namespace core.startup
 
         public const int RemoteConfigsPriority = 2;
         public const int DialogsPriority = 10;
+        public const int PicturesPriority = 4;
         public const int SkeletonsPriority = 5;
+        public const int SoundsPriority = 19;
         public const int AudioPriority = 20;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
@@ -47,14 +49,28 @@ namespace core.startup
             var remote = new RemoteConfigsLoader { Name = nameof(RemoteConfigsLoader), Priority = RemoteConfigsPriority, IsCritical = true };
             if (signIn != null) remote.Dependencies.Add(signIn);
             loaders.Add(remote);
+            // The host paints and synthesises on other threads while the logo plays; what needs the result waits for it.
+            var pictures = new List<BaseLoader>();
+            var sounds = new List<BaseLoader>();
+            foreach (BackgroundWork work in BackgroundWork.Of(EngineRuntime.Current))
+            {
+                bool isPictures = work.Kind == BackgroundWorkKind.Pictures;
+                BackgroundWorkLoader wait = BackgroundWorkLoader.For(work, isPictures ? PicturesPriority : SoundsPriority, critical: isPictures);
+                (isPictures ? pictures : sounds).Add(wait);
+                loaders.Add(wait);
+            }
             // Character skeletons are built during loading, so the first match does not stall on them.
-            loaders.Add(new SkeletonDataLoader(SkeletonCatalog.Current.Names)
+            var skeletons = new SkeletonDataLoader(SkeletonCatalog.Current.Names)
             {
                 Name = nameof(SkeletonDataLoader), Priority = SkeletonsPriority, IsCritical = true,
-            });
+            };
+            skeletons.Dependencies.AddRange(pictures);
+            loaders.Add(skeletons);
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
             // Not critical: the game opens without waiting for its sounds.
-            loaders.Add(new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority });
+            var audio = new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority };
+            audio.Dependencies.AddRange(sounds);
+            loaders.Add(audio);
             return loaders;
         }
 

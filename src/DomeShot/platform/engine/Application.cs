@@ -36,6 +36,12 @@ namespace platform.engine
         /// <summary>Set by a host that runs the game for tests: it stays a test build in any configuration.</summary>
         public bool IsTestBuild;
 
+        /// <summary>
+        /// Set by a host that steps fixed frames as fast as it can (a screenshot or scripted run): work that would be
+        /// spread over frames by the clock is spread by count instead, so the run repeats frame for frame.
+        /// </summary>
+        public bool StepsFixedFrames;
+
         private static string ReadVersion()
         {
             Assembly a = Assembly.GetEntryAssembly() ?? typeof(ApplicationState).Assembly;

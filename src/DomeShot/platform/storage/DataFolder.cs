@@ -121,6 +121,13 @@ namespace platform.storage
         /// <summary>As <see cref="WriteAllTextAtomic(string,string)"/>; on failure <paramref name="failure"/> says why.</summary>
         public bool WriteAllTextAtomic(string relativeName, string text, out string failure)
         {
+            byte[] bytes = new UTF8Encoding(false).GetBytes(text ?? string.Empty);
+            return WriteAtomic(relativeName, stream => stream.Write(bytes, 0, bytes.Length), out failure);
+        }
+
+        /// <summary>As <see cref="WriteAllTextAtomic(string,string)"/> for contents that <paramref name="write"/> streams out.</summary>
+        public bool WriteAtomic(string relativeName, Action<Stream> write, out string failure)
+        {
             string path = PathOf(relativeName);
             // Each write has a name of its own, so two writers never share, truncate or rename each other's half-written file.
             string temp = $"{path}.{Guid.NewGuid():N}{TempSuffix}";
@@ -129,10 +136,9 @@ namespace platform.storage
             {
                 string directory = Path.GetDirectoryName(path)!;
                 Directory.CreateDirectory(directory);
-                byte[] bytes = new UTF8Encoding(false).GetBytes(text ?? string.Empty);
-                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
                 {
-                    stream.Write(bytes, 0, bytes.Length);
+                    write(stream);
                     stream.Flush(true);
                 }
                 File.Move(temp, path, true);

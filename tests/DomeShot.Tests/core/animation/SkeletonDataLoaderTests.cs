@@ -51,18 +51,59 @@ namespace DomeShot.Tests.Core.Animation
         }
 
         [Fact]
-        public void Three_skeletons_are_built_one_per_frame_in_order_then_reported_once()
+        public void Cheap_skeletons_are_built_in_order_in_one_frame_then_reported_once()
         {
             (SkeletonDataLoader loader, int frames) = Load(new List<string> { "C", "A", "B" });
 
             Assert.Equal(LoaderState.Loaded, loader.State);
-            Assert.True(frames >= 3, $"took {frames} frames");
             Assert.Equal(3, built.Count);
             Assert.Equal(new[] { "C", "A", "B" }, built.ConvertAll(static b => b[..1]));
-            Assert.Equal(3, new HashSet<string>(built.ConvertAll(static b => b[2..])).Count);
+            Assert.Single(new HashSet<string>(built.ConvertAll(static b => b[2..])));
             Assert.Equal(1, Reports);
             Assert.True(catalog.TryGet("A", out _));
             Assert.Equal(3, built.Count); // later look-ups share what the loader built
+        }
+
+        [Fact]
+        public void A_skeleton_that_uses_up_the_frame_leaves_the_next_one_to_the_next_frame()
+        {
+            catalog.Register("Slow", () =>
+            {
+                built.Add("S@" + Host.Runtime.Time.FrameCount);
+                var spent = System.Diagnostics.Stopwatch.StartNew();
+                while (spent.Elapsed < SkeletonDataLoader.FrameBudget + TimeSpan.FromMilliseconds(2)) Thread.SpinWait(100);
+                return SkeletonFixture.Rig("Slow", 1f);
+            });
+
+            (SkeletonDataLoader loader, _) = Load(new List<string> { "Slow", "A", "B" });
+
+            Assert.Equal(LoaderState.Loaded, loader.State);
+            Assert.Equal(new[] { "S", "A", "B" }, built.ConvertAll(static b => b[..1]));
+            Assert.NotEqual(built[0][2..], built[1][2..]);
+        }
+
+        [Fact]
+        public void A_run_of_fixed_frames_builds_a_fixed_number_a_frame_whatever_the_clock_says()
+        {
+            Host.Runtime.Application.StepsFixedFrames = true;
+            var names = new List<string>();
+            for (int i = 0; i < SkeletonDataLoader.FixedFramePerFrame + 2; i++)
+            {
+                string name = "F" + i;
+                names.Add(name);
+                catalog.Register(name, () =>
+                {
+                    built.Add(name + "@" + Host.Runtime.Time.FrameCount);
+                    return SkeletonFixture.Rig(name, 1f);
+                });
+            }
+
+            Load(names);
+
+            List<string> frames = built.ConvertAll(static b => b[(b.IndexOf('@') + 1)..]);
+            Assert.Single(new HashSet<string>(frames.GetRange(0, SkeletonDataLoader.FixedFramePerFrame)));
+            Assert.NotEqual(frames[0], frames[SkeletonDataLoader.FixedFramePerFrame]);
+            Assert.Equal(frames[^1], frames[SkeletonDataLoader.FixedFramePerFrame]);
         }
 
         [Theory]

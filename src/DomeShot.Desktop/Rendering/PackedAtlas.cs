@@ -1,0 +1,72 @@
+using System.Numerics;
+using DomeShot.Art;
+
+namespace DomeShot.Desktop.Rendering
+{
+    /// <summary>One page of a packed atlas in memory: premultiplied RGBA, row by row from the top, ready to upload whole.</summary>
+    public sealed class PackedPage
+    {
+        public int Width { get; init; }
+        public int Height { get; init; }
+        public byte[] Pixels { get; set; }
+    }
+
+    /// <summary>Where a sprite sits in a packed atlas, and how the painter meant it to be placed.</summary>
+    public readonly record struct PackedSprite(string Id, int Page, int X, int Y, int Width, int Height, Vector2 Pivot, float PixelsPerUnit, Vector4 Slice);
+
+    /// <summary>
+    /// Sprites packed onto pages by family without a GPU: what a worker thread makes out of the painted pictures,
+    /// what the start-up cache stores, and what <see cref="TextureRegistry.Use"/> uploads page by page.
+    /// A picture too big for a page is a page of its own.
+    /// </summary>
+    public sealed class PackedAtlas
+    {
+        public List<PackedPage> Pages { get; } = new();
+        public List<PackedSprite> Sprites { get; } = new();
+
+        /// <summary>Packs <paramref name="images"/> (and the renderer's own shapes) by family; each picture's pixels are dropped once copied.</summary>
+        public static PackedAtlas Pack(IList<SpriteImage> images)
+        {
+            var all = new List<SpriteImage>(images.Count + 2);
+            foreach (SpriteImage image in images)
+                if (TextureRegistry.IsValid(image)) all.Add(image);
+            all.AddRange(TextureRegistry.ShapeImages());
+
+            var items = new AtlasItem[all.Count];
+            for (int i = 0; i < all.Count; i++) items[i] = new AtlasItem(SpriteFamily.Of(all[i].Id), all[i].Width, all[i].Height);
+            AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize);
+
+            var atlas = new PackedAtlas();
+            for (int p = 0; p < layout.PageCount; p++)
+            {
+                (int w, int h) = layout.PageSize(p);
+                w = Math.Max(1, w);
+                h = Math.Max(1, h);
+                atlas.Pages.Add(new PackedPage { Width = w, Height = h, Pixels = new byte[w * h * 4] });
+            }
+
+            byte[] scratch = null;
+            for (int i = 0; i < all.Count; i++)
+            {
+                SpriteImage image = all[i];
+                AtlasSlot slot = layout.Slots[i];
+                PackedPage page;
+                if (slot.Page == AtlasSlot.Loose)
+                {
+                    page = new PackedPage { Width = image.Width, Height = image.Height, Pixels = new byte[image.Width * image.Height * 4] };
+                    atlas.Pages.Add(page);
+                }
+                else page = atlas.Pages[slot.Page];
+                AtlasPage.Bordered(image.Rgba, image.Width, image.Height, slot, ref scratch, out int bw, out int bh);
+                int left = slot.X - slot.BorderLeft, top = slot.Y - slot.BorderTop;
+                for (int y = 0; y < bh; y++)
+                    Buffer.BlockCopy(scratch, y * bw * 4, page.Pixels, ((top + y) * page.Width + left) * 4, bw * 4);
+                float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
+                int pageIndex = atlas.Pages.IndexOf(page);
+                atlas.Sprites.Add(new PackedSprite(image.Id, pageIndex, slot.X, slot.Y, image.Width, image.Height, image.Pivot, ppu, image.Slice));
+                all[i] = null; // its pixels are on the page now
+            }
+            return atlas;
+        }
+    }
+}

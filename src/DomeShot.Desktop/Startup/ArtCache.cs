@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using DomeShot.Art;
+using DomeShot.Desktop.Rendering;
+using platform.storage;
+
+namespace DomeShot.Desktop.Startup
+{
+    /// <summary>
+    /// The painted atlases and synthesised clips of one art version, kept in the data folder's "cache" folder so a
+    /// second start loads them instead of painting. Each file carries the key of the art code that made it; a
+    /// file of another key, a damaged or a truncated one is not used (the caller paints again and writes it anew).
+    /// </summary>
+    public sealed class ArtCache
+    {
+        public const string Folder = "cache";
+
+        private readonly DataFolder folder;
+
+        public ArtCache(DataFolder folder, string key)
+        {
+            this.folder = folder;
+            Key = key;
+        }
+
+        /// <summary>What the files must have been made under: the art code's version and the cache format.</summary>
+        public string Key { get; }
+
+        /// <summary>A key that changes whenever the art assembly is rebuilt with other code (its module version id).</summary>
+        public static string KeyOf(Assembly art)
+        {
+            string text = art.ManifestModule.ModuleVersionId.ToString("N") + "/" + CacheFile.FormatVersion;
+            return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32].ToLowerInvariant();
+        }
+
+        public static string FileOf(string name) => Folder + "/" + name;
+
+        public PackedAtlas ReadAtlas(string name, out string reason)
+        {
+            List<byte[]> sections = CacheFile.Read(folder, FileOf(name), Key, out reason);
+            if (sections == null) return null;
+            try
+            {
+                return AtlasFrom(sections);
+            }
+            catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or InvalidDataException)
+            {
+                reason = "unreadable contents: " + e.Message;
+                return null;
+            }
+        }
+
+        public bool WriteAtlas(string name, PackedAtlas atlas, out string failure)
+        {
+            var sections = new List<byte[]> { Describe(atlas) };
+            foreach (PackedPage page in atlas.Pages) sections.Add(page.Pixels);
+            return CacheFile.Write(folder, FileOf(name), Key, sections, out failure);
+        }
+
+        public List<SoundClip> ReadClips(string name, out string reason)
+        {
+            List<byte[]> sections = CacheFile.Read(folder, FileOf(name), Key, out reason);
+            if (sections == null) return null;
+            try
+            {
+                return ClipsFrom(sections);
+            }
+            catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or InvalidDataException)
+            {
+                reason = "unreadable contents: " + e.Message;
+                return null;
+            }
+        }
+
+        public bool WriteClips(string name, IReadOnlyList<SoundClip> clips, out string failure)
+        {
+            var sections = new List<byte[]>(clips.Count + 1);
+            using (var table = new MemoryStream())
+            using (var w = new BinaryWriter(table, Encoding.UTF8))
+            {
+                w.Write(clips.Count);
+                foreach (SoundClip clip in clips)
+                {
+                    w.Write(clip.Id ?? string.Empty);
+                    w.Write(clip.SampleRate);
+                    w.Write(clip.Channels);
+                    w.Write(clip.Loop);
+                }
+                w.Flush();
+                sections.Add(table.ToArray());
+            }
+            foreach (SoundClip clip in clips) sections.Add(MemoryMarshal.AsBytes((clip.Samples ?? Array.Empty<short>()).AsSpan()).ToArray());
+            return CacheFile.Write(folder, FileOf(name), Key, sections, out failure);
+        }
+
+        private static byte[] Describe(PackedAtlas atlas)
+        {
+            using var table = new MemoryStream();
+            using var w = new BinaryWriter(table, Encoding.UTF8);
+            w.Write(atlas.Pages.Count);
+            foreach (PackedPage page in atlas.Pages)
+            {
+                w.Write(page.Width);
+                w.Write(page.Height);
+            }
+            w.Write(atlas.Sprites.Count);
+            foreach (PackedSprite s in atlas.Sprites)
+            {
+                w.Write(s.Id);
+                w.Write(s.Page);
+                w.Write(s.X);
+                w.Write(s.Y);
+                w.Write(s.Width);
+                w.Write(s.Height);
+                w.Write(s.Pivot.X);
+                w.Write(s.Pivot.Y);
+                w.Write(s.PixelsPerUnit);
+                w.Write(s.Slice.X);
+                w.Write(s.Slice.Y);
+                w.Write(s.Slice.Z);
+                w.Write(s.Slice.W);
+            }
+            w.Flush();
+            return table.ToArray();
+        }
+
+        private static PackedAtlas AtlasFrom(List<byte[]> sections)
+        {
+            using var r = new BinaryReader(new MemoryStream(sections[0]), Encoding.UTF8);
+            var atlas = new PackedAtlas();
+            int pages = r.ReadInt32();
+            if (pages != sections.Count - 1) throw new InvalidDataException($"{pages} pages listed, {sections.Count - 1} stored");
+            for (int p = 0; p < pages; p++)
+            {
+                int width = r.ReadInt32(), height = r.ReadInt32();
+                byte[] pixels = sections[p + 1];
+                if (width <= 0 || height <= 0 || (long)width * height * 4 != pixels.Length)
+                    throw new InvalidDataException($"page {p} is {width}x{height} with {pixels.Length} bytes");
+                atlas.Pages.Add(new PackedPage { Width = width, Height = height, Pixels = pixels });
+            }
+            int count = r.ReadInt32();
+            for (int i = 0; i < count; i++)
+            {
+                var s = new PackedSprite(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(),
+                    new Vector2(r.ReadSingle(), r.ReadSingle()), r.ReadSingle(), new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle()));
+                if (s.Page < 0 || s.Page >= pages) throw new InvalidDataException($"sprite '{s.Id}' is on page {s.Page} of {pages}");
+                atlas.Sprites.Add(s);
+            }
+            return atlas;
+        }
+
+        private static List<SoundClip> ClipsFrom(List<byte[]> sections)
+        {
+            using var r = new BinaryReader(new MemoryStream(sections[0]), Encoding.UTF8);
+            int count = r.ReadInt32();
+            if (count != sections.Count - 1) throw new InvalidDataException($"{count} clips listed, {sections.Count - 1} stored");
+            var clips = new List<SoundClip>(count);
+            for (int i = 0; i < count; i++)
+            {
+                string id = r.ReadString();
+                int rate = r.ReadInt32(), channels = r.ReadInt32();
+                bool loop = r.ReadBoolean();
+                byte[] bytes = sections[i + 1];
+                if (bytes.Length % 2 != 0) throw new InvalidDataException($"clip '{id}' has an odd byte count");
+                var samples = new short[bytes.Length / 2];
+                bytes.AsSpan().CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+                clips.Add(new SoundClip { Id = id, SampleRate = rate, Channels = channels, Loop = loop, Samples = samples });
+            }
+            return clips;
+        }
+    }
+}

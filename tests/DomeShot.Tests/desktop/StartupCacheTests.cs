@@ -1,0 +1,179 @@
+using System.Numerics;
+using DomeShot.Art;
+using DomeShot.Desktop.Rendering;
+using DomeShot.Desktop.Startup;
+using platform.storage;
+
+namespace DomeShot.Tests.Desktop
+{
+    /// <summary>The start-up cache of painted atlases and synthesised clips: used when whole, painted again when not.</summary>
+    public sealed class StartupCacheTests : IDisposable
+    {
+        private const string Key = "art-v1";
+        private readonly string root = Path.Combine(Path.GetTempPath(), "domeshot-cache-" + Guid.NewGuid().ToString("N"));
+        private readonly DataFolder folder;
+        private int painted;
+        private int synthesised;
+
+        public StartupCacheTests()
+        {
+            Directory.CreateDirectory(root);
+            folder = new DataFolder(root);
+        }
+
+        public void Dispose()
+        {
+            try { Directory.Delete(root, true); } catch (IOException) { }
+        }
+
+        private static SpriteImage Picture(string id, int w, int h, byte seed) => new()
+        {
+            Id = id, Width = w, Height = h, Pivot = new Vector2(0.25f, 0.75f), PixelsPerUnit = 64f, Slice = new Vector4(1, 2, 3, 4),
+            Rgba = Enumerable.Range(0, w * h * 4).Select(i => (byte)(i * 7 + seed)).ToArray(),
+        };
+
+        private IEnumerable<SpriteImage> Paint()
+        {
+            painted++;
+            return new[] { Picture("ui/panel", 9, 5, 1), Picture("ball/default", 4, 6, 2), Picture("fan/cap", 3, 3, 3) };
+        }
+
+        private IEnumerable<SoundClip> Synthesise()
+        {
+            synthesised++;
+            return new[]
+            {
+                new SoundClip { Id = "Kick", Samples = new short[] { 1, -2, 300, short.MinValue } },
+                new SoundClip { Id = "UIMusic", SampleRate = 22050, Channels = 2, Loop = true, Samples = new short[] { 5, 6, 7, 8 } },
+            };
+        }
+
+        private PackedAtlas Load(string key = Key) => StartupArt.LoadAtlas(new ArtCache(folder, key), StartupArt.SpritesFile, Paint);
+
+        private string AtlasPath => folder.PathOf(ArtCache.FileOf(StartupArt.SpritesFile));
+
+        private static void AssertSame(PackedAtlas expected, PackedAtlas actual)
+        {
+            Assert.Equal(expected.Sprites, actual.Sprites);
+            Assert.Equal(expected.Pages.Count, actual.Pages.Count);
+            for (int p = 0; p < expected.Pages.Count; p++)
+            {
+                Assert.Equal((expected.Pages[p].Width, expected.Pages[p].Height), (actual.Pages[p].Width, actual.Pages[p].Height));
+                Assert.Equal(expected.Pages[p].Pixels, actual.Pages[p].Pixels);
+            }
+        }
+
+        [Fact]
+        public void A_second_start_reads_back_the_atlas_it_painted_without_painting()
+        {
+            PackedAtlas first = Load();
+            PackedAtlas second = Load();
+
+            Assert.Equal(1, painted);
+            AssertSame(first, second);
+            PackedSprite ball = second.Sprites.Single(s => s.Id == "ball/default");
+            Assert.Equal((4, 6, new Vector2(0.25f, 0.75f), 64f, new Vector4(1, 2, 3, 4)), (ball.Width, ball.Height, ball.Pivot, ball.PixelsPerUnit, ball.Slice));
+        }
+
+        [Fact]
+        public void The_cached_pages_hold_the_pictures_premultiplied_where_their_sprites_say()
+        {
+            Load();
+            PackedAtlas atlas = Load();
+            SpriteImage source = Picture("ball/default", 4, 6, 2);
+            PackedSprite ball = atlas.Sprites.Single(s => s.Id == "ball/default");
+            PackedPage page = atlas.Pages[ball.Page];
+            for (int y = 0; y < ball.Height; y++)
+            for (int x = 0; x < ball.Width; x++)
+            {
+                int i = (y * source.Width + x) * 4, o = ((ball.Y + y) * page.Width + ball.X + x) * 4;
+                int a = source.Rgba[i + 3];
+                Assert.Equal(new[] { (byte)((source.Rgba[i] * a + 127) / 255), (byte)((source.Rgba[i + 1] * a + 127) / 255), (byte)((source.Rgba[i + 2] * a + 127) / 255), (byte)a },
+                    page.Pixels[o..(o + 4)]);
+            }
+        }
+
+        public static TheoryData<string> Damages => new() { "truncated", "padded", "flipped pixel", "flipped header", "empty" };
+
+        [Theory]
+        [MemberData(nameof(Damages))]
+        public void A_damaged_atlas_file_is_painted_again_and_rewritten_whole(string damage)
+        {
+            PackedAtlas original = Load();
+            byte[] bytes = File.ReadAllBytes(AtlasPath);
+            byte[] broken = damage switch
+            {
+                "truncated" => bytes[..^100],
+                "padded" => bytes.Concat(new byte[] { 0 }).ToArray(),
+                "flipped pixel" => Flip(bytes, bytes.Length - 10),
+                "flipped header" => Flip(bytes, 9),
+                _ => Array.Empty<byte>(),
+            };
+            File.WriteAllBytes(AtlasPath, broken);
+
+            Assert.Null(new ArtCache(folder, Key).ReadAtlas(StartupArt.SpritesFile, out string reason));
+            Assert.False(string.IsNullOrEmpty(reason));
+
+            AssertSame(original, Load());
+            Assert.Equal(2, painted);
+            Assert.Equal(bytes, File.ReadAllBytes(AtlasPath));
+            Load();
+            Assert.Equal(2, painted);
+        }
+
+        [Fact]
+        public void A_cache_of_another_art_version_is_not_used()
+        {
+            Load("art-v1");
+            Assert.Null(new ArtCache(folder, "art-v2").ReadAtlas(StartupArt.SpritesFile, out string reason));
+            Assert.Contains("another art version", reason);
+
+            Load("art-v2");
+            Assert.Equal(2, painted);
+            Load("art-v2");
+            Assert.Equal(2, painted);
+        }
+
+        [Fact]
+        public void The_clips_come_back_equal_and_a_damaged_clip_file_is_synthesised_again()
+        {
+            var cache = new ArtCache(folder, Key);
+            List<SoundClip> first = StartupArt.LoadClips(cache, Synthesise);
+            List<SoundClip> second = StartupArt.LoadClips(cache, Synthesise);
+            Assert.Equal(1, synthesised);
+            Assert.Equal(first.Select(Describe), second.Select(Describe));
+
+            string path = folder.PathOf(ArtCache.FileOf(StartupArt.SoundsFile));
+            byte[] bytes = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, Flip(bytes, bytes.Length - 1));
+            List<SoundClip> third = StartupArt.LoadClips(cache, Synthesise);
+            Assert.Equal(2, synthesised);
+            Assert.Equal(first.Select(Describe), third.Select(Describe));
+        }
+
+        [Fact]
+        public void A_painting_that_fails_half_way_is_not_cached()
+        {
+            IEnumerable<SpriteImage> Broken()
+            {
+                painted++;
+                yield return Picture("ui/panel", 9, 5, 1);
+                throw new InvalidOperationException("a painter broke");
+            }
+            var cache = new ArtCache(folder, Key);
+            PackedAtlas partial = StartupArt.LoadAtlas(cache, StartupArt.SpritesFile, Broken);
+
+            Assert.Contains(partial.Sprites, s => s.Id == "ui/panel");
+            Assert.False(File.Exists(AtlasPath));
+        }
+
+        private static string Describe(SoundClip c) => $"{c.Id} {c.SampleRate} {c.Channels} {c.Loop} {string.Join(",", c.Samples)}";
+
+        private static byte[] Flip(byte[] bytes, int at)
+        {
+            byte[] copy = (byte[])bytes.Clone();
+            copy[at] ^= 0x5A;
+            return copy;
+        }
+    }
+}
