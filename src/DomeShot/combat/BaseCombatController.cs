@@ -610,6 +610,12 @@ namespace combat
             if (!_isMatchActive) return;
             _character.IsBlocked = false;
             Immune = false;
+            TryActiveOverPower();
+        }
+
+        private void TryActiveOverPower()
+        {
+            if (_isInMatch) _character.EnableOverPowerAnimation(true);
         }
 
         public void OnCharacterUp()

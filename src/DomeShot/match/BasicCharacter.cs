@@ -428,6 +428,22 @@ namespace match
             GetComponentInChildren<zones.ShadowController>()?.HideOrShow(true);
         }
 
+        /// <summary>
+        /// The burning eyes come back after a fall or a stun; after a fall only when they were burning before it.
+        /// </summary>
+        public void EnableOverPowerAnimation(bool isFall)
+        {
+            match_ui.effects.CharacterOverpoweredAnimation[] eyes = GetComponentsInChildren<match_ui.effects.CharacterOverpoweredAnimation>();
+            for (int i = 0; i < eyes.Length; i++) eyes[i].PlayAnimation(isFall);
+        }
+
+        /// <summary>Hides the burning eyes; with <paramref name="isFall"/> they remember that they burned.</summary>
+        public void DisableOverPowerAnimation(bool isFall)
+        {
+            match_ui.effects.CharacterOverpoweredAnimation[] eyes = GetComponentsInChildren<match_ui.effects.CharacterOverpoweredAnimation>();
+            for (int i = 0; i < eyes.Length; i++) eyes[i].StopAnimation(isFall);
+        }
+
         public void OnBeingHit()
         {
             if (_rb != null) _rb.GravityScale = _initialGravityScale;

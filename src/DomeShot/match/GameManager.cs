@@ -227,6 +227,7 @@ namespace match
             CreateBall();
             if (Ball == null) return;
             match_ui.controls.EmojiScreen.BotReactions reactions = _uiManager?._scorePanel?._botReactions;
+            if (AiPlayer?.CombatController is combat.BotCombatController botCombat) botCombat._overDamage = reactions?.OverDamage;
             Ball._autoPlayer = reactions?.OwnGoalByPlayer;
             Ball._autoEnemy = reactions?.OwnGoalByBot;
             if (first != null && second != null) Ball.BackSlower?.SetUpCharacters(first, second);

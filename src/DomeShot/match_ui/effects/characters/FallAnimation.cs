@@ -52,8 +52,11 @@ namespace match_ui.effects.characters
             SwipeCharacter(false);
             subs.On(GameEvents.DISABLE_FALL, Cancel)
                 .On(GameEvents.ON_GOAL, OnGoal)
-                .On<bool>(SuperPunchEvents.ON_DESTROY_HAMMER, OnHammer);
+                .On<bool>(SuperPunchEvents.ON_DESTROY_HAMMER, OnHammer)
+                .On(SuperPunchEvents.DISABLE_CHARACTER_AFTER_END_MATCH, HideFireAfterMatch);
         }
+
+        private void HideFireAfterMatch() => _basicCharacter?.DisableOverPowerAnimation(true);
 
         protected internal override void OnDisable() => subs.Clear();
 
@@ -82,6 +85,7 @@ namespace match_ui.effects.characters
 
         private IEnumerator Fall(string clip, bool isMirror)
         {
+            _basicCharacter?.DisableOverPowerAnimation(true);
             if (_characterCollider2D != null) _characterCollider2D.Enabled = false;
             SwipeCharacter(true);
             SwipeObject(_hideShowObjects, false);
