@@ -49,5 +49,28 @@ namespace DomeShot.Tests.Combat
             Assert.False(f.Bot.IsBlocked, "the bot is up again");
             Assert.All(eyes, e => Assert.Equal(burning, e.IsShown));
         }
+
+        [Fact]
+        public void A_fenix_bot_at_zero_health_plays_no_fall_and_stands_at_its_spawn_with_full_health_half_a_second_later()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Host.Step(2);
+            BaseCombatController bot = f.Bot.CombatController;
+            bot.IsFenix = true;
+            f.Bot.PlaceAt(new System.Numerics.Vector3(2f, 0.02f, 0f));
+            var fall = f.Bot.GetComponent<match_ui.effects.characters.FallAnimation>();
+
+            bot.ReceiveDamage(bot.GetHealthByCharacter() + 1f);
+            Assert.False(fall.IsFalling, "no fall for a fenix");
+            Assert.True(f.Bot.IsBlocked);
+            f.Host.Advance(0.55f);
+
+            Assert.False(f.Bot.IsBlocked);
+            Assert.Equal(bot.GetHealthByCharacter(), bot.CurrentHealth);
+            // Put back at its spawn (it may have taken a step since), far from where it went down.
+            float spawn = f.Manager.RightSpawn.Position.X;
+            Assert.InRange(f.Bot.Transform.Position.X, spawn - 0.4f, spawn + 0.4f);
+        }
     }
 }
