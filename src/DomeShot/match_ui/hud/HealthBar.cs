@@ -36,6 +36,12 @@ namespace match_ui.hud
         private Sequence _scaleHealthBarSequence, _lowHealthSequence;
         private readonly Func<float> _getTop, _getMiddle;
         private readonly Action<float> _setTop, _setMiddle;
+        private readonly Func<float> _getContainerScaleY;
+        private readonly Action<float> _setContainerScaleY;
+        private readonly Func<Vector3> _getContainerScale;
+        private readonly Action<Vector3> _setContainerScale;
+        private readonly Func<Color> _getBlickColor;
+        private readonly Action<Color> _setBlickColor;
         private bool _hasIncreasedHealth;
         private Color _resetBlickColor;
         private HealthAmountType _healthAmountType;
@@ -48,13 +54,19 @@ namespace match_ui.hud
         public float TopFill => _topLayerImage?.FillAmount ?? 0f;
         public float MiddleFill => _middleLayerImage?.FillAmount ?? 0f;
 
-        // The fill tweens reuse these, so the regeneration's steady heals build no closures.
+        // The tweens reuse these, so the regeneration's steady heals and each hit's squash build no closures.
         public HealthBar()
         {
             _getTop = () => _topLayerImage.FillAmount;
             _setTop = f => _topLayerImage.FillAmount = f;
             _getMiddle = () => _middleLayerImage.FillAmount;
             _setMiddle = f => _middleLayerImage.FillAmount = f;
+            _getContainerScaleY = () => _container.LocalScale.Y;
+            _setContainerScaleY = y => { Vector3 s = _container.LocalScale; s.Y = y; _container.LocalScale = s; };
+            _getContainerScale = () => _container.LocalScale;
+            _setContainerScale = s => _container.LocalScale = s;
+            _getBlickColor = () => _blickLayerImage.Color;
+            _setBlickColor = c => _blickLayerImage.Color = c;
         }
 
         private HealthBarAnimationData Data => _animationData ??= ScorePanelValues.Current.HealthBar;
@@ -121,10 +133,10 @@ namespace match_ui.hud
             Sequence squash = Tweens.Sequence();
             if (_container != null)
             {
-                squash.Append(_container.TweenScaleY(s.ScaleYMultiplier, s.TimeForScaleAnimation));
-                if (_blickLayerImage != null) squash.Join(_blickLayerImage.TweenColor(flash, d.BlickAnimationData.AnimationTime));
-                squash.Append(_container.TweenScale(_startContainerScale, s.TimeForReturnToNormalAnimation));
-                if (_blickLayerImage != null) squash.Join(_blickLayerImage.TweenColor(_resetBlickColor, d.BlickAnimationData.AnimationTime));
+                squash.Append(Tweens.To(_getContainerScaleY, _setContainerScaleY, s.ScaleYMultiplier, s.TimeForScaleAnimation).SetTarget(_container));
+                if (_blickLayerImage != null) squash.Join(BlickTo(flash, d.BlickAnimationData.AnimationTime));
+                squash.Append(Tweens.To(_getContainerScale, _setContainerScale, _startContainerScale, s.TimeForReturnToNormalAnimation).SetTarget(_container));
+                if (_blickLayerImage != null) squash.Join(BlickTo(_resetBlickColor, d.BlickAnimationData.AnimationTime));
             }
             _scaleHealthBarSequence = squash;
         }
@@ -140,6 +152,8 @@ namespace match_ui.hud
                     .AppendInterval(d.TimeBetweenTopAndMiddleLayer).Append(FillMiddle(v, d.MiddleLayerAnimationData))
                 : FillTop(v, d.TopLayerAnimationData);
         }
+
+        private Tween BlickTo(Color c, float seconds) => Tweens.To(_getBlickColor, _setBlickColor, c, seconds).SetTarget(_blickLayerImage);
 
         private Tween FillTop(float v, ColorLayerAnimationData data) =>
             _topLayerImage == null ? Tweens.Delay(data.AnimationTime) : Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType);
