@@ -34,6 +34,9 @@ namespace match_ui.hud
         // Holds the running fill, a decrease's sequence or a heal's single tween.
         private Tween _removeHealthSequence;
         private Sequence _scaleHealthBarSequence, _lowHealthSequence;
+        // A heal's top fill, kept alive and replayed, so the regeneration's steady heals make no new tween.
+        private ValueTween<float> _healFill;
+        private ColorLayerAnimationData _healFillData;
         private readonly Func<float> _getTop, _getMiddle;
         private readonly Action<float> _setTop, _setMiddle;
         private readonly Func<float> _getContainerScaleY;
@@ -77,6 +80,7 @@ namespace match_ui.hud
         protected internal override void OnDestroy()
         {
             _removeHealthSequence?.Kill();
+            _healFill?.Kill();
             _scaleHealthBarSequence?.Kill();
             KillPulse();
         }
@@ -119,7 +123,7 @@ namespace match_ui.hud
         private void Decrease(float v)
         {
             HealthBarAnimationData d = Data;
-            _removeHealthSequence?.Kill();
+            StopFill();
             _removeHealthSequence = Tweens.Sequence()
                 .Append(FillTop(v, d.TopLayerAnimationData))
                 .AppendInterval(d.TimeBetweenTopAndMiddleLayer)
@@ -145,12 +149,29 @@ namespace match_ui.hud
         private void Increase(float v)
         {
             HealthBarAnimationData d = Data;
-            _removeHealthSequence?.Kill();
+            StopFill();
             // A trail still above the healed value would show damage that is gone.
             _removeHealthSequence = MiddleFill > v
                 ? Tweens.Sequence().Append(FillTop(v, d.TopLayerAnimationData))
                     .AppendInterval(d.TimeBetweenTopAndMiddleLayer).Append(FillMiddle(v, d.MiddleLayerAnimationData))
-                : FillTop(v, d.TopLayerAnimationData);
+                : HealTop(v, d.TopLayerAnimationData);
+        }
+
+        // The kept heal fill is only paused, to be replayed; any other running fill is done with.
+        private void StopFill()
+        {
+            if (_removeHealthSequence != null && _removeHealthSequence == _healFill) _healFill.Pause();
+            else _removeHealthSequence?.Kill();
+        }
+
+        private Tween HealTop(float v, ColorLayerAnimationData data)
+        {
+            if (_topLayerImage == null) return Tweens.Delay(data.AnimationTime);
+            if (_healFill != null && _healFillData == data && _healFill.Replay(v)) return _healFill;
+            _healFill?.Kill();
+            _healFillData = data;
+            _healFill = Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType).SetAutoKill(false);
+            return _healFill;
         }
 
         private Tween BlickTo(Color c, float seconds) => Tweens.To(_getBlickColor, _setBlickColor, c, seconds).SetTarget(_blickLayerImage);
@@ -182,7 +203,7 @@ namespace match_ui.hud
         public void RestoreHealthBars()
         {
             HealthBarAnimationData d = Data;
-            _removeHealthSequence?.Kill();
+            StopFill();
             _scaleHealthBarSequence?.Kill();
             float full = 1f - _healBlock;
             if (_topLayerImage != null)
