@@ -34,8 +34,17 @@ namespace match_ui.hud
         // Holds the running fill, a decrease's sequence or a heal's single tween.
         private Tween _removeHealthSequence;
         private Sequence _scaleHealthBarSequence, _lowHealthSequence;
+        // A heal's top fill, kept alive and replayed, so the regeneration's steady heals make no new tween.
+        private ValueTween<float> _healFill;
+        private ColorLayerAnimationData _healFillData;
         private readonly Func<float> _getTop, _getMiddle;
         private readonly Action<float> _setTop, _setMiddle;
+        private readonly Func<float> _getContainerScaleY;
+        private readonly Action<float> _setContainerScaleY;
+        private readonly Func<Vector3> _getContainerScale;
+        private readonly Action<Vector3> _setContainerScale;
+        private readonly Func<Color> _getBlickColor;
+        private readonly Action<Color> _setBlickColor;
         private bool _hasIncreasedHealth;
         private Color _resetBlickColor;
         private HealthAmountType _healthAmountType;
@@ -48,13 +57,19 @@ namespace match_ui.hud
         public float TopFill => _topLayerImage?.FillAmount ?? 0f;
         public float MiddleFill => _middleLayerImage?.FillAmount ?? 0f;
 
-        // The fill tweens reuse these, so the regeneration's steady heals build no closures.
+        // The tweens reuse these, so the regeneration's steady heals and each hit's squash build no closures.
         public HealthBar()
         {
             _getTop = () => _topLayerImage.FillAmount;
             _setTop = f => _topLayerImage.FillAmount = f;
             _getMiddle = () => _middleLayerImage.FillAmount;
             _setMiddle = f => _middleLayerImage.FillAmount = f;
+            _getContainerScaleY = () => _container.LocalScale.Y;
+            _setContainerScaleY = y => { Vector3 s = _container.LocalScale; s.Y = y; _container.LocalScale = s; };
+            _getContainerScale = () => _container.LocalScale;
+            _setContainerScale = s => _container.LocalScale = s;
+            _getBlickColor = () => _blickLayerImage.Color;
+            _setBlickColor = c => _blickLayerImage.Color = c;
         }
 
         private HealthBarAnimationData Data => _animationData ??= ScorePanelValues.Current.HealthBar;
@@ -65,6 +80,7 @@ namespace match_ui.hud
         protected internal override void OnDestroy()
         {
             _removeHealthSequence?.Kill();
+            _healFill?.Kill();
             _scaleHealthBarSequence?.Kill();
             KillPulse();
         }
@@ -107,7 +123,7 @@ namespace match_ui.hud
         private void Decrease(float v)
         {
             HealthBarAnimationData d = Data;
-            _removeHealthSequence?.Kill();
+            StopFill();
             _removeHealthSequence = Tweens.Sequence()
                 .Append(FillTop(v, d.TopLayerAnimationData))
                 .AppendInterval(d.TimeBetweenTopAndMiddleLayer)
@@ -121,10 +137,10 @@ namespace match_ui.hud
             Sequence squash = Tweens.Sequence();
             if (_container != null)
             {
-                squash.Append(_container.TweenScaleY(s.ScaleYMultiplier, s.TimeForScaleAnimation));
-                if (_blickLayerImage != null) squash.Join(_blickLayerImage.TweenColor(flash, d.BlickAnimationData.AnimationTime));
-                squash.Append(_container.TweenScale(_startContainerScale, s.TimeForReturnToNormalAnimation));
-                if (_blickLayerImage != null) squash.Join(_blickLayerImage.TweenColor(_resetBlickColor, d.BlickAnimationData.AnimationTime));
+                squash.Append(Tweens.To(_getContainerScaleY, _setContainerScaleY, s.ScaleYMultiplier, s.TimeForScaleAnimation).SetTarget(_container));
+                if (_blickLayerImage != null) squash.Join(BlickTo(flash, d.BlickAnimationData.AnimationTime));
+                squash.Append(Tweens.To(_getContainerScale, _setContainerScale, _startContainerScale, s.TimeForReturnToNormalAnimation).SetTarget(_container));
+                if (_blickLayerImage != null) squash.Join(BlickTo(_resetBlickColor, d.BlickAnimationData.AnimationTime));
             }
             _scaleHealthBarSequence = squash;
         }
@@ -133,13 +149,32 @@ namespace match_ui.hud
         private void Increase(float v)
         {
             HealthBarAnimationData d = Data;
-            _removeHealthSequence?.Kill();
+            StopFill();
             // A trail still above the healed value would show damage that is gone.
             _removeHealthSequence = MiddleFill > v
                 ? Tweens.Sequence().Append(FillTop(v, d.TopLayerAnimationData))
                     .AppendInterval(d.TimeBetweenTopAndMiddleLayer).Append(FillMiddle(v, d.MiddleLayerAnimationData))
-                : FillTop(v, d.TopLayerAnimationData);
+                : HealTop(v, d.TopLayerAnimationData);
         }
+
+        // The kept heal fill is only paused, to be replayed; any other running fill is done with.
+        private void StopFill()
+        {
+            if (_removeHealthSequence != null && _removeHealthSequence == _healFill) _healFill.Pause();
+            else _removeHealthSequence?.Kill();
+        }
+
+        private Tween HealTop(float v, ColorLayerAnimationData data)
+        {
+            if (_topLayerImage == null) return Tweens.Delay(data.AnimationTime);
+            if (_healFill != null && _healFillData == data && _healFill.Replay(v)) return _healFill;
+            _healFill?.Kill();
+            _healFillData = data;
+            _healFill = Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType).SetAutoKill(false);
+            return _healFill;
+        }
+
+        private Tween BlickTo(Color c, float seconds) => Tweens.To(_getBlickColor, _setBlickColor, c, seconds).SetTarget(_blickLayerImage);
 
         private Tween FillTop(float v, ColorLayerAnimationData data) =>
             _topLayerImage == null ? Tweens.Delay(data.AnimationTime) : Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType);
@@ -168,7 +203,7 @@ namespace match_ui.hud
         public void RestoreHealthBars()
         {
             HealthBarAnimationData d = Data;
-            _removeHealthSequence?.Kill();
+            StopFill();
             _scaleHealthBarSequence?.Kill();
             float full = 1f - _healBlock;
             if (_topLayerImage != null)

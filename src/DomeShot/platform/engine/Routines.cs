@@ -5,7 +5,9 @@ namespace platform.engine
     /// <summary>Handle of a running routine; a routine may wait for another by yielding its handle.</summary>
     public sealed class Coroutine
     {
-        internal readonly Stack<IEnumerator> Stack = new();
+        // Most routines never nest, so the running enumerator sits in a field and only nested ones get a stack.
+        internal IEnumerator Top;
+        private Stack<IEnumerator> below;
         internal Behaviour Owner;
         internal object Waiting;
         internal double WaitUntil;
@@ -13,6 +15,22 @@ namespace platform.engine
         internal bool Done;
 
         public bool IsDone => Done;
+
+        internal bool IsEmpty => Top == null;
+
+        internal void Push(IEnumerator routine)
+        {
+            if (Top != null) (below ??= new Stack<IEnumerator>()).Push(Top);
+            Top = routine;
+        }
+
+        internal void Pop() => Top = below != null && below.Count > 0 ? below.Pop() : null;
+
+        internal void Clear()
+        {
+            Top = null;
+            below?.Clear();
+        }
     }
 
     /// <summary>Base of waits that decide each frame whether to go on waiting.</summary>
@@ -96,7 +114,7 @@ namespace platform.engine
                 return null;
             }
             var co = new Coroutine { Owner = owner };
-            co.Stack.Push(routine);
+            co.Push(routine);
             Advance(co);
             if (!co.Done) Park(co);
             return co;
@@ -106,7 +124,7 @@ namespace platform.engine
         {
             if (co == null) return;
             co.Done = true;
-            co.Stack.Clear();
+            co.Clear();
         }
 
         public void StopAll(Behaviour owner)
@@ -131,7 +149,7 @@ namespace platform.engine
                 if (owner != null && co.Owner == owner || go != null && co.Owner.GameObject == go)
                 {
                     co.Done = true;
-                    co.Stack.Clear();
+                    co.Clear();
                 }
             }
         }
@@ -219,9 +237,9 @@ namespace platform.engine
         /// <summary>Steps the routine until it yields a wait that is not already over.</summary>
         private void Advance(Coroutine co)
         {
-            while (co.Stack.Count > 0 && !co.Done)
+            while (!co.IsEmpty && !co.Done)
             {
-                IEnumerator top = co.Stack.Peek();
+                IEnumerator top = co.Top;
                 bool moved;
                 try
                 {
@@ -231,20 +249,20 @@ namespace platform.engine
                 {
                     EngineLog.Exception(e, co.Owner);
                     co.Done = true;
-                    co.Stack.Clear();
+                    co.Clear();
                     return;
                 }
                 if (co.Done) return;
                 if (!moved)
                 {
-                    co.Stack.Pop();
+                    co.Pop();
                     continue;
                 }
                 object yielded = top.Current;
                 switch (yielded)
                 {
                     case IEnumerator nested:
-                        co.Stack.Push(nested);
+                        co.Push(nested);
                         continue;
                     case WaitForSeconds w:
                         co.Waiting = w;

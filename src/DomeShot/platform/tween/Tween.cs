@@ -163,6 +163,24 @@ namespace platform.tween
             if (!killed) playing = true;
         }
 
+        /// <summary>
+        /// Back to before the start without showing the start values, and playing: the next start reads the
+        /// values anew. Only for a tween kept alive after it ends and outside any sequence; false otherwise.
+        /// </summary>
+        internal bool ResetToReplay()
+        {
+            if (killed || Parent != null || AutoKill) return false;
+            version++;
+            raw = 0f;
+            loopIndex = 0;
+            loopPosition = 0f;
+            started = false;
+            complete = false;
+            completion = null;
+            playing = true;
+            return true;
+        }
+
         /// <summary>Jumps to a time after the delay (seconds over all loops), without firing callbacks.</summary>
         public void Goto(float elapsed, bool andPlay = false)
         {

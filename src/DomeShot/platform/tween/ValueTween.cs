@@ -126,6 +126,19 @@ namespace platform.tween
             return this;
         }
 
+        /// <summary>
+        /// Plays again, from the value the property holds when it starts to <paramref name="end"/>, as a new tween
+        /// would; for a tween kept alive (<c>SetAutoKill(false)</c>) so that a repeated move makes no new one.
+        /// False when the tween was killed, sits in a sequence or kills itself at its end.
+        /// </summary>
+        public bool Replay(T end)
+        {
+            if (!ResetToReplay()) return false;
+            captured = false;
+            givenEnd = end;
+            return true;
+        }
+
         private bool CanTurnRound()
         {
             if (!HasStarted && !captured) return true;

@@ -119,6 +119,52 @@ namespace DomeShot.Tests.MatchUi.Hud
         }
 
         [Fact]
+        public void Steady_heals_each_glide_from_where_the_bar_stands_and_allocate_nothing()
+        {
+            using var f = new PanelFixture();
+            f.Left(0.5f);
+            f.Left(0.55f);
+
+            const int heals = 5;
+            var midway = new float[heals];
+            var landed = new float[heals];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < heals; i++)
+            {
+                EventManager<float>.Invoke(CombatEvents.LEFT_HEALTH_CHANGE_EVENT, 0.6f + i * 0.05f);
+                f.Host.Step();
+                midway[i] = f.Player.TopFill;
+                f.Host.Advance(1.2f);
+                landed[i] = f.Player.TopFill;
+            }
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            for (int i = 0; i < heals; i++)
+            {
+                float healed = 0.6f + i * 0.05f;
+                Assert.InRange(midway[i], healed - 0.05f + 0.0001f, healed - 0.0001f);
+                Assert.Equal(healed, landed[i], 3);
+            }
+            Assert.Equal(0.5f, f.Player.MiddleFill, 3);
+            Assert.Equal(0L, allocated);
+        }
+
+        [Fact]
+        public void A_heal_broken_off_by_a_hit_leaves_the_hit_s_fill_in_charge()
+        {
+            using var f = new PanelFixture();
+            f.Left(0.5f);
+            EventManager<float>.Invoke(CombatEvents.LEFT_HEALTH_CHANGE_EVENT, 0.7f);
+            f.Host.Advance(0.05f);
+            f.Left(0.3f);
+            Assert.Equal(0.3f, f.Player.TopFill, 3);
+            Assert.Equal(0.3f, f.Player.MiddleFill, 3);
+
+            f.Left(0.4f);
+            Assert.Equal(0.4f, f.Player.TopFill, 3);
+        }
+
+        [Fact]
         public void Raised_health_gilds_the_opponent_s_bar_and_glows_until_it_is_taken_back()
         {
             using var f = new PanelFixture();

@@ -35,6 +35,32 @@ namespace DomeShot.Tests.Platform.Tweening
         }
 
         [Fact]
+        public void A_kept_tween_replays_from_where_the_value_stands_and_a_self_killing_one_refuses()
+        {
+            using var host = new TestHost();
+            float x = 0f;
+            var kept = Tweens.To(() => x, v => x = v, 10f, 0.5f).SetEase(Ease.Linear).SetAutoKill(false);
+            host.Advance(0.6f);
+            Assert.Equal(10f, x);
+            Assert.True(kept.IsActive);
+
+            x = 4f;
+            Assert.True(kept.Replay(8f));
+            host.Advance(0.25f);
+            Assert.Equal(6f, x, 1);
+            Assert.Equal(4f, kept.StartValue);
+            host.Advance(0.3f);
+            Assert.Equal(8f, x);
+
+            float y = 0f;
+            var once = Tweens.To(() => y, v => y = v, 1f, 0.5f);
+            Assert.False(once.Replay(2f));
+            host.Advance(0.6f);
+            Assert.Equal(1f, y);
+            Assert.False(once.Replay(2f));
+        }
+
+        [Fact]
         public void Yoyo_returns_through_the_middle_to_the_exact_start()
         {
             using var host = new TestHost();
