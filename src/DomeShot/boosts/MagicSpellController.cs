@@ -1,4 +1,5 @@
 using bots;
+using bots.decks;
 using configs.Constants;
 using core;
 using core.coroutines;
@@ -37,7 +38,7 @@ namespace boosts
         /// <summary>The character's accurate-shot component.</summary>
         public BasicSpell _shot;
         protected BasicCharacter _character;
-        protected BaseBoostConditionsDeck _accurateShotConditions;
+        protected AccurateShotConditionsDeck _accurateShotConditions;
         protected bool _aiGoalIsActive;
         protected bool _isMatchStarted;
         protected bool _isUseBoost;
@@ -67,7 +68,11 @@ namespace boosts
                 .On(GameEvents.ON_GOAL, BlockSpell);
         }
 
-        protected internal override void OnDestroy() => _lifeSubs.Clear();
+        protected internal override void OnDestroy()
+        {
+            _lifeSubs.Clear();
+            _accurateShotConditions?.RemoveListener();
+        }
 
         public virtual void ExecuteSpecificSpell<T>()
         {
@@ -99,6 +104,7 @@ namespace boosts
         public virtual void RemoveListeners()
         {
             _enabledSubs.Clear();
+            _accurateShotConditions?.RemoveListener();
             DropDecks();
         }
 
@@ -255,7 +261,10 @@ namespace boosts
             if (!_specialSpellList.Contains(_shot)) _specialSpellList.Insert(0, _shot);
             SpellTable.Entry entry = SpellTable.Current.AccurateShot;
             if (entry?.CreateDeck == null) return;
-            _accurateShotConditions = entry.CreateDeck(Owner, _shot);
+            // The deck of an earlier match may still hear the bot's shot; only the newest one answers it.
+            _accurateShotConditions?.RemoveListener();
+            _accurateShotConditions = entry.CreateDeck(Owner, _shot) as AccurateShotConditionsDeck;
+            _accurateShotConditions?.AddListener();
             AddInDeck(AccurateShotClass, _accurateShotConditions);
         }
 

@@ -1,4 +1,5 @@
 using bots;
+using bots.decks;
 using core.logging;
 using data.catalogue;
 using match;
@@ -24,17 +25,18 @@ namespace boosts
 
         public static SpellTable Current => EngineRuntime.Current.GetOrCreate(static () => new SpellTable());
 
-        /// <summary>The boosts the game has; the gate boosts, the goalkeeper clone and the bot's decks join later.</summary>
+        /// <summary>The boosts the game has, each with the bot's deck for it; the gate boosts and the goalkeeper clone join later.</summary>
         public SpellTable()
         {
-            Set(SpellId.MultipleBalls, Of<MultipleBallsBoost>());
-            Set(SpellId.BigPlayer, Of<EnlargePlayerBoost>());
-            Set(SpellId.InvisiblePlayer, Of<InvisiblePlayerBoost>());
-            Set(SpellId.SmallPlayer, Of<ReducePlayerBoost>());
-            Set(SpellId.SwapMovementButtons, Of<ChangeMoveButtonsBoost>());
-            Set(SpellId.BigBall, Of<BallEnlargeBoost>());
-            Set(SpellId.InvisibleBall, Of<InvisibleBallBoost>());
-            Set(SpellId.SmallBall, Of<BallReduceBoost>());
+            Set(SpellId.AccurateShot, Of<boosts.AccurateShot>(static (bot, spell) => new AccurateShotConditionsDeck(bot, spell)));
+            Set(SpellId.MultipleBalls, Of<MultipleBallsBoost>(static (bot, spell) => new BallClonesConditionsDeck(bot, spell)));
+            Set(SpellId.BigPlayer, Of<EnlargePlayerBoost>(static (bot, spell) => new BigPlayerConditionsDeck(bot, spell)));
+            Set(SpellId.InvisiblePlayer, Of<InvisiblePlayerBoost>(static (bot, spell) => new InvisiblePlayerConditionsDeck(bot, spell)));
+            Set(SpellId.SmallPlayer, Of<ReducePlayerBoost>(static (bot, spell) => new SmallPlayerConditionsDeck(bot, spell)));
+            Set(SpellId.SwapMovementButtons, Of<ChangeMoveButtonsBoost>(static (bot, spell) => new SwapMovementConditionsDeck(bot, spell)));
+            Set(SpellId.BigBall, Of<BallEnlargeBoost>(static (bot, spell) => new BigBallConditionsDeck(bot, spell)));
+            Set(SpellId.InvisibleBall, Of<InvisibleBallBoost>(static (bot, spell) => new InvisibleBallConditionsDeck(bot, spell)));
+            Set(SpellId.SmallBall, Of<BallReduceBoost>(static (bot, spell) => new SmallBallConditionsDeck(bot, spell)));
         }
 
         public static Entry Of<TSpell>(Func<BasicCharacter, BasicSpell, BaseBoostConditionsDeck> createDeck = null)

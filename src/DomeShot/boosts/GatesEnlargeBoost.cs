@@ -1,0 +1,5 @@
+namespace boosts
+{
+    /// <summary>The big gates boost: its spell class, named so the bot's decks can fire it and ask who runs it.</summary>
+    public class GatesEnlargeBoost : BasicSpell { }
+}

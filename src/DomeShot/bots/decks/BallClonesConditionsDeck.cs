@@ -1,0 +1,43 @@
+using boosts;
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+
+namespace bots.decks
+{
+    /// <summary>Throws the ball clones one kick-off in four, a tenth of a second after it.</summary>
+    public sealed class BallClonesConditionsDeck : BoostConditionsDeck<MultipleBallsBoost>
+    {
+        private readonly Func<bool> _objectsExist;
+        private bool _isGoalInBotGates;
+
+        public BallClonesConditionsDeck(BasicCharacter bot, BasicSpell boost) : base(bot, boost) => _objectsExist = ObjectsExist;
+
+        public bool IsGoalInBotGates => _isGoalInBotGates;
+
+        protected override void Subscribe(Subscriptions subs) =>
+            subs.On(GameEvents.GAME_COUNTDOWN_FINISH, OnKickOff)
+                .On(ScorePanelEvents.GOAL_LEFT, OnGoalLeft)
+                .On(ScorePanelEvents.GOAL_RIGHT, OnGoalRight)
+                // Heard only in its payload form, which the match raises solely when it is cut short, and then
+                // with true: this trigger stays silent on the ordinary restart.
+                .On<bool>(GameEvents.RESUME_AFTER_GOAL, OnRestart);
+
+        private void OnKickOff()
+        {
+            if (OneInFour()) StartDelayedExecution(Wait01, _objectsExist);
+        }
+
+        // A goal for the left side is a ball in the right-hand gate: the bot's own while it faces left.
+        private void OnGoalLeft() => _isGoalInBotGates = BotFacesLeft;
+        private void OnGoalRight() => _isGoalInBotGates = !BotFacesLeft;
+
+        private void OnRestart(bool cutShort)
+        {
+            if (_isGoalInBotGates && !cutShort && OneInFour()) StartDelayedExecution(Wait02, _objectsExist);
+        }
+
+        private bool ObjectsExist() => BotAndBallExist && _basicSpell.IsAlive();
+    }
+}
