@@ -56,7 +56,7 @@ namespace match
         private readonly Subscriptions subs = new();
 
         public bool IsTakenFromPool { get; set; }
-        public Vector2 PredictedPosition { get; private set; }
+        public Vector2 PredictedPosition { get; internal set; }
         public Vector2 LastFrameVelocity { get; private set; }
 
         /// <summary>
