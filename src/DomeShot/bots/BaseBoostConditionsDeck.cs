@@ -21,7 +21,7 @@ namespace bots
         protected readonly IBoostConditionsDeckRegulator _deckRegulator;
         /// <summary>The target point of the bot's own gate (G).</summary>
         protected readonly Vector2 _gateCrossbar;
-        protected Coroutine _delayedExecutionRoutine;
+        protected internal Coroutine _delayedExecutionRoutine;
 
         protected BaseBoostConditionsDeck(BasicCharacter bot, BasicSpell boost)
         {
