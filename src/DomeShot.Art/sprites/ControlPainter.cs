@@ -14,6 +14,8 @@ namespace DomeShot.Art.Sprites
             Add("ui/control/shoot", Shoot);
             Add("ui/control/boost", Boost);
             Add("ui/control/key", KeyCap);
+            Add("ui/control/booster_slot", BoosterSlot);
+            Add("ui/control/booster_cooldown", BoosterCooldown);
         }
 
         private static SpriteImage Make(string id, int size, Action<Sketch> paint) => Sketch.Paint(Sketch.Ui(id, size, size), paint);
@@ -71,6 +73,28 @@ namespace DomeShot.Art.Sprites
                 new SKPoint(88, 44), new SKPoint(60, 44), new SKPoint(72, 8));
             Ink.Glow(c, 56, 56, 44, Tone.Hex("FFC629"), 0.5f);
             s.Ink.Toon(c, bolt, Tone.Hex("FFC629"), 1f, 1f);
+        });
+
+        /// <summary>The socket a booster badge sits in: a chunky rounded frame with a lighter top bevel.</summary>
+        private static SpriteImage BoosterSlot() => Make("ui/control/booster_slot", 160, s =>
+        {
+            var c = s.Canvas;
+            using var shadow = Shapes.RoundRect(10, 16, 144, 140, 36);
+            Ink.Fill(c, shadow, Tone.WithAlpha(Tone.Hex("1B1530"), 0.35f));
+            using var frame = Shapes.RoundRect(6, 6, 148, 144, 36);
+            s.Ink.Toon(c, frame, Tone.Hex("3D4C8F"), 1f, 1f);
+            using var well = Shapes.RoundRect(18, 18, 124, 120, 28);
+            Ink.Fill(c, well, Tone.WithAlpha(Tone.Hex("1B1530"), 0.55f));
+            using var bevel = Shapes.RoundRect(22, 10, 116, 10, 5);
+            Ink.Fill(c, bevel, Tone.WithAlpha(Tone.Hex("FFFFFF"), 0.35f));
+        });
+
+        /// <summary>The shade a cooling booster is covered with, filled radially as the cooldown runs.</summary>
+        private static SpriteImage BoosterCooldown() => Make("ui/control/booster_cooldown", 128, s =>
+        {
+            var c = s.Canvas;
+            using var shade = Shapes.RoundRect(6, 6, 116, 116, 28);
+            Ink.Fill(c, shade, Tone.WithAlpha(Tone.Hex("1B1530"), 0.68f));
         });
 
         private static SpriteImage KeyCap() => Make("ui/control/key", 64, s =>

@@ -42,13 +42,18 @@ namespace match
                 .On<match_ui.hud.ActiveBoostNotifier>(BackButtonEvents.ACTIVE_BOOST_NOTIFIER_SET_UP, GiveCharacters);
         }
 
-        /// <summary>The boost selection is handed over at match start: every character takes its boosts, the bot first.</summary>
+        /// <summary>
+        /// The boost selection is handed over at match start: every character takes its boosts, the bot first, and the
+        /// booster column shows the player's.
+        /// </summary>
         private static void OnBoostDataTransfer(boosts.BoostController controller)
         {
             BaseGameManager manager = BaseGameManager.Instance;
             if (controller == null || manager == null) return;
             manager.AiPlayer?.MagicSpellController?.SetSpells();
-            manager.Player?.MagicSpellController?.SetSpells();
+            boosts.MagicSpellController playerSpells = manager.Player?.MagicSpellController;
+            playerSpells?.SetSpells();
+            if (playerSpells != null) manager.UIManager?.BoostControls?.SetUpBoostButtons(playerSpells);
         }
 
         public void RemoveListeners() => subs.Clear();

@@ -64,6 +64,7 @@ namespace match
             CameraMatchBehaviour camera = BuildCamera();
             match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
+            BoostPanelScreen.BuildFlyingSprite(CharactersLayer);
 
             PoolManager pool = PoolManager.Instance;
             pool.AddPoolItem(BallTemplate);
@@ -291,6 +292,8 @@ namespace match
             ui._scorePanel = score;
 
             ui._controlButtons = match_ui.controls.ControlButtonsScreen.Build(root);
+            ui._boostControls = BoostPanelScreen.Build(root);
+            ui._controlButtons.GameObject.GetComponent<match_ui.controls.ControlKeyboard>()._boostPanel = ui._boostControls;
             goals.GoalScreen.Build(root);
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);

@@ -41,9 +41,6 @@ namespace match
 
         public bool IsTakenFromPool { get; set; }
 
-        /// <summary>Whether the boost keys fire the character's boosts (the controls bind it once the countdown ends).</summary>
-        public bool KeyboardEnabled { get; set; }
-
         protected internal override void Awake()
         {
             if (!_inPool) PlayerSetup();
@@ -115,7 +112,6 @@ namespace match
         public void OnReturnToPool()
         {
             EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_PLAYER_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
-            KeyboardEnabled = false;
             Transform.Position = _startPositionForPlayer;
         }
 
@@ -162,18 +158,6 @@ namespace match
                 CustomLog.SendError("Unknown Device usage - " + _controlDevice);
                 return;
             }
-            if (KeyboardEnabled) ReadKeyboard();
         }
-
-        // Until the booster buttons come, the number keys fire the character's own boosts in order, as the buttons
-        // would; every other key presses the match screen's control block.
-        private void ReadKeyboard()
-        {
-            IReadOnlyList<boosts.BasicSpell> spells = MagicSpellController?.SpellList;
-            for (int i = 0; spells != null && i < BoostKeys.Length && i < spells.Count; i++)
-                if (Input.GetKeyDown(BoostKeys[i])) spells[i]?.ExecuteSpell();
-        }
-
-        private static readonly Key[] BoostKeys = { Key.Alpha1, Key.Alpha2 };
     }
 }

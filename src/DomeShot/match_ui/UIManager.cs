@@ -13,10 +13,12 @@ namespace match_ui
         public GameObject _emoji;
         public OpponentLeave _opponentLeftWindow;
         public InGameSettingsPanel _inGameSettings;
+        public boosts.BoostPanelVertical _boostControls;
 
         public ControlButtonsController ControlButtons => _controlButtons;
         public ScorePanelController ScorePanel => _scorePanel;
         public OpponentLeave OpponentLeftWindow => _opponentLeftWindow;
+        public boosts.BoostPanelVertical BoostControls => _boostControls;
 
         public void SetUI(SessionData data) => _scorePanel?.SetScorePanel(data);
         public void SetUpUIButtons(Player player) => _controlButtons?.SetUpUIButtons(player);

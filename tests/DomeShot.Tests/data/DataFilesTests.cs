@@ -98,6 +98,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.effects.BoostEffectsConfig.PATH, typeof(global::match_ui.effects.BoostEffectsConfig) };
             yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };
             yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
+            yield return new object[] { global::boosts.BoostPanelValues.PATH, typeof(global::boosts.BoostPanelValues) };
         }
 
         [Theory]

@@ -181,8 +181,6 @@ namespace match_ui.controls
                 _buttonsPressedController.LeftButtonPressed += _heldLeft;
                 _buttonsPressedController.RightButtonPressed += _heldRight;
             }
-            // The number keys fire the character's boosts until the booster buttons of the match screen exist.
-            player.KeyboardEnabled = true;
             _isListenerButton = true;
         }
 
@@ -196,7 +194,6 @@ namespace match_ui.controls
                 _playerShoot -= player.Shoot;
                 _playerLowShoot -= player.LowShot;
                 _playerJump -= player.Jump;
-                player.KeyboardEnabled = false;
             }
             _playerUseBoost -= _useBoost;
             if (_buttonsPressedController != null)

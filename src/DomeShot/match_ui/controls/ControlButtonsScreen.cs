@@ -78,7 +78,7 @@ namespace match_ui.controls
         }
 
         /// <summary>The key that presses this control on the desktop, so the first match teaches the keys.</summary>
-        private static void KeyCap(RectTransform parent, Vector2 anchor, Vector2 position, string key)
+        public static void KeyCap(RectTransform parent, Vector2 anchor, Vector2 position, string key)
         {
             float width = 22f + 19f * key.Length;
             RectTransform cap = RectTransform.CreateAnchored("Key " + key, parent, anchor, position, new Vector2(width, 40f));

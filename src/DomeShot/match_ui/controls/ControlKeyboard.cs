@@ -24,9 +24,12 @@ namespace match_ui.controls
         public static readonly Key[] LowShotKeys = { Key.J };
         public static readonly Key[] BoostKeys = { Key.N };
         public static readonly Key[] TapKeys = { Key.L };
+        /// <summary>The booster buttons by their place in the column.</summary>
+        public static readonly Key[] BoosterKeys = { Key.Alpha1, Key.Alpha2 };
 
         public ControlButtonsController _controls;
         public SwipeDetection _swipeDetection;
+        public boosts.BoostPanelVertical _boostPanel;
 
         private readonly PointerEventData _moveFinger = new(KEY_POINTER_ID);
         private readonly PointerEventData _tapFinger = new(KEY_POINTER_ID + 1);
@@ -53,6 +56,19 @@ namespace match_ui.controls
             if (AnyDown(BoostKeys)) Tap(_controls._boostUseTrigger);
             if (AnyDown(LowShotKeys)) _controls.LowShot();
             if (AnyDown(TapKeys)) _swipeDetection?.TapFromKey();
+            PressBoosters();
+        }
+
+        /// <summary>A number key touches its booster button as a finger would, so the button's own rules decide.</summary>
+        private void PressBoosters()
+        {
+            if (_boostPanel == null) return;
+            for (int i = 0; i < BoosterKeys.Length; i++)
+            {
+                if (!Input.GetKeyDown(BoosterKeys[i])) continue;
+                boosts.BoostButtonController button = _boostPanel.ButtonAt(i);
+                if (button != null && button.GameObject.ActiveInHierarchy) Tap(button._eventTrigger);
+            }
         }
 
         /// <summary>The held direction: the key pressed last wins while both are held.</summary>
