@@ -24,11 +24,14 @@ namespace boosts
 
         public static SpellTable Current => EngineRuntime.Current.GetOrCreate(static () => new SpellTable());
 
-        /// <summary>The boosts the game has; the gate boosts, the goalkeeper clone and the bot's decks join later.</summary>
+        /// <summary>The boosts the game has; the bot's decks join later.</summary>
         public SpellTable()
         {
+            Set(SpellId.BigGates, Of<GatesEnlargeBoost>());
             Set(SpellId.MultipleBalls, Of<MultipleBallsBoost>());
             Set(SpellId.BigPlayer, Of<EnlargePlayerBoost>());
+            Set(SpellId.AiGoalkeeper, Of<GoalkeeperBoost>());
+            Set(SpellId.SmallGates, Of<GatesReduceBoost>());
             Set(SpellId.InvisiblePlayer, Of<InvisiblePlayerBoost>());
             Set(SpellId.SmallPlayer, Of<ReducePlayerBoost>());
             Set(SpellId.SwapMovementButtons, Of<ChangeMoveButtonsBoost>());
