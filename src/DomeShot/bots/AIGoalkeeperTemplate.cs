@@ -31,6 +31,8 @@ namespace bots
             var body = go.AddComponent<Rigidbody2D>();
             body.FreezeRotation = true;
             body.Mass = 70f;
+            // Still until the portal drops it, as its portal leaves it between uses.
+            body.BodyType = RigidbodyType2D.Static;
             var material = new PhysicsMaterial2D("Goalkeeper", 0f, 0f);
 
             // The same body as the match characters, facing -x like their template.
