@@ -25,12 +25,15 @@ namespace boosts
 
         public static SpellTable Current => EngineRuntime.Current.GetOrCreate(static () => new SpellTable());
 
-        /// <summary>The boosts the game has, each with the bot's deck for it; the gate boosts and the goalkeeper clone join later.</summary>
+        /// <summary>The boosts the game has, each with the bot's deck for it.</summary>
         public SpellTable()
         {
             Set(SpellId.AccurateShot, Of<boosts.AccurateShot>(static (bot, spell) => new AccurateShotConditionsDeck(bot, spell)));
+            Set(SpellId.BigGates, Of<GatesEnlargeBoost>(static (bot, spell) => new BigGatesConditionsDeck(bot, spell)));
             Set(SpellId.MultipleBalls, Of<MultipleBallsBoost>(static (bot, spell) => new BallClonesConditionsDeck(bot, spell)));
             Set(SpellId.BigPlayer, Of<EnlargePlayerBoost>(static (bot, spell) => new BigPlayerConditionsDeck(bot, spell)));
+            Set(SpellId.AiGoalkeeper, Of<GoalkeeperBoost>(static (bot, spell) => new GoalKeeperCloneConditionsDeck(bot, spell)));
+            Set(SpellId.SmallGates, Of<GatesReduceBoost>(static (bot, spell) => new SmallGatesConditionsDeck(bot, spell)));
             Set(SpellId.InvisiblePlayer, Of<InvisiblePlayerBoost>(static (bot, spell) => new InvisiblePlayerConditionsDeck(bot, spell)));
             Set(SpellId.SmallPlayer, Of<ReducePlayerBoost>(static (bot, spell) => new SmallPlayerConditionsDeck(bot, spell)));
             Set(SpellId.SwapMovementButtons, Of<ChangeMoveButtonsBoost>(static (bot, spell) => new SwapMovementConditionsDeck(bot, spell)));

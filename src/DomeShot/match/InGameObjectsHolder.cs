@@ -38,6 +38,8 @@ namespace match
                 .On(BackButtonEvents.BEFORE_BACK_BUTTON_CLICK, OnBeforeBackBtn)
                 .On<boosts.BoostController>(MainMenuBoostPickerEvents.TRANSFER_BOOST_DATA_EVENT, OnBoostDataTransfer)
                 .On<boosts.EnlargePlayerBoost>(MagicSpellEvents.ENLARGE_PLAYER_BOOST_EXECUTE, GiveGates)
+                .On<boosts.GatesEnlargeBoost>(MagicSpellEvents.ENLARGE_GATES_BOOST_EXECUTE, GiveGateModel)
+                .On<boosts.GatesReduceBoost>(MagicSpellEvents.REDUCE_GATES_BOOST_EXECUTE, GiveGateModel)
                 .On<boosts.AccurateShotSpell>(MagicSpellEvents.ACCURATE_SHOT_SPELL_EXECUTE, GiveShotModel)
                 .On<match_ui.hud.ActiveBoostNotifier>(BackButtonEvents.ACTIVE_BOOST_NOTIFIER_SET_UP, GiveCharacters);
         }
@@ -85,6 +87,9 @@ namespace match
         // The boosts that need the match's objects ask at the moment they fire and get them at once.
         private void GiveGates(boosts.EnlargePlayerBoost boost) =>
             boost?.InitProperties(new boosts.EnlargePlayerModel(data.catalogue.SpellId.BigPlayer, _gateList));
+
+        private void GiveGateModel(boosts.GatesBasicBoost boost) =>
+            boost?.InitProperties(new boosts.BasicGatesModel(boost.Id, _characterList, _allBalls));
 
         private void GiveShotModel(boosts.AccurateShotSpell request)
         {

@@ -70,6 +70,7 @@ namespace match
             pool.AddPoolItem(BallTemplate);
             pool.AddPoolItem(PlayerTemplate);
             pool.AddPoolItem(BotTemplate);
+            AIGoalkeeperTemplate.Register(pool);
             BallParticleTemplates.Register(pool);
             pool.AddPoolItem(match_ui.effects.DamageParticle.Template);
             SpecialBallTemplates.Register(pool);

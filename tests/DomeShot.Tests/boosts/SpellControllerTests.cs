@@ -44,18 +44,20 @@ namespace DomeShot.Tests.Boosts
         }
 
         [Fact]
-        public void A_gate_boost_attaches_nothing_and_says_so_once()
+        public void A_gate_boost_attaches_as_its_own_spell_aimed_at_the_gate_its_caster_attacks()
         {
             using MatchFixture f = SpellFixture.Create(5, before: _ => GetData.SetInt<PlayerData>(PlayerDataType.CharacterIndex, (int)CharacterNames.Frank));
             f.StartAndKickOff();
-            Assert.Empty(f.Player.MagicSpellController.SpellList);
-            Assert.Single(f.LogLines(), l => l.Contains("Spell BigGates attaches nothing"));
+            // The bot carries the character's boosts at any level.
+            BasicSpell spell = Assert.Single(f.Bot.MagicSpellController.SpellList, s => s.Id == SpellId.BigGates);
+            Assert.Same(f.Manager.LeftGate, Assert.IsType<GatesEnlargeBoost>(spell).Gate);
+            Assert.DoesNotContain(f.LogLines(), l => l.Contains("attaches nothing"));
         }
 
         [Theory]
         [InlineData(false, 2, 0)]
         [InlineData(true, 1, 0)]
-        [InlineData(true, 2, 2)]
+        [InlineData(true, 2, 3)]
         public void Tower_matches_give_both_characters_the_modifier_tools_after_two_played_matches(bool tower, int played, int tools)
         {
             using MatchFixture f = SpellFixture.Create(5, before: _ => GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played));
@@ -65,7 +67,8 @@ namespace DomeShot.Tests.Boosts
             {
                 IReadOnlyList<BasicSpell> list = c.MagicSpellController.SpellModifiersList;
                 Assert.Equal(tools, list.Count);
-                for (int i = 0; i < list.Count; i++) Assert.Equal(i == 0 ? SpellId.InvisibleBall : SpellId.SmallBall, list[i].Id);
+                SpellId[] order = { SpellId.AiGoalkeeper, SpellId.InvisibleBall, SpellId.SmallBall };
+                for (int i = 0; i < list.Count; i++) Assert.Equal(order[i], list[i].Id);
             }
         }
 

@@ -24,7 +24,7 @@ namespace match_ui.effects
         public float ReverseMarkHeight = 2.4f;
         public float InvisiblePuffHeight = 1f;
         public float GoalkeeperStartY = -4f;
-        public float GoalkeeperRiseY = -1f;
+        public float GoalkeeperRiseY = 1f;
         public List<StatusEffect> StatusEffects = new();
         public StatusEffect Sleep = new() { Sprite = "fx/sleep", Rate = 2f, Lifetime = 1.6f, Speed = 0.5f, Size = 0.35f, Height = 2f };
 
