@@ -27,6 +27,7 @@ namespace core.startup
         public const int DialogsPriority = 10;
         public const int PicturesPriority = 4;
         public const int SkeletonsPriority = 5;
+        public const int SkinsPriority = 6;
         public const int SoundsPriority = 19;
         public const int AudioPriority = 20;
 
@@ -66,6 +67,10 @@ namespace core.startup
             };
             skeletons.Dependencies.AddRange(pictures);
             loaders.Add(skeletons);
+            // Every character's look with every weapon, one character a frame under the loading bar.
+            var skins = new bots.SkinChangeDoll { Name = nameof(bots.SkinChangeDoll), Priority = SkinsPriority, IsCritical = true };
+            skins.Dependencies.Add(skeletons);
+            loaders.Add(skins);
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
             // Not critical: the game opens without waiting for its sounds.
             var audio = new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority };
