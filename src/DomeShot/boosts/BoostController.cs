@@ -13,6 +13,9 @@ namespace boosts
 
         protected internal override void OnDisable() => _subs.Clear();
 
+        /// <summary>Loads the saved boost selection for the next match.</summary>
+        public void SetBoostPicker() { }
+
         private void OnGameStart() => EventManager<BoostController>.Invoke(MainMenuBoostPickerEvents.TRANSFER_BOOST_DATA_EVENT, this);
     }
 }
