@@ -134,7 +134,6 @@ namespace bots.find_opponent
         {
             Vector2 revealStart = _avatarInitialPosition;
             KillSequence();
-            _enemyAwaitingSequence = Tweens.Sequence();
             bool skip = _skipAnimation || global::tower.TowerData.IsTowerMatch;
             int n = GameRandom.Range(MIN_TIME_TO_FIND_OPPONENT, MAX_TIME_TO_FIND_OPPONENT);
             int step = 1;
@@ -223,6 +222,8 @@ namespace bots.find_opponent
                 OpponentFound = true;
                 return;
             }
+            // Made here, not when the search starts: an empty sequence would complete, and be gone, on its first frame.
+            _enemyAwaitingSequence = Tweens.Sequence();
             _enemyAwaitingSequence.Append(_avatarRect.TweenAnchoredPosition(_avatarInitialPosition, SLIDE_DURATION))
                 .AppendInterval(PAUSE_AFTER_SLIDE)
                 .AppendCallback(MarkFound);
