@@ -279,13 +279,20 @@ namespace bots.find_opponent
 
         private void DressPlayer()
         {
-            SkinSet player = core.Game.CurrentSkinSet;
+            SkinSet player = core.Game.CurrentSkinSet ?? ChosenCharacterSet();
             if (player != null)
             {
                 EnableSkin(_findOpponentPlayerAvatar, player, player.PlayerSkin);
                 EnableSkin(_findOpponentPlayerAvatarShadow, player, player.PlayerSkin);
                 _adjusterAvatarPosition?.AdjustmentHeightPlayer(player.GetCharacterName());
             }
+        }
+
+        // Before anything has set the current skin set, the player is shown as the character the save has chosen.
+        private static SkinSet ChosenCharacterSet()
+        {
+            int index = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
+            return core.Game.Rewards?.GetCollectionItem<SkinSet>(RewardCollectionType.Character, index);
         }
 
         private void KillSequence()
