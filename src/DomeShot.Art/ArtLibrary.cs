@@ -55,6 +55,7 @@ namespace DomeShot.Art
             yield return new FanPainter();
             yield return new ProjectilePainter();
             yield return new UiThemePainter();
+            yield return new VersusPainter();
             yield return new ControlPainter();
             yield return new IconPainter();
             yield return new EmojiPainter();

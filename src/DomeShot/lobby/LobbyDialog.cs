@@ -11,7 +11,7 @@ namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
     /// The lobby as far as it goes today: the player's name, the coins of the bank and the Play button, which
-    /// starts a solo match. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
     /// </summary>
     public sealed class LobbyDialog : BaseDialog
     {
@@ -61,9 +61,9 @@ namespace ui.dialogs.lobbyDialog
             PlayPresses++;
             PlayClickSound();
             ResetTower();
-            // Stands in for the opponent search's end until that screen exists: the match screen comes back as it would.
-            EventManager.Invoke(ClassEvents.FIND_OPPONENT_ANIMATION_END);
-            match.MatchFlow.StartSoloMatch();
+            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH, 1);
+            EventManager.Invoke(GameEvents.PLAY_BUTTON_CLICKED);
+            DialogManager.Instance?.ShowDialogImmediately<bots.find_opponent.FindOpponentDialog>();
         }
 
         /// <summary>A match from the lobby is a normal one: the tower state is cleared and the speech clouds are told.</summary>

@@ -83,6 +83,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
+            yield return new object[] { global::bots.find_opponent.FindOpponentScreenValues.PATH, typeof(global::bots.find_opponent.FindOpponentScreenValues) };
             yield return new object[] { global::bots.BotDifficulties.PATH, typeof(global::bots.BotDifficulties) };
             yield return new object[] { global::bots.BotCustomParameters.PATH, typeof(global::bots.BotCustomParameters) };
             yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };

@@ -44,7 +44,8 @@ namespace DomeShot.Tests.Match.Leave
             LobbyDialog lobby = VisibleLobby(boot);
             Assert.NotNull(lobby);
             boot.Tap(lobby.MainButton);
-            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 10);
+            // Play goes through the opponent search, which takes four to six seconds.
+            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 7 * 60);
         }
 
         private static void End(BootHost boot, Ending ending)
