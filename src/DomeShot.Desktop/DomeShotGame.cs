@@ -89,6 +89,8 @@ namespace DomeShot.Desktop
             StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
             textures = new TextureRegistry(GraphicsDevice);
             textures.Use(first);
+            // Pages that leave the GPU free their memory in the driver; the read buffers are garbage to hand back.
+            textures.ResidencyChanged = MemoryTrim.AfterLoading;
             report?.Note(art.Made);
             fonts = FontLibrary.Load();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
@@ -213,6 +215,7 @@ namespace DomeShot.Desktop
         {
             renderer.Render(drawList, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
             report?.Record(renderer.LastFrame);
+            textures.EndFrame();
             base.Draw(gameTime);
         }
 

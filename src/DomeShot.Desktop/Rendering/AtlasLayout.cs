@@ -1,7 +1,10 @@
 namespace DomeShot.Desktop.Rendering
 {
-    /// <summary>A picture to place: its size and the family it is drawn with.</summary>
-    public readonly record struct AtlasItem(string Family, int Width, int Height);
+    /// <summary>
+    /// A picture to place: its size, the family it is drawn with, and the group its page is loaded with (pages
+    /// hold one group only; items without a group all share one).
+    /// </summary>
+    public readonly record struct AtlasItem(string Family, int Width, int Height, string Group = null);
 
     /// <summary>
     /// Where one picture lands: its page (-1 when it is too big for any page and gets a texture of its own), the
@@ -27,6 +30,7 @@ namespace DomeShot.Desktop.Rendering
 
         private readonly int maxSize;
         private readonly List<Skyline> pages = new();
+        private readonly List<string> groups = new();
 
         private AtlasLayout(int maxSize, int count)
         {
@@ -37,6 +41,9 @@ namespace DomeShot.Desktop.Rendering
         public AtlasSlot[] Slots { get; }
         public int PageCount => pages.Count;
         public (int Width, int Height) PageSize(int page) => (pages[page].UsedWidth, pages[page].UsedHeight);
+
+        /// <summary>The group of what the page holds.</summary>
+        public string PageGroup(int page) => groups[page];
 
         public static AtlasLayout Pack(IReadOnlyList<AtlasItem> items, int maxSize)
         {
@@ -92,8 +99,10 @@ namespace DomeShot.Desktop.Rendering
         /// <summary>Puts the whole family on the first page (or a fresh one) that takes all of it; false when none can.</summary>
         private bool PlaceWhole(IReadOnlyList<AtlasItem> items, List<int> members)
         {
+            string group = items[members[0]].Group ?? string.Empty;
             for (int p = 0; p <= pages.Count; p++)
             {
+                if (p < pages.Count && groups[p] != group) continue;
                 Skyline page = p < pages.Count ? pages[p].Copy() : new Skyline(maxSize);
                 var cells = new (int X, int Y)[members.Count];
                 bool all = true;
@@ -101,7 +110,7 @@ namespace DomeShot.Desktop.Rendering
                     all = page.TryPlace(CellWidth(items[members[k]].Width), CellHeight(items[members[k]].Height), out cells[k]);
                 if (!all) continue;
                 if (p < pages.Count) pages[p] = page;
-                else pages.Add(page);
+                else AddPage(page, group);
                 for (int k = 0; k < members.Count; k++) Settle(items, members[k], p, cells[k]);
                 return true;
             }
@@ -111,19 +120,26 @@ namespace DomeShot.Desktop.Rendering
         /// <summary>A family too big for one page fills fresh pages, one after another.</summary>
         private void PlaceAcross(IReadOnlyList<AtlasItem> items, List<int> members)
         {
+            string group = items[members[0]].Group ?? string.Empty;
             int p = pages.Count;
-            pages.Add(new Skyline(maxSize));
+            AddPage(new Skyline(maxSize), group);
             foreach (int i in members)
             {
                 int w = CellWidth(items[i].Width), h = CellHeight(items[i].Height);
                 if (!pages[p].TryPlace(w, h, out (int X, int Y) cell))
                 {
                     p = pages.Count;
-                    pages.Add(new Skyline(maxSize));
+                    AddPage(new Skyline(maxSize), group);
                     pages[p].TryPlace(w, h, out cell);
                 }
                 Settle(items, i, p, cell);
             }
+        }
+
+        private void AddPage(Skyline page, string group)
+        {
+            pages.Add(page);
+            groups.Add(group);
         }
 
         private void Settle(IReadOnlyList<AtlasItem> items, int i, int page, (int X, int Y) cell)

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using platform.engine;
 
 namespace DomeShot.Desktop.Rendering
 {
@@ -7,24 +8,83 @@ namespace DomeShot.Desktop.Rendering
     /// One texture that many sprites share, so a frame of sprites is a handful of draw calls. Pictures arrive as
     /// straight RGBA and go in premultiplied, each ringed by a copy of its own edge (see <see cref="AtlasSlot"/>),
     /// so bilinear sampling at the border never picks up a neighbour. The conversion runs through one scratch
-    /// buffer that every upload reuses.
+    /// buffer that every upload reuses. A page of a packed atlas comes onto the GPU only when it is asked for and
+    /// can leave it again when its pixels can be read anew.
     /// </summary>
-    public sealed class AtlasPage : IDisposable
+    public sealed class AtlasPage : IResidentPage, IDisposable
     {
         public const int MaxSize = 2048;
+
+        private readonly GraphicsDevice device;
+        private readonly PackedPage packed;
+        private bool failed;
 
         public AtlasPage(GraphicsDevice device, int width, int height)
         {
             Texture = new Texture2D(device, Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);
+            Group = SpriteFamily.Ui;
         }
 
-        /// <summary>A page uploaded whole (from a packed atlas).</summary>
+        /// <summary>A texture made elsewhere (a loose picture, a captured one): always on the GPU.</summary>
         public AtlasPage(Texture2D texture)
         {
             Texture = texture;
+            Group = SpriteFamily.Ui;
         }
 
-        public Texture2D Texture { get; }
+        /// <summary>A page of a packed atlas, uploaded whole when it is first loaded.</summary>
+        public AtlasPage(GraphicsDevice device, PackedPage page)
+        {
+            this.device = device;
+            packed = page;
+            Group = page.Group ?? SpriteFamily.Ui;
+        }
+
+        /// <summary>The page's texture; null while it is not on the GPU.</summary>
+        public Texture2D Texture { get; private set; }
+
+        public string Group { get; }
+        public bool IsResident => Texture != null;
+
+        /// <summary>What the page holds on the GPU (four bytes a pixel), nothing while it is not there.</summary>
+        public long Bytes => Texture == null ? 0 : (long)Texture.Width * Texture.Height * 4;
+
+        /// <summary>A page whose pixels cannot be read again stays once it is up.</summary>
+        public bool CanRelease => packed is { CanReread: true };
+
+        public bool Load()
+        {
+            if (Texture != null) return true;
+            if (packed == null || failed) return false;
+            byte[] pixels = null;
+            try
+            {
+                pixels = packed.ReadPixels();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                EngineLog.Error($"Textures: a page of '{Group}' could not be read ({e.Message}); its sprites are missing.");
+            }
+            if (pixels == null || pixels.Length != packed.Width * packed.Height * 4)
+            {
+                failed = true;
+                if (pixels != null) EngineLog.Error($"Textures: a page of '{Group}' holds {pixels.Length} bytes for {packed.Width}x{packed.Height}; its sprites are missing.");
+                return false;
+            }
+            var texture = new Texture2D(device, packed.Width, packed.Height, false, SurfaceFormat.Color);
+            texture.SetData(pixels);
+            // Where the pixels can be read again they are not kept; where they cannot, the page stays up instead.
+            packed.Pixels = null;
+            Texture = texture;
+            return true;
+        }
+
+        public void Release()
+        {
+            if (!CanRelease) return;
+            Texture?.Dispose();
+            Texture = null;
+        }
 
         /// <summary>Uploads straight RGBA pixels at the slot; returns the picture's source rectangle on the page.</summary>
         public Rectangle Upload(byte[] straight, int width, int height, in AtlasSlot slot, ref byte[] scratch) =>
@@ -64,6 +124,10 @@ namespace DomeShot.Desktop.Rendering
             return bytes;
         }
 
-        public void Dispose() => Texture.Dispose();
+        public void Dispose()
+        {
+            Texture?.Dispose();
+            Texture = null;
+        }
     }
 }

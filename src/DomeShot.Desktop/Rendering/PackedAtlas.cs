@@ -3,12 +3,29 @@ using DomeShot.Art;
 
 namespace DomeShot.Desktop.Rendering
 {
-    /// <summary>One page of a packed atlas in memory: premultiplied RGBA, row by row from the top, ready to upload whole.</summary>
+    /// <summary>
+    /// One page of a packed atlas: premultiplied RGBA, row by row from the top, ready to upload whole. Its pixels
+    /// are either held here or read again from where they are stored (the start-up cache) each time they are asked for.
+    /// </summary>
     public sealed class PackedPage
     {
         public int Width { get; init; }
         public int Height { get; init; }
+
+        /// <summary>The group of sprites on the page (<see cref="SpriteFamily.GroupOf"/>), loaded and released together.</summary>
+        public string Group { get; init; } = SpriteFamily.Ui;
+
+        /// <summary>The pixels when they are held in memory; null when they are read from <see cref="Reader"/>.</summary>
         public byte[] Pixels { get; set; }
+
+        /// <summary>Reads the pixels from where they are stored; null when only <see cref="Pixels"/> holds them.</summary>
+        public Func<byte[]> Reader { get; init; }
+
+        /// <summary>Whether the pixels can be had again after <see cref="Pixels"/> is dropped.</summary>
+        public bool CanReread => Reader != null;
+
+        /// <summary>The page's pixels, from memory or read anew; null when they cannot be had.</summary>
+        public byte[] ReadPixels() => Pixels ?? Reader?.Invoke();
     }
 
     /// <summary>Where a sprite sits in a packed atlas, and how the painter meant it to be placed.</summary>
@@ -33,7 +50,11 @@ namespace DomeShot.Desktop.Rendering
             all.AddRange(TextureRegistry.ShapeImages());
 
             var items = new AtlasItem[all.Count];
-            for (int i = 0; i < all.Count; i++) items[i] = new AtlasItem(SpriteFamily.Of(all[i].Id), all[i].Width, all[i].Height);
+            for (int i = 0; i < all.Count; i++)
+            {
+                string family = SpriteFamily.Of(all[i].Id);
+                items[i] = new AtlasItem(family, all[i].Width, all[i].Height, SpriteFamily.GroupOf(family));
+            }
             AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize);
 
             var atlas = new PackedAtlas();
@@ -42,7 +63,7 @@ namespace DomeShot.Desktop.Rendering
                 (int w, int h) = layout.PageSize(p);
                 w = Math.Max(1, w);
                 h = Math.Max(1, h);
-                atlas.Pages.Add(new PackedPage { Width = w, Height = h, Pixels = new byte[w * h * 4] });
+                atlas.Pages.Add(new PackedPage { Width = w, Height = h, Group = layout.PageGroup(p), Pixels = new byte[w * h * 4] });
             }
 
             byte[] scratch = null;
@@ -53,7 +74,7 @@ namespace DomeShot.Desktop.Rendering
                 PackedPage page;
                 if (slot.Page == AtlasSlot.Loose)
                 {
-                    page = new PackedPage { Width = image.Width, Height = image.Height, Pixels = new byte[image.Width * image.Height * 4] };
+                    page = new PackedPage { Width = image.Width, Height = image.Height, Group = items[i].Group, Pixels = new byte[image.Width * image.Height * 4] };
                     atlas.Pages.Add(page);
                 }
                 else page = atlas.Pages[slot.Page];

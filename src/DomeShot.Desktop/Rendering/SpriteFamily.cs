@@ -7,19 +7,38 @@ namespace DomeShot.Desktop.Rendering
     /// </summary>
     public static class SpriteFamily
     {
+        /// <summary>The group every screen shows (the UI theme and what the lobby draws with it): always on the GPU.</summary>
+        public const string Ui = "ui";
+
+        /// <summary>What a match draws whatever its ground and players (crowd, ball, pitch, goals, effects).</summary>
+        public const string Play = "play";
+
         private static readonly string[] ByMember = { "stadium", "char" };
         private static readonly string[] WithTheUi = { "ui", "icon", "emoji" };
+        private static readonly string[] BesideTheUi = { "flag", "league", "rank", "box" };
 
         public static string Of(string id)
         {
-            if (string.IsNullOrEmpty(id)) return "ui";
+            if (string.IsNullOrEmpty(id)) return Ui;
             int slash = id.IndexOf('/');
-            if (slash < 0) return "ui";
+            if (slash < 0) return Ui;
             string head = id[..slash];
-            if (Array.IndexOf(WithTheUi, head) >= 0) return "ui";
+            if (Array.IndexOf(WithTheUi, head) >= 0) return Ui;
             if (Array.IndexOf(ByMember, head) < 0) return head;
             int next = id.IndexOf('/', slash + 1);
             return next < 0 ? id : id[..next];
+        }
+
+        /// <summary>
+        /// The families that come onto the GPU and leave it together, so they share pages and no other group's:
+        /// each ground and each character alone, the UI with the lobby's pictures, and the rest of a match as one.
+        /// </summary>
+        public static string GroupOf(string family)
+        {
+            if (string.IsNullOrEmpty(family) || family == Ui || Array.IndexOf(BesideTheUi, family) >= 0) return Ui;
+            int slash = family.IndexOf('/');
+            if (slash > 0 && Array.IndexOf(ByMember, family[..slash]) >= 0) return family;
+            return Play;
         }
     }
 }

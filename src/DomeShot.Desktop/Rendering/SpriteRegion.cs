@@ -6,17 +6,20 @@ namespace DomeShot.Desktop.Rendering
     /// <summary>Where a sprite's pixels live on the GPU and how the painter meant it to be placed.</summary>
     public readonly struct SpriteRegion
     {
-        public SpriteRegion(Texture2D texture, Rectangle source, System.Numerics.Vector2 pivot, float pixelsPerUnit,
+        public SpriteRegion(AtlasPage page, Rectangle source, System.Numerics.Vector2 pivot, float pixelsPerUnit,
             System.Numerics.Vector4 slice = default)
         {
-            Texture = texture;
+            Page = page;
             Source = source;
             Pivot = pivot;
             PixelsPerUnit = pixelsPerUnit;
             Slice = slice;
         }
 
-        public Texture2D Texture { get; }
+        /// <summary>The page the sprite is on; its texture is there only while the page is on the GPU.</summary>
+        public AtlasPage Page { get; }
+
+        public Texture2D Texture => Page?.Texture;
         public Rectangle Source { get; }
         public System.Numerics.Vector2 Pivot { get; }
         public float PixelsPerUnit { get; }

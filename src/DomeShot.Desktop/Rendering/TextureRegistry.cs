@@ -9,7 +9,8 @@ namespace DomeShot.Desktop.Rendering
     /// <summary>
     /// The sprites of the game as GPU textures, by id. Painted images arrive as straight RGBA and are stored
     /// premultiplied, as the renderer blends premultiplied. Sprites share atlas pages by family; one too big
-    /// for a page gets a texture of its own. Also holds the few shapes the renderer needs itself (a white pixel, an anti-aliased disc).
+    /// for a page gets a texture of its own. The pages of a packed atlas come onto the GPU by group as they are
+    /// first drawn and leave when no screen draws them (<see cref="TextureResidency"/>). Also holds the few shapes the renderer needs itself (a white pixel, an anti-aliased disc).
     /// </summary>
     public sealed class TextureRegistry : ISpriteCatalog, platform.ui.ISpriteBorderSource, IDisposable
     {
@@ -21,7 +22,8 @@ namespace DomeShot.Desktop.Rendering
         private readonly GraphicsDevice device;
         private readonly Dictionary<string, SpriteRegion> sprites = new(StringComparer.Ordinal);
         private readonly List<AtlasPage> pages = new();
-        private readonly List<Texture2D> ownTextures = new();
+        private readonly List<AtlasPage> ownTextures = new();
+        private readonly TextureResidency residency = new();
         private byte[] scratch;
         private SpriteRegion white;
         private SpriteRegion circle;
@@ -54,8 +56,23 @@ namespace DomeShot.Desktop.Rendering
 
         public int Count => sprites.Count;
 
-        /// <summary>The atlas pages and loose textures this registry made, for the memory report.</summary>
-        public int PageCount => pages.Count + ownTextures.Count;
+        /// <summary>Called after a frame in which pages came onto the GPU or left it.</summary>
+        public Action ResidencyChanged
+        {
+            get => residency.Changed;
+            set => residency.Changed = value;
+        }
+
+        /// <summary>The atlas pages and loose textures on the GPU now, for the memory report.</summary>
+        public int PageCount
+        {
+            get
+            {
+                int count = ownTextures.Count;
+                foreach (AtlasPage p in pages) count += p.IsResident ? 1 : 0;
+                return count;
+            }
+        }
 
         /// <summary>What those textures hold on the GPU (four bytes a pixel).</summary>
         public long TextureBytes
@@ -63,11 +80,14 @@ namespace DomeShot.Desktop.Rendering
             get
             {
                 long bytes = 0;
-                foreach (AtlasPage p in pages) bytes += (long)p.Texture.Width * p.Texture.Height * 4;
-                foreach (Texture2D t in ownTextures) bytes += (long)t.Width * t.Height * 4;
+                foreach (AtlasPage p in pages) bytes += p.Bytes;
+                foreach (AtlasPage t in ownTextures) bytes += t.Bytes;
                 return bytes;
             }
         }
+
+        /// <summary>Called once a frame after it is drawn: groups no screen has drawn for a while leave the GPU.</summary>
+        public void EndFrame() => residency.EndFrame();
 
         /// <summary>
         /// Adds every image the source yields, packed by family (see <see cref="SpriteFamily"/>); a failing source
@@ -133,30 +153,29 @@ namespace DomeShot.Desktop.Rendering
             {
                 SpriteImage image = images[i];
                 AtlasSlot slot = layout.Slots[i];
-                Texture2D texture;
+                AtlasPage page;
                 Rectangle source;
                 if (slot.Page == AtlasSlot.Loose)
                 {
-                    texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-                    ownTextures.Add(texture);
-                    source = AtlasPage.UploadInto(texture, image.Rgba, image.Width, image.Height, slot, ref scratch);
+                    page = new AtlasPage(new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color));
+                    ownTextures.Add(page);
+                    source = AtlasPage.UploadInto(page.Texture, image.Rgba, image.Width, image.Height, slot, ref scratch);
                 }
                 else
                 {
-                    AtlasPage page = pages[firstPage + slot.Page];
-                    texture = page.Texture;
+                    page = pages[firstPage + slot.Page];
                     source = page.Upload(image.Rgba, image.Width, image.Height, slot, ref scratch);
                 }
                 images[i] = null; // its pixels are on the GPU now
-                Register(image, texture, source);
+                Register(image, page, source);
             }
             scratch = null;
         }
 
-        private void Register(SpriteImage image, Texture2D texture, Rectangle source)
+        private void Register(SpriteImage image, AtlasPage page, Rectangle source)
         {
             float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
-            Register(image.Id, new SpriteRegion(texture, source, image.Pivot, ppu, image.Slice), warnTwice: true);
+            Register(image.Id, new SpriteRegion(page, source, image.Pivot, ppu, image.Slice), warnTwice: true);
         }
 
         private void Register(string id, SpriteRegion region, bool warnTwice)
@@ -164,12 +183,12 @@ namespace DomeShot.Desktop.Rendering
             if (id == WhiteBlockId)
             {
                 Rectangle s = region.Source;
-                white = new SpriteRegion(region.Texture, new Rectangle(s.X + 1, s.Y + 1, 1, 1), System.Numerics.Vector2.Zero, 1f);
+                white = new SpriteRegion(region.Page, new Rectangle(s.X + 1, s.Y + 1, 1, 1), System.Numerics.Vector2.Zero, 1f);
                 return;
             }
             if (id == CircleId)
             {
-                circle = new SpriteRegion(region.Texture, region.Source, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
+                circle = new SpriteRegion(region.Page, region.Source, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
                 return;
             }
             if (warnTwice && sprites.ContainsKey(id)) EngineLog.Warning($"Sprite '{id}' was painted twice; the later one is used.");
@@ -177,35 +196,37 @@ namespace DomeShot.Desktop.Rendering
         }
 
         /// <summary>
-        /// Shows the sprites of <paramref name="atlas"/> in place of every packed sprite so far, one upload per page;
-        /// the pages they were on are released, and each page's pixels are dropped once uploaded. Pictures set at
-        /// run time (<see cref="SetTexture"/>) stay.
+        /// Shows the sprites of <paramref name="atlas"/> in place of every packed sprite so far; the pages they were
+        /// on are released. The UI's pages go up at once, one upload each; the others when first drawn. Pictures set
+        /// at run time (<see cref="SetTexture"/>) stay.
         /// </summary>
         public void Use(PackedAtlas atlas)
         {
-            var uploaded = new Texture2D[atlas.Pages.Count];
-            for (int p = 0; p < uploaded.Length; p++)
+            var next = new AtlasPage[atlas.Pages.Count];
+            for (int p = 0; p < next.Length; p++)
             {
-                PackedPage page = atlas.Pages[p];
-                var texture = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-                texture.SetData(page.Pixels);
-                page.Pixels = null;
-                uploaded[p] = texture;
+                next[p] = new AtlasPage(device, atlas.Pages[p]);
+                if (next[p].Group == SpriteFamily.Ui) next[p].Load();
             }
 
             var kept = new List<KeyValuePair<string, SpriteRegion>>();
             foreach (KeyValuePair<string, SpriteRegion> entry in sprites)
-                if (ownTextures.Contains(entry.Value.Texture)) kept.Add(entry);
+                if (ownTextures.Contains(entry.Value.Page)) kept.Add(entry);
             sprites.Clear();
             foreach (KeyValuePair<string, SpriteRegion> entry in kept) sprites.Add(entry.Key, entry.Value);
             foreach (AtlasPage old in pages) old.Dispose();
             pages.Clear();
-            foreach (Texture2D texture in uploaded) pages.Add(new AtlasPage(texture));
+            residency.Clear();
+            foreach (AtlasPage page in next)
+            {
+                pages.Add(page);
+                residency.Add(page);
+            }
 
             foreach (PackedSprite s in atlas.Sprites)
             {
-                if (s.Page < 0 || s.Page >= uploaded.Length) continue;
-                Register(s.Id, new SpriteRegion(uploaded[s.Page], new Rectangle(s.X, s.Y, s.Width, s.Height), s.Pivot, s.PixelsPerUnit, s.Slice), warnTwice: false);
+                if (s.Page < 0 || s.Page >= next.Length) continue;
+                Register(s.Id, new SpriteRegion(next[s.Page], new Rectangle(s.X, s.Y, s.Width, s.Height), s.Pivot, s.PixelsPerUnit, s.Slice), warnTwice: false);
             }
             hasShapes = true;
         }
@@ -224,12 +245,21 @@ namespace DomeShot.Desktop.Rendering
         /// </summary>
         public void SetTexture(string id, Texture2D texture)
         {
-            if (sprites.TryGetValue(id, out SpriteRegion old) && ownTextures.Remove(old.Texture)) old.Texture.Dispose();
-            ownTextures.Add(texture);
-            sprites[id] = new SpriteRegion(texture, new Rectangle(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f), 100f);
+            if (sprites.TryGetValue(id, out SpriteRegion old) && ownTextures.Remove(old.Page)) old.Page.Dispose();
+            var page = new AtlasPage(texture);
+            ownTextures.Add(page);
+            sprites[id] = new SpriteRegion(page, new Rectangle(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f), 100f);
         }
 
+        /// <summary>The sprite to draw, its page brought onto the GPU first if it is not there; false when it is unknown or its page could not be loaded.</summary>
         public bool TryGet(string id, out SpriteRegion region)
+        {
+            if (id != null && sprites.TryGetValue(id, out region)) return residency.Use(region.Page);
+            region = default;
+            return false;
+        }
+
+        private bool TryDescribe(string id, out SpriteRegion region)
         {
             if (id != null) return sprites.TryGetValue(id, out region);
             region = default;
@@ -238,7 +268,7 @@ namespace DomeShot.Desktop.Rendering
 
         public bool TryGetSize(string spriteId, out System.Numerics.Vector2 pixels)
         {
-            if (TryGet(spriteId, out SpriteRegion r))
+            if (TryDescribe(spriteId, out SpriteRegion r))
             {
                 pixels = new System.Numerics.Vector2(r.Width, r.Height);
                 return true;
@@ -249,7 +279,7 @@ namespace DomeShot.Desktop.Rendering
 
         public bool TryGetInfo(string spriteId, out SpriteInfo info)
         {
-            if (TryGet(spriteId, out SpriteRegion r))
+            if (TryDescribe(spriteId, out SpriteRegion r))
             {
                 info = new SpriteInfo
                 {
@@ -264,7 +294,7 @@ namespace DomeShot.Desktop.Rendering
 
         public bool TryGetBorder(string spriteId, out System.Numerics.Vector4 border)
         {
-            bool found = TryGet(spriteId, out SpriteRegion r) && r.Slice != System.Numerics.Vector4.Zero;
+            bool found = TryDescribe(spriteId, out SpriteRegion r) && r.Slice != System.Numerics.Vector4.Zero;
             border = found ? r.Slice : System.Numerics.Vector4.Zero;
             return found;
         }
@@ -300,8 +330,9 @@ namespace DomeShot.Desktop.Rendering
         public void Dispose()
         {
             foreach (AtlasPage p in pages) p.Dispose();
-            foreach (Texture2D t in ownTextures) t.Dispose();
+            foreach (AtlasPage t in ownTextures) t.Dispose();
             pages.Clear();
+            residency.Clear();
             ownTextures.Clear();
             sprites.Clear();
             hasShapes = false;

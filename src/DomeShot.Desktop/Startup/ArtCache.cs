@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
@@ -38,13 +39,17 @@ namespace DomeShot.Desktop.Startup
 
         public static string FileOf(string name) => Folder + "/" + name;
 
+        /// <summary>
+        /// The atlas of the file when it can be trusted. Only its table is held: each page's pixels are read from
+        /// the file (and unpacked) whenever the page is asked for them.
+        /// </summary>
         public PackedAtlas ReadAtlas(string name, out string reason)
         {
-            List<byte[]> sections = CacheFile.Read(folder, FileOf(name), Key, out reason);
-            if (sections == null) return null;
+            CacheIndex index = CacheFile.Open(folder, FileOf(name), Key, out reason);
+            if (index == null) return null;
             try
             {
-                return AtlasFrom(sections);
+                return AtlasFrom(index);
             }
             catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or InvalidDataException)
             {
@@ -53,11 +58,29 @@ namespace DomeShot.Desktop.Startup
             }
         }
 
+        /// <summary>Writes the atlas with each page packed small (the pages are mostly empty or flat colour).</summary>
         public bool WriteAtlas(string name, PackedAtlas atlas, out string failure)
         {
-            var sections = new List<byte[]> { Describe(atlas) };
-            foreach (PackedPage page in atlas.Pages) sections.Add(page.Pixels);
+            var sections = new byte[atlas.Pages.Count + 1][];
+            sections[0] = Describe(atlas);
+            Parallel.For(0, atlas.Pages.Count, p => sections[p + 1] = Deflate(atlas.Pages[p].ReadPixels() ?? Array.Empty<byte>()));
             return CacheFile.Write(folder, FileOf(name), Key, sections, out failure);
+        }
+
+        private static byte[] Deflate(byte[] pixels)
+        {
+            using var packed = new MemoryStream(pixels.Length / 8 + 64);
+            using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(pixels);
+            return packed.ToArray();
+        }
+
+        private static byte[] Inflate(byte[] packed, int length)
+        {
+            var pixels = new byte[length];
+            using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+            deflate.ReadExactly(pixels);
+            if (deflate.Read(new byte[1]) != 0) throw new InvalidDataException("a page unpacks to more than its size");
+            return pixels;
         }
 
         public List<SoundClip> ReadClips(string name, out string reason)
@@ -105,6 +128,7 @@ namespace DomeShot.Desktop.Startup
             {
                 w.Write(page.Width);
                 w.Write(page.Height);
+                w.Write(page.Group ?? SpriteFamily.Ui);
             }
             w.Write(atlas.Sprites.Count);
             foreach (PackedSprite s in atlas.Sprites)
@@ -127,19 +151,20 @@ namespace DomeShot.Desktop.Startup
             return table.ToArray();
         }
 
-        private static PackedAtlas AtlasFrom(List<byte[]> sections)
+        private static PackedAtlas AtlasFrom(CacheIndex index)
         {
-            using var r = new BinaryReader(new MemoryStream(sections[0]), Encoding.UTF8);
+            using var r = new BinaryReader(new MemoryStream(index.Read(0)), Encoding.UTF8);
             var atlas = new PackedAtlas();
             int pages = r.ReadInt32();
-            if (pages != sections.Count - 1) throw new InvalidDataException($"{pages} pages listed, {sections.Count - 1} stored");
+            if (pages != index.Count - 1) throw new InvalidDataException($"{pages} pages listed, {index.Count - 1} stored");
             for (int p = 0; p < pages; p++)
             {
                 int width = r.ReadInt32(), height = r.ReadInt32();
-                byte[] pixels = sections[p + 1];
-                if (width <= 0 || height <= 0 || (long)width * height * 4 != pixels.Length)
-                    throw new InvalidDataException($"page {p} is {width}x{height} with {pixels.Length} bytes");
-                atlas.Pages.Add(new PackedPage { Width = width, Height = height, Pixels = pixels });
+                string group = r.ReadString();
+                if (width <= 0 || height <= 0 || (long)width * height * 4 > int.MaxValue)
+                    throw new InvalidDataException($"page {p} is {width}x{height}");
+                int section = p + 1, length = width * height * 4;
+                atlas.Pages.Add(new PackedPage { Width = width, Height = height, Group = group, Reader = () => Inflate(index.Read(section), length) });
             }
             int count = r.ReadInt32();
             for (int i = 0; i < count; i++)

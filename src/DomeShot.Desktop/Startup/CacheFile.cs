@@ -12,7 +12,7 @@ namespace DomeShot.Desktop.Startup
     /// </summary>
     public static class CacheFile
     {
-        public const int FormatVersion = 1;
+        public const int FormatVersion = 2;
         private static readonly byte[] Magic = "DSCACHE\n"u8.ToArray();
 
         public static bool Write(DataFolder folder, string name, string key, IReadOnlyList<byte[]> sections, out string failure)
@@ -64,60 +64,97 @@ namespace DomeShot.Desktop.Startup
             }
         }
 
+        /// <summary>
+        /// Checks the whole file as <see cref="Read"/> does but keeps only where each section lies, so a section is
+        /// read when it is wanted; null and why when the file cannot be trusted.
+        /// </summary>
+        public static CacheIndex Open(DataFolder folder, string name, string key, out string reason)
+        {
+            try
+            {
+                string path = folder.PathOf(name);
+                if (!File.Exists(path))
+                {
+                    reason = "no cache yet";
+                    return null;
+                }
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+                using var reader = new BinaryReader(stream, Encoding.UTF8);
+                var sections = new List<CacheIndex.Section>();
+                if (!Scan(stream, reader, key, out reason, (offset, data) => sections.Add(new CacheIndex.Section(offset, data.Length, Checksum.Of(data)))))
+                    return null;
+                return new CacheIndex(path, sections);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                reason = "unreadable: " + e.Message;
+                return null;
+            }
+        }
+
         private static List<byte[]> ReadFrom(FileStream stream, BinaryReader reader, string key, out string reason)
+        {
+            var sections = new List<byte[]>();
+            return Scan(stream, reader, key, out reason, (_, data) => sections.Add(data.ToArray())) ? sections : null;
+        }
+
+        /// <summary>Checks the header and walks the sections, handing each to <paramref name="section"/> with its offset.</summary>
+        private static bool Scan(FileStream stream, BinaryReader reader, string key, out string reason, Action<long, ReadOnlySpan<byte>> section)
         {
             if (stream.Length < Magic.Length + 4 || !reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic))
             {
                 reason = "not a cache file";
-                return null;
+                return false;
             }
             int format = reader.ReadInt32();
             if (format != FormatVersion)
             {
                 reason = $"cache format {format}, this build writes {FormatVersion}";
-                return null;
+                return false;
             }
             string made = ReadKey(reader);
             if (made != key)
             {
                 reason = "made by another art version";
-                return null;
+                return false;
             }
             if (stream.Length - stream.Position < 16)
             {
                 reason = "truncated";
-                return null;
+                return false;
             }
             long length = reader.ReadInt64();
             ulong expected = reader.ReadUInt64();
             if (stream.Length - stream.Position != length)
             {
                 reason = $"truncated or padded: {stream.Length - stream.Position} bytes where {length} were written";
-                return null;
+                return false;
             }
             int count = reader.ReadInt32();
-            var sections = new List<byte[]>(Math.Max(0, Math.Min(count, 4096)));
             ulong sum = Checksum.Start;
+            byte[] buffer = null; // one buffer for every section: only their sums and places are kept
             for (int i = 0; i < count; i++)
             {
                 long size = stream.Length - stream.Position >= 8 ? reader.ReadInt64() : -1;
-                if (size < 0 || size > stream.Length - stream.Position)
+                if (size < 0 || size > stream.Length - stream.Position || size > int.MaxValue)
                 {
                     reason = "damaged section table";
-                    return null;
+                    return false;
                 }
-                var section = new byte[size];
-                stream.ReadExactly(section);
-                sum = Checksum.Combine(sum, Checksum.Of(section));
-                sections.Add(section);
+                long offset = stream.Position;
+                if (buffer == null || buffer.Length < size) buffer = new byte[size];
+                Span<byte> data = buffer.AsSpan(0, (int)size);
+                stream.ReadExactly(data);
+                sum = Checksum.Combine(sum, Checksum.Of(data));
+                section(offset, data);
             }
             if (sum != expected || stream.Position != stream.Length)
             {
                 reason = "checksum mismatch";
-                return null;
+                return false;
             }
             reason = null;
-            return sections;
+            return true;
         }
 
         private static string ReadKey(BinaryReader reader)
@@ -130,6 +167,39 @@ namespace DomeShot.Desktop.Startup
             {
                 return null;
             }
+        }
+    }
+
+    /// <summary>
+    /// Where the sections of a checked cache file lie. A section read later is checked again against the sum it
+    /// had when the file was opened, so a file changed under a running game is noticed rather than shown.
+    /// </summary>
+    public sealed class CacheIndex
+    {
+        public readonly record struct Section(long Offset, int Length, ulong Sum);
+
+        private readonly string path;
+        private readonly List<Section> sections;
+
+        public CacheIndex(string path, List<Section> sections)
+        {
+            this.path = path;
+            this.sections = sections;
+        }
+
+        public int Count => sections.Count;
+
+        public byte[] Read(int index)
+        {
+            Section s = sections[index];
+            var data = new byte[s.Length];
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1))
+            {
+                stream.Position = s.Offset;
+                stream.ReadExactly(data);
+            }
+            if (Checksum.Of(data) != s.Sum) throw new InvalidDataException($"{Path.GetFileName(path)} changed since the start");
+            return data;
         }
     }
 

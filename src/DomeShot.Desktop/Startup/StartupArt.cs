@@ -80,7 +80,12 @@ namespace DomeShot.Desktop.Startup
             atlas = PackedAtlas.Pack(images);
             if (cache != null && whole)
             {
-                if (cache.WriteAtlas(file, atlas, out string failure)) EngineLog.Info($"Start-up: cache rebuilt for {file} ({reason}).");
+                if (cache.WriteAtlas(file, atlas, out string failure))
+                {
+                    EngineLog.Info($"Start-up: cache rebuilt for {file} ({reason}).");
+                    // From now on the pages are read from the file when they go up, not held in memory.
+                    atlas = cache.ReadAtlas(file, out _) ?? atlas;
+                }
                 else EngineLog.Warning($"Start-up: the cache for {file} could not be written ({failure}); the next start paints again.");
             }
             return atlas;

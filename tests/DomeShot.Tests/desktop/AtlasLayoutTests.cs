@@ -73,6 +73,27 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(layout.Slots[0].Page, layout.Slots[7].Page);
         }
 
+        [Fact]
+        public void Pages_hold_one_loading_group_only_and_the_families_of_a_group_still_share()
+        {
+            string[] ids = { "ui/panel", "flag/ph", "fan/head/a", "ball/default", "stadium/metro/sky", "char/rookie/head", "char/frank/head", "box/gold" };
+            var items = ids.Select(id =>
+            {
+                string family = SpriteFamily.Of(id);
+                return new AtlasItem(family, 20, 20, SpriteFamily.GroupOf(family));
+            }).ToList();
+            AtlasLayout layout = AtlasLayout.Pack(items, Page);
+
+            AssertSound(items, layout);
+            for (int i = 0; i < items.Count; i++)
+                Assert.Equal(items[i].Group, layout.PageGroup(layout.Slots[i].Page));
+            Assert.Equal(5, layout.PageCount); // the UI with flags and boxes, the match's own, a ground, and each character alone
+            Assert.Equal(layout.Slots[0].Page, layout.Slots[1].Page);
+            Assert.Equal(layout.Slots[0].Page, layout.Slots[7].Page);
+            Assert.Equal(layout.Slots[2].Page, layout.Slots[3].Page);
+            Assert.NotEqual(layout.Slots[5].Page, layout.Slots[6].Page);
+        }
+
         [Theory]
         [InlineData(256, 100, 0, 0)]   // as wide as the page: against its edges, which clamp
         [InlineData(254, 100, 0, 1)]   // nearly as wide: its right edge copied, the left one against the page

@@ -59,7 +59,7 @@ namespace DomeShot.Tests.Desktop
             for (int p = 0; p < expected.Pages.Count; p++)
             {
                 Assert.Equal((expected.Pages[p].Width, expected.Pages[p].Height), (actual.Pages[p].Width, actual.Pages[p].Height));
-                Assert.Equal(expected.Pages[p].Pixels, actual.Pages[p].Pixels);
+                Assert.Equal(expected.Pages[p].ReadPixels(), actual.Pages[p].ReadPixels());
             }
         }
 
@@ -83,14 +83,28 @@ namespace DomeShot.Tests.Desktop
             SpriteImage source = Picture("ball/default", 4, 6, 2);
             PackedSprite ball = atlas.Sprites.Single(s => s.Id == "ball/default");
             PackedPage page = atlas.Pages[ball.Page];
+            byte[] pixels = page.ReadPixels();
             for (int y = 0; y < ball.Height; y++)
             for (int x = 0; x < ball.Width; x++)
             {
                 int i = (y * source.Width + x) * 4, o = ((ball.Y + y) * page.Width + ball.X + x) * 4;
                 int a = source.Rgba[i + 3];
                 Assert.Equal(new[] { (byte)((source.Rgba[i] * a + 127) / 255), (byte)((source.Rgba[i + 1] * a + 127) / 255), (byte)((source.Rgba[i + 2] * a + 127) / 255), (byte)a },
-                    page.Pixels[o..(o + 4)]);
+                    pixels[o..(o + 4)]);
             }
+        }
+
+        [Fact]
+        public void Cached_pages_are_read_from_the_file_when_asked_and_a_file_changed_since_the_start_is_not_shown()
+        {
+            PackedAtlas painted = Load();
+            Assert.All(painted.Pages, p => Assert.True(p.CanReread && p.Pixels == null, "a page held in memory after it was cached"));
+            byte[] page = painted.Pages[0].ReadPixels();
+            Assert.Equal(painted.Pages[0].Width * painted.Pages[0].Height * 4, page.Length);
+
+            byte[] bytes = File.ReadAllBytes(AtlasPath);
+            File.WriteAllBytes(AtlasPath, Flip(bytes, bytes.Length - 3));
+            Assert.Throws<InvalidDataException>(() => painted.Pages[^1].ReadPixels());
         }
 
         public static TheoryData<string> Damages => new() { "truncated", "padded", "flipped pixel", "flipped header", "empty" };
