@@ -12,6 +12,7 @@ using platform.engine;
 using platform.physics;
 using platform.render;
 using platform.render.skeleton;
+using platform.tween;
 using tower;
 
 namespace combat
@@ -77,7 +78,8 @@ namespace combat
         // so a stun's end cannot free a character that has since been knocked down.
         private int _stateToken;
         private Coroutine _regenLoop;
-        private Coroutine _colorReset;
+        // Kept and restarted by each hit, so a hit makes no timer of its own.
+        private Tween _colorReset;
         private Coroutine _slowEnd;
         private readonly Action _resetColor;
         private readonly Action _fillFullHealth;
@@ -144,6 +146,7 @@ namespace combat
         protected internal override void OnDisable()
         {
             enabledSubs.Clear();
+            _colorReset?.Pause();
             _hasWinstreakUpgrade = false;
             _isHealSetup = false;
         }
@@ -314,8 +317,7 @@ namespace combat
             _character.CharacterAnimator?.ReceiveDamageAnimation();
             CheckControlButtons();
             FillCharacterColor(HitColor);
-            if (_colorReset != null) StopCoroutine(_colorReset);
-            _colorReset = After(_fillColorTime, _resetColor);
+            RestartColorReset();
             _currentHealth -= damage;
             float max = GetHealthByCharacter();
             EventManager<float>.Invoke(HealthEventName(), max > 0f ? _currentHealth / max : 0f);
@@ -681,10 +683,16 @@ namespace combat
             }
         }
 
-        public void ResetCharacterColor()
+        public void ResetCharacterColor() => FillCharacterColor(Color.White);
+
+        private void RestartColorReset()
         {
-            _colorReset = null;
-            FillCharacterColor(Color.White);
+            if (_colorReset != null && _colorReset.IsActive)
+            {
+                _colorReset.Restart();
+                return;
+            }
+            _colorReset = Tweens.DelayedCall(_fillColorTime, _resetColor).SetAutoKill(false).SetLink(GameObject);
         }
 
         /// <summary>The colour the character is drawn in now: white normally, red just after a hit.</summary>

@@ -50,6 +50,34 @@ namespace DomeShot.Tests.Combat
         }
 
         [Fact]
+        public void A_hit_after_the_first_shows_its_number_and_red_flash_again_and_allocates_nothing_in_the_hit()
+        {
+            using MatchFixture f = KickedOff();
+            BaseCombatController bot = Bot(f);
+            for (int i = 0; i < 3; i++)
+            {
+                bot.ReceiveDamage(1f);
+                f.Host.Advance(1.3f);
+            }
+            Assert.Equal(0, ActiveDamageNumbers());
+            Assert.Equal(Color.White, bot.CharacterColor);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bot.ReceiveDamage(1f);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0L, allocated);
+            Assert.Equal(1, ActiveDamageNumbers());
+            Assert.Equal(new Color(1f, 0f, 0f, 1f), bot.CharacterColor);
+            f.Host.Advance(0.15f);
+            Assert.Equal(Color.White, bot.CharacterColor);
+            f.Host.Advance(0.7f);
+            Assert.Equal(1, ActiveDamageNumbers());
+            f.Host.Advance(0.3f);
+            Assert.Equal(0, ActiveDamageNumbers());
+        }
+
+        [Fact]
         public void Both_characters_kick_off_with_full_health_and_the_panel_shows_both_full()
         {
             using MatchFixture f = KickedOff();

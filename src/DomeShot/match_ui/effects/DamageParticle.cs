@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using core.pool;
 using System.Numerics;
@@ -10,14 +9,11 @@ using platform.ui;
 namespace match_ui.effects
 {
     /// <summary>
-    /// A pooled number that floats up from a hit character, fading as it goes, and goes back to its pool after its
-    /// clip. It stands in the world beside the characters, so the camera's moves and zoom carry it with them.
+    /// A pooled number that floats up from a hit character, fading as it goes, and goes back to its pool once it has
+    /// lived its clip's length. It stands in the world beside the characters, so the camera's moves and zoom carry it with them.
     /// </summary>
     public sealed class DamageParticle : Behaviour, IPoolable
     {
-        private const float STEP = 0.1f;
-        private static readonly WaitForSeconds Step = new(STEP);
-
         // Every number a hit usually shows, written once: a hit then builds no string.
         private const int CachedNumbers = 500;
         private static readonly string[] MinusNumbers = BuildMinusNumbers();
@@ -55,6 +51,11 @@ namespace match_ui.effects
         {
             float dt = Time.DeltaTime;
             _age += dt;
+            if (_age >= _life)
+            {
+                Despawn();
+                return;
+            }
             Vector3 p = Transform.Position;
             Transform.Position = new Vector3(p.X, p.Y + _riseSpeed * dt, p.Z);
             float opacity = Opacity;
@@ -109,7 +110,6 @@ namespace match_ui.effects
             _life = clips;
             if (_label != null) _label.Color = _color;
             if (_shadow != null) _shadow.Color = ShadowColor;
-            StartCoroutine(LiveOut(clips));
         }
 
         public void OnReturnToPool() { }
@@ -158,12 +158,5 @@ namespace match_ui.effects
             return state.IsValid && state.ClipName != null ? 1 : 0;
         }
 
-        private IEnumerator LiveOut(int clips)
-        {
-            if (PoolManager.Instance == null) yield break;
-            // Whole tenths, so the life is the same at any frame rate.
-            for (int tenths = 0; tenths < clips * 10; tenths++) yield return Step;
-            Despawn();
-        }
     }
 }

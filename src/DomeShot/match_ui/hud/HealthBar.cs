@@ -33,10 +33,15 @@ namespace match_ui.hud
 
         // Holds the running fill, a decrease's sequence or a heal's single tween.
         private Tween _removeHealthSequence;
+        // Every animation is kept alive and replayed, so once each has played, a hit or a heal makes no tween.
         private Sequence _scaleHealthBarSequence, _lowHealthSequence;
-        // A heal's top fill, kept alive and replayed, so the regeneration's steady heals make no new tween.
+        private Sequence _topThenMiddle;
+        private ValueTween<float> _topThenMiddleTop, _topThenMiddleMiddle;
+        private HealthBarAnimationData _builtFor;
         private ValueTween<float> _healFill;
         private ColorLayerAnimationData _healFillData;
+        private Sequence _halfPulse, _lowPulse;
+        private ValueTween<Color> _halfPulseBack, _lowPulseBack;
         private readonly Func<float> _getTop, _getMiddle;
         private readonly Action<float> _setTop, _setMiddle;
         private readonly Func<float> _getContainerScaleY;
@@ -52,7 +57,7 @@ namespace match_ui.hud
 
         public HealthAmountType HealthAmount => _healthAmountType;
         public float HealBlock => _healBlock;
-        public bool IsPulsing => _lowHealthSequence != null && _lowHealthSequence.IsActive;
+        public bool IsPulsing => _lowHealthSequence != null && _lowHealthSequence.IsPlaying;
         public bool HasIncreasedHealth => _hasIncreasedHealth;
         public float TopFill => _topLayerImage?.FillAmount ?? 0f;
         public float MiddleFill => _middleLayerImage?.FillAmount ?? 0f;
@@ -80,9 +85,11 @@ namespace match_ui.hud
         protected internal override void OnDestroy()
         {
             _removeHealthSequence?.Kill();
+            _topThenMiddle?.Kill();
             _healFill?.Kill();
             _scaleHealthBarSequence?.Kill();
-            KillPulse();
+            _halfPulse?.Kill();
+            _lowPulse?.Kill();
         }
 
         public void HealthChange(float currentHealthInPercent)
@@ -122,19 +129,22 @@ namespace match_ui.hud
 
         private void Decrease(float v)
         {
-            HealthBarAnimationData d = Data;
+            HealthBarAnimationData d = KeptData();
             StopFill();
-            _removeHealthSequence = Tweens.Sequence()
-                .Append(FillTop(v, d.TopLayerAnimationData))
-                .AppendInterval(d.TimeBetweenTopAndMiddleLayer)
-                .Append(FillMiddle(v, d.MiddleLayerAnimationData));
+            _removeHealthSequence = TopThenMiddle(v);
 
-            _scaleHealthBarSequence?.Kill();
             Color flash = d.BlickAnimationData.Color;
             _resetBlickColor = new Color(flash.R, flash.G, flash.B, 0f);
             if (_blickLayerImage != null) _blickLayerImage.Color = _resetBlickColor;
+            if (_scaleHealthBarSequence != null && _scaleHealthBarSequence.Replay()) return;
+            _scaleHealthBarSequence?.Kill();
+            _scaleHealthBarSequence = Squash(d, flash);
+        }
+
+        private Sequence Squash(HealthBarAnimationData d, Color flash)
+        {
             ScalingAnimationData s = d.DamageReceiveScaling;
-            Sequence squash = Tweens.Sequence();
+            Sequence squash = Tweens.Sequence().SetAutoKill(false);
             if (_container != null)
             {
                 squash.Append(Tweens.To(_getContainerScaleY, _setContainerScaleY, s.ScaleYMultiplier, s.TimeForScaleAnimation).SetTarget(_container));
@@ -142,7 +152,26 @@ namespace match_ui.hud
                 squash.Append(Tweens.To(_getContainerScale, _setContainerScale, _startContainerScale, s.TimeForReturnToNormalAnimation).SetTarget(_container));
                 if (_blickLayerImage != null) squash.Join(BlickTo(_resetBlickColor, d.BlickAnimationData.AnimationTime));
             }
-            _scaleHealthBarSequence = squash;
+            return squash;
+        }
+
+        // The top layer moves, then after a pause the middle one trails it to the same value.
+        private Sequence TopThenMiddle(float v)
+        {
+            HealthBarAnimationData d = KeptData();
+            if (_topThenMiddle == null || !_topThenMiddle.Replay())
+            {
+                _topThenMiddle?.Kill();
+                _topThenMiddleTop = FillTop(v, d.TopLayerAnimationData);
+                _topThenMiddleMiddle = FillMiddle(v, d.MiddleLayerAnimationData);
+                _topThenMiddle = Tweens.Sequence().SetAutoKill(false)
+                    .Append(_topThenMiddleTop ?? (Tween)Tweens.Delay(d.TopLayerAnimationData.AnimationTime))
+                    .AppendInterval(d.TimeBetweenTopAndMiddleLayer)
+                    .Append(_topThenMiddleMiddle ?? (Tween)Tweens.Delay(d.MiddleLayerAnimationData.AnimationTime));
+            }
+            _topThenMiddleTop?.ChangeEndValue(v);
+            _topThenMiddleMiddle?.ChangeEndValue(v);
+            return _topThenMiddle;
         }
 
         // A heal that arrives while a fill still runs takes over from it, so the bar never keeps a stale lower value.
@@ -151,16 +180,27 @@ namespace match_ui.hud
             HealthBarAnimationData d = Data;
             StopFill();
             // A trail still above the healed value would show damage that is gone.
-            _removeHealthSequence = MiddleFill > v
-                ? Tweens.Sequence().Append(FillTop(v, d.TopLayerAnimationData))
-                    .AppendInterval(d.TimeBetweenTopAndMiddleLayer).Append(FillMiddle(v, d.MiddleLayerAnimationData))
-                : HealTop(v, d.TopLayerAnimationData);
+            _removeHealthSequence = MiddleFill > v ? TopThenMiddle(v) : HealTop(v, d.TopLayerAnimationData);
         }
 
-        // The kept heal fill is only paused, to be replayed; any other running fill is done with.
+        // Animations built for other values are dropped, so the kept ones always play the bar's current values.
+        private HealthBarAnimationData KeptData()
+        {
+            HealthBarAnimationData d = Data;
+            if (_builtFor == d) return d;
+            _builtFor = d;
+            _topThenMiddle?.Kill();
+            _scaleHealthBarSequence?.Kill();
+            _halfPulse?.Kill();
+            _lowPulse?.Kill();
+            _topThenMiddle = _scaleHealthBarSequence = _halfPulse = _lowPulse = null;
+            return d;
+        }
+
+        // The kept fills are only paused, to be replayed.
         private void StopFill()
         {
-            if (_removeHealthSequence != null && _removeHealthSequence == _healFill) _healFill.Pause();
+            if (_removeHealthSequence == _healFill || _removeHealthSequence == _topThenMiddle) _removeHealthSequence?.Pause();
             else _removeHealthSequence?.Kill();
         }
 
@@ -176,27 +216,40 @@ namespace match_ui.hud
 
         private Tween BlickTo(Color c, float seconds) => Tweens.To(_getBlickColor, _setBlickColor, c, seconds).SetTarget(_blickLayerImage);
 
-        private Tween FillTop(float v, ColorLayerAnimationData data) =>
-            _topLayerImage == null ? Tweens.Delay(data.AnimationTime) : Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType);
+        private ValueTween<float> FillTop(float v, ColorLayerAnimationData data) =>
+            _topLayerImage == null ? null : Tweens.To(_getTop, _setTop, v, data.AnimationTime).SetEase(data.EaseType);
 
-        private Tween FillMiddle(float v, ColorLayerAnimationData data) =>
-            _middleLayerImage == null ? Tweens.Delay(data.AnimationTime) : Tweens.To(_getMiddle, _setMiddle, v, data.AnimationTime).SetEase(data.EaseType);
+        private ValueTween<float> FillMiddle(float v, ColorLayerAnimationData data) =>
+            _middleLayerImage == null ? null : Tweens.To(_getMiddle, _setMiddle, v, data.AnimationTime).SetEase(data.EaseType);
 
         private void AnimateLowHealth(ColorWithEaseAnimation data)
         {
             KillPulse();
+            KeptData();
             if (_topLayerImage == null) return;
-            float half = data.AnimationTime * 0.5f;
-            _lowHealthSequence = Tweens.Sequence()
-                .Append(_topLayerImage.TweenColor(data.Color, half).SetEase(data.EaseType))
-                .Append(_topLayerImage.TweenColor(NormalTopColor, half).SetEase(data.EaseType))
-                .AppendInterval(Data.LowHealthTick)
-                .SetLoops(-1);
+            bool half = _healthAmountType == HealthAmountType.Half;
+            Sequence pulse = half ? _halfPulse : _lowPulse;
+            ValueTween<Color> back = half ? _halfPulseBack : _lowPulseBack;
+            if (pulse == null || !pulse.Replay())
+            {
+                pulse?.Kill();
+                float halfTime = data.AnimationTime * 0.5f;
+                back = _topLayerImage.TweenColor(NormalTopColor, halfTime).SetEase(data.EaseType);
+                pulse = Tweens.Sequence().SetAutoKill(false)
+                    .Append(_topLayerImage.TweenColor(data.Color, halfTime).SetEase(data.EaseType))
+                    .Append(back)
+                    .AppendInterval(Data.LowHealthTick)
+                    .SetLoops(-1);
+                if (half) (_halfPulse, _halfPulseBack) = (pulse, back);
+                else (_lowPulse, _lowPulseBack) = (pulse, back);
+            }
+            back.ChangeEndValue(NormalTopColor);
+            _lowHealthSequence = pulse;
         }
 
         private void KillPulse()
         {
-            _lowHealthSequence?.Kill();
+            _lowHealthSequence?.Pause();
             _lowHealthSequence = null;
         }
 
@@ -204,7 +257,7 @@ namespace match_ui.hud
         {
             HealthBarAnimationData d = Data;
             StopFill();
-            _scaleHealthBarSequence?.Kill();
+            _scaleHealthBarSequence?.Pause();
             float full = 1f - _healBlock;
             if (_topLayerImage != null)
             {

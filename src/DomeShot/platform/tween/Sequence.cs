@@ -154,6 +154,26 @@ namespace platform.tween
             length += seconds;
         }
 
+        /// <summary>
+        /// Plays the whole timeline again from its start, each child reading its start value anew, as a sequence
+        /// built afresh would; for a sequence kept alive (<c>SetAutoKill(false)</c>) so that a repeated animation
+        /// makes no new tweens. A child's end may be changed (<c>ChangeEndValue</c>) after this and before the
+        /// child starts. False when the sequence or any child was killed, or the sequence sits in another one or
+        /// kills itself at its end.
+        /// </summary>
+        public bool Replay()
+        {
+            for (int i = 0; i < entries.Count; i++)
+                if (entries[i].Tween != null && !entries[i].Tween.IsActive) return false;
+            return ResetToReplay();
+        }
+
+        internal override void ResetForReplay()
+        {
+            base.ResetForReplay();
+            for (int i = 0; i < entries.Count; i++) entries[i].Tween?.ResetForReplay();
+        }
+
         // ---- playing ----
 
         protected override void Startup()

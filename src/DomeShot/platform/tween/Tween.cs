@@ -170,6 +170,13 @@ namespace platform.tween
         internal bool ResetToReplay()
         {
             if (killed || Parent != null || AutoKill) return false;
+            ResetForReplay();
+            return true;
+        }
+
+        /// <summary>The reset of <see cref="ResetToReplay"/> without its checks; a sequence passes it to its children.</summary>
+        internal virtual void ResetForReplay()
+        {
             version++;
             raw = 0f;
             loopIndex = 0;
@@ -178,7 +185,6 @@ namespace platform.tween
             complete = false;
             completion = null;
             playing = true;
-            return true;
         }
 
         /// <summary>Jumps to a time after the delay (seconds over all loops), without firing callbacks.</summary>

@@ -134,9 +134,15 @@ namespace platform.tween
         public bool Replay(T end)
         {
             if (!ResetToReplay()) return false;
-            captured = false;
             givenEnd = end;
             return true;
+        }
+
+        // The start is read again when it next starts; a start given by From() is not kept.
+        internal override void ResetForReplay()
+        {
+            base.ResetForReplay();
+            captured = false;
         }
 
         private bool CanTurnRound()

@@ -149,6 +149,51 @@ namespace DomeShot.Tests.MatchUi.Hud
             Assert.Equal(0L, allocated);
         }
 
+        // One life of a bar: a hit, one broken off by the next, both warnings, a heal out of them and a full restore.
+        private static readonly float[] Life = { 0.6f, 0.45f, 0.4f, 0.2f, 0.15f, 0.7f, 0.5f, 1f };
+        private const int Looks = 4;
+
+        // What the player sees shortly after each change and once it has settled, written into a kept array.
+        private static void LiveOnce(PanelFixture f, float[] seen)
+        {
+            for (int i = 0; i < Life.Length; i++)
+            {
+                EventManager<float>.Invoke(CombatEvents.LEFT_HEALTH_CHANGE_EVENT, Life[i]);
+                f.Host.Advance(i == 1 ? 0.05f : 0.1f);
+                int at = i * Looks * 2;
+                seen[at] = f.Player._container.LocalScale.Y;
+                seen[at + 1] = f.Player._blickLayerImage.Color.A;
+                if (i == 1) continue; // broken off by the next hit
+                f.Host.Advance(1.2f);
+                seen[at + 4] = f.Player.TopFill;
+                seen[at + 5] = f.Player.MiddleFill;
+                seen[at + 6] = f.Player._container.LocalScale.Y;
+                seen[at + 7] = f.Player.IsPulsing ? 1f : 0f;
+            }
+        }
+
+        [Fact]
+        public void A_bar_s_second_life_looks_like_its_first_and_allocates_nothing()
+        {
+            using var f = new PanelFixture();
+            var first = new float[Life.Length * Looks * 2];
+            var second = new float[first.Length];
+            LiveOnce(f, first);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            LiveOnce(f, second);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(first, second);
+            Assert.True(first[0] < 0.95f && first[1] > 0.1f, "a hit squashes the bar with a flash");
+            Assert.Equal(new[] { 0.6f, 0.6f, 1f, 0f }, first[4..8]);
+            Assert.Equal(new[] { 0.4f, 0.4f, 1f, 1f }, first[(2 * 8 + 4)..(2 * 8 + 8)]);
+            Assert.Equal(new[] { 0.15f, 0.15f, 1f, 1f }, first[(4 * 8 + 4)..(4 * 8 + 8)]);
+            Assert.Equal(new[] { 0.5f, 0.5f, 1f, 0f }, first[(6 * 8 + 4)..(6 * 8 + 8)]);
+            Assert.Equal(new[] { 1f, 1f, 1f, 0f }, first[(7 * 8 + 4)..(7 * 8 + 8)]);
+            Assert.Equal(0L, allocated);
+        }
+
         [Fact]
         public void A_heal_broken_off_by_a_hit_leaves_the_hit_s_fill_in_charge()
         {

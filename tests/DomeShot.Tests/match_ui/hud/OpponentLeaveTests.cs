@@ -1,5 +1,8 @@
+using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
+using data.remote;
 using data.save;
 using DomeShot.Tests.Match;
 using match;
@@ -22,12 +25,62 @@ namespace DomeShot.Tests.MatchUi.Hud
                 if (new RandomSource(seed).Range(OpponentLeave.MIN_WAIT, OpponentLeave.MAX_WAIT + 1) == n) return seed;
         }
 
-        private static MatchFixture Running()
+        private static MatchFixture Running(Action beforeKickOff = null)
         {
             var f = new MatchFixture();
+            beforeKickOff?.Invoke();
+            f.Host.Step(); // the manager hides the match screen when it first runs; a match starts after that, as from the lobby
             Preferences.SetString(OpponentLeave.AI_NAMES_KEY, "Rex\r");
             f.StartAndKickOff();
             return f;
+        }
+
+        private static readonly Vector2 IntoRightGoal = new(8.6f, 1.2f), IntoLeftGoal = new(-8.6f, 1.2f);
+
+        private static void Tune(int goalsDifference, float chance)
+        {
+            GameplayConfig shipped = ConfigAssets.Load<GameplayConfig>(ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG);
+            shipped.GameDifficulty.GoalsDifferenceForOpponentTryLeaveMatch = goalsDifference;
+            shipped.GameDifficulty.ChanceToLeaveMatch = chance;
+            RemoteConfigsSettings.gameplayConfig = shipped;
+        }
+
+        // The player plays on the left: "B" is a ball in the player's goal, "P" one in the bot's.
+        private static void Score(MatchFixture f, string goals)
+        {
+            f.Record(GameEvents.RESUME_AFTER_GOAL);
+            foreach (char side in goals)
+            {
+                int resumed = f.Count(GameEvents.RESUME_AFTER_GOAL);
+                f.Throw(side == 'P' ? IntoRightGoal : IntoLeftGoal, new Vector2(side == 'P' ? 25f : -25f, 0f));
+                f.Host.StepUntil(() => f.Count(GameEvents.RESUME_AFTER_GOAL) > resumed, 10 * 60);
+            }
+        }
+
+        [Theory]
+        [InlineData(2, 1f, "PP", true)]
+        [InlineData(2, 1f, "P", false)]
+        [InlineData(2, 1f, "BPP", false)]
+        [InlineData(2, 1f, "BPPP", true)]
+        [InlineData(1, 0f, "PPP", false)]
+        [InlineData(1, 1f, "BB", false)]
+        public void A_lead_of_the_set_goals_difference_lets_the_chance_decide_and_the_opponent_starts_to_leave_after_the_wait(
+            int goalsDifference, float chance, string goals, bool leaves)
+        {
+            using MatchFixture f = Running(() => Tune(goalsDifference, chance));
+            OpponentLeave flow = Leave(f);
+            float longestWait = f.Manager.UIManager.ScorePanel.GetFloatConfiguration(NameConstantConfiguration.TIME_TILL_LEAVE, TypeConfigurations.Max);
+            int before = Played();
+
+            Score(f, goals);
+            Assert.False(flow._awaitingOpponentPanel.ActiveInHierarchy);
+            Seconds(f, longestWait + 0.5f);
+
+            Assert.Equal(goals.Count(c => c == 'P'), f.Manager.NumGoalsLeft);
+            Assert.Equal(leaves, flow._awaitingOpponentPanel.ActiveInHierarchy);
+            Assert.Equal(leaves ? 0f : 1f, Time.TimeScale);
+            Assert.Equal(leaves ? before + 1 : before, Played());
+            Assert.True(f.Manager.IsMatchActive);
         }
 
         [Theory]

@@ -40,6 +40,48 @@ namespace DomeShot.Tests.Platform.Tweening
         };
 
         [Theory]
+        [InlineData(0.5f)]
+        [InlineData(2.5f)]
+        public void A_kept_sequence_replays_every_child_from_where_its_value_stands_with_callbacks_again(float brokenOffAt)
+        {
+            using var host = new TestHost();
+            var box = new Box();
+            var log = new List<string>();
+            Sequence s = Build(box, log).SetAutoKill(false);
+            host.Advance(brokenOffAt);
+            s.Pause();
+            box.A = 0.5f;
+            box.C = 0.25f;
+            log.Clear();
+
+            Assert.True(s.Replay());
+            host.Advance(0.5f);
+            Assert.Equal(0.875f, box.A, 3); // half way (eased) from where A stood, not from the start it read before
+            host.Advance(1.6f);
+
+            Assert.Equal(OneLoop, log);
+            Assert.Equal(new[] { 1f, 1f, 1f, 1f }, new[] { box.A, box.B, box.C, box.D });
+            Assert.True(s.IsActive && s.IsComplete);
+        }
+
+        [Fact]
+        public void A_sequence_refuses_to_replay_when_it_kills_itself_or_a_child_was_killed()
+        {
+            using var host = new TestHost();
+            var box = new Box();
+            var target = new object();
+            Sequence once = Build(box, new List<string>());
+            Assert.False(once.Replay());
+
+            Sequence kept = Tweens.Sequence().SetAutoKill(false)
+                .Append(Tweens.To(() => box.A, v => box.A = v, 1f, 0.2f).SetTarget(target))
+                .Append(Tweens.To(() => box.B, v => box.B = v, 1f, 0.2f));
+            host.Advance(0.5f);
+            Tweens.Kill(target);
+            Assert.False(kept.Replay());
+        }
+
+        [Theory]
         [InlineData(1f / 60f)]
         [InlineData(0.3f)]
         [InlineData(5f)]
