@@ -125,6 +125,10 @@ namespace DomeShot.Tests.Core.Startup
             Assert.Equal("300", lobby._coins.Value);
             Assert.Equal(PlayerNameStore.DefaultName, lobby._playerName.Value);
             boot.Tap(lobby.MainButton);
+            // Play opens the opponent search first; the match starts when the search ends, four to six seconds on.
+            Assert.NotNull(boot.Shown<bots.find_opponent.FindOpponentDialog>());
+            Assert.Equal(0, starts);
+            boot.FramesUntil(() => starts > 0, 7 * 60);
             Assert.Equal(1, starts);
             Assert.Equal(1, lobby.PlayPresses);
         }

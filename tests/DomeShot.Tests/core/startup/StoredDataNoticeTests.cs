@@ -21,6 +21,8 @@ namespace DomeShot.Tests.Core.Startup
             var subs = new Subscriptions();
             subs.On(GameModeEvents.SOLO_MODE, () => starts++);
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
+            // Play opens the opponent search; the match follows it within a few seconds.
+            boot.FramesUntil(() => starts > 0, 7 * 60);
             subs.Clear();
             return starts;
         }
