@@ -18,6 +18,8 @@ namespace DomeShot.Tests.Match
         public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null)
         {
             Host = new TestHost(seed);
+            // The game starts the millisecond scheduler at start-up; the bot's kick block and jump ban run on it.
+            core.timers.Timer.Init();
             new SavedData().Initialize();
             if (gloryRoadDone) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
