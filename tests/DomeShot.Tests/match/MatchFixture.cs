@@ -61,6 +61,13 @@ namespace DomeShot.Tests.Match
             Host.Advance(GameManager.COUNTDOWN + 0.1f);
         }
 
+        /// <summary>Freezes the bot as a match effect does: it stands where it is and plays no more, for tests about something else.</summary>
+        public void HoldBot()
+        {
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            Bot.SetHorial(0f, false);
+        }
+
         /// <summary>Puts the ball somewhere with a velocity, as if it flew there.</summary>
         public void Throw(System.Numerics.Vector2 position, System.Numerics.Vector2 velocity)
         {
