@@ -1,108 +1,231 @@
 using System.Numerics;
 using configs.Constants;
+using core;
 using core.eventsystem;
+using core.logging;
+using core.timers;
 using data.catalogue;
 using match;
 using platform.engine;
 using platform.physics;
+using platform.render.skeleton;
 
 namespace bots
 {
+    public enum KickType
+    {
+        HighShot = 0,
+        LowShot = 1,
+    }
+
     /// <summary>
-    /// The bot's character. Its state machine comes with the bot subsystem; this body guards its goal: it walks
-    /// back to its guard point, kicks a ball in its foot arcs and jumps for a ball in its head arcs.
+    /// The common bot character: its kicks and jumps are asked for by code. It keeps a pool of high and low kicks
+    /// that decides what each kick from distance becomes, blocks itself between kicks for its level's time, tells
+    /// from its kick arcs whether it can kick or head the ball, and wears the bot's skin set.
     /// </summary>
     public class BaseAI : BasicCharacter
     {
+        private const float GROUND_CHECK_RADIUS = 0.02f;
+        private const float FAR_PLAYER_DISTANCE = 10f;
+
+        /// <summary>Rigs that keep poses of the player's animations unless reset to the setup pose when the bot wears them.</summary>
+        public static readonly IReadOnlyList<CharacterNames> CharacterNamesListSetup = new[]
+        {
+            CharacterNames.Witcher, CharacterNames.Freddy, CharacterNames.Sofi,
+            CharacterNames.Bruno, CharacterNames.Leon, CharacterNames.MrFreeze,
+        };
+
+        /// <summary>The point below the feet the ground test is made from; the body's own position when unset.</summary>
+        public Transform _checkGround;
+        public int _groundLayer = 1 << LayerConstants.Environment.GROUND;
+
+        protected BasicCharacter _player;
+        protected Ball _ball;
+        protected Vector3 _startPosition;
+        protected bool _canJump;
+        protected bool _canHead;
+        protected bool _block;
+        protected Dictionary<KickType, int> _kicksAmount = new();
+
         private readonly Collider2D[] groundHits = new Collider2D[1];
         private readonly Subscriptions subs = new();
-        private double _kickBlockedUntil;
-        private bool _forceJump;
-        private bool _canMove = true;
+        private readonly Subscriptions skinSubs = new();
+        private readonly Action unblock;
 
-        // Where the guard stands, as a distance from its own goal line, until the bot's state machine plays it.
-        private const float GUARD_DISTANCE = 1.6f;
+        public BaseAI() => unblock = Unblock;
 
-        public DifficultySettings BotSettings { get; private set; } = new();
-        public Vector3 StartPosition { get; private set; }
-        public bool BallInHeadArc { get; private set; }
-        public bool BallInFootArc { get; private set; }
-        public BasicCharacter player;
+        public DifficultySettings BotSettings { get; set; } = new();
+        public bool CanShoot { get; protected set; }
+        public Vector3 StartPosition => _startPosition;
+        public BasicCharacter PlayerCharacter => _player;
+        public Ball Ball => _ball;
+        public bool CanJump => _canJump;
+        public bool IsKickBlocked => _block;
+        public SkinSet SkinSet { get; private set; }
 
+        /// <summary>Kicks of that type left in the pool.</summary>
+        public int KicksLeft(KickType type) => _kicksAmount.TryGetValue(type, out int n) ? n : 0;
+
+        /// <summary>The creation step: on creation, or when a pooled bot is enabled.</summary>
         protected void AISetup()
         {
             BotSettings = BotDifficultiesHandler.GetBotSettings();
+            EngineLog.Info("Bot difficulty: " + BotSettings.BotDifficulty);
+            SetUpKicksPool();
             Type = CharacterType.AI;
             BaseSetup();
-            StartPosition = Transform.Position;
-            EventManager<BasicCharacter>.Invoke(CreationEvents.AI_CREATION, this);
-            if (!subs.IsListening) subs.On<bool>(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, OnMovementPossibility);
+            _startPosition = Transform.Position;
+            _canJump = true;
+            BaseGameManager manager = BaseGameManager.Instance;
+            if (manager != null) _ball = manager.Ball;
+            EventManager<BaseAI>.Invoke(CreationEvents.AI_CREATION, this);
+            if (!skinSubs.IsListening) skinSubs.On(ModificatorEvents.CHANGE_BOT_SKIN, SetSkin);
         }
 
+        /// <summary>The first-frame step: the bot's skin, then the character's own start.</summary>
+        protected void AIFirstFrame()
+        {
+            SetSkin();
+            base.Start();
+        }
+
+        /// <summary>The destruction step.</summary>
         protected void AITeardown()
         {
-            subs.Clear();
             BaseDestroy();
+            skinSubs.Clear();
         }
 
-        private void OnMovementPossibility(bool value) => _canMove = value;
+        public void SetPlayer(BasicCharacter player) => _player = player;
+        public void SaveBall(Ball ball) => _ball = ball;
+        public void Unblock() => _block = false;
 
-        /// <summary>Puts the bot skin of the match on the body.</summary>
-        public void SetSkin(CharacterNames character) => SetCharacter(character);
+        public override void AddListeners()
+        {
+            base.AddListeners();
+            if (!subs.IsListening) subs.On<Ball>(CreationEvents.BALL_CREATION, SaveBall);
+        }
+
+        public override void RemoveListeners()
+        {
+            base.RemoveListeners();
+            subs.Clear();
+        }
+
+        /// <summary>Dresses the bot in the match's bot skin set; without one the body keeps its look.</summary>
+        public void SetSkin()
+        {
+            SkinSet set = Game.AiSkin;
+            if (set == null) return;
+            SkinSet = set;
+            CharacterName = set.GetCharacterName();
+            _colliderController?.SetupColliderPosition(CharacterName);
+            _bodyView?.Show(CharacterName);
+            if (!CheckCharSetupList(CharacterName)) return;
+            SkeletonAnimation rig = _skeleton?.GetComponent<SkeletonAnimation>();
+            rig?.Skeleton?.SetToSetupPose();
+        }
+
+        public bool CheckCharSetupList(CharacterNames currentName)
+        {
+            if (Type != CharacterType.AI) return false;
+            for (int i = 0; i < CharacterNamesListSetup.Count; i++)
+                if (CharacterNamesListSetup[i] == currentName) return true;
+            return false;
+        }
+
+        public void SetUpKicksPool()
+        {
+            DifficultySettings s = BotSettings;
+            _kicksAmount = new Dictionary<KickType, int>
+            {
+                [KickType.LowShot] = PoolShare(s.PercentageOfLowKicks, s.PoolOfKicks),
+                [KickType.HighShot] = PoolShare(s.PercentageOfHighKicks, s.PoolOfKicks),
+            };
+        }
+
+        // The product is taken in single precision before rounding: 0.35 of 10 is 3.5 and goes to 4, 0.25 of 10 to 2.
+        private static int PoolShare(float share, int pool) => (int)MathF.Round((float)(share * pool), MidpointRounding.ToEven);
 
         public override void Shoot()
         {
-            if (Time.TimeSinceStartAsDouble < _kickBlockedUntil) return;
-            IsLowShot = false;
+            if (_block) return;
+            DecideLowShot();
+            DetermineCanShotTypeBeUsed();
+            DecrementKicksPool();
+            _block = true;
             base.Shoot();
-            _kickBlockedUntil = Time.TimeSinceStartAsDouble + BotSettings.MeleeAttackUnblockTimer / 1000f;
+            Timer.PlayOnceMilliseconds(unblock, BotSettings.MeleeAttackUnblockTimer);
         }
 
+        /// <summary>Only ever sets the low-shot flag: a coin toss against a far player, else when the player rises fast or falls.</summary>
+        public void DecideLowShot()
+        {
+            if (_player == null) return;
+            if (MathF.Abs(_player.Transform.Position.X - Transform.Position.X) > FAR_PLAYER_DISTANCE)
+            {
+                if (GameRandom.Range(0, 2) == 0) IsLowShot = true;
+                return;
+            }
+            float vy = _player.LastFrameVelocity.Y;
+            if (vy >= 2f || vy < 0f) IsLowShot = true;
+        }
+
+        public void DetermineCanShotTypeBeUsed()
+        {
+            bool lowLeft = KicksLeft(KickType.LowShot) > 0;
+            bool highLeft = KicksLeft(KickType.HighShot) > 0;
+            if (!lowLeft)
+            {
+                IsLowShot = false;
+                if (!highLeft) SetUpKicksPool();
+            }
+            else if (!highLeft) IsLowShot = true;
+        }
+
+        public void DecrementKicksPool()
+        {
+            float range = CharacterStats != null ? CharacterStats.MeleeCombatRange : 0f;
+            if (_player != null && MathF.Abs(_player.Transform.Position.X - Transform.Position.X) < range * 2f) return;
+            if (IsLowShot)
+            {
+                _kicksAmount[KickType.LowShot] = KicksLeft(KickType.LowShot) - 1;
+                return;
+            }
+            _kicksAmount[KickType.HighShot] = KicksLeft(KickType.HighShot) - 1;
+            EventManager.Invoke(BotControlsEvents.ON_BOT_HIGH_SHOT);
+        }
+
+        /// <summary>A header jump: only with the ball in a head arc.</summary>
         public override void Jump()
         {
-            BaseGameManager manager = BaseGameManager.Instance;
-            if (manager != null && (manager.IsScore || manager.EndMatch)) return;
-            if (!_forceJump && !BallInHeadArc) return;
-            base.Jump();
+            if (_canHead) ForceJump();
         }
 
+        /// <summary>A jump whatever the arcs say; never after a goal or the final whistle.</summary>
         public void ForceJump()
         {
-            _forceJump = true;
-            Jump();
-            _forceJump = false;
-        }
-
-        public override void LocalFixedUpdate()
-        {
-            base.LocalFixedUpdate();
-            Vector3 p = Transform.Position;
-            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y - 0.02f), 0.02f, groundHits, 1 << LayerConstants.Environment.GROUND) > 0;
+            if (!_canJump) return;
+            BaseGameManager manager = BaseGameManager.Instance;
+            if (manager != null && (manager.IsScore || manager.EndMatch)) return;
+            base.Jump();
         }
 
         public override void LocalUpdate()
         {
             base.LocalUpdate();
-            BallInHeadArc = AnyBall(_headArcs);
-            BallInFootArc = AnyBall(_footArcs);
-            if (IsBlocked || !_canMove) return;
-            Guard();
-            // A kick with the player's head in reach is a punch.
-            bool headInReach = CombatController != null && CombatController.InMeleeRange;
-            if ((BallInFootArc || headInReach) && !IsShot) Shoot();
-            if (BallInHeadArc) Jump();
+            _canHead = CheckArcs(_headArcs);
+            CanShoot = CheckArcs(_footArcs);
         }
 
-        private void Guard()
+        public override void LocalFixedUpdate()
         {
-            float goalSide = Direction.X > 0f ? -1f : 1f;
-            float guardX = goalSide * (BasicCharacter.MAX_DEFENDING_ZONE_X - GUARD_DISTANCE - 1.2f);
-            float dx = guardX - Transform.Position.X;
-            float axis = MathF.Abs(dx) > 0.25f ? MathF.Sign(dx) : 0f;
-            if (axis != HorialAxis) SetHorial(axis, Direction.X < 0f);
+            base.LocalFixedUpdate();
+            Vector3 p = _checkGround != null ? _checkGround.Position : Transform.Position - new Vector3(0f, GROUND_CHECK_RADIUS, 0f);
+            Grounded = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), GROUND_CHECK_RADIUS, groundHits, _groundLayer) > 0;
         }
 
-        private static bool AnyBall(List<ArcShot> arcs)
+        public static bool CheckArcs(List<ArcShot> arcs)
         {
             for (int i = 0; i < arcs.Count; i++) if (arcs[i].BallInArc) return true;
             return false;

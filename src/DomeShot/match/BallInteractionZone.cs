@@ -66,7 +66,8 @@ namespace match
         {
             (int upper, int lower) = BotDifficultiesHandler.BotDifficulties.Of(_interactionZones);
             _topAngle = 180f - upper;
-            _bottomAngle = 180f - lower;
+            // A zone that wraps round the bot's 0 (straight ahead) still sweeps counter-clockwise from its top.
+            _bottomAngle = _topAngle + ((upper - lower) % 360 + 360) % 360;
         }
 
         private void OnGameStart(bool isTraining)

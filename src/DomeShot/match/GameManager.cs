@@ -219,7 +219,7 @@ namespace match
             BasicCharacter ai = AiPlayer;
             player?.CombatController?.SetUpEnemy(ai);
             ai?.CombatController?.SetUpEnemy(player);
-            if (ai is BaseAI bot) bot.player = player;
+            if (ai is BaseAI bot) bot.SetPlayer(player);
         }
 
         private void PrepareBall(BasicCharacter first, BasicCharacter second)

@@ -119,6 +119,7 @@ namespace DomeShot.Tests.Combat
         public void A_kick_with_the_bot_s_head_in_reach_punches_it_red_with_a_number_once_per_hit_and_the_panel_shows_its_health()
         {
             using MatchFixture f = KickedOff();
+            f.HoldBot();
             var dealers = new List<int>();
             f.Listen<int>(CombatEvents.DEAL_DAMAGE, dealers.Add);
             WalkIntoReach(f);

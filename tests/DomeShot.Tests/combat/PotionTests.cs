@@ -88,6 +88,7 @@ namespace DomeShot.Tests.Combat
         public void TheDrinkersOwnMishapKeepsItsOwnRelease(string mishap, float stillBlocked, float free)
         {
             using var f = new EffectsFixture();
+            f.Match.HoldBot();
             On(OwnerEffect.Player, EffectName.SuperStat);
             f.Host.Advance(0.5f);
             switch (mishap)

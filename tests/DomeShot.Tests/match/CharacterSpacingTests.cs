@@ -35,12 +35,13 @@ namespace DomeShot.Tests.Match
         }
 
         [Fact]
-        public void A_player_running_into_the_bot_at_its_guard_is_held_apart_and_both_walk_away_again()
+        public void A_player_running_into_the_standing_bot_is_held_apart_and_both_walk_away_again()
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
             // The bot punches a head in its reach; the hits are not what this is about.
             f.Player.CombatController.Immune = true;
+            f.HoldBot();
             float least = RunIntoBot(f);
             float kept = KeptDistance(f.Bot);
 
@@ -51,9 +52,10 @@ namespace DomeShot.Tests.Match
             float playerX = f.Player.Transform.Position.X, botX = f.Bot.Transform.Position.X;
             f.Host.Input.SetKey(Key.D, false);
             f.Host.Input.SetKey(Key.A, true);
+            f.Bot.SetHorial(-1f, false);
             f.Host.Advance(0.5f);
             Assert.True(f.Player.Transform.Position.X < playerX - 3f, $"the player walked from {playerX} to {f.Player.Transform.Position.X}");
-            Assert.True(f.Bot.Transform.Position.X < botX - 1.5f, $"the bot walked from {botX} to {f.Bot.Transform.Position.X} towards its guard");
+            Assert.True(f.Bot.Transform.Position.X < botX - 1.5f, $"the bot walked from {botX} to {f.Bot.Transform.Position.X} after the player");
         }
 
         [Theory]

@@ -18,6 +18,8 @@ namespace DomeShot.Tests.Match
         public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null)
         {
             Host = new TestHost(seed);
+            // The game starts the millisecond scheduler at start-up; the bot's kick block and jump ban run on it.
+            core.timers.Timer.Init();
             new SavedData().Initialize();
             if (gloryRoadDone) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
@@ -57,6 +59,13 @@ namespace DomeShot.Tests.Match
         {
             StartMatch();
             Host.Advance(GameManager.COUNTDOWN + 0.1f);
+        }
+
+        /// <summary>Freezes the bot as a match effect does: it stands where it is and plays no more, for tests about something else.</summary>
+        public void HoldBot()
+        {
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            Bot.SetHorial(0f, false);
         }
 
         /// <summary>Puts the ball somewhere with a velocity, as if it flew there.</summary>

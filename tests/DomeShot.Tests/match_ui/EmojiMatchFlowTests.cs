@@ -29,6 +29,7 @@ namespace DomeShot.Tests.MatchUi
             f.Host.Step();
             Assert.Equal(new[] { "panel False", "button False" }, raises);
             f.Host.Advance(GameManagerCountdown);
+            f.HoldBot();
             EventManager<bool>.Invoke(EmojiEvent.EMOJI_PANEL_SWITCH, true);
             f.Host.Advance(1f);
             Assert.True(GameObjectPanel.IsShown, "the panel opens in play");
@@ -38,6 +39,7 @@ namespace DomeShot.Tests.MatchUi
             f.Throw(new Vector2(8.6f, 1.2f), new Vector2(25f, 0f));
             f.Host.StepUntil(() => f.Count(GameEvents.RESUME_AFTER_WAIT_GOAL) > 0, 400);
             Assert.Equal(new[] { "button False", "button False" }, raises);
+            f.HoldBot();
 
             raises.Clear();
             f.Host.StepUntil(() => f.Manager.EndMatch || raises.Count > 0, 100 * 60);

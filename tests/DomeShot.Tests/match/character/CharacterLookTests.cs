@@ -72,9 +72,14 @@ namespace DomeShot.Tests.Match.Character
         {
             using MatchFixture f = Kickoff();
             var bot = (bots.BaseAI)f.Bot;
-            bot.SetSkin(CharacterNames.Bruno);
+            GameRewards rewards = GameRewards.LoadBuiltIn();
+            rewards.Initialize();
+            core.Game.SetAiSkin(rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)CharacterNames.Bruno));
+            EventManager.Invoke(ModificatorEvents.CHANGE_BOT_SKIN);
             float bruno = HeadCollider(bot).Transform.LocalPosition.Y;
-            bot.SetSkin(CharacterNames.Buddy);
+            core.Game.SetAiSkin(rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)CharacterNames.Buddy));
+            EventManager.Invoke(ModificatorEvents.CHANGE_BOT_SKIN);
+            Assert.Equal(CharacterNames.Buddy, bot.CharacterName);
             Assert.True(bruno - HeadCollider(bot).Transform.LocalPosition.Y > 0.1f, "Bruno's head sits higher than Buddy's");
         }
 

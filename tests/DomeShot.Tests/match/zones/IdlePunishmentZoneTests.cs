@@ -10,6 +10,7 @@ namespace DomeShot.Tests.Match.Zones
         public void Standing_in_the_own_start_zone_warns_at_five_seconds_and_knocks_down_at_ten_then_the_stay_restarts_on_getting_up()
         {
             using var z = new ZoneFixture();
+            z.Match.HoldBot();
             IdlePunishmentZone zone = ZoneFixture.Zone(ZoneSide.LeftZone);
             Assert.Same(z.Player, zone.WatchedCharacter);
             Assert.Same(z.Bot, ZoneFixture.Zone(ZoneSide.RightZone).WatchedCharacter);
@@ -42,6 +43,7 @@ namespace DomeShot.Tests.Match.Zones
         public void A_character_that_cannot_be_knocked_down_is_warned_again_eight_seconds_later_and_tried_again_after_thirteen()
         {
             using var z = new ZoneFixture();
+            z.Match.HoldBot();
             IdlePunishmentZone zone = ZoneFixture.Zone(ZoneSide.LeftZone);
             z.Player.CombatController.SetImpregnability(true);
             z.PutPlayerAt(-8f);
@@ -67,6 +69,7 @@ namespace DomeShot.Tests.Match.Zones
         public void Leaving_the_zone_at_nine_point_nine_seconds_and_coming_back_starts_again_from_zero()
         {
             using var z = new ZoneFixture();
+            z.Match.HoldBot();
             IdlePunishmentZone zone = ZoneFixture.Zone(ZoneSide.LeftZone);
             z.PutPlayerAt(-8f);
             z.Host.Step();

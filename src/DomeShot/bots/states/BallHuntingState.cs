@@ -1,0 +1,89 @@
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+
+namespace bots.states
+{
+    public enum BotDistanceToPlayer
+    {
+        Melee = 0,
+        RangeUnit = 1,
+        Far = 2,
+    }
+
+    /// <summary>The chase: decides from the ball's predicted path whether to go forwards, fall back, idle or punch.</summary>
+    public sealed class BallHuntingState : BaseBotState
+    {
+        public const float RANGE_COMBAT_DISTANCE = 10f;
+        public const int TIME_AFTER_WHISTLE_FOR_MOVING_FORWARD = 1;
+
+        private readonly float _botMeleeRange;
+        private readonly Subscriptions subs = new();
+        private bool _isBallBehind;
+        private BotDistanceToPlayer _botDistanceToPlayer;
+
+        public BallHuntingState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player)
+        {
+            _botMeleeRange = (player.CharacterStats?.MeleeCombatRange ?? 0f) * 2f;
+        }
+
+        public bool IsBallBehind => _isBallBehind;
+
+        public override void Enter() =>
+            subs.On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, OnPlayerTouch)
+                .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, OnPlayerTouch);
+
+        public override void Exit() => subs.Clear();
+
+        // A hunting bot backs off when the player heads or lifts the ball.
+        private void OnPlayerTouch(BasicCharacter character)
+        {
+            if (character != null && character.Type == BasicCharacter.CharacterType.AI) return;
+            SwitchTo<MovingBackwardState>();
+        }
+
+        public override void Execute()
+        {
+            DetermineBotDistanceToBall();
+            float botX = BotPosition.X, ballX = BallPosition.X;
+            float d = MathF.Abs(_player.Transform.Position.X - botX);
+            _botDistanceToPlayer = d < _botMeleeRange ? BotDistanceToPlayer.Melee
+                : d < RANGE_COMBAT_DISTANCE ? BotDistanceToPlayer.RangeUnit : BotDistanceToPlayer.Far;
+
+            float release = GameRandom.Range(2f, 4f);
+            if (MathF.Abs(botX) - MathF.Abs(ballX) > release) _isBallBehind = false;
+
+            if (_distanceToBall == DistanceToBall.BotNear)
+            {
+                SwitchTo<BallPlayingState>();
+                return;
+            }
+            if (_isBallBehind) return;
+            bool behind = _isBotOnLeftSide ? ballX - 0.5f < botX : botX < ballX + 0.5f;
+            if (behind)
+            {
+                _isBallBehind = true;
+                SwitchTo<MovingBackwardState>();
+                return;
+            }
+
+            float predictedX = _ball.PredictedPosition.X;
+            bool backwards = _isBotOnLeftSide ? predictedX < botX : predictedX >= botX;
+            if (backwards) SwitchTo<MovingBackwardState>();
+            else if (_distanceToBall == DistanceToBall.PlayerCloser || _botDistanceToPlayer == BotDistanceToPlayer.Far)
+            {
+                if (Roll() > _botSettings.IdlingChance)
+                {
+                    BaseGameManager manager = BaseGameManager.Instance;
+                    if (manager != null && manager.SecondAfterWhistle > 0) SwitchTo<MovingForwardState>();
+                    else SwitchTo<BallHuntingState>();
+                }
+                else SwitchTo<IdlingState>();
+            }
+            else SwitchTo<MovingBackwardState>();
+
+            if (_botDistanceToPlayer == BotDistanceToPlayer.Melee) SwitchTo<MeleeAttackState>();
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+
+namespace bots.states
+{
+    /// <summary>The ball is within reach: the zone round the head it lies in decides the header, kick or jump.</summary>
+    public sealed class BallPlayingState : BaseBotState
+    {
+        public const float ZONE_REPEAT_SECONDS = 0.04f;
+
+        // Shared by every bot of the run and kept from match to match.
+        private sealed class ZoneRecords { public readonly Dictionary<InteractionZones, float> Times = new(); }
+
+        private InteractionZones _ballInteractionZone = InteractionZones.Top;
+
+        public BallPlayingState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player)
+        {
+            _ = AngleLastUsedTime;
+        }
+
+        internal static Dictionary<InteractionZones, float> AngleLastUsedTime =>
+            EngineRuntime.Current.GetOrCreate(static () => new ZoneRecords()).Times;
+
+        public InteractionZones Zone => _ballInteractionZone;
+
+        public override void Enter() { }
+        public override void Exit() { }
+
+        public override void Execute()
+        {
+            DetermineBotDistanceToBall();
+            System.Numerics.Vector3 head = _baseAI.DirectionVectors != null
+                ? _baseAI.DirectionVectors.GetVectorPosition(DirectionVector.Head)
+                : BotPosition;
+            float angle = AngleOf(BallPosition.X - head.X, BallPosition.Y - head.Y, _isBotOnLeftSide);
+            _ballInteractionZone = Classify(angle, BotDifficultiesHandler.BotDifficulties, _ballInteractionZone);
+            if (IsAngleRecentlyUsed(_ballInteractionZone))
+            {
+                RunZoneAction(_ballInteractionZone);
+                AngleLastUsedTime[_ballInteractionZone] = Now;
+                if (_distanceToBall == DistanceToBall.BotNear) return;
+            }
+            SwitchTo<BallHuntingState>();
+        }
+
+        /// <summary>Degrees round the head: 0 straight to the left, 90 above, 180 to the right, 270 below.</summary>
+        public static float AngleOf(float dx, float dy, bool botOnLeftSide)
+        {
+            float a = -(180f / MathF.PI) * MathF.Atan2(dy, dx) + 180f;
+            if (botOnLeftSide && a <= 0f) a += 360f;
+            return a;
+        }
+
+        /// <summary>
+        /// Later zones override earlier ones; <see cref="InteractionZones.LeftMid"/> wraps round 0. With no match the
+        /// zone stays what it was.
+        /// </summary>
+        public static InteractionZones Classify(float a, BotDifficulties angles, InteractionZones previous)
+        {
+            InteractionZones zone = previous;
+            if (a > angles.LowerLeftMidAngle || a < angles.UpperLeftMidAngle) zone = InteractionZones.LeftMid;
+            if (Inside(a, angles.LowerTopLeftAngle, angles.UpperTopLeftAngle)) zone = InteractionZones.TopLeft;
+            if (Inside(a, angles.LowerTopAngle, angles.UpperTopAngle)) zone = InteractionZones.Top;
+            if (Inside(a, angles.LowerTopRightAngle, angles.UpperTopRightAngle)) zone = InteractionZones.TopRight;
+            if (Inside(a, angles.LowerRightMidAngle, angles.UpperRightMidAngle)) zone = InteractionZones.RightMid;
+            if (Inside(a, angles.LowerBotRightAngle, angles.UpperBotRightAngle)) zone = InteractionZones.BotRight;
+            if (Inside(a, angles.LowerBotAngle, angles.UpperBotAngle)) zone = InteractionZones.Bot;
+            if (Inside(a, angles.LowerBotLeftAngle, angles.UpperBotLeftAngle)) zone = InteractionZones.BotLeft;
+            return zone;
+        }
+
+        private static bool Inside(float a, int lower, int upper) => lower < a && a < upper;
+
+        /// <summary>A zone acts at most once per 0.04 s; the gate stores now when it opens.</summary>
+        public static bool IsAngleRecentlyUsed(InteractionZones zone)
+        {
+            Dictionary<InteractionZones, float> records = AngleLastUsedTime;
+            float now = Now;
+            if (records.TryGetValue(zone, out float last) && now < last + ZONE_REPEAT_SECONDS) return false;
+            records[zone] = now;
+            return true;
+        }
+
+        private void RunZoneAction(InteractionZones zone)
+        {
+            switch (zone)
+            {
+                case InteractionZones.TopLeft: HeaderInFront(); break;
+                case InteractionZones.TopRight: BallOnTheNape(); break;
+                case InteractionZones.BotLeft: GroundKick(); break;
+                case InteractionZones.BotRight: JumpOverTheBall(); break;
+                case InteractionZones.LeftMid: KickInTheAir(); break;
+            }
+        }
+
+        private float BallToReference()
+        {
+            System.Numerics.Vector3 b = BallPosition, r = BotPosition;
+            return System.Numerics.Vector2.Distance(new(b.X, b.Y), new(r.X, r.Y));
+        }
+
+        private System.Numerics.Vector2 BallVelocity => _ball.Rigidbody != null ? _ball.Rigidbody.Velocity : System.Numerics.Vector2.Zero;
+
+        private void HeaderInFront()
+        {
+            if (Roll() > _botSettings.DomeShotTheBallChance) return;
+            _baseAI.ForceJump();
+            if (MathF.Abs(BallVelocity.X) > 3f) SwitchTo<MovingBackwardState>();
+            else SwitchTo<MovingForwardState>();
+            EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
+        }
+
+        private void BallOnTheNape()
+        {
+            SwitchTo<MovingBackwardState>();
+            if (Roll() <= _botSettings.HitBallWithNapeChance) _baseAI.ForceJump();
+        }
+
+        private void GroundKick()
+        {
+            if (BallToReference() > 2f) return;
+            if (Roll() > _botSettings.ShotTheBallOnGroundChance || !_baseAI.CanShoot) return;
+            EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
+            _baseAI.Shoot();
+        }
+
+        private void JumpOverTheBall()
+        {
+            if (MathF.Abs(BallVelocity.Y) > 5f) return;
+            SwitchTo<MovingBackwardState>();
+            if (BallPosition.X - BotPosition.X > 1.5f) return;
+            if (Roll() > _botSettings.JumpOverTheBallChance) return;
+            _baseAI.ForceJump();
+            EventManager.Invoke(BotControlsEvents.ON_TRYING_JUMP_OVER_THE_BALL);
+        }
+
+        private void KickInTheAir()
+        {
+            if (BallToReference() > 1.5f) return;
+            if (Roll() <= _botSettings.ShotTheBallInAirChance) _baseAI.ForceJump();
+            if (!_baseAI.CanShoot) return;
+            EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
+            _baseAI.Shoot();
+        }
+    }
+}

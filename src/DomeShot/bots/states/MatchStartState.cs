@@ -1,0 +1,38 @@
+using data.save;
+using match;
+using platform.engine;
+
+namespace bots.states
+{
+    /// <summary>The strong bots' rush to the kick-off ball.</summary>
+    public sealed class MatchStartState : BaseBotState
+    {
+        public MatchStartState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player) { }
+
+        public override void Enter() => MoveLeft();
+        public override void Exit() { }
+
+        public override void Execute()
+        {
+            DetermineBotDistanceToBall();
+            if (TrainingProgress() <= 1)
+            {
+                SwitchTo<BallHuntingState>();
+                return;
+            }
+            float reach = GameRandom.Range(1.6f, 1.8f);
+            if (MathF.Abs(_botDistanceToBall.X) < reach)
+            {
+                StayIdle();
+                if (MathF.Abs(_botDistanceToBall.Y) < 0.6f)
+                {
+                    _baseAI.Shoot();
+                    SwitchTo<BallHuntingState>();
+                }
+            }
+            if (_player.LastFrameVelocity.X > 0f) SwitchTo<BallHuntingState>();
+        }
+
+        internal static int TrainingProgress() => GetData.IsInitialized ? GetData.GetInt<TutorialData>(TutorialType.TotalProgress) : 0;
+    }
+}

@@ -1,0 +1,298 @@
+using System.Numerics;
+using bots;
+using bots.states;
+using configs.Constants;
+using core.eventsystem;
+using DomeShot.Tests.Match;
+using match;
+
+namespace DomeShot.Tests.Bots
+{
+    /// <summary>The bot's brain and body in real matches: its states, its zones, its kicks and its jumps.</summary>
+    public sealed class BotBrainTests
+    {
+        private static DifficultySettings Row(Difficulty level)
+        {
+            DifficultySettings shipped = BotDifficultiesHandler.BotDifficulties.SettingsList.First(r => r.BotDifficulty == level);
+            // A copy: the shipped rows live for the whole run.
+            var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+            return System.Text.Json.JsonSerializer.Deserialize<DifficultySettings>(System.Text.Json.JsonSerializer.Serialize(shipped, options), options);
+        }
+
+        /// <summary>A match whose bot gets the given row before its states are built at the countdown end.</summary>
+        private static MatchFixture Kickoff(Difficulty level, Action<DifficultySettings> tune = null, int seed = 12345)
+        {
+            var f = new MatchFixture(seed: seed);
+            f.StartMatch();
+            f.Host.StepUntil(() => f.Bot != null);
+            DifficultySettings row = Row(level);
+            tune?.Invoke(row);
+            ((BaseAI)f.Bot).BotSettings = row;
+            // The pool was filled from the level's own row when the bot was made.
+            ((BaseAI)f.Bot).SetUpKicksPool();
+            f.Host.Advance(GameManager.COUNTDOWN + 0.1f);
+            return f;
+        }
+
+        private static AIPlayer Bot(MatchFixture f) => (AIPlayer)f.Bot;
+
+        // ---- zones ----
+
+        [Theory]
+        [InlineData(-1f, 0f, 0f)]
+        [InlineData(0f, 1f, 90f)]
+        [InlineData(1f, 0f, 180f)]
+        [InlineData(0f, -1f, 270f)]
+        [InlineData(-1f, -0.01f, 359.43f)]
+        public void The_angle_round_the_head_starts_ahead_of_a_right_side_bot_and_turns_clockwise(float dx, float dy, float expected) =>
+            Assert.Equal(expected, BallPlayingState.AngleOf(dx, dy, false), 1);
+
+        [Theory]
+        [InlineData(10f, InteractionZones.LeftMid)]
+        [InlineData(350f, InteractionZones.LeftMid)]   // the zone wraps round 0
+        [InlineData(0f, InteractionZones.LeftMid)]
+        [InlineData(45f, InteractionZones.TopLeft)]
+        [InlineData(90f, InteractionZones.Top)]
+        [InlineData(135f, InteractionZones.TopRight)]
+        [InlineData(180f, InteractionZones.RightMid)]
+        [InlineData(225f, InteractionZones.BotRight)]
+        [InlineData(270f, InteractionZones.Bot)]
+        [InlineData(315f, InteractionZones.BotLeft)]
+        [InlineData(68f, InteractionZones.Bot)]        // on a bound (strict): no zone, the last one stays
+        public void The_shipped_sectors_sort_the_ball_into_the_eight_zones(float angle, InteractionZones expected)
+        {
+            using var host = new TestHost();
+            Assert.Equal(expected, BallPlayingState.Classify(angle, BotDifficultiesHandler.BotDifficulties, InteractionZones.Bot));
+        }
+
+        [Fact]
+        public void A_zone_acts_at_most_once_in_four_hundredths_of_a_second_and_other_zones_are_not_held_up()
+        {
+            using var host = new TestHost();
+            host.Step();
+            Assert.True(BallPlayingState.IsAngleRecentlyUsed(InteractionZones.LeftMid));
+            Assert.True(BallPlayingState.IsAngleRecentlyUsed(InteractionZones.BotLeft));
+            host.Step(2);
+            Assert.False(BallPlayingState.IsAngleRecentlyUsed(InteractionZones.LeftMid));
+            host.Step();
+            Assert.True(BallPlayingState.IsAngleRecentlyUsed(InteractionZones.LeftMid), "open again after 0.05 s");
+        }
+
+        // ---- the state machine ----
+
+        public enum Situation { BallAtFeet, BallBehind, BallAhead, PastBackLine, PlayerScored, Freeze, Unfreeze }
+
+        public static TheoryData<Difficulty, string, Situation, int, string> Transitions() => new()
+        {
+            // level, from, situation, idling chance, to
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.BallAtFeet, 50, nameof(BallPlayingState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.BallBehind, 50, nameof(MovingBackwardState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.BallAhead, 100, nameof(IdlingState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.BallAhead, 0, nameof(MovingForwardState) },
+            { Difficulty.Easy, nameof(MovingBackwardState), Situation.PastBackLine, 50, nameof(BallHuntingState) },
+            { Difficulty.Easy, nameof(IdlingState), Situation.BallAtFeet, 50, nameof(BallHuntingState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.PlayerScored, 50, nameof(BotAwaitingState) },
+            { Difficulty.Hard, nameof(BallHuntingState), Situation.PlayerScored, 50, nameof(BallHuntingState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.Freeze, 50, nameof(SleepingState) },
+            { Difficulty.Easy, nameof(SleepingState), Situation.Unfreeze, 50, nameof(IdlingState) },
+        };
+
+        [Theory, MemberData(nameof(Transitions))]
+        public void A_state_in_a_situation_hands_over_to_the_next(Difficulty level, string from, Situation situation, int idling, string to)
+        {
+            using MatchFixture f = Kickoff(level, r => (r.IdlingChance, r.MovementDelay) = (idling, 0f));
+            f.Host.Advance(1.1f);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            // Long enough asleep that an idle of the first second of play is over.
+            f.Host.Advance(0.6f);
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            f.Player.PlaceAt(new Vector3(-8f, 0.02f, 0f));
+            Vector2 ball = situation switch
+            {
+                Situation.BallAtFeet => new Vector2(5.2f, 0.3f),
+                Situation.BallBehind => new Vector2(10f, 0.3f),
+                _ => new Vector2(0f, 0.3f),
+            };
+            f.Throw(ball, Vector2.Zero);
+            if (situation == Situation.PastBackLine) bot.PlaceAt(new Vector3(10.7f, 0.02f, 0f));
+            f.Host.Step();
+            Switch(bot, from);
+
+            switch (situation)
+            {
+                case Situation.PlayerScored: EventManager.Invoke(ScorePanelEvents.GOAL_LEFT); break;
+                case Situation.Freeze: EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false); break;
+                case Situation.Unfreeze: EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true); break;
+                default: f.Host.Step(); break;
+            }
+            Assert.Equal(to, bot.CurrentState.GetType().Name);
+        }
+
+        private static void Switch(AIPlayer bot, string state)
+        {
+            switch (state)
+            {
+                case nameof(BallHuntingState): bot.SwitchState<BallHuntingState>(); break;
+                case nameof(MovingBackwardState): bot.SwitchState<MovingBackwardState>(); break;
+                case nameof(IdlingState): bot.SwitchState<IdlingState>(); break;
+                case nameof(SleepingState): bot.SwitchState<SleepingState>(); break;
+            }
+        }
+
+        [Theory]
+        [InlineData(Difficulty.Medium, nameof(BallHuntingState))]
+        [InlineData(Difficulty.Hard, nameof(MatchStartState))]
+        [InlineData(Difficulty.Nightmare, nameof(MatchStartState))]
+        public void The_states_are_built_at_the_countdown_end_with_the_rush_to_the_ball_from_hard_up(Difficulty level, string first)
+        {
+            var f = new MatchFixture();
+            using (f)
+            {
+                f.StartMatch();
+                f.Host.StepUntil(() => f.Bot != null);
+                ((BaseAI)f.Bot).BotSettings = Row(level);
+                f.Host.Advance(GameManager.COUNTDOWN - 0.2f);
+                Assert.Null(Bot(f).CurrentState);
+                string seen = null;
+                for (int i = 0; i < 30 && seen == null; i++)
+                {
+                    f.Host.Step();
+                    seen = Bot(f).CurrentState?.GetType().Name;
+                }
+                Assert.Equal(first, seen);
+            }
+        }
+
+        // ---- kicks ----
+
+        [Theory]
+        [InlineData(10, 0.25f, 0.1f, 2, 1)]
+        [InlineData(10, 0.35f, 0.45f, 4, 4)]
+        [InlineData(0, 0.5f, 0.5f, 0, 0)]
+        public void The_kick_pool_rounds_halves_to_the_even_count(int pool, float low, float high, int lows, int highs)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy, r => (r.PoolOfKicks, r.PercentageOfLowKicks, r.PercentageOfHighKicks) = (pool, low, high));
+            Assert.Equal(lows, Bot(f).KicksLeft(KickType.LowShot));
+            Assert.Equal(highs, Bot(f).KicksLeft(KickType.HighShot));
+        }
+
+        [Fact]
+        public void Kicks_from_distance_use_the_low_kicks_up_then_the_high_ones_then_the_pool_refills_and_a_kick_while_blocked_does_nothing()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy, r =>
+                (r.PoolOfKicks, r.PercentageOfLowKicks, r.PercentageOfHighKicks, r.MeleeAttackUnblockTimer) = (10, 0.2f, 0.1f, 300));
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            // Nearer than 10 and standing: the kick is high unless the pool says otherwise.
+            f.Player.PlaceAt(new Vector3(-2f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            f.Host.Advance(0.5f);
+            f.Record(BotControlsEvents.ON_BOT_HIGH_SHOT);
+
+            var seen = new List<(int low, int high)>();
+            for (int i = 0; i < 4; i++)
+            {
+                bot.Shoot();
+                // A second kick inside the block changes nothing.
+                bot.Shoot();
+                seen.Add((bot.KicksLeft(KickType.LowShot), bot.KicksLeft(KickType.HighShot)));
+                f.Host.Advance(0.35f);
+            }
+            // Two low and one high: the high one first, then the low ones it forces; the fourth kick finds both
+            // counts empty, refills the pool and is a high one.
+            Assert.Equal(new[] { (2, 0), (1, 0), (0, 0), (2, 0) }, seen);
+            Assert.Equal(2, f.Count(BotControlsEvents.ON_BOT_HIGH_SHOT));
+        }
+
+        [Fact]
+        public void A_close_range_kick_is_free()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            f.Player.PlaceAt(new Vector3(5.6f, 0.02f, 0f));
+            f.Host.Step();
+            int low = bot.KicksLeft(KickType.LowShot), high = bot.KicksLeft(KickType.HighShot);
+            bot.Shoot();
+            Assert.Equal((low, high), (bot.KicksLeft(KickType.LowShot), bot.KicksLeft(KickType.HighShot)));
+            Assert.True(bot.IsKickBlocked);
+        }
+
+        // ---- jumps ----
+
+        [Theory]
+        [InlineData(false, false)]
+        [InlineData(true, true)]
+        public void The_bot_never_jumps_while_a_goal_is_handled(bool goal, bool stays)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Host.Advance(0.3f);
+            f.Manager.IsScore = goal;
+            float y = bot.Transform.Position.Y;
+            bot.ForceJump();
+            f.Host.Advance(0.2f);
+            Assert.Equal(stays, bot.Transform.Position.Y < y + 0.3f);
+        }
+
+        [Theory]
+        [InlineData(0, 5, 40)]       // the draw runs 0..100: 1 in 101
+        [InlineData(100, 2020, 2020)]
+        public void An_airborne_players_high_shot_forbids_the_bots_jumps_at_the_level_s_chance(int chance, int least, int most)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy, r => r.JumpOnHighShotChance = chance);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Player.PlaceAt(new Vector3(2f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            f.Host.Step();
+            f.Player.Grounded = false;
+            int reactions = 0;
+            for (int i = 0; i < 2020; i++)
+            {
+                EventManager<BasicCharacter>.Invoke(PlayerControlEvents.HIGH_SHOT, f.Player);
+                if (!bot.CanJump) reactions++;
+                bot.AllowJump();
+            }
+            Assert.InRange(reactions, least, most);
+        }
+
+        [Fact]
+        public void The_jump_ban_after_an_airborne_high_shot_lifts_after_a_second()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy, r => r.JumpOnHighShotChance = 100);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Player.PlaceAt(new Vector3(2f, 0.02f, 0f));
+            f.Host.Step();
+            f.Player.Grounded = false;
+            EventManager<BasicCharacter>.Invoke(PlayerControlEvents.HIGH_SHOT, f.Player);
+            f.Host.Advance(0.9f);
+            Assert.False(bot.CanJump);
+            f.Host.Advance(0.2f);
+            Assert.True(bot.CanJump);
+        }
+
+        // ---- whole matches ----
+
+        private static int BotGoals(Difficulty level, int seed)
+        {
+            using MatchFixture f = Kickoff(level, null, seed);
+            f.Host.Advance(40f);
+            return f.Manager.EnemyScore;
+        }
+
+        [Fact]
+        public void Against_an_idle_player_a_nightmare_bot_scores_more_than_a_tutor_bot()
+        {
+            int[] seeds = { 1, 2, 3 };
+            int nightmare = seeds.Sum(s => BotGoals(Difficulty.Nightmare, s));
+            int tutor = seeds.Sum(s => BotGoals(Difficulty.Tutor, s));
+            Assert.True(nightmare > tutor, $"nightmare {nightmare} goals, tutor {tutor}");
+            Assert.True(nightmare >= 1, $"nightmare {nightmare} goals in three 40 s halves");
+        }
+    }
+}
