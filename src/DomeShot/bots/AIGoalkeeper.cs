@@ -82,12 +82,12 @@ namespace bots
         }
 
         /// <summary>The bot's clone wears the bot's look; the player's clone the player's current skin set.</summary>
-        public void SetSkin()
+        public override void SetSkin()
         {
             bool ofPlayer = _spellUser != null && _spellUser.Type == CharacterType.Player;
             SkinSet set = ofPlayer ? Game.CurrentSkinSet : Game.AiSkin;
             CharacterNames look = set != null ? set.GetCharacterName() : _spellUser != null ? _spellUser.CharacterName : CharacterName;
-            SetSkin(look);
+            SetCharacter(look);
         }
 
         // The clone stops balls with its body, its arcs and its jumps, never with a kick of its own.

@@ -78,7 +78,7 @@ namespace bots
             _canJump = true;
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager != null) _ball = manager.Ball;
-            EventManager<BaseAI>.Invoke(CreationEvents.AI_CREATION, this);
+            EventManager<BasicCharacter>.Invoke(CreationEvents.AI_CREATION, this);
             if (!skinSubs.IsListening) skinSubs.On(ModificatorEvents.CHANGE_BOT_SKIN, SetSkin);
         }
 
@@ -113,7 +113,7 @@ namespace bots
         }
 
         /// <summary>Dresses the bot in the match's bot skin set; without one the body keeps its look.</summary>
-        public void SetSkin()
+        public virtual void SetSkin()
         {
             SkinSet set = Game.AiSkin;
             if (set == null) return;
