@@ -3,6 +3,7 @@ using System.Text.Json;
 using core.logging;
 using data.configs;
 using platform.engine;
+using platform.storage;
 
 namespace combat.superkicks
 {
@@ -16,12 +17,29 @@ namespace combat.superkicks
     {
         public const string DEFAULT_ICON = "icon/superkick/default";
         public const string KIND_FIELD = "Kind";
+        public const string DEFAULT_ASSET = "superkick/default";
 
         private static readonly Lazy<IReadOnlyDictionary<string, Type>> Kinds = new(FindKinds);
 
-        private sealed class Loaded { public readonly Dictionary<string, UniqueSuperKick> ByName = new(StringComparer.Ordinal); }
+        private sealed class Loaded
+        {
+            public readonly Dictionary<string, UniqueSuperKick> ByName = new(StringComparer.Ordinal);
+            public kinds.DefaultSpell DefaultSpell;
+        }
 
         private static Loaded S => EngineRuntime.Current.GetOrCreate(static () => new Loaded());
+
+        /// <summary>The run's default super kick: the asset "superkick/default" when it is of that kind, else a plain one.</summary>
+        public static kinds.DefaultSpell DefaultSpell
+        {
+            get
+            {
+                Loaded loaded = S;
+                if (loaded.DefaultSpell != null) return loaded.DefaultSpell;
+                kinds.DefaultSpell asset = ResourceFiles.Exists(ConfigAssets.PathOf(DEFAULT_ASSET)) ? Find(DEFAULT_ASSET) as kinds.DefaultSpell : null;
+                return loaded.DefaultSpell = asset ?? new kinds.DefaultSpell { AssetName = DEFAULT_ASSET };
+            }
+        }
 
         /// <summary>The kind classes by name.</summary>
         public static IReadOnlyDictionary<string, Type> KindTypes => Kinds.Value;
