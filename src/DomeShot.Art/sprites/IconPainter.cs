@@ -36,6 +36,7 @@ namespace DomeShot.Art.Sprites
             Add("icon/heart", () => Icon("icon/heart", (c, i) => { using var h = Shapes.Heart(64, 68, 110); i.Toon(c, h, Palette.Red, 1f, 1f); i.Gloss(c, 40, 44, 10, 6, -40f, 0.8f); }));
             Add("icon/melee_power", () => Icon("icon/melee_power", (c, i) => Fist(c, i, Tone.Hex("F2403A"), false)));
             Add("icon/shot_power", () => Icon("icon/shot_power", Boot));
+            Add("icon/superkick/default", () => Icon("icon/superkick/default", SuperKickDefault));
             Add("icon/speed", () => Icon("icon/speed", Speed));
             Add("icon/hit_count", () => Icon("icon/hit_count", HitCount));
             Add("icon/lock", () => Icon("icon/lock", Lock));
@@ -94,6 +95,18 @@ namespace DomeShot.Art.Sprites
                 _ => new[] { (24f, 92f, 22f), (104f, 92f, 22f), (44f, 64f, 26f), (86f, 62f, 28f), (64f, 36f, 28f), (64f, 94f, 24f) },
             };
             foreach (var (x, y, r) in spots) Pictos.Gem(c, i, x, y, r, Palette.Gem, Palette.GemViolet);
+        }
+
+        // The boot over a burst: the super kick of a character without one of its own.
+        private static void SuperKickDefault(SKCanvas c, Ink i)
+        {
+            Pictos.Star(c, i, 64, 64, 62, Palette.Orange);
+            c.Save();
+            c.Translate(64, 64);
+            c.Scale(0.8f);
+            c.Translate(-64, -64);
+            Boot(c, i);
+            c.Restore();
         }
 
         private static void Ticket(SKCanvas c, Ink i)

@@ -101,6 +101,7 @@ namespace match
             manager._inGameObjectsCreator = creator;
             manager._cameraMatchBehaviour = camera;
             managerObject.AddComponent<boosts.BoostController>();
+            combat.superkicks.SuperKickScene.Build(managerObject.Transform);
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
             leave.MatchLeaveSequence leaveSequence = managerObject.AddComponent<leave.MatchLeaveSequence>();
             if (ui._inGameSettings != null) ui._inGameSettings._leaveSequence = leaveSequence;

@@ -46,6 +46,9 @@ namespace DomeShot.Tests.Match
         /// <summary>Listens to a typed event for the rest of the test.</summary>
         public void Listen<T>(string name, Action<T> listener) => subs.On(name, listener);
 
+        /// <summary>Listens to an event without payload for the rest of the test.</summary>
+        public void Listen(string name, Action listener) => subs.On(name, listener);
+
         public int Count(string name) => Events.Count(e => e.name == name);
         public int FrameOf(string name) => Events.First(e => e.name == name).frame;
 

@@ -36,7 +36,7 @@ namespace match_ui.controls
             controls._jumpEventTrigger = jump;
             controls._boostUseTrigger = boost;
             controls._rectTransformBoostUseTrigger = (RectTransform)boost.Transform;
-            boost.GameObject.AddComponent<combat.RepeatingBoostButton>();
+            combat.superkicks.SuperKickButtonScreen.Dress((RectTransform)boost.Transform);
             controls._actionButtons.Add(shoot.GameObject.GetComponent<Button>());
             controls._actionButtons.Add(jump.GameObject.GetComponent<Button>());
             controls._actionButtons.Add(boost.GameObject.GetComponent<Button>());
