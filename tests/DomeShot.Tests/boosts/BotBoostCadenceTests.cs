@@ -19,6 +19,8 @@ namespace DomeShot.Tests.Boosts
             ctrl._activeBoosts.Remove(typeof(TestBoost));
             ctrl.AddInDeck(typeof(TestBoost), deck);
             f.Host.StepUntil(() => f.Count(GameEvents.GAME_COUNTDOWN_FINISH) > 0, 400);
+            // The cadence is the subject: a goal from the bot's play would pause the cooldown and move the wake.
+            f.HoldBot();
             return (f, ctrl, deck);
         }
 
@@ -37,6 +39,9 @@ namespace DomeShot.Tests.Boosts
             var (f, ctrl, deck) = Start();
             using (f)
             {
+                // The player's own super-kick charge raises the same event with the player's id; only the bot's counts here.
+                int botId = f.Bot.GameObject.GetInstanceID(), botWakes = 0;
+                f.Listen<int>(MagicSpellEvents.SUPER_KICK_ACTIVATE, id => { if (id == botId) botWakes++; });
                 for (int i = 0; i < botHits; i++) EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, f.Bot.GameObject.GetInstanceID());
                 for (int i = 0; i < playerHits; i++) EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, f.Player.GameObject.GetInstanceID());
                 f.Host.Advance(wake + Prolong - 1.1f);
@@ -44,7 +49,7 @@ namespace DomeShot.Tests.Boosts
                 f.Host.Advance(1.3f);
                 Assert.True(deck.Armed);
                 Assert.True(ctrl.IsTracking);
-                Assert.Equal(1, f.Count(MagicSpellEvents.SUPER_KICK_ACTIVATE));
+                Assert.Equal(1, botWakes);
             }
         }
 

@@ -164,8 +164,13 @@ namespace DomeShot.Tests.Combat
         public void TheWinStreakBonusGrowsWithTheStreak(int streak, float factor)
         {
             using var f = new EffectsFixture(m => GetData.SetInt<PlayerData>(PlayerDataType.WinStrike, streak));
+            // The match begins with the bonus on; taken off, the character is back to its own stats.
+            float atKickOff = f.Player.CharacterParameters.GetSpeed();
+            EventManager<EffectName>.Invoke(BuffEvents.IN_ACTIVATE_WIN_STREAK_SUPER_STATS + OwnerEffect.Player, EffectName.WinStreakStats);
             float speed = f.Player.CharacterParameters.GetSpeed();
             float max = CombatOf(f.Player).GetHealthByCharacter();
+            Assert.Equal(MathF.Round(speed * factor, MidpointRounding.ToEven), atKickOff);
+
             EventManager<EffectName>.Invoke(BuffEvents.ACTIVATE_WIN_STREAK_SUPER_STATS + OwnerEffect.Player, EffectName.WinStreakStats);
             Assert.Equal(MathF.Round(speed * factor, MidpointRounding.ToEven), f.Player.CharacterParameters.GetSpeed());
             // The health share lies above the maximum until the next regeneration tick cuts it back.
