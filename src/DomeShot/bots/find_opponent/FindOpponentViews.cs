@@ -24,6 +24,9 @@ namespace bots.find_opponent
         {
             FindOpponentDialog dialog = DialogViews.Root<FindOpponentDialog>(go);
             dialog.Priority = 5;
+            // Made once, by the warm-up during loading, and reused for every match: the debug arena it hears and the
+            // hit count it announces once belong to that one screen.
+            dialog.DestroyOnClose = false;
             FindOpponentScreenValues values = FindOpponentScreenValues.Current;
             var root = (RectTransform)go.Transform;
 

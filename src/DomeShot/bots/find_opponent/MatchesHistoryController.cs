@@ -27,20 +27,14 @@ namespace bots.find_opponent
         public Color _baseColor;
         public RectTransform _contentRect;
         public MatchHistorySlot[] _matchSlots = Array.Empty<MatchHistorySlot>();
+        private bool _ready;
 
-        protected internal override void Awake()
-        {
-            FindOpponentScreenValues values = FindOpponentScreenValues.Current;
-            _winColor = FindOpponentScreenValues.ToColor(values.WinColor);
-            _loseColor = FindOpponentScreenValues.ToColor(values.LoseColor);
-            _drawColor = FindOpponentScreenValues.ToColor(values.DrawColor);
-            _baseColor = FindOpponentScreenValues.ToColor(values.BaseColor);
-            SpawnSlots(SavedDataSettings.MatchHistoryNumber);
-        }
+        protected internal override void Awake() => EnsureReady();
 
         public void ShowMatchesHistory(List<MatchStatus> list)
         {
             if (list == null) return;
+            EnsureReady();
             for (int i = 0; i < _matchSlots.Length; i++)
             {
                 MatchStatus status = i < list.Count ? list[i] : MatchStatus.Empty;
@@ -51,6 +45,7 @@ namespace bots.find_opponent
 
         public void SwitchMatchesHistoryVisibility(bool visible)
         {
+            EnsureReady();
             for (int i = 0; i < _matchSlots.Length; i++) _matchSlots[i].GameObject.SetActive(visible);
         }
 
@@ -61,6 +56,19 @@ namespace bots.find_opponent
             MatchStatus.Lose => _loseColor,
             _ => _baseColor,
         };
+
+        // A screen may fill its row before the row's own Awake, when the screen's component was enabled first.
+        private void EnsureReady()
+        {
+            if (_ready) return;
+            _ready = true;
+            FindOpponentScreenValues values = FindOpponentScreenValues.Current;
+            _winColor = FindOpponentScreenValues.ToColor(values.WinColor);
+            _loseColor = FindOpponentScreenValues.ToColor(values.LoseColor);
+            _drawColor = FindOpponentScreenValues.ToColor(values.DrawColor);
+            _baseColor = FindOpponentScreenValues.ToColor(values.BaseColor);
+            SpawnSlots(SavedDataSettings.MatchHistoryNumber);
+        }
 
         private void SpawnSlots(int count)
         {
