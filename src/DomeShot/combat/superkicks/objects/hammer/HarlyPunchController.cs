@@ -37,6 +37,10 @@ namespace combat.superkicks.objects.hammer
         private readonly Subscriptions subs = new();
         private Coroutine _returnRoutine;
 
+        // A rig listens from the moment it is made: the pool builds it straight into storage, asleep, and the
+        // match's "destroy hammer" must reach it there too.
+        public HarlyPunchController() => subs.On<bool>(SuperPunchEvents.DESTROY_HAMMER_OBJ, DestroyAnimationObject);
+
         public virtual void OnTookFromPool()
         {
             SetStartPosition();
@@ -120,7 +124,6 @@ namespace combat.superkicks.objects.hammer
             Vector3 scale = _hammer.Transform.LocalScale;
             _hammerStartScale = new Vector2(scale.X, scale.Y);
             if (_allTransforms != null) _allTransformsStartPosition = _allTransforms.Position;
-            subs.On<bool>(SuperPunchEvents.DESTROY_HAMMER_OBJ, DestroyAnimationObject);
         }
 
         protected internal override void OnDestroy() => subs.Clear();
@@ -149,7 +152,7 @@ namespace combat.superkicks.objects.hammer
 
         private void DestroyAnimationObject(bool playerUse)
         {
-            if (IsPlayer() != playerUse) return;
+            if (IsDestroyed || IsPlayer() != playerUse) return;
             _hammerAnimationSequence?.Kill();
             _hammerAnimationSequence = null;
             Despawn();
