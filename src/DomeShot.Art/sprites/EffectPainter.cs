@@ -27,6 +27,7 @@ namespace DomeShot.Art.Sprites
             Add("fx/spark", Spark);
             Add("fx/hit_star", HitStar);
             Add("fx/impact", Impact);
+            Add("fx/hammer_streak", HammerStreak);
             Add("fx/fire", Flame);
             Add("fx/ice_shard", IceShard);
             Add("fx/explosion", Explosion);
@@ -65,6 +66,24 @@ namespace DomeShot.Art.Sprites
                     new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
                 using var p = new SKPaint { Shader = shader, IsAntialias = true };
                 s.Canvas.DrawCircle(r, r, r, p);
+            });
+        }
+
+        // Speed lines trailing a flung hammer: strong at the hammer (left), fading away behind it.
+        private static SpriteImage HammerStreak()
+        {
+            return Sketch.Paint(Sketch.World("fx/hammer_streak", 192, 96, Ppu), s =>
+            {
+                using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(192, 0),
+                    new[] { Tone.WithAlpha(SKColors.White, 0.9f), Tone.WithAlpha(SKColors.White, 0.45f), SKColors.White.WithAlpha(0) },
+                    new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp);
+                using var p = new SKPaint { Shader = shader, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
+                var lines = new[] { (y: 22f, from: 18f, to: 150f, w: 9f), (y: 48f, from: 8f, to: 184f, w: 12f), (y: 74f, from: 22f, to: 138f, w: 9f) };
+                foreach (var (y, from, to, w) in lines)
+                {
+                    p.StrokeWidth = w;
+                    s.Canvas.DrawLine(from, y, to, y, p);
+                }
             });
         }
 

@@ -12,6 +12,8 @@ namespace combat.superkicks
             controller._checkAction = go.AddComponent<tutorial.hints.CheckAction>();
             go.AddComponent<BotSuperKickController>();
             go.AddComponent<SuperKickController>();
+            go.AddComponent<SuperPunchController>();
+            objects.hammer.HammerTemplates.Register(core.pool.PoolManager.Instance, go.Transform);
             return go;
         }
     }
