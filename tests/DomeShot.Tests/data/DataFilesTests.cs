@@ -138,6 +138,8 @@ namespace DomeShot.Tests.Data
         {
             var known = new HashSet<string>(Files().Select(f => ConfigAssets.PathOf((string)f[0])));
             known.Add(global::debug.ReleaseVersionCheck.ResourcePath); // the build flavour has its own reader and tests
+            // Super-kick assets are read by their kind (SuperKickAssets), which has its own tests.
+            foreach (string path in ResourceFiles.List("dataFiles/superkick/")) known.Add(path);
             string[] unread = ResourceFiles.List("dataFiles/").Where(path => !known.Contains(path)).ToArray();
             Assert.True(unread.Length == 0, "no reader for " + string.Join(", ", unread));
         }
