@@ -12,6 +12,8 @@ namespace combat.superkicks
             controller._checkAction = go.AddComponent<tutorial.hints.CheckAction>();
             go.AddComponent<BotSuperKickController>();
             go.AddComponent<SuperKickController>();
+            go.AddComponent<objects.RocketBallHandler>();
+            if (core.pool.PoolManager.Instance is { } pool) objects.EffectBallParts.Register(pool);
             return go;
         }
     }
