@@ -12,7 +12,16 @@ namespace combat.superkicks.objects
 
         public BallEffectSkeletonName BallEffectSkeletonName => _skeletonAnimationName;
 
-        public void SwitchItem(bool value) => _skeletonAnimationObject?.SetActive(value);
+        public string _animationName;
+
+        public void SwitchItem(bool value)
+        {
+            if (_skeletonAnimationObject == null) return;
+            _skeletonAnimationObject.SetActive(value);
+            if (!value || string.IsNullOrEmpty(_animationName)) return;
+            platform.render.skeleton.SkeletonAnimation skeleton = _skeletonAnimationObject.GetComponent<platform.render.skeleton.SkeletonAnimation>();
+            skeleton?.AnimationState?.SetAnimation(0, _animationName, true);
+        }
     }
 
     /// <summary>Shows the rocket picture on the ball and keeps it turned toward the rocket's target.</summary>

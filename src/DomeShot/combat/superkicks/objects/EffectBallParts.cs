@@ -48,7 +48,7 @@ namespace combat.superkicks.objects
             rocket.Enabled = true;
             rocket.GameObject.SetActive(false);
             BallEffectSkeletonController pictures = ball.AddComponent<BallEffectSkeletonController>();
-            pictures._skeletonControllerItem.Add(new SkeletonControllerItem { _skeletonAnimationObject = rocket.GameObject, _skeletonAnimationName = BallEffectSkeletonName.RocketBall });
+            pictures._skeletonControllerItem.Add(new SkeletonControllerItem { _skeletonAnimationObject = rocket.GameObject, _skeletonAnimationName = BallEffectSkeletonName.RocketBall, _animationName = SuperKickEffectRigNames.RocketFly });
             RotateController rotate = holder.AddComponent<RotateController>();
             rotate._gameObjectRotate = holder;
             pictures._rotateController = rotate;
