@@ -24,6 +24,7 @@ namespace DomeShot.Art.Characters
 
             catalog.Register(SkeletonCatalog.Fan, () => RigToSkeleton.Convert(RigLibrary.Fan, sprites));
             BoostEffectRigs.Register(catalog);
+            SuperKickEffectRigs.Register(catalog);
             ParticleEffectSkeletons.Register(catalog);
         }
 

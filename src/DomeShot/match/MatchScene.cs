@@ -336,6 +336,7 @@ namespace match
             Ball ball = go.AddComponent<Ball>();
             ball._spriteRenderer = BallVisuals.Build(go, "ball/default", BallRadius).Sprite;
             match_ui.effects.ParticleEffectsBuilder.AddToBall(go);
+            combat.superkicks.objects.EffectBallParts.DressBall(go, BallRadius);
 
             var toucher = new GameObject("Last touch", go.Transform) { Layer = LayerConstants.BALL };
             var touch = toucher.AddComponent<CircleCollider2D>();

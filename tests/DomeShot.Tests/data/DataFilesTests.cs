@@ -102,6 +102,11 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };
             yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
             yield return new object[] { global::boosts.BoostPanelValues.PATH, typeof(global::boosts.BoostPanelValues) };
+            yield return new object[] { global::combat.superkicks.objects.EffectBallValues.PATH, typeof(global::combat.superkicks.objects.EffectBallValues) };
+            yield return new object[] { "dataFiles/superkick/tornado", typeof(global::combat.superkicks.kinds.Electroshock) };
+            yield return new object[] { "dataFiles/superkick/bro", typeof(global::combat.superkicks.kinds.RocketBall) };
+            yield return new object[] { "dataFiles/superkick/bolder", typeof(global::combat.superkicks.kinds.BallMagnet) };
+            yield return new object[] { "dataFiles/superkick/mr_freeze", typeof(global::combat.superkicks.kinds.IcePuddle) };
         }
 
         [Theory]

@@ -14,6 +14,8 @@ namespace combat.superkicks
             go.AddComponent<SuperKickController>();
             go.AddComponent<SuperPunchController>();
             objects.hammer.HammerTemplates.Register(core.pool.PoolManager.Instance, go.Transform);
+            go.AddComponent<objects.RocketBallHandler>();
+            if (core.pool.PoolManager.Instance is { } pool) objects.EffectBallParts.Register(pool);
             return go;
         }
     }

@@ -18,7 +18,7 @@ namespace match.visuals
         }
 
         /// <summary>Characters whose super kick is a throw.</summary>
-        public static readonly CharacterNames[] Throwers = { CharacterNames.Smiley, CharacterNames.Harly };
+        public static readonly CharacterNames[] Throwers = { CharacterNames.Smiley, CharacterNames.Harly, CharacterNames.MrFreeze };
 
         public static void Dress(GameObject character, BasicCharacter body, Animator skeleton, CharacterBodyView view, bool isPlayer)
         {
