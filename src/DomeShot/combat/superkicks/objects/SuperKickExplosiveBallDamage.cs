@@ -76,7 +76,7 @@ namespace combat.superkicks.objects
         public bool CheckCharPosition(Collider2D col, bool isPlayer)
         {
             float blastX = Transform.Position.X;
-            float bodyX = BodyOf(col).Position.X;
+            float bodyX = col.Transform.Position.X;
             return isPlayer ? blastX - bodyX >= 0f : bodyX - blastX >= 0f;
         }
 
@@ -107,7 +107,7 @@ namespace combat.superkicks.objects
             if (isPlayer ? _playerCounted : _enemyCounted) return;
             if (isPlayer) _playerCounted = true;
             else _enemyCounted = true;
-            StartCoroutine(DistanceDamage(BodyOf(col), isPlayer));
+            StartCoroutine(DistanceDamage(col.Transform, isPlayer));
         }
 
         private IEnumerator DistanceDamage(Transform body, bool isPlayer)
@@ -128,13 +128,6 @@ namespace combat.superkicks.objects
             }
             else if (!_isFullEnemyDamage && !_damageBotDisable)
                 EventManager<float>.Invoke(SuperPunchEvents.ENEMY_RECEIVE_DAMAGE, damage);
-        }
-
-        /// <summary>The character the body collider belongs to, or the collider's own object.</summary>
-        protected static Transform BodyOf(Collider2D col)
-        {
-            Rigidbody2D rb = col.AttachedRigidbody;
-            return rb != null ? rb.Transform : col.Transform;
         }
     }
 
