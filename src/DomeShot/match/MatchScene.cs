@@ -75,6 +75,7 @@ namespace match
             pool.AddPoolItem(match_ui.effects.DamageParticle.Template);
             SpecialBallTemplates.Register(pool);
             combat.CombatEffectsBuilder.Register(pool);
+            combat.superkicks.SuperKickScene.RegisterTemplates(pool);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);

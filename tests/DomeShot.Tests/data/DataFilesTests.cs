@@ -28,6 +28,13 @@ namespace DomeShot.Tests.Data
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             // The emoji sit centred in their clouds; the first entry serves the first match.
             [global::match_ui.controls.EmojiConfig.PATH] = new[] { "Emoji.*.PositionX" },
+            // Vector components on an axis the object does not move along.
+            [global::combat.superkicks.objects.BallSuperKicksConfig.PATH] = new[] { "RageBall.*.*", "Shield.*.*", "Blast.*.*" },
+            // A super-kick asset's side and block flags start off.
+            ["superkick/frank"] = new[] { "_isPlayer", "_isBlock" },
+            ["superkick/twilight"] = new[] { "_isPlayer", "_isBlock" },
+            ["superkick/psycho"] = new[] { "_isPlayer", "_isBlock", "_spinyBall", "_isActive" },
+            ["superkick/bolder"] = new[] { "_isPlayer", "_isBlock", "_vector3PositionShield.*" },
             [global::match_ui.hud.SpeechConfigData.PATH] = new[] { "SpeechConfig.Speeches.*.SpeechMatches.0.MatchNumber" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             // Only gated sounds have a renewal time.
@@ -81,6 +88,11 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.SuperKickButtonValues.PATH, typeof(global::combat.superkicks.SuperKickButtonValues) };
             yield return new object[] { global::combat.superkicks.objects.hammer.HammerValues.PATH, typeof(global::combat.superkicks.objects.hammer.HammerValues) };
             yield return new object[] { global::combat.StatusEffectsConfig.PATH, typeof(global::combat.StatusEffectsConfig) };
+            yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
+            yield return new object[] { "superkick/frank", typeof(global::combat.superkicks.kinds.Rage) };
+            yield return new object[] { "superkick/twilight", typeof(global::combat.superkicks.kinds.BlowUpBall) };
+            yield return new object[] { "superkick/psycho", typeof(global::combat.superkicks.kinds.SpikyBall) };
+            yield return new object[] { "superkick/bolder", typeof(global::combat.superkicks.kinds.Shield) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };

@@ -5,6 +5,12 @@ namespace combat.superkicks
     /// <summary>The match scene's super-kick components: the controller that fires them, the bot's cooldown and the throw dispatcher.</summary>
     public static class SuperKickScene
     {
+        /// <summary>The super kicks' pooled templates, one per pooled kind; the match scene registers them when it loads.</summary>
+        public static void RegisterTemplates(core.pool.PoolManager pool)
+        {
+            objects.BallSuperKickTemplates.Register(pool);
+        }
+
         public static GameObject Build(Transform parent)
         {
             var go = new GameObject("Super kicks", parent);

@@ -16,14 +16,10 @@ namespace combat.superkicks.objects
         private static readonly SfxName[] BallDisplays = { SfxName.Lightning, SfxName.LightningEnemy, SfxName.Explosion };
 
         public static readonly Prefab MagnetTemplate = new("Magnet ball", BuildMagnet);
-        public static readonly Prefab RocketBlastTemplate = new("Rocket blast", go => BuildBlast<ExplosiveRocket>(go, "fx/explosion"));
-        public static readonly Prefab ElectricBlastTemplate = new("Electric blast", go => BuildBlast<ElectrickExplosiveBall>(go, "fx/lightning"));
 
         public static void Register(PoolManager pool)
         {
             pool.AddPoolItem(MagnetTemplate);
-            pool.AddPoolItem(RocketBlastTemplate);
-            pool.AddPoolItem(ElectricBlastTemplate);
         }
 
         /// <summary>The ball's displays, its rocket picture and the effect controller with its two colliders.</summary>
@@ -81,16 +77,6 @@ namespace combat.superkicks.objects
             MagnetBall magnet = go.AddComponent<MagnetBall>();
             magnet._mainSkeleton = skeleton;
             magnet._magnetAnimationName = EffectBallValues.Current.MagnetAnimationName;
-        }
-
-        private static void BuildBlast<T>(GameObject go, string sprite) where T : EffectBallBlast, new()
-        {
-            SpriteRenderer picture = go.AddComponent<SpriteRenderer>();
-            picture.SpriteId = sprite;
-            picture.SortingLayerName = MatchScene.BallLayer;
-            picture.SortingOrder = EffectOrder;
-            picture.Enabled = false;
-            go.AddComponent<T>()._picture = picture;
         }
 
         private static ParticleEmitter Emitter(Transform parent, BoostEffectsConfig.StatusEffect e)
