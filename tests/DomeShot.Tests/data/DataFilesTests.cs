@@ -101,6 +101,37 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };
             yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
             yield return new object[] { global::boosts.BoostPanelValues.PATH, typeof(global::boosts.BoostPanelValues) };
+            // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
+            foreach (string path in ResourceFiles.List(SuperKickFolder))
+            {
+                string name = path.Substring("dataFiles/".Length, path.Length - "dataFiles/".Length - ".json".Length);
+                if (global::combat.superkicks.SuperKickAssets.KindTypes.TryGetValue(KindOf(path) ?? string.Empty, out Type kind))
+                    yield return new object[] { name, kind };
+            }
+        }
+
+        private const string SuperKickFolder = "dataFiles/superkick/";
+
+        /// <summary>Every kind of super kick the game has; an asset may name no other.</summary>
+        public static readonly string[] SuperKickKinds =
+        {
+            "DefaultSpell", "BallMagnet", "BlowUpBall", "Disguise", "Electroshock", "Grenade", "Hammer", "Molotov", "Nightmare",
+            "Potion", "Rage", "RocketBall", "Shield", "SpikyBall", "Tennis", "DefenseLunge", "IcePuddle", "Knockout",
+        };
+
+        private static string KindOf(string path)
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(ResourceFiles.ReadText(path));
+            return doc.RootElement.TryGetProperty(global::combat.superkicks.SuperKickAssets.KIND_FIELD, out System.Text.Json.JsonElement k) ? k.GetString() : null;
+        }
+
+        [Fact]
+        public void Every_super_kick_asset_names_one_of_the_kinds_and_every_kind_class_is_one_of_them()
+        {
+            string[] paths = ResourceFiles.List(SuperKickFolder).ToArray();
+            Assert.NotEmpty(paths);
+            foreach (string path in paths) Assert.True(SuperKickKinds.Contains(KindOf(path)), path + " names " + (KindOf(path) ?? "no kind"));
+            foreach (string kind in global::combat.superkicks.SuperKickAssets.KindTypes.Keys) Assert.Contains(kind, SuperKickKinds);
         }
 
         [Theory]
@@ -137,6 +168,8 @@ namespace DomeShot.Tests.Data
         {
             var known = new HashSet<string>(Files().Select(f => ConfigAssets.PathOf((string)f[0])));
             known.Add(global::debug.ReleaseVersionCheck.ResourcePath); // the build flavour has its own reader and tests
+            // Super-kick assets are read by the kind they name (checked above), whether or not that kind is built yet.
+            known.UnionWith(ResourceFiles.List(SuperKickFolder));
             string[] unread = ResourceFiles.List("dataFiles/").Where(path => !known.Contains(path)).ToArray();
             Assert.True(unread.Length == 0, "no reader for " + string.Join(", ", unread));
         }
