@@ -14,10 +14,6 @@ namespace DomeShot.Art.Sprites
             Add("fx/rocket_trail", RocketTrail);
             Add("fx/magnet", () => Sketch.Paint(Sketch.World("fx/magnet", 128, 128, Ppu), s => Magnet(s.Canvas, s.Ink, 64, 60, 1f)));
             Add("fx/magnet_pull", MagnetPull);
-            Add("icon/superkick/electroshock", () => IconPainter.Icon("icon/superkick/electroshock", ElectroshockIcon));
-            Add("icon/superkick/rocket", () => IconPainter.Icon("icon/superkick/rocket", RocketIcon));
-            Add("icon/superkick/magnet", () => IconPainter.Icon("icon/superkick/magnet", (c, i) => Magnet(c, i, 64, 66, 0.9f)));
-            Add("icon/superkick/ice_puddle", () => IconPainter.Icon("icon/superkick/ice_puddle", IcePuddleIcon));
         }
 
         // Drawn pointing right; the ball sits in the middle as the warhead's core, so the body is hollow there.
@@ -73,30 +69,5 @@ namespace DomeShot.Art.Sprites
                 s.Ink.Line(s.Canvas, arc, 0.6f, Tone.WithAlpha(Palette.Ice, 0.9f));
             }
         });
-
-        private static void ElectroshockIcon(SKCanvas c, Ink i)
-        {
-            using var ball = Shapes.Circle(64, 66, 40);
-            i.Toon(c, ball, Palette.White, 0.8f, 1f);
-            Ink.Glow(c, 64, 66, 56, Palette.Gem, 0.5f);
-            using var bolt = EffectPainter.BoltPath(40, 14, 62, 108);
-            i.Toon(c, bolt, Tone.Hex("FFF36B"), 0.8f, 1f);
-        }
-
-        private static void RocketIcon(SKCanvas c, Ink i)
-        {
-            c.Save();
-            c.RotateDegrees(-40f, 64, 64);
-            Rocket(c, i, 60, 64, 0.75f);
-            c.Restore();
-        }
-
-        private static void IcePuddleIcon(SKCanvas c, Ink i)
-        {
-            using var puddle = Shapes.Blob(Shapes.Wobble(64, 92, 54, 18, 10, 0.1f, 5));
-            i.Toon(c, puddle, Palette.Ice, 0.8f, 1f);
-            using var shard = Shapes.RoundPolygon(4, new SKPoint(48, 92), new SKPoint(64, 22), new SKPoint(80, 92));
-            i.Toon(c, shard, Tone.Hex("D6F2FF"), 0.7f, 1f);
-        }
     }
 }

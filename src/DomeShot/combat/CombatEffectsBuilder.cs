@@ -26,7 +26,7 @@ namespace combat
         private static readonly Vector2 BigLungeSize = new(2.2f, 1.8f);
         private const float LungeReach = 0.6f;
 
-        public static readonly Prefab KnockoutTemplate = new("Knockout trigger", go => Trigger<KnockoutTrigger>(go, KnockoutSize));
+        public static readonly Prefab KnockoutTemplate = new("Knockout trigger", go => Flash(Trigger<KnockoutTrigger>(go, KnockoutSize), "fx/punch_flash", 0.8f));
         public static readonly Prefab DefenseLungeTemplate = new("Defense lunge trigger", go => Lunge<DefenseLungeTrigger>(go, LungeSize));
         public static readonly Prefab DefenseLungeBigTemplate = new("Defense lunge trigger big", go => Lunge<DefenseLungeTriggerBig>(go, BigLungeSize));
 
@@ -118,11 +118,25 @@ namespace combat
             return go.AddComponent<T>();
         }
 
+        private static T Flash<T>(T trigger, string sprite, float scale) where T : KnockoutTrigger
+        {
+            var go = new GameObject("Flash", trigger.Transform);
+            go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var flash = go.AddComponent<SpriteRenderer>();
+            flash.SpriteId = sprite;
+            flash.SortingLayerName = MatchScene.CharactersLayer;
+            flash.SortingOrder = AuraOrder + 1;
+            trigger._flash = flash;
+            return trigger;
+        }
+
         private static void Lunge<T>(GameObject go, Vector2 size) where T : DefenseLungeTrigger, new()
         {
             T lunge = Trigger<T>(go, size);
             lunge._boxCollider2D = go.GetComponent<BoxCollider2D>();
             lunge._offset = LungeReach;
+            // The wide trigger overlaps the narrow one: one flash shows the lunge.
+            if (lunge is not DefenseLungeTriggerBig) Flash(lunge, "fx/lunge_flash", 0.6f);
         }
     }
 }

@@ -30,11 +30,6 @@ namespace DomeShot.Tests.Data
             [global::match_ui.controls.EmojiConfig.PATH] = new[] { "Emoji.*.PositionX" },
             // Vector components on an axis the object does not move along.
             [global::combat.superkicks.objects.BallSuperKicksConfig.PATH] = new[] { "RageBall.*.*", "Shield.*.*", "Blast.*.*" },
-            // A super-kick asset's side and block flags start off.
-            ["superkick/frank"] = new[] { "_isPlayer", "_isBlock" },
-            ["superkick/twilight"] = new[] { "_isPlayer", "_isBlock" },
-            ["superkick/psycho"] = new[] { "_isPlayer", "_isBlock", "_spinyBall", "_isActive" },
-            ["superkick/bolder"] = new[] { "_isPlayer", "_isBlock", "_vector3PositionShield.*" },
             [global::match_ui.hud.SpeechConfigData.PATH] = new[] { "SpeechConfig.Speeches.*.SpeechMatches.0.MatchNumber" },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             // Only gated sounds have a renewal time.
@@ -89,10 +84,6 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.objects.hammer.HammerValues.PATH, typeof(global::combat.superkicks.objects.hammer.HammerValues) };
             yield return new object[] { global::combat.StatusEffectsConfig.PATH, typeof(global::combat.StatusEffectsConfig) };
             yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
-            yield return new object[] { "superkick/frank", typeof(global::combat.superkicks.kinds.Rage) };
-            yield return new object[] { "superkick/twilight", typeof(global::combat.superkicks.kinds.BlowUpBall) };
-            yield return new object[] { "superkick/psycho", typeof(global::combat.superkicks.kinds.SpikyBall) };
-            yield return new object[] { "superkick/bolder", typeof(global::combat.superkicks.kinds.Shield) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
@@ -115,10 +106,41 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
             yield return new object[] { global::boosts.BoostPanelValues.PATH, typeof(global::boosts.BoostPanelValues) };
             yield return new object[] { global::combat.superkicks.objects.EffectBallValues.PATH, typeof(global::combat.superkicks.objects.EffectBallValues) };
-            yield return new object[] { "dataFiles/superkick/tornado", typeof(global::combat.superkicks.kinds.Electroshock) };
-            yield return new object[] { "dataFiles/superkick/bro", typeof(global::combat.superkicks.kinds.RocketBall) };
-            yield return new object[] { "dataFiles/superkick/bolder", typeof(global::combat.superkicks.kinds.BallMagnet) };
-            yield return new object[] { "dataFiles/superkick/mr_freeze", typeof(global::combat.superkicks.kinds.IcePuddle) };
+            // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
+            foreach (string path in ResourceFiles.List(SuperKickFolder))
+            {
+                string name = path.Substring("dataFiles/".Length, path.Length - "dataFiles/".Length - ".json".Length);
+                if (global::combat.superkicks.SuperKickAssets.KindTypes.TryGetValue(KindOf(path) ?? string.Empty, out Type kind))
+                    yield return new object[] { name, kind };
+            }
+        }
+
+        private const string SuperKickFolder = "dataFiles/superkick/";
+        private const string SuperKickPrefix = "superkick/";
+
+        // A super-kick asset's side, block and run-time state start off; a shield offset lies on one axis.
+        private static readonly string[] SuperKickAllowedZeros = { "_isPlayer", "_isBlock", "_spinyBall", "_isActive", "_vector3PositionShield.*" };
+
+        /// <summary>Every kind of super kick the game has; an asset may name no other.</summary>
+        public static readonly string[] SuperKickKinds =
+        {
+            "DefaultSpell", "BallMagnet", "BlowUpBall", "Disguise", "Electroshock", "Grenade", "Hammer", "Molotov", "Nightmare",
+            "Potion", "Rage", "RocketBall", "Shield", "SpikyBall", "Tennis", "DefenseLunge", "IcePuddle", "Knockout",
+        };
+
+        private static string KindOf(string path)
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(ResourceFiles.ReadText(path));
+            return doc.RootElement.TryGetProperty(global::combat.superkicks.SuperKickAssets.KIND_FIELD, out System.Text.Json.JsonElement k) ? k.GetString() : null;
+        }
+
+        [Fact]
+        public void Every_super_kick_asset_names_one_of_the_kinds_and_every_kind_class_is_one_of_them()
+        {
+            string[] paths = ResourceFiles.List(SuperKickFolder).ToArray();
+            Assert.NotEmpty(paths);
+            foreach (string path in paths) Assert.True(SuperKickKinds.Contains(KindOf(path)), path + " names " + (KindOf(path) ?? "no kind"));
+            foreach (string kind in global::combat.superkicks.SuperKickAssets.KindTypes.Keys) Assert.Contains(kind, SuperKickKinds);
         }
 
         [Theory]
@@ -135,7 +157,8 @@ namespace DomeShot.Tests.Data
 
             var empty = new List<string>();
             FindEmpty(record, string.Empty, empty, 0);
-            string[] allowed = AllowedZeros.TryGetValue(name, out string[] patterns) ? patterns : Array.Empty<string>();
+            string[] allowed = name.StartsWith(SuperKickPrefix, StringComparison.Ordinal) ? SuperKickAllowedZeros
+                : AllowedZeros.TryGetValue(name, out string[] patterns) ? patterns : Array.Empty<string>();
             empty.RemoveAll(path => allowed.Any(p => Matches(p, path)));
             Assert.True(empty.Count == 0, $"{name}: empty values at {string.Join(", ", empty)}");
         }
@@ -155,8 +178,8 @@ namespace DomeShot.Tests.Data
         {
             var known = new HashSet<string>(Files().Select(f => ConfigAssets.PathOf((string)f[0])));
             known.Add(global::debug.ReleaseVersionCheck.ResourcePath); // the build flavour has its own reader and tests
-            // Super-kick assets are read by their kind (SuperKickAssets), which has its own tests.
-            foreach (string path in ResourceFiles.List("dataFiles/superkick/")) known.Add(path);
+            // Super-kick assets are read by the kind they name (checked above), whether or not that kind is built yet.
+            known.UnionWith(ResourceFiles.List(SuperKickFolder));
             string[] unread = ResourceFiles.List("dataFiles/").Where(path => !known.Contains(path)).ToArray();
             Assert.True(unread.Length == 0, "no reader for " + string.Join(", ", unread));
         }

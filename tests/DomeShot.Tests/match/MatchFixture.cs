@@ -29,6 +29,26 @@ namespace DomeShot.Tests.Match
             Host.Step();
         }
 
+        /// <summary>
+        /// Loads the item catalogue and picks both characters as the game does: the player's by the saved character
+        /// index (as the skin loader reads it), the bot's as the opponent search fixes it. Call it from beforeScene.
+        /// </summary>
+        public static void GiveSkinSets(data.catalogue.CharacterNames player, data.catalogue.CharacterNames bot)
+        {
+            if (core.Game.Rewards == null)
+            {
+                data.catalogue.GameRewards rewards = data.catalogue.GameRewards.LoadBuiltIn();
+                rewards.Initialize();
+                core.Game.SetGameRewards(rewards);
+            }
+            GetData.SetInt<PlayerData>(PlayerDataType.CharacterIndex, (int)player);
+            core.Game.CurrentSkinSet = SkinSetOf(player);
+            core.Game.SetAiSkin(SkinSetOf(bot));
+        }
+
+        private static data.catalogue.SkinSet SkinSetOf(data.catalogue.CharacterNames name) =>
+            core.Game.Rewards.GetCollectionItem<data.catalogue.SkinSet>(data.catalogue.RewardCollectionType.Character, (int)name);
+
         public GameManager Manager => (GameManager)BaseGameManager.Instance;
         public Ball Ball => Manager.Ball;
         public BasicCharacter Player => Manager.Player;

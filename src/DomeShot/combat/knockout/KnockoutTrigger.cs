@@ -20,6 +20,8 @@ namespace combat.knockout
         public KnockoutConfig _knockoutConfig;
         public bool _isPlayer;
         public bool _isActive;
+        /// <summary>The strike's flash, drawn facing right: turned for the bot's side.</summary>
+        public platform.render.SpriteRenderer _flash;
         protected Rigidbody2D _body;
         private Coroutine _life;
         private readonly Subscriptions subs = new();
@@ -84,6 +86,7 @@ namespace combat.knockout
             if (point == null) return;
             Vector3 p = point.GetSpawnPosition();
             Transform.Position = p;
+            if (_flash != null) _flash.FlipX = !isPlayer;
             if (_body != null) _body.Position = new Vector2(p.X, p.Y);
         }
 

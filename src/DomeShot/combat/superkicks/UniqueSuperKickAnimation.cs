@@ -26,6 +26,7 @@ namespace combat.superkicks
 
         public override void Activate(bool isPlayer)
         {
+            if (_isBlock) return;
             _isPlayer = isPlayer;
             base.Activate(isPlayer);
             BasicCharacter user = User(isPlayer);

@@ -17,8 +17,11 @@ namespace match.visuals
             return null;
         }
 
-        /// <summary>Characters whose super kick is a throw.</summary>
-        public static readonly CharacterNames[] Throwers = { CharacterNames.Smiley, CharacterNames.Harly, CharacterNames.MrFreeze };
+        /// <summary>Characters whose super kick plays the throw animation: the throws and the animated strikes, which wait for its end.</summary>
+        public static readonly CharacterNames[] Throwers =
+        {
+            CharacterNames.Smiley, CharacterNames.Harly, CharacterNames.Bruno, CharacterNames.Leon, CharacterNames.MrFreeze, CharacterNames.Sofi,
+        };
 
         public static void Dress(GameObject character, BasicCharacter body, Animator skeleton, CharacterBodyView view, bool isPlayer)
         {

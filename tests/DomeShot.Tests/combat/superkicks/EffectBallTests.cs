@@ -79,7 +79,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             f.Listen<EffectName>(BuffOn(isPlayer), userHits.Add);
             f.Record(SuperSpellSoundEvent.SUPER_START_ELECTRICK);
 
-            Fire(CharacterNames.Tornado, isPlayer);
+            Fire(CharacterNames.Barber, isPlayer);
             f.Host.Step(2);
             Assert.Equal(1, f.Count(SuperSpellSoundEvent.SUPER_START_ELECTRICK));
             Assert.True(Effects.CollidersOn);
@@ -105,10 +105,10 @@ namespace DomeShot.Tests.Combat.SuperKicks
         public void Either_sides_electric_start_ends_the_others_electric_ball_at_once()
         {
             using MatchFixture f = Kickoff();
-            Fire(CharacterNames.Tornado, false);
+            Fire(CharacterNames.Barber, false);
             f.Host.Step(2);
             Assert.True(Effects.EnemyEffects[0].IsActive);
-            Fire(CharacterNames.Tornado, true);
+            Fire(CharacterNames.Barber, true);
             Assert.False(Effects.EnemyEffects[0].IsActive);
             f.Host.Step(2);
             Assert.True(Effects.PlayerEffects[0].IsActive);
@@ -119,13 +119,13 @@ namespace DomeShot.Tests.Combat.SuperKicks
         {
             using MatchFixture f = Kickoff();
             f.Record(SuperSpellSoundEvent.ROCKET_EXPLODE);
-            Fire(CharacterNames.Tornado, true);
+            Fire(CharacterNames.Barber, true);
             f.Host.Advance(1f);
             EventManager.Invoke(UniqueSuperKickEvents.COLLISION_DEFENSE_LUNGE_WITH_BALL);
             Assert.Equal(1, f.Count(SuperSpellSoundEvent.ROCKET_EXPLODE));
             Assert.NotNull(GameObject.FindObjectOfType<ElectrickExplosiveBall>());
 
-            Fire(CharacterNames.Tornado, true);
+            Fire(CharacterNames.Barber, true);
             f.Host.Advance(7.2f);
             EventManager.Invoke(UniqueSuperKickEvents.COLLISION_DEFENSE_LUNGE_WITH_BALL);
             Assert.Equal(1, f.Count(SuperSpellSoundEvent.ROCKET_EXPLODE));
@@ -146,7 +146,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             f.Record(SuperSpellSoundEvent.ROCKET_ACTIVE, SuperSpellSoundEvent.ROCKET_EXPLODE);
             f.Throw(new Vector2(0f, 2f), Vector2.Zero);
 
-            Fire(CharacterNames.Bro, isPlayer);
+            Fire(CharacterNames.BlackBeard, isPlayer);
             Assert.Equal(new[] { false }, locks);
             f.Host.Step(2);
             Assert.Equal(1, f.Count(SuperSpellSoundEvent.ROCKET_ACTIVE));
@@ -177,7 +177,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             Vector3 chest = RocketBallHandler.TargetPoint(f.Bot).Position;
             f.Throw(new Vector2(chest.X - distance, chest.Y), Vector2.Zero);
 
-            Fire(CharacterNames.Bro, true);
+            Fire(CharacterNames.BlackBeard, true);
             f.Host.Advance(1.5f);
             Assert.Equal(1, f.Count(SuperSpellSoundEvent.ROCKET_EXPLODE));
             float flown = (f.FrameOf(SuperSpellSoundEvent.ROCKET_EXPLODE) - f.FrameOf(SuperSpellSoundEvent.ROCKET_ACTIVE)) / 60f;
@@ -195,7 +195,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             Ghost(f.Bot, true);
             Ghost(f.Player, true);
             f.Throw(new Vector2(-3f, 3f), Vector2.Zero);
-            Fire(CharacterNames.Bro, true);
+            Fire(CharacterNames.BlackBeard, true);
             f.Host.Advance(0.3f);
             Assert.True(GameObject.FindObjectOfType<BallEffectSkeletonController>().IsShown(BallEffectSkeletonName.RocketBall));
             EventManager.Invoke(EffectBallEvents.IN_ACTIVE_ALL_EFFECT_BALL);
@@ -216,7 +216,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             using MatchFixture f = Kickoff();
             f.Record(SuperSpellSoundEvent.MAGNET_START, UniqueSuperKickEvents.DISABLE_RAGE_BALL);
             f.Throw(new Vector2(0f, 3f), Vector2.Zero);
-            var kick = (BallMagnet)Fire(CharacterNames.Bolder, isPlayer);
+            var kick = (BallMagnet)Fire(CharacterNames.Tornado, isPlayer);
             BasicCharacter user = User(f, isPlayer);
 
             MagnetBall magnet = GameObject.FindObjectOfType<MagnetBall>();
@@ -242,7 +242,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
         public void The_magnet_goes_back_early_on_a_restart_the_end_or_a_rival_super_kick(string early)
         {
             using MatchFixture f = Kickoff();
-            Fire(CharacterNames.Bolder, true);
+            Fire(CharacterNames.Tornado, true);
             MagnetBall magnet = GameObject.FindObjectOfType<MagnetBall>();
             f.Host.Advance(0.3f);
             EventManager.Invoke(early);

@@ -26,14 +26,13 @@ namespace DomeShot.Tests.Combat.SuperKicks
 
         private static (MatchFixture f, RecordingKick kick) Kickoff(int winStreak = 0, int playedMatches = 0)
         {
+            // The saved progress is in place before the scene wakes, as it is when a match is entered from the lobby.
             var f = new MatchFixture(beforeScene: _ =>
             {
-                data.catalogue.GameRewards rewards = data.catalogue.GameRewards.LoadBuiltIn();
-                rewards.Initialize();
-                Game.SetGameRewards(rewards);
+                MatchFixture.GiveSkinSets(data.catalogue.CharacterNames.Rookie, data.catalogue.CharacterNames.Bruno);
+                GetData.SetInt<PlayerData>(PlayerDataType.WinStrike, winStreak);
+                GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, playedMatches);
             });
-            GetData.SetInt<PlayerData>(PlayerDataType.WinStrike, winStreak);
-            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, playedMatches);
             var kick = new RecordingKick();
             // Every character's asset is the recording one, whoever plays.
             foreach (data.catalogue.SkinSet set in Game.Rewards.GetCollection<data.catalogue.CharactersCollection>(data.catalogue.RewardCollectionType.Character).SkinSets)
@@ -76,7 +75,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             }
         }
 
-        [Fact(Skip = "unfinished: the player's own asset is not always found in the headless fixture, so the default fires")]
+        [Fact]
         public void A_press_clears_rivals_then_starts_the_charge_then_strikes_and_counts_once()
         {
             (MatchFixture f, RecordingKick kick) = Kickoff(winStreak: 5);
@@ -112,7 +111,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             }
         }
 
-        [Fact(Skip = "unfinished: the charge state after a blocked press needs checking")]
+        [Fact]
         public void A_blocked_asset_neither_charges_nor_counts()
         {
             (MatchFixture f, RecordingKick kick) = Kickoff(winStreak: 5);
@@ -187,7 +186,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             }
         }
 
-        [Fact(Skip = "unfinished: the headless fixture gives the bot no skin set, so its own asset is not found")]
+        [Fact]
         public void The_bot_fires_only_once_unlocked_then_cools_for_13_plus_2_seconds_shortened_by_its_hits()
         {
             (MatchFixture locked, RecordingKick lockedKick) = Kickoff(playedMatches: 0);
