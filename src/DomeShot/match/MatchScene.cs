@@ -301,8 +301,9 @@ namespace match
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);
             ui._emoji = emojiRoot;
-            ui._opponentLeftWindow = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
             ui._inGameSettings = match_ui.hud.InGameSettingsScreen.Build(root, emojiRoot.Transform.Find("Emoji button")?.GameObject);
+            // Last, so its dimming covers the gear and the emoji button while the match waits for the opponent.
+            ui._opponentLeftWindow = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
             return ui;
         }
 

@@ -109,11 +109,12 @@ namespace match_ui.controls
             }
         }
 
-        protected internal override void Start() => StartCoroutine(CaptureStartPosition());
-
         protected internal override void OnEnable()
         {
             HideAreasForFirstMatch();
+            // The match screen is hidden in its first frame, which ends a routine begun there: the resting place
+            // is taken from the first enabling that lasts a frame.
+            if (_controlsPos == Vector3.Zero) StartCoroutine(CaptureStartPosition());
             _whileEnabled.On(GoalControllerEvents.FINAL_WHISTLE_BEGINNING, OnFinalWhistle)
                 .On(ClassEvents.OPPONENT_LEAVE_MATCH, SlideOut);
         }
