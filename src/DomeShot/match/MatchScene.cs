@@ -479,6 +479,9 @@ namespace match
                 var go = new GameObject("Zone " + zone, root.Transform) { Layer = LayerConstants.BALL_TRIGGERS };
                 var circle = go.AddComponent<CircleCollider2D>();
                 circle.IsTrigger = true;
+                // The circle only holds the zone's radius: the bot reads the ball's sector itself, and eight live
+                // sensors round its head would be tested against the ball every physics step for nothing.
+                circle.Enabled = false;
                 BallInteractionZone area = go.AddComponent<BallInteractionZone>();
                 area._aiPlayer = bot;
                 area._interactionZones = zone;
