@@ -3,6 +3,8 @@ using bots;
 using bots.states;
 using configs.Constants;
 using core.eventsystem;
+using data.catalogue;
+using data.configs;
 using DomeShot.Tests.Match;
 using match;
 
@@ -274,6 +276,39 @@ namespace DomeShot.Tests.Bots
             Assert.False(bot.CanJump);
             f.Host.Advance(0.2f);
             Assert.True(bot.CanJump);
+        }
+
+        // ---- the bot's own character ----
+
+        [Theory]
+        [InlineData(CharacterNames.Rookie, CharacterNames.Bruno)]
+        [InlineData(CharacterNames.Bruno, CharacterNames.Jolly)]
+        public void The_bot_plays_with_the_stats_health_and_look_of_its_own_character_not_the_players(CharacterNames player, CharacterNames bot)
+        {
+            using var f = new MatchFixture(beforeScene: _ =>
+            {
+                data.save.GetData.SetInt<data.save.PlayerData>(data.save.PlayerDataType.CharacterIndex, (int)player);
+                GameRewards rewards = GameRewards.LoadBuiltIn();
+                rewards.Initialize();
+                core.Game.SetAiSkin(rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)bot));
+            });
+            f.StartAndKickOff();
+            f.HoldBot();
+            var ai = (BaseAI)f.Bot;
+            CharacterStats own = MatchConfig.CharacterStats.ForCharacter(bot);
+            Assert.NotEqual(MatchConfig.CharacterStats.ForCharacter(player).Health, own.Health);
+
+            Assert.Equal(player, f.Player.CharacterName);
+            Assert.Equal(bot, ai.CharacterName);
+            Assert.Equal(own.Health, ai.CharacterStats.Health);
+            Assert.Equal(own.MeleeCombatPower, ai.CharacterStats.MeleeCombatPower);
+            Assert.Equal(bot, ai.CharacterParameters.Character);
+            Assert.Equal(own.Health, ai.CombatController.CurrentHealth);
+            Assert.Equal(own.Health, ai.CombatController.GetHealthByCharacter());
+            Assert.Equal(MatchConfig.CharacterStats.ForCharacter(player).Health, f.Player.CombatController.GetHealthByCharacter());
+            string folder = "char/" + CharacterBodyView.SnakeName(bot.ToString()) + "/";
+            Assert.Equal(folder + "head", ai._bodyView._head.SpriteId);
+            Assert.Equal(folder + "torso", ai._bodyView._body.SpriteId);
         }
 
         // ---- whole matches ----
