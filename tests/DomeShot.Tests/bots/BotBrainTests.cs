@@ -327,7 +327,8 @@ namespace DomeShot.Tests.Bots
             int nightmare = seeds.Sum(s => BotGoals(Difficulty.Nightmare, s));
             int tutor = seeds.Sum(s => BotGoals(Difficulty.Tutor, s));
             Assert.True(nightmare > tutor, $"nightmare {nightmare} goals, tutor {tutor}");
-            Assert.True(nightmare >= 1, $"nightmare {nightmare} goals in three 40 s halves");
+            // A sharp bot beats a player who stands still: a goal a half at the least.
+            Assert.True(nightmare >= 3, $"nightmare {nightmare} goals in three 40 s halves");
         }
     }
 }
