@@ -82,7 +82,7 @@ namespace DomeShot.Tests.Bots
 
         // ---- the state machine ----
 
-        public enum Situation { BallAtFeet, BallBehind, BallAhead, PastBackLine, PlayerScored, Freeze, Unfreeze }
+        public enum Situation { BallAtFeet, BallBehind, BallAhead, PastBackLine, PlayerScored, Freeze, Unfreeze, PlayerHeads }
 
         public static TheoryData<Difficulty, string, Situation, int, string> Transitions() => new()
         {
@@ -97,6 +97,10 @@ namespace DomeShot.Tests.Bots
             { Difficulty.Hard, nameof(BallHuntingState), Situation.PlayerScored, 50, nameof(BallHuntingState) },
             { Difficulty.Easy, nameof(BallHuntingState), Situation.Freeze, 50, nameof(SleepingState) },
             { Difficulty.Easy, nameof(SleepingState), Situation.Unfreeze, 50, nameof(IdlingState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.PlayerHeads, 50, nameof(MovingBackwardState) },
+            // The hunt has been entered and left: its reaction to the player's header is over with it.
+            { Difficulty.Easy, nameof(SleepingState), Situation.PlayerHeads, 50, nameof(SleepingState) },
+            { Difficulty.Easy, nameof(IdlingState), Situation.PlayerHeads, 100, nameof(IdlingState) },
         };
 
         [Theory, MemberData(nameof(Transitions))]
@@ -126,6 +130,7 @@ namespace DomeShot.Tests.Bots
                 case Situation.PlayerScored: EventManager.Invoke(ScorePanelEvents.GOAL_LEFT); break;
                 case Situation.Freeze: EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false); break;
                 case Situation.Unfreeze: EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true); break;
+                case Situation.PlayerHeads: EventManager<BasicCharacter>.Invoke(PlayerControlEvents.HEAD_TOUCH, f.Player); break;
                 default: f.Host.Step(); break;
             }
             Assert.Equal(to, bot.CurrentState.GetType().Name);
