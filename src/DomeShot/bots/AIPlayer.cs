@@ -35,15 +35,20 @@ namespace bots
 
         private readonly Subscriptions subs = new();
         private readonly Action allowJump;
+        private readonly Action delayedJump;
         private Dictionary<Type, BaseBotState> _botStatesMap = new();
         private BaseBotState _currentState;
-        private Coroutine _delayedActionRoutine;
+        private bool _delayedJumpPending;
         private Coroutine _buildRoutine;
         private bool _matchStarted;
         private bool _statesInitializing;
         private match_ui.effects.CharacterOverpoweredAnimation[] _eyes = Array.Empty<match_ui.effects.CharacterOverpoweredAnimation>();
 
-        public AIPlayer() => allowJump = AllowJump;
+        public AIPlayer()
+        {
+            allowJump = AllowJump;
+            delayedJump = DelayedJump;
+        }
 
         public bool IsTakenFromPool { get; set; }
         public BaseBotState CurrentState => _currentState;
@@ -69,6 +74,7 @@ namespace bots
             if (_inPool) return;
             StopDelayedJump();
             _currentState?.Exit();
+            ReleaseStates(_botStatesMap);
             AITeardown();
         }
 
@@ -87,6 +93,7 @@ namespace bots
             if (!_inPool) return;
             StopDelayedJump();
             _currentState?.Exit();
+            ReleaseStates(_botStatesMap);
             AITeardown();
             RemoveListenerForOverpoweredEyes();
         }
@@ -184,6 +191,7 @@ namespace bots
             Add(map, new SleepingState(this, _ball, _player));
             DropRecordsOf(_botStatesMap);
             _currentState?.Exit();
+            ReleaseStates(_botStatesMap);
             _botStatesMap = map;
             _currentState = BotSettings.BotDifficulty <= Difficulty.Medium ? map[typeof(BallHuntingState)] : map[typeof(MatchStartState)];
             _currentState.Enter();
@@ -197,6 +205,11 @@ namespace bots
         {
             Dictionary<BaseBotState, float> records = BaseBotState.LastMovementDirectionTime;
             foreach (BaseBotState state in oldStates.Values) records.Remove(state);
+        }
+
+        private static void ReleaseStates(Dictionary<Type, BaseBotState> states)
+        {
+            foreach (BaseBotState state in states.Values) state.Release();
         }
 
         public void SwitchState<T>() where T : BaseBotState
@@ -261,19 +274,24 @@ namespace bots
             }
         }
 
-        public void JumpOnPlayerShot(float distance, float maxDelay) =>
-            _delayedActionRoutine = StartCoroutine(DelayedJump(maxDelay / MAX_DISTANCE_TO_REACT * distance));
-
-        private IEnumerator DelayedJump(float seconds)
+        // The delay runs on the millisecond timer with one callback made once, so a jump at a shot allocates nothing.
+        public void JumpOnPlayerShot(float distance, float maxDelay)
         {
-            yield return new WaitForSeconds(seconds);
+            StopDelayedJump();
+            _delayedJumpPending = true;
+            Timer.PlayOnceMilliseconds(delayedJump, (int)MathF.Round(maxDelay / MAX_DISTANCE_TO_REACT * distance * 1000f));
+        }
+
+        private void DelayedJump()
+        {
+            _delayedJumpPending = false;
             ForceJump();
         }
 
         private void StopDelayedJump()
         {
-            if (_delayedActionRoutine != null) StopCoroutine(_delayedActionRoutine);
-            _delayedActionRoutine = null;
+            if (_delayedJumpPending) Timer.RemoveListener(delayedJump);
+            _delayedJumpPending = false;
         }
 
         public void AllowJump() => _canJump = true;

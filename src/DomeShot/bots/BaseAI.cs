@@ -86,6 +86,8 @@ namespace bots
         protected void AIFirstFrame()
         {
             SetSkin();
+            // The body was set up from the player's saved character; the bot plays with its own one's stats.
+            if (CharacterParameters == null || CharacterParameters.Character != CharacterName) SetCharacter(CharacterName);
             base.Start();
         }
 

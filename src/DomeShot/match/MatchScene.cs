@@ -195,13 +195,15 @@ namespace match
             crossbar.Transform.SetParent(root, true);
             crossbar.AddComponent<AboveGatesRicochet>();
 
-            var zone = new GameObject("Score zone", go.Transform) { Tag = side == GatesSide.RightGate ? TagConstants.GatesTags.LEFT_SCORE_ZONE_TAG : TagConstants.GatesTags.RIGHT_SCORE_ZONE_TAG };
+            // The score zone and the mouth look only for balls: on the balls' trigger layer a bot waiting in its
+            // goal is not tested against them every physics step.
+            var zone = new GameObject("Score zone", go.Transform) { Tag = side == GatesSide.RightGate ? TagConstants.GatesTags.LEFT_SCORE_ZONE_TAG : TagConstants.GatesTags.RIGHT_SCORE_ZONE_TAG, Layer = LayerConstants.BALL_TRIGGERS };
             zone.Transform.Position = new Vector3(s * (GoalLineX + 0.4f + (depth - 0.4f) / 2f), (CrossbarY - 0.1f) / 2f, 0f);
             var trigger = zone.AddComponent<BoxCollider2D>();
             trigger.IsTrigger = true;
             trigger.Size = new Vector2(depth - 0.4f, CrossbarY - 0.1f);
 
-            var mouth = new GameObject("Mouth", go.Transform);
+            var mouth = new GameObject("Mouth", go.Transform) { Layer = LayerConstants.BALL_TRIGGERS };
             mouth.Transform.Position = new Vector3(mid, CrossbarY / 2f, 0f);
             var mouthTrigger = mouth.AddComponent<BoxCollider2D>();
             mouthTrigger.IsTrigger = true;
@@ -483,6 +485,9 @@ namespace match
                 var go = new GameObject("Zone " + zone, root.Transform) { Layer = LayerConstants.BALL_TRIGGERS };
                 var circle = go.AddComponent<CircleCollider2D>();
                 circle.IsTrigger = true;
+                // The circle only holds the zone's radius: the bot reads the ball's sector itself, and eight live
+                // sensors round its head would be tested against the ball every physics step for nothing.
+                circle.Enabled = false;
                 BallInteractionZone area = go.AddComponent<BallInteractionZone>();
                 area._aiPlayer = bot;
                 area._interactionZones = zone;

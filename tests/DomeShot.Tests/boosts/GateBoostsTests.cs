@@ -95,6 +95,8 @@ namespace DomeShot.Tests.Boosts
 
         private static AIGoalkeeper StandingKeeper(BoostFixture b, BasicCharacter caster, out GoalkeeperBoost boost, int duration = 20)
         {
+            // The bot left to play walks back to its gate, and a clone dropped onto it stands on its head.
+            b.F.HoldBot();
             boost = b.Attach<GoalkeeperBoost>(caster, SpellId.AiGoalkeeper, cooldown: 1, duration: duration);
             Assert.True(boost.ExecuteSpell());
             AIGoalkeeper keeper = boost.Goalkeeper;

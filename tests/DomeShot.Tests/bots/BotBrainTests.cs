@@ -3,6 +3,8 @@ using bots;
 using bots.states;
 using configs.Constants;
 using core.eventsystem;
+using data.catalogue;
+using data.configs;
 using DomeShot.Tests.Match;
 using match;
 
@@ -80,7 +82,7 @@ namespace DomeShot.Tests.Bots
 
         // ---- the state machine ----
 
-        public enum Situation { BallAtFeet, BallBehind, BallAhead, PastBackLine, PlayerScored, Freeze, Unfreeze }
+        public enum Situation { BallAtFeet, BallBehind, BallAhead, PastBackLine, PlayerScored, Freeze, Unfreeze, PlayerHeads }
 
         public static TheoryData<Difficulty, string, Situation, int, string> Transitions() => new()
         {
@@ -95,6 +97,10 @@ namespace DomeShot.Tests.Bots
             { Difficulty.Hard, nameof(BallHuntingState), Situation.PlayerScored, 50, nameof(BallHuntingState) },
             { Difficulty.Easy, nameof(BallHuntingState), Situation.Freeze, 50, nameof(SleepingState) },
             { Difficulty.Easy, nameof(SleepingState), Situation.Unfreeze, 50, nameof(IdlingState) },
+            { Difficulty.Easy, nameof(BallHuntingState), Situation.PlayerHeads, 50, nameof(MovingBackwardState) },
+            // The hunt has been entered and left: its reaction to the player's header is over with it.
+            { Difficulty.Easy, nameof(SleepingState), Situation.PlayerHeads, 50, nameof(SleepingState) },
+            { Difficulty.Easy, nameof(IdlingState), Situation.PlayerHeads, 100, nameof(IdlingState) },
         };
 
         [Theory, MemberData(nameof(Transitions))]
@@ -124,6 +130,7 @@ namespace DomeShot.Tests.Bots
                 case Situation.PlayerScored: EventManager.Invoke(ScorePanelEvents.GOAL_LEFT); break;
                 case Situation.Freeze: EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false); break;
                 case Situation.Unfreeze: EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true); break;
+                case Situation.PlayerHeads: EventManager<BasicCharacter>.Invoke(PlayerControlEvents.HEAD_TOUCH, f.Player); break;
                 default: f.Host.Step(); break;
             }
             Assert.Equal(to, bot.CurrentState.GetType().Name);
@@ -276,6 +283,39 @@ namespace DomeShot.Tests.Bots
             Assert.True(bot.CanJump);
         }
 
+        // ---- the bot's own character ----
+
+        [Theory]
+        [InlineData(CharacterNames.Rookie, CharacterNames.Bruno)]
+        [InlineData(CharacterNames.Bruno, CharacterNames.Jolly)]
+        public void The_bot_plays_with_the_stats_health_and_look_of_its_own_character_not_the_players(CharacterNames player, CharacterNames bot)
+        {
+            using var f = new MatchFixture(beforeScene: _ =>
+            {
+                data.save.GetData.SetInt<data.save.PlayerData>(data.save.PlayerDataType.CharacterIndex, (int)player);
+                GameRewards rewards = GameRewards.LoadBuiltIn();
+                rewards.Initialize();
+                core.Game.SetAiSkin(rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)bot));
+            });
+            f.StartAndKickOff();
+            f.HoldBot();
+            var ai = (BaseAI)f.Bot;
+            CharacterStats own = MatchConfig.CharacterStats.ForCharacter(bot);
+            Assert.NotEqual(MatchConfig.CharacterStats.ForCharacter(player).Health, own.Health);
+
+            Assert.Equal(player, f.Player.CharacterName);
+            Assert.Equal(bot, ai.CharacterName);
+            Assert.Equal(own.Health, ai.CharacterStats.Health);
+            Assert.Equal(own.MeleeCombatPower, ai.CharacterStats.MeleeCombatPower);
+            Assert.Equal(bot, ai.CharacterParameters.Character);
+            Assert.Equal(own.Health, ai.CombatController.CurrentHealth);
+            Assert.Equal(own.Health, ai.CombatController.GetHealthByCharacter());
+            Assert.Equal(MatchConfig.CharacterStats.ForCharacter(player).Health, f.Player.CombatController.GetHealthByCharacter());
+            string folder = "char/" + CharacterBodyView.SnakeName(bot.ToString()) + "/";
+            Assert.Equal(folder + "head", ai._bodyView._head.SpriteId);
+            Assert.Equal(folder + "torso", ai._bodyView._body.SpriteId);
+        }
+
         // ---- whole matches ----
 
         private static int BotGoals(Difficulty level, int seed)
@@ -292,7 +332,8 @@ namespace DomeShot.Tests.Bots
             int nightmare = seeds.Sum(s => BotGoals(Difficulty.Nightmare, s));
             int tutor = seeds.Sum(s => BotGoals(Difficulty.Tutor, s));
             Assert.True(nightmare > tutor, $"nightmare {nightmare} goals, tutor {tutor}");
-            Assert.True(nightmare >= 1, $"nightmare {nightmare} goals in three 40 s halves");
+            // A sharp bot beats a player who stands still: a goal a half at the least.
+            Assert.True(nightmare >= 3, $"nightmare {nightmare} goals in three 40 s halves");
         }
     }
 }

@@ -128,6 +128,42 @@ namespace DomeShot.Tests.Core
         }
 
         [Fact]
+        public void Fired_one_shots_rescheduled_again_and_again_keep_their_own_callbacks_ticks_and_times()
+        {
+            // A bot's kick block: each kick schedules the next unblock once the last has fired.
+            var a = new Owner(log, "a");
+            var b = new Owner(log, "b");
+            var ticks = new List<int>();
+            void Again()
+            {
+                a.Fire();
+                Timer.PlayOnceMilliseconds(b.Fire, 125, t => ticks.Add(t.timeLeft));
+                Timer.PlayOnceMilliseconds(a.Fire, 250);
+            }
+            Timer.PlayOnceMilliseconds(Again, 125);
+            Host.Step(2, Sixteenth);
+            Host.Step(4, Sixteenth);
+            Assert.Equal(new[] { "a@125", "b@250", "a@375" }, log);
+            Assert.Equal(new[] { 125, 63, 0 }, ticks);
+            Assert.Equal(0, Timer.PendingCount);
+
+            // An item its own callback took out is not handed to the next one scheduled in that callback.
+            Action self = null;
+            self = () =>
+            {
+                log.Add("self");
+                Timer.RemoveListener(self);
+                Timer.PlayOnceMilliseconds(b.Fire, 62);
+            };
+            Timer.PlayOnceMilliseconds(self, 62);
+            Host.Step(1, Sixteenth);
+            Assert.Equal(1, Timer.PendingCount);
+            Host.Step(1, Sixteenth);
+            Assert.Equal(new[] { "a@125", "b@250", "a@375", "self", "b@500" }, log);
+            Assert.Equal(0, Timer.PendingCount);
+        }
+
+        [Fact]
         public void After_a_week_of_play_a_one_second_repeat_still_fires_once_a_second()
         {
             var fired = new List<long>();

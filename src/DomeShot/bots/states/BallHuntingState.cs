@@ -21,6 +21,7 @@ namespace bots.states
         private readonly float _botMeleeRange;
         private readonly Subscriptions subs = new();
         private bool _isBallBehind;
+        private bool _hunting;
         private BotDistanceToPlayer _botDistanceToPlayer;
 
         public BallHuntingState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player)
@@ -30,15 +31,28 @@ namespace bots.states
 
         public bool IsBallBehind => _isBallBehind;
 
-        public override void Enter() =>
-            subs.On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, OnPlayerTouch)
-                .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, OnPlayerTouch);
+        // The machine re-enters the hunt nearly every frame: the listeners stay on from the first entry and only
+        // answer while the state is current, so a re-entry costs no new subscription.
+        public override void Enter()
+        {
+            _hunting = true;
+            if (!subs.IsListening)
+                subs.On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, OnPlayerTouch)
+                    .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, OnPlayerTouch);
+        }
 
-        public override void Exit() => subs.Clear();
+        public override void Exit() => _hunting = false;
+
+        public override void Release()
+        {
+            _hunting = false;
+            subs.Clear();
+        }
 
         // A hunting bot backs off when the player heads or lifts the ball.
         private void OnPlayerTouch(BasicCharacter character)
         {
+            if (!_hunting) return;
             if (character != null && character.Type == BasicCharacter.CharacterType.AI) return;
             SwitchTo<MovingBackwardState>();
         }

@@ -49,6 +49,9 @@ namespace bots.states
         public abstract void Execute();
         public abstract void Exit();
 
+        /// <summary>The machine is dropped: whatever the state still listens to is let go.</summary>
+        public virtual void Release() { }
+
         protected static float Now => Time.TimeSinceStart;
 
         protected Vector3 BotPosition => _baseAI.Transform.Position;

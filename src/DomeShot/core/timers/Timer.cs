@@ -32,6 +32,8 @@ namespace core.timers
         private sealed class Schedule
         {
             public readonly List<TimerItem> Items = new();
+            // Fired and removed one-shot items, reused by the next Add: a bot's kick block comes round every second.
+            public readonly Stack<TimerItem> Spare = new();
             public readonly Subscriptions Subs = new();
             public double ElapsedSeconds;
             public long Clock;
@@ -84,14 +86,13 @@ namespace core.timers
         {
             if (callback == null) return;
             Schedule s = S;
-            s.Items.Add(new TimerItem
-            {
-                Action = callback,
-                TickCallback = callbackTick,
-                Delay = delay,
-                IsOnce = isOnce,
-                NextTime = s.Clock + delay,
-            });
+            TimerItem item = s.Spare.Count > 0 ? s.Spare.Pop() : new TimerItem();
+            item.Action = callback;
+            item.TickCallback = callbackTick;
+            item.Delay = delay;
+            item.IsOnce = isOnce;
+            item.NextTime = s.Clock + delay;
+            s.Items.Add(item);
         }
 
         private static void FrameStep()
@@ -114,10 +115,20 @@ namespace core.timers
                 if (!item.IsOnce) continue;
                 // The callback may have changed the list in front of this item (at worst the rest of the walk
                 // then waits a frame) or removed the item itself.
-                if (i < list.Count && list[i] == item) list.RemoveAt(i);
-                else list.Remove(item);
+                bool removed = i < list.Count && list[i] == item;
+                if (removed) list.RemoveAt(i);
+                else removed = list.Remove(item);
                 i--;
+                // Only an item this walk took out goes back to the spares.
+                if (removed) Recycle(s, item);
             }
+        }
+
+        private static void Recycle(Schedule s, TimerItem item)
+        {
+            item.Action = null;
+            item.TickCallback = null;
+            s.Spare.Push(item);
         }
 
         private static int TimeLeft(long milliseconds) => (int)Math.Clamp(milliseconds, int.MinValue, int.MaxValue);

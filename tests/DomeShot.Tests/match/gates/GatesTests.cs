@@ -67,8 +67,10 @@ namespace DomeShot.Tests.Match.Gates
         public void The_ball_against_the_back_of_the_net_shakes_the_drawn_goal_but_not_its_colliders()
         {
             using var f = new MatchFixture();
-            f.StartMatch();
-            f.Host.Advance(4f);
+            f.StartAndKickOff();
+            // A bot that plays may have scored by now, and a goal being handled changes how the ball is met.
+            f.HoldBot();
+            f.Host.Advance(0.4f);
             match.Gates g = f.Manager.RightGate;
             Transform look = g._root.GameObject.Transform.Find("Look");
             Vector3 bar = Crossbar(g).Position;

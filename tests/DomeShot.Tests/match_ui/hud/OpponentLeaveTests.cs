@@ -52,9 +52,12 @@ namespace DomeShot.Tests.MatchUi.Hud
             foreach (char side in goals)
             {
                 int resumed = f.Count(GameEvents.RESUME_AFTER_GOAL);
+                // The player's goal wakes a held bot; held again it neither blocks the throw nor scores in between.
+                f.HoldBot();
                 f.Throw(side == 'P' ? IntoRightGoal : IntoLeftGoal, new Vector2(side == 'P' ? 25f : -25f, 0f));
                 f.Host.StepUntil(() => f.Count(GameEvents.RESUME_AFTER_GOAL) > resumed, 10 * 60);
             }
+            f.HoldBot();
         }
 
         [Theory]
