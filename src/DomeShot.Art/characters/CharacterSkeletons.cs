@@ -25,6 +25,7 @@ namespace DomeShot.Art.Characters
             catalog.Register(SkeletonCatalog.Fan, () => RigToSkeleton.Convert(RigLibrary.Fan, sprites));
             BoostEffectRigs.Register(catalog);
             ParticleEffectSkeletons.Register(catalog);
+            ThrownObjectRigs.Register(catalog);
         }
 
         private static SkeletonData Build(string name, ISpriteCatalog sprites)

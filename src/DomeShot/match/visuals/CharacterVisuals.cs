@@ -17,8 +17,8 @@ namespace match.visuals
             return null;
         }
 
-        /// <summary>Characters whose super kick is a throw.</summary>
-        public static readonly CharacterNames[] Throwers = { CharacterNames.Smiley, CharacterNames.Harly };
+        /// <summary>Characters whose super kick plays the throw: the grenade, the hammer, the tennis serve.</summary>
+        public static readonly CharacterNames[] Throwers = { CharacterNames.Smiley, CharacterNames.Harly, CharacterNames.Sofi };
 
         public static void Dress(GameObject character, BasicCharacter body, Animator skeleton, CharacterBodyView view, bool isPlayer)
         {
