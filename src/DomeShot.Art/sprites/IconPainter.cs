@@ -37,6 +37,9 @@ namespace DomeShot.Art.Sprites
             Add("icon/melee_power", () => Icon("icon/melee_power", (c, i) => Fist(c, i, Tone.Hex("F2403A"), false)));
             Add("icon/shot_power", () => Icon("icon/shot_power", Boot));
             Add("icon/superkick/default", () => Icon("icon/superkick/default", SuperKickDefault));
+            Add("icon/superkick/grenade", () => Icon("icon/superkick/grenade", SuperKickGrenade));
+            Add("icon/superkick/molotov", () => Icon("icon/superkick/molotov", SuperKickMolotov));
+            Add("icon/superkick/tennis", () => Icon("icon/superkick/tennis", SuperKickTennis));
             Add("icon/speed", () => Icon("icon/speed", Speed));
             Add("icon/hit_count", () => Icon("icon/hit_count", HitCount));
             Add("icon/lock", () => Icon("icon/lock", Lock));
@@ -107,6 +110,42 @@ namespace DomeShot.Art.Sprites
             c.Translate(-64, -64);
             Boot(c, i);
             c.Restore();
+        }
+
+        private static void SuperKickGrenade(SKCanvas c, Ink i)
+        {
+            Pictos.Star(c, i, 64, 64, 62, Palette.Orange);
+            using var body = Shapes.Oval(60, 74, 30, 36);
+            i.Toon(c, body, Tone.Hex("5E8A3A"), 1f, 1f);
+            using var top = Shapes.RoundRect(46, 30, 28, 16, 5);
+            i.Toon(c, top, Palette.Steel, 0.6f, 0.6f);
+            using var ring = Shapes.Circle(84, 32, 10);
+            i.Line(c, ring, 1.2f);
+        }
+
+        private static void SuperKickMolotov(SKCanvas c, Ink i)
+        {
+            Pictos.Star(c, i, 64, 64, 62, Palette.Orange);
+            using var bottle = Shapes.RoundPolygon(6f, new SKPoint(56, 34), new SKPoint(72, 34), new SKPoint(72, 52), new SKPoint(86, 70),
+                new SKPoint(86, 108), new SKPoint(42, 108), new SKPoint(42, 70), new SKPoint(56, 52));
+            i.Toon(c, bottle, Tone.Hex("6FA35A"), 1f, 1f);
+            using var flame = Shapes.Blob(new SKPoint(64, 8), new SKPoint(76, 24), new SKPoint(70, 36), new SKPoint(58, 36), new SKPoint(52, 24));
+            i.Toon(c, flame, Palette.FireCore, 0.6f, 0.6f);
+        }
+
+        private static void SuperKickTennis(SKCanvas c, Ink i)
+        {
+            Pictos.Star(c, i, 64, 64, 62, Palette.Orange);
+            using var ball = Shapes.Circle(64, 66, 34);
+            i.Toon(c, ball, Tone.Hex("D6E84A"), 1f, 1f);
+            c.Save();
+            c.ClipPath(ball, SKClipOperation.Intersect, true);
+            using var left = Shapes.Curve(new SKPoint(34, 36), new SKPoint(52, 66), new SKPoint(34, 96));
+            using var right = Shapes.Curve(new SKPoint(94, 36), new SKPoint(76, 66), new SKPoint(94, 96));
+            i.Line(c, left, 0.8f, Palette.White);
+            i.Line(c, right, 0.8f, Palette.White);
+            c.Restore();
+            i.Stroke(c, ball);
         }
 
         private static void Ticket(SKCanvas c, Ink i)

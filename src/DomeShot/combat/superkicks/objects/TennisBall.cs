@@ -31,17 +31,20 @@ namespace combat.superkicks.objects
 
         public bool IsTakenFromPool { get; set; }
 
-        protected internal override void Awake() => _rigidbody2D ??= GetComponent<Rigidbody2D>();
-
-        public void OnTookFromPool()
+        // The ball listens for as long as it exists and acts only while out of the pool: a ball leaving the
+        // listener list in the middle of a goal would make the bus skip the next ball.
+        protected internal override void Awake()
         {
-            _subs.Clear();
+            _rigidbody2D ??= GetComponent<Rigidbody2D>();
             _subs.On(GameEvents.GAME_FINISH, _despawn).On(GameEvents.ON_GOAL, _despawn);
         }
 
+        protected internal override void OnDestroy() => _subs.Clear();
+
+        public void OnTookFromPool() { }
+
         public void OnReturnToPool()
         {
-            _subs.Clear();
             if (_settle != null) StopCoroutine(_settle);
             _settle = null;
             _isActive = false;

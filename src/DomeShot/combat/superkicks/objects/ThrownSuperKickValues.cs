@@ -40,10 +40,10 @@ namespace combat.superkicks.objects
         public sealed class MolotovValues
         {
             public float MultDisable = 1.5f;
-            public float StrengthThrow = 260f;
+            public float StrengthThrow = 240f;
             public float DurationRotate = 0.9f;
-            public float StartRotatePos = -30f;
-            public float EndRotatePos = 30f;
+            public float StartRotatePos = -12f;
+            public float EndRotatePos = 12f;
             public float DurationWaitThrowing = 0.35f;
             public float Mass = 0.6f;
             public float DoubleGravityScale = 1f;
