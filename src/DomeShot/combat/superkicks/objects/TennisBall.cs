@@ -31,13 +31,7 @@ namespace combat.superkicks.objects
 
         public bool IsTakenFromPool { get; set; }
 
-        // The ball listens for as long as it exists and acts only while out of the pool: a ball leaving the
-        // listener list in the middle of a goal would make the bus skip the next ball.
-        protected internal override void Awake()
-        {
-            _rigidbody2D ??= GetComponent<Rigidbody2D>();
-            _subs.On(GameEvents.GAME_FINISH, _despawn).On(GameEvents.ON_GOAL, _despawn);
-        }
+        protected internal override void Awake() => _rigidbody2D ??= GetComponent<Rigidbody2D>();
 
         protected internal override void OnDestroy() => _subs.Clear();
 
@@ -61,6 +55,9 @@ namespace combat.superkicks.objects
             _tennisBallConfig ??= core.Game.ConfigStorage?.TennisBallConfig ?? TennisBallConfig.LoadBuiltIn();
             _isPlayer = isPlayer;
             _isActive = true;
+            // Once served, the ball listens for as long as it exists and acts only while out of the pool: a ball
+            // leaving the listener list in the middle of a goal would make the bus pass over the next ball.
+            if (!_subs.IsListening) _subs.On(GameEvents.GAME_FINISH, _despawn).On(GameEvents.ON_GOAL, _despawn);
             SetPosition(isPlayer);
             FeedingBall(isPlayer);
         }

@@ -22,6 +22,9 @@ namespace combat.superkicks.objects
         /// <summary>Thrown bodies that also bounce off the characters.</summary>
         public const int THROWN_SOLID = 18;
 
+        // The effects draw from their own sequence, not the match's: loading them changes nothing in play.
+        private const int EffectSeed = 0x5EED;
+
         // Tennis serves between two goals each keep their ball until the goal, so a few wait ready.
         private const int TennisBallsReady = 3;
 
@@ -108,6 +111,7 @@ namespace combat.superkicks.objects
             trail.MaxParticles = 16;
             trail.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             trail.SortingLayerName = MatchScene.BallLayer;
+            trail.SetSeed(EffectSeed);
 
             var blastObject = new GameObject("Blast wave", go.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
             var blastBody = blastObject.AddComponent<Rigidbody2D>();
@@ -250,6 +254,7 @@ namespace combat.superkicks.objects
             p.MaxParticles = max;
             p.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             p.SortingLayerName = MatchScene.GoalsLayer;
+            p.SetSeed(EffectSeed);
             return p;
         }
 
