@@ -5,8 +5,7 @@ namespace core.eventsystem
     /// <summary>
     /// The game's publish and subscribe channel for events without a payload. Listeners are kept per event name in
     /// the order they were added; a raise walks the live list by index, so listeners may add and remove listeners
-    /// while it runs (an added one is called later in the same raise; a removed one is not called, and its place
-    /// is only given up once the raise is over, so the listeners after it are still called). Listeners are told apart by target and
+    /// while it runs (an added one is called later in the same raise). Listeners are told apart by target and
     /// method, so a freshly built delegate to the same method of the same object removes the one added earlier.
     /// The tables belong to the engine run, so a new run (a restart, a test) starts with nobody listening.
     /// </summary>
@@ -29,23 +28,14 @@ namespace core.eventsystem
             Dictionary<string, List<Action>> table = EventDictionary;
             if (!table.TryGetValue(eventName, out List<Action> list)) return;
             // Delegate equality compares target and method, not the delegate instance.
-            EventTables.Current.Remove(list, list.IndexOf(listener), table, eventName);
+            if (list.Remove(listener) && list.Count == 0) table.Remove(eventName);
         }
 
         public static void Invoke(string eventName)
         {
             if (eventName == null || !EventDictionary.TryGetValue(eventName, out List<Action> list)) return;
-            EventTables tables = EventTables.Current;
-            tables.Raising++;
-            try
-            {
-                // The count is read anew each step: the list may grow under the walk.
-                for (int i = 0; i < list.Count; i++) list[i]?.Invoke();
-            }
-            finally
-            {
-                tables.EndRaise();
-            }
+            // The count is read anew each step: the list may grow or shrink under the walk.
+            for (int i = 0; i < list.Count; i++) list[i]?.Invoke();
         }
     }
 
@@ -72,7 +62,7 @@ namespace core.eventsystem
             if (eventName == null) return;
             Dictionary<string, List<Action<T>>> table = EventDictionary;
             if (!table.TryGetValue(eventName, out List<Action<T>> list)) return;
-            EventTables.Current.Remove(list, list.IndexOf(listener), table, eventName);
+            if (list.Remove(listener) && list.Count == 0) table.Remove(eventName);
         }
 
         public static void Invoke(string eventName, T payload)
@@ -82,15 +72,7 @@ namespace core.eventsystem
             tables.NotePayload(eventName, typeof(T));
             if (tables.Typed<T>().TryGetValue(eventName, out List<Action<T>> list))
             {
-                tables.Raising++;
-                try
-                {
-                    for (int i = 0; i < list.Count; i++) list[i]?.Invoke(payload);
-                }
-                finally
-                {
-                    tables.EndRaise();
-                }
+                for (int i = 0; i < list.Count; i++) list[i]?.Invoke(payload);
             }
             EventManager.Invoke(eventName);
         }
@@ -107,41 +89,6 @@ namespace core.eventsystem
 #endif
 
         public static EventTables Current => EngineRuntime.Current.GetOrCreate(static () => new EventTables());
-
-        /// <summary>How many raises are running now, one inside another.</summary>
-        public int Raising;
-
-        private readonly List<(System.Collections.IList list, System.Collections.IDictionary table, string name)> emptied = new();
-
-        /// <summary>
-        /// Takes a listener out. During a raise its place only goes empty, so the walk in progress does not skip
-        /// the listener after it; the empty places close when the last raise ends.
-        /// </summary>
-        public void Remove(System.Collections.IList list, int index, System.Collections.IDictionary table, string name)
-        {
-            if (index < 0) return;
-            if (Raising > 0)
-            {
-                list[index] = null;
-                emptied.Add((list, table, name));
-                return;
-            }
-            list.RemoveAt(index);
-            if (list.Count == 0) table.Remove(name);
-        }
-
-        public void EndRaise()
-        {
-            if (--Raising > 0 || emptied.Count == 0) return;
-            for (int e = 0; e < emptied.Count; e++)
-            {
-                (System.Collections.IList list, System.Collections.IDictionary table, string name) = emptied[e];
-                for (int i = list.Count - 1; i >= 0; i--)
-                    if (list[i] == null) list.RemoveAt(i);
-                if (list.Count == 0 && ReferenceEquals(table[name], list)) table.Remove(name);
-            }
-            emptied.Clear();
-        }
 
         public Dictionary<string, List<Action<T>>> Typed<T>()
         {
