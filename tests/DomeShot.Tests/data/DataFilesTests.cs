@@ -79,6 +79,12 @@ namespace DomeShot.Tests.Data
             yield return new object[] { KnockoutConfig.PATH, typeof(KnockoutConfig) };
             yield return new object[] { TennisBallConfig.PATH, typeof(TennisBallConfig) };
             yield return new object[] { global::combat.superkicks.objects.ThrownSuperKickValues.PATH, typeof(global::combat.superkicks.objects.ThrownSuperKickValues) };
+            // Each super-kick asset is read as the kind its "Kind" names.
+            foreach (string path in ResourceFiles.List("dataFiles/superkick/"))
+            {
+                global::combat.superkicks.UniqueSuperKick kind = global::combat.superkicks.SuperKickAssets.Read(path, ResourceFiles.ReadText(path));
+                yield return new object[] { path, kind != null ? kind.GetType() : typeof(global::combat.superkicks.UniqueSuperKick) };
+            }
             yield return new object[] { global::combat.superkicks.SuperKickButtonValues.PATH, typeof(global::combat.superkicks.SuperKickButtonValues) };
             yield return new object[] { global::combat.StatusEffectsConfig.PATH, typeof(global::combat.StatusEffectsConfig) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
