@@ -26,6 +26,7 @@ namespace DomeShot.Art.Characters
             BoostEffectRigs.Register(catalog);
             SuperKickEffectRigs.Register(catalog);
             ParticleEffectSkeletons.Register(catalog);
+            ThrownObjectRigs.Register(catalog);
         }
 
         private static SkeletonData Build(string name, ISpriteCatalog sprites)

@@ -19,6 +19,7 @@ namespace DomeShot.Art.Sprites
             Add("proj/magnet", Magnet);
             Add("proj/shield", Shield);
             Add("proj/blade", Blade);
+            Add("proj/tennis_ball", TennisBall);
         }
 
         private static SpriteImage Make(string id, int w, int h, Action<Sketch> paint) => Sketch.Paint(Sketch.World(id, w, h, Ppu), paint);
@@ -58,6 +59,23 @@ namespace DomeShot.Art.Sprites
             using var ring = Shapes.Circle(40, 24, 12);
             s.Ink.Line(c, ring, 1.2f);
             s.Ink.Line(c, ring, 0.5f, Palette.Steel);
+        });
+
+        // Felt yellow-green with the white seam curling round it.
+        private static SpriteImage TennisBall() => Make("proj/tennis_ball", 96, 96, s =>
+        {
+            var c = s.Canvas;
+            using var body = Shapes.Circle(48, 48, 40);
+            s.Ink.Toon(c, body, Tone.Hex("D6E84A"), 1f, 1f);
+            c.Save();
+            c.ClipPath(body, SKClipOperation.Intersect, true);
+            using var left = Shapes.Curve(new SKPoint(14, 10), new SKPoint(34, 48), new SKPoint(14, 86));
+            using var right = Shapes.Curve(new SKPoint(82, 10), new SKPoint(62, 48), new SKPoint(82, 86));
+            s.Ink.Line(c, left, 0.9f, Palette.White);
+            s.Ink.Line(c, right, 0.9f, Palette.White);
+            c.Restore();
+            s.Ink.Gloss(c, 34, 30, 10, 6, -35f, 0.6f);
+            s.Ink.Stroke(c, body);
         });
 
         private static SpriteImage Rocket() => Make("proj/rocket", 256, 112, s =>

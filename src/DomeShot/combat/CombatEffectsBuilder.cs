@@ -21,6 +21,8 @@ namespace combat
         private static readonly Vector3 KnockoutPoint = new(-0.9f, 1.1f, 0f);
         private static readonly Vector3 TennisBallPoint = new(-0.8f, 1.6f, 0f);
         private static readonly Vector3 DefaultPoint = new(-0.6f, 1.0f, 0f);
+        private static readonly Vector3 BombPoint = new(-0.7f, 2.0f, 0f);
+        private static readonly Vector3 MolotovPoint = new(-0.6f, 2.1f, 0f);
         private static readonly Vector2 KnockoutSize = new(1.0f, 1.4f);
         private static readonly Vector2 LungeSize = new(1.2f, 1.2f);
         private static readonly Vector2 BigLungeSize = new(2.2f, 1.8f);
@@ -74,6 +76,8 @@ namespace combat
                 Point<TennisBallPosition>(go.Transform, "Tennis ball point", TennisBallPoint),
             };
             spawn._default = Point<SpawnSuperKickObjBase>(go.Transform, "Super kick point", DefaultPoint);
+            character.SpawnBombPosition = Point<SpawnSuperKickObjBase>(go.Transform, "Bomb point", BombPoint).Transform;
+            character.SpawnMolotovPosition = Point<SpawnSuperKickObjBase>(go.Transform, "Molotov point", MolotovPoint).Transform;
         }
 
         private static T Point<T>(Transform parent, string name, Vector3 local) where T : SpawnSuperKickObjBase, new()

@@ -128,6 +128,9 @@ namespace match
         public Vector2 LastFrameVelocity { get; private set; }
         public Rigidbody2D Rigidbody { get; private set; }
         public CharacterAnimator CharacterAnimator { get; private set; }
+        /// <summary>Where thrown super kicks leave from; none on a character without them.</summary>
+        public Transform SpawnBombPosition { get; internal set; }
+        public Transform SpawnMolotovPosition { get; internal set; }
         public CharacterNames CharacterName { get; protected set; }
         public bool HasFullNightmareSuperKick { get; set; }
         public bool IsMaxLevel => CharacterParameters != null && CharacterParameters.GetCurrentLevel() == MAX_LEVEL;

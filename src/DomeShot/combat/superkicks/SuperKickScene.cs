@@ -17,6 +17,7 @@ namespace combat.superkicks
             var controller = go.AddComponent<UniqueSuperKickController>();
             controller._checkAction = go.AddComponent<tutorial.hints.CheckAction>();
             go.AddComponent<BotSuperKickController>();
+            objects.ThrownTemplates.Register(core.pool.PoolManager.Instance);
             go.AddComponent<SuperKickController>();
             go.AddComponent<SuperPunchController>();
             objects.hammer.HammerTemplates.Register(core.pool.PoolManager.Instance, go.Transform);
