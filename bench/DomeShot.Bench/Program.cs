@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "draw", "soak", "scroll").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "draw", "soak", "scroll").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -11,6 +11,7 @@ namespace DomeShot.Bench
             new BootBench(),
             new MatchBench(),
             new FightBench(),
+            new SuperKickBench(),
             new DrawBench(),
             new SoakBench(),
             new ScrollBench(),

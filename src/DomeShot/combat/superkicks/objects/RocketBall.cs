@@ -18,6 +18,7 @@ namespace combat.superkicks.objects
     /// </summary>
     public sealed class RocketBall : BallEffect
     {
+        private WaitForSeconds _flight;
         private readonly RocketTarget _rocketTarget;
         private readonly RocketData _data = new();
         private readonly Subscriptions _subs = new();
@@ -100,7 +101,8 @@ namespace combat.superkicks.objects
             _isActive = true;
             EventManager.Invoke(SuperSpellSoundEvent.ROCKET_ACTIVE);
             FlyingOnTarget();
-            yield return new WaitForSeconds(_duration);
+            _flight ??= new WaitForSeconds(_duration);
+            yield return _flight;
             _enumeratorEffect = null;
             _routine = null;
             DisableRocket();

@@ -29,6 +29,7 @@ namespace combat.superkicks.objects
         private bool _isContactWithCharacter;
         private float _increasedDamage = 1f;
         private WaitForSeconds _tickWait;
+        private WaitForSeconds _lifeWait;
         private readonly Subscriptions subs = new();
         private readonly Action _despawn;
 
@@ -140,7 +141,8 @@ namespace combat.superkicks.objects
 
         private IEnumerator WaitTimeRoutine()
         {
-            yield return new WaitForSeconds(_waitTime);
+            _lifeWait ??= new WaitForSeconds(_waitTime);
+            yield return _lifeWait;
             _waitTimeRoutine = null;
             Despawn();
         }
