@@ -21,6 +21,11 @@ namespace DomeShot.Tests.Combat.SuperKicks
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
             boot.FramesUntil(() => Shown != string.Empty && Shown != "(hidden)", 5 * 60);
+            // The countdown is the subject: the bot is held, as a goal would pause the charge and a punch landed
+            // by the player would shorten it. How many frames the boot takes varies with the loader threads, and
+            // with it the bot's draws.
+            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            BaseGameManager.Instance.AiPlayer.SetHorial(0f, false);
 
             int full = (int)MathF.Ceiling(SuperKickButtonValues.Current.SpellCoolDown);
             Assert.Equal(full.ToString(), Shown);
@@ -28,7 +33,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             for (int seconds = full - 1; seconds >= 1; seconds--)
             {
                 boot.Frames(60);
-                Assert.Equal(seconds.ToString(), Shown);
+                Assert.True(seconds.ToString() == Shown, $"{Shown} shown where {seconds} was due; score {BaseGameManager.Instance.PlayerScore}-{BaseGameManager.Instance.EnemyScore}");
                 Assert.True(Button._cooldownImage.FillAmount < fill, $"the fill stood still at {seconds} s");
                 fill = Button._cooldownImage.FillAmount;
             }
