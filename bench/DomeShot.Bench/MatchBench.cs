@@ -20,6 +20,13 @@ namespace DomeShot.Bench
 
         public BenchResult Run()
         {
+            // The first match in a process pays for compiling the match code, and the runtime recompiles the hot
+            // paths over the next one. The goal is about the steady simulation: after that cold match and one to
+            // warm up, a third whole match is measured; the cold one is shown apart.
+            WholeMatch cold = PlayWholeMatch();
+            PlayWholeMatch();
+            WholeMatch warm = PlayWholeMatch();
+
             EngineRuntime runtime = NewMatchRun();
             MatchFlow.StartSoloMatch();
             for (int i = 0; i < 300; i++) BenchHost.Frame(runtime, Dt);
@@ -50,10 +57,6 @@ namespace DomeShot.Bench
             double bytesPerFrame = (allocated - library) / (double)measured;
             double libraryPerFrame = library / (double)measured;
 
-            // The first whole match in a process pays for compiling the match code; the goal is about the steady
-            // simulation, so a cold match runs first and is shown apart from the warm one that is measured.
-            WholeMatch cold = PlayWholeMatch();
-            WholeMatch warm = PlayWholeMatch();
             double ratio = warm.MatchSeconds / warm.Elapsed.TotalSeconds;
 
             bool ok = median < 1.0 && bytesPerFrame < 64 && warm.Elapsed.TotalSeconds < 1.0 && cold.Ends == 1 && warm.Ends == 1;
