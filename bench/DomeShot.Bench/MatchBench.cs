@@ -20,6 +20,13 @@ namespace DomeShot.Bench
 
         public BenchResult Run()
         {
+            // The first match in a process pays for compiling the match code, and the runtime recompiles the hot
+            // paths over the next one. The goal is about the steady simulation: after that cold match and one to
+            // warm up, a third whole match is measured; the cold one is shown apart.
+            WholeMatch cold = PlayWholeMatch();
+            PlayWholeMatch();
+            WholeMatch warm = PlayWholeMatch();
+
             EngineRuntime runtime = NewMatchRun();
             MatchFlow.StartSoloMatch();
             for (int i = 0; i < 300; i++) BenchHost.Frame(runtime, Dt);
@@ -50,10 +57,23 @@ namespace DomeShot.Bench
             double bytesPerFrame = (allocated - library) / (double)measured;
             double libraryPerFrame = library / (double)measured;
 
+            double ratio = warm.MatchSeconds / warm.Elapsed.TotalSeconds;
+
+            bool ok = median < 1.0 && bytesPerFrame < 64 && warm.Elapsed.TotalSeconds < 1.0 && cold.Ends == 1 && warm.Ends == 1;
+            return new BenchResult(FormattableString.Invariant(
+                $"median {median:0.000} ms/frame, {bytesPerFrame:0.0} B/frame in play in game and engine, {libraryPerFrame:0} B/frame in the physics library (player {player.Transform.Position.X:0.0} m); whole match {warm.MatchSeconds:0.0} s of play in {warm.Elapsed.TotalSeconds:0.000} s warm ({warm.Library.TotalMilliseconds:0} ms in the physics library) = {ratio:0} s per second, {cold.Elapsed.TotalSeconds:0.000} s cold"), ok);
+        }
+
+        private readonly record struct WholeMatch(double MatchSeconds, TimeSpan Elapsed, TimeSpan Library, int Ends);
+
+        /// <summary>A new match from kick-off to its end with nobody at the keys.</summary>
+        private static WholeMatch PlayWholeMatch()
+        {
             EngineRuntime whole = NewMatchRun();
             MatchFlow.StartSoloMatch();
             int ends = 0;
             var subs = new core.eventsystem.Subscriptions().On(BackButtonEvents.MATCH_END_EVENT, () => ends++);
+            TimeSpan libraryBefore = platform.physics.PhysicsWorld.Current.LibraryTime;
             var total = Stopwatch.StartNew();
             int frames = 0;
             while (ends == 0 && frames < 20000)
@@ -63,12 +83,7 @@ namespace DomeShot.Bench
             }
             total.Stop();
             subs.Clear();
-            double matchSeconds = frames * Dt;
-            double ratio = matchSeconds / total.Elapsed.TotalSeconds;
-
-            bool ok = median < 1.0 && bytesPerFrame < 64 && total.Elapsed.TotalSeconds < 1.0 && ends == 1;
-            return new BenchResult(FormattableString.Invariant(
-                $"median {median:0.000} ms/frame, {bytesPerFrame:0.0} B/frame in play in game and engine, {libraryPerFrame:0} B/frame in the physics library (player {player.Transform.Position.X:0.0} m); whole match {matchSeconds:0.0} s of play in {total.Elapsed.TotalSeconds:0.000} s = {ratio:0} s per second"), ok);
+            return new WholeMatch(frames * Dt, total.Elapsed, platform.physics.PhysicsWorld.Current.LibraryTime - libraryBefore, ends);
         }
 
         /// <summary>A fresh run holding the match scene with a new profile, one frame in.</summary>

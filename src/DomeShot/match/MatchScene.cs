@@ -346,6 +346,8 @@ namespace match
             var touch = toucher.AddComponent<CircleCollider2D>();
             touch.IsTrigger = true;
             touch.Radius = BallRadius + 0.1f;
+            // It listens for characters; the ground and walls it rubs against on most steps would only cost tests.
+            touch.ExcludeLayers = (1 << LayerConstants.Environment.GROUND) | (1 << LayerConstants.Environment.STADIUM);
             ball._lastHitBall = toucher.AddComponent<LastHitBall>();
             ball._shadowController = zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
         }

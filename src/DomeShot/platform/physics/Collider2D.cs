@@ -42,6 +42,7 @@ namespace platform.physics
         private bool materialDirty;
         internal int CachedLayer = -1;
         internal List<int> IgnoredPartners;
+        internal uint ExcludedMask;
 
         // Pose of a static collider's own body when it was last placed.
         private Vector2 staticPosition;
@@ -60,6 +61,21 @@ namespace platform.physics
                 if (isTrigger == value) return;
                 isTrigger = value;
                 ShapeChanged();
+            }
+        }
+
+        /// <summary>
+        /// Layers this collider never touches, as a mask, on top of the world's layer matrix. A trigger that listens
+        /// only for some of its layer's partners leaves out the rest, so the physics tests no pairs nobody hears.
+        /// </summary>
+        public int ExcludeLayers
+        {
+            get => (int)ExcludedMask;
+            set
+            {
+                if (ExcludedMask == (uint)value) return;
+                ExcludedMask = (uint)value;
+                Refilter();
             }
         }
 

@@ -62,6 +62,9 @@ namespace platform.physics
         /// </summary>
         public long LibraryBytesAllocated { get; private set; }
 
+        /// <summary>Time spent inside the physics library's step, so a benchmark can tell its share from the game's.</summary>
+        public TimeSpan LibraryTime { get; private set; }
+
         public Vector2 Gravity
         {
             get => AetherWorld.Gravity.ToNumerics();
@@ -158,12 +161,16 @@ namespace platform.physics
             if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
         }
 
-        /// <summary>The library's contact filter: the layer matrix and the ignored pairs; called inside its step.</summary>
+        /// <summary>The library's contact filter: the layer matrix, each collider's excluded layers and the ignored pairs; called inside its step.</summary>
         private bool ShouldCollide(Fixture fixtureA, Fixture fixtureB)
         {
             if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) return true;
             int la = a.CachedLayer, lb = b.CachedLayer;
-            if (la >= 0 && lb >= 0 && (layerCollisionMasks[la] & (1u << lb)) == 0) return false;
+            if (la >= 0 && lb >= 0)
+            {
+                if ((layerCollisionMasks[la] & (1u << lb)) == 0) return false;
+                if ((a.ExcludedMask & (1u << lb)) != 0 || (b.ExcludedMask & (1u << la)) != 0) return false;
+            }
             return ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a.Id, b.Id));
         }
 
@@ -243,7 +250,9 @@ namespace platform.physics
                 AutoClearForces = true,
             };
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             AetherWorld.Step(dt, ref iterations);
+            LibraryTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
             LibraryBytesAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
 
             for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();

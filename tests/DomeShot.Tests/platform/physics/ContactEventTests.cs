@@ -119,6 +119,60 @@ namespace DomeShot.Tests.Platform.Physics
             Assert.Equal(kind != IgnoreKind.Pair, Physics2D.GetIgnoreLayerCollision(ballLayer, groundLayer));
         }
 
+        /// <summary>
+        /// A ball falls through a zone onto the ground; a wider sensor on it leaves out the ground's layer. The
+        /// sensor still meets the zone, the ball still lands, and the ground never reaches the sensor (nor the
+        /// sensor the ground), also when the exclusion comes while the two already touch.
+        /// </summary>
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_sensor_that_excludes_a_layer_hears_the_others_and_its_body_still_lands(bool excludeWhileTouching)
+        {
+            const int ballLayer = 8, groundLayer = 9, zoneLayer = 10;
+            const int groundMask = 1 << groundLayer;
+            using var host = new TestHost();
+            BoxCollider2D ground = PhysicsScene.Ground(layer: groundLayer);
+            var groundRecorder = ground.GameObject.AddComponent<ContactRecorder>();
+            BoxCollider2D zone = PhysicsScene.StaticBox("Zone", new Vector2(0f, 2f), new Vector2(4f, 1f), zoneLayer, trigger: true);
+            var zoneRecorder = zone.GameObject.AddComponent<ContactRecorder>();
+            Rigidbody2D ball = PhysicsScene.Ball(new Vector2(0f, excludeWhileTouching ? 0.25f : 4f), layer: ballLayer);
+            var sensorObject = new GameObject("Sensor", ball.Transform) { Layer = ballLayer };
+            var sensor = sensorObject.AddComponent<CircleCollider2D>();
+            sensor.IsTrigger = true;
+            sensor.Radius = 0.4f;
+            var sensorRecorder = sensorObject.AddComponent<ContactRecorder>();
+            if (excludeWhileTouching)
+            {
+                host.Advance(0.2f);
+                Assert.Equal(1, sensorRecorder.TriggerEnters);
+                Assert.Same(ground, sensorRecorder.LastOther);
+            }
+            sensor.ExcludeLayers = groundMask;
+            int groundTriggersBefore = groundRecorder.TriggerEnters + groundRecorder.TriggerStays;
+
+            host.Advance(1.5f);
+
+            Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
+            Assert.Equal(groundMask, sensor.ExcludeLayers);
+            if (excludeWhileTouching)
+            {
+                // The touch that was going on ends, once, and none begins again.
+                Assert.Equal(1, sensorRecorder.TriggerEnters);
+                Assert.Equal(1, sensorRecorder.TriggerExits);
+                Assert.Same(ground, sensorRecorder.LastOther);
+            }
+            else
+            {
+                Assert.Equal(1, sensorRecorder.TriggerEnters);
+                Assert.Equal(1, sensorRecorder.TriggerExits);
+                Assert.Same(zone, sensorRecorder.LastOther);
+                Assert.True(zoneRecorder.TriggerEnters >= 1, "the zone hears the ball's colliders");
+            }
+            Assert.Equal(groundTriggersBefore, groundRecorder.TriggerEnters + groundRecorder.TriggerStays);
+            Assert.True(groundRecorder.CollisionEnters >= 1, "the ball's own collider still lands on the ground");
+        }
+
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
