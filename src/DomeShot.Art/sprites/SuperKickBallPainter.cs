@@ -34,31 +34,41 @@ namespace DomeShot.Art.Sprites
             {
                 var c = s.Canvas;
                 const float cx = ShellSize / 2f, cy = ShellSize / 2f;
-                const int count = 10;
-                if (striking) Ink.Glow(c, cx, cy, 80, Palette.Orange, 0.55f);
+                const int count = 8;
+                if (striking)
+                {
+                    // A hot halo outside the collar only: the ball inside keeps its own colours.
+                    using var halo = Shapes.Circle(cx, cy, 80);
+                    using var inside = Shapes.Circle(cx, cy, ShellHole);
+                    using var ring = Shapes.Minus(halo, inside);
+                    c.Save();
+                    c.ClipPath(ring, SKClipOperation.Intersect, true);
+                    Ink.Glow(c, cx, cy, 80, Palette.Orange, 0.7f);
+                    c.Restore();
+                }
 
-                float tip = striking ? 78f : 72f;
+                float tip = striking ? 79f : 74f;
                 SKColor spike = striking ? Tone.Mix(Spike, Palette.FireCore, 0.55f) : Spike;
                 for (int k = 0; k < count; k++)
                 {
                     // Turned a half-step when striking, so the spin reads even in a still frame.
                     float a = (k + (striking ? 0.5f : 0f)) * MathF.PI * 2f / count - MathF.PI / 2f;
-                    float side = 0.2f;
+                    const float side = 0.34f;
                     using var thorn = Shapes.RoundPolygon(2.5f,
-                        Polar(cx, cy, ShellHole + 6, a - side),
+                        Polar(cx, cy, ShellHole + 4, a - side),
                         Polar(cx, cy, tip, a),
-                        Polar(cx, cy, ShellHole + 6, a + side));
+                        Polar(cx, cy, ShellHole + 4, a + side));
                     s.Ink.Toon(c, thorn, spike, 0.8f, 1f);
                 }
 
-                using var outer = Shapes.Circle(cx, cy, ShellHole + 13);
+                using var outer = Shapes.Circle(cx, cy, ShellHole + 15);
                 using var hole = Shapes.Circle(cx, cy, ShellHole);
                 using var collar = Shapes.Minus(outer, hole);
                 s.Ink.Toon(c, collar, striking ? Tone.Mix(Shell, Palette.Red, 0.5f) : Shell, 0.9f, 0.8f);
                 for (int k = 0; k < count; k++)
                 {
                     float a = (k + 0.5f + (striking ? 0.5f : 0f)) * MathF.PI * 2f / count - MathF.PI / 2f;
-                    SKPoint p = Polar(cx, cy, ShellHole + 6.5f, a);
+                    SKPoint p = Polar(cx, cy, ShellHole + 7.5f, a);
                     using var stud = Shapes.Circle(p.X, p.Y, 3.2f);
                     s.Ink.Toon(c, stud, Palette.Gold, 0.4f, 1f, false);
                 }
@@ -81,8 +91,7 @@ namespace DomeShot.Art.Sprites
                     new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
                 p.Shader = shader;
                 c.DrawPath(lick, p);
-                using var core = Shapes.Oval(64, 86, 16, 20);
-                Ink.Fill(c, core, Tone.WithAlpha(Palette.White, 0.9f));
+                Ink.Glow(c, 64, 84, 26, Palette.White, 0.9f);
             });
         }
 

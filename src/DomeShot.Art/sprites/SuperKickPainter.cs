@@ -11,6 +11,10 @@ namespace DomeShot.Art.Sprites
     {
         private const float Ppu = 100f;
 
+        /// <summary>The veins over a character's chest: sized to the torso, not to the whole figure.</summary>
+        public const string PotionVeins = "fx/potion_veins";
+        private const float VeinsPpu = 220f;
+
         public SuperKickPainter()
         {
             Kind("ball_magnet", Palette.Blue, Magnet);
@@ -33,7 +37,7 @@ namespace DomeShot.Art.Sprites
 
             Add("fx/punch_flash", () => Flash("fx/punch_flash", Palette.Gold, Palette.White, 9));
             Add("fx/lunge_flash", LungeFlash);
-            Add("fx/potion_veins", PotionVeins);
+            Add(PotionVeins, Veins);
         }
 
         private void Kind(string name, SKColor disk, Action<SKCanvas, Ink> symbol)
@@ -289,9 +293,9 @@ namespace DomeShot.Art.Sprites
         }
 
         /// <summary>Glowing green veins that spread from the middle, laid over a character who drank the potion.</summary>
-        private static SpriteImage PotionVeins()
+        private static SpriteImage Veins()
         {
-            return Sketch.Paint(Sketch.World("fx/potion_veins", 160, 200, Ppu), s =>
+            return Sketch.Paint(Sketch.World(PotionVeins, 160, 200, VeinsPpu), s =>
             {
                 var vein = Tone.Hex("7DFF5A");
                 Ink.Glow(s.Canvas, 80, 100, 70, vein, 0.35f);
