@@ -13,8 +13,8 @@ namespace DomeShot.Art.Sprites
         private const float Ppu = 100f;
 
         // The shell is drawn over the ball at the ball's radius plus 0.22 m: the hole leaves the ball itself in sight.
-        private const int ShellSize = 160;
-        private const float ShellHole = ShellSize / 2f * 0.35f / 0.57f - 3f;
+        private const int ShellSize = 128;
+        private const float ShellHole = ShellSize / 2f * 0.35f / 0.57f - 4f;
 
         private static readonly SKColor Shell = Tone.Hex("7A4A2A");
         private static readonly SKColor Spike = Palette.Silver;
@@ -38,38 +38,38 @@ namespace DomeShot.Art.Sprites
                 if (striking)
                 {
                     // A hot halo outside the collar only: the ball inside keeps its own colours.
-                    using var halo = Shapes.Circle(cx, cy, 80);
+                    using var halo = Shapes.Circle(cx, cy, 64);
                     using var inside = Shapes.Circle(cx, cy, ShellHole);
                     using var ring = Shapes.Minus(halo, inside);
                     c.Save();
                     c.ClipPath(ring, SKClipOperation.Intersect, true);
-                    Ink.Glow(c, cx, cy, 80, Palette.Orange, 0.7f);
+                    Ink.Glow(c, cx, cy, 64, Palette.Orange, 0.8f);
                     c.Restore();
                 }
 
-                float tip = striking ? 79f : 74f;
+                float tip = striking ? 63.5f : 60f;
                 SKColor spike = striking ? Tone.Mix(Spike, Palette.FireCore, 0.55f) : Spike;
                 for (int k = 0; k < count; k++)
                 {
                     // Turned a half-step when striking, so the spin reads even in a still frame.
                     float a = (k + (striking ? 0.5f : 0f)) * MathF.PI * 2f / count - MathF.PI / 2f;
-                    const float side = 0.34f;
+                    const float side = 0.36f;
                     using var thorn = Shapes.RoundPolygon(2.5f,
-                        Polar(cx, cy, ShellHole + 4, a - side),
+                        Polar(cx, cy, ShellHole + 3, a - side),
                         Polar(cx, cy, tip, a),
-                        Polar(cx, cy, ShellHole + 4, a + side));
+                        Polar(cx, cy, ShellHole + 3, a + side));
                     s.Ink.Toon(c, thorn, spike, 0.8f, 1f);
                 }
 
-                using var outer = Shapes.Circle(cx, cy, ShellHole + 15);
+                using var outer = Shapes.Circle(cx, cy, ShellHole + 10);
                 using var hole = Shapes.Circle(cx, cy, ShellHole);
                 using var collar = Shapes.Minus(outer, hole);
                 s.Ink.Toon(c, collar, striking ? Tone.Mix(Shell, Palette.Red, 0.5f) : Shell, 0.9f, 0.8f);
                 for (int k = 0; k < count; k++)
                 {
                     float a = (k + 0.5f + (striking ? 0.5f : 0f)) * MathF.PI * 2f / count - MathF.PI / 2f;
-                    SKPoint p = Polar(cx, cy, ShellHole + 7.5f, a);
-                    using var stud = Shapes.Circle(p.X, p.Y, 3.2f);
+                    SKPoint p = Polar(cx, cy, ShellHole + 5f, a);
+                    using var stud = Shapes.Circle(p.X, p.Y, 2.6f);
                     s.Ink.Toon(c, stud, Palette.Gold, 0.4f, 1f, false);
                 }
             });
