@@ -12,9 +12,10 @@ namespace DomeShot.Art.Sprites
     {
         private const float Ppu = 100f;
 
-        // The shell is drawn over the ball at the ball's radius plus 0.22 m: the hole leaves the ball itself in sight.
-        private const int ShellSize = 128;
-        private const float ShellHole = ShellSize / 2f * 0.35f / 0.57f - 4f;
+        // The shell is drawn over the ball at the ball's radius (0.35 m) plus 0.32 m: the hole leaves the ball itself in
+        // sight, the collar just overlapping its edge.
+        private const int ShellSize = 134;
+        private const float ShellHole = ShellSize / 2f * 0.35f / 0.67f - 3f;
 
         private static readonly SKColor Shell = Tone.Hex("7A4A2A");
         private static readonly SKColor Spike = Palette.Silver;
@@ -38,16 +39,16 @@ namespace DomeShot.Art.Sprites
                 if (striking)
                 {
                     // A hot halo outside the collar only: the ball inside keeps its own colours.
-                    using var halo = Shapes.Circle(cx, cy, 64);
+                    using var halo = Shapes.Circle(cx, cy, 67);
                     using var inside = Shapes.Circle(cx, cy, ShellHole);
                     using var ring = Shapes.Minus(halo, inside);
                     c.Save();
                     c.ClipPath(ring, SKClipOperation.Intersect, true);
-                    Ink.Glow(c, cx, cy, 64, Palette.Orange, 0.8f);
+                    Ink.Glow(c, cx, cy, 67, Palette.Orange, 0.8f);
                     c.Restore();
                 }
 
-                float tip = striking ? 63.5f : 60f;
+                float tip = striking ? 66.5f : 62f;
                 SKColor spike = striking ? Tone.Mix(Spike, Palette.FireCore, 0.55f) : Spike;
                 for (int k = 0; k < count; k++)
                 {
@@ -81,14 +82,14 @@ namespace DomeShot.Art.Sprites
             return Sketch.Paint(Sketch.World("fx/rage_glow", 128, 128, Ppu), s =>
             {
                 var c = s.Canvas;
-                Ink.Glow(c, 64, 72, 58, Palette.White, 0.55f);
-                using var lick = Shapes.Blob(new SKPoint(64, 10), new SKPoint(84, 44), new SKPoint(96, 76), new SKPoint(84, 106),
-                    new SKPoint(64, 114), new SKPoint(44, 106), new SKPoint(32, 76), new SKPoint(46, 46));
-                using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
+                Ink.Glow(c, 64, 70, 64, Palette.White, 0.85f);
+                using var lick = Shapes.Blob(new SKPoint(64, 4), new SKPoint(90, 38), new SKPoint(108, 74), new SKPoint(94, 110),
+                    new SKPoint(64, 122), new SKPoint(34, 110), new SKPoint(20, 74), new SKPoint(40, 40));
+                using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
                 using var p = new SKPaint { IsAntialias = true, MaskFilter = blur };
-                using var shader = SKShader.CreateLinearGradient(new SKPoint(64, 114), new SKPoint(64, 10),
-                    new[] { Tone.WithAlpha(Palette.White, 0.95f), Tone.WithAlpha(Palette.Cream, 0.75f), Tone.WithAlpha(Palette.Cream, 0f) },
-                    new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+                using var shader = SKShader.CreateLinearGradient(new SKPoint(64, 122), new SKPoint(64, 4),
+                    new[] { Palette.White, Tone.WithAlpha(Palette.Cream, 0.95f), Tone.WithAlpha(Palette.Cream, 0.1f) },
+                    new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
                 p.Shader = shader;
                 c.DrawPath(lick, p);
                 Ink.Glow(c, 64, 84, 26, Palette.White, 0.9f);

@@ -13,7 +13,7 @@ namespace DomeShot.Art.Sprites
 
         /// <summary>The veins over a character's chest: sized to the torso, not to the whole figure.</summary>
         public const string PotionVeins = "fx/potion_veins";
-        private const float VeinsPpu = 220f;
+        private const float VeinsPpu = 150f;
 
         public SuperKickPainter()
         {
@@ -297,8 +297,8 @@ namespace DomeShot.Art.Sprites
         {
             return Sketch.Paint(Sketch.World(PotionVeins, 160, 200, VeinsPpu), s =>
             {
-                var vein = Tone.Hex("7DFF5A");
-                Ink.Glow(s.Canvas, 80, 100, 70, vein, 0.35f);
+                var vein = Tone.Hex("B6FF5A");
+                Ink.Glow(s.Canvas, 80, 100, 78, vein, 0.5f);
                 var rng = new Random(5);
                 for (int k = 0; k < 7; k++)
                 {
@@ -307,8 +307,8 @@ namespace DomeShot.Art.Sprites
                     var end = new SKPoint(80 + (float)Math.Cos(a) * len * 0.8f, 100 + (float)Math.Sin(a) * len);
                     var bend = new SKPoint(80 + (float)Math.Cos(a + 0.5) * len * 0.45f, 100 + (float)Math.Sin(a + 0.5) * len * 0.55f);
                     using var path = Shapes.Curve(new SKPoint(80, 100), bend, end);
-                    s.Ink.Line(s.Canvas, path, 1.2f, Tone.Shade(vein, 0.5f));
-                    s.Ink.Line(s.Canvas, path, 0.6f, vein);
+                    s.Ink.Line(s.Canvas, path, 1.5f, Palette.Outline);
+                    s.Ink.Line(s.Canvas, path, 0.8f, vein);
                 }
             });
         }
