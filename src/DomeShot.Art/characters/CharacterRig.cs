@@ -47,8 +47,9 @@ namespace DomeShot.Art.Characters
     /// <summary>
     /// A slot: which sprite sits on which bone, where (offset of the sprite's pivot from the bone's joint) and in which
     /// order. Sprite pivots are the joints, so limbs have no offset; face parts sit at an offset on the head.
+    /// A hidden slot shows nothing until the game sets its attachment (an effect's overlay).
     /// </summary>
-    public sealed record RigSlot(string Name, string Bone, string Attachment, Vector2 Offset, int Order);
+    public sealed record RigSlot(string Name, string Bone, string Attachment, Vector2 Offset, int Order, bool Hidden = false);
 
     /// <summary>A skin: replacements of slot attachments by slot name (kit recolours, weapons).</summary>
     public sealed record RigSkin(string Name, IReadOnlyDictionary<string, string> Attachments);

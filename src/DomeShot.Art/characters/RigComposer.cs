@@ -32,7 +32,7 @@ namespace DomeShot.Art.Characters
             var result = new List<PosedSlot>(rig.Slots.Count);
             foreach (var slot in rig.Slots)
             {
-                string attachment = slot.Attachment;
+                string attachment = slot.Hidden ? null : slot.Attachment;
                 if (face != null && face.TryGetValue(slot.Name, out var f)) attachment = f;
                 if (overrides.TryGetValue(slot.Name, out var o)) attachment = o;
                 if (attachment == null) continue;

@@ -54,6 +54,8 @@ namespace DomeShot.Art.Characters
             slots.Add(new RigSlot("boot_front", "foot_front", root + "boot_front", Vector2.Zero, order++));
             // The arms go behind the head: the head is bigger than an arm is long, so a raised arm in front of it would cover the face.
             slots.Add(new RigSlot("arm_front", "arm_front", root + "arm_front", Vector2.Zero, order++));
+            // The potion's veins glow over the chest and the front arm while its super stats last; shown by the effect, by the slot's name.
+            slots.Add(new RigSlot(combat.effects.SuperStat.SLOT_NAME, "torso", SuperKickPainter.PotionVeins, new Vector2(0f, g.TorsoLength * 0.5f), order++, Hidden: true));
             slots.Add(new RigSlot("weapon", "hand_front", null, Vector2.Zero, order++));
             slots.Add(new RigSlot("head", "head", root + "head", Vector2.Zero, order++));
             slots.Add(new RigSlot("eyes", "head", root + "eyes/open", layout.FaceOffset(FaceLayout.Eyes), order++));

@@ -32,7 +32,7 @@ namespace DomeShot.Art.Characters
             foreach (var slot in slots)
             {
                 bool dressed = slot.Attachment != null || faceSlots.Contains(slot.Name) || SkinTouches(rig, slot.Name);
-                data.AddSlot(slot.Name, slot.Bone, dressed ? slot.Name : null);
+                data.AddSlot(slot.Name, slot.Bone, dressed && !slot.Hidden ? slot.Name : null);
                 if (slot.Attachment != null) defaults.SetAttachment(slot.Name, slot.Name, attachments.Make(slot.Attachment, slot.Offset));
                 foreach (var (expression, face) in rig.Faces)
                     if (face.TryGetValue(slot.Name, out string sprite) && sprite != null)

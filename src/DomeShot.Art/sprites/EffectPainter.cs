@@ -37,6 +37,7 @@ namespace DomeShot.Art.Sprites
             Add("fx/lightning", Lightning);
             Add("fx/zone_fire", FireZone);
             Add("fx/zone_ice", IceZone);
+            Add("fx/ice_fill", IceFill);
             Add("fx/sleep", Sleep);
             Add("fx/stun", Stun);
             Add("fx/trail", Trail);
@@ -317,6 +318,40 @@ namespace DomeShot.Art.Sprites
                 PaintShard(s.Canvas, s.Ink, 70, 40, 48, 22, -18f);
                 PaintShard(s.Canvas, s.Ink, 196, 34, 60, 26, 6f);
                 PaintShard(s.Canvas, s.Ink, 310, 42, 44, 20, 22f);
+            });
+        }
+
+        /// <summary>
+        /// The frozen sheet that spreads over the ice puddle as its fill runs: frost-white and see-through, with cracks
+        /// and glints, no outline of its own (it lies inside the puddle's). Same frame and pivot as the puddle.
+        /// </summary>
+        private static SpriteImage IceFill()
+        {
+            var sk = Sketch.World("fx/ice_fill", 384, 96, Ppu);
+            sk.Pivot = new Vector2(0.5f, 0.3f);
+            return Sketch.Paint(sk, s =>
+            {
+                var c = s.Canvas;
+                using var sheet = Shapes.Blob(Shapes.Wobble(192, 60, 166, 19, 14, 0.07f, 3));
+                using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 40), new SKPoint(0, 80),
+                    new[] { Tone.WithAlpha(Palette.White, 0.85f), Tone.WithAlpha(Tone.Light(Palette.Ice, 1.2f), 0.6f) }, null, SKShaderTileMode.Clamp);
+                using var p = new SKPaint { Shader = shader, IsAntialias = true };
+                c.DrawPath(sheet, p);
+                c.Save();
+                c.ClipPath(sheet, SKClipOperation.Intersect, true);
+                var rng = new Random(23);
+                for (int k = 0; k < 7; k++)
+                {
+                    float x = 40 + k * 50 + (float)rng.NextDouble() * 16;
+                    using var crack = Shapes.Curve(new SKPoint(x, 40), new SKPoint(x + 10, 56), new SKPoint(x - 6, 68), new SKPoint(x + 8, 82));
+                    s.Ink.Line(c, crack, 0.45f, Tone.WithAlpha(Palette.IceDeep, 0.75f));
+                }
+                c.Restore();
+                foreach (var (x, y, r) in new[] { (96f, 50f, 9f), (214f, 46f, 11f), (300f, 58f, 8f) })
+                {
+                    using var glint = Shapes.Star(x, y, r, r * 0.28f, 4, -90f, 0.5f);
+                    Ink.Fill(c, glint, Palette.White);
+                }
             });
         }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace DomeShot.Art.Sprites
 {
-    /// <summary>Things thrown and fired in matches and finishing moves: bombs, grenades, rockets, bottles, blades, hammers, magnets.</summary>
+    /// <summary>Things thrown and fired in matches and finishing moves: bombs, grenades, rockets, bottles, blades, hammers, magnets, the tennis ball.</summary>
     public sealed class ProjectilePainter : SpritePainter
     {
         private const float Ppu = 160f;
@@ -208,6 +208,24 @@ namespace DomeShot.Art.Sprites
 
             using var hub = Shapes.Circle(88, 88, 20);
             s.Ink.Toon(c, hub, Palette.Gold, 0.6f, 0.8f);
+        });
+
+        private static SpriteImage TennisBall() => Make("proj/tennis_ball", 72, 72, s =>
+        {
+            var c = s.Canvas;
+            var felt = Tone.Hex("D7EE3A");
+            using var ball = Shapes.Circle(36, 36, 30);
+            s.Ink.Toon(c, ball, felt, 1f, 1f);
+            c.Save();
+            c.ClipPath(ball, SKClipOperation.Intersect, true);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                using var seam = Shapes.Curve(new SKPoint(36 + side * 30, 12), new SKPoint(36 + side * 12, 36), new SKPoint(36 + side * 30, 60));
+                s.Ink.Line(c, seam, 0.8f, Palette.White);
+            }
+            c.Restore();
+            s.Ink.Stroke(c, ball);
+            s.Ink.Gloss(c, 26, 24, 8, 5, -35f, 0.6f);
         });
     }
 }

@@ -11,6 +11,10 @@ namespace DomeShot.Art.Sprites
     {
         private const float Ppu = 100f;
 
+        /// <summary>The veins over a character's chest: sized to the torso, not to the whole figure.</summary>
+        public const string PotionVeins = "fx/potion_veins";
+        private const float VeinsPpu = 150f;
+
         public SuperKickPainter()
         {
             Kind("ball_magnet", Palette.Blue, Magnet);
@@ -33,7 +37,7 @@ namespace DomeShot.Art.Sprites
 
             Add("fx/punch_flash", () => Flash("fx/punch_flash", Palette.Gold, Palette.White, 9));
             Add("fx/lunge_flash", LungeFlash);
-            Add("fx/potion_veins", PotionVeins);
+            Add(PotionVeins, Veins);
         }
 
         private void Kind(string name, SKColor disk, Action<SKCanvas, Ink> symbol)
@@ -289,12 +293,12 @@ namespace DomeShot.Art.Sprites
         }
 
         /// <summary>Glowing green veins that spread from the middle, laid over a character who drank the potion.</summary>
-        private static SpriteImage PotionVeins()
+        private static SpriteImage Veins()
         {
-            return Sketch.Paint(Sketch.World("fx/potion_veins", 160, 200, Ppu), s =>
+            return Sketch.Paint(Sketch.World(PotionVeins, 160, 200, VeinsPpu), s =>
             {
-                var vein = Tone.Hex("7DFF5A");
-                Ink.Glow(s.Canvas, 80, 100, 70, vein, 0.35f);
+                var vein = Tone.Hex("B6FF5A");
+                Ink.Glow(s.Canvas, 80, 100, 78, vein, 0.5f);
                 var rng = new Random(5);
                 for (int k = 0; k < 7; k++)
                 {
@@ -303,8 +307,8 @@ namespace DomeShot.Art.Sprites
                     var end = new SKPoint(80 + (float)Math.Cos(a) * len * 0.8f, 100 + (float)Math.Sin(a) * len);
                     var bend = new SKPoint(80 + (float)Math.Cos(a + 0.5) * len * 0.45f, 100 + (float)Math.Sin(a + 0.5) * len * 0.55f);
                     using var path = Shapes.Curve(new SKPoint(80, 100), bend, end);
-                    s.Ink.Line(s.Canvas, path, 1.2f, Tone.Shade(vein, 0.5f));
-                    s.Ink.Line(s.Canvas, path, 0.6f, vein);
+                    s.Ink.Line(s.Canvas, path, 1.5f, Palette.Outline);
+                    s.Ink.Line(s.Canvas, path, 0.8f, vein);
                 }
             });
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using data.catalogue;
+using match.visuals;
 using platform.engine;
 using platform.physics;
 using platform.render;
@@ -121,6 +122,17 @@ namespace match.zones
             sprite.SortingLayerName = MatchScene.PitchLayer;
             sprite.SortingOrder = 6;
 
+            // The frozen sheet over the water, drawn as far as the ice has spread.
+            var iceMaterial = new Material(IceAnimation.FILL_SHADER);
+            iceMaterial.SetFloat(IceAnimation.FILL_FROM_LEFT, 1f);
+            var sheet = new GameObject("Ice sheet", puddle.Transform);
+            var sheetSprite = sheet.AddComponent<IceFillRenderer>();
+            sheetSprite.SpriteId = "fx/ice_fill";
+            sheetSprite.Size = sprite.Size;
+            sheetSprite.SortingLayerName = MatchScene.PitchLayer;
+            sheetSprite.SortingOrder = 7;
+            sheetSprite._material = iceMaterial;
+
             var crystals = new GameObject("Crystals", puddle.Transform);
             crystals.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
             foreach (float x in new[] { -1.1f, -0.2f, 0.9f })
@@ -153,6 +165,7 @@ namespace match.zones
             var animation = puddle.AddComponent<ZoneIceAnimation>();
             animation._boxCollider2D = trigger;
             animation._puddle = sprite;
+            animation._material = iceMaterial;
             animation._skeletonAnimation = crystals;
             // The puddle spreads at once and quickly: it freezes nobody until it has.
             animation._animationDelay = 0f;

@@ -14,6 +14,9 @@ namespace combat.superkicks.objects
         private const int ShellOrder = 3;
         private const int BlastOrder = 8;
 
+        /// <summary>How far the spiny shell's spikes stand out past the ball's edge, in metres: enough to read at a glance.</summary>
+        private const float SpinyShellReach = 0.32f;
+
         public static readonly Prefab RageBallTemplate = new("Rage ball", BuildRageBall);
         public static readonly Prefab SpinyBallTemplate = new("Spiny ball", BuildSpinyBall);
         public static readonly Prefab ShieldTemplate = new("Shield blocker", BuildShield);
@@ -97,7 +100,7 @@ namespace combat.superkicks.objects
             shell.SetActive(false);
             SpriteRenderer sprite = shell.AddComponent<SpriteRenderer>();
             sprite.SpriteId = "fx/spiny_shell";
-            sprite.Size = new Vector2(2f * (MatchScene.BallRadius + 0.22f), 2f * (MatchScene.BallRadius + 0.22f));
+            sprite.Size = new Vector2(2f * (MatchScene.BallRadius + SpinyShellReach), 2f * (MatchScene.BallRadius + SpinyShellReach));
             sprite.SortingLayerName = MatchScene.BallLayer;
             sprite.SortingOrder = ShellOrder;
             SpinyBallAnimation animation = go.AddComponent<SpinyBallAnimation>();
