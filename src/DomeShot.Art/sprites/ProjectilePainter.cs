@@ -62,22 +62,6 @@ namespace DomeShot.Art.Sprites
         });
 
         // Felt yellow-green with the white seam curling round it.
-        private static SpriteImage TennisBall() => Make("proj/tennis_ball", 96, 96, s =>
-        {
-            var c = s.Canvas;
-            using var body = Shapes.Circle(48, 48, 40);
-            s.Ink.Toon(c, body, Tone.Hex("D6E84A"), 1f, 1f);
-            c.Save();
-            c.ClipPath(body, SKClipOperation.Intersect, true);
-            using var left = Shapes.Curve(new SKPoint(14, 10), new SKPoint(34, 48), new SKPoint(14, 86));
-            using var right = Shapes.Curve(new SKPoint(82, 10), new SKPoint(62, 48), new SKPoint(82, 86));
-            s.Ink.Line(c, left, 0.9f, Palette.White);
-            s.Ink.Line(c, right, 0.9f, Palette.White);
-            c.Restore();
-            s.Ink.Gloss(c, 34, 30, 10, 6, -35f, 0.6f);
-            s.Ink.Stroke(c, body);
-        });
-
         private static SpriteImage Rocket() => Make("proj/rocket", 256, 112, s =>
         {
             var c = s.Canvas;
