@@ -35,7 +35,7 @@ namespace DomeShot.Art.Sprites
             {
                 var c = s.Canvas;
                 const float cx = ShellSize / 2f, cy = ShellSize / 2f;
-                const int count = 8;
+                const int count = 7;
                 if (striking)
                 {
                     // A hot halo outside the collar only: the ball inside keeps its own colours.
@@ -54,7 +54,7 @@ namespace DomeShot.Art.Sprites
                 {
                     // Turned a half-step when striking, so the spin reads even in a still frame.
                     float a = (k + (striking ? 0.5f : 0f)) * MathF.PI * 2f / count - MathF.PI / 2f;
-                    const float side = 0.36f;
+                    const float side = 0.44f;
                     using var thorn = Shapes.RoundPolygon(2.5f,
                         Polar(cx, cy, ShellHole + 3, a - side),
                         Polar(cx, cy, tip, a),
