@@ -1,6 +1,7 @@
 using System.Numerics;
 using match_ui.effects;
 using platform.engine;
+using platform.render;
 using platform.tween;
 
 namespace boosts
@@ -8,6 +9,31 @@ namespace boosts
     /// <summary>The pop of a booster button whose cooldown has ended: a quick swell back to size, then sparks.</summary>
     public sealed class EndCooldownAnimation : Behaviour
     {
+        /// <summary>The pop of a round cooldown button: a burst of gold sparks from its centre, played by the pop.</summary>
+        public static EndCooldownAnimation AddTo(platform.ui.RectTransform rect, float size, int sparkCount)
+        {
+            platform.ui.RectTransform sparksRect = platform.ui.RectTransform.CreateAnchored("Sparks", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
+            var sparks = sparksRect.GameObject.AddComponent<UiParticleSystem>();
+            sparks.PlayOnStart = false;
+            sparks.Looping = false;
+            sparks.MaxParticles = sparkCount + 4;
+            sparks.EmissionRate = 0f;
+            sparks.Duration = 0.6f;
+            sparks.Bursts = new[] { new ParticleBurst(0f, sparkCount) };
+            sparks.ShapeSize = new Vector2(size * 0.7f, size * 0.7f);
+            sparks.ConeAngle = 360f;
+            sparks.StartSpeed = new FloatRange(120f, 240f);
+            sparks.StartSize = new FloatRange(10f, 20f);
+            sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
+            sparks.StartColor = new Color(1f, 0.88f, 0.35f, 1f);
+            sparks.EndAlpha = 0f;
+
+            var pop = rect.GameObject.AddComponent<EndCooldownAnimation>();
+            pop._buttonTransform = rect;
+            pop._particle = sparks;
+            return pop;
+        }
+
         public const float POP_SCALE = 1.2f;
         public const float POP_DURATION = 0.2f;
 

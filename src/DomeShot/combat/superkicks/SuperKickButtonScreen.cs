@@ -41,25 +41,7 @@ namespace combat.superkicks
             seconds.RaycastTarget = false;
             seconds.Value = string.Empty;
 
-            RectTransform sparksRect = RectTransform.CreateAnchored("Sparks", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
-            var sparks = sparksRect.GameObject.AddComponent<UiParticleSystem>();
-            sparks.PlayOnStart = false;
-            sparks.Looping = false;
-            sparks.MaxParticles = 16;
-            sparks.EmissionRate = 0f;
-            sparks.Duration = 0.6f;
-            sparks.Bursts = new[] { new ParticleBurst(0f, 12) };
-            sparks.ShapeSize = new Vector2(size * 0.7f, size * 0.7f);
-            sparks.ConeAngle = 360f;
-            sparks.StartSpeed = new FloatRange(120f, 240f);
-            sparks.StartSize = new FloatRange(10f, 20f);
-            sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
-            sparks.StartColor = new Color(1f, 0.88f, 0.35f, 1f);
-            sparks.EndAlpha = 0f;
-
-            var pop = rect.GameObject.AddComponent<EndCooldownAnimation>();
-            pop._buttonTransform = rect;
-            pop._particle = sparks;
+            EndCooldownAnimation pop = EndCooldownAnimation.AddTo(rect, size, 12);
 
             var button = rect.GameObject.AddComponent<RepeatingBoostButton>();
             button._boostImage = icon;
