@@ -72,5 +72,7 @@ namespace results.debriefing
             ShowRewardClosed?.Invoke();
         }
 
+        /// <summary>The first match's result is paid without an offer.</summary>
+        public void FollowUpAfterPause() { }
     }
 }
