@@ -32,11 +32,7 @@ namespace results.end_window
         /// <summary>The numbers the rows show, in row order, as numbers: comparing them never depends on how they were written.</summary>
         public IReadOnlyList<float> Values => values;
 
-        protected internal override void Awake()
-        {
-            textList = new List<Text> { _firstStat, _secondStat, _thirdStat, _fourthStat };
-            subs.On(GameEvents.GAME_FINISH, SetUpStats);
-        }
+        protected internal override void Awake() => subs.On(GameEvents.GAME_FINISH, SetUpStats);
 
         protected internal override void Start() => SetUpStats();
 
