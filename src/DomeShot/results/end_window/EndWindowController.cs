@@ -41,20 +41,24 @@ namespace results.end_window
         public EndWindowVisual CurrentVisual => _currentVisual;
         public bool IsWideScreen => _isWideScreen;
 
-        public override void Init()
+        // The layout is made once, as the window is created, so the first showing already listens to its result.
+        private void CreateLayout()
         {
             _isWideScreen = Screen.Height > 0 && (float)Screen.Width / Screen.Height >= WIDE_SCREEN_RATIO;
             _coinsBackground?.GameObject.SetActive(_isWideScreen);
             Prefab layout = RemoteConfigsSettings.AdvertisementConfig?.TopScreenBanner?.Enabled == true ? _bannerVisual
                 : _isWideScreen ? _wideScreenVisual : _newVisual;
             layout ??= _newVisual;
-            if (layout != null && _visualsContainer != null)
-                _currentVisual = GameObject.Instantiate(layout, _visualsContainer).GetComponent<EndWindowVisual>();
+            if (layout == null || _visualsContainer == null) return;
+            // Held off until the first showing has subscribed to the layout's result.
+            _visualsContainer.GameObject.SetActive(false);
+            _currentVisual = GameObject.Instantiate(layout, _visualsContainer).GetComponent<EndWindowVisual>();
         }
 
         protected internal override void Awake()
         {
             base.Awake();
+            CreateLayout();
             dataFilled = OnEndMatchDataIsFilled;
             inputOff = () => InputEnable = false;
             offerBack = OnOfferBack;
@@ -79,6 +83,7 @@ namespace results.end_window
                     .Add(() => info.EndMatchDataIsFilled += dataFilled, () => info.EndMatchDataIsFilled -= dataFilled);
             }
             subs.On(ClassEvents.GLORY_ROAD_BUTTON_CLICKED, CloseWhileEnabled).On(StoreEvents.ON_ENABLE, Close);
+            _visualsContainer?.GameObject.SetActive(true);
             _isMainButtonClicked = false;
             if (!DialogPreloading.AllAssetsLoaded) return;
             if (EndWindowVisual.PlayedMatches() == 0) StartCoroutine(GloryRoadStep());

@@ -128,6 +128,8 @@ namespace results.end_window
             RectTransform panel = DialogViews.Window(root, new Vector2(820f, 560f), DialogViews.LightPanelSprite);
             panel.GameObject.Name = "TokensRewardWindow";
             panel.GameObject.SetActive(false);
+            // The offer stays pressable while the window under it holds its own input off.
+            panel.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
             TokensRewardWindow offer = panel.GameObject.AddComponent<TokensRewardWindow>();
             RectTransform multiplier = DialogViews.Element("Multiplier", panel, new Vector2(0f, 190f), new Vector2(300f, 110f));
             offer._rewardText = DialogViews.OnPicture(DialogViews.Label(multiplier, null, Text.DisplayFont, 90f, Color.FromHex("#FFC629"), TextAnchor.MiddleCenter));
