@@ -93,6 +93,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::bots.BotDifficulties.PATH, typeof(global::bots.BotDifficulties) };
             yield return new object[] { global::bots.BotCustomParameters.PATH, typeof(global::bots.BotCustomParameters) };
             yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };
+            yield return new object[] { global::results.end_window.EndWindowValues.PATH, typeof(global::results.end_window.EndWindowValues) };
             yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
