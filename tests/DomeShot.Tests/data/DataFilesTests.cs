@@ -25,6 +25,8 @@ namespace DomeShot.Tests.Data
                 "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.BoostLevel", "LeagueRewardConfig.LeagueDisplayConfigs.*.Priority",
                 "LeagueRewardConfig.AwardRanges*.*.UpperBound",
             },
+            // The counting number adds nothing per step unless a designer asks for it.
+            [global::results.debriefing.RewardAnimationValues.PATH] = new[] { "Counting.AmountModifier" },
             ["levelPowerConditionsConfig"] = new[] { "LevelConditions.1.PowerPoints", "LevelConditions.1.Coins" },
             // The emoji sit centred in their clouds; the first entry serves the first match.
             [global::match_ui.controls.EmojiConfig.PATH] = new[] { "Emoji.*.PositionX" },
@@ -97,6 +99,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::results.debriefing.RewardAnimationValues.PATH, typeof(global::results.debriefing.RewardAnimationValues) };
             yield return new object[] { global::match_ui.hud.ScorePanelValues.PATH, typeof(global::match_ui.hud.ScorePanelValues) };
             yield return new object[] { global::match_ui.effects.characters.CharacterAnimationValues.PATH, typeof(global::match_ui.effects.characters.CharacterAnimationValues) };
             yield return new object[] { global::match_ui.controls.EmojiConfig.PATH, typeof(global::match_ui.controls.EmojiConfig) };
