@@ -21,13 +21,18 @@ namespace DomeShot.Tests.Results.EndWindow
         private readonly TokensData tokens = new();
         private readonly PlayerData player = new();
         private readonly BankData bank = new();
+        private readonly TrophiesData trophies = new();
 
         public EndWindowScreensTests()
         {
             tokens.InitializeDefaultData(null);
             player.InitializeDefaultData(null);
             bank.InitializeDefaultData(null);
-            GetData.Initialize(new Dictionary<Type, global::data.save.Data> { [typeof(TokensData)] = tokens, [typeof(PlayerData)] = player, [typeof(BankData)] = bank });
+            trophies.InitializeDefaultData(null);
+            GetData.Initialize(new Dictionary<Type, global::data.save.Data>
+            {
+                [typeof(TokensData)] = tokens, [typeof(PlayerData)] = player, [typeof(BankData)] = bank, [typeof(TrophiesData)] = trophies,
+            });
             RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig
             {
                 InterstitialRewards = new InterstitialRewards { MaxTokensOnWinRewardsPerDay = 2, MaxTokensOnLoseRewardsPerDay = 2 },
