@@ -10,8 +10,8 @@ using ui.dialogs;
 namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
-    /// The lobby as far as it goes today: the player's name, the coins of the bank and the Play button, which
-    /// opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// The lobby as far as it goes today: the player's name, the coins of the bank, the fatality bar under them
+    /// (its refill runs from here) and the Play button, which opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
     /// </summary>
     public sealed class LobbyDialog : BaseDialog
     {
@@ -23,6 +23,8 @@ namespace ui.dialogs.lobbyDialog
 
         public Text _playerName;
         public Text _coins;
+        public combat.fatality.FatalityPointsVisual _fatalityPoints;
+        public LobbyMediatorsHolder _mediatorsHolder;
 
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
@@ -110,8 +112,12 @@ namespace ui.dialogs.lobbyDialog
             RectTransform coinsText = DialogViews.Element("Amount", coinsPanel, new Vector2(40f, 0f), new Vector2(300f, 80f));
             dialog._coins = DialogViews.Label(coinsText, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
 
+            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", window, new Vector2(0f, -95f));
+            dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
+            dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
+
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
-                new Vector2(0f, -185f), new Vector2(620f, 190f));
+                new Vector2(0f, -255f), new Vector2(560f, 150f));
             match_ui.effects.LobbyWinterView.Build(go, window);
         }
     }
