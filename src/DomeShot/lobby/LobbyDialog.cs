@@ -10,8 +10,8 @@ using ui.dialogs;
 namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
-    /// The lobby as far as it goes today: the player's name, the coins of the bank and the Play button, which
-    /// opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// The lobby as far as it goes today: the player's name, the coins of the bank, the fatality bar under them
+    /// (its refill runs from here) and the Play button, which opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
     /// </summary>
     public sealed class LobbyDialog : BaseDialog
     {
@@ -27,6 +27,8 @@ namespace ui.dialogs.lobbyDialog
         public lobby.LobbyRewardCounter _trophiesCounter;
         /// <summary>Flies the last match's rewards into the coin and trophy counters.</summary>
         public results.debriefing.LobbyAnimationController _animationController;
+        public combat.fatality.FatalityPointsVisual _fatalityPoints;
+        public LobbyMediatorsHolder _mediatorsHolder;
 
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
@@ -111,8 +113,12 @@ namespace ui.dialogs.lobbyDialog
             dialog._trophiesCounter = bars.Trophies;
             dialog._coins = bars.Coins._text;
 
+            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", window, new Vector2(0f, -95f));
+            dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
+            dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
+
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
-                new Vector2(0f, -185f), new Vector2(620f, 190f));
+                new Vector2(0f, -255f), new Vector2(560f, 150f));
             match_ui.effects.LobbyWinterView.Build(go, window);
         }
     }
