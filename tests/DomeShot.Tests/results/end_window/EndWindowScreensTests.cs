@@ -22,6 +22,7 @@ namespace DomeShot.Tests.Results.EndWindow
         private readonly PlayerData player = new();
         private readonly BankData bank = new();
         private readonly TrophiesData trophies = new();
+        private readonly FatalityData fatality = new();
 
         public EndWindowScreensTests()
         {
@@ -29,9 +30,11 @@ namespace DomeShot.Tests.Results.EndWindow
             player.InitializeDefaultData(null);
             bank.InitializeDefaultData(null);
             trophies.InitializeDefaultData(null);
+            fatality.InitializeDefaultData(null);
             GetData.Initialize(new Dictionary<Type, global::data.save.Data>
             {
                 [typeof(TokensData)] = tokens, [typeof(PlayerData)] = player, [typeof(BankData)] = bank, [typeof(TrophiesData)] = trophies,
+                [typeof(FatalityData)] = fatality,
             });
             RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig
             {
