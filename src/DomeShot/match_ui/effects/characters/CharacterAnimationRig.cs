@@ -18,6 +18,7 @@ namespace match_ui.effects.characters
         public const string StarsName = "Fall stars";
         public const string StunStarsName = "Stun stars";
         public const string HammerDustName = "Hammer dust";
+        private const int HammerDustSeed = 0xD057;
 
         public static T Add<T>(GameObject character, BasicCharacter body, SkeletonAnimation main, bool isPlayer) where T : CharacterAnimation, new()
         {
@@ -142,6 +143,8 @@ namespace match_ui.effects.characters
             dust.EndSizeFactor = 1.6f;
             dust.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             dust.SimulationSpace = SimulationSpace.World;
+            // Its own random sequence, not the match's: adding the dust changes nothing in play.
+            dust.SetSeed(HammerDustSeed);
             return dust;
         }
 
