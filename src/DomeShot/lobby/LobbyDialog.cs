@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
@@ -5,6 +6,8 @@ using core.eventsystem;
 using data.save;
 using platform.engine;
 using platform.ui;
+using results.debriefing;
+using ui.animation.WindowAnimation;
 using ui.dialogs;
 
 namespace ui.dialogs.lobbyDialog
@@ -12,17 +15,23 @@ namespace ui.dialogs.lobbyDialog
     /// <summary>
     /// The lobby as far as it goes today: the player's name, the coins of the bank and the Play button, which
     /// opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// Shown after a match, it first flies the debriefing in and hands the rewards over to its bars when that is left.
     /// </summary>
     public sealed class LobbyDialog : BaseDialog
     {
         public const string TITLE = "Lobby/LobbyDialog.Title";
         public const string PLAY = "Lobby/LobbyDialog.Play";
         public const string COINS_FORMAT = "{0:N0}";
+        /// <summary>The lobby waits this long after the reward hand-off before it goes on (a match left early has nothing to hand over).</summary>
+        public const float AFTER_REWARDS_WAIT = 3f;
+        public const float AFTER_EARLY_LEAVE_WAIT = 0.1f;
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(LobbyDialog), Build);
 
         public Text _playerName;
         public Text _coins;
+        public LobbyAnimationController _lobbyAnimationController;
+        private bool _afterMatch;
 
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
@@ -31,6 +40,9 @@ namespace ui.dialogs.lobbyDialog
         {
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
+            DebriefingDialog.Register();
+            daily.PiggyBankData.AddListener();
+            MatchScores.Track();
             // Registering again in the same run keeps one listener.
             Subscriptions subs = EngineRuntime.Current.GetOrCreate(static () => new RunSubscriptions()).Subs;
             subs.Clear();
@@ -47,11 +59,42 @@ namespace ui.dialogs.lobbyDialog
         /// <summary>The lobby has been shown in this run; the characters' spell controllers listen only then.</summary>
         public static bool LobbyLoaded => EngineRuntime.CurrentOrNull?.Get<Loaded>()?.Value ?? false;
 
+        /// <summary>After-match routines started by this run's lobbies.</summary>
+        public static int AfterMatchRoutines => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Value ?? 0;
+
+        private sealed class RoutineCount { public int Value; }
+
+        public override void ApplyParams(object[] parameters) => _afterMatch = parameters is { Length: > 0 } && parameters[0] is true;
+
         protected internal override void OnEnable()
         {
             EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
+            if (!_afterMatch || Preload) return;
+            _afterMatch = false;
+            EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Value++;
+            // The lobby is hidden under the debriefing; the routine runs on the persistent runner so that it goes on.
+            core.coroutines.CoroutineHandler.StartRoutine(ShowDebriefingAfterMatch());
+        }
+
+        public IEnumerator ShowDebriefingAfterMatch()
+        {
+            bool leftEarly = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
+            yield return null;
+            DebriefingDialog debriefing = DialogManager.Instance?.ShowDialogImmediately<DebriefingDialog>();
+            if (debriefing == null) yield break;
+            ShowWindowAnimation.ShowDialog(debriefing, null);
+            while (!debriefing.IsAdsEnd)
+            {
+                if (debriefing.IsDestroyed) yield break;
+                yield return null;
+            }
+            debriefing.IsAdsEnd = false;
+            LobbyDialog lobby = DialogManager.Instance?.GetDialog(nameof(LobbyDialog)) as LobbyDialog ?? this;
+            lobby._lobbyAnimationController?.StartAnimation();
+            yield return new WaitForSeconds(leftEarly ? AFTER_EARLY_LEAVE_WAIT : AFTER_REWARDS_WAIT);
+            if (!lobby.IsDestroyed) lobby.Refresh();
         }
 
         public override void Init() => Refresh();
@@ -91,6 +134,7 @@ namespace ui.dialogs.lobbyDialog
             LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
+            dialog._lobbyAnimationController = go.AddComponent<LobbyAnimationController>();
 
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
