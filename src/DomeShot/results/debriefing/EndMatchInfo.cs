@@ -224,7 +224,7 @@ namespace results.debriefing
             EventManager<(Rank, MatchResult)>.Invoke(DebriefingEvents.RANK_SEND_BEFORE_ACCRUAL_REWARD, (_rank, MatchResult));
             if (_writes)
             {
-                _rank.SetTrophiesAfterMatch(_trophiesAmount, MatchResult);
+                _rank.SetTrophiesAfterMatch(RankTrophies(), MatchResult);
                 _record.RankTrophiesByMatch = _rankTrophiesInfo.RewardByMatch;
             }
             else
@@ -234,6 +234,10 @@ namespace results.debriefing
             EndMatchData.SetNumberOfCoins(_coinsAmount);
             EndMatchData.SetMatchResult(MatchResult);
         }
+
+        /// <summary>The character's rank trophies of the result at its rank (signed: a loss takes some away); none after an early leave.</summary>
+        public int RankTrophies() =>
+            PlayerLeave ? 0 : core.Game.ConfigStorage?.CharacterRankConfig?.GetTrophiesByRank(_rank.GetRank(), MatchResult, false) ?? 0;
 
         /// <summary>A coin bonus of b percent, with the bonus truncated: 30 with 10 gives 33, 5 with 10 stays 5.</summary>
         public static int WithCoinBoost(int coins, int boostPercent) => boostPercent >= 1 ? coins + coins * boostPercent / 100 : coins;
