@@ -31,7 +31,6 @@ namespace ui.dialogs.lobbyDialog
         public Text _playerName;
         public Text _coins;
         public LobbyAnimationController _lobbyAnimationController;
-        private bool _afterMatch;
 
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
@@ -51,8 +50,12 @@ namespace ui.dialogs.lobbyDialog
 
         private sealed class RunSubscriptions { public readonly Subscriptions Subs = new(); }
 
-        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
-        private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
+        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs, and flies the debriefing in.</summary>
+        private static void ShowAfterMatch(bool afterMatch)
+        {
+            LobbyDialog lobby = DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
+            if (afterMatch && lobby != null) lobby.StartAfterMatchRoutine();
+        }
 
         private sealed class Loaded { public bool Value; }
 
@@ -64,15 +67,15 @@ namespace ui.dialogs.lobbyDialog
 
         private sealed class RoutineCount { public int Value; }
 
-        public override void ApplyParams(object[] parameters) => _afterMatch = parameters is { Length: > 0 } && parameters[0] is true;
-
         protected internal override void OnEnable()
         {
             EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
-            if (!_afterMatch || Preload) return;
-            _afterMatch = false;
+        }
+
+        public void StartAfterMatchRoutine()
+        {
             EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Value++;
             // The lobby is hidden under the debriefing; the routine runs on the persistent runner so that it goes on.
             core.coroutines.CoroutineHandler.StartRoutine(ShowDebriefingAfterMatch());

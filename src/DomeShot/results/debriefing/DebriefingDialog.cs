@@ -42,7 +42,7 @@ namespace results.debriefing
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             EndMatchInfo info = go.AddComponent<EndMatchInfo>();
             dialog._endMatchInfo = info;
-            info._titleText = DialogViews.Title(window, EndMatchInfo.TITLE_DRAW, DialogViews.GoldRibbonSprite);
+            info._titleText = DialogViews.Title(window, null, DialogViews.GoldRibbonSprite);
             info._playerScoreText = ScoreText(window, "PlayerScore", -150f);
             info._opponentScoreText = ScoreText(window, "OpponentScore", 150f);
             dialog.MainButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Confirm, EXIT, new Vector2(0f, -185f), new Vector2(620f, 190f));
