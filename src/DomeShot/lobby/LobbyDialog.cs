@@ -65,7 +65,10 @@ namespace ui.dialogs.lobbyDialog
         /// <summary>After-match routines started by this run's lobbies.</summary>
         public static int AfterMatchRoutines => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Value ?? 0;
 
-        private sealed class RoutineCount { public int Value; }
+        /// <summary>After-match routines that went all the way to the lobby's own flow.</summary>
+        public static int AfterMatchRoutinesDone => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Done ?? 0;
+
+        private sealed class RoutineCount { public int Value, Done; }
 
         protected internal override void OnEnable()
         {
@@ -98,6 +101,7 @@ namespace ui.dialogs.lobbyDialog
             lobby._lobbyAnimationController?.StartAnimation();
             yield return new WaitForSeconds(leftEarly ? AFTER_EARLY_LEAVE_WAIT : AFTER_REWARDS_WAIT);
             if (!lobby.IsDestroyed) lobby.Refresh();
+            EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Done++;
         }
 
         public override void Init() => Refresh();

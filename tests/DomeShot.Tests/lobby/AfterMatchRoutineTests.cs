@@ -62,6 +62,12 @@ namespace DomeShot.Tests.Lobby
             boot.Frames(2);
             Assert.Equal(handOffs + 1, boot.Shown<LobbyDialog>()._lobbyAnimationController.Runs);
             Assert.False(debriefing.IsAdsEnd);
+            // The hand-off has its 3 s before the lobby goes on.
+            int done = LobbyDialog.AfterMatchRoutinesDone;
+            boot.Host.Advance(2.8f);
+            Assert.Equal(done, LobbyDialog.AfterMatchRoutinesDone);
+            boot.Host.Advance(0.4f);
+            Assert.Equal(done + 1, LobbyDialog.AfterMatchRoutinesDone);
             Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT,
                 GetData.GetInt<BankData>(BankDataType.Coins)), boot.Shown<LobbyDialog>()._coins.Value);
         }
@@ -82,6 +88,14 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal((0, 0, 0, 0), (figures.CoinsRewardInfo.RewardByMatch, figures.TrophiesMatchInfo.RewardByMatch,
                 figures.TokensMatchInfo.RewardByMatch, figures.RankTrophiesMatchInfo.RewardByMatch));
             Assert.Equal(coins, GetData.GetInt<BankData>(BankDataType.Coins));
+
+            boot.Frames(70);
+            int done = LobbyDialog.AfterMatchRoutinesDone;
+            boot.Tap(debriefing.MainButton);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);
+            // Nothing was handed over, so the lobby goes on almost at once.
+            boot.Host.Advance(0.2f);
+            Assert.Equal(done + 1, LobbyDialog.AfterMatchRoutinesDone);
         }
     }
 }
