@@ -61,6 +61,7 @@ namespace match
             new GameObject("Match elements").AddComponent<GameElementSwitcher>()._gameObjects.AddRange(zones.PitchZones.Build());
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
+            boosts.modifiers.objects.ModifierStadiumParts.Build(left, GoalLineX);
             CameraMatchBehaviour camera = BuildCamera();
             match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
@@ -76,6 +77,7 @@ namespace match
             SpecialBallTemplates.Register(pool);
             combat.CombatEffectsBuilder.Register(pool);
             combat.superkicks.SuperKickScene.RegisterTemplates(pool);
+            boosts.modifiers.objects.HazardTemplates.Register(pool);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);
@@ -410,7 +412,11 @@ namespace match
 
             go.AddComponent<match.placement.CrossBarStickAvoidance>();
             Spacing(go, character);
-            if (!isPlayer) DetectionZones(go, (BaseAI)character);
+            if (!isPlayer)
+            {
+                DetectionZones(go, (BaseAI)character);
+                go.AddComponent<boosts.modifiers.InvisibleBossController>()._basicCharacter = character;
+            }
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
             combat._fall = go.GetComponent<match_ui.effects.characters.FallAnimation>();
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);

@@ -81,6 +81,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { KnockoutConfig.PATH, typeof(KnockoutConfig) };
             yield return new object[] { TennisBallConfig.PATH, typeof(TennisBallConfig) };
             yield return new object[] { global::combat.superkicks.objects.ThrownSuperKickValues.PATH, typeof(global::combat.superkicks.objects.ThrownSuperKickValues) };
+            yield return new object[] { global::boosts.modifiers.objects.ModifierObjectValues.PATH, typeof(global::boosts.modifiers.objects.ModifierObjectValues) };
             yield return new object[] { global::combat.superkicks.SuperKickButtonValues.PATH, typeof(global::combat.superkicks.SuperKickButtonValues) };
             yield return new object[] { global::combat.superkicks.objects.hammer.HammerValues.PATH, typeof(global::combat.superkicks.objects.hammer.HammerValues) };
             yield return new object[] { global::combat.StatusEffectsConfig.PATH, typeof(global::combat.StatusEffectsConfig) };
