@@ -103,6 +103,7 @@ namespace match
             manager._cameraMatchBehaviour = camera;
             managerObject.AddComponent<boosts.BoostController>();
             managerObject.AddComponent<boosts.modifiers.GameModifiersController>();
+            boosts.modifiers.objects.ModifierStadiumParts.Build(left, right, managerObject.Transform, GoalsLayer, 7);
             combat.superkicks.SuperKickScene.Build(managerObject.Transform);
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
             leave.MatchLeaveSequence leaveSequence = managerObject.AddComponent<leave.MatchLeaveSequence>();
@@ -395,6 +396,7 @@ namespace match
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             MagicSpellController spells = isPlayer ? go.AddComponent<MagicSpellControllerPlayer>() : go.AddComponent<MagicSpellControllerEnemy>();
             spells._shot = go.AddComponent<AccurateShot>();
+            if (!isPlayer) go.AddComponent<CheatBotSpellController>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
             // After the character: a pooled character sets up its stats when enabled, and the combat controller
