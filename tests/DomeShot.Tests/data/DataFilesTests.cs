@@ -14,8 +14,6 @@ namespace DomeShot.Tests.Data
         // Values that may rightly be zero, false-like or empty, as path patterns ("*" is one segment or index).
         private static readonly Dictionary<string, string[]> AllowedZeros = new()
         {
-            // The bot's size changes once by default, not in a loop.
-            ["modifierOptionDefaults"] = new[] { "LoopBotSizeChanges" },
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
