@@ -73,10 +73,12 @@ namespace boosts.modifiers
                 if (!_matchActive || _bot == null) yield break;
                 _bot.SizeWithModifier = TargetSize;
                 _bot.Transform.TweenScale(TargetSize, ANIMATION_DURATION).OnComplete(_onGrown);
+                yield return ModifierWaits.For(ANIMATION_DURATION);
                 yield return ModifierWaits.For(_botSizeData.ChangesTime + ANIMATION_DURATION);
                 if (!_matchActive || _bot == null) yield break;
                 _bot.Transform.TweenScale(_bot.StandardSize, ANIMATION_DURATION).OnComplete(_onShrunk);
                 _bot.SizeWithModifier = _bot.StandardSize;
+                yield return ModifierWaits.For(ANIMATION_DURATION);
             }
         }
 

@@ -87,7 +87,7 @@ namespace boosts.modifiers
                 _bot.Transform.LocalScale = new System.Numerics.Vector3(target, target, target);
                 return;
             }
-            _playerEnlargeTween = _bot.Transform.TweenScale(target, seconds);
+            _playerEnlargeTween = _bot.Transform.TweenScale(target, seconds).SetEase(Ease.Linear);
         }
 
         private void KillGrowth()

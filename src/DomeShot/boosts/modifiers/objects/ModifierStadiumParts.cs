@@ -25,7 +25,8 @@ namespace boosts.modifiers.objects
         {
             if (gates == null || gates.FrontEdge == null) return null;
             float towardsPitch = gates.Side == GatesSide.RightGate ? -1f : 1f;
-            var go = new GameObject("Electric gate " + gates.Side, gates.Transform) { Layer = LayerConstants.BODY_TRIGGERS };
+            // On the stadium's layer: the player's obstacle trigger feels the stadium, not the narrower trigger layers.
+            var go = new GameObject("Electric gate " + gates.Side, gates.Transform) { Layer = LayerConstants.Environment.STADIUM };
             // Wired before it wakes: the switcher hears the events of its own side only.
             go.SetActive(false);
             Vector3 front = gates.FrontEdge.Position;
@@ -38,6 +39,10 @@ namespace boosts.modifiers.objects
             renderer.SortingLayerName = layer;
             renderer.SortingOrder = order;
 
+            // A still body of its own, so that the player's obstacle trigger is noticed by it.
+            var body = go.AddComponent<Rigidbody2D>();
+            body.BodyType = RigidbodyType2D.Kinematic;
+            body.SleepMode = RigidbodySleepMode2D.NeverSleep;
             var detector = go.AddComponent<BoxCollider2D>();
             detector.IsTrigger = true;
             detector.Size = new Vector2(DetectorDepth, 3f);
