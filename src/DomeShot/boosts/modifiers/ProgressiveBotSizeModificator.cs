@@ -4,19 +4,21 @@ using core.coroutines;
 using core.eventsystem;
 using match;
 using platform.engine;
-using platform.tween;
 
 namespace boosts.modifiers
 {
     /// <summary>
     /// The bot grows through the match and reaches its full size at the final whistle. A goal freezes the growth;
-    /// after the restart the rest of it aims at the whistle again.
+    /// after the restart the rest of it aims at the whistle again. The size moves in steps of 1 % of the bot's own
+    /// size: every change of a body's scale rebuilds its colliders, and steps that small do not show.
     /// </summary>
     public sealed class ProgressiveBotSizeModificator : BaseModifier
     {
         private readonly ChangeBotSizeData _botSizeData;
+        public const float GROWTH_STEP = 0.01f;
+
         private IEnumerator _switcherRuntime;
-        private Tween _playerEnlargeTween;
+        private IEnumerator _playerEnlargeTween;
         private readonly Subscriptions _subs = new();
 
         public ProgressiveBotSizeModificator(ChangeBotSizeData data) => _botSizeData = data;
@@ -26,7 +28,7 @@ namespace boosts.modifiers
 
         public float TargetSize => (_bot?.StandardSize ?? 1f) + _botSizeData.SizePercent / 100f;
 
-        public bool IsGrowing => _playerEnlargeTween != null && _playerEnlargeTween.IsPlaying;
+        public bool IsGrowing => _playerEnlargeTween != null;
 
         public override void Apply()
         {
@@ -87,12 +89,29 @@ namespace boosts.modifiers
                 _bot.Transform.LocalScale = new System.Numerics.Vector3(target, target, target);
                 return;
             }
-            _playerEnlargeTween = _bot.Transform.TweenScale(target, seconds).SetEase(Ease.Linear);
+            _playerEnlargeTween = Grow(_bot.Transform.LocalScale.X, target, seconds);
+            CoroutineHandler.StartRoutine(_playerEnlargeTween);
+        }
+
+        private IEnumerator Grow(float from, float to, float seconds)
+        {
+            float elapsed = 0f, shown = from, step = GROWTH_STEP * _bot.StandardSize;
+            while (elapsed < seconds)
+            {
+                yield return null;
+                if (_bot == null) yield break;
+                elapsed += Time.DeltaTime;
+                float s = from + (to - from) * MathF.Min(1f, elapsed / seconds);
+                if (MathF.Abs(s - shown) < step && elapsed < seconds) continue;
+                shown = s;
+                _bot.Transform.LocalScale = new System.Numerics.Vector3(s, s, s);
+            }
+            _playerEnlargeTween = null;
         }
 
         private void KillGrowth()
         {
-            _playerEnlargeTween?.Kill();
+            if (_playerEnlargeTween != null) CoroutineHandler.StopRoutine(_playerEnlargeTween);
             _playerEnlargeTween = null;
         }
     }
