@@ -43,7 +43,9 @@ namespace DomeShot.Art.Sprites
             Add("fx/trail", Trail);
             Add("fx/rays", Rays);
             Add("fx/teleport", Teleport);
-            Add("fx/electric_gate", ElectricGate);
+            Add("fx/electric_gate", () => ElectricGate("fx/electric_gate", 8));
+            // The second frame of the live curtain: another bolt, so the gate crackles when the two alternate.
+            Add("fx/electric_gate/flicker", () => ElectricGate("fx/electric_gate/flicker", 21));
             Add("fx/danger_zone", DangerZone);
             Add("fx/gate_closer", GateCloser);
             Add("fx/aura/speed", SpeedAura);
@@ -456,13 +458,13 @@ namespace DomeShot.Art.Sprites
             });
         }
 
-        private static SpriteImage ElectricGate()
+        private static SpriteImage ElectricGate(string id, int seed)
         {
-            return Sketch.Paint(Sketch.World("fx/electric_gate", 96, 320, Ppu), s =>
+            return Sketch.Paint(Sketch.World(id, 96, 320, Ppu), s =>
             {
                 var c = s.Canvas;
                 Ink.Glow(c, 48, 160, 90, Palette.Gem, 0.45f);
-                var rng = new Random(8);
+                var rng = new Random(seed);
                 var pts = new List<SKPoint>();
                 for (int y = 8; y <= 312; y += 24) pts.Add(new SKPoint(48 + ((float)rng.NextDouble() * 2f - 1f) * 26f, y));
                 using var zig = new SKPath();

@@ -61,7 +61,7 @@ namespace match
             new GameObject("Match elements").AddComponent<GameElementSwitcher>()._gameObjects.AddRange(zones.PitchZones.Build());
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
-            boosts.modifiers.objects.ModifierStadiumParts.Build(left, GoalLineX);
+            boosts.modifiers.objects.ModifierStadiumParts.BuildCloser(left, GoalLineX);
             CameraMatchBehaviour camera = BuildCamera();
             match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
@@ -105,6 +105,7 @@ namespace match
             manager._cameraMatchBehaviour = camera;
             managerObject.AddComponent<boosts.BoostController>();
             managerObject.AddComponent<boosts.modifiers.GameModifiersController>();
+            boosts.modifiers.objects.ModifierStadiumParts.Build(left, right, managerObject.Transform, GoalsLayer, 7);
             combat.superkicks.SuperKickScene.Build(managerObject.Transform);
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
             leave.MatchLeaveSequence leaveSequence = managerObject.AddComponent<leave.MatchLeaveSequence>();
@@ -397,6 +398,7 @@ namespace match
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             MagicSpellController spells = isPlayer ? go.AddComponent<MagicSpellControllerPlayer>() : go.AddComponent<MagicSpellControllerEnemy>();
             spells._shot = go.AddComponent<AccurateShot>();
+            if (!isPlayer) go.AddComponent<CheatBotSpellController>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
             // After the character: a pooled character sets up its stats when enabled, and the combat controller

@@ -15,14 +15,14 @@ namespace boosts.modifiers
 
         protected IEnumerator _modifierRoutine;
 
-        protected static BasicCharacter Bot => BaseGameManager.Instance?.AiPlayer;
+        protected static BasicCharacter MatchBot => BaseGameManager.Instance?.AiPlayer;
 
         /// <summary>The bot is knocked down, stunned or otherwise unable to act.</summary>
         protected static bool BotBlocked
         {
             get
             {
-                BasicCharacter bot = Bot;
+                BasicCharacter bot = MatchBot;
                 return bot != null && bot.IsBlocked;
             }
         }
@@ -30,7 +30,7 @@ namespace boosts.modifiers
         public override void Apply()
         {
             base.Apply();
-            Bot?.GetComponent<VisualEffectController>()?.SetUpCurrentParticle(CharacterVisualEffect.Immunity, false);
+            MatchBot?.GetComponent<VisualEffectController>()?.SetUpCurrentParticle(CharacterVisualEffect.Immunity, false);
             StopRoutine();
             _modifierRoutine = StartModifierRoutine();
             CoroutineHandler.StartRoutine(_modifierRoutine);

@@ -99,7 +99,7 @@ namespace boosts.modifiers
         {
             _spawnPositions.Clear();
             _balls.Clear();
-            Transform parent = Player?.Transform.Parent;
+            Transform parent = MatchPlayer?.Transform.Parent;
             for (int i = 0; i < BALL_COUNT; i++)
             {
                 FullNightmareBall ball = PoolManager.Instance?.GetFromPool<FullNightmareBall>();
@@ -197,7 +197,7 @@ namespace boosts.modifiers
         {
             _routineEnabled = true;
             EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
-            float damage = DAMAGE_PERCENTAGE * (Player?.CharacterParameters?.GetHealth() ?? 0f);
+            float damage = DAMAGE_PERCENTAGE * (MatchPlayer?.CharacterParameters?.GetHealth() ?? 0f);
             ChangeComponentsState(false);
             for (int i = 0; i < DAMAGE_TICKS_NUMBER; i++)
             {
@@ -228,7 +228,7 @@ namespace boosts.modifiers
 
         private const string PlayerOwner = "Player";
 
-        private static BasicCharacter Player => BaseGameManager.Instance?.Player;
+        private static BasicCharacter MatchPlayer => BaseGameManager.Instance?.Player;
 
         // Disabled mid-sleep, the modifier wakes the player: nothing else would.
         private void StopDamage()

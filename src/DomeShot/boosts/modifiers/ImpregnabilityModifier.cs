@@ -34,7 +34,7 @@ namespace boosts.modifiers
             {
                 if (!_matchActive) yield break;
                 while (BotBlocked) yield return null;
-                BaseCombatController controller = Bot?.CombatController;
+                BaseCombatController controller = MatchBot?.CombatController;
                 if (controller != null)
                 {
                     controller.SetImpregnability(true);
@@ -50,7 +50,7 @@ namespace boosts.modifiers
 
         public void DisableCharacterShield()
         {
-            BaseCombatController controller = Bot?.CombatController;
+            BaseCombatController controller = MatchBot?.CombatController;
             if (controller == null) return;
             controller.SetImpregnability(false);
             EventManager<bool>.Invoke(ParticleEvents.CHANGE_INVULNERABILITY_AURA, false);
