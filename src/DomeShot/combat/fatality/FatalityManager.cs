@@ -74,7 +74,7 @@ namespace combat.fatality
         private bool _addFatalityPointsAnimEnable;
         private bool _buttonClicked;
         private bool _tapClicked;
-        private bool _uiHidden;
+        private bool _boostPanelHidden;
         private RectTransform _fatalityBtnRect;
         private Transform _fatalityContainer;
         private FatalityPoints _fatalityPoints;
@@ -210,7 +210,7 @@ namespace combat.fatality
             float duration = _prepareTween != null ? _prepareTween.Duration : 0f;
             _prepareTween?.Animate();
             yield return new WaitForSeconds(duration * DURATION_KOEF);
-            ShowMatchUI(false);
+            HideMatchUI();
             EventManager.Invoke(GameEvents.FATALITY_START);
             PutOnMarks();
             HideAura(Winner);
@@ -248,14 +248,15 @@ namespace combat.fatality
             if (character.IsAlive()) character.GetComponentInChildren<match_ui.effects.SuperKickCooldownAura>(true)?.HideOrShowAura();
         }
 
-        private void ShowMatchUI(bool show)
+        private void HideMatchUI()
         {
             match_ui.UIManager ui = _manager?.UIManager;
-            _uiHidden = !show;
-            ui?.ShowControls(show);
-            ui?._boostControls?.GameObject.SetActive(show);
-            ui?.ShowScorePanel(show);
-            _scorePanel?.SetActive(show);
+            ui?.ShowControls(false);
+            ui?.ShowScorePanel(false);
+            _scorePanel?.SetActive(false);
+            GameObject boosts = ui?._boostControls?.GameObject;
+            _boostPanelHidden = boosts != null && boosts.ActiveSelf;
+            boosts?.SetActive(false);
         }
 
         private IEnumerator FocusOnWinner()
@@ -545,7 +546,9 @@ namespace combat.fatality
         private void ResetScene()
         {
             _dimmingPanel?.GameObject.SetActive(false);
-            if (_uiHidden) ShowMatchUI(true);
+            // The controls and the score come back with the next match; the booster column is only ours to bring back.
+            if (_boostPanelHidden) _manager?.UIManager?._boostControls?.GameObject.SetActive(true);
+            _boostPanelHidden = false;
             _virtualCamera?.MoveTo(InitialCameraPosition);
             if (_virtualCamera == null) return;
             _virtualCamera.LensSize = _cameraSideController != null && _cameraSideController.IsTablet()
