@@ -23,6 +23,9 @@ namespace DomeShot.Tests.Combat.Fatality
 
         public readonly MatchFixture F;
 
+        /// <summary>Presses on a fixture built elsewhere.</summary>
+        public FatalityStage(MatchFixture f) => F = f;
+
         public FatalityStage(int points, int level = 1, int seed = 12345, int rank = 1)
         {
             F = new MatchFixture(seed: seed, beforeScene: _ => MatchFixture.GiveSkinSets(PlayerCharacter, BotCharacter));
