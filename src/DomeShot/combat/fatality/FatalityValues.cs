@@ -18,8 +18,8 @@ namespace combat.fatality
 
         public sealed class BodyValues
         {
-            [ValueRange(ValueRangeAttribute.AboveZero)] public float Width = 1.3f;
-            [ValueRange(ValueRangeAttribute.AboveZero)] public float Height = 2.1f;
+            [ValueRange(ValueRangeAttribute.AboveZero)] public float Width = 1.6f;
+            [ValueRange(ValueRangeAttribute.AboveZero)] public float Height = 2.5f;
             [ValueRange(ValueRangeAttribute.AboveZero)] public float FlameSize = 0.7f;
             [ValueRange(ValueRangeAttribute.AboveZero)] public float SmokeRate = 10f;
         }

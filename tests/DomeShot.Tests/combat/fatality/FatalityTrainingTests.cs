@@ -3,7 +3,6 @@ using configs.Constants;
 using data.catalogue;
 using data.save;
 using DomeShot.Tests.Match;
-using DomeShot.Tests.Platform.Storage;
 using match;
 using platform.engine;
 using platform.storage;
@@ -54,10 +53,14 @@ namespace DomeShot.Tests.Combat.Fatality
         [InlineData((FatalityTutorialStep)7, FatalityManager.INCORRECT_STEP_LOG)]
         public void A_scene_start_in_the_first_matches_reports_a_step_it_cannot_play(FatalityTutorialStep step, string line)
         {
-            using var log = new LogCapture();
-            using var f = new MatchFixture(beforeScene: _ => Preferences.SetInt(FatalityManager.FATALITY_TUTORIAL_STEP, (int)step));
+            using var f = new MatchFixture(beforeScene: h =>
+            {
+                core.logging.CustomLog.Install(h.Runtime);
+                Preferences.SetInt(FatalityManager.FATALITY_TUTORIAL_STEP, (int)step);
+            });
             f.Host.Step(2);
-            Assert.Contains(log.Lines, l => l.message.Contains(line));
+            string log = Path.Combine(f.Host.DataFolder, core.logging.LogOutput.FileName);
+            Assert.Contains(File.ReadAllLines(log), l => l.Contains(line));
             Assert.Equal(0, Preferences.GetInt(FatalityManager.RUN_ON_START));
         }
     }
