@@ -19,6 +19,8 @@ namespace combat.fatality
         public Button _watchButton;
         public Button _closeButton;
         public Text _adText;
+        /// <summary>The stand-in ad's screen over everything while the ad plays.</summary>
+        public GameObject _adScreen;
         public CanvasGroup _fatalityCanvasGroup;
         /// <summary>The area that counts as the skip target while the window is open.</summary>
         public RectTransform skipFatalityRectTransform;
@@ -109,6 +111,6 @@ namespace combat.fatality
             AdsRewardShowed?.Invoke();
         }
 
-        private void ShowAdText(bool show) => _adText?.GameObject.SetActive(show);
+        private void ShowAdText(bool show) => (_adScreen ?? _adText?.GameObject)?.SetActive(show);
     }
 }

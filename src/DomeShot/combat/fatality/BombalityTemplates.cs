@@ -47,7 +47,7 @@ namespace combat.fatality
             body.SortingOrder = BODY_ORDER;
 
             var smokeObject = new GameObject("Smoke", go.Transform);
-            smokeObject.Transform.LocalPosition = new Vector3(0f, v.Height * 0.7f, 0f);
+            smokeObject.Transform.LocalPosition = new Vector3(0f, v.Height * 0.85f, 0f);
             ParticleEmitter smoke = smokeObject.AddComponent<ParticleEmitter>();
             smoke.SpriteId = "fx/smoke";
             smoke.EmissionRate = v.SmokeRate;

@@ -21,9 +21,9 @@ namespace combat.fatality
 
         protected internal override void Awake()
         {
-            if (_progressBarRect != null) _startProgressBarSizeDelta = _progressBarRect.SizeDelta;
             _fatalityPoints = new FatalityPoints(GetData.IsInitialized ? GetData.Get<FatalityData>() : null, SavedDataSettings.FatalityPointsMaxAmount);
-            subs.On(FatalityEvents.FATALITY_POINTS_ADD, Refresh);
+            subs.On(FatalityEvents.FATALITY_POINTS_ADD, Refresh)
+                .On<bool>(FatalityEvents.FATALITY_POINTS_REMOVE, _ => Refresh());
         }
 
         protected internal override void OnEnable() => Refresh();
@@ -34,6 +34,8 @@ namespace combat.fatality
 
         private void Refresh()
         {
+            // The full size is taken on the first update: the bar is wired after the widget wakes.
+            if (_startProgressBarSizeDelta == Vector2.Zero && _progressBarRect != null) _startProgressBarSizeDelta = _progressBarRect.SizeDelta;
             int points = _fatalityPoints.GetPoints(), max = _fatalityPoints.GetMaxPoints();
             if (_pointsText != null) _pointsText.Value = string.Format(POINTS_FORMAT, points, max);
             if (_progressBarRect != null)

@@ -157,17 +157,21 @@ namespace combat.fatality
             Text body = DialogViews.Body(window, null, new Vector2(0f, -10f), new Vector2(700f, 100f), fontSize: 42f);
             body.Value = v.AdOfferText;
             Button watch = DialogViews.RoleButton(window, "Watch button", ButtonRole.Confirm, null, new Vector2(0f, -150f), new Vector2(380f, 120f));
-            Text watchLabel = watch.GetComponentInChildren<Text>();
+            // The window waits switched off, so its label is found among inactive children.
+            Text watchLabel = watch.GetComponentInChildren<Text>(true);
             if (watchLabel != null) watchLabel.Value = v.WatchText;
             Button close = DialogViews.CloseButton(window);
-            Text adText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Ad playing", root, Vector2.Zero, new Vector2(900f, 120f)),
+            RectTransform adScreen = RectTransform.CreateStretched("Simulated ad", root);
+            adScreen.GameObject.AddComponent<Image>().Color = Color.FromHex("#1B1530").WithAlpha(0.94f);
+            Text adText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Ad playing", adScreen, Vector2.Zero, new Vector2(900f, 120f)),
                 null, Text.DisplayFont, 72f, Color.White, TextAnchor.MiddleCenter));
-            adText.GameObject.SetActive(false);
+            adScreen.GameObject.SetActive(false);
 
             AdsRewardFatalityPointsCore offer = root.GameObject.AddComponent<AdsRewardFatalityPointsCore>();
             offer._watchButton = watch;
             offer._closeButton = close;
             offer._adText = adText;
+            offer._adScreen = adScreen.GameObject;
             offer._fatalityCanvasGroup = barGroup;
             offer.skipFatalityRectTransform = window;
             return offer;

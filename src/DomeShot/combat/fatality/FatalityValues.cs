@@ -35,8 +35,8 @@ namespace combat.fatality
             public float ButtonY = -170f;
             [ValueRange(ValueRangeAttribute.AboveZero)] public float BarWidth = 420f;
             public float BarY = 330f;
-            public float BannerY = 250f;
-            [ValueRange(ValueRangeAttribute.AboveZero)] public float BannerFontSize = 120f;
+            public float BannerY = -330f;
+            [ValueRange(ValueRangeAttribute.AboveZero)] public float BannerFontSize = 104f;
         }
 
         public MarkValues Marks = new();

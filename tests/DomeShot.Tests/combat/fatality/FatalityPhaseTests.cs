@@ -136,7 +136,7 @@ namespace DomeShot.Tests.Combat.Fatality
             s.Tap(s.Offer._watchButton);
             var ads = (LocalAdsService)s.F.Host.Services.Ads;
             s.F.Host.StepUntil(() => ads.IsShowing, 300);
-            Assert.True(s.Offer._adText.GameObject.ActiveInHierarchy);
+            Assert.True(s.Offer._adScreen.ActiveInHierarchy);
 
             ads.CompleteCurrentAd(true);
             s.Seconds(0.1f);
