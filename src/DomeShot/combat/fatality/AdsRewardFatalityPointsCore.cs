@@ -55,6 +55,7 @@ namespace combat.fatality
                 if (!ads.IsInitialized) ads.Initialize(null);
                 adSubs.Add(() => ads.RewardEarned += OnRewardEarned, () => ads.RewardEarned -= OnRewardEarned);
                 adSubs.Add(() => ads.AdLoaded += OnLoaded, () => ads.AdLoaded -= OnLoaded);
+                adSubs.Add(() => ads.AdClosed += OnClosed, () => ads.AdClosed -= OnClosed);
                 if (!ads.IsRewardedLoaded(PLACEMENT)) ads.LoadRewarded(PLACEMENT);
             }
             ShowAdText(false);
@@ -109,6 +110,12 @@ namespace combat.fatality
             if (info.Placement != PLACEMENT) return;
             ShowAdText(false);
             AdsRewardShowed?.Invoke();
+        }
+
+        // Closed early or watched, the ad's screen goes; the offer stays for another try or the close button.
+        private void OnClosed(AdInfo info)
+        {
+            if (info.Placement == PLACEMENT) ShowAdText(false);
         }
 
         private void ShowAdText(bool show) => (_adScreen ?? _adText?.GameObject)?.SetActive(show);

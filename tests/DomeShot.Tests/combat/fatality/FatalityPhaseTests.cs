@@ -166,6 +166,7 @@ namespace DomeShot.Tests.Combat.Fatality
             s.F.Host.StepUntil(() => ads.IsShowing, 300);
             ads.CompleteCurrentAd(false);
             s.Seconds(1.5f);
+            Assert.False(s.Offer._adScreen.ActiveInHierarchy);
             Assert.Equal(0, s.Points);
             Assert.True(s.Offer.GameObject.ActiveInHierarchy);
             // Taps do not skip while the offer is open.
