@@ -62,6 +62,7 @@ namespace DomeShot.Art
             yield return new SuperKickEffectPainter();
             yield return new SuperKickBallPainter();
             yield return new SuperKickPainter();
+            yield return new FatalityPainter();
             yield return new EmojiPainter();
             yield return new BoxPainter();
             yield return new BoosterPainter();

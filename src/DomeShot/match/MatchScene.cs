@@ -112,6 +112,7 @@ namespace match
             if (ui._inGameSettings != null) ui._inGameSettings._leaveSequence = leaveSequence;
             manager._inGameSettings = ui._inGameSettings;
             managerObject.SetActive(true);
+            combat.fatality.FatalityScene.Build(manager, camera, (RectTransform)ui.Transform);
             _ = holderRegistry;
         }
 

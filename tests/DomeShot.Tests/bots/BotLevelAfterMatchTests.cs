@@ -21,6 +21,7 @@ namespace DomeShot.Tests.Bots
             Preferences.SetInt("Difficulty", (int)Difficulty.Noob);
             Preferences.SetInt("_winningStreak", 2);
             f.Record(BackButtonEvents.MATCH_END_EVENT);
+            f.SkipFinishingMoves();
 
             f.StartAndKickOff();
             Assert.Equal(Difficulty.Noob, ((BaseAI)f.Bot).BotSettings.BotDifficulty);

@@ -85,6 +85,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.SuperKickButtonValues.PATH, typeof(global::combat.superkicks.SuperKickButtonValues) };
             yield return new object[] { global::combat.superkicks.objects.hammer.HammerValues.PATH, typeof(global::combat.superkicks.objects.hammer.HammerValues) };
             yield return new object[] { global::combat.StatusEffectsConfig.PATH, typeof(global::combat.StatusEffectsConfig) };
+            yield return new object[] { global::combat.fatality.FatalityValues.PATH, typeof(global::combat.fatality.FatalityValues) };
             yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };

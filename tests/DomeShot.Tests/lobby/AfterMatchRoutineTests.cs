@@ -44,6 +44,8 @@ namespace DomeShot.Tests.Lobby
         {
             using var boot = new BootHost();
             boot.PassFirstStart();
+            // A won match first offers the finishing move; waving it away leads on to the debriefing.
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             PlayFromLobby(boot);
             DebriefingDialog debriefing = WaitForDebriefing(boot, 110 * 60);
             EndMatchInfo info = debriefing._endMatchInfo;
@@ -77,6 +79,8 @@ namespace DomeShot.Tests.Lobby
         {
             using var boot = new BootHost();
             boot.PassFirstStart();
+            // A won match first offers the finishing move; waving it away leads on to the debriefing.
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             PlayFromLobby(boot);
             int coins = GetData.GetInt<BankData>(BankDataType.Coins);
             EventManager.Invoke(BackButtonEvents.MATCH_END_EVENT);

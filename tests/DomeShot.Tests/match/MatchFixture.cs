@@ -71,6 +71,9 @@ namespace DomeShot.Tests.Match
         /// <summary>Listens to an event without payload for the rest of the test.</summary>
         public void Listen(string name, Action listener) => subs.On(name, listener);
 
+        /// <summary>Waves away every finishing move the match offers (the key A once skipping opens), for tests about what comes after it.</summary>
+        public void SkipFinishingMoves() => global::DomeShot.Tests.Combat.Fatality.FinishingMoveSkipper.Install(Host, subs);
+
         public int Count(string name) => Events.Count(e => e.name == name);
         public int FrameOf(string name) => Events.First(e => e.name == name).frame;
 

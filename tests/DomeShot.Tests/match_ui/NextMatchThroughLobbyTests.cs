@@ -51,6 +51,7 @@ namespace DomeShot.Tests.MatchUi
 
             bool whistled = false;
             var subs = new Subscriptions().On(GoalControllerEvents.FINAL_WHISTLE, () => whistled = true);
+            Subscriptions skip = Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             boot.FramesUntil(() => whistled, 100 * 60);
             boot.Frames(20);
             // At the whistle the controls have left the screen and the panel is on its way up.
@@ -65,6 +66,7 @@ namespace DomeShot.Tests.MatchUi
             Assert.Equal(left, OnWindow(controls.MoveLeftButton));
             Assert.Equal(shoot, OnWindow(controls._shootEventTrigger.Transform));
             Assert.Equal(board, OnWindow(panel.Transform));
+            skip.Clear();
         }
     }
 }

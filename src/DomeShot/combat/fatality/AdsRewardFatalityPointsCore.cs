@@ -17,9 +17,13 @@ namespace combat.fatality
     public sealed class AdsRewardFatalityPointsCore : Behaviour
     {
         public const string PLACEMENT = "rv_fatality_core";
+        public const string AD_PLAYING_TEXT = "Ad playing… {0}";
 
         public Button _watchButton;
         public Button _closeButton;
+        /// <summary>The stand-in ad's screen over everything while the ad plays, and its countdown.</summary>
+        public GameObject _adScreen;
+        public Text _adText;
         public GameObject _waitView;
         public CanvasGroup _fatalityCanvasGroup;
         public RectTransform skipFatalityRectTransform;
@@ -66,6 +70,7 @@ namespace combat.fatality
                 _ads.AdClosed -= OnAdClosed;
             }
             _waiting = false;
+            ShowAdScreen(false);
             if (_fatalityCanvasGroup != null) _fatalityCanvasGroup.Alpha = 1f;
         }
 
@@ -74,12 +79,22 @@ namespace combat.fatality
             if (_ads == null || _waiting || WatchedToday() >= DailyLimit) return;
             _waiting = true;
             _ads.ShowRewarded(PLACEMENT);
+            ShowAdScreen(_ads.IsShowing);
         }
+
+        protected internal override void Update()
+        {
+            if (_adText != null && _ads is LocalAdsService local && local.IsShowing)
+                _adText.Value = string.Format(AD_PLAYING_TEXT, (int)MathF.Ceiling(local.SecondsLeft));
+        }
+
+        private void ShowAdScreen(bool show) => _adScreen?.SetActive(show);
 
         private void OnRewardEarned(AdInfo info, AdReward reward)
         {
             if (!_waiting || info.Placement != PLACEMENT) return;
             _waiting = false;
+            ShowAdScreen(false);
             string day = GlobalTimer.TimeLocal.Date.ToString("yyyy-MM-dd");
             Prefs.Write(CounterDay, day);
             Prefs.Write(CounterCount, WatchedToday() + 1);
@@ -89,7 +104,9 @@ namespace combat.fatality
         // A closed ad that earned nothing leaves the offer open.
         private void OnAdClosed(AdInfo info)
         {
-            if (info.Placement == PLACEMENT) _waiting = false;
+            if (info.Placement != PLACEMENT) return;
+            _waiting = false;
+            ShowAdScreen(false);
         }
 
         private static string CounterDay => PreferenceKeyCatalogue.AdsRewardsDate(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FATALITY_POINTS_CORE);

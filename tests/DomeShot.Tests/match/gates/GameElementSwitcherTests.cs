@@ -70,8 +70,11 @@ namespace DomeShot.Tests.Match.Gates
             return switchers[0]._gameObjects.ToArray();
         }
 
-        private static void PlayToTheWhistle(MatchFixture f) =>
+        private static void PlayToTheWhistle(MatchFixture f)
+        {
+            f.SkipFinishingMoves();
             f.Host.StepUntil(() => f.Count(BackButtonEvents.MATCH_END_EVENT) > 0, 100 * 60);
+        }
 
         private static void LeaveEarly(MatchFixture f)
         {

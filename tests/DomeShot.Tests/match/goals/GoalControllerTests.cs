@@ -109,6 +109,7 @@ namespace DomeShot.Tests.Match.Goals
         {
             using var f = new MatchFixture();
             f.Record(GoalControllerEvents.FINAL_WHISTLE, BackButtonEvents.MATCH_END_EVENT);
+            f.SkipFinishingMoves();
             f.StartAndKickOff();
             f.Throw(new Vector2(8.6f, 1.2f), new Vector2(25f, 0f));
             f.Host.Step(10);

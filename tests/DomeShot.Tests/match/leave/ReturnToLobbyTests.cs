@@ -84,6 +84,7 @@ namespace DomeShot.Tests.Match.Leave
             boot.PassFirstStart();
             int starts = 0;
             var subs = new Subscriptions().On(GameEvents.ON_START_SOLO_GAME, () => starts++);
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host, subs);
 
             PlayFromLobby(boot);
             boot.Frames((int)((GameManager.COUNTDOWN + 0.5f) * 60));

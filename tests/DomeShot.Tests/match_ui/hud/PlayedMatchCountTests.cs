@@ -43,6 +43,7 @@ namespace DomeShot.Tests.MatchUi.Hud
 
         private static void RunToLobby(MatchFixture f)
         {
+            f.SkipFinishingMoves();
             f.Host.StepUntil(() => MatchFlow.LobbyRequests > 0, 200 * 60);
             Assert.Equal(1, MatchFlow.LobbyRequests);
             Seconds(f, 1f);
