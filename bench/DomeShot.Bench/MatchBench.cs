@@ -96,6 +96,9 @@ namespace DomeShot.Bench
             Directory.CreateDirectory(runtime.Application.PersistentDataPath);
             Preferences.Use(runtime, new InMemoryPreferencesStore());
             platform.services.ServiceRegistry.Install(runtime, new platform.services.ServiceRegistry(runtime, platform.services.ServicesMode.Local));
+            // The characters' and the crowd's skeletons, as the game and the test host have them: without them the
+            // fans' rows stay empty and no clip changes are measured.
+            DomeShot.Art.Characters.CharacterSkeletons.Register(platform.render.skeleton.SkeletonCatalog.For(runtime));
             new SavedData().Initialize();
             GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             beforeScene?.Invoke();
