@@ -8,7 +8,7 @@ namespace match_ui.controls
     /// <summary>The badge with the player's melee hits left; its background dims when none is left.</summary>
     public sealed class HitCountVisual : Behaviour
     {
-        private const int CachedCounts = 10;
+        private const int CachedCounts = 100;
 
         public Text _text;
         public Image _background;
