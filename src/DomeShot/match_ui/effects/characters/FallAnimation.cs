@@ -137,7 +137,9 @@ namespace match_ui.effects.characters
             float x = _targetMoveTween.LocalPosition.X + (isMirror ? Mirroring(_up.X) : _up.X);
             x = Math.Clamp(x, MinFallX, MaxFallX);
             _fallSequence ??= Tweens.Sequence().SetAutoKill(false);
-            _fallSequence.Append(_targetMoveTween.TweenLocalPositionX(x, DurationAnimation));
+            Tween move = _targetMoveTween.TweenLocalPositionX(x, DurationAnimation);
+            // A started sequence takes no more tweens: the later falls' moves play on their own.
+            if (!_fallSequence.HasStarted) _fallSequence.Append(move);
         }
 
         private static void FallTouch() => EventManager.Invoke(AnimationSoundEvent.ANIMATION_FALL_TOUCH);
