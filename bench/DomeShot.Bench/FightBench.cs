@@ -34,7 +34,8 @@ namespace DomeShot.Bench
             // Both boosts fire before the measure, so the frames measured run them.
             Press(runtime, Key.Alpha1);
             Press(runtime, Key.Alpha2);
-            for (int i = 0; i < 60; i++) Fight(runtime, player, i);
+            // Long enough for both health bars to take hits and fall to half: their first animations are built then.
+            for (int i = 0; i < 240; i++) Fight(runtime, player, i);
 
             const int measured = 600;
             var times = new double[measured];

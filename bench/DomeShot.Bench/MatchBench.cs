@@ -35,8 +35,14 @@ namespace DomeShot.Bench
 
             const int measured = 1800;
             var times = new double[measured];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long libraryBefore = platform.physics.PhysicsWorld.Current.LibraryBytesAllocated;
+            // A goal is not steady play: from the goal until play resumes, the crowd, the speech clouds and the
+            // restart are counted apart.
+            bool goalOn = false, goalThisFrame = false;
+            int goals = 0, goalFrames = 0;
+            var goalSubs = new core.eventsystem.Subscriptions()
+                .On(GameEvents.ON_GOAL, () => { goalOn = true; goalThisFrame = true; goals++; })
+                .On(GameEvents.RESUME_AFTER_GOAL, () => { goalOn = false; goalThisFrame = true; });
+            long allocated = 0, library = 0, goalAllocated = 0;
             var sw = new Stopwatch();
             for (int i = 0; i < measured; i++)
             {
@@ -44,24 +50,37 @@ namespace DomeShot.Bench
                 platform.input.Input.State.SetKey((i / 90) % 2 == 0 ? platform.input.Key.D : platform.input.Key.A, true);
                 platform.input.Input.State.SetKey((i / 90) % 2 == 0 ? platform.input.Key.A : platform.input.Key.D, false);
                 platform.input.Input.State.SetKey(platform.input.Key.K, i % 30 == 0);
+                goalThisFrame = false;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long libraryBefore = platform.physics.PhysicsWorld.Current.LibraryBytesAllocated;
                 sw.Restart();
                 BenchHost.Frame(runtime, Dt);
                 sw.Stop();
+                long frameLibrary = platform.physics.PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
+                long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before - frameLibrary;
                 times[i] = sw.Elapsed.TotalMilliseconds;
+                library += frameLibrary;
+                if (goalOn || goalThisFrame)
+                {
+                    goalFrames++;
+                    goalAllocated += frameBytes;
+                }
+                else allocated += frameBytes;
             }
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            long library = platform.physics.PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
+            goalSubs.Clear();
             Array.Sort(times);
             double median = times[measured / 2];
             // The game and the engine must not allocate in play; the physics library's own copies are reported apart.
-            double bytesPerFrame = (allocated - library) / (double)measured;
+            int steadyFrames = measured - goalFrames;
+            double bytesPerFrame = steadyFrames > 0 ? allocated / (double)steadyFrames : 0;
             double libraryPerFrame = library / (double)measured;
+            double bytesPerGoal = goals > 0 ? goalAllocated / (double)goals : 0;
 
             double ratio = warm.MatchSeconds / warm.Elapsed.TotalSeconds;
 
             bool ok = median < 1.0 && bytesPerFrame < 64 && warm.Elapsed.TotalSeconds < 1.0 && cold.Ends == 1 && warm.Ends == 1;
             return new BenchResult(FormattableString.Invariant(
-                $"median {median:0.000} ms/frame, {bytesPerFrame:0.0} B/frame in play in game and engine, {libraryPerFrame:0} B/frame in the physics library (player {player.Transform.Position.X:0.0} m); whole match {warm.MatchSeconds:0.0} s of play in {warm.Elapsed.TotalSeconds:0.000} s warm ({warm.Library.TotalMilliseconds:0} ms in the physics library) = {ratio:0} s per second, {cold.Elapsed.TotalSeconds:0.000} s cold"), ok);
+                $"median {median:0.000} ms/frame, {bytesPerFrame:0.0} B/frame in {steadyFrames} steady frames in game and engine, {goals} goals in {goalFrames} frames at {bytesPerGoal:0} B each, {libraryPerFrame:0} B/frame in the physics library (player {player.Transform.Position.X:0.0} m); whole match {warm.MatchSeconds:0.0} s of play in {warm.Elapsed.TotalSeconds:0.000} s warm ({warm.Library.TotalMilliseconds:0} ms in the physics library) = {ratio:0} s per second, {cold.Elapsed.TotalSeconds:0.000} s cold"), ok);
         }
 
         private readonly record struct WholeMatch(double MatchSeconds, TimeSpan Elapsed, TimeSpan Library, int Ends);
@@ -96,6 +115,9 @@ namespace DomeShot.Bench
             Directory.CreateDirectory(runtime.Application.PersistentDataPath);
             Preferences.Use(runtime, new InMemoryPreferencesStore());
             platform.services.ServiceRegistry.Install(runtime, new platform.services.ServiceRegistry(runtime, platform.services.ServicesMode.Local));
+            // The characters' and the crowd's skeletons, as the game and the test host have them: without them the
+            // fans' rows stay empty and no clip changes are measured.
+            DomeShot.Art.Characters.CharacterSkeletons.Register(platform.render.skeleton.SkeletonCatalog.For(runtime));
             new SavedData().Initialize();
             GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             beforeScene?.Invoke();

@@ -78,12 +78,15 @@ namespace combat
         // Each pass of the knock-down gate starts a new state; an end scheduled for an older one does nothing,
         // so a stun's end cannot free a character that has since been knocked down.
         private int _stateToken;
-        private Coroutine _regenLoop;
+        private RegenRoutine _regenLoop;
+        private bool _regenRunning;
         // Kept and restarted by each hit, so a hit makes no timer of its own.
         private Tween _colorReset;
         private Coroutine _slowEnd;
         private readonly Action _resetColor;
         private readonly Action _fillFullHealth;
+        private readonly Action _onCharacterUp, _unStun, _reviveAfterShock;
+        private readonly RoutinePool<StateCall> _stateCalls = new();
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
 
@@ -91,6 +94,9 @@ namespace combat
         {
             _resetColor = ResetCharacterColor;
             _fillFullHealth = FillFullHealth;
+            _onCharacterUp = OnCharacterUp;
+            _unStun = () => UnStunCharacter(true);
+            _reviveAfterShock = () => ReviveCharacter(false);
         }
 
         public bool Immune { get; set; }
@@ -214,8 +220,7 @@ namespace combat
             int delay = fallTime == 0f
                 ? _deathLengthInMilliseconds
                 : _deathLengthInMilliseconds + (int)(fallTime * MILLISECONDS_IN_SECOND) + ADJUST_TIME_KNOCKOUT;
-            int token = _stateToken;
-            After(delay / (float)MILLISECONDS_IN_SECOND, () => { if (token == _stateToken) OnCharacterUp(); });
+            AfterInState(delay / (float)MILLISECONDS_IN_SECOND, _onCharacterUp);
             ActionAfterFatalDamage();
             TrySendTaskData();
         }
@@ -400,8 +405,7 @@ namespace combat
             if (!IsStunned()) return;
             _fall?.EnableStarsForStun(true);
             EventManager.Invoke(SuperSpellSoundEvent.PLAYER_STUN);
-            int token = _stateToken;
-            After(timeStun, () => { if (token == _stateToken) UnStunCharacter(true); });
+            AfterInState(timeStun, _unStun);
             if (_isTitan) After(timeStun, _fillFullHealth);
         }
 
@@ -417,8 +421,7 @@ namespace combat
         {
             if (_isTitan) return true;
             if (!IsStunned()) return false;
-            int token = _stateToken;
-            After(timeShock, () => { if (token == _stateToken) ReviveCharacter(false); });
+            AfterInState(timeShock, _reviveAfterShock);
             _character?.CharacterAnimator?.DeadCombatAnimation();
             EventManager.Invoke(UniqueSuperKickEvents.DISABLE_CHARACTER_SUPER_KICK_ANIMATION);
             return true;
@@ -575,7 +578,9 @@ namespace combat
         public void RegenHealth()
         {
             if (!RegenTick()) return;
-            if (_regenLoop == null && IsActiveAndEnabled) _regenLoop = StartCoroutine(RegenLoop());
+            if (_regenRunning || !IsActiveAndEnabled) return;
+            _regenRunning = true;
+            (_regenLoop ??= new RegenRoutine(this)).Start(this);
         }
 
         public void StartRegenHealth()
@@ -594,14 +599,27 @@ namespace combat
             return true;
         }
 
-        private IEnumerator RegenLoop()
+        /// <summary>A tick of health every second for as long as the character may regenerate; made once.</summary>
+        private sealed class RegenRoutine : ReusableRoutine
         {
-            while (true)
+            private readonly BaseCombatController owner;
+            private bool waited;
+
+            public RegenRoutine(BaseCombatController controller) => owner = controller;
+
+            protected override void Rewind() => waited = false;
+
+            public override bool MoveNext()
             {
-                yield return RegenStep;
-                if (RegenTick()) continue;
-                _regenLoop = null;
-                yield break;
+                if (waited && !owner.RegenTick())
+                {
+                    owner._regenRunning = false;
+                    Current = null;
+                    return false;
+                }
+                waited = true;
+                Current = RegenStep;
+                return true;
             }
         }
 
@@ -651,12 +669,47 @@ namespace combat
             _character != null && (int)_character.Direction.X == 1 ? CombatEvents.LEFT_HEALTH_CHANGE_EVENT : CombatEvents.RIGHT_HEALTH_CHANGE_EVENT;
 
         // Scaled game time, like every timed end of the match.
-        protected Coroutine After(float seconds, Action action) => StartCoroutine(AfterRoutine(seconds, action));
+        protected void After(float seconds, Action action) => _stateCalls.Take(static () => new StateCall()).Set(this, action, seconds, false).Start(this);
 
-        private static IEnumerator AfterRoutine(float seconds, Action action)
+        /// <summary>As <see cref="After"/>, unless the character's state changed in between (a goal, a revive).</summary>
+        private void AfterInState(float seconds, Action action) => _stateCalls.Take(static () => new StateCall()).Set(this, action, seconds, true).Start(this);
+
+        /// <summary>A call some seconds on, made once and taken again for later knock-downs, stuns and shocks.</summary>
+        private sealed class StateCall : ReusableRoutine
         {
-            yield return new WaitForSeconds(seconds);
-            action();
+            private BaseCombatController owner;
+            private Action action;
+            private WaitForSeconds wait;
+            private int token;
+            private bool inStateOnly;
+            private int step;
+
+            public StateCall Set(BaseCombatController controller, Action call, float seconds, bool onlyInSameState)
+            {
+                owner = controller;
+                action = call;
+                token = controller._stateToken;
+                inStateOnly = onlyInSameState;
+                if (wait == null) wait = new WaitForSeconds(seconds);
+                else wait.Reuse(seconds);
+                return this;
+            }
+
+            protected override void Rewind() => step = 0;
+
+            public override bool MoveNext()
+            {
+                if (step++ == 0)
+                {
+                    Current = wait;
+                    return true;
+                }
+                Current = null;
+                Action call = action;
+                action = null;
+                if (step == 2 && call != null && (!inStateOnly || token == owner._stateToken)) call();
+                return false;
+            }
         }
 
         // ---- other ----

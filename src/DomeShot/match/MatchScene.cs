@@ -73,7 +73,7 @@ namespace match
             pool.AddPoolItem(BotTemplate);
             AIGoalkeeperTemplate.Register(pool);
             BallParticleTemplates.Register(pool);
-            pool.AddPoolItem(match_ui.effects.DamageParticle.Template);
+            pool.AddPoolItem(match_ui.effects.DamageParticle.Template, match_ui.effects.DamageParticle.OutAtOnce);
             SpecialBallTemplates.Register(pool);
             combat.CombatEffectsBuilder.Register(pool);
             combat.superkicks.SuperKickScene.RegisterTemplates(pool);

@@ -117,6 +117,38 @@ namespace DomeShot.Tests.Core
             Assert.NotSame(again, pool.GetFromPool<Shard>()); // the only free one is out: a new one is built
         }
 
+        private sealed class Ember : Behaviour, IPoolable
+        {
+            public bool IsTakenFromPool { get; set; }
+            public void OnTookFromPool() { }
+            public void OnReturnToPool() { }
+            public void Despawn() { }
+        }
+
+        [Theory]
+        [InlineData(1)]
+        [InlineData(3)]
+        public void A_prefilled_template_has_its_instances_built_when_the_pools_wake_and_handing_them_out_builds_none(int prefill)
+        {
+            int built = 0;
+            var embers = new Prefab("Ember", go => { built++; go.AddComponent<Ember>(); });
+            var go = new GameObject("Second pools");
+            go.SetActive(false);
+            GameObject.Destroy(pool.GameObject);
+            Host.Step();
+            PoolManager second = go.AddComponent<PoolManager>();
+            second.AddPoolItem(embers, prefill);
+            go.SetActive(true);
+            Assert.Equal(prefill, built);
+
+            var taken = new HashSet<Ember>();
+            for (int i = 0; i < prefill; i++) taken.Add(second.GetFromPool<Ember>());
+            Assert.Equal(prefill, taken.Count);
+            Assert.Equal(prefill, built);
+            second.GetFromPool<Ember>(); // one more than waited is built as play needs it
+            Assert.Equal(prefill + 1, built);
+        }
+
         [Fact]
         public void Every_poolable_component_is_told_last_first_and_a_repeated_return_is_taken_back_once()
         {

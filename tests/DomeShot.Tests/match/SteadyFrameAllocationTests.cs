@@ -17,9 +17,9 @@ namespace DomeShot.Tests.Match
         private const int RoundFrames = 240;
 
         [Theory]
-        [InlineData(false, false, Skip = "The characters' skeleton animation still allocates about 200 B a frame here")]
-        [InlineData(true, false, Skip = "A landed punch still allocates (the knock-down and get-up routines, the skeleton's track entries)")]
-        [InlineData(true, true, Skip = "A super kick still allocates (the skeleton's track entries, the rage ball's effects)")]
+        [InlineData(false, false, Skip = "About 30 B a frame left: contact callbacks' dispatch, the kick's hit path (ArcShot), the train's crossing tween, cooldown timers")]
+        [InlineData(true, false, Skip = "About 16 B a frame left: the knock-down's and get-up's tweens, the animator's grounded switch, contact callbacks' dispatch")]
+        [InlineData(true, true, Skip = "About 48 B a frame left: the knock-down's tweens, the boost buttons' super-kick handlers, pooled objects switched on, contact callbacks' dispatch")]
         public void Rounds_of_play_allocate_nothing_once_warmed_up(bool punches, bool boostsAndSuperKick)
         {
             using var f = new MatchFixture(beforeScene: _ =>

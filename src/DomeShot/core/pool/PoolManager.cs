@@ -12,6 +12,9 @@ namespace core.pool
 
         public Prefab Template { get; }
 
+        /// <summary>Instances built when the pool manager wakes, so play does not build them as they are first needed.</summary>
+        public int Prefill { get; internal set; } = 1;
+
         /// <summary>The template's poolable component; known once the pool manager has woken.</summary>
         public IPoolable Poolable { get; internal set; }
     }
@@ -44,10 +47,13 @@ namespace core.pool
 
         public IReadOnlyList<PoolItem> PoolItems => _poolItems;
 
-        /// <summary>Adds a pooled template; the list is read in order when looking a type up.</summary>
-        public PoolItem AddPoolItem(Prefab template)
+        /// <summary>
+        /// Adds a pooled template; the list is read in order when looking a type up. <paramref name="prefill"/>
+        /// instances wait in the pool from the start: as many as play has out at once keep a match frame from building one.
+        /// </summary>
+        public PoolItem AddPoolItem(Prefab template, int prefill = 1)
         {
-            var item = new PoolItem(template);
+            var item = new PoolItem(template) { Prefill = Math.Max(1, prefill) };
             _poolItems.Add(item);
             if (woken) Resolve(item);
             return item;
@@ -121,8 +127,10 @@ namespace core.pool
         {
             // The template is code that builds an object, so its poolable type is learnt from a first instance,
             // which then waits in the pool.
-            GameObject first = PoolOf(item.Template).CreateStored();
+            ObjectPool pool = PoolOf(item.Template);
+            GameObject first = pool.CreateStored();
             item.Poolable = first.GetComponent<IPoolable>();
+            for (int i = 1; i < item.Prefill; i++) pool.CreateStored();
             if (item.Poolable == null) EngineLog.Error($"Pool template '{item.Template.Name}' has no IPoolable component.");
         }
 

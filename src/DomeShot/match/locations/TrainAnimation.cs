@@ -100,11 +100,15 @@ namespace match.locations
             _bottomTrain.TweenLocalPositionX(-_bottomTrainStartPositionX, _durationForBottomTrain);
         }
 
+        // The pause before each top train, given a new length for every pass.
+        private readonly WaitForSeconds _topTrainPause = new(0f);
+
         private IEnumerator TopTrainRoutine()
         {
             for (int pass = 0; pass < TOP_TRAIN_PASSES; pass++)
             {
-                yield return new WaitForSeconds(GameRandom.Range(MIN_TOP_TRAIN_WAIT, MAX_TOP_TRAIN_WAIT) - START_SOUND_DIF_TOP);
+                _topTrainPause.Reuse(GameRandom.Range(MIN_TOP_TRAIN_WAIT, MAX_TOP_TRAIN_WAIT) - START_SOUND_DIF_TOP);
+                yield return _topTrainPause;
                 EventManager.Invoke(StadiumSoundEvent.SOUND_TRAIN);
                 yield return TopSoundLead;
                 if (_topTrain == null) yield break;

@@ -11,12 +11,15 @@ namespace match.visuals
         public static readonly Prefab Rebound = new("Ball rebound", BuildRebound);
         public static readonly Prefab HitSpark = new("Ball hit spark", BuildHitSpark);
 
+        // A puff lives under a second and the ball lands, rebounds and is kicked a few times in that while.
+        private const int PuffsOutAtOnce = 4;
+
         public static void Register(PoolManager pool)
         {
             if (pool == null) return;
-            pool.AddPoolItem(Dust);
-            pool.AddPoolItem(Rebound);
-            pool.AddPoolItem(HitSpark);
+            pool.AddPoolItem(Dust, PuffsOutAtOnce);
+            pool.AddPoolItem(Rebound, PuffsOutAtOnce);
+            pool.AddPoolItem(HitSpark, PuffsOutAtOnce);
         }
 
         private static void BuildDust(GameObject go)
@@ -81,6 +84,8 @@ namespace match.visuals
             e.MaxParticles = 16;
             e.SortingLayerName = MatchScene.BallLayer;
             e.SortingOrder = 5;
+            // Every puff waiting in the pool is ready to play: the first kick of a match builds nothing.
+            e.Reserve();
             return e;
         }
     }

@@ -44,6 +44,8 @@ namespace match.visuals
 
         public void EnableStretch() => _isCollided = false;
 
+        private Action _enableStretch;
+
         private void OnLateUpdate()
         {
             if (_isDisable || !GameObject.ActiveInHierarchy) return;
@@ -85,7 +87,7 @@ namespace match.visuals
             }
             float speed = _rb != null ? _rb.Velocity.Length() : 0f;
             float hold = speed > 0f ? 1f / speed * _squashTimeDivider : _minSquashTime;
-            Invoke(EnableStretch, hold);
+            Invoke(_enableStretch ??= EnableStretch, hold);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace match_ui.controls
     /// <summary>The badge with the player's melee hits left; its background dims when none is left.</summary>
     public sealed class HitCountVisual : Behaviour
     {
-        private const int CachedCounts = 10;
+        private const int CachedCounts = 100;
 
         public Text _text;
         public Image _background;
@@ -27,14 +27,15 @@ namespace match_ui.controls
 
         private void Show(int count)
         {
-            if (_text != null) _text.Value = count >= 0 && count < CachedCounts ? Digits[count] : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // The count keeps going down below zero while the player swings with no hits left.
+            if (_text != null) _text.Value = count > -CachedCounts && count < CachedCounts ? Digits[count + CachedCounts] : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (_background != null) _background.Color = count <= 0 ? _noHitColor : Color.White;
         }
 
         private static string[] BuildDigits()
         {
-            var digits = new string[CachedCounts];
-            for (int i = 0; i < CachedCounts; i++) digits[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var digits = new string[2 * CachedCounts];
+            for (int i = 0; i < digits.Length; i++) digits[i] = (i - CachedCounts).ToString(System.Globalization.CultureInfo.InvariantCulture);
             return digits;
         }
     }

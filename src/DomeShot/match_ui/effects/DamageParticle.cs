@@ -37,6 +37,9 @@ namespace match_ui.effects
         /// <summary>The pooled template: a number that rises and fades over a second.</summary>
         public static readonly Prefab Template = new("Damage number", Build);
 
+        /// <summary>Numbers rising at once in a brisk fight (hits and their bursts on both sides), built when the match loads.</summary>
+        public const int OutAtOnce = 8;
+
         public bool IsTakenFromPool { get; set; }
         public Text Text => _text;
 

@@ -59,10 +59,11 @@ namespace platform.engine
             Pauses = pauses;
         }
 
-        /// <summary>One pause of that many scaled seconds; the wait object is made again only when the length changes.</summary>
+        /// <summary>One pause of that many scaled seconds; the wait object is made once and given each new length.</summary>
         public WaitThen ForSeconds(float length)
         {
-            if (seconds == null || seconds.Seconds != length) seconds = new WaitForSeconds(length);
+            if (seconds == null) seconds = new WaitForSeconds(length);
+            else seconds.Reuse(length);
             Wait = seconds;
             Pauses = 1;
             return this;
@@ -120,7 +121,8 @@ namespace platform.engine
         public DelayedCall Set(Action call, float delay)
         {
             action = call;
-            if (wait == null || wait.Seconds != delay) wait = new WaitForSeconds(delay);
+            if (wait == null) wait = new WaitForSeconds(delay);
+            else wait.Reuse(delay);
             return this;
         }
 

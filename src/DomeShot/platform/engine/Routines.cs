@@ -45,8 +45,12 @@ namespace platform.engine
     /// <summary>Waits a number of scaled seconds; a time scale of 0 holds it.</summary>
     public sealed class WaitForSeconds
     {
-        public readonly float Seconds;
         public WaitForSeconds(float seconds) => Seconds = seconds;
+
+        public float Seconds { get; private set; }
+
+        // The wait is read when it is yielded: a routine that keeps its own wait may give it a new length for its next yield.
+        public void Reuse(float seconds) => Seconds = seconds;
     }
 
     /// <summary>Waits a number of real seconds, whatever the time scale.</summary>

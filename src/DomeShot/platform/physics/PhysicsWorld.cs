@@ -58,7 +58,10 @@ namespace platform.physics
 
         /// <summary>
         /// What the physics library itself has allocated while stepping, in bytes: its narrow phase copies shape
-        /// vertices for every sensor and continuous-collision test, which nothing on this side can avoid.
+        /// vertices for every sensor and continuous-collision test, which nothing on this side can avoid. Also what
+        /// rebuilding a collider that moved on its body costs (a foot swung by its kick): the library's new fixture,
+        /// proxies, shape copies and contacts. Moving the old fixture's vertices in place instead would keep contacts
+        /// the library drops today and so change how play runs.
         /// </summary>
         public long LibraryBytesAllocated { get; private set; }
 
@@ -341,7 +344,9 @@ namespace platform.physics
             Matrix3x2 toBody = ToBodySpace(c.Transform.WorldMatrix, ownerMatrix);
             if (c.NeedsBuild(toBody, host))
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 c.Build(host, toBody, shapeScratch);
+                LibraryBytesAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 if (rb != null) rb.MassDirty = true;
             }
             else

@@ -249,6 +249,9 @@ namespace platform.render
 
         private void EnsureCapacity() => particles.SetCapacity(MaxParticles);
 
+        /// <summary>Makes the particle arrays now (for <see cref="MaxParticles"/>) instead of at the first play.</summary>
+        public void Reserve() => EnsureCapacity();
+
         private float Pick(FloatRange r) => r.Min + (r.Max - r.Min) * NextFloat();
 
         private float NextFloat()

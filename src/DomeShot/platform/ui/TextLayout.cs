@@ -140,7 +140,7 @@ namespace platform.ui
             styles.Clear();
             styles.Add(new Style { Alpha = -1f, SizeScale = 1f });
             int style = 0;
-            var colorStack = new List<Style>();
+            colorStack.Clear();
             builder.Clear();
             bool joinNext = false;
 
@@ -194,13 +194,35 @@ namespace platform.ui
         }
 
         private int wordStyle;
+        private readonly List<Style> colorStack = new();
 
         private void FlushWord(ref bool joinNext)
         {
             if (builder.Length == 0) return;
-            tokens.Add(new Token { Kind = TokenKind.Word, Text = builder.ToString(), Style = wordStyle, JoinsPrevious = joinNext });
+            tokens.Add(new Token { Kind = TokenKind.Word, Text = WholeTextOrCopy(), Style = wordStyle, JoinsPrevious = joinNext });
             builder.Clear();
             joinNext = false;
+        }
+
+        private const int MaxKeptWords = 128;
+        private const int MaxKeptWordLength = 64;
+        private readonly Dictionary<string, string> keptWords = new();
+
+        // A label that changes every frame (a count, a clock, "x3 combo") comes back to the same few words: the text
+        // itself when it is one word or one run, else the word made the last time it was seen.
+        private string WholeTextOrCopy()
+        {
+            if (builder.Equals(parsedText.AsSpan())) return parsedText;
+            int length = builder.Length;
+            if (length > MaxKeptWordLength) return builder.ToString();
+            Span<char> chars = stackalloc char[length];
+            builder.CopyTo(0, chars, length);
+            var lookup = keptWords.GetAlternateLookup<ReadOnlySpan<char>>();
+            if (lookup.TryGetValue(chars, out string kept)) return kept;
+            if (keptWords.Count >= MaxKeptWords) keptWords.Clear();
+            kept = new string(chars);
+            keptWords.Add(kept, kept);
+            return kept;
         }
 
         private bool TryApplyTag(ReadOnlySpan<char> tag, ref int style, List<Style> stack)
@@ -420,7 +442,7 @@ namespace platform.ui
                         builder.Append(next.Text);
                     }
                     Run last = pendingRuns[j];
-                    r.Text = builder.ToString();
+                    r.Text = WholeTextOrCopy();
                     r.Width = last.X + last.Width - r.X;
                     builder.Clear();
                 }

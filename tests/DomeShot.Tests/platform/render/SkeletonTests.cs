@@ -153,6 +153,45 @@ namespace DomeShot.Tests.Platform.Render
         }
 
         [Fact]
+        public void An_ended_clip_entry_comes_back_as_a_fresh_clip_and_changing_clips_all_along_makes_no_garbage()
+        {
+            using var host = new TestHost();
+            SkeletonAnimation s = Make(Rig());
+            AnimationState state = s.AnimationState;
+            int oldCompletes = 0, oldEvents = 0;
+            TrackEntry first = state.SetAnimation(0, "wave", true);
+            first.Complete += _ => oldCompletes++;
+            first.Event += (_, _) => oldEvents++;
+            first.TimeScale = 3f;
+            state.AddAnimation(0, "open", false, 0f);
+            host.Advance(0.6f);
+
+            // Setting a clip ends the playing one and drops the queued one; both come back as new clips.
+            TrackEntry next = state.SetAnimation(0, "swing", false);
+            TrackEntry queued = state.AddAnimation(0, "wave", false, 0f);
+            int completes = oldCompletes, events = oldEvents;
+            Assert.Contains(first, new[] { next, queued });
+            foreach (TrackEntry e in new[] { next, queued })
+            {
+                Assert.Equal(1f, e.TimeScale);
+                Assert.False(e.Loop && e == next);
+            }
+            Assert.Equal(0f, next.TrackTime);
+            Assert.Equal(1f, queued.Delay);
+            host.Advance(1.6f);
+            Assert.Equal("wave", state.GetCurrent(0).Name);
+            Assert.Equal(completes, oldCompletes); // the first clip's listeners went with it
+            Assert.Equal(events, oldEvents);
+
+            // A crowd of clips set and queued again and again, as the fans do all match long.
+            state.Complete += e => { if (e.Next == null) { state.SetAnimation(0, "wave", false); state.AddAnimation(0, "swing", false, 0f); } };
+            host.Step(120);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(240);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        [Fact]
         public void Skins_switch_attachments_combine_and_slots_take_named_attachments()
         {
             using var host = new TestHost();

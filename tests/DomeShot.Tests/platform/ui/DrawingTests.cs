@@ -220,5 +220,32 @@ namespace DomeShot.Tests.Platform.Ui
             Assert.True(ui.Draws.Count > 60);
             Assert.Equal(0, allocated);
         }
-    }
+    
+        [Theory]
+        [InlineData("12", "17")]
+        [InlineData("0:45", "0:44")]
+        [InlineData("x3 combo", "x4 combo")]
+        public void A_label_changing_between_one_line_texts_each_frame_lays_out_without_garbage(string a, string b)
+        {
+            using var ui = new UiScene(1280, 720);
+            var label = UiScene.Add<Text>(UiScene.Box("count", ui.Root, new Vector2(640f, 360f), new Vector2(300f, 80f)));
+            label.FontSize = 40;
+            string[] texts = { a, b };
+            for (int i = 0; i < 4; i++)
+            {
+                label.Value = texts[i % 2];
+                ui.Step();
+            }
+            Assert.Equal(b, label.GetLineText(0));
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 30; i++)
+            {
+                label.Value = texts[i % 2];
+                ui.Step();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(b, label.GetLineText(0));
+        }
+}
 }

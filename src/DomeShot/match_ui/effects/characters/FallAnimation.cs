@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
@@ -38,12 +37,19 @@ namespace match_ui.effects.characters
 
         private readonly Subscriptions subs = new();
         private Sequence _fallSequence;
-        private Coroutine _fallRoutine;
         private Vector3 _savedFootPosition;
         private bool _footSaved;
         private float _additionalDuration;
+        private bool _falling;
+        private bool _fallMirrored;
+        private string _fallClip;
 
-        public bool IsFalling => _fallRoutine != null;
+        // The fall's two waits (the clip, then lying) and the thuds': made once, run again at every knock-down.
+        // A thud still waiting when the character falls again is heard too, so they come from a pool.
+        private WaitThen _fallRoutine, _lyingRoutine;
+        private readonly RoutinePool<WaitThen> _soundRoutines = new();
+
+        public bool IsFalling => _falling;
 
         protected internal override void Start() => _fallSequence = Tweens.Sequence().SetAutoKill(false);
 
@@ -79,12 +85,24 @@ namespace match_ui.effects.characters
             OnComplete = false;
             string clip = isMirror ? _fallAnimationForward : _fallAnimationBack;
             DurationAnimation = GetAnimationDurationByName(clip);
-            if (_fallRoutine != null) StopCoroutine(_fallRoutine);
-            _fallRoutine = StartCoroutine(Fall(clip, isMirror));
+            StopFall();
+            _fallClip = clip;
+            _fallMirrored = isMirror;
+            _falling = true;
+            _fallRoutine ??= new WaitThen(BeginFall, null, 1, LieDown);
+            _fallRoutine.ForSeconds(DurationAnimation).Start(this);
         }
 
-        private IEnumerator Fall(string clip, bool isMirror)
+        private void StopFall()
         {
+            _fallRoutine?.Stop();
+            _lyingRoutine?.Stop();
+        }
+
+        private void BeginFall()
+        {
+            string clip = _fallClip;
+            bool isMirror = _fallMirrored;
             _basicCharacter?.DisableOverPowerAnimation(true);
             if (_characterCollider2D != null) _characterCollider2D.Enabled = false;
             SwipeCharacter(true);
@@ -95,14 +113,20 @@ namespace match_ui.effects.characters
 
             PlayAnimationCharacter(clip, false);
             PutFootBack();
-            StartCoroutine(FallSound());
+            _soundRoutines.Take(static () => new WaitThen(null, null, 1, FallTouch)).ForSeconds(WaitingSoundFall()).Start(this);
+        }
 
-            yield return new WaitForSeconds(DurationAnimation);
+        private void LieDown()
+        {
             _disableOnFall?.SetActive(false);
-            yield return new WaitForSeconds(_additionalDuration);
+            _lyingRoutine ??= new WaitThen(null, null, 1, GetUp);
+            _lyingRoutine.ForSeconds(_additionalDuration).Start(this);
+        }
 
+        private void GetUp()
+        {
             StopStars();
-            _fallRoutine = null;
+            _falling = false;
             if (_animationUp != null) _animationUp.PlayUpAnimation();
             if (_characterCollider2D != null) _characterCollider2D.Enabled = true;
         }
@@ -113,14 +137,12 @@ namespace match_ui.effects.characters
             float x = _targetMoveTween.LocalPosition.X + (isMirror ? Mirroring(_up.X) : _up.X);
             x = Math.Clamp(x, MinFallX, MaxFallX);
             _fallSequence ??= Tweens.Sequence().SetAutoKill(false);
-            _fallSequence.Append(_targetMoveTween.TweenLocalPositionX(x, DurationAnimation));
+            Tween move = _targetMoveTween.TweenLocalPositionX(x, DurationAnimation);
+            // A started sequence takes no more tweens: the later falls' moves play on their own.
+            if (!_fallSequence.HasStarted) _fallSequence.Append(move);
         }
 
-        private IEnumerator FallSound()
-        {
-            yield return new WaitForSeconds(WaitingSoundFall());
-            EventManager.Invoke(AnimationSoundEvent.ANIMATION_FALL_TOUCH);
-        }
+        private static void FallTouch() => EventManager.Invoke(AnimationSoundEvent.ANIMATION_FALL_TOUCH);
 
         private float WaitingSoundFall()
         {
@@ -136,8 +158,8 @@ namespace match_ui.effects.characters
             if (_targetMoveTween != null) Tweens.Kill(_targetMoveTween);
             _fallSequence?.Kill();
             _fallSequence = null;
-            if (_fallRoutine != null) StopCoroutine(_fallRoutine);
-            _fallRoutine = null;
+            StopFall();
+            _falling = false;
             StopStars();
             if (_characterCollider2D != null) _characterCollider2D.Enabled = true;
             _animationUp?.DisableUp();

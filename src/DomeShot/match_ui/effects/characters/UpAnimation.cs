@@ -1,4 +1,3 @@
-using System.Collections;
 using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
@@ -26,7 +25,8 @@ namespace match_ui.effects.characters
         public FallAnimation _fallAnimation;
         public List<GameObject> _gameObjectsColliderBall = new();
 
-        private Coroutine _upRoutine;
+        // The get-up's one wait, made once and run again at every knock-down.
+        private WaitThen _upRoutine;
 
         protected internal override void Start()
         {
@@ -39,18 +39,18 @@ namespace match_ui.effects.characters
         public void PlayUpAnimation()
         {
             OnComplete = false;
-            if (_upRoutine != null) StopCoroutine(_upRoutine);
-            _upRoutine = StartCoroutine(GetUp());
+            _upRoutine ??= new WaitThen(BeginGetUp, null, 1, Stood);
+            // The wait's length is set when the get-up begins: it may learn its clip's length only then.
+            _upRoutine.Start(this);
         }
 
         public void DisableUp()
         {
-            if (_upRoutine != null) StopCoroutine(_upRoutine);
-            _upRoutine = null;
+            _upRoutine?.Stop();
             DefaultState();
         }
 
-        private IEnumerator GetUp()
+        private void BeginGetUp()
         {
             SetLayer(UpAnimationLayer);
             SwipeObject(_gameObjectEnableOnUp, true);
@@ -59,9 +59,11 @@ namespace match_ui.effects.characters
             bool bruno = _basicCharacter != null && _basicCharacter.CharacterName == CharacterNames.Bruno;
             PlayAnimationCharacter(bruno ? CharacterAnimationNames.BrunoUpAnimationName : _upAnimation, false);
             _gameObjectColliderFoot?.Transform.TweenLocalPositionY(_endAnimationPositionFoot, DurationAnimation);
+            _upRoutine.ForSeconds(DurationAnimation);
+        }
 
-            yield return new WaitForSeconds(DurationAnimation);
-
+        private void Stood()
+        {
             _fallAnimation?.SetupDefaultPosition(true);
             SwipeObject(_hideShowObjects, true);
             SwipeObject(_gameObjectsDisableOnUp, false);
@@ -69,7 +71,6 @@ namespace match_ui.effects.characters
             if (_mainSkeleton != null) _mainSkeleton.Enabled = _basicCharacter == null || (_basicCharacter.RenderersRevealed && !_basicCharacter.IsInvisible);
             OnComplete = true;
             SetLayer(DefaultLayer);
-            _upRoutine = null;
             EventManager.Invoke(GameEvents.ON_CHARACTER_UP);
         }
 

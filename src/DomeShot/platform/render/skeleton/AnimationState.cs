@@ -11,13 +11,11 @@ namespace platform.render.skeleton
     {
         internal TrackEntry(int track, AnimationData animation, bool loop)
         {
-            TrackIndex = track;
-            Animation = animation;
-            Loop = loop;
+            Reset(track, animation, loop);
         }
 
-        public int TrackIndex { get; }
-        public AnimationData Animation { get; }
+        public int TrackIndex { get; private set; }
+        public AnimationData Animation { get; private set; }
         public string Name => Animation.Name;
         public bool Loop { get; set; }
         public float TimeScale { get; set; } = 1f;
@@ -48,6 +46,29 @@ namespace platform.render.skeleton
         public event Action<TrackEntry> End;
         public event Action<TrackEntry, EventKey> Event;
 
+        /// <summary>Makes a recycled entry new again: nothing listens to it and it has not started.</summary>
+        internal void Reset(int track, AnimationData animation, bool loop)
+        {
+            TrackIndex = track;
+            Animation = animation;
+            Loop = loop;
+            TimeScale = 1f;
+            Alpha = 1f;
+            TrackTime = 0f;
+            Delay = 0f;
+            MixDuration = 0f;
+            MixTime = 0f;
+            MixingFrom = null;
+            Next = null;
+            Started = false;
+            Ended = false;
+            FirstStep = true;
+            Start = null;
+            Complete = null;
+            End = null;
+            Event = null;
+        }
+
         internal void RaiseStart() => Start?.Invoke(this);
         internal void RaiseComplete() => Complete?.Invoke(this);
         internal void RaiseEnd() => End?.Invoke(this);
@@ -57,11 +78,14 @@ namespace platform.render.skeleton
     /// <summary>
     /// Plays clips of a skeleton on numbered tracks: higher tracks are applied over lower ones, a clip set
     /// over another mixes from it for the mix duration, and queued clips start after a delay.
+    /// An entry is reused for a later clip once it has ended (after its End listeners ran) or was dropped from
+    /// the queue before starting, so a crowd changing clips all match long makes no garbage: keep no entry past that.
     /// </summary>
     public sealed class AnimationState
     {
         private readonly List<TrackEntry> tracks = new();
         private readonly Dictionary<(string, string), float> mixes = new();
+        private readonly Stack<TrackEntry> spare = new();
 
         public AnimationState(SkeletonData data)
         {
@@ -97,8 +121,12 @@ namespace platform.render.skeleton
             if (a == null || track < 0) return null;
             EnsureTrack(track);
             TrackEntry current = tracks[track];
-            if (current != null) current.Next = null;
-            var entry = new TrackEntry(track, a, loop);
+            if (current != null)
+            {
+                Drop(current.Next);
+                current.Next = null;
+            }
+            TrackEntry entry = NewEntry(track, a, loop);
             SetCurrent(track, entry);
             return entry;
         }
@@ -112,7 +140,7 @@ namespace platform.render.skeleton
             AnimationData a = Find(animationName);
             if (a == null || track < 0) return null;
             EnsureTrack(track);
-            var entry = new TrackEntry(track, a, loop);
+            TrackEntry entry = NewEntry(track, a, loop);
             TrackEntry last = tracks[track];
             if (last == null)
             {
@@ -138,6 +166,8 @@ namespace platform.render.skeleton
             TrackEntry current = GetCurrent(track);
             if (current == null) return;
             tracks[track] = null;
+            Drop(current.Next);
+            current.Next = null;
             if (current.MixingFrom != null) EndEntry(current.MixingFrom);
             EndEntry(current);
         }
@@ -313,6 +343,30 @@ namespace platform.render.skeleton
             e.Ended = true;
             e.RaiseEnd();
             End?.Invoke(e);
+            spare.Push(e);
+        }
+
+        private TrackEntry NewEntry(int track, AnimationData animation, bool loop)
+        {
+            if (spare.Count == 0) return new TrackEntry(track, animation, loop);
+            TrackEntry e = spare.Pop();
+            e.Reset(track, animation, loop);
+            return e;
+        }
+
+        /// <summary>Queued entries that will never start: nothing is raised for them.</summary>
+        private void Drop(TrackEntry queued)
+        {
+            while (queued != null)
+            {
+                TrackEntry next = queued.Next;
+                if (!queued.Started)
+                {
+                    queued.Ended = true;
+                    spare.Push(queued);
+                }
+                queued = next;
+            }
         }
 
         private AnimationData Find(string name)
