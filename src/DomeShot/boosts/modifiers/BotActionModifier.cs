@@ -45,6 +45,23 @@ namespace boosts.modifiers
         /// <summary>Builds the routine that <see cref="Apply"/> runs.</summary>
         public abstract IEnumerator StartModifierRoutine();
 
+        /// <summary>
+        /// From three seconds on, after every random wait between the two ends, the action runs once the bot stands;
+        /// an action that returns false has ended the match itself and ends the loop.
+        /// </summary>
+        protected IEnumerator RepeatAtRandom(float minDelay, float maxDelay, Func<bool> act)
+        {
+            yield return ModifierWaits.For(TIME_TO_START_MATCH);
+            yield return ModifierWaits.For(ModifierWaits.Between(minDelay, maxDelay));
+            while (true)
+            {
+                if (!_matchActive) yield break;
+                while (BotBlocked) yield return null;
+                if (!_matchActive || !act()) yield break;
+                yield return ModifierWaits.For(ModifierWaits.Between(minDelay, maxDelay));
+            }
+        }
+
         private void StopRoutine()
         {
             if (_modifierRoutine == null) return;

@@ -19,18 +19,12 @@ namespace boosts.modifiers
 
         public override ModifierKind Kind => ModifierKind.ExplosionModifier;
 
-        public override IEnumerator StartModifierRoutine()
+        public override IEnumerator StartModifierRoutine() => RepeatAtRandom(_modifierMinDelay, _modifierMaxDelay, Fire);
+
+        private static bool Fire()
         {
-            yield return ModifierWaits.For(TIME_TO_START_MATCH);
-            yield return ModifierWaits.For(ModifierWaits.Between(_modifierMinDelay, _modifierMaxDelay));
-            while (true)
-            {
-                if (!_matchActive) yield break;
-                while (BotBlocked) yield return null;
-                if (!_matchActive) yield break;
-                EventManager<CharacterNames>.Invoke(UniqueSuperKickEvents.USE_SUPER_KICK_FOR_MODIFICATOR, CharacterNames.Twilight);
-                yield return ModifierWaits.For(ModifierWaits.Between(_modifierMinDelay, _modifierMaxDelay));
-            }
+            EventManager<CharacterNames>.Invoke(UniqueSuperKickEvents.USE_SUPER_KICK_FOR_MODIFICATOR, CharacterNames.Twilight);
+            return true;
         }
     }
 }

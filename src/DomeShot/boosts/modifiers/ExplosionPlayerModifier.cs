@@ -23,21 +23,15 @@ namespace boosts.modifiers
 
         public override ModifierKind Kind => ModifierKind.ExplosionPlayerModifier;
 
-        public override IEnumerator StartModifierRoutine()
+        public override IEnumerator StartModifierRoutine() => RepeatAtRandom(_modifierMinDelay, _modifierMaxDelay, Launch);
+
+        private bool Launch()
         {
-            yield return ModifierWaits.For(TIME_TO_START_MATCH);
-            yield return ModifierWaits.For(ModifierWaits.Between(_modifierMinDelay, _modifierMaxDelay));
-            while (true)
-            {
-                if (!_matchActive) yield break;
-                while (BotBlocked) yield return null;
-                if (!_matchActive) yield break;
-                DisableBeforeActivate();
-                // A listener of the cancellation may have ended the match.
-                if (!_matchActive) yield break;
-                PoolManager.Instance?.GetFromPool<ExplosiveBallPlayer>()?.RespawnBall(true);
-                yield return ModifierWaits.For(ModifierWaits.Between(_modifierMinDelay, _modifierMaxDelay));
-            }
+            DisableBeforeActivate();
+            // A listener of the cancellation may have ended the match.
+            if (!_matchActive) return false;
+            PoolManager.Instance?.GetFromPool<ExplosiveBallPlayer>()?.RespawnBall(true);
+            return true;
         }
 
         public void DisableBeforeActivate()
