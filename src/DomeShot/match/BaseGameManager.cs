@@ -118,7 +118,7 @@ namespace match
                 .On<GameObject>(BallManipulationEvents.RESPAWN_BALL, RespawnBall)
                 .On<GameObject>(BallManipulationEvents.RESPAWN_BALL_ON_POSITION, RespawnBallOnPosition)
                 .On<RespawnData>(BallManipulationEvents.RESPAWN_BALL_TO_POSITION, RespawnBallToPosition)
-                .On<Ball>(CreationEvents.BALL_CREATION, ParentBallToEnvironment)
+                .On<Ball>(CreationEvents.BALL_CREATION, SaveMultiplayerBall)
                 .On(BackButtonEvents.MATCH_END_EVENT, OnBackButtonEvent)
                 .On(ClassEvents.OPPONENT_LEAVE_MATCH, OnOpponentLeave)
                 .On(GameEvents.GAME_FINISH, SetPlayerSide)
@@ -147,9 +147,13 @@ namespace match
             if (character != null && _environment != null) character.Transform.SetParent(_environment, true);
         }
 
-        private void ParentBallToEnvironment(Ball ball)
+        // Kept as soon as it is announced: whoever hears the announcement after us (the accurate-shot deck built on
+        // it) reads this match's ball from the manager, not the last match's or none.
+        private void SaveMultiplayerBall(Ball ball)
         {
-            if (ball != null && _environment != null) ball.Transform.SetParent(_environment, true);
+            if (ball == null) return;
+            _baseGameObjectsHolder?.SetUpBall(ball);
+            if (_environment != null) ball.Transform.SetParent(_environment, true);
         }
 
         public virtual void Init() { }
