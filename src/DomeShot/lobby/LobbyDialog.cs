@@ -40,7 +40,13 @@ namespace ui.dialogs.lobbyDialog
         private sealed class RunSubscriptions { public readonly Subscriptions Subs = new(); }
 
         /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
-        private static void ShowAfterMatch(bool afterMatch) => DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
+        private static void ShowAfterMatch(bool afterMatch)
+        {
+            DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
+            // Until the lobby's own after-match routine flies it in: a saved match result opens the debriefing.
+            if (afterMatch && match.BaseGameManager.Instance?.MathDataSaver?.SavesCount > 0 && DialogCatalog.IsRegistered<results.debriefing.DebriefingDialog>())
+                DialogManager.Instance?.ShowDialogImmediately<results.debriefing.DebriefingDialog>();
+        }
 
         private sealed class Loaded { public bool Value; }
 

@@ -17,6 +17,7 @@ namespace services
             public IAdsService Bound;
             public readonly Dictionary<string, Action> RewardCallbacks = new();
             public readonly Dictionary<string, Action> InterstitialCallbacks = new();
+            public int MatchesAfterOffer;
         }
 
         private static State S
@@ -76,6 +77,21 @@ namespace services
             public static void Load(string placement)
             {
                 if (Ads is { } ads && !ads.IsInterstitialLoaded(placement)) ads.LoadInterstitial(placement);
+            }
+
+            /// <summary>True on every fourth call after an offer; a negative count starts again from 0.</summary>
+            public static bool CheckMatchCountAfterOffer()
+            {
+                State s = S;
+                if (s.MatchesAfterOffer < 0)
+                {
+                    s.MatchesAfterOffer = 0;
+                    return true;
+                }
+                s.MatchesAfterOffer++;
+                if (s.MatchesAfterOffer <= 3) return false;
+                s.MatchesAfterOffer = 0;
+                return true;
             }
 
             public static void ShowInterstitial(string placement, Action callback)
