@@ -44,6 +44,7 @@ namespace DomeShot.Art.Sprites
             Add("icon/cross", () => Icon("icon/cross", Cross));
             Add("icon/plus", () => Icon("icon/plus", Plus));
             Add("icon/info", () => Icon("icon/info", Info));
+            Add("icon/hand", () => Icon("icon/hand", PointingHand));
             Add("icon/settings", () => Icon("icon/settings", Gear));
             Add("icon/back", () => Icon("icon/back", (c, i) => Pictos.Arrow(c, i, new SKPoint(106, 64), new SKPoint(18, 64), 56, Palette.White)));
             Add("icon/home", () => Icon("icon/home", Home));
@@ -316,6 +317,19 @@ namespace DomeShot.Art.Sprites
             using var b = Shapes.RoundRect(14, 48, 100, 32, 14);
             using var p = Shapes.Union(a, b);
             i.Toon(c, p, Tone.Hex("5BD83F"), 0.8f, 0.8f);
+        }
+
+        // The tutorials' hand points up with its index finger; the fingertip is the top centre of the sprite.
+        private static void PointingHand(SKCanvas c, Ink i)
+        {
+            using var palm = Shapes.RoundRect(30, 58, 64, 58, 22);
+            i.Toon(c, palm, Palette.Cream, 1f, 1f);
+            using var finger = Shapes.RoundRect(50, 8, 22, 66, 11);
+            i.Toon(c, finger, Palette.Cream, 1f, 1f);
+            using var thumb = Shapes.RoundRect(14, 66, 34, 20, 10);
+            i.Toon(c, thumb, Palette.Cream, 1f, 1f);
+            using var cuff = Shapes.RoundRect(36, 104, 52, 18, 8);
+            i.Toon(c, cuff, Palette.Blue, 1f, 1f);
         }
 
         private static void Info(SKCanvas c, Ink i)

@@ -95,6 +95,7 @@ namespace DomeShot.Art.Sprites
             Add("ui/checkbox/on", () => Checkbox("ui/checkbox/on", true));
             Add("ui/badge/red", Badge);
             Add("ui/counter", Counter);
+            Add("ui/reward_badge", RewardBadge);
             Add("ui/bubble", Bubble);
             Add("ui/divider", Divider);
             Add("ui/shine", Shine);
@@ -391,6 +392,16 @@ namespace DomeShot.Art.Sprites
         {
             return Sketch.Paint(Sliced("ui/counter", 224, 72, 36, 32, 36, 32), s =>
                 Chunky.Well(s.Canvas, s.Ink, new SKRect(6, 6, 218, 66), Tone.Hex("2A2456"), 30));
+        }
+
+        // The "+N" pill that pops up on a lobby counter while its reward flies in: warm green, the shine on top.
+        private static SpriteImage RewardBadge()
+        {
+            return Sketch.Paint(Sliced("ui/reward_badge", 160, 72, 36, 32, 36, 32), s =>
+            {
+                using var pill = Shapes.RoundRect(new SKRect(6, 6, 154, 64), 29);
+                s.Ink.Toon(s.Canvas, pill, Tone.Hex("4CCB3A"), 0.8f, 1f);
+            });
         }
 
         private static SpriteImage Bubble()

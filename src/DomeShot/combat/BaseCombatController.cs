@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using boosts.modifiers;
 using configs.Constants;
 using core.eventsystem;
 using core.pool;

@@ -10,8 +10,8 @@ using ui.dialogs;
 namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
-    /// The lobby as far as it goes today: the player's name, the coins of the bank and the Play button, which
-    /// opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// The lobby as far as it goes today: the player's name, the coins of the bank, the fatality bar under them
+    /// (its refill runs from here) and the Play button, which opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
     /// </summary>
     public sealed class LobbyDialog : BaseDialog
     {
@@ -23,6 +23,12 @@ namespace ui.dialogs.lobbyDialog
 
         public Text _playerName;
         public Text _coins;
+        public lobby.LobbyRewardCounter _coinsCounter;
+        public lobby.LobbyRewardCounter _trophiesCounter;
+        /// <summary>Flies the last match's rewards into the coin and trophy counters.</summary>
+        public results.debriefing.LobbyAnimationController _animationController;
+        public combat.fatality.FatalityPointsVisual _fatalityPoints;
+        public LobbyMediatorsHolder _mediatorsHolder;
 
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
@@ -87,10 +93,9 @@ namespace ui.dialogs.lobbyDialog
         public void Refresh()
         {
             if (_playerName != null) _playerName.Value = PlayerNameStore.GetPlayerName();
-            if (_coins != null) _coins.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, COINS_FORMAT, Coins());
+            _coinsCounter?.Refresh();
+            _trophiesCounter?.Refresh();
         }
-
-        private static int Coins() => GetData.IsInitialized ? GetData.GetInt<BankData>(BankDataType.Coins) : 0;
 
         private static void Build(GameObject go)
         {
@@ -107,17 +112,19 @@ namespace ui.dialogs.lobbyDialog
             dialog._playerName.MaxFontSize = 64f;
             dialog._playerName.MinFontSize = 24f;
 
-            RectTransform coinsPanel = DialogViews.Element("Coins", window, new Vector2(0f, 20f), new Vector2(440f, 110f));
-            Image coinsBack = coinsPanel.GameObject.AddComponent<Image>();
-            coinsBack.SpriteId = DialogViews.DarkPanelSprite;
-            coinsBack.Type = ImageType.Sliced;
-            coinsBack.RaycastTarget = false;
-            DialogViews.Icon(coinsPanel, "icon/coin", new Vector2(-150f, 0f), 84f);
-            RectTransform coinsText = DialogViews.Element("Amount", coinsPanel, new Vector2(40f, 0f), new Vector2(300f, 80f));
-            dialog._coins = DialogViews.Label(coinsText, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
+            lobby.LobbyRewardBars.Built bars = lobby.LobbyRewardBars.Build(go, window, new Vector2(-240f, 20f), new Vector2(240f, 20f),
+                new Vector2(0f, -120f));
+            dialog._animationController = bars.Controller;
+            dialog._coinsCounter = bars.Coins;
+            dialog._trophiesCounter = bars.Trophies;
+            dialog._coins = bars.Coins._text;
+
+            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", window, new Vector2(0f, -95f));
+            dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
+            dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
 
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
-                new Vector2(0f, -185f), new Vector2(620f, 190f));
+                new Vector2(0f, -255f), new Vector2(560f, 150f));
             match_ui.effects.LobbyWinterView.Build(go, window);
         }
     }

@@ -33,9 +33,13 @@ namespace match
         private float _startGravityScale;
         private float _standardMass;
         private int _currentFramesSkipped;
-        private Coroutine _ignoreCollisions;
-        private Coroutine _onForceAppliedRoutine;
-        private Coroutine _onCollisionAppliedRoutine;
+        private const int LATCH_FRAMES = 2, IGNORE_COLLISION_FRAMES = 5;
+
+        // Made once: the latches run on every touch of the ball. A latch may start again while an earlier one still
+        // runs (after a reset), so each latch kind keeps a small pool and remembers the one started last.
+        private readonly RoutinePool<WaitThen> _forceLatches = new(), _collisionLatches = new();
+        private Func<WaitThen> _newForceLatch, _newCollisionLatch;
+        private WaitThen _ignoreCollisions, _onForceAppliedRoutine, _onCollisionAppliedRoutine;
         private readonly Subscriptions subs = new();
 
         /// <summary>How many balls of the run hold ball-to-character collisions off right now; the layer setting is shared.</summary>
@@ -65,10 +69,10 @@ namespace match
         protected internal override void OnDisable()
         {
             subs.Clear();
-            if (_ignoreCollisions != null) StopCoroutine(_ignoreCollisions);
-            if (_onForceAppliedRoutine != null) StopCoroutine(_onForceAppliedRoutine);
-            if (_onCollisionAppliedRoutine != null) StopCoroutine(_onCollisionAppliedRoutine);
-            _ignoreCollisions = _onForceAppliedRoutine = _onCollisionAppliedRoutine = null;
+            _ignoreCollisions?.Stop();
+            _onForceAppliedRoutine?.Stop();
+            _onCollisionAppliedRoutine?.Stop();
+            _onForceAppliedRoutine = _onCollisionAppliedRoutine = null;
             // A ball switched off in the middle of a suspension must not leave every ball passing through the characters.
             RestoreCharacterCollisions();
         }
@@ -100,20 +104,22 @@ namespace match
         {
             if (IsForceApplied) return;
             IsForceApplied = true;
-            if (GameObject.ActiveInHierarchy) _onForceAppliedRoutine = StartCoroutine(ForceLatch());
+            if (!GameObject.ActiveInHierarchy) return;
+            _onForceAppliedRoutine = _forceLatches.Take(_newForceLatch ??= () => new WaitThen(SetForceLatch, EndOfFrame, LATCH_FRAMES, ClearForceLatch));
+            _onForceAppliedRoutine.Start(this);
         }
 
         public void ApplyCollision()
         {
             if (_isCollisionApplied || !GameObject.ActiveInHierarchy) return;
-            _onCollisionAppliedRoutine = StartCoroutine(CollisionLatch());
+            _onCollisionAppliedRoutine = _collisionLatches.Take(_newCollisionLatch ??= () => new WaitThen(SetCollisionLatch, EndOfFrame, LATCH_FRAMES, ClearCollisionLatch));
+            _onCollisionAppliedRoutine.Start(this);
         }
 
         public void RunIgnoreCollision()
         {
             if (!GameObject.ActiveInHierarchy) return;
-            if (_ignoreCollisions != null) StopCoroutine(_ignoreCollisions);
-            _ignoreCollisions = StartCoroutine(IgnoreCharacterCollisions());
+            (_ignoreCollisions ??= new WaitThen(SuspendCharacterCollisions, EndOfFrame, IGNORE_COLLISION_FRAMES, RestoreCharacterCollisions)).Start(this);
         }
 
         /// <summary>Both latches at once, as the clinch escape needs them.</summary>
@@ -125,29 +131,10 @@ namespace match
 
         public virtual void SendCollisionEvent() => EventManager.Invoke(CollisionsEvents.BALL_ANYTHING_COLLISION);
 
-        private IEnumerator ForceLatch()
-        {
-            IsForceApplied = true;
-            yield return EndOfFrame;
-            yield return EndOfFrame;
-            IsForceApplied = false;
-        }
-
-        private IEnumerator CollisionLatch()
-        {
-            _isCollisionApplied = true;
-            yield return EndOfFrame;
-            yield return EndOfFrame;
-            _isCollisionApplied = false;
-        }
-
-        private IEnumerator IgnoreCharacterCollisions()
-        {
-            SuspendCharacterCollisions();
-            for (int i = 0; i < 5; i++) yield return EndOfFrame;
-            RestoreCharacterCollisions();
-            _ignoreCollisions = null;
-        }
+        private void SetForceLatch() => IsForceApplied = true;
+        private void ClearForceLatch() => IsForceApplied = false;
+        private void SetCollisionLatch() => _isCollisionApplied = true;
+        private void ClearCollisionLatch() => _isCollisionApplied = false;
 
         private void SuspendCharacterCollisions()
         {

@@ -70,7 +70,9 @@ namespace match
         protected float _initialGravityScale;
         protected float _jumpReduceMod = 1f;
         protected bool _jumpPeak = true;
-        private Coroutine _shotRefreshment;
+        private WaitThen _shotWindow;
+        private readonly RoutinePool<WaitThen> _headerLocks = new();
+        private Func<WaitThen> _newHeaderLock;
         private float _sizeWithModifier;
         private readonly Subscriptions subs = new();
         private SavedStats _savedStats;
@@ -381,17 +383,15 @@ namespace match
             IsShot = true;
             CharacterInGameStatistics.TrackShot(_type);
             CharacterAnimator?.ShotAnimation();
-            if (_shotRefreshment != null) StopCoroutine(_shotRefreshment);
-            _shotRefreshment = StartCoroutine(ShotWindow());
+            float window = (CharacterAnimator?.GetAnimationLength(AnimationConstants.RuntimeAnimatorClipName.KICK) ?? 0.4f) / 2f;
+            // A kick during the window of the last one opens the window afresh.
+            (_shotWindow ??= new WaitThen(null, null, 1, CloseShotWindow)).ForSeconds(window).Start(this);
         }
 
-        private IEnumerator ShotWindow()
+        private void CloseShotWindow()
         {
-            float window = (CharacterAnimator?.GetAnimationLength(AnimationConstants.RuntimeAnimatorClipName.KICK) ?? 0.4f) / 2f;
-            yield return new WaitForSeconds(window);
             _isLowShot = false;
             IsShot = false;
-            _shotRefreshment = null;
         }
 
         public void LowShot()
@@ -404,18 +404,17 @@ namespace match
         public void DomeShot(bool isAnimated)
         {
             EventManager.Invoke(PlayerControlEvents.DOME_SHOT);
-            StartCoroutine(HeaderLock());
+            // Each header holds its own lock: an earlier one still lifts it when its frames are over.
+            _headerLocks.Take(_newHeaderLock ??= () => new WaitThen(LockHeader, EndOfFrame, HEADER_LOCK_FRAMES, UnlockHeader)).Start(this);
             if (!isAnimated) return;
             CharacterAnimator?.DomeShotAnimation();
             if (_type == CharacterType.Player) EventManager.Invoke(BackButtonEvents.CHECK_PRESS_CONTROL_BUTTONS);
         }
 
-        private IEnumerator HeaderLock()
-        {
-            CanDomeShot = false;
-            for (int i = 0; i < 15; i++) yield return EndOfFrame;
-            CanDomeShot = true;
-        }
+        private const int HEADER_LOCK_FRAMES = 15;
+
+        private void LockHeader() => CanDomeShot = false;
+        private void UnlockHeader() => CanDomeShot = true;
 
         public void HideOrShowPlayer(bool enable)
         {

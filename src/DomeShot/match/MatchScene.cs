@@ -102,6 +102,7 @@ namespace match
             manager._inGameObjectsCreator = creator;
             manager._cameraMatchBehaviour = camera;
             managerObject.AddComponent<boosts.BoostController>();
+            managerObject.AddComponent<boosts.modifiers.GameModifiersController>();
             combat.superkicks.SuperKickScene.Build(managerObject.Transform);
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
             leave.MatchLeaveSequence leaveSequence = managerObject.AddComponent<leave.MatchLeaveSequence>();

@@ -3,10 +3,11 @@ using platform.storage;
 
 namespace shop
 {
-    /// <summary>What the player bought in the store that changes the game's ads and offers.</summary>
+    /// <summary>What the player has bought that other screens read: no-ads and the starter offer.</summary>
     public static class InAppLoader
     {
         public static bool IsNoAdsBought => Preferences.GetInt(PreferenceKeyCatalogue.Shop.NO_ADS_BOUGHT) == 1;
+
         public static bool IsOfferBought => Preferences.GetInt(PreferenceKeyCatalogue.Shop.IN_APP_LOADER) == 1;
     }
 }

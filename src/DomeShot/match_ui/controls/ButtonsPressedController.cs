@@ -35,13 +35,13 @@ namespace match_ui.controls
         public event Action RightButtonPressed;
         public event Action JoystickButtonPressed;
 
-        private readonly WaitForSeconds _delay = new(CHECK_DELAY);
+        private Action _check;
 
-        public void CheckPressedButtons() => StartCoroutine(Check());
+        // Checks may overlap (each press asks again); a delayed call is reused once its wait is over.
+        public void CheckPressedButtons() => Invoke(_check ??= Check, CHECK_DELAY);
 
-        private IEnumerator Check()
+        private void Check()
         {
-            yield return _delay;
             if (IsHeld(_leftButton)) LeftButtonPressed?.Invoke();
             if (IsHeld(_rightButton)) RightButtonPressed?.Invoke();
             if (IsHeld(_joystickButton)) JoystickButtonPressed?.Invoke();

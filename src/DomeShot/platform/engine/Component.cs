@@ -81,16 +81,7 @@ namespace platform.engine
         public void StopAllCoroutines() => EngineRuntime.Current.Routines.StopAll(this);
 
         /// <summary>Calls a method of this behaviour after a delay in scaled seconds.</summary>
-        public void Invoke(Action action, float delay)
-        {
-            StartCoroutine(InvokeAfter(action, delay));
-        }
-
-        private static System.Collections.IEnumerator InvokeAfter(Action action, float delay)
-        {
-            yield return new WaitForSeconds(delay);
-            action();
-        }
+        public void Invoke(Action action, float delay) => DelayedCall.Take().Set(action, delay).Start(this);
     }
 
     /// <summary>Which of the per-frame callbacks a behaviour type overrides; found once per type.</summary>

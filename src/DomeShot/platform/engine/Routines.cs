@@ -13,6 +13,9 @@ namespace platform.engine
         internal double WaitUntil;
         internal int ResumeFrame;
         internal bool Done;
+        // Counts the runs of a reused handle; a parked entry of an earlier run is dropped, not resumed.
+        internal int Run;
+        internal bool Advancing;
 
         public bool IsDone => Done;
 
@@ -93,10 +96,18 @@ namespace platform.engine
     internal sealed class RoutineScheduler
     {
         private readonly EngineRuntime runtime;
-        private readonly List<Coroutine> frameRoutines = new();
-        private readonly List<Coroutine> fixedRoutines = new();
-        private readonly List<Coroutine> endOfFrameRoutines = new();
-        private readonly List<Coroutine> swap = new();
+        private readonly struct Parked
+        {
+            public readonly Coroutine Co;
+            public readonly int Run;
+            public Parked(Coroutine co) { Co = co; Run = co.Run; }
+            public bool IsStale => Co.Run != Run;
+        }
+
+        private readonly List<Parked> frameRoutines = new();
+        private readonly List<Parked> fixedRoutines = new();
+        private readonly List<Parked> endOfFrameRoutines = new();
+        private readonly List<Parked> swap = new();
 
         public RoutineScheduler(EngineRuntime runtime)
         {
@@ -120,6 +131,37 @@ namespace platform.engine
             return co;
         }
 
+        /// <summary>
+        /// Starts the routine on a handle of an earlier run instead of a new one: the earlier run stops, and the
+        /// routine then runs exactly as if it had been started anew. Only for a handle nobody else keeps or waits on.
+        /// </summary>
+        public Coroutine Restart(Behaviour owner, Coroutine handle, IEnumerator routine)
+        {
+            if (routine == null) throw new ArgumentNullException(nameof(routine));
+            // A run restarted from inside itself leaves its handle to the step under way.
+            if (handle == null || handle.Advancing)
+            {
+                Stop(handle);
+                return Start(owner, routine);
+            }
+            Stop(handle);
+            handle.Run++;
+            if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+            {
+                EngineLog.Warning($"Routine not started: '{owner.Name}' is inactive.");
+                return handle;
+            }
+            handle.Owner = owner;
+            handle.Waiting = null;
+            handle.WaitUntil = 0;
+            handle.ResumeFrame = 0;
+            handle.Done = false;
+            handle.Push(routine);
+            Advance(handle);
+            if (!handle.Done) Park(handle);
+            return handle;
+        }
+
         public void Stop(Coroutine co)
         {
             if (co == null) return;
@@ -141,11 +183,12 @@ namespace platform.engine
             StopWhere(endOfFrameRoutines, null, go);
         }
 
-        private static void StopWhere(List<Coroutine> list, Behaviour owner, GameObject go)
+        private static void StopWhere(List<Parked> list, Behaviour owner, GameObject go)
         {
             for (int i = 0; i < list.Count; i++)
             {
-                Coroutine co = list[i];
+                if (list[i].IsStale) continue;
+                Coroutine co = list[i].Co;
                 if (owner != null && co.Owner == owner || go != null && co.Owner.GameObject == go)
                 {
                     co.Done = true;
@@ -158,7 +201,7 @@ namespace platform.engine
         public void RunFixed() => Run(fixedRoutines);
         public void RunEndOfFrame() => Run(endOfFrameRoutines);
 
-        private void Run(List<Coroutine> list)
+        private void Run(List<Parked> list)
         {
             if (list.Count == 0) return;
             swap.Clear();
@@ -166,7 +209,8 @@ namespace platform.engine
             list.Clear();
             for (int i = 0; i < swap.Count; i++)
             {
-                Coroutine co = swap[i];
+                if (swap[i].IsStale) continue;
+                Coroutine co = swap[i].Co;
                 if (co.Done) continue;
                 if (co.ResumeFrame > runtime.Time.FrameCount || IsStillWaiting(co))
                 {
@@ -219,23 +263,31 @@ namespace platform.engine
             if (co.Waiting is WaitForEndOfFrame)
             {
                 co.ResumeFrame = phase == FramePhase.EndOfFrame ? frame + 1 : frame;
-                endOfFrameRoutines.Add(co);
+                endOfFrameRoutines.Add(new Parked(co));
             }
             else if (co.Waiting is WaitForFixedUpdate)
             {
                 co.ResumeFrame = 0;
-                fixedRoutines.Add(co);
+                fixedRoutines.Add(new Parked(co));
             }
             else
             {
                 // A wait that starts during or after this frame's Update resumes on a later frame.
                 co.ResumeFrame = phase >= FramePhase.Update ? frame + 1 : frame;
-                frameRoutines.Add(co);
+                frameRoutines.Add(new Parked(co));
             }
         }
 
         /// <summary>Steps the routine until it yields a wait that is not already over.</summary>
         private void Advance(Coroutine co)
+        {
+            bool outer = !co.Advancing;
+            co.Advancing = true;
+            Step(co);
+            if (outer) co.Advancing = false;
+        }
+
+        private void Step(Coroutine co)
         {
             while (!co.IsEmpty && !co.Done)
             {

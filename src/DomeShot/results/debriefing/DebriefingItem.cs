@@ -1,6 +1,8 @@
-using System.Numerics;
 using configs.Constants;
+using System.Numerics;
 using core.eventsystem;
+using core.loader;
+using match;
 using platform.engine;
 using platform.tween;
 using platform.ui;
@@ -8,8 +10,8 @@ using platform.ui;
 namespace results.debriefing
 {
     /// <summary>
-    /// An element of the debriefing that pops in by scale. It starts hidden (scale 0); a button is clickable again
-    /// when its pop-in ends, except an ad button after a match left early.
+    /// An element of the after-match screens that pops in by scale: it hides itself when it first runs and comes
+    /// back to the scale it was made with. A button is not clickable while it pops in.
     /// </summary>
     public class DebriefingItem : Behaviour
     {
@@ -18,43 +20,87 @@ namespace results.debriefing
         public bool _isButton;
         public Button _button;
         public bool _isAdsButton;
-        protected Vector2 _startScale = Vector2.One;
-        private readonly Subscriptions subs = new();
+        public Vector2 _startScale = Vector2.One;
 
-        protected internal override void Awake()
+        private readonly Subscriptions subs = new();
+        private bool created;
+        private ValueTween<Vector3> scaleTween;
+
+        public bool IsCreated => created;
+
+        // An element made on a screen hides itself when it first runs; one asked to pop in before that stays up.
+        protected internal override void Start()
         {
-            _startScale = _isButton ? Vector2.One : new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
-            SetLocalScale(Vector2.Zero);
-            subs.On(DebriefingEvents.SET_ITEM_START_POSITION, ResetItem);
+            if (created) return;
+            EnsureCreated();
+            GameObject.SetActive(false);
         }
 
         protected internal override void OnDestroy() => subs.Clear();
 
-        public virtual void StartAnimation(int countReward, bool isReward)
+        /// <summary>The creation step, run once before anything else the element is asked to do.</summary>
+        protected void EnsureCreated()
         {
-            if (_isButton && _button != null) _button.Interactable = false;
-            Tweens.Kill(this);
-            Transform.TweenScale(new Vector3(_startScale, 1f), ScaleAnimationDuration).SetEase(Ease.OutBack).SetTarget(this).OnComplete(OnPopInComplete);
+            if (created) return;
+            created = true;
+            OnCreated();
         }
 
-        public virtual void StartAnimation(Vector3 endValue) =>
-            Transform.TweenScale(endValue, ScaleAnimationDuration).SetEase(Ease.OutBack).SetTarget(this);
+        protected virtual void OnCreated()
+        {
+            Vector3 scale = Transform.LocalScale;
+            _startScale = _isButton ? Vector2.One : new Vector2(scale.X, scale.Y);
+            subs.On(DebriefingEvents.SET_ITEM_START_POSITION, ResetItem);
+        }
+
+        /// <summary>Pops the element in; <paramref name="countReward"/> is an ad bonus that only reward rows use.</summary>
+        public virtual void StartAnimation(int countReward, bool isReward)
+        {
+            EnsureCreated();
+            if (_isButton && _button != null) _button.Interactable = false;
+            scaleTween?.Kill();
+            scaleTween = Transform.TweenScale(new Vector3(_startScale, 0f), ScaleAnimationDuration)
+                .SetEase(Ease.OutBack)
+                .OnComplete(OnPopInComplete);
+        }
+
+        /// <summary>Scales to <paramref name="endValue"/> the way the pop-in does, with nothing after it.</summary>
+        public virtual void StartAnimation(Vector3 endValue)
+        {
+            EnsureCreated();
+            scaleTween?.Kill();
+            scaleTween = Transform.TweenScale(endValue, ScaleAnimationDuration).SetEase(Ease.OutBack);
+        }
 
         public virtual void SetTextStartValues(int rewardCount) { }
 
-        public void SetLocalScale(Vector2 scale) => Transform.LocalScale = new Vector3(scale, 0f);
+        public void SetLocalScale(Vector2 scale)
+        {
+            EnsureCreated();
+            scaleTween?.Kill();
+            Transform.LocalScale = new Vector3(scale, 0f);
+        }
+
+        /// <summary>Shows the element at once at the given scale, to pop it in from there later.</summary>
+        public void ShowAtScale(float scale)
+        {
+            SetLocalScale(new Vector2(scale, scale));
+            GameObject.SetActive(true);
+        }
 
         private void OnPopInComplete()
         {
             if (!_isButton || _button == null) return;
-            bool earlyLeave = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
-            if (core.Dialogs.DialogPreloading.AllAssetsLoaded && (!_isAdsButton || !earlyLeave)) _button.Interactable = true;
+            // The ad offers of a match left early stay shut: that match earned nothing to double.
+            bool earlyLeave = BaseGameManager.Instance?.IsMatchEarlyFinish ?? false;
+            if (LoadDataSystem.AllAssetsLoaded && (!_isAdsButton || !earlyLeave)) _button.Interactable = true;
         }
 
         private void ResetItem()
         {
-            Tweens.Kill(this);
-            SetLocalScale(Vector2.Zero);
+            scaleTween?.Kill();
+            Transform.LocalScale = new Vector3(_startScale, 0f);
+            GameObject.SetActive(false);
             SetTextStartValues(0);
         }
     }

@@ -25,7 +25,11 @@ namespace results.debriefing
         private static LastMatch S => EngineRuntime.Current.GetOrCreate(static () => new LastMatch());
 
         /// <summary>The bundle of the last match shown.</summary>
-        public static MatchRewardInfo MatchRewardInfo => EngineRuntime.CurrentOrNull?.Get<LastMatch>()?.MatchRewardInfo;
+        public static MatchRewardInfo MatchRewardInfo
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<LastMatch>()?.MatchRewardInfo;
+            set => S.MatchRewardInfo = value;
+        }
 
         /// <summary>The coins of the last match (the same record as the bundle's until an ad replaces it).</summary>
         public static CoinsRewardInfo CoinsRewardInfo => EngineRuntime.CurrentOrNull?.Get<LastMatch>()?.CoinsRewardInfo;

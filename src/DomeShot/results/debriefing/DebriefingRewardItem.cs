@@ -4,78 +4,70 @@ using platform.ui;
 
 namespace results.debriefing
 {
-    /// <summary>A reward row: its icon and a number that counts up to what the match gave (plus an ad bonus).</summary>
+    /// <summary>A reward row of the debriefing: pops in, fades its icon in and counts its amount up with a plus sign.</summary>
     public class DebriefingRewardItem : DebriefingItem
     {
-        public const float CountDelay = 0.5f;
         public const float CountDuration = 1f;
+        public const float CountDelay = 0.5f;
+        public const float IconFadeDuration = 0.5f;
 
         public Text _rewardValueText;
-        public Image _icon;
+        public CanvasGroup _iconCanvasGroup;
         public RewardType _type;
-        private bool _isAds;
-        private ValueTween<int> counting;
-        private int shown;
+        public bool _isAds;
+
+        private int countValue;
+        private ValueTween<int> countTween;
+        private ValueTween<float> iconTween;
 
         public RewardType Type => _type;
 
-        /// <summary>The number the row shows now.</summary>
-        public int ShownValue => shown;
-
+        /// <summary>Pops the row in and counts its amount; a non-zero <paramref name="countReward"/> counts on from the amount.</summary>
         public override void StartAnimation(int countReward, bool isReward)
         {
             _isAds = countReward != 0;
-            int amount = AmountOf(_type);
+            int amount = MatchRewardAmounts.Of(_type);
+            int from = _isAds ? amount : 0;
+            int to = _isAds ? amount + countReward : amount;
             base.StartAnimation(countReward, isReward);
-            if (_icon != null)
+            iconTween?.Kill();
+            if (_iconCanvasGroup != null)
             {
-                if (_isAds) _icon.Color = _icon.Color.WithAlpha(1f);
-                else _icon.TweenFade(1f, 0.5f).SetTarget(this);
+                if (_isAds) _iconCanvasGroup.Alpha = 1f;
+                else iconTween = _iconCanvasGroup.TweenFade(1f, IconFadeDuration);
             }
-            if (_isAds) StartTextAnimation(amount + countReward, amount, true);
-            else StartTextAnimation(amount, 0, true);
+            StartTextAnimation(to, from, true);
         }
 
         public void StartTextAnimation(int rewardValue, int startValue, bool setStartValue)
         {
             if (setStartValue) SetTextStartValues(startValue);
-            counting?.Kill();
-            shown = startValue;
-            counting = Tweens.To(() => shown, AnimatedProgressUpdate, rewardValue, CountDuration).SetDelay(CountDelay).SetTarget(this);
+            countTween?.Kill();
+            countValue = startValue;
+            countTween = Tweens.To(() => countValue, v =>
+                {
+                    countValue = v;
+                    AnimatedProgressUpdate(v);
+                }, rewardValue, CountDuration)
+                .SetDelay(CountDelay);
         }
 
         public override void SetTextStartValues(int rewardCount)
         {
-            shown = rewardCount;
-            if (_rewardValueText != null) _rewardValueText.Value = Signed(rewardCount);
-            if (_type != RewardType.Tokens && !_isAds && _icon != null) _icon.Color = _icon.Color.WithAlpha(0f);
+            Write(rewardCount);
+            // The icon fades in with the pop-in; a token row and a doubled row keep theirs.
+            if (_type != RewardType.Tokens && !_isAds && _iconCanvasGroup != null) _iconCanvasGroup.Alpha = 0f;
         }
 
-        public virtual void AnimatedProgressUpdate(int value)
+        public virtual void AnimatedProgressUpdate(int value) => Write(value);
+
+        /// <summary>What a row shows for an amount: a plus sign before a gain, a loss with its minus sign.</summary>
+        public static string Signed(int value) =>
+            value > 0 ? "+" + value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);
+
+        private void Write(int value)
         {
-            shown = value;
             if (_rewardValueText != null) _rewardValueText.Value = Signed(value);
-        }
-
-        public static string Signed(int n) => n > 0 ? "+" + n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture);
-
-        /// <summary>The match's amount of a kind, 10 while no match has been shown.</summary>
-        public static int AmountOf(RewardType type)
-        {
-            MatchRewardInfo m = DebriefingProgressBarAnimation.MatchRewardInfo;
-            if (m == null) return 10;
-            RewardMatchInfo r = type switch
-            {
-                RewardType.Trophies => m.TrophiesMatchInfo,
-                RewardType.Coins => m.CoinsRewardInfo,
-                RewardType.Tokens => m.TokensMatchInfo,
-                RewardType.Ticket => m.TicketMatchInfo,
-                RewardType.Point => m.PointMatchInfo,
-                RewardType.PiggyCrystal => m.PiggyBankMathInfo,
-                _ => null,
-            };
-            if (type == RewardType.Respect) return m.RespectMathInfo?.RewardByMatch ?? 10;
-            return r?.RewardByMatch ?? 10;
         }
     }
 }

@@ -14,9 +14,11 @@ namespace results.debriefing
         public DebriefingDialog _dialog;
         public Button _playButton, _homeButton;
         public FirstObjectAnimation _firstObjectAnimation;
+        public float _firstPanelSeconds;
 
         private readonly Subscriptions subs = new();
         private static readonly WaitForEndOfFrame EndOfFrame = new();
+        private WaitForSeconds firstPanelWait;
 
         protected internal override void Awake()
         {
@@ -35,8 +37,26 @@ namespace results.debriefing
             _homeButton?.GameObject.SetActive(true);
             EventManager.Invoke(ClassEvents.ACCRUAL_COINS_BEFORE_MATCH);
             EventManager.Invoke(DebriefingEvents.DISABLE_RANK_TEXT);
-            _firstObjectAnimation?.StartMoveAnimations();
+            ShowFirstPanel();
+            StartCoroutine(SwitchAfterFirstPanel());
             StartCoroutine(StopStadiumSound());
+        }
+
+        protected internal override void OnDisable() => StopAllCoroutines();
+
+        // The first panel (players, ranks, score) stands long enough for the result to read before the rewards come.
+        private IEnumerator SwitchAfterFirstPanel()
+        {
+            firstPanelWait ??= new WaitForSeconds(_firstPanelSeconds);
+            yield return firstPanelWait;
+            _firstObjectAnimation?.StartMoveAnimations();
+        }
+
+        private void ShowFirstPanel()
+        {
+            DebriefingItem[] items = _firstObjectAnimation?._debriefingSwitchAnimation?._firstOpenListItemsTransform;
+            if (items == null) return;
+            for (int i = 0; i < items.Length; i++) items[i]?.ShowAtScale(1f);
         }
 
         private static IEnumerator StopStadiumSound()

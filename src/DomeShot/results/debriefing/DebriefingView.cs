@@ -84,12 +84,12 @@ namespace results.debriefing
 
             var first = window.GameObject.AddComponent<FirstObjectAnimation>();
             first._debriefingSwitchAnimation = switcher;
-            first._firstPanelSeconds = DebriefingValues.Current.FirstPanelSeconds;
             var home = window.GameObject.AddComponent<DebriefingSwitcher>();
             home._dialog = dialog;
             home._playButton = dialog._playButton;
             home._homeButton = dialog.MainButton;
             home._firstObjectAnimation = first;
+            home._firstPanelSeconds = DebriefingValues.Current.FirstPanelSeconds;
 
             // Made last, so every view above already listens when the figures are handed out.
             RectTransform figures = DialogViews.Element("Figures", window, Vector2.Zero, Vector2.Zero);
@@ -160,7 +160,7 @@ namespace results.debriefing
             back.RaycastTarget = false;
             var item = rect.GameObject.AddComponent<DebriefingRewardItem>();
             item._type = type;
-            item._icon = DialogViews.Icon(rect, icon, new Vector2(-210f, 0f), 84f);
+            item._iconCanvasGroup = DialogViews.Icon(rect, icon, new Vector2(-210f, 0f), 84f).GameObject.AddComponent<CanvasGroup>();
             item._rewardValueText = Label(rect, "Value", new Vector2(60f, 0f), new Vector2(360f, 80f), 60f);
             return item;
         }

@@ -33,6 +33,7 @@ namespace results.debriefing
         public event Action<TokensMatchRewardInfo> TokensMatchRewardInfoSend;
         public event Action<(Rank, MatchResult)> RankSendBeforeAccrualReward;
         public event Action<EndMatchData> EndMatchDataIsFilled;
+        public event Action ShowRewardClosed;
 
         private sealed class Mark { public int SaveCount = -1; public MathDataSaver Saver; }
 
@@ -40,7 +41,7 @@ namespace results.debriefing
         private Rank rank;
         private Tokens tokens;
         private RankInfo rankBefore;
-        private int playerScore, enemyScore;
+        private int playerScore, enemyScore, lastTrophies;
 
         public MatchResult MatchResult { get; private set; } = MatchResult.Default;
         public EndMatchData EndMatchData { get; private set; } = new();
@@ -120,6 +121,7 @@ namespace results.debriefing
             var trophiesInfo = new TrophiesMatchInfo(GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies), trophies);
             var tokensInfo = new TokensMatchInfo(tokens.GetTokens(TokensDataType.Tokens), 0);
             var rankInfo = new RankTrophiesMatchInfo(rank.TotalTrophies, 0);
+            lastTrophies = trophies;
             GetAccrualReward?.Invoke(trophies, coins);
             AccrueRewarded?.Invoke();
             RankSendBeforeAccrualReward?.Invoke((rank, MatchResult));
@@ -162,6 +164,25 @@ namespace results.debriefing
             mark.SaveCount = saver.SavesCount;
             return true;
         }
+
+        /// <summary>The tokens offer of the end window doubled the coins: the counters count the sum.</summary>
+        public void OnRewardIncreased(EndMatchData increased)
+        {
+            int before = EndMatchData.GetNumberOfCoins();
+            GetAccrualReward?.Invoke(lastTrophies, increased.GetNumberOfCoins() + before);
+            AccrueRewarded?.Invoke();
+            ShowRewardClosed?.Invoke();
+        }
+
+        public void OnRewardBackButtonClicked()
+        {
+            GetAccrualReward?.Invoke(lastTrophies, EndMatchData.GetNumberOfCoins());
+            AccrueRewarded?.Invoke();
+            ShowRewardClosed?.Invoke();
+        }
+
+        /// <summary>The first match's result is paid without an offer.</summary>
+        public void FollowUpAfterPause() { }
 
         public void SendPlayerRankRewardInfo()
         {

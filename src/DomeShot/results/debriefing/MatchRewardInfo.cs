@@ -5,9 +5,9 @@ using match;
 namespace results.debriefing
 {
     /// <summary>One figure of a match: what the player held before it and what the match gave.</summary>
-    public abstract class RewardMatchInfo
+    public class RewardMatchInfo
     {
-        protected RewardMatchInfo(int rewardBeforeMatch, int rewardByMatch)
+        public RewardMatchInfo(int rewardBeforeMatch, int rewardByMatch)
         {
             RewardBeforeMatch = rewardBeforeMatch;
             RewardByMatch = rewardByMatch;
@@ -79,22 +79,5 @@ namespace results.debriefing
 
         public TokensRewardInfo TokensBeforeMatch { get; set; }
         public TokensRewardInfo TokensAfterMatch { get; set; }
-    }
-
-    /// <summary>The tokens, coins and result of a match as the ad and end-window views read them.</summary>
-    public sealed class EndMatchData
-    {
-        private int tokens;
-        private int coins;
-        private MatchResult result = MatchResult.Default;
-
-        public bool TotalTokensEnough { get; set; }
-
-        public int GetNumberOfTokens() => tokens;
-        public int GetNumberOfCoins() => coins;
-        public MatchResult GetMatchResult() => result;
-        public void SetNumberOfTokens(int value) => tokens = value;
-        public void SetNumberOfCoins(int value) => coins = value;
-        public void SetMatchResult(MatchResult value) => result = value;
     }
 }

@@ -1,6 +1,6 @@
 namespace results.debriefing
 {
-    /// <summary>Which figure of the match a reward row or bar shows.</summary>
+    /// <summary>Which figure of the match's reward bundle a debriefing row or a lobby bar shows.</summary>
     public enum RewardType
     {
         Trophies = 0,

@@ -1,0 +1,50 @@
+using combat.fatality;
+using core.startup;
+using core.timers;
+using data.configs;
+using data.save;
+using platform.engine;
+
+namespace ui.dialogs.lobbyDialog
+{
+    /// <summary>
+    /// The lobby's mediators: made once when the lobby is built, updated each time it is shown and ended with it.
+    /// Today it holds the fatality-point refill, which keeps running under the matches (they share the scene).
+    /// </summary>
+    public sealed class LobbyMediatorsHolder : Behaviour
+    {
+        public const int SECONDS_IN_MINUTE = 60;
+
+        public FatalityPointsVisual _fatalityPointsVisual;
+
+        private readonly List<IMediator> _mediators = new();
+
+        public IReadOnlyList<IMediator> Mediators => _mediators;
+
+        protected internal override void Awake() => CreateFatalityPointsMediator();
+
+        protected internal override void OnEnable() => UpdateMediators();
+
+        protected internal override void OnDestroy()
+        {
+            foreach (IMediator mediator in _mediators) mediator.OnDestroyMediator();
+            _mediators.Clear();
+        }
+
+        public FatalityPointsMediator CreateFatalityPointsMediator()
+        {
+            PlayerFatalityValues values = SavedDataSettings.Gameplay.PlayerFatalityValues;
+            var points = FatalityPoints.OverSave(InitialManager.IsNewGame);
+            var timer = new RewardTimer(RewardTimerName.FatalityTimer, (values?.FatalityPointsRestorationMinutes ?? 0) * SECONDS_IN_MINUTE);
+            var mediator = new FatalityPointsMediator(points, timer, _fatalityPointsVisual);
+            _mediators.Add(mediator);
+            return mediator;
+        }
+
+        public void UpdateMediators()
+        {
+            int character = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
+            foreach (IMediator mediator in _mediators) mediator.UpdateMediator(character);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using core.eventsystem;
+using platform.engine;
+using platform.tween;
+using platform.ui;
+
+namespace lobby
+{
+    /// <summary>
+    /// A lobby counter that takes in what its reward bar brings: it holds the amount from before the match while
+    /// the icons fly and counts up to the stored amount when the first one lands.
+    /// </summary>
+    public sealed class LobbyRewardCounter : Behaviour
+    {
+        public Text _text;
+        public LobbyItemAnimation _bar;
+        public Func<int> _storedAmount = static () => 0;
+        public string _countEvent;
+
+        private readonly Subscriptions subs = new();
+        private Action<int> onIconsStarted;
+        private int shown;
+        private int pending;
+        private ValueTween<int> count;
+
+        public int Shown => shown;
+
+        protected internal override void Start()
+        {
+            onIconsStarted = OnIconsStarted;
+            if (_bar != null) _bar.RewardIconsStarted += onIconsStarted;
+            if (_countEvent != null) subs.On(_countEvent, CountUp);
+        }
+
+        protected internal override void OnDestroy()
+        {
+            subs.Clear();
+            if (_bar != null && onIconsStarted != null) _bar.RewardIconsStarted -= onIconsStarted;
+        }
+
+        /// <summary>Shows the stored amount, unless a reward is on its way in.</summary>
+        public void Refresh()
+        {
+            if (pending == 0) Write(_storedAmount());
+        }
+
+        private void OnIconsStarted(int amount)
+        {
+            count?.Kill();
+            pending = amount;
+            Write(_storedAmount() - amount);
+        }
+
+        private void CountUp()
+        {
+            pending = 0;
+            count?.Kill();
+            count = Tweens.To(() => shown, Write, _storedAmount(), results.debriefing.RewardAnimationValues.Current.LobbyCountSeconds)
+                .SetEase(Ease.OutQuad);
+        }
+
+        private void Write(int value)
+        {
+            shown = value;
+            if (_text != null) _text.Value = string.Format(CultureInfo.InvariantCulture, ui.dialogs.lobbyDialog.LobbyDialog.COINS_FORMAT, value);
+        }
+    }
+}

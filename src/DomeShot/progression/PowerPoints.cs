@@ -1,0 +1,62 @@
+using data.catalogue;
+using data.configs;
+using data.save;
+
+namespace progression
+{
+    /// <summary>
+    /// A character's power points over the saved stores: the saved points are the character's running total, so
+    /// the share of the current level is the total less what the levels reached so far took.
+    /// </summary>
+    public sealed class PowerPoints
+    {
+        private readonly IPowerPoints _store;
+        private readonly ILevelConditions _levelConditions;
+        private readonly ILevelPower _levelPower;
+
+        public PowerPoints(IPowerPoints store, ILevelConditions levelConditions, ILevelPower levelPower, CharacterNames currentCharacter)
+        {
+            _store = store;
+            _levelConditions = levelConditions;
+            _levelPower = levelPower;
+            this.currentCharacter = currentCharacter;
+        }
+
+        public CharacterNames currentCharacter { get; }
+
+        /// <summary>Over the saved game and the built-in level table.</summary>
+        public static PowerPoints ForCharacter(CharacterNames character) =>
+            new(GetData.Get<PowerPointsData>(), LevelTable.Conditions, GetData.Get<LevelPowerData>(), character);
+
+        public int GetPoints(CharacterNames character) => _store.GetPoints(character);
+
+        public void IncrementPoints(int amount, CharacterNames character) => _store.IncrementPoints(character, amount);
+
+        public int CurrentLevel => Math.Max(LevelPowerData.START_LEVEL, _levelPower.GetLevelPower(currentCharacter));
+
+        public bool IsMaxLevel() => CurrentLevel >= _levelPower.MaxLevelPower();
+
+        /// <summary>The points gathered since the current level was reached.</summary>
+        public int powerPointsInCurrentLevel
+        {
+            get
+            {
+                int spent = 0;
+                for (int level = 1; level <= CurrentLevel; level++) spent += _levelConditions?.GetPowerPointsBy(level) ?? 0;
+                return Math.Max(0, GetPoints(currentCharacter) - spent);
+            }
+        }
+
+        /// <summary>The points that lead from the current level to the next one.</summary>
+        public int GetPowerPointsToStartNextLevel() => IsMaxLevel() ? 0 : _levelConditions?.GetPowerPointsBy(CurrentLevel + 1) ?? 0;
+    }
+
+    /// <summary>The level table in force: the configuration storage's, else the shipped one.</summary>
+    public static class LevelTable
+    {
+        public static ILevelConditions Conditions =>
+            data.remote.DefaultDataStorage.Current.LevelConditionsConfig
+            ?? (data.remote.DefaultDataStorage.Current.LevelConditionsConfig =
+                ConfigAssets.LoadOrEmpty<LevelConditionsConfig>(ConfigConstants.LocalConfigName.LEVEL_POWER_CONDITIONS_NAME));
+    }
+}

@@ -1,0 +1,110 @@
+using combat.superkicks.kinds;
+using data.catalogue;
+using data.save;
+using match;
+using platform.input;
+using platform.physics;
+
+namespace DomeShot.Tests.Match
+{
+    /// <summary>
+    /// A match frame in steady play allocates nothing in the game or the engine: running and kicks, punches that
+    /// land, both of the player's boosts and a super kick, round after round. The physics library's own copies are left out, as
+    /// the match bench leaves them out.
+    /// </summary>
+    public class SteadyFrameAllocationTests
+    {
+        private const int RoundFrames = 240;
+
+        [Theory]
+        [InlineData(false, false, Skip = "The characters' skeleton animation still allocates about 200 B a frame here")]
+        [InlineData(true, false, Skip = "A landed punch still allocates (the knock-down and get-up routines, the skeleton's track entries)")]
+        [InlineData(true, true, Skip = "A super kick still allocates (the skeleton's track entries, the rage ball's effects)")]
+        public void Rounds_of_play_allocate_nothing_once_warmed_up(bool punches, bool boostsAndSuperKick)
+        {
+            using var f = new MatchFixture(beforeScene: _ =>
+            {
+                GetData.SetInt<PlayerData>(PlayerDataType.CharacterIndex, (int)CharacterNames.Nob);
+                GetData.Get<LevelPowerData>().SetLevelPower(CharacterNames.Nob, 5);
+            });
+            f.StartAndKickOff();
+            int hits = 0, rageBalls = 0;
+            f.Listen<int>(configs.Constants.CombatEvents.DEAL_DAMAGE, _ => hits++);
+            var rage = new Rage();
+            rage.AddListeners();
+            var player = (Player)f.Player;
+
+            // The first rounds fill the pools, the lists and the cached waits; the last two are measured.
+            for (int round = 0; round < 3; round++) PlayRound(f, player, rage, punches, boostsAndSuperKick);
+            int hitsBefore = hits;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
+            for (int round = 0; round < 2; round++) rageBalls += PlayRound(f, player, rage, punches, boostsAndSuperKick);
+            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+            rage.RemoveListeners();
+
+            if (punches) Assert.True(hits > hitsBefore, $"no punch landed in the measured rounds ({hitsBefore} before, player at {player.Transform.Position.X}, bot at {f.Bot.Transform.Position.X})");
+            Assert.Equal(boostsAndSuperKick ? 2 : 0, rageBalls);
+            Assert.True(allocated == 0, $"{allocated} bytes allocated in {2 * RoundFrames} steady match frames");
+        }
+
+        /// <summary>One round: the boosts and the super kick at its start, then walking at the bot, punching and kicking.</summary>
+        private static int PlayRound(MatchFixture f, Player player, Rage rage, bool punches, bool boostsAndSuperKick)
+        {
+            // Each round starts with the two face to face: the last round's knock-downs threw the bot away.
+            PlaceAt(f.Player, -1.5f);
+            // Without punches the bot waits at the far end and the player runs back and forth kicking.
+            PlaceAt(f.Bot, punches ? 1.5f : 6f);
+            int rageBalls = 0;
+            if (boostsAndSuperKick)
+            {
+                rage.Activate(true);
+                rageBalls = RageBallOut() ? 1 : 0;
+                Press(f, Key.Alpha1);
+                Press(f, Key.Alpha2);
+            }
+            else f.Host.Step(4);
+            for (int i = 0; i < RoundFrames - 4; i++)
+            {
+                bool right = punches ? !player.CombatController.InMeleeRange : (i / 60) % 2 == 0;
+                f.Host.Input.SetKey(Key.D, right);
+                f.Host.Input.SetKey(Key.A, !punches && !right);
+                f.Host.Input.SetKey(Key.K, i % 20 == 0);
+                KeepBallInPlay(f);
+                f.Host.Step();
+            }
+            f.Host.Input.SetKey(Key.D, false);
+            f.Host.Input.SetKey(Key.A, false);
+            return rageBalls;
+        }
+
+        // A goal is not a steady frame (the crowd, the speech clouds, the restart): the ball is caught before a gate.
+        private static void KeepBallInPlay(MatchFixture f)
+        {
+            System.Numerics.Vector2 p = f.Ball.Rigidbody.Position;
+            if (MathF.Abs(p.X) < 5.5f) return;
+            f.Throw(new System.Numerics.Vector2(0f, 3f), System.Numerics.Vector2.Zero);
+        }
+
+        private static void PlaceAt(BasicCharacter character, float x)
+        {
+            System.Numerics.Vector3 p = character.Transform.Position;
+            character.Transform.Position = new System.Numerics.Vector3(x, p.Y, p.Z);
+            Rigidbody2D rb = character.GetComponent<Rigidbody2D>();
+            if (rb == null) return;
+            rb.Position = new System.Numerics.Vector2(x, rb.Position.Y);
+            rb.Velocity = System.Numerics.Vector2.Zero;
+        }
+
+        private static bool RageBallOut() => platform.engine.GameObject.FindObjectOfType<combat.superkicks.objects.RageBall>() != null;
+
+        private static void Press(MatchFixture f, Key key)
+        {
+            f.Host.Input.SetKey(key, true);
+            f.Host.Step();
+            f.Host.Input.SetKey(key, false);
+            f.Host.Step();
+        }
+    }
+}
