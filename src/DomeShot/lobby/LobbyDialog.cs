@@ -49,8 +49,11 @@ namespace ui.dialogs.lobbyDialog
         private static void ShowAfterMatch(bool afterMatch)
         {
             DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
-            // Until the lobby's own after-match routine flies it in: a saved match result opens the debriefing.
-            if (afterMatch && match.BaseGameManager.Instance?.MathDataSaver?.SavesCount > 0 && DialogCatalog.IsRegistered<results.debriefing.DebriefingDialog>())
+            // Until the lobby's own after-match routine flies it in: a finished match opens the debriefing.
+            match.BaseGameManager m = match.BaseGameManager.Instance;
+            // A match left early counts as played (a loss) once the glory-road tutorial is behind the player.
+            bool finished = m != null && (m.MathDataSaver?.SavesCount > 0 || (m.IsMatchEarlyFinish && match.GameStateChecker.GloryRoadTutorialCompleted));
+            if (afterMatch && finished && DialogCatalog.IsRegistered<results.debriefing.DebriefingDialog>())
                 DialogManager.Instance?.ShowDialogImmediately<results.debriefing.DebriefingDialog>();
         }
 

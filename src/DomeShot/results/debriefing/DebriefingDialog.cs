@@ -7,7 +7,7 @@ using data.remote;
 using platform.engine;
 using platform.storage;
 using platform.ui;
-using services;
+using core.sdk;
 using ui.dialogs;
 
 namespace results.debriefing

@@ -6,7 +6,7 @@ using match;
 using platform.engine;
 using platform.ui;
 using rewards;
-using services;
+using core.sdk;
 
 namespace results.debriefing
 {

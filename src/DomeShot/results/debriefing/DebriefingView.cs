@@ -28,6 +28,8 @@ namespace results.debriefing
         {
             DebriefingDialog dialog = DialogViews.Root<DebriefingDialog>(go);
             dialog.Priority = 0;
+            // Made once and reused: the fixed opponent rank and the last match's figures are heard between showings.
+            dialog.DestroyOnClose = false;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1640f, 940f), DialogViews.DarkPanelSprite);
             Text title = DialogViews.Title(window, null, DialogViews.BlueRibbonSprite);
 
@@ -57,6 +59,7 @@ namespace results.debriefing
             DebriefingRewardItem tokens = Row(window, RewardType.Tokens, "icon/token", new Vector2(0f, -80f));
 
             var ads = window.GameObject.AddComponent<DebriefingRewardAdsController>();
+            dialog._adsController = ads;
             ads._rewardItems.AddRange(new[] { trophies, coins, tokens });
             DebriefingItem left = OfferButton(window, "LeftX2", new Vector2(-520f, 70f), true, X2, out Button leftButton, out GameObject leftOffer, out GameObject leftTaken);
             DebriefingItem middle = OfferButton(window, "MiddleX2", new Vector2(520f, 70f), false, X2_FREE, out Button middleButton, out _, out _);
