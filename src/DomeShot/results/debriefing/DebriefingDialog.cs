@@ -27,6 +27,7 @@ namespace results.debriefing
         public Button _skipButton;
         public Button _playButton;
         public Button _gloryRoadButton;
+        public results.end_window.TutorialEndWindow _tutorialEndWindow;
 
         private readonly Subscriptions showing = new();
         private readonly Subscriptions created = new();
@@ -68,6 +69,7 @@ namespace results.debriefing
             showing.On<bool>(DebriefingEvents.SET_DEBRIEFING_WINDOW_BUTTONS_STATUS, ToggleButtons)
                 .On(DebriefingEvents.START_ADS_WINDOW_ANIMATION, () => ToggleButtons(false))
                 .On(DebriefingEvents.SHOW_REWARDS_ANIMATION_COMPLETED, StopAllCoroutines)
+                .On<bool>(GloryRoadEvents.ON_DISABLE, GloryRoadDialogOnDisable)
                 .On(TutorialEvents.TUTORIAL_DIALOG_DISABLED, quitStart)
                 .On(OfferDialogEvents.DISABLE_NO_ADS_OFFER, quitStart);
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.CAN_OPEN_OPPONENT_LEAVE, 1);
@@ -126,6 +128,13 @@ namespace results.debriefing
             leagues.LeagueDebriefingTutorial.TryStartTutorial();
             if (MainButton != null) MainButton.Interactable = true;
             if (_skipButton != null) _skipButton.Interactable = !leagues.LeagueDebriefingTutorial.IsTutorialEnabled;
+        }
+
+        // Back from the glory road with a lobby tutorial waiting: the hand and the mask lead the player to the exit.
+        public void GloryRoadDialogOnDisable(bool openInDebriefing)
+        {
+            ToggleButtons(true);
+            if (lobby.LobbyChecker.HasAnyTutorialInLobby) _tutorialEndWindow?.ShowHandAndMaskForExitButton();
         }
 
         public void ToggleButtons(bool enable)

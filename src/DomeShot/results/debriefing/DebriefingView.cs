@@ -94,6 +94,9 @@ namespace results.debriefing
             home._firstObjectAnimation = first;
             home._firstPanelSeconds = DebriefingValues.Current.FirstPanelSeconds;
 
+            dialog._tutorialEndWindow = results.end_window.EndWindowViews.AddTutorialEndWindow(window.GameObject, dialog,
+                (RectTransform)dialog.MainButton.Transform, playerRank.GameObject);
+
             // Made last, so every view above already listens when the figures are handed out.
             RectTransform figures = DialogViews.Element("Figures", window, Vector2.Zero, Vector2.Zero);
             EndMatchInfo info = figures.GameObject.AddComponent<EndMatchInfo>();

@@ -42,6 +42,12 @@ namespace DomeShot.Tests.Results.Debriefing
             RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig
             {
                 Interstitials = new Interstitials { DebriefingScoreAds = interstitials },
+                InterstitialRewards = new InterstitialRewards
+                {
+                    MaxTokensOnWinRewardsPerDay = 2, MaxTokensOnLoseRewardsPerDay = 2,
+                    RewardsOnWon = new DebriefingAdsRewards { Coins = 20, Tokens = 5 },
+                    RewardsOnLose = new DebriefingAdsRewards { Coins = 8, Tokens = 3 },
+                },
             };
             if (!Ads.IsInitialized) Ads.Initialize("tests");
             // The game starts polling the back key at the lobby's first showing.
@@ -63,7 +69,7 @@ namespace DomeShot.Tests.Results.Debriefing
             (data.catalogue.CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex), RankDataType.Trophies);
         public static int TotalTrophies => GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
 
-        public DebriefingRewardAdsController Offers => Dialog.GetComponentInChildren<DebriefingRewardAdsController>();
+        public DebriefingRewardAdsController Offers => Dialog.GetComponentInChildren<DebriefingRewardAdsController>(true);
         public DebriefingRewardItem Row(RewardType type) => Offers._rewardItems.Single(r => r.Type == type);
         public string Shown(RewardType type) => Row(type)._rewardValueText.Value;
         public bool LobbyOpen => Manager.GetDialog(nameof(LobbyDialog)) is { State: DialogState.Showing or DialogState.Open };
@@ -304,6 +310,63 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(5, opponent.ShownRank);
             Assert.Equal("rank/5", opponent._rankIcon.SpriteId);
             Assert.Equal(progress.EnemyRankModel.NumberOfTrophiesInCurrentRank() + 3, progress.EnemyRankBefore.AllTrophies);
+        }
+
+        [Theory]
+        [InlineData(2, 1, 50, true)]
+        [InlineData(2, 1, 0, false)]
+        [InlineData(0, 1, 2, false)]
+        public void The_ad_window_offers_tokens_only_while_the_pool_holds_them_and_its_look_button_starts_no_ad(int goals, int against, int pool, bool full)
+        {
+            using var s = new DebriefingScene(goals, against);
+            var go = new GameObject("AdsWindow");
+            var window = go.AddComponent<DebriefingAdsWindow>();
+            window._reminderWindow.OnlyCoinsView = new GameObject("OnlyCoins");
+            window._reminderWindow.FullRewardView = new GameObject("Full");
+            window._reminderWindow.CoinsAdsReward = new GameObject("Coins").AddComponent<Text>();
+            window._reminderWindow.TokensAdsReward = new GameObject("Tokens").AddComponent<Text>();
+            window._reminderWindow.OnlyCoinsAdsReward = new GameObject("OnlyCoinsText").AddComponent<Text>();
+            GetData.SetInt<TokensData>(TokensDataType.TotalTokens, pool);
+            var data = new EndMatchData();
+            data.SetMatchResult(goals > against ? MatchResult.Won : MatchResult.Lose);
+            int coins = DebriefingScene.Coins;
+
+            window.OnEndMatchDataIsFilled(data);
+            window.OnLookButtonClicked();
+            s.Seconds(2f);
+
+            Assert.Equal(full, window._reminderWindow.FullRewardView.ActiveSelf);
+            Assert.Equal(!full, window._reminderWindow.OnlyCoinsView.ActiveSelf);
+            string shownCoins = full ? window._reminderWindow.CoinsAdsReward.Value : window._reminderWindow.OnlyCoinsAdsReward.Value;
+            Assert.Equal(goals > against ? "20" : "8", shownCoins);
+            Assert.False(s.Ads.IsShowing);
+            Assert.Equal(RewardStates.Empty, window.State);
+            Assert.Equal(coins, DebriefingScene.Coins);
+        }
+
+        [Fact]
+        public void Back_from_the_glory_road_with_a_lobby_tutorial_the_hand_and_mask_lead_to_exit_which_closes_and_resets()
+        {
+            using var s = new DebriefingScene(2, 1).ShowAndSettle();
+            lobby.LobbyChecker.HasAnyTutorialInLobby = true;
+            results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
+
+            EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, true);
+            s.Seconds(0.5f);
+
+            Assert.True(tutorial.IsRunning);
+            Assert.NotNull(tutorial.Mask);
+            Assert.True(tutorial.Hand.ActiveInHierarchy);
+            s.PressBack();
+            Assert.True(s.DebriefingOpen);
+
+            s.Tap(s.Dialog.MainButton);
+            s.Seconds(1f);
+
+            Assert.False(s.DebriefingOpen);
+            Assert.Null(tutorial.Mask);
+            Assert.False(tutorial.IsRunning);
+            Assert.Equal("0", s.Shown(RewardType.Coins));
         }
     }
 }
