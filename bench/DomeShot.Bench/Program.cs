@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "draw", "soak", "scroll").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -12,6 +12,7 @@ namespace DomeShot.Bench
             new MatchBench(),
             new FightBench(),
             new SuperKickBench(),
+            new ModifierBench(),
             new DrawBench(),
             new SoakBench(),
             new ScrollBench(),

@@ -47,6 +47,7 @@ namespace DomeShot.Art
         public static IEnumerable<ISpritePainter> DefaultPainters()
         {
             yield return new EffectPainter();
+            yield return new ModifierAuraPainter();
             yield return new BallPainter();
             yield return new PitchPainter();
             yield return new GoalPainter();

@@ -26,6 +26,8 @@ namespace DomeShot.Desktop
         public bool TestCard { get; init; }
         public string StatsPath { get; init; }
         public bool EmptyWindow { get; init; }
+        /// <summary>Match modifiers a test build sends before its first match, in the order given.</summary>
+        public IReadOnlyList<boosts.modifiers.ModifierKind> Modifiers { get; init; } = Array.Empty<boosts.modifiers.ModifierKind>();
 
         /// <summary>Screenshot and scripted runs step with a fixed 1/60 s so they repeat exactly.</summary>
         public bool Deterministic => ScreenshotPath != null || ScriptPath != null;

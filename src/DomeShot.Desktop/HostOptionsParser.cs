@@ -18,7 +18,9 @@ namespace DomeShot.Desktop
             "  --check-iris PATH       draw a captured background under a closing iris, save it to PATH, exit 0 when it looks right\n" +
             "  --test-card             draw the renderer's test card instead of booting the game\n" +
             "  --stats PATH            at the end write the last frames' draw calls, texture switches, frame time and resident memory\n" +
-            "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit";
+            "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit\n" +
+            "  --modifier KIND         test builds: switch the match modifier KIND on with its default values before the\n" +
+            "                          first match (repeatable; KIND as the modifier catalogue names it, e.g. ElectroGatesModifier)";
 
         /// <summary>
         /// The data folder when none is given: "$XDG_DATA_HOME/DomeShot" when that is set and absolute, else
@@ -107,6 +109,9 @@ namespace DomeShot.Desktop
                         case "--empty-window":
                             o = o with { EmptyWindow = true };
                             break;
+                        case "--modifier":
+                            o = o with { Modifiers = o.Modifiers.Append(ParseModifier(Value())).ToArray() };
+                            break;
                         default:
                             throw new FormatException($"unknown option '{a}'");
                     }
@@ -121,6 +126,12 @@ namespace DomeShot.Desktop
             if (o.ScreenshotPath != null && o.Frames == 0) error = "--screenshot needs --frames N";
             else if (o.ScreenshotPath == null && o.Frames != 0 && !o.EmptyWindow) error = "--frames is only used with --screenshot or --empty-window";
             return error == null ? o : null;
+        }
+
+        private static boosts.modifiers.ModifierKind ParseModifier(string text)
+        {
+            if (boosts.modifiers.ModifierRequests.TryParseKind(text, out boosts.modifiers.ModifierKind kind)) return kind;
+            throw new FormatException($"--modifier needs a modifier kind such as ElectroGatesModifier or BombermanModifier, not '{text}'");
         }
 
         private static int ParseInt(string option, string text, int min)

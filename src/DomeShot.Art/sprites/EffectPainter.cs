@@ -43,8 +43,12 @@ namespace DomeShot.Art.Sprites
             Add("fx/trail", Trail);
             Add("fx/rays", Rays);
             Add("fx/teleport", Teleport);
-            Add("fx/electric_gate", ElectricGate);
+            Add("fx/electric_gate", () => ElectricGate("fx/electric_gate", 8));
+            // The second frame of the live curtain: another bolt, so the gate crackles when the two alternate.
+            Add("fx/electric_gate/flicker", () => ElectricGate("fx/electric_gate/flicker", 21));
             Add("fx/danger_zone", DangerZone);
+            Add("fx/gate_closer", GateCloser);
+            Add("fx/aura/speed", SpeedAura);
             for (int i = 0; i < ConfettiColours.Length; i++)
             {
                 int k = i;
@@ -454,13 +458,13 @@ namespace DomeShot.Art.Sprites
             });
         }
 
-        private static SpriteImage ElectricGate()
+        private static SpriteImage ElectricGate(string id, int seed)
         {
-            return Sketch.Paint(Sketch.World("fx/electric_gate", 96, 320, Ppu), s =>
+            return Sketch.Paint(Sketch.World(id, 96, 320, Ppu), s =>
             {
                 var c = s.Canvas;
                 Ink.Glow(c, 48, 160, 90, Palette.Gem, 0.45f);
-                var rng = new Random(8);
+                var rng = new Random(seed);
                 var pts = new List<SKPoint>();
                 for (int y = 8; y <= 312; y += 24) pts.Add(new SKPoint(48 + ((float)rng.NextDouble() * 2f - 1f) * 26f, y));
                 using var zig = new SKPath();
@@ -484,6 +488,44 @@ namespace DomeShot.Art.Sprites
                 s.Ink.Line(c, ring, 0.9f, Tone.WithAlpha(Palette.Red, 0.95f));
                 using var inner = Shapes.Oval(128, 32, 60, 10);
                 s.Ink.Line(c, inner, 0.7f, Tone.WithAlpha(Palette.White, 0.7f));
+            });
+        }
+
+        // A violet force wall the height of a goal's mouth: a rounded frame with shimmering bars, the teleport's colours.
+        private static SpriteImage GateCloser()
+        {
+            return Sketch.Paint(Sketch.World("fx/gate_closer", 80, 480, Ppu), s =>
+            {
+                var c = s.Canvas;
+                Ink.Glow(c, 40, 240, 70, Palette.GemViolet, 0.5f);
+                using var wall = Shapes.RoundRect(10, 8, 60, 464, 26);
+                Ink.Fill(c, wall, Tone.WithAlpha(Palette.Violet, 0.55f));
+                s.Ink.Line(c, wall, 1f);
+                using var rim = Shapes.RoundRect(18, 16, 44, 448, 20);
+                s.Ink.Line(c, rim, 0.6f, Tone.WithAlpha(Palette.Gem, 0.95f));
+                for (int y = 56; y < 440; y += 48)
+                {
+                    using var bar = Shapes.Curve(new SKPoint(20, y), new SKPoint(40, y - 14), new SKPoint(60, y));
+                    s.Ink.Line(c, bar, 0.5f, Tone.WithAlpha(Palette.White, 0.8f));
+                }
+                s.Ink.Gloss(c, 30, 60, 6, 26, 0f, 0.6f);
+            });
+        }
+
+        // Swept streaks behind a running character: the speed boost's aura.
+        private static SpriteImage SpeedAura()
+        {
+            return Sketch.Paint(Sketch.World("fx/aura/speed", 256, 256, Ppu), s =>
+            {
+                var c = s.Canvas;
+                Ink.Glow(c, 128, 128, 110, Palette.Gem, 0.35f);
+                for (int i = 0; i < 4; i++)
+                {
+                    float y = 60 + i * 46;
+                    using var streak = Shapes.Curve(new SKPoint(40 + i * 10, y), new SKPoint(128, y - 18), new SKPoint(220 - i * 8, y));
+                    s.Ink.Line(c, streak, 1.1f);
+                    s.Ink.Line(c, streak, 0.6f, Tone.WithAlpha(Palette.Gem, 0.9f));
+                }
             });
         }
 

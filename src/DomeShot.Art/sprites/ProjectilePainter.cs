@@ -124,17 +124,23 @@ namespace DomeShot.Art.Sprites
             s.Ink.Toon(c, pommel, Palette.Gold, 0.5f, 0.6f);
         });
 
+        // Harly's mallet in her colours, as on her super-kick icon: a big pink head with a gold band and steel faces,
+        // so it reads against any crowd while it flies.
         private static SpriteImage Hammer() => Make("proj/hammer", 176, 208, s =>
         {
             var c = s.Canvas;
-            using var handle = Shapes.RoundRect(78, 70, 22, 130, 10);
+            using var handle = Shapes.RoundRect(76, 70, 26, 130, 12);
             s.Ink.Toon(c, handle, Palette.Wood, 0.8f, 0.6f);
-            using var head = Shapes.RoundRect(14, 10, 148, 72, 18);
-            s.Ink.Toon(c, head, Palette.Steel, 1f, 1f);
-            foreach (var x in new[] { 14f, 142f })
+            using var grip = Shapes.RoundRect(74, 160, 30, 40, 10);
+            s.Ink.Toon(c, grip, Tone.Hex("7A3E2A"), 0.6f, 0.5f);
+            using var head = Shapes.RoundRect(18, 10, 140, 74, 20);
+            s.Ink.Toon(c, head, Palette.Pink, 1f, 1f);
+            using var band = Shapes.RoundRect(72, 10, 34, 74, 6);
+            s.Ink.Toon(c, band, Palette.Gold, 0.6f, 0.8f);
+            foreach (var x in new[] { 8f, 146f })
             {
-                using var cap = Shapes.RoundRect(x, 6, 20, 80, 8);
-                s.Ink.Toon(c, cap, Palette.Grey, 0.6f, 0.6f);
+                using var face = Shapes.RoundRect(x, 4, 22, 86, 9);
+                s.Ink.Toon(c, face, Palette.Steel, 0.6f, 0.8f);
             }
         });
 
@@ -162,14 +168,17 @@ namespace DomeShot.Art.Sprites
             }
         });
 
-        private static SpriteImage Shield() => Make("proj/shield", 160, 184, s =>
+        // A tall tower shield as high as its blocker (2.2 units at this density), so what stops the ball is what shows.
+        private static SpriteImage Shield() => Make("proj/shield", 176, 352, s =>
         {
             var c = s.Canvas;
-            using var shield = Shapes.Shield(80, 12, 136, 160);
+            using var shield = Shapes.Shield(88, 10, 150, 332);
             s.Ink.Toon(c, shield, Palette.Blue, 1f, 1f);
-            using var inner = Shapes.Shield(80, 30, 96, 118);
+            using var inner = Shapes.Shield(88, 34, 104, 262);
             s.Ink.Toon(c, inner, Palette.Steel, 0.6f, 1f);
-            using var star = Shapes.Star(80, 82, 30, 13, 5, -90f, 2f);
+            using var rim = Shapes.RoundRect(30, 92, 116, 16, 8);
+            s.Ink.Toon(c, rim, Palette.Gold, 0.5f, 0.8f);
+            using var star = Shapes.Star(88, 170, 40, 17, 5, -90f, 2f);
             s.Ink.Toon(c, star, Palette.Gold, 0.6f, 0.8f);
         });
 

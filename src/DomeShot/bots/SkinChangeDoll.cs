@@ -206,6 +206,23 @@ namespace bots
             return set;
         }
 
+        /// <summary>
+        /// One draw among the characters a modifier's clone may borrow (any available but the first and the last,
+        /// never the player's own) that differ from <paramref name="current"/>, dressed as the bot; null when none differs.
+        /// </summary>
+        public SkinSet GetSkinForModificator(CharacterNames current)
+        {
+            List<int> available = Game.Rewards.GetAvailableCharactersIndexes();
+            int player = PlayerCharacter();
+            var candidates = new List<int>(available.Count);
+            for (int i = 1; i < available.Count - 1; i++)
+                if (available[i] != (int)current && available[i] != player) candidates.Add(available[i]);
+            if (candidates.Count == 0) return null;
+            SkinSet set = GetSkin(candidates[GameRandom.Range(0, candidates.Count)], true);
+            DressAsBot(set);
+            return set;
+        }
+
         /// <summary>The fixed opponent when one is set (not for a modifier), else the character, moved off the player's own.</summary>
         public SkinSet GetSkin(int charIndex, bool isModificator)
         {

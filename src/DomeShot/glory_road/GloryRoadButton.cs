@@ -1,13 +1,24 @@
+using data.catalogue;
+using data.save;
+
 namespace gloryRoad
 {
-    /// <summary>
-    /// The lobby's glory-road button, as far as the after-match screens ask it. Until the glory road exists no
-    /// reward is ever ready and no dialog opens.
-    /// </summary>
+    /// <summary>What the rest of the game asks of the glory road before its screen exists.</summary>
     public static class GloryRoadButton
     {
-        public static bool CanGetReward() => false;
+        /// <summary>The player's trophies reach the next road reward and some reward is still to take.</summary>
+        public static bool CanGetReward()
+        {
+            if (!GetData.IsInitialized) return false;
+            List<data.configs.GloryRoadReward> road = data.remote.RemoteConfigsSettings.GloryRoadRewardsConfig?.GloryRoadRewards;
+            if (road == null) return false;
+            int taken = GetData.GetInt<CollectionsData>(CollectionType.RewardKey);
+            if (taken < 0 || taken >= road.Count || road[taken] == null) return false;
+            return GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies) >= road[taken].Milestone;
+        }
 
-        public static void ShowGloryRoadDialog(bool openReward, bool isDebriefing) { }
+        /// <summary>Opens the road's dialog; until the road has a screen there is nothing to open.</summary>
+        public static void ShowGloryRoadDialog(bool openReward, bool isDebriefing) =>
+            core.logging.CustomLog.Send($"GloryRoadButton: no glory-road screen yet (reward {openReward}, from the debriefing {isDebriefing}).");
     }
 }

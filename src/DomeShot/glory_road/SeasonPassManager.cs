@@ -1,6 +1,6 @@
 namespace gloryRoad
 {
-    /// <summary>The season pass as other screens ask it. No season runs until the season pass is in the game.</summary>
+    /// <summary>The season pass has no seasons yet: none is ever active.</summary>
     public static class SeasonPassManager
     {
         public static bool IsSeasonActive => false;

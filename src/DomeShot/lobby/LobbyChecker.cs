@@ -1,14 +1,19 @@
 using platform.engine;
 
-namespace lobby
+namespace ui.dialogs.lobbyDialog
 {
-    /// <summary>Whether the lobby still has a tutorial to show. No lobby tutorial exists yet, so it is off unless set.</summary>
+    /// <summary>The lobby's own tutorials; none exists yet, so none is due unless a caller marks one.</summary>
     public static class LobbyChecker
     {
         private sealed class State { public bool Pending; }
 
-        private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
+        /// <summary>A lobby tutorial waits for the player (set by the lobby tutorials once they exist).</summary>
+        public static bool TutorialPending
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<State>()?.Pending ?? false;
+            set => EngineRuntime.Current.GetOrCreate(static () => new State()).Pending = value;
+        }
 
-        public static bool HasAnyTutorialInLobby { get => S.Pending; set => S.Pending = value; }
+        public static bool HasAnyTutorialInLobby() => TutorialPending;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
@@ -5,19 +6,26 @@ using core.eventsystem;
 using data.save;
 using platform.engine;
 using platform.ui;
+using results.debriefing;
+using ui.animation.WindowAnimation;
 using ui.dialogs;
 
 namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
-    /// The lobby as far as it goes today: the player's name, the coins of the bank, the fatality bar under them
-    /// (its refill runs from here) and the Play button, which opens the opponent search. It tells the game each time it is shown (with whether it was only made ahead of time).
+    /// The lobby as far as it goes today: the player's name, the coins and trophies, the fatality bar under them
+    /// (its refill runs from here) and the Play button, which opens the opponent search. It tells the game each time
+    /// it is shown (with whether it was only made ahead of time). Shown after a match, it first flies the debriefing
+    /// in and hands the rewards over to its bars when that is left.
     /// </summary>
     public sealed class LobbyDialog : BaseDialog
     {
         public const string TITLE = "Lobby/LobbyDialog.Title";
         public const string PLAY = "Lobby/LobbyDialog.Play";
         public const string COINS_FORMAT = "{0:N0}";
+        /// <summary>The lobby waits this long after the reward hand-off before it goes on (a match left early has nothing to hand over).</summary>
+        public const float AFTER_REWARDS_WAIT = 3f;
+        public const float AFTER_EARLY_LEAVE_WAIT = 0.1f;
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(LobbyDialog), Build);
 
@@ -37,6 +45,9 @@ namespace ui.dialogs.lobbyDialog
         {
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
+            DebriefingDialog.Register();
+            daily.PiggyBankData.AddListener();
+            MatchScores.Track();
             // Registering again in the same run keeps one listener.
             Subscriptions subs = EngineRuntime.Current.GetOrCreate(static () => new RunSubscriptions()).Subs;
             subs.Clear();
@@ -45,16 +56,11 @@ namespace ui.dialogs.lobbyDialog
 
         private sealed class RunSubscriptions { public readonly Subscriptions Subs = new(); }
 
-        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
+        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs, and flies the debriefing in.</summary>
         private static void ShowAfterMatch(bool afterMatch)
         {
-            DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
-            // Until the lobby's own after-match routine flies it in: a finished match opens the debriefing.
-            match.BaseGameManager m = match.BaseGameManager.Instance;
-            // A match left early counts as played (a loss) once the glory-road tutorial is behind the player.
-            bool finished = m != null && (m.MathDataSaver?.SavesCount > 0 || (m.IsMatchEarlyFinish && match.GameStateChecker.GloryRoadTutorialCompleted));
-            if (afterMatch && finished && DialogCatalog.IsRegistered<results.debriefing.DebriefingDialog>())
-                DialogManager.Instance?.ShowDialogImmediately<results.debriefing.DebriefingDialog>();
+            LobbyDialog lobby = DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
+            if (afterMatch && lobby != null) lobby.StartAfterMatchRoutine();
         }
 
         private sealed class Loaded { public bool Value; }
@@ -62,11 +68,46 @@ namespace ui.dialogs.lobbyDialog
         /// <summary>The lobby has been shown in this run; the characters' spell controllers listen only then.</summary>
         public static bool LobbyLoaded => EngineRuntime.CurrentOrNull?.Get<Loaded>()?.Value ?? false;
 
+        /// <summary>After-match routines started by this run's lobbies.</summary>
+        public static int AfterMatchRoutines => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Value ?? 0;
+
+        /// <summary>After-match routines that went all the way to the lobby's own flow.</summary>
+        public static int AfterMatchRoutinesDone => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Done ?? 0;
+
+        private sealed class RoutineCount { public int Value, Done; }
+
         protected internal override void OnEnable()
         {
             EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
+        }
+
+        public void StartAfterMatchRoutine()
+        {
+            EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Value++;
+            // The lobby is hidden under the debriefing; the routine runs on the persistent runner so that it goes on.
+            core.coroutines.CoroutineHandler.StartRoutine(ShowDebriefingAfterMatch());
+        }
+
+        public IEnumerator ShowDebriefingAfterMatch()
+        {
+            bool leftEarly = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
+            yield return null;
+            DebriefingDialog debriefing = DialogManager.Instance?.ShowDialogImmediately<DebriefingDialog>();
+            if (debriefing == null) yield break;
+            ShowWindowAnimation.ShowDialog(debriefing, null);
+            while (!debriefing.IsAdsEnd)
+            {
+                if (debriefing.IsDestroyed) yield break;
+                yield return null;
+            }
+            debriefing.IsAdsEnd = false;
+            LobbyDialog lobby = DialogManager.Instance?.GetDialog(nameof(LobbyDialog)) as LobbyDialog ?? this;
+            lobby._animationController?.StartAnimation();
+            yield return new WaitForSeconds(leftEarly ? AFTER_EARLY_LEAVE_WAIT : AFTER_REWARDS_WAIT);
+            if (!lobby.IsDestroyed) lobby.Refresh();
+            EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Done++;
         }
 
         public override void Init() => Refresh();

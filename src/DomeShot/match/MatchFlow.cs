@@ -13,6 +13,7 @@ namespace match
         private sealed class State
         {
             public int Requests;
+            public int FinishedMatches;
             public Action<bool> LobbyRequested;
         }
 
@@ -28,12 +29,16 @@ namespace match
         /// <summary>Lobby requests made in this run.</summary>
         public static int LobbyRequests { get => S.Requests; private set => S.Requests = value; }
 
+        /// <summary>Matches of this run that ended (played out or left) and handed over to the lobby; it marks each one.</summary>
+        public static int FinishedMatches { get => S.FinishedMatches; private set => S.FinishedMatches = value; }
+
         /// <summary>Shows or hides the whole dialog layer (every dialog) while a match is played.</summary>
         public static void SetDialogLayerActive(bool active) => core.Dialogs.DialogManager.Instance?.GameObject.SetActive(active);
 
         public static void RequestLobby(bool afterMatch)
         {
             LobbyRequests++;
+            if (afterMatch) FinishedMatches++;
             S.LobbyRequested?.Invoke(afterMatch);
         }
 

@@ -61,6 +61,7 @@ namespace match
             new GameObject("Match elements").AddComponent<GameElementSwitcher>()._gameObjects.AddRange(zones.PitchZones.Build());
             Gates left = BuildGates(GatesSide.LeftGate);
             Gates right = BuildGates(GatesSide.RightGate);
+            boosts.modifiers.objects.ModifierStadiumParts.BuildCloser(left, GoalLineX);
             CameraMatchBehaviour camera = BuildCamera();
             match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
@@ -76,6 +77,7 @@ namespace match
             SpecialBallTemplates.Register(pool);
             combat.CombatEffectsBuilder.Register(pool);
             combat.superkicks.SuperKickScene.RegisterTemplates(pool);
+            boosts.modifiers.objects.HazardTemplates.Register(pool);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);
@@ -103,6 +105,7 @@ namespace match
             manager._cameraMatchBehaviour = camera;
             managerObject.AddComponent<boosts.BoostController>();
             managerObject.AddComponent<boosts.modifiers.GameModifiersController>();
+            boosts.modifiers.objects.ModifierStadiumParts.Build(left, right, managerObject.Transform, GoalsLayer, 7);
             combat.superkicks.SuperKickScene.Build(managerObject.Transform);
             managerObject.AddComponent<leave.EarlyMatchFinishWatcher>();
             leave.MatchLeaveSequence leaveSequence = managerObject.AddComponent<leave.MatchLeaveSequence>();
@@ -395,6 +398,7 @@ namespace match
             zones.PitchZones.AddShadow(go, zones.ShadowType.Player);
             MagicSpellController spells = isPlayer ? go.AddComponent<MagicSpellControllerPlayer>() : go.AddComponent<MagicSpellControllerEnemy>();
             spells._shot = go.AddComponent<AccurateShot>();
+            if (!isPlayer) go.AddComponent<CheatBotSpellController>();
 
             BasicCharacter character = isPlayer ? go.AddComponent<Player>() : go.AddComponent<AIPlayer>();
             // After the character: a pooled character sets up its stats when enabled, and the combat controller
@@ -410,7 +414,11 @@ namespace match
 
             go.AddComponent<match.placement.CrossBarStickAvoidance>();
             Spacing(go, character);
-            if (!isPlayer) DetectionZones(go, (BaseAI)character);
+            if (!isPlayer)
+            {
+                DetectionZones(go, (BaseAI)character);
+                go.AddComponent<boosts.modifiers.InvisibleBossController>()._basicCharacter = character;
+            }
             CharacterVisuals.Dress(go, character, skeleton, view, isPlayer);
             combat._fall = go.GetComponent<match_ui.effects.characters.FallAnimation>();
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);

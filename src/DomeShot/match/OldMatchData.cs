@@ -1,14 +1,10 @@
 namespace match
 {
-    public sealed class RespectMathInfo
+    /// <summary>League respect before the match and earned by it.</summary>
+    public sealed class RespectMathInfo : results.debriefing.RewardMatchInfo
     {
-        public int RewardBeforeMatch;
-        public int RewardByMatch;
-
-        public RespectMathInfo(int rewardBeforeMatch, int rewardByMatch)
+        public RespectMathInfo(int rewardBeforeMatch, int rewardByMatch) : base(rewardBeforeMatch, rewardByMatch)
         {
-            RewardBeforeMatch = rewardBeforeMatch;
-            RewardByMatch = rewardByMatch;
         }
     }
 
@@ -23,5 +19,9 @@ namespace match
         public int RespectAmount;
         public int LeaguePlayerRank;
         public RespectMathInfo RespectMathInfo = new(0, 0);
+        /// <summary>Token progress before the match; none until something records it.</summary>
+        public results.debriefing.TokensRewardInfo TokensMatchInfoBefore;
+        /// <summary>Tokens moved by the last token grant.</summary>
+        public int TokensAddedAfterMatch;
     }
 }

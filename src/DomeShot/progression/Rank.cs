@@ -7,91 +7,152 @@ using platform.engine;
 namespace progression
 {
     /// <summary>
-    /// The rank of one character over a rank store: the total rank trophies decide the rank by the rank table.
-    /// Each applied result is announced first with the trophies given.
+    /// One character's rank and running total of rank trophies over the saved rank store. A match result moves the
+    /// total; the rank follows from the total through the threshold table. Only <see cref="SetTrophiesAfterMatch"/> writes back.
     /// </summary>
     public class Rank
     {
-        private sealed class Notifications { public Action<int> TrophiesChanged; }
+        /// <summary>The shipped design has 15 ranks; the win cap reads the threshold of this rank whatever the table holds.</summary>
+        public const int TOP_RANK_KEY = 15;
 
-        private readonly IRank rankData;
-        protected readonly CharacterRankConfig config;
+        protected readonly int _maxRank;
+        protected readonly IRank _rankData;
+        protected int _totalTrophies;
+        protected int _currentSkinIndex;
+        protected int _rank;
+        protected int _trophiesInCurrentRank;
+
+        public CharacterRankConfig CharacterRankConfig { get; }
+
+        private sealed class Listeners { public Action<int> TrophiesChanged; }
+        private static Listeners L => EngineRuntime.Current.GetOrCreate(static () => new Listeners());
+
+        /// <summary>Raised by every player rank (never by the bot's) with a match's trophies before they are applied.</summary>
+        public static event Action<int> TrophiesChanged
+        {
+            add => L.TrophiesChanged += value;
+            remove => L.TrophiesChanged -= value;
+        }
+
+        protected static void RaiseTrophiesChanged(int trophies) => L.TrophiesChanged?.Invoke(trophies);
 
         public Rank(IRank rankData, CharacterRankConfig characterRankConfig)
         {
-            this.rankData = rankData;
-            config = characterRankConfig ?? new CharacterRankConfig();
+            _rankData = rankData;
+            CharacterRankConfig = characterRankConfig ?? new CharacterRankConfig();
+            _maxRank = CharacterRankConfig.TrophiesToGetRank?.Count ?? 0;
+            UpdateDataForRankForCharacterWithSave();
         }
 
-        /// <summary>Raised by every player rank model with the trophies a result gives, before they are applied.</summary>
-        public static event Action<int> TrophiesChanged
-        {
-            add => EngineRuntime.Current.GetOrCreate(static () => new Notifications()).TrophiesChanged += value;
-            remove => EngineRuntime.Current.GetOrCreate(static () => new Notifications()).TrophiesChanged -= value;
-        }
-
-        public CharacterNames Character { get; set; }
-        public int CurrentRank { get; private set; } = RankData.START_RANK;
-        public int TotalTrophies { get; private set; }
-        public int TrophiesInCurrentRank => TotalTrophies - NumberOfTrophiesInCurrentRank();
-        public int MaxRank => config.TrophiesToGetRank?.Count ?? 1;
-
-        public void UpdateDataForRank()
-        {
-            CurrentRank = Math.Max(RankData.START_RANK, rankData.GetRankDataBy(Character, RankDataType.Rank));
-            TotalTrophies = rankData.GetRankDataBy(Character, RankDataType.Trophies);
-        }
+        public int MaxRank => _maxRank;
+        public int CurrentSkinIndex => _currentSkinIndex;
 
         public void UpdateDataForRankForCharacterWithSave()
         {
-            if (GetData.IsInitialized) Character = (CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
+            _currentSkinIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
             UpdateDataForRank();
-            Save();
         }
 
-        /// <summary>The trophies at which the next rank starts (the last rank's own threshold at the top).</summary>
-        public int NumberOfTrophiesToNextRank() => Threshold(CurrentRank + 1) ?? Threshold(MaxRank) ?? 0;
-
-        /// <summary>The trophies at which the current rank starts.</summary>
-        public int NumberOfTrophiesInCurrentRank() => Threshold(CurrentRank) ?? 0;
-
-        public int GetStartNumberOfTrophiesForCurrenRank() => NumberOfTrophiesInCurrentRank();
-
-        public void SetTrophiesAfterMatch(int trophies, MatchResult result)
+        public void UpdateDataForRank()
         {
-            if (result is not (MatchResult.Won or MatchResult.Draw or MatchResult.Lose))
+            _rank = _rankData?.GetRankDataBy((CharacterNames)_currentSkinIndex, RankDataType.Rank) ?? 0;
+            _totalTrophies = _rankData?.GetRankDataBy((CharacterNames)_currentSkinIndex, RankDataType.Trophies) ?? 0;
+            RecountTrophiesInRank();
+        }
+
+        public void UpdateDataForRank(int characterIndex)
+        {
+            _currentSkinIndex = characterIndex;
+            UpdateDataForRank();
+        }
+
+        public void SetNewCharacter(int characterIndex) => _currentSkinIndex = characterIndex;
+
+        public int GetRank() => _rank;
+        public int GetTotalTrophies() => _totalTrophies;
+        public int GetTrophiesInCurrentRank() => _trophiesInCurrentRank;
+
+        public int GetStartNumberOfTrophiesForCurrenRank()
+        {
+            int key = _rank == _maxRank ? _maxRank - 1 : _rank;
+            return Threshold(key == 0 ? 1 : key);
+        }
+
+        public int NumberOfTrophiesToNextRank() => HasThreshold(_rank + 1) ? Threshold(_rank + 1) : Threshold(_maxRank);
+
+        public int NumberOfTrophiesInCurrentRank() => Threshold(_rank);
+
+        public int RankIsChanged()
+        {
+            if (_rank == 0) _rank = 1;
+            return GetRankByTrophies(_totalTrophies) - _rank;
+        }
+
+        public void SetTrophiesAfterMatch(int trophies, MatchResult matchResult)
+        {
+            switch (matchResult)
             {
-                CustomLog.Send("MatchResult is incorrect");
-                return;
+                case MatchResult.Won: Won(trophies); break;
+                case MatchResult.Draw: Draw(trophies); break;
+                case MatchResult.Lose: Lose(trophies); break;
+                default: CustomLog.Send("MatchResult is incorrect"); break;
             }
-            Announce(trophies);
-            TotalTrophies = Apply(TotalTrophies, trophies, result);
-            CurrentRank = RankOf(TotalTrophies);
-            Save();
+            if (_rank == 0) _rank = 1;
+            _rank = GetRankByTrophies(_totalTrophies);
+            RecountTrophiesInRank();
+            _rankData?.SetRankDataBy((CharacterNames)_currentSkinIndex, RankDataType.Trophies, _totalTrophies);
+            _rankData?.SetRankDataBy((CharacterNames)_currentSkinIndex, RankDataType.Rank, _rank);
         }
 
-        protected virtual void Announce(int trophies) =>
-            EngineRuntime.Current.GetOrCreate(static () => new Notifications()).TrophiesChanged?.Invoke(trophies);
-
-        /// <summary>The player's total never falls below 0 and stops at the last rank's threshold.</summary>
-        protected virtual int Apply(int total, int trophies, MatchResult result) =>
-            Math.Clamp(total + trophies, 0, Threshold(MaxRank) ?? int.MaxValue);
-
-        protected int? Threshold(int rank) =>
-            config.TrophiesToGetRank != null && config.TrophiesToGetRank.TryGetValue(rank, out int t) ? t : null;
-
-        private int RankOf(int total)
+        public virtual void Won(int trophies)
         {
-            int rank = RankData.START_RANK;
-            for (int r = 1; r <= MaxRank; r++)
-                if (Threshold(r) is int t && total >= t) rank = r;
-            return rank;
+            RaiseTrophiesChanged(trophies);
+            _totalTrophies += trophies;
+            if (_totalTrophies > Threshold(TOP_RANK_KEY) + Threshold(_maxRank))
+            {
+                _totalTrophies = Threshold(_maxRank);
+                CustomLog.Send(string.Format("Max Level Reached {0}", _maxRank));
+            }
         }
 
-        private void Save()
+        public virtual void Lose(int trophies)
         {
-            rankData.SetRankDataBy(Character, RankDataType.Rank, CurrentRank);
-            rankData.SetRankDataBy(Character, RankDataType.Trophies, TotalTrophies);
+            RaiseTrophiesChanged(trophies);
+            if (_rank == _maxRank)
+            {
+                CustomLog.Send(string.Format("The maximum level {0} has been reached, so when defeated, the trophies of the rank are not subtracted from the total number of trophies of the rank.", _maxRank));
+            }
+            else
+            {
+                _totalTrophies += trophies;
+                RecountTrophiesInRank();
+                if (_trophiesInCurrentRank < 0)
+                {
+                    _rank--;
+                    RecountTrophiesInRank();
+                }
+            }
+            if (_totalTrophies < 0) _totalTrophies = 0;
+        }
+
+        public virtual void Draw(int trophies)
+        {
+            RaiseTrophiesChanged(trophies);
+            _totalTrophies += trophies;
+        }
+
+        protected void RecountTrophiesInRank() => _trophiesInCurrentRank = _totalTrophies - GetStartNumberOfTrophiesForCurrenRank();
+
+        protected bool HasThreshold(int key) => CharacterRankConfig.TrophiesToGetRank?.ContainsKey(key) == true;
+
+        protected int Threshold(int key) =>
+            CharacterRankConfig.TrophiesToGetRank != null && CharacterRankConfig.TrophiesToGetRank.TryGetValue(key, out int t) ? t : 0;
+
+        private int GetRankByTrophies(int trophies)
+        {
+            int k = 0;
+            while (k + 1 <= _maxRank && trophies >= Threshold(k + 1)) k++;
+            return k;
         }
     }
 }

@@ -3,7 +3,7 @@ using platform.storage;
 
 namespace shop
 {
-    /// <summary>What the player has bought that other screens read: no-ads and the starter offer.</summary>
+    /// <summary>The purchase flags the rest of the game reads.</summary>
     public static class InAppLoader
     {
         public static bool IsNoAdsBought => Preferences.GetInt(PreferenceKeyCatalogue.Shop.NO_ADS_BOUGHT) == 1;

@@ -81,6 +81,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { KnockoutConfig.PATH, typeof(KnockoutConfig) };
             yield return new object[] { TennisBallConfig.PATH, typeof(TennisBallConfig) };
             yield return new object[] { global::combat.superkicks.objects.ThrownSuperKickValues.PATH, typeof(global::combat.superkicks.objects.ThrownSuperKickValues) };
+            yield return new object[] { global::boosts.modifiers.objects.ModifierObjectValues.PATH, typeof(global::boosts.modifiers.objects.ModifierObjectValues) };
             yield return new object[] { global::combat.superkicks.SuperKickButtonValues.PATH, typeof(global::combat.superkicks.SuperKickButtonValues) };
             yield return new object[] { global::combat.superkicks.objects.hammer.HammerValues.PATH, typeof(global::combat.superkicks.objects.hammer.HammerValues) };
             yield return new object[] { global::combat.StatusEffectsConfig.PATH, typeof(global::combat.StatusEffectsConfig) };
@@ -111,6 +112,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.effects.ParticleEffectsConfig.PATH, typeof(global::match_ui.effects.ParticleEffectsConfig) };
             yield return new object[] { global::boosts.BoostPanelValues.PATH, typeof(global::boosts.BoostPanelValues) };
             yield return new object[] { global::combat.superkicks.objects.EffectBallValues.PATH, typeof(global::combat.superkicks.objects.EffectBallValues) };
+            yield return new object[] { global::boosts.modifiers.ModifierOptionDefaults.PATH, typeof(global::boosts.modifiers.ModifierOptionDefaults) };
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))
             {

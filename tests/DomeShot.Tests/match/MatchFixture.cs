@@ -15,7 +15,8 @@ namespace DomeShot.Tests.Match
         private readonly Subscriptions subs = new();
 
         /// <param name="beforeScene">Runs on the new host before the scene is built (a screen size, a dialog layer).</param>
-        public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null)
+        /// <param name="sceneName">Builds the match scene under another name, as the training match is played in "gameTutorial".</param>
+        public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null, string sceneName = null)
         {
             Host = new TestHost(seed);
             // The game starts the millisecond scheduler at start-up; the bot's kick block and jump ban run on it.
@@ -25,7 +26,8 @@ namespace DomeShot.Tests.Match
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
             beforeScene?.Invoke(Host);
             MatchScene.Register(Host.Runtime);
-            SceneManager.LoadScene(MatchScene.Name);
+            if (sceneName != null) Host.Runtime.Scenes.Register(sceneName, MatchScene.Build);
+            SceneManager.LoadScene(sceneName ?? MatchScene.Name);
             Host.Step();
         }
 

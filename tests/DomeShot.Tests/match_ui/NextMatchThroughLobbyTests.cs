@@ -28,6 +28,16 @@ namespace DomeShot.Tests.MatchUi
             boot.Frames(30);
         }
 
+        /// <summary>Every match ends in the debriefing; its exit leads back to the lobby.</summary>
+        private static void LeaveDebriefing(BootHost boot)
+        {
+            boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 100 * 60);
+            results.debriefing.DebriefingDialog debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            // The exit comes on a second after the show, once the figures are in.
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            boot.Tap(debriefing.MainButton);
+        }
+
         [Fact]
         public void The_second_match_kicks_off_with_the_controls_and_the_panel_back_where_the_first_had_them()
         {
@@ -50,6 +60,7 @@ namespace DomeShot.Tests.MatchUi
             Assert.True(OnWindow(panel.Transform).Y < board.Y - 10f);
             subs.Clear();
 
+            LeaveDebriefing(boot);
             PlayFromLobby(boot);
             Assert.Same(controls, BaseGameManager.Instance.UIManager.ControlButtons);
             Assert.True(controls.MoveLeftButton.GameObject.ActiveInHierarchy && panel.GameObject.ActiveInHierarchy);

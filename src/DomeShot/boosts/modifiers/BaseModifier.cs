@@ -21,6 +21,10 @@ namespace boosts.modifiers
 
         public bool MatchActive => _matchActive;
 
+        public BasicCharacter Bot => _bot;
+        public BasicCharacter Player => _player;
+        public Ball Ball => _ball;
+
         public virtual void Apply() => _matchActive = true;
 
         public virtual void Disable() => _matchActive = false;

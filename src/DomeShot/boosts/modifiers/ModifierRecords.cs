@@ -1,4 +1,3 @@
-using System.Numerics;
 using match;
 using platform.engine;
 
@@ -160,12 +159,5 @@ namespace boosts.modifiers
     {
         public float InvisibleMinDelay;
         public float InvisibleMaxDelay;
-    }
-
-    /// <summary>Where "BallManipulationEventsRESPAWN_BALL_TO_POSITION" puts a ball.</summary>
-    public sealed class RespawnData
-    {
-        public GameObject Ball;
-        public Vector3 BallPosition;
     }
 }

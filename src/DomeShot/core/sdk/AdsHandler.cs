@@ -1,145 +1,186 @@
-using core.Dialogs;
+using configs.Constants;
+using core.eventsystem;
+using data.configs;
+using data.remote;
+using data.save;
+using platform.engine;
 using platform.services;
-using ui.dialogs;
 
 namespace core.sdk
 {
-    /// <summary>
-    /// The game's way to the ad network: rewarded ads and interstitials by placement with a callback. A rewarded ad
-    /// that is not ready shows the no-ad dialog and never calls back; an interstitial that is not ready calls back at
-    /// once. Either way the placement starts loading for next time.
-    /// </summary>
+    /// <summary>The three ad objects every feature reaches: the banner, the rewarded ads and the interstitials.</summary>
     public static class AdsHandler
     {
-        private sealed class State
+        public static class Banner
         {
-            public IAdsService Bound;
-            public readonly Dictionary<string, Action> InterstitialCallbacks = new();
-            public int MatchesAfterOffer;
-        }
-
-        private static State S
-        {
-            get
+            public static void ShowBanner(string placement, BannerPosition position, float bannerWidthDp, bool adaptive)
             {
-                State s = platform.engine.EngineRuntime.Current.GetOrCreate(static () => new State());
-                IAdsService ads = ServiceRegistry.Current?.Ads;
-                if (ads != null && s.Bound != ads)
-                {
-                    s.Bound = ads;
-                    ads.AdClosed += info =>
-                    {
-                        if (info.Format == AdFormat.Interstitial && s.InterstitialCallbacks.Remove(info.Placement, out Action done)) done?.Invoke();
-                    };
-                }
-                return s;
+                if (BannersEnabled()) AdsBanner.ShowBanner(placement, position, bannerWidthDp, adaptive);
+            }
+
+            public static void HideBanner() => AdsBanner.HideBanner();
+
+            /// <summary>Not after a bought no-ads, not while the remote top banner is off, not for a new player of a tier-one country, not before the training's end.</summary>
+            public static bool BannersEnabled()
+            {
+                TopScreenBanner top = RemoteConfigsSettings.AdvertisementConfig?.TopScreenBanner;
+                if (shop.InAppLoader.IsNoAdsBought || top is not { Enabled: true }) return false;
+                if (PlayedMatches < top.MatchesToUnlock || CountriesController.CheckCountryForBanner()) return false;
+                return platform.storage.Preferences.GetInt(configs.Constants.PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP) == 2;
             }
         }
 
         public static class Interstitial
         {
-            public static void Load(string placement)
+            private sealed class State
             {
-                if (ServiceRegistry.Current?.Ads is { } ads && !ads.IsInterstitialLoaded(placement)) ads.LoadInterstitial(placement);
+                public bool IsLose, IsDraw;
+                public int MatchCountAfterOffer = -1;
+                public Action PendingCallback;
+                public bool Listening;
             }
 
-            /// <summary>True on every fourth call after an offer; a negative count starts again from 0.</summary>
+            private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
+
+            /// <summary>A match left early counts as a loss; a win is neither a loss nor a draw.</summary>
+            public static void SetLastMatchResult(bool isLose, bool isDraw, bool playerLeave)
+            {
+                S.IsLose = isLose || playerLeave;
+                S.IsDraw = isDraw && !S.IsLose;
+            }
+
+            public static bool LastMatchWasLose => S.IsLose;
+            public static bool LastMatchWasDraw => S.IsDraw;
+
+            /// <summary>Every fourth match after an offer says yes; a counter never started says yes at once.</summary>
             public static bool CheckMatchCountAfterOffer()
             {
-                State s = S;
-                if (s.MatchesAfterOffer < 0)
-                {
-                    s.MatchesAfterOffer = 0;
-                    return true;
-                }
-                s.MatchesAfterOffer++;
-                if (s.MatchesAfterOffer <= 3) return false;
-                s.MatchesAfterOffer = 0;
+                if (S.MatchCountAfterOffer < 0) { S.MatchCountAfterOffer = 0; return true; }
+                S.MatchCountAfterOffer++;
+                if (S.MatchCountAfterOffer <= 3) return false;
+                S.MatchCountAfterOffer = 0;
                 return true;
             }
 
+            /// <summary>Starts loading the placement ahead of its show, when the rules allow one.</summary>
+            public static void Load(string placement)
+            {
+                IAdsService ads = Ads();
+                if (ads != null && Allowed() && !ads.IsInterstitialLoaded(placement)) ads.LoadInterstitial(placement);
+            }
+
+            /// <summary>Shows the interstitial when the rules allow one and it is ready; the callback runs when it closes, or at once.</summary>
             public static void ShowInterstitial(string placement, Action callback)
             {
-                State s = S;
-                IAdsService ads = ServiceRegistry.Current?.Ads;
-                if (ads == null || !ads.IsInterstitialLoaded(placement) || ads.IsShowing)
+                IAdsService ads = Ads();
+                if (ads == null || !Allowed() || !ads.IsInterstitialLoaded(placement) || ads.IsShowing)
                 {
-                    Load(placement);
+                    if (ads != null && Allowed()) ads.LoadInterstitial(placement);
                     callback?.Invoke();
                     return;
                 }
-                s.InterstitialCallbacks[placement] = callback;
+                State s = S;
+                if (!s.Listening)
+                {
+                    ads.AdClosed += OnClosed;
+                    s.Listening = true;
+                }
+                s.PendingCallback = callback;
+                EventManager.Invoke(LobbyEvents.BLOCK_ANALYTICS_REWARD);
                 ads.ShowInterstitial(placement);
+            }
+
+            private static void OnClosed(AdInfo ad)
+            {
+                if (ad.Format != AdFormat.Interstitial) return;
+                Action callback = S.PendingCallback;
+                S.PendingCallback = null;
+                callback?.Invoke();
+            }
+
+            private static bool Allowed()
+            {
+                Interstitials rules = RemoteConfigsSettings.AdvertisementConfig?.Interstitials;
+                if (rules is not { Enabled: true } || shop.InAppLoader.IsNoAdsBought || !connectivity.AppInternetConnection.Connected) return false;
+                if (PlayedMatches < rules.MatchesToUnlock || CountriesController.CheckCountryForBanner()) return false;
+                if (S.IsLose) return rules.AfterLoseInterstitial;
+                if (S.IsDraw) return rules.AfterDrawInterstitial;
+                return rules.AfterWinInterstitial;
             }
         }
 
         public static class Reward
         {
-            public static void Load(string placement)
+            private sealed class State
             {
-                if (ServiceRegistry.Current?.Ads is { } ads && !ads.IsRewardedLoaded(placement)) ads.LoadRewarded(placement);
+                public string Placement;
+                public Action Callback;
+                public bool Listening;
             }
 
-            /// <summary>
-            /// Shows the placement's rewarded ad when one is ready and calls back once it has rewarded; when none is
-            /// ready it asks for one and tells the player there is no video (no call back).
-            /// </summary>
+            private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
+
+            /// <summary>Ignored while another rewarded show is under way.</summary>
+            public static void SafeShowReward(string placement, Action callback)
+            {
+                if (S.Callback != null) return;
+                ShowRewardAsync(placement, callback);
+            }
+
+            /// <summary>Shows the ad when one is ready and calls back when it pays; otherwise the no-ad dialog, and no call back.</summary>
             public static void ShowRewardAsync(string placement, Action callback)
             {
-                IAdsService ads = ServiceRegistry.Current?.Ads;
-                if (ads == null || !ads.IsRewardedLoaded(placement))
+                IAdsService ads = Ads();
+                if (ads == null || !ads.IsRewardedLoaded(placement) || ads.IsShowing)
                 {
                     ads?.LoadRewarded(placement);
-                    DialogManager.Instance?.ShowDialogImmediately<NoAvailableAdsDialog>(false);
+                    core.Dialogs.DialogManager.Instance?.ShowDialogImmediately<ui.dialogs.NoAvailableAdsDialog>(false);
                     return;
                 }
-                var pending = new PendingReward(ads, placement, callback);
-                pending.Listen();
+                State s = S;
+                if (!s.Listening)
+                {
+                    ads.RewardEarned += OnReward;
+                    ads.AdClosed += OnClosed;
+                    s.Listening = true;
+                }
+                s.Placement = placement;
+                s.Callback = callback;
+                EventManager.Invoke(LobbyEvents.BLOCK_ANALYTICS_REWARD);
                 ads.ShowRewarded(placement);
             }
+
+            private static void OnReward(AdInfo ad, AdReward reward)
+            {
+                if (ad.Format != AdFormat.Rewarded || ad.Placement != S.Placement) return;
+                Action callback = S.Callback;
+                S.Callback = null;
+                callback?.Invoke();
+                Ads()?.LoadRewarded(ad.Placement);
+            }
+
+            private static void OnClosed(AdInfo ad)
+            {
+                if (ad.Format != AdFormat.Rewarded) return;
+                S.Callback = null;
+            }
         }
 
-        private sealed class PendingReward
+        /// <summary>Brings the ads up and starts loading the placements a screen is about to offer.</summary>
+        public static void Prepare(params string[] rewardedPlacements)
         {
-            private readonly IAdsService ads;
-            private readonly string placement;
-            private readonly Action callback;
-
-            public PendingReward(IAdsService ads, string placement, Action callback)
-            {
-                this.ads = ads;
-                this.placement = placement;
-                this.callback = callback;
-            }
-
-            public void Listen()
-            {
-                ads.RewardEarned += OnReward;
-                ads.AdClosed += OnClosed;
-                ads.AdFailedToShow += OnFailed;
-            }
-
-            private void OnReward(AdInfo info, AdReward reward)
-            {
-                if (info.Placement == placement) callback?.Invoke();
-            }
-
-            private void OnClosed(AdInfo info)
-            {
-                if (info.Placement == placement) Stop();
-            }
-
-            private void OnFailed(AdInfo info, string problem)
-            {
-                if (info.Placement == placement) Stop();
-            }
-
-            private void Stop()
-            {
-                ads.RewardEarned -= OnReward;
-                ads.AdClosed -= OnClosed;
-                ads.AdFailedToShow -= OnFailed;
-            }
+            IAdsService ads = Ads();
+            if (ads == null) return;
+            foreach (string placement in rewardedPlacements) ads.LoadRewarded(placement);
         }
+
+        private static IAdsService Ads()
+        {
+            IAdsService ads = ServiceRegistry.Current?.Ads;
+            if (ads is { IsInitialized: false }) ads.Initialize(null);
+            return ads;
+        }
+
+        private static int PlayedMatches => GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches) : 0;
     }
 }

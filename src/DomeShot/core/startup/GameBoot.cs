@@ -40,7 +40,6 @@ namespace core.startup
             CustomLog.Install(runtime);
             StoredDataNotice.Create();
             LobbyDialog.Register();
-            results.debriefing.DebriefingDialog.Register();
             bots.find_opponent.FindOpponentViews.Register();
             tutorial.TutorialBubbleDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);

@@ -134,7 +134,7 @@ namespace results.debriefing
         public void GloryRoadDialogOnDisable(bool openInDebriefing)
         {
             ToggleButtons(true);
-            if (lobby.LobbyChecker.HasAnyTutorialInLobby) _tutorialEndWindow?.ShowHandAndMaskForExitButton();
+            if (ui.dialogs.lobbyDialog.LobbyChecker.HasAnyTutorialInLobby()) _tutorialEndWindow?.ShowHandAndMaskForExitButton();
         }
 
         public void ToggleButtons(bool enable)

@@ -101,7 +101,7 @@ namespace results.debriefing
             enemyMock = CreateEnemyRank(pair.rank);
             enemyRank = new EnemyRank(enemyMock, Config, false);
             enemyRank.UpdateDataForRank();
-            EnemyRankBefore = EndMatchInfo.Snapshot(enemyRank);
+            EnemyRankBefore = RankInfo.Of(enemyRank);
         }
 
         public EnemyRankMock CreateEnemyRank(Rank playerRank)
@@ -118,7 +118,7 @@ namespace results.debriefing
         public static int GetEnemyRank(Rank playerRank)
         {
             LastMatch s = S;
-            int rank = s.IsEnemyRankFixed ? s.FixedRank : GameRandom.Range(playerRank.CurrentRank - 1, playerRank.CurrentRank + 2);
+            int rank = s.IsEnemyRankFixed ? s.FixedRank : GameRandom.Range(playerRank.GetRank() - 1, playerRank.GetRank() + 2);
             return rank switch { 0 => 1, 16 => 15, _ => rank };
         }
 
@@ -135,11 +135,11 @@ namespace results.debriefing
         {
             PlayerRankRewardInfo = info;
             if (enemyRank == null) return;
-            int before = enemyRank.TotalTrophies;
-            int trophies = Config.GetTrophiesByRank(enemyRank.CurrentRank, enemyResult, true);
+            int before = enemyRank.GetTotalTrophies();
+            int trophies = Config.GetTrophiesByRank(enemyRank.GetRank(), enemyResult, true);
             enemyRank.SetTrophiesAfterMatch(trophies, enemyResult);
-            EnemyRankTrophiesByMatchSend?.Invoke(enemyRank.TotalTrophies - before);
-            EnemyRankRewardInfo = new RankRewardInfo(EnemyRankBefore, EndMatchInfo.Snapshot(enemyRank));
+            EnemyRankTrophiesByMatchSend?.Invoke(enemyRank.GetTotalTrophies() - before);
+            EnemyRankRewardInfo = new RankRewardInfo(EnemyRankBefore, RankInfo.Of(enemyRank));
         }
 
         public void SetMatchResultForEnemy(MatchResult result)

@@ -49,8 +49,7 @@ namespace results.debriefing
             Bind(_leftButton, left);
             Bind(_rightButton, right);
             Bind(_middleButton, middle);
-            AdsHandler.Reward.Load(LEFT_PLACEMENT);
-            AdsHandler.Reward.Load(RIGHT_PLACEMENT);
+            AdsHandler.Prepare(LEFT_PLACEMENT, RIGHT_PLACEMENT);
         }
 
         protected internal override void OnDisable()

@@ -68,6 +68,8 @@ namespace results.debriefing
             ads._leftOfferTexts = new[] { leftOffer };
             ads._leftTakeText = leftTaken;
 
+            Text hint = Label(window, "Hint", new Vector2(0f, -200f), new Vector2(900f, 70f), 36f);
+
             var box = window.GameObject.AddComponent<DebriefingBoxAnimation>();
             TokenBox(window, box, new Vector2(-470f, -330f));
 
@@ -100,12 +102,13 @@ namespace results.debriefing
             // Made last, so every view above already listens when the figures are handed out.
             RectTransform figures = DialogViews.Element("Figures", window, Vector2.Zero, Vector2.Zero);
             EndMatchInfo info = figures.GameObject.AddComponent<EndMatchInfo>();
-            info._title = title;
-            info._playerName = playerName;
-            info._opponentName = enemyName;
-            info._playerScore = playerScore;
-            info._opponentScore = enemyScore;
-            info._fireworks = salute;
+            info._titleText = title;
+            info._playerNameText = playerName;
+            info._opponentNameText = enemyName;
+            info._playerScoreText = playerScore;
+            info._opponentScoreText = enemyScore;
+            info._hintText = hint;
+            info._startVictoryFireworks = salute.StartAnimation;
             dialog._endMatchInfo = info;
             ads._endMatchInfo = info;
             progress._endMatchInfo = info;

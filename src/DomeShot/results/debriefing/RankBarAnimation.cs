@@ -51,9 +51,9 @@ namespace results.debriefing
         private void Show(Rank rank)
         {
             if (rank == null) return;
-            ShownRank = rank.CurrentRank;
-            if (_rankIcon != null) _rankIcon.SpriteId = string.Format(RANK_SPRITE, rank.CurrentRank);
-            if (_rankText != null) _rankText.Value = rank.CurrentRank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShownRank = rank.GetRank();
+            if (_rankIcon != null) _rankIcon.SpriteId = string.Format(RANK_SPRITE, rank.GetRank());
+            if (_rankText != null) _rankText.Value = rank.GetRank().ToString(System.Globalization.CultureInfo.InvariantCulture);
             StartRankAnimation();
         }
 

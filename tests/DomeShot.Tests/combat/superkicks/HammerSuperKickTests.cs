@@ -53,6 +53,9 @@ namespace DomeShot.Tests.Combat.SuperKicks
         private static string HandPicture(BasicCharacter c) =>
             c.GetComponent<CharacterLook>()._skeleton.Skeleton.FindSlot(SuperPunchController.HAMMER_SLOT).AttachmentName;
 
+        private static platform.render.ParticleEmitter Dust(BasicCharacter c) =>
+            c.GetComponent<match_ui.effects.characters.FallAnimation>()._dustFromHammer;
+
         private static void Fire(bool isPlayer) => SuperKickAssets.Find(HARLY_ASSET).Activate(isPlayer);
 
         private static float WindUp => HammerValues.Current.HammerSpawnDelay + SuperPunchController.THROW_DELAY;
@@ -90,6 +93,10 @@ namespace DomeShot.Tests.Combat.SuperKicks
             Assert.True(side * (rig._hammer.Transform.Position.X - x0) > 0.5f, "the hammer flies toward the opponent");
 
             f.Host.StepUntil(() => !rig.IsTakenFromPool, 120);
+            // The blow raises dust round the one it fells, none round the thrower.
+            BasicCharacter hit = isPlayer ? f.Bot : f.Player;
+            Assert.True(Dust(hit).ParticleCount > 0, "no dust where the hammer struck");
+            Assert.Equal(0, Dust(thrower).ParticleCount);
             Assert.Equal(1, f.Count(isPlayer ? SuperPunchEvents.ENEMY_FALL_ANIMATION : SuperPunchEvents.PLAYER_FALL_ANIMATION));
             Assert.Equal(0, f.Count(isPlayer ? SuperPunchEvents.PLAYER_FALL_ANIMATION : SuperPunchEvents.ENEMY_FALL_ANIMATION));
             Assert.Equal(1, f.Count(SuperPunchEvents.SKIP_SUPER_STAT_DAMAGE));

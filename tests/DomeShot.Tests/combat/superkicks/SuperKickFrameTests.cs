@@ -1,3 +1,4 @@
+using combat;
 using combat.superkicks;
 using configs.Constants;
 using core;
@@ -5,6 +6,7 @@ using core.eventsystem;
 using daily.tasks;
 using data.save;
 using DomeShot.Tests.Match;
+using boosts;
 using platform.engine;
 
 namespace DomeShot.Tests.Combat.SuperKicks
@@ -24,14 +26,17 @@ namespace DomeShot.Tests.Combat.SuperKicks
             }
         }
 
-        private static (MatchFixture f, RecordingKick kick) Kickoff(int winStreak = 0, int playedMatches = 0)
+        private static (MatchFixture f, RecordingKick kick) Kickoff(int winStreak = 0, int playedMatches = 0, bool tower = false,
+            bool training = false, Action<MatchFixture> beforeStart = null)
         {
             // The saved progress is in place before the scene wakes, as it is when a match is entered from the lobby.
-            var f = new MatchFixture(beforeScene: _ =>
+            var f = new MatchFixture(sceneName: training ? MagicSpellController.TUTORIAL_SCENE : null, beforeScene: _ =>
             {
                 MatchFixture.GiveSkinSets(data.catalogue.CharacterNames.Rookie, data.catalogue.CharacterNames.Bruno);
                 GetData.SetInt<PlayerData>(PlayerDataType.WinStrike, winStreak);
                 GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, playedMatches);
+                if (training) GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 0);
+                match.MathDataSaver.IsTowerMatch = tower;
             });
             var kick = new RecordingKick();
             // Every character's asset is the recording one, whoever plays.
@@ -39,6 +44,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 SuperKickAssets.Set(set.UniqueSuperKick, kick);
             f.Listen(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_PLAYER, () => kick.Seen.Add("cooldown player"));
             f.Listen(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_ENEMY, () => kick.Seen.Add("cooldown enemy"));
+            beforeStart?.Invoke(f);
             f.StartAndKickOff();
             return (f, kick);
         }
@@ -141,6 +147,63 @@ namespace DomeShot.Tests.Combat.SuperKicks
             }
         }
 
+        [Theory]
+        [InlineData(0)]
+        [InlineData(3)]
+        [InlineData(5)]
+        public void A_tower_match_charges_for_the_base_time_whatever_the_win_streak(int streak)
+        {
+            int streakStats = 0;
+            (MatchFixture f, RecordingKick _) = Kickoff(winStreak: streak, tower: true, beforeStart: m =>
+                m.Listen<EffectName>(BuffEvents.ACTIVATE_WIN_STREAK_SUPER_STATS + "Player", _ => streakStats++));
+            using (f)
+            {
+                f.HoldBot();
+                f.Host.Step(2);
+                Assert.Equal(0, streakStats);
+                Assert.True(Button.IsOnCoolDown);
+                Assert.Equal(Button.BasicSpellTime, Button.SpellCoolDown, 3);
+                Assert.InRange(Button.SecondsLeft, Button.BasicSpellTime - 0.5f, Button.BasicSpellTime);
+
+                f.Host.Advance(Button.BasicSpellTime + 0.1f);
+                Assert.False(Button.IsOnCoolDown);
+                EventManager.Invoke(PlayerControlEvents.BOOST_USED);
+                Assert.True(Button.IsOnCoolDown);
+                Assert.InRange(Button.SecondsLeft, Button.BasicSpellTime - 0.1f, Button.BasicSpellTime);
+            }
+        }
+
+        [Fact]
+        public void In_the_training_the_charge_of_1500_stands_still_and_five_punches_of_300_fill_it()
+        {
+            (MatchFixture f, RecordingKick kick) = Kickoff(training: true);
+            using (f)
+            {
+                f.HoldBot();
+                f.Host.Step(2);
+                Assert.Equal(1500f, Button.SpellCoolDown);
+                Assert.False(Button.IsOnCoolDown); // the training starts with the super kick ready
+
+                EventManager.Invoke(PlayerControlEvents.BOOST_USED);
+                Assert.Contains("effect", kick.Seen);
+                Assert.True(Button.IsOnCoolDown);
+                f.Host.Advance(10f);
+                Assert.Equal(1500f, Button.SecondsLeft, 1);
+                Assert.Equal(1f, Button._cooldownImage.FillAmount, 3);
+
+                int player = f.Player.GameObject.GetInstanceID();
+                EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, f.Bot.GameObject.GetInstanceID());
+                for (int hit = 1; hit <= 4; hit++) EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, player);
+                f.Host.Step(2);
+                Assert.Equal(300f, Button.SecondsLeft, 1);
+                Assert.True(Button.IsOnCoolDown);
+                EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, player);
+                f.Host.Step(2);
+                Assert.False(Button.IsOnCoolDown);
+                Assert.Equal(0f, Button._cooldownImage.FillAmount);
+            }
+        }
+
         [Fact]
         public void Punches_shorten_the_charge_also_while_a_goal_pauses_it_and_it_completes_only_after_play_resumes()
         {
@@ -213,6 +276,54 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 Assert.True(BotCooldown.IsOnCoolDownBot && BotCooldown.IsProlonging);
                 f.Host.Advance(2.1f);
                 Assert.False(BotCooldown.IsOnCoolDownBot);
+            }
+        }
+
+        [Theory]
+        [InlineData(-1, false)]
+        [InlineData(0, true)]
+        [InlineData(5, true)]
+        public void The_bots_super_kick_unlocks_once_the_player_has_played_enough_matches(int playedOverThreshold, bool fires)
+        {
+            int threshold = SavedDataSettings.Gameplay.GameDifficulty.MatchesUntilOpponentReceiveSpecialAbility;
+            Assert.True(threshold > 0, "the bot's super kick must wait for some played matches");
+            (MatchFixture f, RecordingKick kick) = Kickoff(playedMatches: threshold + playedOverThreshold);
+            using (f)
+            {
+                // Allowing it from outside does not unlock it early.
+                EventManager<bool>.Invoke(UniqueSuperKickEvents.SWITCH_BOOST_USE_ENEMY, true);
+                EventManager.Invoke(GameEvents.UNIQUE_SPELL_USE_AI);
+                Assert.Equal(fires, kick.Seen.Contains("effect"));
+                Assert.Equal(fires, BotCooldown.IsOnCoolDownBot);
+            }
+        }
+
+        [Theory]
+        [InlineData(1000, true)]
+        [InlineData(0, false)]
+        public void The_bots_deck_asks_for_the_super_kick_in_play_and_an_unlocked_bot_fires_it(int playedMatches, bool fires)
+        {
+            (MatchFixture f, RecordingKick kick) = Kickoff(playedMatches: playedMatches);
+            using (f)
+            {
+                int requests = 0;
+                f.Listen(GameEvents.UNIQUE_SPELL_USE_AI, () => requests++);
+                var decks = (MagicSpellControllerEnemy)f.Bot.MagicSpellController;
+                // The ball's creation gives the bot its accurate-shot deck once the lobby has woken the spell
+                // controllers; the headless match has no lobby, so the deck is handed over here.
+                decks.SetupBasicSpell(MagicSpellController.ACCURATE_SHOT_COOLDOWN);
+                Assert.True(decks.IsBotHasSpecificBoostDeck<AccurateShot>());
+                f.Host.StepUntil(() => decks.IsTracking, 60 * 40);
+                Assert.True(decks.IsTracking);
+
+                // The ball has got behind the player, low: the accurate-shot deck's own reason to ask.
+                f.Player.Transform.Position = new System.Numerics.Vector3(-5f, 0.02f, 0f);
+                f.Throw(new System.Numerics.Vector2(-8.5f, 1f), System.Numerics.Vector2.Zero);
+                f.Host.StepUntil(() => requests > 0, 10);
+                Assert.True(requests > 0);
+                Assert.Equal(fires, kick.Seen.Contains("effect"));
+                if (fires) Assert.Equal(new[] { "rivals cleared", "cooldown enemy", "effect" }, kick.Seen);
+                Assert.Equal(fires, BotCooldown.IsOnCoolDownBot);
             }
         }
 

@@ -48,6 +48,16 @@ namespace DomeShot.Tests.Match.Leave
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 7 * 60);
         }
 
+        /// <summary>Every match ends in the debriefing; its exit leads back to the lobby.</summary>
+        private static void LeaveDebriefing(BootHost boot)
+        {
+            boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 100 * 60);
+            results.debriefing.DebriefingDialog debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            // The exit comes on a second after the show, once the figures are in.
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            boot.Tap(debriefing.MainButton);
+        }
+
         private static void End(BootHost boot, Ending ending)
         {
             switch (ending)
@@ -84,6 +94,7 @@ namespace DomeShot.Tests.Match.Leave
             Assert.Contains(match_ui.hud.ScorePanelScreen.BarFillSprite, DrawnSprites());
 
             End(boot, ending);
+            LeaveDebriefing(boot);
             boot.FramesUntil(() => VisibleLobby(boot) != null, 100 * 60);
             boot.Frames(30);
 

@@ -41,7 +41,11 @@ namespace DomeShot.Tests.Results.Debriefing
             };
             RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig
             {
-                Interstitials = new Interstitials { DebriefingScoreAds = interstitials },
+                Interstitials = new Interstitials
+                {
+                    DebriefingScoreAds = interstitials, Enabled = interstitials,
+                    AfterWinInterstitial = true, AfterDrawInterstitial = true, AfterLoseInterstitial = true,
+                },
                 InterstitialRewards = new InterstitialRewards
                 {
                     MaxTokensOnWinRewardsPerDay = 2, MaxTokensOnLoseRewardsPerDay = 2,
@@ -50,6 +54,8 @@ namespace DomeShot.Tests.Results.Debriefing
                 },
             };
             if (!Ads.IsInitialized) Ads.Initialize("tests");
+            // Interstitials are shown only while the connection probe says the game is online.
+            if (interstitials) GoOnline();
             // The game starts polling the back key at the lobby's first showing.
             ui.dialogs.SystemBackButton.EnableButton();
             GetData.SetInt<TokensData>(TokensDataType.TotalTokens, tokenPool);
@@ -59,6 +65,16 @@ namespace DomeShot.Tests.Results.Debriefing
             m.EnemyScore = opponentGoals;
             m.TrySaveMathDataAfterMatch();
             CoinsAfterMatch = Coins;
+        }
+
+        private void GoOnline()
+        {
+            var go = new GameObject("Internet");
+            go.SetActive(false);
+            var watch = go.AddComponent<core.connectivity.AppInternetConnection>();
+            go.SetActive(true);
+            watch.CheckConnection(() => { });
+            Match.Host.StepUntil(() => core.connectivity.AppInternetConnection.Connected);
         }
 
         public LocalAdsService Ads => (LocalAdsService)ServiceRegistry.Current.Ads;
@@ -192,17 +208,21 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal("+" + 2 * coins, s.Shown(RewardType.Coins));
         }
 
-        // The pool held 4 before the match: the win took all 4; the free doubling puts 4 back and grants them again.
+        // A match grants no tokens itself: the row shows the last grant (4). The free doubling puts 4 into the pool
+        // (1 + 4) and grants a win's 10 from it, so only the 5 it holds move.
         [Fact]
         public void The_doubled_tokens_never_exceed_what_the_pool_holds()
         {
-            using var s = new DebriefingScene(1, 0, tokenPool: 4).ShowAndSettle();
+            using var s = new DebriefingScene(1, 0, tokenPool: 1);
+            s.Match.Manager.OldMatchData.TokensAddedAfterMatch = 4;
+            int held = GetData.GetInt<TokensData>(TokensDataType.Tokens);
+            s.ShowAndSettle();
             Assert.Equal("+4", s.Shown(RewardType.Tokens));
 
             s.Tap(s.Offers._middleButton);
             s.Seconds(2f);
 
-            Assert.Equal(8, GetData.GetInt<TokensData>(TokensDataType.Tokens));
+            Assert.Equal(held + 5, GetData.GetInt<TokensData>(TokensDataType.Tokens));
             Assert.Equal(0, GetData.GetInt<TokensData>(TokensDataType.TotalTokens));
         }
 
@@ -348,7 +368,7 @@ namespace DomeShot.Tests.Results.Debriefing
         public void Back_from_the_glory_road_with_a_lobby_tutorial_the_hand_and_mask_lead_to_exit_which_closes_and_resets()
         {
             using var s = new DebriefingScene(2, 1).ShowAndSettle();
-            lobby.LobbyChecker.HasAnyTutorialInLobby = true;
+            ui.dialogs.lobbyDialog.LobbyChecker.TutorialPending = true;
             results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
 
             EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, true);

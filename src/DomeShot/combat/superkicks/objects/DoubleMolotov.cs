@@ -40,6 +40,14 @@ namespace combat.superkicks.objects
         public void OnReturnToPool()
         {
             if (_molotovRb != null) _molotovRb.BodyType = RigidbodyType2D.Kinematic;
+            _isActive = false;
+        }
+
+        // A broken bottle of the modifier goes back to its pool, ready for the next throw.
+        protected override void AfterBreak()
+        {
+            if (IsTakenFromPool) Despawn();
+            else GameObject.SetActive(false);
         }
 
         public void Despawn()

@@ -17,6 +17,8 @@ namespace match_ui.effects.characters
         public const string CustomSkeletonName = "Custom animation";
         public const string StarsName = "Fall stars";
         public const string StunStarsName = "Stun stars";
+        public const string HammerDustName = "Hammer dust";
+        private const int HammerDustSeed = 0xD057;
 
         public static T Add<T>(GameObject character, BasicCharacter body, SkeletonAnimation main, bool isPlayer) where T : CharacterAnimation, new()
         {
@@ -57,6 +59,7 @@ namespace match_ui.effects.characters
             // Without a skeleton the stars stay at these heights: on the ground where the head lies, over the standing head.
             fall._starsParticleSystem = Stars(character, StarsName, 0.5f, 0.25f, main, custom);
             fall._starsForStunParticleSystem = Stars(character, StunStarsName, 2.2f, 0.35f, main, custom);
+            fall._dustFromHammer = HammerDust(character);
             up._fallAnimation = fall;
 
             T extra = character.AddComponent<T>();
@@ -110,6 +113,39 @@ namespace match_ui.effects.characters
             stars.EndColorFactor = new Color(1f, 1f, 1f, 0f);
             go.SetActive(false);
             return stars;
+        }
+
+        // The hammer's blow throws up a cloud round the feet of the one it fells; it is left in the world where it
+        // rose, so the character slides out of it as it falls.
+        private static ParticleEmitter HammerDust(GameObject character)
+        {
+            var go = new GameObject(HammerDustName, character.Transform);
+            go.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+            ParticleEmitter dust = go.AddComponent<ParticleEmitter>();
+            dust.SpriteId = "fx/dust";
+            dust.SortingLayerName = MatchScene.CharactersLayer;
+            dust.SortingOrder = 6;
+            dust.PlayOnAwake = false;
+            dust.Looping = false;
+            dust.EmissionRate = 0f;
+            dust.Duration = 0.1f;
+            dust.Bursts = new[] { new ParticleBurst(0f, 18) };
+            dust.MaxParticles = 18;
+            dust.StartLifetime = new FloatRange(0.6f, 0.9f);
+            dust.StartSpeed = new FloatRange(1.2f, 3f);
+            dust.StartSize = new FloatRange(0.7f, 1.1f);
+            dust.RotationSpeed = new FloatRange(-90f, 90f);
+            dust.Direction = 90f;
+            dust.ConeAngle = 170f;
+            dust.ShapeRadius = 0.6f;
+            dust.GravityModifier = -0.04f;
+            dust.StartSizeFactor = 0.6f;
+            dust.EndSizeFactor = 1.6f;
+            dust.EndColorFactor = new Color(1f, 1f, 1f, 0f);
+            dust.SimulationSpace = SimulationSpace.World;
+            // Its own random sequence, not the match's: adding the dust changes nothing in play.
+            dust.SetSeed(HammerDustSeed);
+            return dust;
         }
 
         private static GameObject Child(GameObject root, string tag)

@@ -69,7 +69,7 @@ namespace combat.superkicks.objects.hammer
             // hammer is turned about y, so one lean serves both sides).
             var look = new GameObject("Look", hammerObject.Transform);
             look.Transform.LocalEulerAngles = new Vector3(0f, 0f, 70f);
-            look.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+            look.Transform.LocalScale = new Vector3(values.LookScale, values.LookScale, 1f);
             SpriteRenderer sprite = look.AddComponent<SpriteRenderer>();
             sprite.SpriteId = SPRITE;
             sprite.SortingLayerName = MatchScene.BallLayer;

@@ -19,6 +19,8 @@ namespace combat.superkicks.objects.hammer
         /// <summary>How far from the centre line the flight ends, on the opponent's side.</summary>
         public float EndX;
         public float HammerScale;
+        /// <summary>The hammer's picture against its collider: it reads as a big cartoon mallet in the window.</summary>
+        public float LookScale;
         public float BigHammerSize, BigHammerStartX, BigHammerStartY;
         public float SmallHammerSize, SmallHammerStartX, SmallHammerStartY;
         public float DefaultHammerStartX, DefaultHammerStartY;
