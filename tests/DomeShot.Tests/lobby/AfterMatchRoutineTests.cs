@@ -110,17 +110,18 @@ namespace DomeShot.Tests.Lobby
             m.SetRealTime(1);
         }
 
-        // The bank has the match coins (doubled by the left x2) the moment the debriefing is left; the lobby's
-        // counter must still show the coins from before the match while the icons fly, then count up to the bank.
+        // The bank has the match coins and trophies (doubled by the left x2) the moment the debriefing is left; the
+        // lobby's counters must still show the amounts from before the match while the icons fly, then count up.
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
-        public void After_a_won_match_the_lobby_coin_counter_holds_the_old_coins_while_the_icons_fly_then_counts_to_the_bank(bool doubled)
+        public void After_a_won_match_the_lobby_counters_hold_the_old_coins_and_trophies_while_the_icons_fly_then_count_to_the_saved_amounts(bool doubled)
         {
             using var boot = new BootHost();
             boot.PassFirstStart();
             PlayFromLobby(boot);
             int before = GetData.GetInt<BankData>(BankDataType.Coins);
+            int trophiesBefore = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
             WinNow(boot);
             DebriefingDialog debriefing = WaitForDebriefing(boot, 20 * 60);
             Assert.Equal(MatchResult.Won, debriefing._endMatchInfo.MatchResult);
@@ -139,6 +140,8 @@ namespace DomeShot.Tests.Lobby
             }
             int bank = GetData.GetInt<BankData>(BankDataType.Coins);
             Assert.Equal(before + (doubled ? 2 : 1) * coins, bank);
+            int trophies = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+            Assert.True(trophies > trophiesBefore);
 
             var lobby = (LobbyDialog)core.Dialogs.DialogManager.Instance.GetDialog(nameof(LobbyDialog));
             boot.Tap(debriefing.MainButton);
@@ -146,10 +149,12 @@ namespace DomeShot.Tests.Lobby
             Transform icon = lobby._coinsCounter._bar._rewardIconsObjects[0].Transform;
             boot.FramesUntil(() => icon.GameObject.ActiveInHierarchy, 2 * 60);
             Assert.Equal(before, lobby._coinsCounter.Shown);
+            Assert.Equal(trophiesBefore, lobby._trophiesCounter.Shown);
             Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, before), lobby._coins.Value);
 
             boot.Host.Advance(3.2f);
             Assert.Equal(bank, lobby._coinsCounter.Shown);
+            Assert.Equal(trophies, lobby._trophiesCounter.Shown);
             Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, bank), lobby._coins.Value);
         }
     }

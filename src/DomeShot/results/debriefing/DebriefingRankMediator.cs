@@ -5,7 +5,10 @@ using progression;
 
 namespace results.debriefing
 {
-    /// <summary>Writes the rank trophies each side won or lost: the player's as the accrual applies them, the opponent's when the debriefing is left.</summary>
+    /// <summary>
+    /// Writes the rank trophies each side won or lost: the player's as the accrual applies them, the opponent's when
+    /// the debriefing is left. The opponent's row stays hidden until it has its number, so no bare icon shows.
+    /// </summary>
     public sealed class DebriefingRankMediator : Behaviour
     {
         public Text _playerTrophies;
@@ -20,6 +23,7 @@ namespace results.debriefing
         {
             Action<int> trophies = OnTrophiesChanged;
             subs.Add(() => Rank.TrophiesChanged += trophies, () => Rank.TrophiesChanged -= trophies);
+            subs.On<(Rank, data.configs.MatchResult)>(configs.Constants.DebriefingEvents.RANK_SEND_BEFORE_ACCRUAL_REWARD, _ => ShowOpponentRow(false));
             if (_progressBar != null)
             {
                 Action<int> enemy = OnEnemyRankTrophiesByMatchSend;
@@ -38,6 +42,9 @@ namespace results.debriefing
         public void OnEnemyRankTrophiesByMatchSend(int trophies)
         {
             if (_opponentTrophies != null) _opponentTrophies.Value = DebriefingRewardItem.Signed(trophies);
+            ShowOpponentRow(true);
         }
+
+        private void ShowOpponentRow(bool show) => _opponentTrophies?.Transform.Parent?.GameObject.SetActive(show);
     }
 }

@@ -123,6 +123,8 @@ namespace results.debriefing
             item.StartTextAnimation(v * ADS_MULTIPLIER, v, false);
             GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, v);
             _endMatchInfo?.AddRankPoints(v);
+            // As with the coins: the lobby's trophy bar then brings the doubled trophies.
+            DebriefingProgressBarAnimation.MatchRewardInfo.TrophiesMatchInfo.RewardByMatch = v * ADS_MULTIPLIER;
         }
 
         public void IncreaseCrystal(DebriefingRewardItem item)

@@ -155,8 +155,9 @@ namespace results.debriefing
             bar._isPlayer = isPlayer;
             bar._progressBar = progress;
             bar._rankIcon = DialogViews.Icon(rect, "rank/1", new Vector2(0f, 30f), 190f);
-            trophies = Label(rect, "RankTrophies", new Vector2(20f, -110f), new Vector2(160f, 60f), 44f);
-            DialogViews.Icon(rect, "icon/trophy", new Vector2(-80f, -110f), 56f);
+            RectTransform row = DialogViews.Element("RankTrophiesRow", rect, new Vector2(0f, -110f), new Vector2(220f, 60f));
+            trophies = Label(row, "RankTrophies", new Vector2(20f, 0f), new Vector2(160f, 60f), 44f);
+            DialogViews.Icon(row, "icon/trophy", new Vector2(-80f, 0f), 56f);
             return bar;
         }
 
