@@ -76,7 +76,8 @@ namespace results.debriefing
             dialog.MainButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Secondary, EXIT, new Vector2(180f, -330f), new Vector2(340f, 150f));
             dialog._playButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY, new Vector2(560f, -330f), new Vector2(380f, 150f));
             foreach (Button b in new[] { dialog.MainButton, dialog._playButton, leftButton, middleButton }) b.GameObject.AddComponent<DebriefingButtonHandler>();
-            Button skip = DialogViews.RoleButton(window, "SkipButton", ButtonRole.Secondary, SKIP, new Vector2(0f, -200f), new Vector2(260f, 100f));
+            // Beside the rows, under the right offer, so it never covers the hint below them.
+            Button skip = DialogViews.RoleButton(window, "SkipButton", ButtonRole.Secondary, SKIP, new Vector2(520f, -110f), new Vector2(260f, 100f));
             skip.GameObject.SetActive(false);
 
             var switcher = window.GameObject.AddComponent<DebriefingSwitchAnimation>();
