@@ -67,6 +67,7 @@ namespace DomeShot.Art
             yield return new BoxPainter();
             yield return new BoosterPainter();
             yield return new LeaguePainter();
+            yield return new DebriefingPainter();
             yield return new FlagPainter();
             yield return new ScorePanelPainter();
             yield return new WeaponPainter();

@@ -4,7 +4,9 @@ using data.configs;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using match;
+using platform.engine;
 using platform.localization;
+using platform.ui;
 using results.debriefing;
 using ui.dialogs.lobbyDialog;
 using Xunit;
@@ -100,6 +102,64 @@ namespace DomeShot.Tests.Lobby
             // Nothing was handed over, so the lobby goes on almost at once.
             boot.Host.Advance(0.2f);
             Assert.Equal(done + 1, LobbyDialog.AfterMatchRoutinesDone);
+        }
+
+        /// <summary>Ends the running match at once with the player ahead.</summary>
+        private static void WinNow(BootHost boot)
+        {
+            BaseGameManager m = BaseGameManager.Instance;
+            m.PlayerScore = 3;
+            m.EnemyScore = 1;
+            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
+            m.SetRealTime(1);
+        }
+
+        // The bank has the match coins and trophies (doubled by the left x2) the moment the debriefing is left; the
+        // lobby's counters must still show the amounts from before the match while the icons fly, then count up.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void After_a_won_match_the_lobby_counters_hold_the_old_coins_and_trophies_while_the_icons_fly_then_count_to_the_saved_amounts(bool doubled)
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            PlayFromLobby(boot);
+            int before = GetData.GetInt<BankData>(BankDataType.Coins);
+            int trophiesBefore = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+            WinNow(boot);
+            DebriefingDialog debriefing = WaitForDebriefing(boot, 20 * 60);
+            Assert.Equal(MatchResult.Won, debriefing._endMatchInfo.MatchResult);
+            int coins = debriefing._endMatchInfo.MatchRewardInfo.CoinsRewardInfo.RewardByMatch;
+            Assert.True(coins > 0);
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            if (doubled)
+            {
+                var ads = (platform.services.LocalAdsService)platform.services.ServiceRegistry.Current.Ads;
+                Button left = debriefing._adsController._leftButton;
+                boot.FramesUntil(() => ads.IsRewardedLoaded(DebriefingRewardAdsController.LEFT_PLACEMENT) && left.Interactable && left.GameObject.ActiveInHierarchy, 10 * 60);
+                boot.Tap(left);
+                Assert.True(ads.IsShowing);
+                ads.CompleteCurrentAd(true);
+                boot.Frames(150);
+            }
+            int bank = GetData.GetInt<BankData>(BankDataType.Coins);
+            Assert.Equal(before + (doubled ? 2 : 1) * coins, bank);
+            int trophies = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+            Assert.True(trophies > trophiesBefore);
+
+            var lobby = (LobbyDialog)core.Dialogs.DialogManager.Instance.GetDialog(nameof(LobbyDialog));
+            boot.Tap(debriefing.MainButton);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);
+            Transform icon = lobby._coinsCounter._bar._rewardIconsObjects[0].Transform;
+            boot.FramesUntil(() => icon.GameObject.ActiveInHierarchy, 2 * 60);
+            Assert.Equal(before, lobby._coinsCounter.Shown);
+            Assert.Equal(trophiesBefore, lobby._trophiesCounter.Shown);
+            Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, before), lobby._coins.Value);
+
+            boot.Host.Advance(3.2f);
+            Assert.Equal(bank, lobby._coinsCounter.Shown);
+            Assert.Equal(trophies, lobby._trophiesCounter.Shown);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, bank), lobby._coins.Value);
         }
     }
 }

@@ -62,6 +62,13 @@ namespace core.sdk
                 return true;
             }
 
+            /// <summary>Starts loading the placement ahead of its show, when the rules allow one.</summary>
+            public static void Load(string placement)
+            {
+                IAdsService ads = Ads();
+                if (ads != null && Allowed() && !ads.IsInterstitialLoaded(placement)) ads.LoadInterstitial(placement);
+            }
+
             /// <summary>Shows the interstitial when the rules allow one and it is ready; the callback runs when it closes, or at once.</summary>
             public static void ShowInterstitial(string placement, Action callback)
             {

@@ -1,57 +1,204 @@
-using System.Numerics;
+using System.Collections;
+using configs.Constants;
+using core.coroutines;
 using core.Dialogs;
+using core.eventsystem;
+using data.remote;
 using platform.engine;
+using platform.storage;
 using platform.ui;
+using core.sdk;
 using ui.dialogs;
 
 namespace results.debriefing
 {
     /// <summary>
-    /// The screen after a match, as far as the lobby's after-match routine needs it: the result and the score from the
-    /// accrual, and an exit that goes back to the lobby and reports that the way back is done.
+    /// The screen after every match: the result, the reward rows and their x2 offers, Play for the next match and
+    /// the way back to the lobby (the exit button, or the back key from a second after the show).
     /// </summary>
     public sealed class DebriefingDialog : BaseDialog
     {
-        public const string EXIT = "Common/Continue";
-
-        public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(DebriefingDialog), Build);
+        public const string START_NEW_MATCH = "StartNewMatch";
+        public const float ENABLE_SKIP_BUTTON_DELAY = 1.0f;
+        public const string INTERSTITIAL_PLACEMENT = "int_on_match_win";
 
         public EndMatchInfo _endMatchInfo;
+        public DebriefingRewardAdsController _adsController;
+        public Button _skipButton;
+        public Button _playButton;
+        public Button _gloryRoadButton;
+        public results.end_window.TutorialEndWindow _tutorialEndWindow;
 
-        /// <summary>The way back to the lobby is done; the lobby waits for it and clears it.</summary>
+        private readonly Subscriptions showing = new();
+        private readonly Subscriptions created = new();
+        private readonly Action mainClick, quitStart, enableSkip;
+        private bool showFinished;
+
+        public DebriefingDialog()
+        {
+            mainClick = OnMainButtonClick;
+            quitStart = SystemButtonQuitStart;
+            enableSkip = EnableSkipButton;
+        }
+
+        public bool IsEnabled { get; private set; }
+
+        /// <summary>Set when the way back to the lobby is done; the lobby waits for it and clears it.</summary>
         public bool IsAdsEnd { get; set; }
 
-        public static void Register() => DialogCatalog.Register<DebriefingDialog>(Prefab);
+        public static void Register() => DialogCatalog.Register<DebriefingDialog>(DebriefingView.Prefab);
+
+        public override void Init()
+        {
+            if (_skipButton != null) created.Add(() => _skipButton.OnClick.AddListener(OnSkipButtonClick), () => _skipButton.OnClick.RemoveListener(OnSkipButtonClick));
+        }
+
+        protected internal override void OnDestroy() => created.Clear();
+
+        protected internal override void OnEnable()
+        {
+            IsEnabled = true;
+            showFinished = false;
+            if (_endMatchInfo != null) showing.Add(() => _endMatchInfo.AccrueRewarded += OnAccrueRewarded, () => _endMatchInfo.AccrueRewarded -= OnAccrueRewarded);
+            showing.On(StoreEvents.ON_ENABLE, StoreOnEnable);
+            if (Preload) return;
+            SetMainAndSkip(false);
+            EventManager<bool>.Invoke(LobbyEvents.CHANGE_DARK_PANEL_STATE, true);
+            CoroutineHandler.CallActionWithDelay(ENABLE_SKIP_BUTTON_DELAY, enableSkip);
+            _gloryRoadButton?.GameObject.SetActive(false);
+            showing.On<bool>(DebriefingEvents.SET_DEBRIEFING_WINDOW_BUTTONS_STATUS, ToggleButtons)
+                .On(DebriefingEvents.START_ADS_WINDOW_ANIMATION, () => ToggleButtons(false))
+                .On(DebriefingEvents.SHOW_REWARDS_ANIMATION_COMPLETED, StopAllCoroutines)
+                .On<bool>(GloryRoadEvents.ON_DISABLE, GloryRoadDialogOnDisable)
+                .On(TutorialEvents.TUTORIAL_DIALOG_DISABLED, quitStart)
+                .On(OfferDialogEvents.DISABLE_NO_ADS_OFFER, quitStart);
+            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.CAN_OPEN_OPPONENT_LEAVE, 1);
+            EventManager.Invoke(BackButtonEvents.ENABLE_GAME_CONTROL_BUTTONS);
+            if (Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP) != 2)
+            {
+                Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+                EventManager.Invoke(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
+            }
+            AdsHandler.Interstitial.Load(INTERSTITIAL_PLACEMENT);
+        }
+
+        protected internal override void OnDisable()
+        {
+            IsEnabled = false;
+            StopAllCoroutines();
+            showing.Clear();
+            EventManager.Invoke(EndWindowEvents.ON_DISABLE);
+            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.CAN_OPEN_OPPONENT_LEAVE, 0);
+            SystemBackButtonStop();
+        }
+
+        // The accrual switches input off while the figures are being made; the show's end switches it on, so
+        // input comes on once both have happened, whichever came first.
+        private void OnAccrueRewarded()
+        {
+            if (!showFinished) InputEnable = false;
+        }
+
+        public override void OnShowFinish()
+        {
+            showFinished = true;
+            base.OnShowFinish();
+            if (Preload) return;
+            StartCoroutine(ArmBackKeyAfterShow());
+        }
+
+        private IEnumerator ArmBackKeyAfterShow()
+        {
+            yield return new WaitForSeconds(1f);
+            yield return new WaitForEndOfFrame();
+            SystemButtonQuitStart();
+        }
+
+        public void SystemButtonQuitStart()
+        {
+            if (leagues.LeagueDebriefingTutorial.IsTutorialEnabled || !IsEnabled) return;
+            SystemBackButton.ListenSystemBackButtonClick(mainClick);
+        }
+
+        public void SystemBackButtonStop() => SystemBackButton.StopListenSystemBackButtonClick();
+
+        public void EnableSkipButton()
+        {
+            if (!IsEnabled) return;
+            leagues.LeagueDebriefingTutorial.TryStartTutorial();
+            if (MainButton != null) MainButton.Interactable = true;
+            if (_skipButton != null) _skipButton.Interactable = !leagues.LeagueDebriefingTutorial.IsTutorialEnabled;
+        }
+
+        // Back from the glory road with a lobby tutorial waiting: the hand and the mask lead the player to the exit.
+        public void GloryRoadDialogOnDisable(bool openInDebriefing)
+        {
+            ToggleButtons(true);
+            if (ui.dialogs.lobbyDialog.LobbyChecker.HasAnyTutorialInLobby()) _tutorialEndWindow?.ShowHandAndMaskForExitButton();
+        }
+
+        public void ToggleButtons(bool enable)
+        {
+            if (MainButton != null) MainButton.Interactable = enable;
+            if (_gloryRoadButton != null) _gloryRoadButton.Interactable = enable;
+            if (_playButton != null) _playButton.Interactable = enable;
+        }
 
         public override void OnMainButtonClick()
         {
+            SystemBackButtonStop();
+            SetMainAndSkip(false);
+            EventManager<bool>.Invoke(LobbyEvents.CHANGE_DARK_PANEL_STATE, false);
+            EventManager.Invoke(DebriefingDialogSound.STOP_WIN_COUNT);
+            Leave();
+        }
+
+        public void OnSkipButtonClick()
+        {
+            SystemBackButtonStop();
+            EventManager.Invoke(GameEvents.PLAY_UI_SOUND);
+            EventManager.Invoke(DebriefingDialogSound.STOP_WIN_COUNT);
+            SetMainAndSkip(false);
+            EventManager<bool>.Invoke(LobbyEvents.CHANGE_DARK_PANEL_STATE, false);
+            Leave();
+        }
+
+        private void Leave()
+        {
+            bool watched = _adsController != null && _adsController.RewardAdsWasShowed;
             Close();
-            InterstitialComplete();
+            ShowInterstitial(watched);
             _endMatchInfo?.SendPlayerRankRewardInfo();
         }
 
-        private void InterstitialComplete()
+        // No interstitial after a watched debriefing ad, after a bought no-ads, or when the switch is off.
+        private void ShowInterstitial(bool rewardAdWatched)
+        {
+            bool enabled = RemoteConfigsSettings.AdvertisementConfig?.Interstitials?.DebriefingScoreAds == true;
+            if (!enabled || shop.InAppLoader.IsNoAdsBought || rewardAdWatched) InterstitialComplete(rewardAdWatched);
+            else AdsHandler.Interstitial.ShowInterstitial(INTERSTITIAL_PLACEMENT, () => InterstitialComplete(false));
+        }
+
+        private void InterstitialComplete(bool rewardAdWatched)
         {
             DialogManager.Instance?.ShowDialogImmediately<ui.dialogs.lobbyDialog.LobbyDialog>();
+            EventManager.Invoke(DebriefingEvents.SET_ITEM_START_POSITION);
             IsAdsEnd = true;
+            // The lobby turns this into its starter offer.
+            if (shop.InAppLoader.IsNoAdsBought && !shop.InAppLoader.IsOfferBought && AdsHandler.Interstitial.CheckMatchCountAfterOffer() && !rewardAdWatched)
+                EventManager<bool>.Invoke(AdsEvents.SHOW_NO_ADS_OFFER, true);
         }
 
-        private static void Build(GameObject go)
+        private void StoreOnEnable()
         {
-            DebriefingDialog dialog = DialogViews.Root<DebriefingDialog>(go);
-            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
-            EndMatchInfo info = go.AddComponent<EndMatchInfo>();
-            dialog._endMatchInfo = info;
-            info._titleText = DialogViews.Title(window, null, DialogViews.GoldRibbonSprite);
-            info._playerScoreText = ScoreText(window, "PlayerScore", -150f);
-            info._opponentScoreText = ScoreText(window, "OpponentScore", 150f);
-            dialog.MainButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Confirm, EXIT, new Vector2(0f, -185f), new Vector2(620f, 190f));
+            EventManager<bool>.Invoke(LobbyEvents.CHANGE_DARK_PANEL_STATE, false);
+            Close();
         }
 
-        private static Text ScoreText(RectTransform window, string name, float x)
+        private void SetMainAndSkip(bool on)
         {
-            RectTransform rect = DialogViews.Element(name, window, new Vector2(x, 60f), new Vector2(240f, 160f));
-            return DialogViews.Label(rect, null, Text.DisplayFont, 120f, Color.White, TextAnchor.MiddleCenter);
+            if (MainButton != null) MainButton.Interactable = on;
+            if (_skipButton != null) _skipButton.Interactable = on;
         }
     }
 }

@@ -52,8 +52,10 @@ namespace DomeShot.Tests.Match.Leave
         private static void LeaveDebriefing(BootHost boot)
         {
             boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 100 * 60);
-            boot.Frames(30);
-            boot.Tap(boot.Shown<results.debriefing.DebriefingDialog>().MainButton);
+            results.debriefing.DebriefingDialog debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            // The exit comes on a second after the show, once the figures are in.
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            boot.Tap(debriefing.MainButton);
         }
 
         private static void End(BootHost boot, Ending ending)

@@ -31,11 +31,19 @@ namespace DomeShot.Tests.Results.EndWindow
             bank.InitializeDefaultData(null);
             trophies.InitializeDefaultData(null);
             fatality.InitializeDefaultData(null);
-            GetData.Initialize(new Dictionary<Type, global::data.save.Data>
+            var records = new Dictionary<Type, global::data.save.Data>
             {
                 [typeof(TokensData)] = tokens, [typeof(PlayerData)] = player, [typeof(BankData)] = bank, [typeof(TrophiesData)] = trophies,
                 [typeof(FatalityData)] = fatality,
-            });
+            };
+            // The figures' accrual reads the other records when the window shows.
+            foreach (global::data.save.Data record in SavedData.CreateRecords())
+            {
+                if (records.ContainsKey(record.GetType())) continue;
+                record.InitializeDefaultData(null);
+                records[record.GetType()] = record;
+            }
+            GetData.Initialize(records);
             RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig
             {
                 InterstitialRewards = new InterstitialRewards { MaxTokensOnWinRewardsPerDay = 2, MaxTokensOnLoseRewardsPerDay = 2 },

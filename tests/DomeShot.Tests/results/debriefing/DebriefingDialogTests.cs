@@ -1,0 +1,392 @@
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using data.configs;
+using data.remote;
+using data.save;
+using DomeShot.Tests.Match;
+using match;
+using platform.engine;
+using platform.input;
+using platform.services;
+using platform.ui;
+using results.debriefing;
+using ui.dialogs.lobbyDialog;
+
+namespace DomeShot.Tests.Results.Debriefing
+{
+    /// <summary>A match on the pitch whose result is saved, and the debriefing shown over it by the dialog manager.</summary>
+    internal sealed class DebriefingScene : IDisposable
+    {
+        public readonly MatchFixture Match;
+        public DebriefingDialog Dialog;
+        private readonly List<string> errors = new();
+
+        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false)
+        {
+            Match = new MatchFixture(beforeScene: _ =>
+            {
+                DialogManager.Create();
+                DebriefingDialog.Register();
+                LobbyDialog.Register();
+                Ui.TestDialogs.Register();
+            });
+            core.Game.ConfigStorage = ConfigStorage.Create();
+            Match.Host.StepUntil(() => core.Game.ConfigStorage.CharacterRankConfig != null);
+            // The buttons' pop-in makes them clickable only once the loading pipeline has finished, as in the game.
+            core.loader.LoadDataSystem.AllAssetsLoaded = true;
+            EngineLog.Sink = (level, message) =>
+            {
+                if (level == EngineLog.Level.Error) errors.Add(message);
+            };
+            RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig
+            {
+                Interstitials = new Interstitials
+                {
+                    DebriefingScoreAds = interstitials, Enabled = interstitials,
+                    AfterWinInterstitial = true, AfterDrawInterstitial = true, AfterLoseInterstitial = true,
+                },
+                InterstitialRewards = new InterstitialRewards
+                {
+                    MaxTokensOnWinRewardsPerDay = 2, MaxTokensOnLoseRewardsPerDay = 2,
+                    RewardsOnWon = new DebriefingAdsRewards { Coins = 20, Tokens = 5 },
+                    RewardsOnLose = new DebriefingAdsRewards { Coins = 8, Tokens = 3 },
+                },
+            };
+            if (!Ads.IsInitialized) Ads.Initialize("tests");
+            // Interstitials are shown only while the connection probe says the game is online.
+            if (interstitials) GoOnline();
+            // The game starts polling the back key at the lobby's first showing.
+            ui.dialogs.SystemBackButton.EnableButton();
+            GetData.SetInt<TokensData>(TokensDataType.TotalTokens, tokenPool);
+            Match.Host.Step();
+            BaseGameManager m = Match.Manager;
+            m.PlayerScore = playerGoals;
+            m.EnemyScore = opponentGoals;
+            m.TrySaveMathDataAfterMatch();
+            CoinsAfterMatch = Coins;
+        }
+
+        private void GoOnline()
+        {
+            var go = new GameObject("Internet");
+            go.SetActive(false);
+            var watch = go.AddComponent<core.connectivity.AppInternetConnection>();
+            go.SetActive(true);
+            watch.CheckConnection(() => { });
+            Match.Host.StepUntil(() => core.connectivity.AppInternetConnection.Connected);
+        }
+
+        public LocalAdsService Ads => (LocalAdsService)ServiceRegistry.Current.Ads;
+        public DialogManager Manager => DialogManager.Instance;
+        public int CoinsAfterMatch { get; }
+        public static int Coins => GetData.GetInt<BankData>(BankDataType.Coins);
+        public static int RankTrophies => GetData.Get<RankData>().GetRankDataBy(
+            (data.catalogue.CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex), RankDataType.Trophies);
+        public static int TotalTrophies => GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+
+        public DebriefingRewardAdsController Offers => Dialog.GetComponentInChildren<DebriefingRewardAdsController>(true);
+        public DebriefingRewardItem Row(RewardType type) => Offers._rewardItems.Single(r => r.Type == type);
+        public string Shown(RewardType type) => Row(type)._rewardValueText.Value;
+        public bool LobbyOpen => Manager.GetDialog(nameof(LobbyDialog)) is { State: DialogState.Showing or DialogState.Open };
+        public bool DebriefingOpen => Dialog.GameObject.ActiveInHierarchy;
+
+        public DebriefingScene Show()
+        {
+            Dialog = Manager.ShowDialogImmediately<DebriefingDialog>();
+            Match.Host.Step();
+            return this;
+        }
+
+        /// <summary>Shows the debriefing and waits until its rows have counted and its buttons have popped in.</summary>
+        public DebriefingScene ShowAndSettle()
+        {
+            Show();
+            Seconds(DebriefingValues.Current.FirstPanelSeconds + DebriefingValues.Current.SkipOfferedSeconds + 1.5f);
+            return this;
+        }
+
+        public void Seconds(float s) => Match.Host.Step((int)MathF.Ceiling(s / TestHost.FrameSeconds));
+
+        public void Press(Button b) => Match.Host.Input.SetPointer(0, Centre(b), true);
+        public void Release(Button b) => Match.Host.Input.SetPointer(0, Centre(b), false);
+
+        public void Tap(Button b)
+        {
+            Press(b);
+            Match.Host.Step();
+            Release(b);
+            Match.Host.Step();
+        }
+
+        public void PressBack()
+        {
+            Match.Host.Input.SetKey(Key.Escape, true);
+            Match.Host.Step();
+            Match.Host.Input.SetKey(Key.Escape, false);
+            Match.Host.Step();
+        }
+
+        /// <summary>Plays the rewarded ad on the screen to its end.</summary>
+        public void WatchAd()
+        {
+            Assert.True(Ads.IsShowing, "no ad is on the screen");
+            Ads.CompleteCurrentAd(true);
+            Match.Host.Step();
+        }
+
+        private static System.Numerics.Vector2 Centre(Button b)
+        {
+            UiSystem.Current.UpdateLayout();
+            return ((RectTransform)b.Transform).WindowRect.Center;
+        }
+
+        public void Dispose()
+        {
+            Match.Dispose();
+            Assert.True(errors.Count == 0, string.Join("\n", errors));
+        }
+    }
+
+    public sealed class DebriefingDialogTests
+    {
+        [Fact]
+        public void The_left_ad_doubles_the_coins_and_trophies_it_shows_and_pays_them_into_the_saved_data()
+        {
+            using var s = new DebriefingScene(2, 1).ShowAndSettle();
+            int coins = DebriefingProgressBarAnimation.CoinsRewardInfo.RewardByMatch;
+            int trophies = DebriefingProgressBarAnimation.MatchRewardInfo.TrophiesMatchInfo.RewardByMatch;
+            int trophiesBefore = DebriefingScene.TotalTrophies;
+            Assert.True(coins > 0 && trophies > 0);
+            Assert.Equal("+" + coins, s.Shown(RewardType.Coins));
+
+            s.Tap(s.Offers._leftButton);
+            s.WatchAd();
+            s.Seconds(2f);
+
+            Assert.Equal("+" + 2 * coins, s.Shown(RewardType.Coins));
+            Assert.Equal("+" + 2 * trophies, s.Shown(RewardType.Trophies));
+            Assert.Equal(s.CoinsAfterMatch + coins, DebriefingScene.Coins);
+            Assert.Equal(trophiesBefore + trophies, DebriefingScene.TotalTrophies);
+            Assert.False(s.Offers._leftButton.Interactable);
+            Assert.True(s.Offers._leftTakeText.ActiveSelf);
+        }
+
+        // A lost rank match can take trophies: the ad doubles the coins and leaves the loss as it is.
+        [Fact]
+        public void An_amount_of_zero_or_less_is_not_doubled()
+        {
+            using var s = new DebriefingScene(0, 2).ShowAndSettle();
+            DebriefingProgressBarAnimation.MatchRewardInfo.TrophiesMatchInfo.RewardByMatch = -3;
+            s.Row(RewardType.Trophies).AnimatedProgressUpdate(-3);
+            int trophiesBefore = DebriefingScene.TotalTrophies;
+            int coins = DebriefingProgressBarAnimation.CoinsRewardInfo.RewardByMatch;
+
+            s.Tap(s.Offers._leftButton);
+            s.WatchAd();
+            s.Seconds(2f);
+
+            Assert.Equal("-3", s.Shown(RewardType.Trophies));
+            Assert.Equal(trophiesBefore, DebriefingScene.TotalTrophies);
+            Assert.Equal("+" + 2 * coins, s.Shown(RewardType.Coins));
+        }
+
+        [Fact]
+        public void The_free_doubling_pays_once_and_its_button_goes_off()
+        {
+            using var s = new DebriefingScene(3, 0).ShowAndSettle();
+            int coins = DebriefingProgressBarAnimation.CoinsRewardInfo.RewardByMatch;
+            Button middle = s.Offers._middleButton;
+
+            s.Tap(middle);
+            s.Tap(middle);
+            s.Offers.OnMiddleButton();
+            s.Seconds(2f);
+
+            Assert.False(middle.Interactable);
+            Assert.Equal(s.CoinsAfterMatch + coins, DebriefingScene.Coins);
+            Assert.Equal("+" + 2 * coins, s.Shown(RewardType.Coins));
+        }
+
+        // A match grants no tokens itself: the row shows the last grant (4). The free doubling puts 4 into the pool
+        // (1 + 4) and grants a win's 10 from it, so only the 5 it holds move.
+        [Fact]
+        public void The_doubled_tokens_never_exceed_what_the_pool_holds()
+        {
+            using var s = new DebriefingScene(1, 0, tokenPool: 1);
+            s.Match.Manager.OldMatchData.TokensAddedAfterMatch = 4;
+            int held = GetData.GetInt<TokensData>(TokensDataType.Tokens);
+            s.ShowAndSettle();
+            Assert.Equal("+4", s.Shown(RewardType.Tokens));
+
+            s.Tap(s.Offers._middleButton);
+            s.Seconds(2f);
+
+            Assert.Equal(held + 5, GetData.GetInt<TokensData>(TokensDataType.Tokens));
+            Assert.Equal(0, GetData.GetInt<TokensData>(TokensDataType.TotalTokens));
+        }
+
+        [Theory]
+        [InlineData(false, true)]
+        [InlineData(true, false)]
+        public void Leaving_shows_the_interstitial_only_when_no_debriefing_ad_was_watched(bool watchAd, bool interstitial)
+        {
+            using var s = new DebriefingScene(2, 0, interstitials: true);
+            s.Ads.LoadInterstitial(DebriefingDialog.INTERSTITIAL_PLACEMENT);
+            s.ShowAndSettle();
+            if (watchAd)
+            {
+                s.Tap(s.Offers._leftButton);
+                s.WatchAd();
+                s.Seconds(2f);
+            }
+
+            s.Tap(s.Dialog.MainButton);
+
+            Assert.Equal(interstitial, s.Ads.IsShowing && s.Ads.CurrentAd.Format == AdFormat.Interstitial);
+            if (interstitial)
+            {
+                Assert.False(s.LobbyOpen);
+                s.Ads.CompleteCurrentAd(true);
+                s.Match.Host.Step();
+            }
+            Assert.True(s.LobbyOpen);
+            Assert.True(s.Dialog.IsAdsEnd);
+        }
+
+        [Theory]
+        [InlineData(0.5f, false, false)]
+        [InlineData(1.2f, false, true)]
+        [InlineData(3f, true, false)]
+        public void The_back_key_leaves_from_a_second_after_the_show_and_not_during_the_league_tutorial(float after, bool leagueTutorial, bool leaves)
+        {
+            using var s = new DebriefingScene(1, 1);
+            leagues.LeagueDebriefingTutorial.IsTutorialEnabled = leagueTutorial;
+            s.Show();
+            s.Match.Host.StepUntil(() => s.Dialog.State == DialogState.Open);
+
+            s.Seconds(after);
+            s.PressBack();
+            s.Match.Host.Step(2);
+
+            Assert.Equal(!leaves, s.DebriefingOpen);
+            Assert.Equal(leaves, s.LobbyOpen);
+        }
+
+        [Fact]
+        public void While_one_button_is_held_the_others_cannot_be_pressed()
+        {
+            using var s = new DebriefingScene(2, 1).ShowAndSettle();
+            Button play = s.Dialog._playButton, exit = s.Dialog.MainButton, middle = s.Offers._middleButton;
+            Assert.True(play.Interactable && exit.Interactable && middle.Interactable);
+
+            s.Press(play);
+            s.Match.Host.Step();
+            Assert.True(play.Interactable);
+            Assert.False(exit.Interactable || middle.Interactable);
+
+            s.Release(play);
+            s.Match.Host.Step();
+            Assert.True(exit.Interactable && middle.Interactable);
+        }
+
+        // The accrual switches input off while it works; the end of the show switches it on, whichever ran first.
+        [Fact]
+        public void Input_comes_on_when_the_show_finishes_after_the_accrual_and_again_after_a_dialog_over_it()
+        {
+            using var s = new DebriefingScene(2, 1).Show();
+            s.Match.Host.StepUntil(() => s.Dialog.State == DialogState.Open);
+            Assert.True(s.Dialog.InputEnable);
+            int trophies = DebriefingScene.TotalTrophies, rank = DebriefingScene.RankTrophies;
+
+            s.Manager.ShowDialogImmediately<Ui.DialogA>();
+            s.Seconds(0.5f);
+            s.Manager.GetDialog(nameof(Ui.DialogA)).Close();
+            s.Match.Host.StepUntil(() => s.Dialog.State == DialogState.Open && s.DebriefingOpen);
+            s.Seconds(0.5f);
+
+            Assert.True(s.Dialog.InputEnable);
+            Assert.Equal(trophies, DebriefingScene.TotalTrophies);
+            Assert.Equal(rank, DebriefingScene.RankTrophies);
+        }
+
+        [Fact]
+        public void A_fixed_opponent_rank_shows_that_rank_and_its_trophies()
+        {
+            using var s = new DebriefingScene(2, 1);
+            // The game makes the debriefing while it loads, so it hears the fixed rank before any match ends.
+            s.Show();
+            s.Dialog.Close();
+            s.Seconds(1f);
+            s.Match.Manager.TrySaveMathDataAfterMatch();
+            EventManager<bool>.Invoke(ClassEvents.ENABLE_FIXED_ENEMY_RANK, true);
+            EventManager<int>.Invoke(ClassEvents.SET_FIXED_ENEMY_RANK, 5);
+            EventManager<int>.Invoke(ClassEvents.SET_FIXED_ENEMY_TROPHIES, 3);
+            s.Show();
+            s.Seconds(0.5f);
+
+            var progress = s.Dialog.GetComponentInChildren<DebriefingProgressBarAnimation>();
+            RankBarAnimation opponent = s.Dialog.GetComponentsInChildren<RankBarAnimation>().Single(b => !b._isPlayer);
+            Assert.Equal(5, opponent.ShownRank);
+            Assert.Equal("rank/5", opponent._rankIcon.SpriteId);
+            Assert.Equal(progress.EnemyRankModel.NumberOfTrophiesInCurrentRank() + 3, progress.EnemyRankBefore.AllTrophies);
+        }
+
+        [Theory]
+        [InlineData(2, 1, 50, true)]
+        [InlineData(2, 1, 0, false)]
+        [InlineData(0, 1, 2, false)]
+        public void The_ad_window_offers_tokens_only_while_the_pool_holds_them_and_its_look_button_starts_no_ad(int goals, int against, int pool, bool full)
+        {
+            using var s = new DebriefingScene(goals, against);
+            var go = new GameObject("AdsWindow");
+            var window = go.AddComponent<DebriefingAdsWindow>();
+            window._reminderWindow.OnlyCoinsView = new GameObject("OnlyCoins");
+            window._reminderWindow.FullRewardView = new GameObject("Full");
+            window._reminderWindow.CoinsAdsReward = new GameObject("Coins").AddComponent<Text>();
+            window._reminderWindow.TokensAdsReward = new GameObject("Tokens").AddComponent<Text>();
+            window._reminderWindow.OnlyCoinsAdsReward = new GameObject("OnlyCoinsText").AddComponent<Text>();
+            GetData.SetInt<TokensData>(TokensDataType.TotalTokens, pool);
+            var data = new EndMatchData();
+            data.SetMatchResult(goals > against ? MatchResult.Won : MatchResult.Lose);
+            int coins = DebriefingScene.Coins;
+
+            window.OnEndMatchDataIsFilled(data);
+            window.OnLookButtonClicked();
+            s.Seconds(2f);
+
+            Assert.Equal(full, window._reminderWindow.FullRewardView.ActiveSelf);
+            Assert.Equal(!full, window._reminderWindow.OnlyCoinsView.ActiveSelf);
+            string shownCoins = full ? window._reminderWindow.CoinsAdsReward.Value : window._reminderWindow.OnlyCoinsAdsReward.Value;
+            Assert.Equal(goals > against ? "20" : "8", shownCoins);
+            Assert.False(s.Ads.IsShowing);
+            Assert.Equal(RewardStates.Empty, window.State);
+            Assert.Equal(coins, DebriefingScene.Coins);
+        }
+
+        [Fact]
+        public void Back_from_the_glory_road_with_a_lobby_tutorial_the_hand_and_mask_lead_to_exit_which_closes_and_resets()
+        {
+            using var s = new DebriefingScene(2, 1).ShowAndSettle();
+            ui.dialogs.lobbyDialog.LobbyChecker.TutorialPending = true;
+            results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
+
+            EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, true);
+            s.Seconds(0.5f);
+
+            Assert.True(tutorial.IsRunning);
+            Assert.NotNull(tutorial.Mask);
+            Assert.True(tutorial.Hand.ActiveInHierarchy);
+            s.PressBack();
+            Assert.True(s.DebriefingOpen);
+
+            s.Tap(s.Dialog.MainButton);
+            s.Seconds(1f);
+
+            Assert.False(s.DebriefingOpen);
+            Assert.Null(tutorial.Mask);
+            Assert.False(tutorial.IsRunning);
+            Assert.Equal("0", s.Shown(RewardType.Coins));
+        }
+    }
+}
