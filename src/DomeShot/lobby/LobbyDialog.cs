@@ -150,25 +150,25 @@ namespace ui.dialogs.lobbyDialog
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
 
-            RectTransform nameRow = DialogViews.Element("PlayerName", window, new Vector2(0f, 150f), new Vector2(900f, 100f));
+            RectTransform nameRow = DialogViews.Element("PlayerName", window, new Vector2(0f, 185f), new Vector2(900f, 100f));
             dialog._playerName = DialogViews.Label(nameRow, null, Text.DisplayFont, 64f, Color.White, TextAnchor.MiddleCenter);
             dialog._playerName.BestFit = true;
             dialog._playerName.MaxFontSize = 64f;
             dialog._playerName.MinFontSize = 24f;
 
-            lobby.LobbyRewardBars.Built bars = lobby.LobbyRewardBars.Build(go, window, new Vector2(-240f, 20f), new Vector2(240f, 20f),
-                new Vector2(0f, -120f));
+            lobby.LobbyRewardBars.Built bars = lobby.LobbyRewardBars.Build(go, window, new Vector2(-240f, 65f), new Vector2(240f, 65f),
+                new Vector2(0f, -75f));
             dialog._animationController = bars.Controller;
             dialog._coinsCounter = bars.Coins;
             dialog._trophiesCounter = bars.Trophies;
             dialog._coins = bars.Coins._text;
 
-            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", window, new Vector2(0f, -95f));
+            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", window, new Vector2(0f, -50f));
             dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
             dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
 
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
-                new Vector2(0f, -255f), new Vector2(560f, 150f));
+                new Vector2(0f, -200f), new Vector2(600f, 170f));
             match_ui.effects.LobbyWinterView.Build(go, window);
         }
     }
