@@ -482,10 +482,12 @@ namespace DomeShot.Art.Sprites
             return Sketch.Paint(sk, s =>
             {
                 var c = s.Canvas;
+                // Strong enough to read as a warning on the bright grass, under a falling hazard's shadow.
                 using var zone = Shapes.Oval(128, 32, 120, 24);
-                Ink.Fill(c, zone, Tone.WithAlpha(Palette.Red, 0.45f));
-                using var ring = Shapes.Oval(128, 32, 110, 19);
-                s.Ink.Line(c, ring, 0.9f, Tone.WithAlpha(Palette.Red, 0.95f));
+                Ink.Fill(c, zone, Tone.WithAlpha(Palette.Red, 0.75f));
+                s.Ink.Line(c, zone, 1.1f, Tone.WithAlpha(Palette.White, 0.9f));
+                using var ring = Shapes.Oval(128, 32, 104, 17);
+                s.Ink.Line(c, ring, 1.3f, Tone.WithAlpha(Palette.Red, 1f));
                 using var inner = Shapes.Oval(128, 32, 60, 10);
                 s.Ink.Line(c, inner, 0.7f, Tone.WithAlpha(Palette.White, 0.7f));
             });

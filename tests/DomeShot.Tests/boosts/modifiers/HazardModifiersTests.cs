@@ -14,6 +14,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
 {
     public class HazardModifiersTests
     {
+        // The grass line the characters stand on.
+        private static float OnThePitch => match.locations.StadiumLayout.Current.PitchY;
+
         private static IntervalData Interval(ModifierKind kind) => new() { ModifierType = kind, FrequencyMin = 1f, FrequencyMax = 2f };
 
         [Theory]
@@ -37,6 +40,10 @@ namespace DomeShot.Tests.Boosts.Modifiers
                     float x = bomb._targetPosition.X;
                     seen.Add(x);
                     Assert.InRange(x, -6f, 6f);
+                    IdlePunishmentPoolable marker = bomb._punishmentZone;
+                    Assert.True(marker != null && marker.GameObject.ActiveInHierarchy, "the bomb's marker shows");
+                    Assert.Equal(x, marker.Transform.Position.X, 3);
+                    Assert.InRange(marker.Transform.Position.Y, OnThePitch - 0.1f, OnThePitch + 0.1f);
                     Assert.False(x > -4.667f && x < -0.667f, $"bomb at {x}");
                     Assert.False(x > 0.667f && x < 4.667f, $"bomb at {x}");
                 }
@@ -108,6 +115,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
             using var f = HazardMatch.Start(new FullNightmareData { ModifierType = ModifierKind.FullNightmare, FrequencyMin = 1f, FrequencyMax = 1.5f, duration = 3f }, seed);
             f.Record(ModificatorSounds.ALARM, ModificatorSounds.NIGHTMARE_BALLS);
             var nightmare = HazardMatch.Find<FullNightmare>(f, ModifierKind.FullNightmare);
+            // The match ball is held where it lies: a goal would clear a drop before it falls.
+            f.Ball.Rigidbody.BodyType = platform.physics.RigidbodyType2D.Kinematic;
+            f.Ball.Rigidbody.Velocity = Vector2.Zero;
             Assert.True(f.Bot.HasFullNightmareSuperKick, "the bot holds back its own super kick");
             for (int drop = 0; drop < 3; drop++)
             {
@@ -118,12 +128,14 @@ namespace DomeShot.Tests.Boosts.Modifiers
                     Assert.True(MathF.Abs(xs[i] - xs[j]) >= 3f, $"{xs[i]} and {xs[j]}");
                 Assert.Equal(3, GameObject.FindObjectsOfType<IdlePunishmentPoolable>().Length);
                 Assert.All(nightmare.Balls, b => Assert.False(b.Rigidbody.Simulated));
+                int sounds = f.Count(ModificatorSounds.NIGHTMARE_BALLS);
                 f.Host.Advance(1.2f);
+                Assert.Equal(sounds + 1, f.Count(ModificatorSounds.NIGHTMARE_BALLS));
                 Assert.All(nightmare.Balls, b => Assert.True(b.Rigidbody.Simulated, "released after a second"));
                 Assert.True(nightmare.Balls.All(b => b.Transform.Position.Y < FullNightmare.Y_SPAWN_OFFSET - 0.5f), "pushed down");
                 HazardMatch.Until(f, () => nightmare.Balls.Count == 0, 4f);
             }
-            Assert.True(f.Count(ModificatorSounds.NIGHTMARE_BALLS) >= 2);
+            Assert.Equal(3, f.Count(ModificatorSounds.NIGHTMARE_BALLS));
         }
 
         [Fact]
@@ -143,6 +155,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
             Assert.False(controls);
             Assert.False(boosts);
             Assert.Equal((ParticleType.Sleep, true), particles);
+            float tick = FullNightmare.DAMAGE_PERCENTAGE * f.Player.CombatController.GetHealthByCharacter();
+            float regen = f.Player.CharacterStats?.HealthRegen ?? 0f;
+            Assert.InRange(health - f.Player.CombatController.CurrentHealth, tick - regen - 0.01f, tick + 0.01f);
             int ticks = 0;
             f.Listen<float>(SuperPunchEvents.PLAYER_RECEIVE_DAMAGE, _ => ticks++);
 
@@ -154,6 +169,37 @@ namespace DomeShot.Tests.Boosts.Modifiers
             Assert.False(f.Bot.HasFullNightmareSuperKick);
             f.Host.Advance(3f);
             Assert.Equal(0, ticks);
+        }
+
+        [Fact]
+        public void A_nightmare_ball_that_falls_on_the_player_puts_it_to_sleep_and_each_tick_costs_a_tenth_of_its_health()
+        {
+            using var f = HazardMatch.Start(new FullNightmareData { ModifierType = ModifierKind.FullNightmare, FrequencyMin = 1f, FrequencyMax = 1f, duration = 3f });
+            f.Record(ModificatorEvents.COLLISION_WITH_FULL_NIGHTMARE_BALL);
+            var nightmare = HazardMatch.Find<FullNightmare>(f, ModifierKind.FullNightmare);
+            Assert.True(HazardMatch.Until(f, () => nightmare.Balls.Count == 3, 8f));
+            float x = nightmare.Balls[0].Transform.Position.X;
+            f.Manager.SetBallPosition(f.Player.GameObject, new Vector3(x, 0.02f, 0f));
+            f.Player.Rigidbody.Velocity = Vector2.Zero;
+            Assert.True(HazardMatch.Until(f, () => f.Count(ModificatorEvents.COLLISION_WITH_FULL_NIGHTMARE_BALL) > 0, 3f), "the ball reached the player");
+
+            float max = f.Player.CombatController.GetHealthByCharacter();
+            var drops = new List<(float amount, float time)>();
+            float last = f.Player.CombatController.CurrentHealth;
+            for (int frame = 0; frame < 4 * 60; frame++)
+            {
+                f.Host.Step();
+                float now = f.Player.CombatController.CurrentHealth;
+                if (now < last - 0.01f) drops.Add((last - now, Time.TimeSinceStart));
+                last = now;
+            }
+            Assert.Equal(FullNightmare.DAMAGE_TICKS_NUMBER, drops.Count);
+            // The player regenerates while it sleeps: a regeneration step in a tick's frame takes back up to its share.
+            float tick = FullNightmare.DAMAGE_PERCENTAGE * max, regen = f.Player.CharacterStats?.HealthRegen ?? 0f;
+            Assert.All(drops, d => Assert.InRange(d.amount, tick - regen - 0.01f, tick + 0.01f));
+            for (int i = 1; i < drops.Count; i++)
+                Assert.InRange(drops[i].time - drops[i - 1].time, 0.95f, 1.05f);
+            Assert.False(f.Player.CombatController._isSleep, "awake after the third tick");
         }
 
         [Fact]

@@ -39,7 +39,8 @@ namespace boosts.modifiers.objects
         {
             if (_subs.IsListening) return;
             _subs.On<bool>(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, SwitchShowGateCloser)
-                .On<GateCloseEnum>(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, ChangeSize);
+                .On<GateCloseEnum>(GateModificatorEvent.SWITCH_SHOW_GATE_CLOSE, ChangeSize)
+                .On<bool>(LobbyEvents.ON_ENABLE, OnLobbyShown);
         }
 
         public void RemoveListener()
@@ -63,6 +64,12 @@ namespace boosts.modifiers.objects
                 EventManager.Invoke(ModificatorSounds.GATES_TELEPORT);
             }
             SwitchSfx(isActive);
+        }
+
+        // A match left early never reaches the end-of-match stop that would take the closer away.
+        private void OnLobbyShown(bool preload)
+        {
+            if (_gateCloser != null && _gateCloser.ActiveSelf) SwitchShowGateCloser(false);
         }
 
         public void ChangeSize(GateCloseEnum gateCloseEnum)
