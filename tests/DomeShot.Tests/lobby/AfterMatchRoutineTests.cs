@@ -123,6 +123,7 @@ namespace DomeShot.Tests.Lobby
         {
             using var boot = new BootHost();
             boot.PassFirstStart();
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             PlayFromLobby(boot);
             int before = GetData.GetInt<BankData>(BankDataType.Coins);
             int trophiesBefore = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);

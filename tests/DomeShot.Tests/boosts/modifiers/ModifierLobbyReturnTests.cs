@@ -76,8 +76,10 @@ namespace DomeShot.Tests.Boosts.Modifiers
             Assert.Contains(DrawnSprites(), hazardSprites.Contains);
             GameObject.FindObjectOfType<match.leave.MatchLeaveSequence>().Leave();
             boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 100 * 60);
-            boot.Frames(30);
-            boot.Tap(boot.Shown<results.debriefing.DebriefingDialog>().MainButton);
+            results.debriefing.DebriefingDialog debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            // Its exit comes on a second after the show.
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable, 10 * 60);
+            boot.Tap(debriefing.MainButton);
             boot.FramesUntil(() => VisibleLobby(boot) != null, 100 * 60);
             // Bottles already in the air when the match was left break where they land, on their own.
             boot.Frames(60);
