@@ -137,8 +137,12 @@ namespace DomeShot.Tests.Ui.Dialogs
             Assert.Equal(StarsClickHandler.NO_STARS, stars.ReceivedStars);
             Assert.False(stars._rateButton.Interactable);
             Assert.True(stars._lockedImage.ActiveSelf);
+            int coins = Coins;
+            scene.Tap((RectTransform)dialog.MainButton.Transform);
+            Assert.Equal((DialogState.Open, coins, false), (dialog.State, Coins, awards.IsRateUsGranted()));
 
             TapStar(stars, 3);
+            Assert.False(stars._missClickButton.GameObject.ActiveSelf);
             Assert.Equal(4, stars.ReceivedStars);
             Assert.True(stars._rateButton.Interactable);
             Assert.False(stars._lockedImage.ActiveSelf);

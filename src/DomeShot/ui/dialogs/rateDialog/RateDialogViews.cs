@@ -82,6 +82,12 @@ namespace ui.dialogs.rateDialog
             RectTransform locked = DialogViews.Element("Locked", rate.Transform, new Vector2(150f, 0f), new Vector2(64f, 64f));
             locked.GameObject.AddComponent<Image>().SpriteId = "icon/lock";
             stars._lockedImage = locked.GameObject;
+            // Over the locked rate button, a tap before any star lands here and does nothing.
+            RectTransform missClick = DialogViews.Element("MissClick", rate.Transform, Vector2.Zero, ((RectTransform)rate.Transform).SizeDelta);
+            missClick.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+            Button miss = missClick.GameObject.AddComponent<Button>();
+            miss.Transition = SelectableTransition.None;
+            stars._missClickButton = miss;
             stars._rateButton = rate;
             stars._coinsValueText = coins;
             stars._rewardText = reward;
