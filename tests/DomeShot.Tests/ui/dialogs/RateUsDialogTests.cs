@@ -165,7 +165,7 @@ namespace DomeShot.Tests.Ui.Dialogs
         {
             RateUsDialog dialog = M.ShowDialogImmediately<RateUsDialog>();
             scene.Step();
-            Assert.Equal(1, dialog.PreviewCards.Count);
+            Assert.Single(dialog.PreviewCards);
             TapStar(dialog._stars, starsGiven - 1);
             scene.Tap((RectTransform)dialog.MainButton.Transform);
             scene.Step(40);
