@@ -29,7 +29,6 @@ namespace DomeShot.Tests.Ui.Dialogs
         private readonly BankData bank = new();
         private readonly PlayerData player = new();
         private readonly TempAwardsData awards = new();
-        private readonly BoostData boosts = new();
 
         public RateUsDialogTests()
         {
