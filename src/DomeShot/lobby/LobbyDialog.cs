@@ -46,6 +46,7 @@ namespace ui.dialogs.lobbyDialog
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
             DebriefingDialog.Register();
+            ui.dialogs.rateDialog.RateDialogViews.Register();
             daily.PiggyBankData.AddListener();
             MatchScores.Track();
             // Registering again in the same run keeps one listener.
@@ -107,6 +108,7 @@ namespace ui.dialogs.lobbyDialog
             lobby._animationController?.StartAnimation();
             yield return new WaitForSeconds(leftEarly ? AFTER_EARLY_LEAVE_WAIT : AFTER_REWARDS_WAIT);
             if (!lobby.IsDestroyed) lobby.Refresh();
+            if (!lobby.IsDestroyed) LobbyRateUs.ShowRateUsDialog();
             EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Done++;
         }
 

@@ -87,7 +87,7 @@ namespace platform.services
             }
             try
             {
-                using Process _ = Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true });
+                using Process _ = Process.Start(SystemOpener(uri.AbsoluteUri));
                 EngineLog.Info($"Open URL: {shown}");
                 return true;
             }
@@ -96,6 +96,15 @@ namespace platform.services
                 EngineLog.Warning($"Open URL failed for {shown}: {e.Message}");
                 return false;
             }
+        }
+
+        // The system's own opener with the address as its one argument: no shell ever reads the address.
+        private static ProcessStartInfo SystemOpener(string address)
+        {
+            string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(address);
+            return start;
         }
 
         public Task<WalletTokenResult> ShowWalletTokenizationAsync(string requestJson)

@@ -1,0 +1,43 @@
+using data.remote;
+using data.save;
+using DomeShot.Tests.Core.Startup;
+using match;
+using ui.dialogs.lobbyDialog;
+using ui.dialogs.rateDialog;
+using Xunit;
+
+namespace DomeShot.Tests.Lobby
+{
+    /// <summary>The real game: the match that reaches the played-match gate brings the rate-us offer up in the lobby.</summary>
+    public class LobbyRateUsTests
+    {
+        [Fact]
+        public void The_match_that_reaches_the_gate_ends_in_the_lobby_with_the_rate_us_offer()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            int gate = RemoteConfigsSettings.gameplayConfig.LobbyDialogsConfig.MatchCountToOpenRateUs;
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
+            // A date long past stands for an offer put away earlier.
+            platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
+
+            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
+            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
+            boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 110 * 60);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
+            boot.Frames(70);
+            boot.Tap(boot.Shown<results.debriefing.DebriefingDialog>().MainButton);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);
+            Assert.Equal(gate, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches));
+
+            boot.Host.Advance(2.5f);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
+            boot.Host.Advance(1f);
+            SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
+            Assert.NotNull(offer);
+            Assert.True(offer.GameObject.ActiveInHierarchy);
+        }
+    }
+}
