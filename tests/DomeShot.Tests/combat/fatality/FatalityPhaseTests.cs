@@ -145,6 +145,8 @@ namespace DomeShot.Tests.Combat.Fatality
             Assert.Equal(1, s.F.Count(FatalityEvents.FATALITY_POINTS_ADD));
             Assert.False(s.Offer.GameObject.ActiveInHierarchy);
             Assert.True(s.ButtonShown);
+            // The point arrives as a flying coin; the count changes when it lands.
+            s.Seconds(2f);
             Assert.Equal($"1/{s.Manager.FatalityPoints.GetMaxPoints()}", s.BarText);
             Assert.Equal(1f, s.Manager._fatalityCanvasGroup.Alpha);
 
