@@ -22,12 +22,15 @@ namespace DomeShot.Desktop
     public sealed class DomeShotGame : Game
     {
         public const float FrameSeconds = 1f / 60f;
+        private static readonly TimeSpan WorkerSettleTimeout = TimeSpan.FromSeconds(10);
+        private static readonly DateTime FreshProfileStart = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
         private readonly HostOptions options;
         private readonly string folderLockProblem;
         private readonly GraphicsDeviceManager graphics;
 
         private EngineRuntime runtime;
+        private ManualDeviceClock fixedClock;
         private InputState input;
         private DrawList drawList;
         private TextureRegistry textures;
@@ -105,6 +108,7 @@ namespace DomeShot.Desktop
             app.TargetFrameRate = 60;
             app.VSyncCount = 0;
             app.StepsFixedFrames = options.Deterministic;
+            if (options.Deterministic) runtime.Clock = fixedClock = new ManualDeviceClock(ScriptedRunStart(), TimeZoneInfo.Utc);
 #if RELEASE_BUILD
             app.IsReleaseBuild = true;
 #endif
@@ -179,6 +183,13 @@ namespace DomeShot.Desktop
             // A played run takes the art in the first frame it is ready; a fixed-step run where the game first asks for it.
             if (!options.Deterministic) BackgroundWork.AllFinished(runtime);
 
+            if (options.Deterministic)
+            {
+                // As the test host does: the loaders' worker finishes what it was given before the frame reads its progress.
+                LoaderWorker.Shared.WaitIdle(WorkerSettleTimeout);
+                fixedClock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            }
+
             // The host owns the frame boundary: the list fills during the frame and is drawn after it.
             drawList.Clear();
             runtime.Frame(delta);
@@ -198,6 +209,17 @@ namespace DomeShot.Desktop
                 Close();
             }
             base.Update(gameTime);
+        }
+
+        /// <summary>
+        /// A scripted run's device clock starts where the profile was left (its saved game clock), or at a fixed
+        /// moment for a fresh one, and moves 1/60 s a frame: refills, countdowns and day boundaries then come out
+        /// the same whenever the run is made.
+        /// </summary>
+        private static DateTime ScriptedRunStart()
+        {
+            string saved = global::platform.storage.Preferences.GetString(global::core.timers.GlobalTimer.TIME_KEY);
+            return global::core.timers.StoredDateText.TryParse(saved, out DateTimeOffset left) ? left.UtcDateTime : FreshProfileStart;
         }
 
         /// <summary>Saves the frame just run for each "shot" of the script, beside the --screenshot picture.</summary>

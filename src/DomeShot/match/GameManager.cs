@@ -380,11 +380,11 @@ namespace match
             if (p > e) return (Player, AiPlayer);
             int rank = GetData.IsInitialized ? GetData.Get<PlayerData>().GetPlayerRank() : 0;
             int chance = MatchConfig.Gameplay?.GameDifficulty?.EnemyFatalityChance ?? 0;
-            if (e > p && FatalityChance(rank, chance, GameRandom.Range(0, 100))) return (AiPlayer, Player);
+            if (e > p && FatalityChance(rank, chance, GameRandom.Range(1, 101))) return (AiPlayer, Player);
             return null;
         }
 
-        /// <summary>The bot's finishing move: never below rank 1; the draw (0 to 99) may equal the chance, so 0 still plays 1 time in 100.</summary>
+        /// <summary>The bot's finishing move: never below rank 1; the draw runs from 1 to 100, so a chance of 0 never plays and 100 always does.</summary>
         public static bool FatalityChance(int playerRank, int enemyFatalityChance, int draw) =>
             playerRank >= 1 && draw <= enemyFatalityChance;
 

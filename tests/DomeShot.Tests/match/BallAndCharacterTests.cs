@@ -109,14 +109,15 @@ namespace DomeShot.Tests.Match
         }
 
         [Theory]
-        [InlineData(1, 0, 0, true)]
+        // rank, chance, draw (1 to 100)
         [InlineData(1, 0, 1, false)]
-        [InlineData(5, 0, 99, false)]
-        [InlineData(0, 100, 0, false)]
+        [InlineData(5, 0, 100, false)]
+        [InlineData(1, 100, 1, true)]
+        [InlineData(1, 100, 100, true)]
+        [InlineData(0, 100, 1, false)]
         [InlineData(1, 30, 30, true)]
         [InlineData(1, 30, 31, false)]
-        [InlineData(1, 99, 99, true)]
-        public void The_bots_finishing_move_follows_its_chance_and_a_chance_of_zero_still_plays_on_a_zero_draw(int rank, int chance, int draw, bool plays) =>
+        public void The_bots_finishing_move_follows_its_chance_never_at_zero_always_at_a_hundred_and_never_at_rank_zero(int rank, int chance, int draw, bool plays) =>
             Assert.Equal(plays, GameManager.FatalityChance(rank, chance, draw));
 
         [Fact]

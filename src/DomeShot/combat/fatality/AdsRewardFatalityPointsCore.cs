@@ -1,5 +1,7 @@
 using configs.Constants;
+using core.eventsystem;
 using core.timers;
+using data.configs;
 using data.prefs;
 using data.save;
 using platform.engine;
@@ -10,9 +12,9 @@ namespace combat.fatality
 {
     /// <summary>
     /// The in-match offer of one fatality point for a rewarded ad, as far as it goes until the ads screens come:
-    /// enabled it announces itself and loads the ad; its button shows it; a completed ad is announced and the
-    /// caller grants the point; at the daily limit the button waits for the next day. Disabled, it gives the
-    /// finishing move's canvas group its opacity back.
+    /// enabled it announces itself and loads the ad; its button shows it (as soon as it has loaded); a completed
+    /// ad is announced and the caller grants the point; at the daily limit the button waits for the next day.
+    /// Disabled, it gives the finishing move's canvas group its opacity back.
     /// </summary>
     public sealed class AdsRewardFatalityPointsCore : Behaviour
     {
@@ -31,13 +33,24 @@ namespace combat.fatality
         private IFatalityPoints _fatalityPoints;
         private IAdsService _ads;
         private bool _waiting;
+        private bool _waitingToShow;
+        private readonly Subscriptions adSubs = new();
 
         public event Action AdsRewardShowing;
         public event Action AdsRewardShowed;
 
         public IFatalityPoints FatalityPointsStore => _fatalityPoints;
 
-        public static int DailyLimit => data.remote.RemoteConfigsSettings.shopConfig?.OffersConfig?.FatalityPointsDailyCount ?? 0;
+        private sealed class BuiltInShop { public ShopConfig Config; }
+
+        // A match opened before the remote records are installed reads the shipped shop file, once per run.
+        private static ShopConfig Shop => data.remote.RemoteConfigsSettings.shopConfig
+            ?? EngineRuntime.Current.GetOrCreate(static () => new BuiltInShop
+            {
+                Config = ConfigAssets.LoadOrEmpty<ShopConfig>(ConfigConstants.LocalConfigName.SHOP_CONFIGS),
+            }).Config;
+
+        public static int DailyLimit => Shop?.OffersConfig?.FatalityPointsDailyCount ?? 0;
 
         public void SetFatalityPoints(IFatalityPoints fatalityPoints) => _fatalityPoints = fatalityPoints;
 
@@ -50,36 +63,54 @@ namespace combat.fatality
         protected internal override void OnEnable()
         {
             _ads = ServiceRegistry.Current?.Ads;
-            if (_ads != null)
+            IAdsService ads = _ads;
+            if (ads != null)
             {
-                _ads.RewardEarned += OnRewardEarned;
-                _ads.AdClosed += OnAdClosed;
-                if (!_ads.IsRewardedLoaded(PLACEMENT)) _ads.LoadRewarded(PLACEMENT);
+                if (!ads.IsInitialized) ads.Initialize(null);
+                adSubs.Add(() => ads.RewardEarned += OnRewardEarned, () => ads.RewardEarned -= OnRewardEarned)
+                    .Add(() => ads.AdLoaded += OnAdLoaded, () => ads.AdLoaded -= OnAdLoaded)
+                    .Add(() => ads.AdClosed += OnAdClosed, () => ads.AdClosed -= OnAdClosed);
+                if (!ads.IsRewardedLoaded(PLACEMENT)) ads.LoadRewarded(PLACEMENT);
             }
             bool limitReached = WatchedToday() >= DailyLimit;
             _waitView?.SetActive(limitReached);
             _watchButton?.GameObject.SetActive(!limitReached);
+            ShowAdScreen(false);
             AdsRewardShowing?.Invoke();
         }
 
         protected internal override void OnDisable()
         {
-            if (_ads != null)
-            {
-                _ads.RewardEarned -= OnRewardEarned;
-                _ads.AdClosed -= OnAdClosed;
-            }
-            _waiting = false;
+            adSubs.Clear();
+            _waiting = _waitingToShow = false;
             ShowAdScreen(false);
             if (_fatalityCanvasGroup != null) _fatalityCanvasGroup.Alpha = 1f;
         }
 
         private void Watch()
         {
-            if (_ads == null || _waiting || WatchedToday() >= DailyLimit) return;
+            if (_ads == null || _waiting || _ads.IsShowing || WatchedToday() >= DailyLimit) return;
             _waiting = true;
+            if (_ads.IsRewardedLoaded(PLACEMENT)) Show();
+            else
+            {
+                // Still loading: the ad starts as soon as it is there.
+                _waitingToShow = true;
+                _ads.LoadRewarded(PLACEMENT);
+            }
+        }
+
+        private void Show()
+        {
+            _waitingToShow = false;
             _ads.ShowRewarded(PLACEMENT);
             ShowAdScreen(_ads.IsShowing);
+            if (!_ads.IsShowing) _waiting = false;
+        }
+
+        private void OnAdLoaded(AdInfo info)
+        {
+            if (_waitingToShow && info.Format == AdFormat.Rewarded && info.Placement == PLACEMENT) Show();
         }
 
         protected internal override void Update()
@@ -101,7 +132,7 @@ namespace combat.fatality
             AdsRewardShowed?.Invoke();
         }
 
-        // A closed ad that earned nothing leaves the offer open.
+        // A closed ad that earned nothing leaves the offer open for another try or the close button.
         private void OnAdClosed(AdInfo info)
         {
             if (info.Placement != PLACEMENT) return;

@@ -42,9 +42,13 @@ namespace combat.fatality
             _characterPowerPointsBar?.SetUpPowerPoints();
             SkinSet skin = core.Game.CurrentSkinSet;
             if (_powerPointsName != null) _powerPointsName.Value = Localization.Translate(_powerPointsKey);
-            if (_characterName != null && skin != null) _characterName.Value = Localization.Translate(skin.ItemNameKey);
+            if (_characterName != null && skin != null) _characterName.Value = CharacterName(skin);
             UpdateVisual(skin);
         }
+
+        // Until the characters' names are translated the card shows the character's own name, not the bare key.
+        private static string CharacterName(SkinSet skin) =>
+            Localization.TryTranslate(skin.ItemNameKey, out string name) ? name : skin.GetCharacterName().ToString();
 
         public void UpdateVisual(SkinSet skin)
         {

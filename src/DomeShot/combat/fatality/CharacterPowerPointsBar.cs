@@ -36,7 +36,7 @@ namespace combat.fatality
         /// <summary>Prepares the bar and the reward item for the player's character.</summary>
         public void SetUpEnemyPowerPoints()
         {
-            int reward = SavedDataSettings.Gameplay.PlayerFatalityValues?.PowerPointsReceivedAfterFatality ?? 0;
+            int reward = FatalityManager.PowerPointsReward;
             CharacterNames character = core.Game.CurrentSkinSet?.GetCharacterName() ?? CharacterNames.Rookie;
             _powerPoints = PowerPoints.ForCharacter(character);
             UpdateVisualWithoutLevelUp();

@@ -13,6 +13,7 @@ using platform.render;
 using platform.services;
 using platform.storage;
 using platform.ui;
+using progression;
 using tween;
 
 namespace combat.fatality
@@ -78,6 +79,7 @@ namespace combat.fatality
         private RectTransform _fatalityBtnRect;
         private Transform _fatalityContainer;
         private FatalityPoints _fatalityPoints;
+        private PowerPoints _powerPoints;
         private FatalityTutorialStep _tutorialStep;
         private Coroutine _enableSkipRoutine;
         private readonly Subscriptions subs = new();
@@ -126,7 +128,8 @@ namespace combat.fatality
             }
             TakeInitialCamera();
             subs.On(BackButtonEvents.BACK_BUTTON_CLICK, ResetScene);
-            _fatalityPoints = new FatalityPoints(GetData.IsInitialized ? GetData.Get<FatalityData>() : null, SavedDataSettings.FatalityPointsMaxAmount);
+            _fatalityPoints = FatalityPoints.OverSave();
+            if (GetData.IsInitialized) _powerPoints = PowerPoints.ForCharacter((CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex));
             // The match manager's finishing hook is this phase.
             GameManager.PrepareFatalityRoutine = _routine;
         }
@@ -450,22 +453,24 @@ namespace combat.fatality
 
         private void GrantPowerPoints()
         {
-            int amount = MatchConfig.Gameplay?.PlayerFatalityValues?.PowerPointsReceivedAfterFatality ?? 0;
+            int amount = PowerPointsReward;
             SkinSet skin = core.Game.CurrentSkinSet;
-            if (amount <= 0 || skin == null || !GetData.IsInitialized) return;
+            if (amount <= 0 || skin == null || _powerPoints == null) return;
             CharacterNames character = skin.GetCharacterName();
-            PowerPointsData store = GetData.Get<PowerPointsData>();
-            store.IncrementPoints(character, amount);
+            _powerPoints.IncrementPoints(amount, character);
             ServiceRegistry.Current?.Analytics?.LogEvent(POWER_POINTS_RECEIVED_EVENT, new Dictionary<string, object>
             {
                 ["source"] = EVENT_SOURCE,
                 ["amount"] = amount,
                 ["character"] = character.ToString(),
-                ["total"] = store.GetPoints(character),
+                ["total"] = _powerPoints.GetPoints(character),
                 ["matches"] = GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches),
             });
             EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGetPowerPoints, amount));
         }
+
+        /// <summary>The power points a finishing move (or a skip with a point) brings; the card fills by the same.</summary>
+        public static int PowerPointsReward => SavedDataSettings.Gameplay.PlayerFatalityValues?.PowerPointsReceivedAfterFatality ?? 0;
 
         private static void SendUseTask() =>
             EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskUseFatality, 1));

@@ -1,4 +1,3 @@
-using platform.storage;
 using platform.tween;
 
 namespace combat.fatality
@@ -37,8 +36,8 @@ namespace combat.fatality
         public FloatTweenAnimationData ScaleIconToNormalData = new();
         public ProgressBarAnimationData BaseProgressBarAnimationData = new();
 
-        /// <summary>A fresh copy of the shipped values; a missing or damaged file gives the defaults above (logged by the reader).</summary>
+        /// <summary>A fresh copy of the shipped values (eases by name); a missing or damaged file gives the defaults above (logged by the reader).</summary>
         public static FatalityPointsAnimationData Load() =>
-            JsonUtil.FromJson<FatalityPointsAnimationData>(ResourceFiles.ReadText(ResourcePath)) ?? new FatalityPointsAnimationData();
+            data.configs.ConfigAssets.Load<FatalityPointsAnimationData>(ResourcePath) ?? new FatalityPointsAnimationData();
     }
 }

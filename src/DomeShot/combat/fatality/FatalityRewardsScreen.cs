@@ -21,6 +21,8 @@ namespace combat.fatality
 
         public FatalityPointsView View;
         public FatalityPointsVisual Bar;
+        /// <summary>The bar's opacity: the ad offer fades it out while it stands.</summary>
+        public CanvasGroup BarGroup;
         public FatalityPointsMoveAnimation SpendAnimation;
         public PowerPointsAnimationsPanel Panel;
         public CharacterCard Card;
@@ -30,6 +32,9 @@ namespace combat.fatality
             var screen = new FatalityRewardsScreen();
             RectTransform root = RectTransform.CreateStretched("Fatality", canvas);
             screen.Bar = FatalityPointsBar.Build("FatalityBar", root, BarCenter);
+            screen.BarGroup = screen.Bar.GameObject.AddComponent<CanvasGroup>();
+            // Built awake, then put away until the finishing move shows it.
+            screen.Bar.GameObject.SetActive(false);
             screen.View = root.GameObject.AddComponent<FatalityPointsView>();
             screen.View._fatalityPointsVisual = screen.Bar;
             screen.SpendAnimation = BuildSpendLabel(root, screen.Bar);

@@ -10,13 +10,13 @@ namespace combat.fatality
 {
     /// <summary>
     /// Builds the finishing move into the match scene: the manager and the bomb on their own object, the marks,
-    /// the camera's tweens, and on the match screen the dimming layer with the button, the bar, the ad offer,
-    /// the skip hint, the white flash and the banner.
+    /// the camera's tweens, and on the match screen the dimming layer with the button, the ad offer and the skip
+    /// hint, the rewards screen (the fatality bar, its spend label and the character card), the white flash and
+    /// the banner.
     /// </summary>
     public static class FatalityScene
     {
         public const string ButtonSprite = "fatality/button";
-        public const string BarFillSprite = "ui/bar/fill/red";
 
         public static FatalityManager Build(GameManager manager, CameraMatchBehaviour camera, RectTransform screen)
         {
@@ -31,13 +31,15 @@ namespace combat.fatality
             dim.RaycastTarget = false;
 
             RectTransform home = RectTransform.CreateStretched("Fatality parts", screen);
-            FatalityPointsVisual bar = BuildBar(dimming, v.Screen);
             Button button = BuildButton(home, v.Screen);
             Text skip = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Skip hint", home, new Vector2(0f, -440f), new Vector2(1200f, 80f)),
                 null, Text.BodyFont, 44f, Color.White, TextAnchor.MiddleCenter));
             skip.Value = v.Screen.SkipText;
             skip.GameObject.SetActive(false);
-            AdsRewardFatalityPointsCore offer = BuildAdOffer(home, v.Screen, bar.GetComponent<CanvasGroup>());
+            // Above the dimming, so the bar and the card read while the scene is dark.
+            FatalityRewardsScreen rewards = FatalityRewardsScreen.Build(screen);
+            FatalityPointsVisual bar = rewards.Bar;
+            AdsRewardFatalityPointsCore offer = BuildAdOffer(home, v.Screen, rewards.BarGroup);
 
             MoveYAndHideTween banner = BuildBanner(screen, v.Screen);
             RectTransform flashRect = RectTransform.CreateStretched("Fatality flash", screen);
@@ -45,9 +47,7 @@ namespace combat.fatality
             flash.Color = Color.Clear;
             flash.RaycastTarget = false;
 
-            FatalityPointsView view = screen.GameObject.AddComponent<FatalityPointsView>();
-            view._fatalityPointsVisual = bar;
-            view._spellBotUse = FindChild(screen, "Bot boost (debug)");
+            rewards.View._spellBotUse = FindChild(screen, "Bot boost (debug)");
 
             // The camera's parts: the phase frames the scene with the match camera's own rig.
             bool active = cameraObject.ActiveSelf;
@@ -83,7 +83,7 @@ namespace combat.fatality
             fatality._adsRewardFatalityPointsCore = offer;
             fatality._skipText = skip.GameObject;
             fatality._fatalityBar = bar;
-            fatality._fatalityCanvasGroup = bar.GetComponent<CanvasGroup>();
+            fatality._fatalityCanvasGroup = rewards.BarGroup;
             fatality._moreFatalitiesTween = banner;
             fatality._leftPosition = left;
             fatality._rightPosition = right;
@@ -100,37 +100,6 @@ namespace combat.fatality
             var go = new GameObject(name, parent);
             go.Transform.Position = new Vector3(x, y, 0f);
             return go.Transform;
-        }
-
-        private static FatalityPointsVisual BuildBar(RectTransform parent, FatalityValues.ScreenValues v)
-        {
-            RectTransform rect = DialogViews.Element("Fatality bar", parent, new Vector2(0f, v.BarY), new Vector2(v.BarWidth, 70f));
-            rect.GameObject.AddComponent<CanvasGroup>();
-            Image frame = rect.GameObject.AddComponent<Image>();
-            frame.SpriteId = "ui/bar/frame";
-            frame.Type = ImageType.Sliced;
-            frame.RaycastTarget = false;
-
-            var fill = (RectTransform)RectTransform.CreateObject("Fill", rect).Transform;
-            fill.AnchorMin = new Vector2(0f, 0.5f);
-            fill.AnchorMax = new Vector2(0f, 0.5f);
-            fill.Pivot = new Vector2(0f, 0.5f);
-            fill.AnchoredPosition = new Vector2(8f, 0f);
-            fill.SizeDelta = new Vector2(v.BarWidth - 16f, 54f);
-            Image fillImage = fill.GameObject.AddComponent<Image>();
-            fillImage.SpriteId = BarFillSprite;
-            fillImage.Type = ImageType.Sliced;
-            fillImage.RaycastTarget = false;
-
-            DialogViews.Icon(rect, "icon/fatality_points", new Vector2(-v.BarWidth * 0.5f, 0f), 110f);
-            Text points = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Points", rect, new Vector2(20f, 2f), new Vector2(v.BarWidth - 80f, 64f)),
-                null, Text.DisplayFont, 46f, Color.White, TextAnchor.MiddleCenter));
-
-            FatalityPointsVisual visual = rect.GameObject.AddComponent<FatalityPointsVisual>();
-            visual._progressBarImage = fillImage;
-            visual._pointsText = points;
-            rect.GameObject.SetActive(false);
-            return visual;
         }
 
         private static Button BuildButton(RectTransform parent, FatalityValues.ScreenValues v)

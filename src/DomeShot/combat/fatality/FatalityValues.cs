@@ -33,8 +33,6 @@ namespace combat.fatality
             public string WatchText = "Watch";
             [ValueRange(ValueRangeAttribute.AboveZero)] public float ButtonSize = 300f;
             public float ButtonY = -170f;
-            [ValueRange(ValueRangeAttribute.AboveZero)] public float BarWidth = 420f;
-            public float BarY = 330f;
             public float BannerY = -330f;
             [ValueRange(ValueRangeAttribute.AboveZero)] public float BannerFontSize = 104f;
         }

@@ -80,9 +80,10 @@ namespace core.loader
         /// <summary>
         /// Blocks until everything posted so far, and everything that work posts in turn, has run. Work waiting
         /// for the main thread does not count: it comes back only when a frame pumps it. Test hosts call this
-        /// between frames so each frame sees the worker's progress in the same order every run.
+        /// between frames so each frame sees the worker's progress in the same order every run; so does the desktop
+        /// host in its fixed-step runs.
         /// </summary>
-        internal bool WaitIdle(TimeSpan timeout)
+        public bool WaitIdle(TimeSpan timeout)
         {
             if (IsCurrentThread) return false;
             DateTime limit = DateTime.UtcNow + timeout;

@@ -145,6 +145,8 @@ namespace DomeShot.Tests.Combat.Fatality
             Assert.Equal(1, s.F.Count(FatalityEvents.FATALITY_POINTS_ADD));
             Assert.False(s.Offer.GameObject.ActiveInHierarchy);
             Assert.True(s.ButtonShown);
+            // The point arrives as a flying coin; the count changes when it lands.
+            s.Seconds(2f);
             Assert.Equal($"1/{s.Manager.FatalityPoints.GetMaxPoints()}", s.BarText);
             Assert.Equal(1f, s.Manager._fatalityCanvasGroup.Alpha);
 
@@ -210,17 +212,21 @@ namespace DomeShot.Tests.Combat.Fatality
             Assert.Equal(0, s.F.Count(FatalityEvents.FATALITY_PLAYER_WIN));
         }
 
-        [Fact]
-        public void With_a_chance_of_thirty_a_seeded_run_of_lost_matches_ends_in_a_bot_finish_about_a_third_of_the_time()
+        [Theory]
+        // chance, finishes of 400 seeded lost matches: never at 0, about a third at 30, always at 100.
+        [InlineData(0, 0, 0)]
+        [InlineData(30, 90, 160)]
+        [InlineData(100, 400, 400)]
+        public void A_seeded_run_of_lost_matches_ends_in_a_bot_finish_by_its_chance_and_never_for_rank_zero(int chance, int least, int most)
         {
             using var s = new FatalityStage(3);
-            MatchConfig.Gameplay.GameDifficulty.EnemyFatalityChance = 30;
+            MatchConfig.Gameplay.GameDifficulty.EnemyFatalityChance = chance;
             s.F.StartAndKickOff();
             s.F.Manager.EnemyScore = 2;
             int finishes = 0;
             for (int i = 0; i < 400; i++)
                 if (s.F.Manager.ChooseFatality() is { } pair && pair.winner == s.F.Bot) finishes++;
-            Assert.InRange(finishes, 90, 160);
+            Assert.InRange(finishes, least, most);
 
             GetData.SetInt<PlayerData>(PlayerDataType.Rank, 0);
             for (int i = 0; i < 200; i++) Assert.Null(s.F.Manager.ChooseFatality());

@@ -200,5 +200,15 @@ namespace DomeShot.Tests.Combat.Fatality
             Assert.Equal(TimeSpan.FromMinutes(19), next.Timer.Time);
             next.OnDestroyMediator();
         }
+
+        [Fact]
+        public void The_coin_flies_with_the_shipped_timing_and_eases_not_the_fallback()
+        {
+            FatalityPointsAnimation coin = Bar()._animationController;
+            var fallback = new FatalityPointsAnimationData();
+            // The shipped file names its eases: a reader that cannot read them leaves the linear fallback.
+            Assert.NotEqual(fallback.MoveStartCoinX.AnimationEase, coin._animationData.MoveStartCoinX.AnimationEase);
+            Assert.NotEqual(fallback.MoveStartCoinX.AnimateTime, coin._animationData.MoveStartCoinX.AnimateTime);
+        }
     }
 }

@@ -41,6 +41,8 @@ namespace DomeShot.Tests.Combat.Fatality
         public Button Button => Manager._fatalityButton;
         public AdsRewardFatalityPointsCore Offer => Manager._adsRewardFatalityPointsCore;
         public BombalityController Bomb => Manager._bombality;
+        public PowerPointsAnimationsPanel Card => GameObject.FindObjectOfType<PowerPointsAnimationsPanel>();
+        public string CardText => Card._characterCard._characterPowerPointsBar._pointsText.Value;
         public int Points => GetData.Get<FatalityData>().GetPoints();
         public int PowerPoints => GetData.Get<PowerPointsData>().GetPoints(PlayerCharacter);
         public static int Reward => MatchConfig.Gameplay.PlayerFatalityValues.PowerPointsReceivedAfterFatality;
