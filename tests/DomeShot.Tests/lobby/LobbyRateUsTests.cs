@@ -32,9 +32,10 @@ namespace DomeShot.Tests.Lobby
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);
             Assert.Equal(gate, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches));
 
-            boot.Host.Advance(2.5f);
+            // The offer waits for the lobby's after-match routine: the interstitial, the rewards' flight and its pause.
+            int done = LobbyDialog.AfterMatchRoutinesDone;
             Assert.Null(boot.Shown<SimpleRateUsDialog>());
-            boot.Host.Advance(1f);
+            boot.FramesUntil(() => LobbyDialog.AfterMatchRoutinesDone > done, 30 * 60);
             SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
             Assert.NotNull(offer);
             Assert.True(offer.GameObject.ActiveInHierarchy);
