@@ -809,8 +809,15 @@ namespace combat
             SendTaskData(TowerData.IsGuardsComplete(TowerData.CurrentLeague) ? DailyTaskName.DailyTaskKnockoutBoss : DailyTaskName.DailyTaskKnockoutMinion);
         }
 
-        public void SendTaskData(DailyTaskName taskName) =>
-            EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(taskName, 1));
+        // Sent on every hit: one record, filled anew for each raise (listeners read it while it is raised).
+        private readonly DailyTaskPhaseData _taskPhase = new();
+
+        public void SendTaskData(DailyTaskName taskName)
+        {
+            _taskPhase.DailyTaskName = taskName;
+            _taskPhase.currentPhase = 1;
+            EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, _taskPhase);
+        }
 
         /// <summary>The extra lying time a knock-out of that lift would add.</summary>
         public float GetAdditionalTime(float fallTime)

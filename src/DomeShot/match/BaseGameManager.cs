@@ -215,13 +215,21 @@ namespace match
 
         public virtual IEnumerator FinishMatch() { yield break; }
 
+        // The match clock's wait, given the length of each of its seconds anew.
+        private readonly WaitForSeconds _clockTick = new(0f);
+
         public IEnumerator BeginMatch()
         {
             UsedSuperKicksCount = 0;
-            while (_isTraining) yield return new WaitForSeconds(1f);
+            while (_isTraining)
+            {
+                _clockTick.Reuse(1f);
+                yield return _clockTick;
+            }
             while (_fakeTime > 0f)
             {
-                yield return new WaitForSeconds(_realTime / _fakeTimeSave);
+                _clockTick.Reuse(_realTime / _fakeTimeSave);
+                yield return _clockTick;
                 _fakeTime -= 1f;
                 EventManager<float>.Invoke(ScorePanelEvents.TIMER_TICK, _fakeTime);
                 if (_fakeTime < _fewSecondBeforeEndMatch) EventManager.Invoke(GameEvents.FEW_SECOND_BEFORE_END_MATCH);

@@ -17,9 +17,9 @@ namespace DomeShot.Tests.Match
         private const int RoundFrames = 240;
 
         [Theory]
-        [InlineData(false, false, Skip = "About 30 B a frame left: contact callbacks' dispatch, the kick's hit path (ArcShot), the train's crossing tween, cooldown timers")]
-        [InlineData(true, false, Skip = "About 16 B a frame left: the knock-down's and get-up's tweens, the animator's grounded switch, contact callbacks' dispatch")]
-        [InlineData(true, true, Skip = "About 48 B a frame left: the knock-down's tweens, the boost buttons' super-kick handlers, pooled objects switched on, contact callbacks' dispatch")]
+        [InlineData(false, false, Skip = "About 4 B a frame left: the kick's hit path (ArcShot and the hit spark), the regeneration's health-bar tween, the bot's update, hit particles switched on")]
+        [InlineData(true, false, Skip = "About 4 B a frame left: a landed punch's path (MeleeCombat), the health bar's heal tween, the grounded query's list growing once")]
+        [InlineData(true, true, Skip = "About 29 B a frame left: the rage ball's zigzag tweens and sequences, the super-kick button's end-of-charge tween, the punch and kick paths, the rage ball and hit particles switched on")]
         public void Rounds_of_play_allocate_nothing_once_warmed_up(bool punches, bool boostsAndSuperKick)
         {
             using var f = new MatchFixture(beforeScene: _ =>

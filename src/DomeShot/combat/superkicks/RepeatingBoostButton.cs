@@ -44,9 +44,9 @@ namespace combat.superkicks
         private int _activations;
 
         private readonly Subscriptions _subs = new();
-        private readonly Subscriptions _timerSubs = new();
-        private Action<float> _fillImage;
-        private Action _replenish;
+        // The timer is heard from the start of a charge to its end: a flag, since every charge would otherwise
+        // make new handlers on the timer.
+        private bool _hearTimer;
 
         /// <summary>No charge runs, the player's character is free, the button is enabled and not silenced.</summary>
         public bool CanUseSpell => !_isOnCoolDown && _character != null && !_character.IsBlocked && _isCanUse && !_isSilence;
@@ -76,8 +76,9 @@ namespace combat.superkicks
                 if (_spellCoolDown <= 0f) _spellCoolDown = values.SpellCoolDown;
                 if (_coolDownReduction <= 0f) _coolDownReduction = values.CoolDownReduction;
             }
-            _fillImage = FillImage;
-            _replenish = ReplenishCooldown;
+            CoolDownTimer timer = _coolDownTimer;
+            _subs.Add(() => timer.OnTimerValueChangedEvent += OnTimerValueChanged, () => timer.OnTimerValueChangedEvent -= OnTimerValueChanged)
+                .Add(() => timer.OnTimerFinishedEvent += OnTimerFinished, () => timer.OnTimerFinishedEvent -= OnTimerFinished);
             AddListeners();
             _basicSpellTime = _spellCoolDown;
         }
@@ -85,7 +86,7 @@ namespace combat.superkicks
         protected internal override void OnDestroy()
         {
             _subs.Clear();
-            _timerSubs.Clear();
+            _hearTimer = false;
         }
 
         protected internal override void OnEnable()
@@ -155,10 +156,18 @@ namespace combat.superkicks
         {
             _isOnCoolDown = true;
             _coolDownTimer.Start(time, false);
-            _timerSubs.Clear();
-            _timerSubs.Add(() => _coolDownTimer.OnTimerValueChangedEvent += _fillImage, () => _coolDownTimer.OnTimerValueChangedEvent -= _fillImage)
-                .Add(() => _coolDownTimer.OnTimerFinishedEvent += _replenish, () => _coolDownTimer.OnTimerFinishedEvent -= _replenish);
+            _hearTimer = true;
             FillImage(_coolDownTimer.SecondsRemain);
+        }
+
+        private void OnTimerValueChanged(float value)
+        {
+            if (_hearTimer) FillImage(value);
+        }
+
+        private void OnTimerFinished()
+        {
+            if (_hearTimer) ReplenishCooldown();
         }
 
         private void FillImage(float value)
@@ -172,7 +181,7 @@ namespace combat.superkicks
             _defaultSpell?.ActivateAccurateShot();
             if (_cooldownImage != null) _cooldownImage.FillAmount = 0f;
             _isOnCoolDown = false;
-            _timerSubs.Clear();
+            _hearTimer = false;
             ShowSeconds(0);
             _endCooldownAnimation?.PlayAnimation();
             if (_character.IsAlive()) EventManager<int>.Invoke(MagicSpellEvents.ON_BOOST_RESET, _character.GameObject.GetInstanceID());
@@ -276,7 +285,7 @@ namespace combat.superkicks
         {
             if (_coolDownTimer == null) return;
             _coolDownTimer.Resume();
-            _timerSubs.Clear();
+            _hearTimer = false;
             _coolDownTimer.Stop();
         }
 

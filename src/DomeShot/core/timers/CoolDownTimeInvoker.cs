@@ -38,10 +38,19 @@ namespace core.timers
         /// <summary>The invoker of the current run, made on first use.</summary>
         public static CoolDownTimeInvoker Current => EngineRuntime.Current.GetOrCreate(static () => new CoolDownTimeInvoker());
 
-        public event Action<float> OnUpdateTimeTickEvent;
-        public event Action<float> OnUpdateUnscaledTimeTickEvent;
-        public event Action OnOneSyncedSecondTickEvent;
-        public event Action OnOneSyncedSecondUnscaledTickEvent;
+        // The timers of each tick, in the order they started. Timers start and stop all through a match, so they
+        // are kept in lists rather than events: joining and leaving a list allocates nothing.
+        private readonly List<CoolDownTimer>[] _timers =
+        {
+            new List<CoolDownTimer>(16), new List<CoolDownTimer>(16), new List<CoolDownTimer>(16), new List<CoolDownTimer>(16),
+        };
+
+        // A tick calls the timers that were on it when it began, even one an earlier timer stops.
+        private readonly List<CoolDownTimer> _walk = new(16);
+
+        internal void Join(CoolDownTimer timer, CooldownTimerType type) => _timers[(int)type].Add(timer);
+
+        internal void Leave(CoolDownTimer timer, CooldownTimerType type) => _timers[(int)type].Remove(timer);
 
         /// <summary>Stops hearing the frame event.</summary>
         public void Dispose() => subs.Clear();
@@ -49,22 +58,38 @@ namespace core.timers
         private void FrameStep()
         {
             float delta = Time.DeltaTime;
-            OnUpdateTimeTickEvent?.Invoke(delta);
+            Tick(CooldownTimerType.UpdateTick, delta);
             _oneSecTimer += delta;
             if (_oneSecTimer >= 1f)
             {
                 // At most one second a frame; the remainder carries over to the next frames.
                 _oneSecTimer -= 1f;
-                OnOneSyncedSecondTickEvent?.Invoke();
+                Tick(CooldownTimerType.OneSecTick, 1f);
             }
 
             float unscaled = Time.UnscaledDeltaTime;
-            OnUpdateUnscaledTimeTickEvent?.Invoke(unscaled);
+            Tick(CooldownTimerType.UpdateUnscaledTick, unscaled);
             _oneSecUnscaledTimer += unscaled;
             if (_oneSecUnscaledTimer >= 1f)
             {
                 _oneSecUnscaledTimer -= 1f;
-                OnOneSyncedSecondUnscaledTickEvent?.Invoke();
+                Tick(CooldownTimerType.OneSecUnscaledTick, 1f);
+            }
+        }
+
+        private void Tick(CooldownTimerType type, float seconds)
+        {
+            List<CoolDownTimer> timers = _timers[(int)type];
+            if (timers.Count == 0) return;
+            _walk.Clear();
+            _walk.AddRange(timers);
+            try
+            {
+                for (int i = 0; i < _walk.Count; i++) _walk[i].Tick(seconds);
+            }
+            finally
+            {
+                _walk.Clear();
             }
         }
     }

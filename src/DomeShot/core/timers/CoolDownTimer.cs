@@ -1,4 +1,3 @@
-using core.eventsystem;
 using platform.engine;
 
 namespace core.timers
@@ -9,8 +8,8 @@ namespace core.timers
     /// </summary>
     public class CoolDownTimer
     {
-        private readonly Subscriptions ticks = new();
         private CoolDownTimeInvoker invoker;
+        private CoolDownTimeInvoker joined;
 
         public CoolDownTimer(CooldownTimerType type)
             : this(type, 0f)
@@ -120,30 +119,29 @@ namespace core.timers
             CheckForEnd();
         }
 
-        private void Subscribe()
+        /// <summary>One tick of the invoker: a frame's time, or one whole second.</summary>
+        internal void Tick(float seconds)
         {
-            if (ticks.IsListening) return;
-            CoolDownTimeInvoker source = invoker ??= CoolDownTimeInvoker.Current;
-            switch (Type)
-            {
-                case CooldownTimerType.UpdateTick:
-                    ticks.Add(() => source.OnUpdateTimeTickEvent += OnTick, () => source.OnUpdateTimeTickEvent -= OnTick);
-                    break;
-                case CooldownTimerType.UpdateUnscaledTick:
-                    ticks.Add(() => source.OnUpdateUnscaledTimeTickEvent += OnTick, () => source.OnUpdateUnscaledTimeTickEvent -= OnTick);
-                    break;
-                case CooldownTimerType.OneSecTick:
-                    ticks.Add(() => source.OnOneSyncedSecondTickEvent += OnWholeSecond, () => source.OnOneSyncedSecondTickEvent -= OnWholeSecond);
-                    break;
-                case CooldownTimerType.OneSecUnscaledTick:
-                    ticks.Add(() => source.OnOneSyncedSecondUnscaledTickEvent += OnWholeSecond, () => source.OnOneSyncedSecondUnscaledTickEvent -= OnWholeSecond);
-                    break;
-                default:
-                    EngineLog.Warning(string.Format("{0} is wrong", Type));
-                    break;
-            }
+            if (Type == CooldownTimerType.UpdateTick || Type == CooldownTimerType.UpdateUnscaledTick) OnTick(seconds);
+            else OnWholeSecond();
         }
 
-        private void Unsubscribe() => ticks.Clear();
+        private void Subscribe()
+        {
+            if (joined != null) return;
+            if (Type < CooldownTimerType.UpdateTick || Type > CooldownTimerType.OneSecUnscaledTick)
+            {
+                EngineLog.Warning(string.Format("{0} is wrong", Type));
+                return;
+            }
+            joined = invoker ??= CoolDownTimeInvoker.Current;
+            joined.Join(this, Type);
+        }
+
+        private void Unsubscribe()
+        {
+            joined?.Leave(this, Type);
+            joined = null;
+        }
     }
 }

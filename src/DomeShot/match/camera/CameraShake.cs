@@ -1,4 +1,3 @@
-using System.Collections;
 using core.eventsystem;
 using match.locations;
 using platform.engine;
@@ -26,6 +25,8 @@ namespace match.camera
         {
             _virtualCamera = GetComponent<FollowCamera>();
             _noise = _virtualCamera?.Noise;
+            _topShake = new ShakeRoutine(this);
+            _bottomShake = new ShakeRoutine(this);
         }
 
         protected internal override void Start()
@@ -39,16 +40,48 @@ namespace match.camera
 
         protected internal override void OnDestroy() => subs.Clear();
 
-        private void OnTopTrain() => StartCoroutine(Shake(_shakeTimingForTopTrain));
-        private void OnBottomTrain() => StartCoroutine(Shake(_shakeTimingForBottomTrain));
+        // One shake per train, made with the camera: the top train passes twice a match.
+        private ShakeRoutine _topShake, _bottomShake;
+
+        private void OnTopTrain() => _topShake.For(_shakeTimingForTopTrain).Start(this);
+        private void OnBottomTrain() => _bottomShake.For(_shakeTimingForBottomTrain).Start(this);
         private void StopShake() => SetGains(0f, 0f);
 
-        private IEnumerator Shake(float seconds)
+        /// <summary>The start delay, the ground shaking for some seconds, then still again.</summary>
+        private sealed class ShakeRoutine : ReusableRoutine
         {
-            yield return StartDelay;
-            SetGains(_amplitudeGain, _frequencyGain);
-            yield return new WaitForSeconds(seconds);
-            SetGains(0f, 0f);
+            private readonly CameraShake owner;
+            private readonly WaitForSeconds length = new(0f);
+            private int step;
+
+            public ShakeRoutine(CameraShake owner) => this.owner = owner;
+
+            public ShakeRoutine For(float seconds)
+            {
+                length.Reuse(seconds);
+                return this;
+            }
+
+            protected override void Rewind() => step = 0;
+
+            public override bool MoveNext()
+            {
+                switch (step++)
+                {
+                    case 0:
+                        Current = StartDelay;
+                        return true;
+                    case 1:
+                        owner.SetGains(owner._amplitudeGain, owner._frequencyGain);
+                        Current = length;
+                        return true;
+                    case 2:
+                        owner.SetGains(0f, 0f);
+                        break;
+                }
+                Current = null;
+                return false;
+            }
         }
 
         private void SetGains(float amplitude, float frequency)

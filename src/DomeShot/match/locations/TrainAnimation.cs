@@ -71,6 +71,7 @@ namespace match.locations
         {
             if (isTrainingMatch || !_isMetroLocationSelected) return;
             _canPlaySecondBottomTrainAnimation = true;
+            PrepareTopCrossing();
             StartCoroutine(BottomTrainRoutine());
             StartCoroutine(TopTrainRoutine());
         }
@@ -114,9 +115,28 @@ namespace match.locations
                 if (_topTrain == null) yield break;
                 PlaceAt(_topTrain, _topTrainStartPositionX);
                 TopTrainIsGoing?.Invoke();
-                Tween crossing = _topTrain.TweenLocalPositionX(-_topTrainStartPositionX, _duration);
-                yield return crossing.WaitForCompletion();
+                yield return TopCrossing().WaitForCompletion();
             }
+        }
+
+        // One crossing tween, played again for every pass of every match.
+        private ValueTween<float> _topCrossing;
+
+        private Tween TopCrossing()
+        {
+            float end = -_topTrainStartPositionX;
+            if (_topCrossing != null && _topCrossing.Duration == _duration && _topCrossing.Replay(end)) return _topCrossing;
+            _topCrossing?.Kill();
+            _topCrossing = _topTrain.TweenLocalPositionX(end, _duration).SetAutoKill(false);
+            return _topCrossing;
+        }
+
+        // Made paused before play begins, so the first pass in the middle of a match makes nothing.
+        private void PrepareTopCrossing()
+        {
+            if (_topTrain == null || (_topCrossing != null && _topCrossing.IsActive)) return;
+            _topCrossing = _topTrain.TweenLocalPositionX(-_topTrainStartPositionX, _duration).SetAutoKill(false);
+            _topCrossing.Pause();
         }
 
         private static void PlaceAt(Transform train, float x)

@@ -9,7 +9,8 @@ namespace platform.engine
     /// </summary>
     public abstract class ReusableRoutine : IEnumerator
     {
-        private Coroutine handle;
+        // Made with the routine, so even its first run allocates nothing.
+        private Coroutine handle = new() { Done = true };
 
         public bool IsRunning => handle != null && !handle.IsDone;
 

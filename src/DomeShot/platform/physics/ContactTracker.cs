@@ -43,14 +43,23 @@ namespace platform.physics
             public Vector2 RelativeVelocity;
         }
 
-        private readonly Dictionary<long, ContactPair> pairs = new();
-        private readonly List<ContactPair> active = new();
-        private readonly List<ContactPair> released = new();
-        private readonly Stack<ContactPair> pool = new();
-        private readonly List<PendingEvent> events = new();
-        private readonly List<BeginCapture> captures = new();
+        // A match keeps a few dozen pairs touching at once, more in a scramble of super kicks: the pairs and their
+        // lists are made up front, so the first crowded moment of play does not allocate.
+        private const int PrefilledPairs = 128;
+
+        private readonly Dictionary<long, ContactPair> pairs = new(PrefilledPairs);
+        private readonly List<ContactPair> active = new(PrefilledPairs);
+        private readonly List<ContactPair> released = new(PrefilledPairs);
+        private readonly Stack<ContactPair> pool = new(PrefilledPairs);
+        private readonly List<PendingEvent> events = new(PrefilledPairs * 2);
+        private readonly List<BeginCapture> captures = new(PrefilledPairs);
         private int stamp;
         private bool dispatching;
+
+        public ContactTracker()
+        {
+            for (int i = 0; i < PrefilledPairs; i++) pool.Push(new ContactPair());
+        }
 
         public int PairCount => active.Count;
 
@@ -228,7 +237,7 @@ namespace platform.physics
             Collision2D collision = null;
             if (!pair.IsTrigger)
             {
-                collision = sideA ? (pair.CollisionA ??= new Collision2D()) : (pair.CollisionB ??= new Collision2D());
+                collision = sideA ? pair.CollisionA : pair.CollisionB;
                 // Pairs keep the normal pointing from A to B; each side sees it pointing towards itself.
                 float sign = sideA ? -1f : 1f;
                 collision.Begin(hit, own, pair.RelativeVelocity * -sign, kind != EventKind.Exit);
@@ -300,8 +309,8 @@ namespace platform.physics
         public Vector2 RelativeVelocity;
         public PairPoint[] Points = new PairPoint[2];
         public int PointCount;
-        public Collision2D CollisionA;
-        public Collision2D CollisionB;
+        public Collision2D CollisionA = new();
+        public Collision2D CollisionB = new();
 
         public void Reset()
         {

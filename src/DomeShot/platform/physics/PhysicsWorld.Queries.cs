@@ -20,7 +20,7 @@ namespace platform.physics
         private const float CastTolerance = 0.0005f;
         private const int CastIterations = 48;
 
-        private readonly List<Fixture> candidates = new();
+        private readonly List<Fixture> candidates = new(64);
         private readonly List<RaycastHit2D> hitScratch = new();
         private QueryReportFixtureDelegate gatherCallback;
         private RayCastReportFixtureDelegate rayClosestCallback;

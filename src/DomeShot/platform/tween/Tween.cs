@@ -197,7 +197,10 @@ namespace platform.tween
         }
 
         /// <summary>A routine waits on this until the tween completes or is killed.</summary>
-        public CustomYieldInstruction WaitForCompletion() => new TweenCompletionWait(this);
+        public CustomYieldInstruction WaitForCompletion() => completionWait ??= new TweenCompletionWait(this);
+
+        // The wait only reads the tween, so one serves every routine that waits on it, also after a replay.
+        private TweenCompletionWait completionWait;
 
         /// <summary>A task that finishes when the tween completes (true) or is killed first (false).</summary>
         public Task<bool> ToAwaitable()

@@ -37,6 +37,7 @@ namespace match_ui.effects.characters
 
         private readonly Subscriptions subs = new();
         private Sequence _fallSequence;
+        private ValueTween<float> _laterMove;
         private Vector3 _savedFootPosition;
         private bool _footSaved;
         private float _additionalDuration;
@@ -137,9 +138,15 @@ namespace match_ui.effects.characters
             float x = _targetMoveTween.LocalPosition.X + (isMirror ? Mirroring(_up.X) : _up.X);
             x = Math.Clamp(x, MinFallX, MaxFallX);
             _fallSequence ??= Tweens.Sequence().SetAutoKill(false);
-            Tween move = _targetMoveTween.TweenLocalPositionX(x, DurationAnimation);
-            // A started sequence takes no more tweens: the later falls' moves play on their own.
-            if (!_fallSequence.HasStarted) _fallSequence.Append(move);
+            // A started sequence takes no more tweens: the later falls' moves play on their own, on one kept tween.
+            if (!_fallSequence.HasStarted)
+            {
+                _fallSequence.Append(_targetMoveTween.TweenLocalPositionX(x, DurationAnimation));
+                return;
+            }
+            if (_laterMove != null && _laterMove.Duration == DurationAnimation && _laterMove.Replay(x)) return;
+            _laterMove?.Kill();
+            _laterMove = _targetMoveTween.TweenLocalPositionX(x, DurationAnimation).SetAutoKill(false);
         }
 
         private static void FallTouch() => EventManager.Invoke(AnimationSoundEvent.ANIMATION_FALL_TOUCH);

@@ -58,8 +58,19 @@ namespace match_ui.effects.characters
             if (DurationAnimation <= 0f) DurationAnimation = GetAnimationDurationByName(_upAnimation);
             bool bruno = _basicCharacter != null && _basicCharacter.CharacterName == CharacterNames.Bruno;
             PlayAnimationCharacter(bruno ? CharacterAnimationNames.BrunoUpAnimationName : _upAnimation, false);
-            _gameObjectColliderFoot?.Transform.TweenLocalPositionY(_endAnimationPositionFoot, DurationAnimation);
+            MoveFootUp();
             _upRoutine.ForSeconds(DurationAnimation);
+        }
+
+        // The foot's rise is one kept tween, played again at every get-up.
+        private ValueTween<float> _footRise;
+
+        private void MoveFootUp()
+        {
+            if (_gameObjectColliderFoot == null) return;
+            if (_footRise != null && _footRise.Duration == DurationAnimation && _footRise.Replay(_endAnimationPositionFoot)) return;
+            _footRise?.Kill();
+            _footRise = _gameObjectColliderFoot.Transform.TweenLocalPositionY(_endAnimationPositionFoot, DurationAnimation).SetAutoKill(false);
         }
 
         private void Stood()

@@ -87,9 +87,14 @@ namespace platform.render.skeleton
         private readonly Dictionary<(string, string), float> mixes = new();
         private readonly Stack<TrackEntry> spare = new();
 
+        // A clip, a few queued repeats and the one it mixes from: enough entries for that are made with the state,
+        // so a crowd queueing longer and longer runs of clips over a match still makes none in play.
+        private const int PrefilledEntries = 8;
+
         public AnimationState(SkeletonData data)
         {
             Data = data;
+            for (int i = 0; i < PrefilledEntries; i++) spare.Push(new TrackEntry(0, null, false) { Ended = true });
         }
 
         public SkeletonData Data { get; }
