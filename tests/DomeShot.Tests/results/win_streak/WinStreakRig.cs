@@ -6,6 +6,7 @@ using DomeShot.Tests.Ui;
 using platform.storage;
 using platform.ui;
 using results.win_streak;
+using ui.dialogs;
 using ui.dialogs.lobbyDialog;
 
 namespace DomeShot.Tests.Results.WinStreak
@@ -29,6 +30,8 @@ namespace DomeShot.Tests.Results.WinStreak
             if (tutorialDone) Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
             tutorial.TutorialBubbleDialog.Register();
             LobbyDialog.Register();
+            // The game starts polling the back key when its lobby first shows.
+            SystemBackButton.EnableButton();
             Lobby = Scene.Manager.ShowDialogImmediately<LobbyDialog>();
             Scene.Step(2);
             foreach (string e in new[] { WinStreakEvents.ON_LOSE, OtherSoundEvent.MISSCLICK, OtherSoundEvent.SKILL_DOWN_END,
