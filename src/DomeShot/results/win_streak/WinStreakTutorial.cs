@@ -102,7 +102,6 @@ namespace results.win_streak
                 _skipStepButton.Transform.SetParent(_skipButtonParent, false);
                 _skipStepButton.GameObject.SetActive(true);
             }
-            HideBubble();
             ShowBubble(_barStepHint);
             _skipStepButton?.OnClick.AddListener(skipReward);
         }
@@ -123,7 +122,6 @@ namespace results.win_streak
         public void StartNextStep()
         {
             _skipStepButton?.OnClick.RemoveListener(skipReward);
-            HideBubble();
             ShowBubble(_lastRewardHint);
             _skipStepButton?.OnClick.AddListener(finalStep);
         }
@@ -168,17 +166,23 @@ namespace results.win_streak
             _tutorialRoutine = null;
         }
 
+        // A bubble still up takes the next hint as it is: shown anew it would hold taps off again.
         private void ShowBubble(string term)
         {
             CurrentHint = term;
-            DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            if (OpenBubble() is { } bubble) bubble.ApplyParams(new object[] { term });
+            else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
         }
+
+        private static BaseDialog OpenBubble() =>
+            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble && !bubble.IsDestroyed
+                ? bubble
+                : null;
 
         private void HideBubble()
         {
             CurrentHint = null;
-            if (DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble)
-                bubble.Close();
+            OpenBubble()?.Close();
         }
 
         // The close button sits over the mask until it is pressed; the hand points at it.

@@ -126,6 +126,8 @@ namespace results.win_streak
             Image skipImage = skipRect.GameObject.AddComponent<Image>();
             skipImage.Color = Color.Clear;
             Button skip = skipRect.GameObject.AddComponent<Button>();
+            // The coach bubble above takes the window's input while it shows; the tap to go on must still arrive.
+            skipRect.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
             WinStreakTutorial tutorial = go.AddComponent<WinStreakTutorial>();
             tutorial._skipStepButton = skip;
             tutorial._skipButtonParent = go.Transform;
