@@ -69,6 +69,7 @@ namespace DomeShot.Art
             yield return new LeaguePainter();
             yield return new FlagPainter();
             yield return new ScorePanelPainter();
+            yield return new WinStreakPainter();
             yield return new WeaponPainter();
             yield return new CharacterPainter();
         }

@@ -17,6 +17,8 @@ namespace DomeShot.Tests.Data
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
+            // The lowest trophy band starts at no trophies.
+            ["dataFiles/winStreakConfig"] = new[] { "TrophyBands.0.minValue" },
             // Shipped with the custom row switched off.
             ["dataFiles/botCustomParametersConfig"] = new[] { "ToggleCustomBotSettings" },
             ["LeaguesConfig"] = new[]

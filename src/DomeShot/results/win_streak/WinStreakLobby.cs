@@ -16,6 +16,14 @@ namespace results.win_streak
         public WinStreakController _controller;
         public TutorialLobby _tutorial;
 
+        private readonly core.eventsystem.Subscriptions subs = new();
+
+        // The leagues window asks again when it closes after its own tour.
+        protected internal override void Awake() =>
+            subs.On(configs.Constants.WinStreakEvents.CHECK_WINSTRIKE_AFTER_TUTORIAL, () => CheckWinStreak(false));
+
+        protected internal override void OnDestroy() => subs.Clear();
+
         private sealed class AfterMatch { public bool DebriefingDue; }
 
         private static AfterMatch S => EngineRuntime.Current.GetOrCreate(static () => new AfterMatch());
