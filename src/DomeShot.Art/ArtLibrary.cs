@@ -70,6 +70,7 @@ namespace DomeShot.Art
             yield return new DebriefingPainter();
             yield return new FlagPainter();
             yield return new ScorePanelPainter();
+            yield return new WinStreakPainter();
             yield return new WeaponPainter();
             yield return new CharacterPainter();
         }

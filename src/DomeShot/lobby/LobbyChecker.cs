@@ -2,7 +2,7 @@ using platform.engine;
 
 namespace ui.dialogs.lobbyDialog
 {
-    /// <summary>The lobby's own tutorials; none exists yet, so none is due unless a caller marks one.</summary>
+    /// <summary>The lobby's own tutorials: which are due. Only the win-streak tour exists so far.</summary>
     public static class LobbyChecker
     {
         private sealed class State { public bool Pending; }
@@ -15,5 +15,9 @@ namespace ui.dialogs.lobbyDialog
         }
 
         public static bool HasAnyTutorialInLobby() => TutorialPending;
+
+        /// <summary>The win-streak tour has not been run to its end.</summary>
+        public static bool IsWinStreakTutorialActive() =>
+            platform.storage.Preferences.GetInt(configs.Constants.PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR) != 1;
     }
 }

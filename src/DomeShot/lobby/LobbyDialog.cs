@@ -37,6 +37,7 @@ namespace ui.dialogs.lobbyDialog
         public results.debriefing.LobbyAnimationController _animationController;
         public combat.fatality.FatalityPointsVisual _fatalityPoints;
         public LobbyMediatorsHolder _mediatorsHolder;
+        public results.win_streak.WinStreakLobby _winStreak;
 
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
@@ -47,6 +48,7 @@ namespace ui.dialogs.lobbyDialog
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
             DebriefingDialog.Register();
             ui.dialogs.rateDialog.RateDialogViews.Register();
+            results.win_streak.WinStreakViews.Register();
             daily.PiggyBankData.AddListener();
             MatchScores.Track();
             // Registering again in the same run keeps one listener.
@@ -60,6 +62,7 @@ namespace ui.dialogs.lobbyDialog
         /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs, and flies the debriefing in.</summary>
         private static void ShowAfterMatch(bool afterMatch)
         {
+            results.win_streak.WinStreakLobby.DebriefingDue = afterMatch;
             LobbyDialog lobby = DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
             if (afterMatch && lobby != null) lobby.StartAfterMatchRoutine();
         }
@@ -108,11 +111,17 @@ namespace ui.dialogs.lobbyDialog
             lobby._animationController?.StartAnimation();
             yield return new WaitForSeconds(leftEarly ? AFTER_EARLY_LEAVE_WAIT : AFTER_REWARDS_WAIT);
             if (!lobby.IsDestroyed) lobby.Refresh();
+            results.win_streak.WinStreakLobby.DebriefingDue = false;
+            if (!lobby.IsDestroyed) lobby.CheckWinStreak(true);
             if (!lobby.IsDestroyed) LobbyRateUs.ShowRateUsDialog();
             EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Done++;
         }
 
         public override void Init() => Refresh();
+
+        public bool CheckWinStreak(bool isAfterDebriefing) => _winStreak != null && _winStreak.CheckWinStreak(isAfterDebriefing);
+
+        public void UpdateWinStreak(bool showDebriefing, bool isTower) => _winStreak?.UpdateWinStreak(showDebriefing, isTower);
 
         public override void OnMainButtonClick()
         {
@@ -141,6 +150,7 @@ namespace ui.dialogs.lobbyDialog
             if (_playerName != null) _playerName.Value = PlayerNameStore.GetPlayerName();
             _coinsCounter?.Refresh();
             _trophiesCounter?.Refresh();
+            UpdateWinStreak(results.win_streak.WinStreakLobby.DebriefingDue, match.MathDataSaver.IsTowerMatch);
         }
 
         private static void Build(GameObject go)
@@ -172,6 +182,7 @@ namespace ui.dialogs.lobbyDialog
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
                 new Vector2(0f, -200f), new Vector2(600f, 170f));
             match_ui.effects.LobbyWinterView.Build(go, window);
+            dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, new Vector2(-700f, 462f));
         }
     }
 }

@@ -17,6 +17,8 @@ namespace DomeShot.Tests.Data
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
+            // The lowest trophy band starts at no trophies.
+            ["dataFiles/winStreakConfig"] = new[] { "TrophyBands.0.minValue" },
             // Shipped with the custom row switched off.
             ["dataFiles/botCustomParametersConfig"] = new[] { "ToggleCustomBotSettings" },
             ["LeaguesConfig"] = new[]
@@ -90,6 +92,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { global::results.debriefing.DebriefingValues.PATH, typeof(global::results.debriefing.DebriefingValues) };
+            yield return new object[] { global::results.win_streak.WinStreakValues.PATH, typeof(global::results.win_streak.WinStreakValues) };
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
