@@ -4,7 +4,7 @@ using match;
 namespace boosts.modifiers
 {
     /// <summary>The player's gate is enlarged for a while, again and again, while play runs.</summary>
-    public sealed class BigGatesModifier : PeriodicGateModifier
+    public sealed class BigGatesModifier : PeriodicEffectModifier
     {
         public Gates Gate;
 
@@ -12,9 +12,11 @@ namespace boosts.modifiers
         {
         }
 
+        public override bool NeedBot => true;
+
         public override ModifierKind Kind => ModifierKind.BigGatesModifier;
 
-        protected override void SwitchGate(bool isActive)
+        protected override void SwitchEffect(bool isActive)
         {
             Gate = BaseGameManager.Instance?.LeftGate;
             if (Gate?.GatesAnimation == null) return;

@@ -5,7 +5,7 @@ using match;
 namespace boosts.modifiers
 {
     /// <summary>The player's gate, and on request the bot's too, is electrified for a while, again and again.</summary>
-    public sealed class ElectroGatesModifier : PeriodicGateModifier
+    public sealed class ElectroGatesModifier : PeriodicEffectModifier
     {
         public static readonly string StartLeft = ModificatorEvents.START_ELECTRIC_GATES_MODIFIER + nameof(GatesSide.LeftGate);
         public static readonly string StartRight = ModificatorEvents.START_ELECTRIC_GATES_MODIFIER + nameof(GatesSide.RightGate);
@@ -19,9 +19,11 @@ namespace boosts.modifiers
             _isEnemyGateActive = data.IsEnemyGateActive;
         }
 
+        public override bool NeedBot => true;
+
         public override ModifierKind Kind => ModifierKind.ElectroGatesModifier;
 
-        protected override void SwitchGate(bool isActive)
+        protected override void SwitchEffect(bool isActive)
         {
             EventManager.Invoke(isActive ? StartLeft : DisableLeft);
             if (_isEnemyGateActive) EventManager.Invoke(isActive ? StartRight : DisableRight);

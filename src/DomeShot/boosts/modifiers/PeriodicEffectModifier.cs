@@ -1,22 +1,20 @@
 namespace boosts.modifiers
 {
     /// <summary>
-    /// A gate effect switched on for a fixed length every fixed period while play runs. Stopped in the middle of a
+    /// An effect switched on for a fixed length every fixed period while play runs. Stopped in the middle of a
     /// period, the effect goes off with it: nothing stays on the pitch.
     /// </summary>
-    public abstract class PeriodicGateModifier : BaseInterval
+    public abstract class PeriodicEffectModifier : BaseInterval
     {
         private readonly float _interval;
         private readonly float _duration;
         private bool _switchedOn;
 
-        protected PeriodicGateModifier(float interval, float duration)
+        protected PeriodicEffectModifier(float interval, float duration)
         {
             _interval = interval;
             _duration = duration;
         }
-
-        public override bool NeedBot => true;
 
         public override void Apply()
         {
@@ -34,10 +32,10 @@ namespace boosts.modifiers
         public override void SwitchMod(bool isActive)
         {
             _switchedOn = isActive;
-            SwitchGate(isActive);
+            SwitchEffect(isActive);
         }
 
-        /// <summary>Puts the gate effect on or takes it off.</summary>
-        protected abstract void SwitchGate(bool isActive);
+        /// <summary>Puts the effect on or takes it off.</summary>
+        protected abstract void SwitchEffect(bool isActive);
     }
 }
