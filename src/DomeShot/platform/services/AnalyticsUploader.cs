@@ -42,7 +42,7 @@ namespace platform.services
             if (address == null && !string.IsNullOrEmpty(this.settings.AnalyticsUploadUrl))
                 EngineLog.Warning("Analytics upload: the address is neither https nor plain http to this machine; events stay in the file.");
             Load();
-            runtime.AddSystem(FramePhase.Update, 0, Tick);
+            runtime.AddSystem(FramePhase.LateUpdate, 0, Tick);
         }
 
         /// <summary>Lines waiting to be delivered, oldest first.</summary>
