@@ -158,6 +158,7 @@ namespace ui.dialogs.lobbyDialog
             LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
+            go.AddComponent<services.analytics.MatchCountGeneral>();
 
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);

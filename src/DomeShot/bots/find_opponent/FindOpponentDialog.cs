@@ -126,7 +126,7 @@ namespace bots.find_opponent
                 return;
             }
             match.flow.MatchModes.Tutorial?.CheckTutorialSteps(StartSteps);
-            platform.services.ServiceRegistry.Current?.Analytics?.LogEvent(MATCH_START_EVENT);
+            services.analytics.CustomMatchEvents.OnStartButtonClick();
             StartCoroutine(WaitOpponent());
         }
 

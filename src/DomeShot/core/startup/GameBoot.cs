@@ -46,6 +46,8 @@ namespace core.startup
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
             match.MatchScene.Register(runtime);
+            services.analytics.CustomMatchEvents.Install();
+            match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 

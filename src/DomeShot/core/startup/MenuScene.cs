@@ -30,6 +30,7 @@ namespace core.startup
         public const int SkinsPriority = 6;
         public const int SoundsPriority = 19;
         public const int AudioPriority = 20;
+        public const int AnalyticsPriority = 21;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
         public static Func<List<BaseLoader>> LoaderList
@@ -76,6 +77,8 @@ namespace core.startup
             var audio = new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority };
             audio.Dependencies.AddRange(sounds);
             loaders.Add(audio);
+            // Not critical either: the trackers start at frame ends while the game goes on.
+            loaders.Add(new services.analytics.AnalyticsController { Name = nameof(services.analytics.AnalyticsController), Priority = AnalyticsPriority });
             return loaders;
         }
 

@@ -21,7 +21,6 @@ namespace platform.services
             IDeviceClock clock = new RunClock(runtime);
 
             Ads = new LocalAdsService(runtime, Settings);
-            Analytics = new LocalAnalyticsService(folder, clock, Settings.AnalyticsFileName);
             Tracker = new LocalTrackerService();
             Attribution = new LocalAttributionService();
             RemoteConfig = new LocalRemoteConfigService(folder, Settings.RemoteConfigOverrideFileName);
@@ -30,6 +29,11 @@ namespace platform.services
             Notifications = new LocalNotificationsService(folder, clock, Settings.NotificationsFileName);
             Haptics = new LocalHaptics();
             Bridge = new LocalPlatformBridge(folder, Settings);
+            // Only online mode with an upload address sends anything away; the file is written either way.
+            if (mode == ServicesMode.Online && !string.IsNullOrEmpty(Settings.AnalyticsUploadUrl))
+                AnalyticsUploader = new AnalyticsUploader(runtime, web ?? runtime.Get<IWebClient>() ?? new WebRequests(), folder, Settings);
+            Analytics = new LocalAnalyticsService(folder, clock, Settings.AnalyticsFileName, LocalAnalyticsService.DefaultMaxFileBytes,
+                AnalyticsUploader == null ? null : AnalyticsUploader.Enqueue, () => Bridge.DeviceId);
             OnlineServices = new LocalOnlineServices();
 
             if (mode == ServicesMode.Online)
@@ -53,6 +57,9 @@ namespace platform.services
 
         public IAdsService Ads { get; set; }
         public IAnalyticsService Analytics { get; set; }
+
+        /// <summary>The batch poster of online mode with an upload address; null otherwise.</summary>
+        public AnalyticsUploader AnalyticsUploader { get; }
         public ITrackerService Tracker { get; set; }
         public IAttributionService Attribution { get; set; }
         public IRemoteConfigService RemoteConfig { get; set; }

@@ -28,6 +28,16 @@ namespace platform.services
         public int AdRewardAmount { get; init; } = 1;
 
         public string AnalyticsFileName { get; init; } = "analytics.jsonl";
+
+        /// <summary>The analytics service's app id (a GUID); a setting, never logged.</summary>
+        public string AnalyticsAppId { get; init; } = string.Empty;
+
+        /// <summary>Online mode posts the analytics lines here in batches; empty keeps them in the file only.</summary>
+        public string AnalyticsUploadUrl { get; init; } = string.Empty;
+
+        public string AnalyticsOutboxFileName { get; init; } = "analytics-outbox.json";
+        public int AnalyticsBatchSize { get; init; } = 50;
+        public int AnalyticsOutboxLimit { get; init; } = 5000;
         public string RemoteConfigOverrideFileName { get; init; } = "remote-config.json";
         public string NotificationsFileName { get; init; } = "notifications.json";
         public string DeviceIdFileName { get; init; } = "device-id.txt";
