@@ -23,7 +23,9 @@ namespace bots.find_opponent
 
         protected internal override void Awake()
         {
-            if (shop.InAppLoader.IsNoAdsBought || !AdsBanner.BannerRemoteEnabled())
+            // A screen made ahead of time, before the remote configuration arrived, decides when it is first shown.
+            bool remoteKnown = data.remote.RemoteConfigsSettings.AdvertisementConfig != null;
+            if (shop.InAppLoader.IsNoAdsBought || (remoteKnown && !AdsBanner.BannerRemoteEnabled()))
             {
                 // Nothing more: the first enable removes the placeholder.
                 _background?.SetActive(false);
@@ -36,7 +38,7 @@ namespace bots.find_opponent
                 .On(LobbyEvents.SHOW_BANNER, OnShowBanner);
             if (_background != null && _background.Transform is RectTransform rect)
                 rect.SizeDelta = new Vector2(rect.SizeDelta.X, MaxBannerDataHolder.GetBannerSize());
-            _background?.SetActive(!CountriesController.CheckCountryForBanner());
+            _background?.SetActive(remoteKnown && !CountriesController.CheckCountryForBanner());
         }
 
         protected internal override void OnEnable()
@@ -49,6 +51,7 @@ namespace bots.find_opponent
 
         private void OnShowBanner()
         {
+            CheckAds();
             EnableBannerBackground();
             ShowBannerInTop();
         }

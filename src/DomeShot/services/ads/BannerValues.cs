@@ -26,9 +26,6 @@ namespace services.ads
         /// <summary>The score panel's scale while a banner strip sits above it.</summary>
         public float ScorePanelScale = 0.85f;
 
-        /// <summary>Reference pixels the lobby's content keeps below the strip's lower edge.</summary>
-        public float LobbyContentIndent = 4f;
-
         /// <summary>Colour of the placeholder behind the banner (red, green, blue, alpha).</summary>
         public float[] BackgroundColor = { 0.08f, 0.09f, 0.14f, 0.92f };
 
