@@ -160,8 +160,10 @@ namespace ui.dialogs.lobbyDialog
             go.AddComponent<match.leave.EarlyLobbyCheck>();
             go.AddComponent<services.analytics.MatchCountGeneral>();
 
+            services.ads.LobbyBannerViews.Build(go);
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
+            services.country.CountryPickerViews.Build(go.Transform, window, new Vector2(470f, 185f));
 
             RectTransform nameRow = DialogViews.Element("PlayerName", window, new Vector2(0f, 185f), new Vector2(900f, 100f));
             dialog._playerName = DialogViews.Label(nameRow, null, Text.DisplayFont, 64f, Color.White, TextAnchor.MiddleCenter);

@@ -5,29 +5,23 @@ using data.remote;
 using data.save;
 using platform.engine;
 using platform.services;
+using services.ads;
+using services.country;
 
 namespace core.sdk
 {
     /// <summary>The three ad objects every feature reaches: the banner, the rewarded ads and the interstitials.</summary>
     public static class AdsHandler
     {
+        /// <summary>The process-wide banner; its gates are the banner's own.</summary>
         public static class Banner
         {
-            public static void ShowBanner(string placement, BannerPosition position, float bannerWidthDp, bool adaptive)
-            {
-                if (BannersEnabled()) AdsBanner.ShowBanner(placement, position, bannerWidthDp, adaptive);
-            }
+            public static void ShowBanner(string placement, BannerPosition position, float bannerWidthDp, bool adaptive) =>
+                AdsBanner.ShowBanner(placement, position, bannerWidthDp, adaptive);
 
             public static void HideBanner() => AdsBanner.HideBanner();
 
-            /// <summary>Not after a bought no-ads, not while the remote top banner is off, not for a new player of a tier-one country, not before the training's end.</summary>
-            public static bool BannersEnabled()
-            {
-                TopScreenBanner top = RemoteConfigsSettings.AdvertisementConfig?.TopScreenBanner;
-                if (shop.InAppLoader.IsNoAdsBought || top is not { Enabled: true }) return false;
-                if (PlayedMatches < top.MatchesToUnlock || CountriesController.CheckCountryForBanner()) return false;
-                return platform.storage.Preferences.GetInt(configs.Constants.PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP) == 2;
-            }
+            public static bool BannersEnabled() => AdsBanner.BannersEnabled();
         }
 
         public static class Interstitial

@@ -31,6 +31,7 @@ namespace core.startup
         public const int SoundsPriority = 19;
         public const int AudioPriority = 20;
         public const int AnalyticsPriority = 21;
+        public const int LocationPriority = 15;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
         public static Func<List<BaseLoader>> LoaderList
@@ -72,6 +73,8 @@ namespace core.startup
             var skins = new bots.SkinChangeDoll { Name = nameof(bots.SkinChangeDoll), Priority = SkinsPriority, IsCritical = true };
             skins.Dependencies.Add(skeletons);
             loaders.Add(skins);
+            // Not critical: the detection never holds the game back, and the rules use earlier runs' answer meanwhile.
+            loaders.Add(new services.country.LocationLoader { Name = nameof(services.country.LocationLoader), Priority = LocationPriority });
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
             // Not critical: the game opens without waiting for its sounds.
             var audio = new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority };
@@ -93,7 +96,11 @@ namespace core.startup
             ConfigStorage storage = ConfigStorage.Create();
             GameRewards rewards = GameRewards.LoadBuiltIn();
             DialogManager.Create();
-            LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p => p.AttributionLoader = ServiceSdkLoaders.CreateAttribution());
+            LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p =>
+            {
+                p.AttributionLoader = ServiceSdkLoaders.CreateAttribution();
+                p.BannerManager = services.ads.BannerManager.Create();
+            });
 
             var startUp = new GameObject("Initial Manager");
             startUp.SetActive(false);

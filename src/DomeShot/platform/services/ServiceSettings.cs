@@ -58,6 +58,21 @@ namespace platform.services
         /// <summary>Answers with the country as two letters, as plain text or as JSON with a country code field.</summary>
         public string CountryLookupUrl { get; init; } = "https://ipapi.co/country/";
 
+        /// <summary>
+        /// Base address of the geolocation service whose JSON form ("/json/") gives the country name, continent and code;
+        /// https only (plain http only to a loopback host); empty leaves the detection without an answer.
+        /// </summary>
+        public string CountryLocationAddress { get; init; } = string.Empty;
+
+        /// <summary>The most of a geolocation answer that is read; a longer one counts as no answer.</summary>
+        public int CountryLocationMaxAnswerBytes { get; init; } = 4 * 1024;
+
+        /// <summary>The local lookup's country name ("Russia"); null names the code from the game's flag list.</summary>
+        public string CountryName { get; init; }
+
+        /// <summary>The local lookup's continent code ("EU"); null takes the flag list's.</summary>
+        public string ContinentCode { get; init; }
+
         /// <summary>The local lookup's answer; null takes the system's region.</summary>
         public string CountryCode { get; init; }
 
