@@ -168,7 +168,8 @@ namespace platform.services
         public void Initialize(string appKey)
         {
             if (!string.IsNullOrEmpty(appKey)) HasSdkKey = true;
-            if (!IsInitialized) initializedPending = true;
+            // Each start-up request is answered once, as the network's own callback would be.
+            initializedPending = true;
             IsInitialized = true;
             EngineLog.Info($"Ads: local stand-in initialised ({(HasSdkKey ? "key set" : "no key")}).");
         }
@@ -257,6 +258,9 @@ namespace platform.services
             }
             slot.Info = info;
             if (slot.Loaded || slot.Loading) return slot;
+            // Loads finish in the order they were asked for.
+            slots.Remove(slot);
+            slots.Add(slot);
             slot.Loading = true;
             slot.ReadyAt = Now + settings.AdLoadDelaySeconds;
             return slot;
