@@ -183,6 +183,22 @@ namespace DomeShot.Tests.Services.Ads
         }
 
         [Fact]
+        public void The_ads_handler_object_counts_each_shown_ad_and_reports_its_view()
+        {
+            using var f = new AdsFixture();
+            f.Played = 5;
+            SetResult(Last.Win);
+            Assert.True(Ask(f));
+            AdsHandler.Reward.SafeShowReward(AdsConstants.Placements.REWARDED_EXTRA, null);
+            f.WatchToEnd();
+
+            Assert.Equal((1, 1), (AdViewCounts.Current.ShowedInterstitials, AdViewCounts.Current.ShowedRewardAds));
+            string analytics = File.ReadAllText(Path.Combine(f.Host.DataFolder, f.Settings.AnalyticsFileName));
+            Assert.Contains("\"Call_From\":\"OnAdInterDisplayed\",\"Placement\":\"int_on_match_win\"", analytics);
+            Assert.Contains("\"Call_From\":\"OnRewardDisplayed\",\"Placement\":\"rv_extra_reward\"", analytics);
+        }
+
+        [Fact]
         public void Offline_no_interstitial_shows_and_the_callback_runs_at_once()
         {
             using var f = new AdsFixture();
