@@ -80,7 +80,7 @@ namespace services.ads
 
             RectTransform screen = RectTransform.CreateStretched("Screen", (RectTransform)go.Transform);
             Image back = screen.GameObject.AddComponent<Image>();
-            back.Color = new Color(0.06f, 0.07f, 0.1f, 0.97f);
+            back.Color = new Color(0.06f, 0.07f, 0.1f, 1f);
             back.RaycastTarget = true;
 
             var white = new Color(0.95f, 0.95f, 0.97f, 1f);
