@@ -96,6 +96,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
+            yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::bots.find_opponent.FindOpponentScreenValues.PATH, typeof(global::bots.find_opponent.FindOpponentScreenValues) };
             yield return new object[] { global::bots.BotDifficulties.PATH, typeof(global::bots.BotDifficulties) };

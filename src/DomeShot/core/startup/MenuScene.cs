@@ -108,6 +108,8 @@ namespace core.startup
             initial.Hub = hub;
             initial.InternetConnection = connection;
             initial.LoadDataSystem = pipeline;
+            // The tutorial's end loads the ads again through this loader.
+            pipeline.AdsLoader ??= pipeline.GetLoaderObject<services.ads.AdsManager>();
             initial.ConfigStorage = storage;
             initial.Rewards = rewards;
             startUp.SetActive(true);
@@ -115,6 +117,7 @@ namespace core.startup
             BuildBackdrop();
             BuildLoadingScreen();
             BuildVersionLabel();
+            services.ads.AdsSdkStarter.Create();
         }
 
         // Always shown, also behind the terms of use on a first start.

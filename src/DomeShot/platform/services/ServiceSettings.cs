@@ -18,6 +18,14 @@ namespace platform.services
         public string TrackerKey { get; init; } = string.Empty;
         public string AttributionKey { get; init; } = string.Empty;
 
+        /// <summary>The ad network's units, one per format (16 hexadecimal digits each); settings, never logged.</summary>
+        public string BannerAdUnitId { get; init; } = "00000000000000a1";
+        public string InterstitialAdUnitId { get; init; } = "00000000000000a2";
+        public string RewardedAdUnitId { get; init; } = "00000000000000a3";
+
+        /// <summary>The advertising id of the testers' device, sent to the network by test builds only; never logged.</summary>
+        public string TestDeviceAdvertisingId { get; init; } = string.Empty;
+
         /// <summary>How long the local ad stand-in takes to "load" an ad, in real seconds.</summary>
         public float AdLoadDelaySeconds { get; init; } = 1f;
 

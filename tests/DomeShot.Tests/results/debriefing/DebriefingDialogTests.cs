@@ -43,7 +43,7 @@ namespace DomeShot.Tests.Results.Debriefing
             {
                 Interstitials = new Interstitials
                 {
-                    DebriefingScoreAds = interstitials, Enabled = interstitials,
+                    DebriefingScoreAds = interstitials, Enabled = interstitials, SecondMatchInterstitial = true,
                     AfterWinInterstitial = true, AfterDrawInterstitial = true, AfterLoseInterstitial = true,
                 },
                 InterstitialRewards = new InterstitialRewards
@@ -53,9 +53,11 @@ namespace DomeShot.Tests.Results.Debriefing
                     RewardsOnLose = new DebriefingAdsRewards { Coins = 8, Tokens = 3 },
                 },
             };
-            if (!Ads.IsInitialized) Ads.Initialize("tests");
-            // Interstitials are shown only while the connection probe says the game is online.
-            if (interstitials) GoOnline();
+            // The ad network comes up as the ads loader brings it up.
+            services.ads.AdsSdkStarter.Create();
+            EventManager.Invoke(AdsEvents.InitAds);
+            // Ads are shown only while the connection probe says the game is online.
+            GoOnline();
             // The game starts polling the back key at the lobby's first showing.
             ui.dialogs.SystemBackButton.EnableButton();
             GetData.SetInt<TokensData>(TokensDataType.TotalTokens, tokenPool);
@@ -232,6 +234,8 @@ namespace DomeShot.Tests.Results.Debriefing
         public void Leaving_shows_the_interstitial_only_when_no_debriefing_ad_was_watched(bool watchAd, bool interstitial)
         {
             using var s = new DebriefingScene(2, 0, interstitials: true);
+            // A player past the first matches, whom the result rules alone decide for.
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 3);
             s.Ads.LoadInterstitial(DebriefingDialog.INTERSTITIAL_PLACEMENT);
             s.ShowAndSettle();
             if (watchAd)
