@@ -90,6 +90,7 @@ namespace core.startup
             ConfigStorage storage = ConfigStorage.Create();
             GameRewards rewards = GameRewards.LoadBuiltIn();
             DialogManager.Create();
+            services.notifications.NotificationsSetup.Create();
             LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p => p.AttributionLoader = ServiceSdkLoaders.CreateAttribution());
 
             var startUp = new GameObject("Initial Manager");
