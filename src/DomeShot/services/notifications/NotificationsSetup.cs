@@ -7,12 +7,12 @@ namespace services.notifications
     {
         private sealed class Built { public NotificationManager Manager; }
 
-        public static NotificationManager Create()
+        public static NotificationManager Create(NotificationValues values = null)
         {
             Built built = EngineRuntime.Current.GetOrCreate(static () => new Built());
             if (built.Manager != null && !built.Manager.IsDestroyed) return built.Manager;
 
-            NotificationValues values = NotificationValues.Current;
+            values ??= NotificationValues.Current;
             var go = new GameObject("Notifications");
             GameObject.DontDestroyOnLoad(go);
             go.SetActive(false);
@@ -21,6 +21,7 @@ namespace services.notifications
             schedules._notifier = notifier;
             var manager = go.AddComponent<NotificationManager>();
             manager._notificationSchedules = schedules;
+            manager._notifications = NotificationFactory.Make(values);
             go.AddComponent<NotificationRequest>();
             var delivery = go.AddComponent<NotificationDelivery>();
             delivery._cornerList = NotificationCornerList.Create(go.Transform, values.CornerList);
