@@ -91,6 +91,7 @@ namespace core.startup
             GameRewards rewards = GameRewards.LoadBuiltIn();
             DialogManager.Create();
             services.notifications.NotificationsSetup.Create();
+            services.analytics.queue.AnalyticsDataCustodian.Create();
             LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p => p.AttributionLoader = ServiceSdkLoaders.CreateAttribution());
 
             var startUp = new GameObject("Initial Manager");

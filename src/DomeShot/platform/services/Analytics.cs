@@ -13,6 +13,18 @@ namespace platform.services
         void LogEvent(string name, IReadOnlyDictionary<string, object> parameters = null);
         void SetUserProperty(string name, string value);
         void SetUserId(string userId);
+
+        /// <summary>A property of the player's card with its type kept: bool, double, long or string.</summary>
+        void SetUserCardValue(string name, object value) =>
+            SetUserProperty(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty);
+
+        void CurrencyAccrual(string currencyName, int amount, string sourceName, bool bought) { }
+
+        void VirtualCurrencyPayment(string purchaseId, string purchaseType, int amount, int totalPrice, string currencyName) { }
+
+        void LevelUp(int newLevel) { }
+
+        void TutorialStep(int step) { }
     }
 
     /// <summary>
