@@ -17,7 +17,7 @@ namespace services.analytics.queue
                 case JsonTokenType.False: return false;
                 case JsonTokenType.String: return reader.GetString();
                 case JsonTokenType.Number:
-                    return reader.TryGetInt64(out long whole) ? whole : reader.GetDouble();
+                    return reader.TryGetInt64(out long whole) ? (object)whole : reader.GetDouble();
                 default:
                     reader.Skip();
                     return null;
