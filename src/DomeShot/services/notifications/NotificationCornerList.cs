@@ -1,4 +1,6 @@
 using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
 using core.logging;
 using platform.engine;
 using platform.input;
@@ -11,8 +13,8 @@ namespace services.notifications
 {
     /// <summary>
     /// Shows notifications in the top-right corner of the game when the desktop cannot: newest at the top, a
-    /// click on one or the back key dismisses it (the key takes the oldest first). While any is shown the back
-    /// key belongs to the list and goes back to its owner when the last one is gone.
+    /// click on one or the back key dismisses it (the key takes the oldest first). While any is shown a press of
+    /// the back key is the list's alone: the screen behind does not hear it in that frame.
     /// </summary>
     public sealed class NotificationCornerList : Behaviour
     {
@@ -25,7 +27,9 @@ namespace services.notifications
         internal RectTransform _root;
         internal CornerListLook _look = new();
         private readonly List<Shown> shown = new();
-        private bool ownsBackKey;
+        private readonly Subscriptions subs = new();
+        private int lastKeyFrame = -1;
+        private bool rearm;
 
         /// <summary>The notifications on screen, oldest first.</summary>
         public IReadOnlyList<LocalNotification> Notifications
@@ -58,7 +62,6 @@ namespace services.notifications
             shown.Add(entry);
             entry.View.GetComponent<Button>().OnClick.AddListener(() => Dismiss(entry));
             Layout();
-            TakeBackKey();
             CustomLog.Send($"Notification '{notification.Title}' shown in the corner.");
         }
 
@@ -70,29 +73,32 @@ namespace services.notifications
             return true;
         }
 
+        // Heard on the frame event before the back key's own poll, which subscribes later, at the lobby.
+        protected internal override void Awake() => subs.On(UpdateHubEvents.UPDATE, ReadBackKey);
+
         protected internal override void Update()
         {
-            // Before the lobby starts the back key, the list reads it itself.
-            if (shown.Count > 0 && !SystemBackButton.IsPolling && Input.BackPressed) DismissOldest();
+            if (rearm)
+            {
+                rearm = false;
+                SystemBackButton.ActivateSystemBackButton();
+            }
+            ReadBackKey();
         }
 
-        protected internal override void OnDestroy()
-        {
-            if (ownsBackKey) SystemBackButton.ReturnControl();
-            ownsBackKey = false;
-        }
+        protected internal override void OnDestroy() => subs.Clear();
 
-        private void OnBackKey()
+        private void ReadBackKey()
         {
+            if (shown.Count == 0 || !Input.BackPressed || lastKeyFrame == Time.FrameCount) return;
+            lastKeyFrame = Time.FrameCount;
+            // The armed back action stays quiet for this press and is armed again on the next frame.
+            if (SystemBackButton.IsArmed)
+            {
+                SystemBackButton.StopListenSystemBackButtonClick();
+                rearm = true;
+            }
             DismissOldest();
-            if (shown.Count > 0) SystemBackButton.ActivateSystemBackButton();
-        }
-
-        private void TakeBackKey()
-        {
-            if (ownsBackKey) return;
-            ownsBackKey = true;
-            SystemBackButton.TakeControl(OnBackKey);
         }
 
         private void Dismiss(Shown entry)
@@ -100,11 +106,6 @@ namespace services.notifications
             if (!shown.Remove(entry)) return;
             if (entry.View != null) GameObject.Destroy(entry.View);
             Layout();
-            if (shown.Count == 0 && ownsBackKey)
-            {
-                ownsBackKey = false;
-                SystemBackButton.ReturnControl();
-            }
         }
 
         private void Layout()
@@ -150,7 +151,7 @@ namespace services.notifications
         public float EntryHeight = 190f;
         public float Margin = 24f;
         public float Spacing = 14f;
-        public float Padding = 22f;
+        public float Padding = 34f;
         public float TitleSize = 40f;
         public float BodySize = 32f;
         public float HintSize = 24f;

@@ -69,6 +69,26 @@ namespace DomeShot.Tests.Services.Notifications
         }
 
         [Fact]
+        public void While_the_list_shows_the_back_key_is_its_alone_and_then_goes_back_to_the_screen()
+        {
+            using var f = new NotificationFixture(Morning);
+            f.Start(NotificationFixture.Only());
+            int lobbyBack = 0;
+            // Shown during loading; the lobby arms its own back action afterwards.
+            f.Corner.Show(new LocalNotification(90, "One", "first", Morning, "channel0"));
+            ui.dialogs.SystemBackButton.EnableButton();
+            ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(() => lobbyBack++);
+
+            f.PressBack();
+            Assert.Empty(f.Corner.Notifications);
+            Assert.Equal(0, lobbyBack);
+            Assert.True(ui.dialogs.SystemBackButton.IsArmed);
+
+            f.PressBack();
+            Assert.Equal(1, lobbyBack);
+        }
+
+        [Fact]
         public void Notifications_due_while_the_game_was_closed_show_at_the_next_start()
         {
             string folder = Path.Combine(Path.GetTempPath(), "domeshot-tests", Guid.NewGuid().ToString("N"));
