@@ -120,6 +120,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.objects.EffectBallValues.PATH, typeof(global::combat.superkicks.objects.EffectBallValues) };
             yield return new object[] { global::boosts.modifiers.ModifierOptionDefaults.PATH, typeof(global::boosts.modifiers.ModifierOptionDefaults) };
             yield return new object[] { global::rewards.RateUsValues.PATH, typeof(global::rewards.RateUsValues) };
+            yield return new object[] { global::services.notifications.NotificationValues.PATH, typeof(global::services.notifications.NotificationValues) };
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))
             {

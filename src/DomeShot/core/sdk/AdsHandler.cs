@@ -41,6 +41,5 @@ namespace core.sdk
         /// <summary>Makes sure a rewarded ad is on its way before a screen offers one; the placements are named at the show.</summary>
         public static void Prepare(params string[] rewardedPlacements) => Reward.Prepare();
 
-        private static int PlayedMatches => GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches) : 0;
     }
 }

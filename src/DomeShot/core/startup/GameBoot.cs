@@ -21,7 +21,8 @@ namespace core.startup
         {
             DataFolder folder = DataFolder.Current;
             Preferences.Use(runtime, new JsonFilePreferencesStore(folder, runtime: runtime));
-            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime), folder));
+            ServiceRegistry registry = ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime), folder));
+            registry.Processes = new SystemProcessRunner();
             InstallGame(runtime);
         }
 

@@ -96,6 +96,8 @@ namespace core.startup
             ConfigStorage storage = ConfigStorage.Create();
             GameRewards rewards = GameRewards.LoadBuiltIn();
             DialogManager.Create();
+            services.notifications.NotificationsSetup.Create();
+            services.analytics.queue.AnalyticsDataCustodian.Create();
             LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p =>
             {
                 p.AttributionLoader = ServiceSdkLoaders.CreateAttribution();

@@ -27,6 +27,7 @@ namespace platform.services
             CrashReporter = new LocalCrashReporter();
             Billing = new LocalSandboxStore(clock);
             Notifications = new LocalNotificationsService(folder, clock, Settings.NotificationsFileName);
+            DesktopNotifier = new NotifySendNotifier(new ProcessSwitch(this));
             Haptics = new LocalHaptics();
             Bridge = new LocalPlatformBridge(folder, Settings);
             // Only online mode with an upload address sends anything away; the file is written either way.
@@ -66,6 +67,10 @@ namespace platform.services
         public ICrashReporter CrashReporter { get; set; }
         public IStoreBilling Billing { get; set; }
         public INotificationsService Notifications { get; set; }
+        /// <summary>Shows due notifications on the desktop; tests replace the runner with a fake one.</summary>
+        public NotifySendNotifier DesktopNotifier { get; set; }
+        /// <summary>Outside programs; none start until the host installs <see cref="SystemProcessRunner"/>.</summary>
+        public IProcessRunner Processes { get; set; } = new NoProcessRunner();
         public IHaptics Haptics { get; set; }
         public IPlatformBridge Bridge { get; set; }
         public IConnectivityProbe Connectivity { get; set; }
@@ -112,6 +117,17 @@ namespace platform.services
             public DateTime UtcNow => runtime.Clock.UtcNow;
             public DateTime Now => runtime.Clock.Now;
             public TimeZoneInfo TimeZone => runtime.Clock.TimeZone;
+        }
+
+        /// <summary>Follows whichever runner the registry holds at the time.</summary>
+        private sealed class ProcessSwitch : IProcessRunner
+        {
+            private readonly ServiceRegistry registry;
+
+            public ProcessSwitch(ServiceRegistry registry) => this.registry = registry;
+
+            public bool IsOnPath(string program) => registry.Processes.IsOnPath(program);
+            public bool Start(string program, IReadOnlyList<string> arguments) => registry.Processes.Start(program, arguments);
         }
 
         /// <summary>Lets the debug key reach whichever probe the registry holds at the time.</summary>
