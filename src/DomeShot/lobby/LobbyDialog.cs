@@ -39,6 +39,23 @@ namespace ui.dialogs.lobbyDialog
         public LobbyMediatorsHolder _mediatorsHolder;
         public results.win_streak.WinStreakLobby _winStreak;
 
+        // What the lobby queue reads and calls; the hub gives them their full behaviour.
+        private sealed class Busy { public bool Value; }
+
+        /// <summary>The after-match sequence runs; the queue's run-time openings wait.</summary>
+        public static bool IsLobbyDialogBusy
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Busy>()?.Value ?? false;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Busy()).Value = value;
+        }
+
+        /// <summary>The queue runs the win-streak check on its next pass.</summary>
+        public bool ShouldCheckWinStreak { get; set; }
+
+        public void SystemButtonQuit() => SystemBackButton.ListenSystemBackButtonClick(SystemButtonQuitStop);
+
+        public void SystemButtonQuitStop() => SystemBackButton.StopListenSystemBackButtonClick();
+
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
 
@@ -158,6 +175,7 @@ namespace ui.dialogs.lobbyDialog
             LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
+            go.AddComponent<lobby.LobbyDialogController>();
 
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
