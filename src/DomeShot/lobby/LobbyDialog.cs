@@ -56,6 +56,13 @@ namespace ui.dialogs.lobbyDialog
 
         public void SystemButtonQuitStop() => SystemBackButton.StopListenSystemBackButtonClick();
 
+        public lobby.LobbyEventsHandler _eventsHandler;
+
+        /// <summary>Raised at each opening once the game has loaded.</summary>
+        public event Action LobbyAfterPreload;
+        public event Action LobbyDisable;
+        public event Action LobbyDestroy;
+
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
 
@@ -102,7 +109,13 @@ namespace ui.dialogs.lobbyDialog
             EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
+            _eventsHandler?.SetLobbyDialog(this);
+            if (!Preload) LobbyAfterPreload?.Invoke();
         }
+
+        protected internal override void OnDisable() => LobbyDisable?.Invoke();
+
+        protected internal override void OnDestroy() => LobbyDestroy?.Invoke();
 
         public void StartAfterMatchRoutine()
         {
@@ -176,6 +189,7 @@ namespace ui.dialogs.lobbyDialog
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
             go.AddComponent<lobby.LobbyDialogController>();
+            dialog._eventsHandler = go.AddComponent<lobby.LobbyEventsHandler>();
 
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
