@@ -39,6 +39,30 @@ namespace ui.dialogs.lobbyDialog
         public LobbyMediatorsHolder _mediatorsHolder;
         public results.win_streak.WinStreakLobby _winStreak;
 
+        // What the lobby queue reads and calls; the hub gives them their full behaviour.
+        private sealed class Busy { public bool Value; }
+
+        /// <summary>The after-match sequence runs; the queue's run-time openings wait.</summary>
+        public static bool IsLobbyDialogBusy
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Busy>()?.Value ?? false;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Busy()).Value = value;
+        }
+
+        /// <summary>The queue runs the win-streak check on its next pass.</summary>
+        public bool ShouldCheckWinStreak { get; set; }
+
+        public void SystemButtonQuit() => SystemBackButton.ListenSystemBackButtonClick(SystemButtonQuitStop);
+
+        public void SystemButtonQuitStop() => SystemBackButton.StopListenSystemBackButtonClick();
+
+        public lobby.LobbyEventsHandler _eventsHandler;
+
+        /// <summary>Raised at each opening once the game has loaded.</summary>
+        public event Action LobbyAfterPreload;
+        public event Action LobbyDisable;
+        public event Action LobbyDestroy;
+
         /// <summary>Solo matches started from this lobby in this run.</summary>
         public int PlayPresses { get; private set; }
 
@@ -85,7 +109,13 @@ namespace ui.dialogs.lobbyDialog
             EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
+            _eventsHandler?.SetLobbyDialog(this);
+            if (!Preload) LobbyAfterPreload?.Invoke();
         }
+
+        protected internal override void OnDisable() => LobbyDisable?.Invoke();
+
+        protected internal override void OnDestroy() => LobbyDestroy?.Invoke();
 
         public void StartAfterMatchRoutine()
         {
@@ -159,6 +189,8 @@ namespace ui.dialogs.lobbyDialog
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
             go.AddComponent<services.analytics.MatchCountGeneral>();
+            go.AddComponent<lobby.LobbyDialogController>();
+            dialog._eventsHandler = go.AddComponent<lobby.LobbyEventsHandler>();
 
             services.ads.LobbyBannerViews.Build(go);
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));

@@ -372,7 +372,8 @@ namespace DomeShot.Tests.Results.Debriefing
         public void Back_from_the_glory_road_with_a_lobby_tutorial_the_hand_and_mask_lead_to_exit_which_closes_and_resets()
         {
             using var s = new DebriefingScene(2, 1).ShowAndSettle();
-            ui.dialogs.lobbyDialog.LobbyChecker.TutorialPending = true;
+            // The level-up tutorial not yet run is a lobby tutorial still to come.
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_NOT_STARTED);
             results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
 
             EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, true);
