@@ -180,6 +180,7 @@ namespace ui.dialogs.lobbyDialog
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
                 new Vector2(0f, -200f), new Vector2(600f, 170f));
             dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(window, new Vector2(-470f, 270f));
+            lobby.LobbySideButtonsViews.BuildCoinsButton(window, new Vector2(-440f, -200f));
             match_ui.effects.LobbyWinterView.Build(go, window);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, new Vector2(-700f, 462f));
         }

@@ -49,6 +49,8 @@ namespace lobby.settings
             dialog.DestroyOnClose = false;
             // The name-change tutorial that may hold the back key is not in the game: the dialog always may take it.
             dialog.IsListenerBackButton = true;
+            // Open only once it has flown in from the gear (or grown in, shown without one).
+            dialog.HasAnimation = true;
 
             RectTransform window = DialogViews.Window(go.Transform, WindowSize);
             DialogViews.Title(window, TITLE, DialogViews.BlueRibbonSprite);
