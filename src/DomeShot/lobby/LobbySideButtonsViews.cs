@@ -34,8 +34,12 @@ namespace lobby
             label.MinFontSize = DialogViews.MinReadableSize;
             label.MaxFontSize = 40f;
 
+            // Made asleep so the handler wakes with its button set.
+            bool wasActive = holder.GameObject.ActiveSelf;
+            holder.GameObject.SetActive(false);
             var handler = holder.GameObject.AddComponent<LobbyCoinsButtonHandller>();
             handler._coinsRewardButton = button;
+            holder.GameObject.SetActive(wasActive);
             return handler;
         }
     }
