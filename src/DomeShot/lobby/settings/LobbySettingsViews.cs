@@ -158,7 +158,7 @@ namespace lobby.settings
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
             DialogViews.Icon(row, icon, new Vector2(-ROW_WIDTH * 0.5f + 60f, 0f), 84f);
-            RectTransform labelRect = DialogViews.Element("Label", row, new Vector2(-175f, 0f), new Vector2(330f, 80f));
+            RectTransform labelRect = DialogViews.Element("Label", row, new Vector2(-140f, 0f), new Vector2(300f, 80f));
             Text label = DialogViews.OnPicture(DialogViews.Label(labelRect, term, Text.DisplayFont, 46f, Color.White, TextAnchor.MiddleLeft), 0.8f);
             label.BestFit = true;
             label.MinFontSize = DialogViews.MinReadableSize;
@@ -187,9 +187,9 @@ namespace lobby.settings
         /// <summary>A value between two arrows.</summary>
         private static (Button Left, Text Name, Button Right) Selector(RectTransform row, string name)
         {
-            const float centre = 215f;
-            Button left = IconButton(row, name + "Left", LEFT_ARROW_SPRITE, new Vector2(centre - 150f, 0f), new Vector2(80f, 80f));
-            Button right = IconButton(row, name + "Right", RIGHT_ARROW_SPRITE, new Vector2(centre + 150f, 0f), new Vector2(80f, 80f));
+            const float centre = 205f;
+            Button left = IconButton(row, name + "Left", LEFT_ARROW_SPRITE, new Vector2(centre - 160f, 0f), new Vector2(76f, 76f));
+            Button right = IconButton(row, name + "Right", RIGHT_ARROW_SPRITE, new Vector2(centre + 160f, 0f), new Vector2(76f, 76f));
             RectTransform nameRect = DialogViews.Element(name + "Name", row, new Vector2(centre, 0f), new Vector2(220f, 80f));
             Text text = DialogViews.OnPicture(DialogViews.Label(nameRect, null, Text.DisplayFont, 42f, Color.White, TextAnchor.MiddleCenter), 0.8f);
             text.BestFit = true;
