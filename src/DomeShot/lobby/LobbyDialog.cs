@@ -170,10 +170,8 @@ namespace ui.dialogs.lobbyDialog
             platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 0);
         }
 
-        // The lobby is the screen behind everything else: back does not close it.
-        public override void OnCloseButtonClick()
-        {
-        }
+        // The close button is the settings button; the lobby is the screen behind everything else, back does not close it.
+        public override void OnCloseButtonClick() => lobby.settings.LobbySettingsDialog.OpenFrom(closeButton?.Transform);
 
         public void Refresh()
         {
@@ -216,6 +214,8 @@ namespace ui.dialogs.lobbyDialog
 
             dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
                 new Vector2(0f, -200f), new Vector2(600f, 170f));
+            dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(window, new Vector2(-470f, 270f));
+            lobby.LobbySideButtonsViews.BuildCoinsButton(window, new Vector2(-440f, -200f));
             match_ui.effects.LobbyWinterView.Build(go, window);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, new Vector2(-700f, 462f));
         }

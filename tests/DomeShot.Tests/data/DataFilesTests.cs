@@ -107,6 +107,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::lobby.settings.LobbySettingsValues.PATH, typeof(global::lobby.settings.LobbySettingsValues) };
             yield return new object[] { global::results.debriefing.RewardAnimationValues.PATH, typeof(global::results.debriefing.RewardAnimationValues) };
             yield return new object[] { global::match_ui.hud.ScorePanelValues.PATH, typeof(global::match_ui.hud.ScorePanelValues) };
             yield return new object[] { global::match_ui.effects.characters.CharacterAnimationValues.PATH, typeof(global::match_ui.effects.characters.CharacterAnimationValues) };

@@ -42,6 +42,7 @@ namespace core.startup
             StoredDataNotice.Create();
             LobbyDialog.Register();
             bots.find_opponent.FindOpponentViews.Register();
+            lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
