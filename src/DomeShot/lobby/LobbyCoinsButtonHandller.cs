@@ -10,6 +10,8 @@ using data.save;
 using platform.engine;
 using platform.ui;
 
+using services.ads;
+
 namespace lobby
 {
     /// <summary>
@@ -62,7 +64,7 @@ namespace lobby
         protected internal override void OnDestroy() => subs.Clear();
 
         /// <summary>Shows the button exactly while today's cap allows another ad.</summary>
-        public void CheckCoinsAds() => _coinsRewardButton?.GameObject.SetActive(!_coinsPointsCounter.CanNotOpenNextAdsReward());
+        public void CheckCoinsAds() => _coinsRewardButton?.GameObject.SetActive(!_coinsPointsCounter.CanNotOpenNextAdsReward(out _, false));
 
         public void OnCoinsRewardButtonClick() => TryShowReward(CoinsRewardCallback, PLACEMENT);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using configs.Constants;
 using core.eventsystem;
 using core.sdk;
+using core.timers;
 using data.save;
 using DomeShot.Tests.Ui;
 using lobby;
@@ -44,8 +45,7 @@ namespace DomeShot.Tests.Lobby
         private static void ViewedToday(int count)
         {
             string counter = PreferenceKeyCatalogue.AdsAnalyticsNotifications.COINS_POINTS_CORE;
-            Preferences.SetString(PreferenceKeyCatalogue.AdsRewardsDate(counter),
-                core.timers.DeviceTime.LocalNow.ToString(RewardAdsDailyCounter.DATE_FORMAT, CultureInfo.InvariantCulture));
+            Preferences.SetString(PreferenceKeyCatalogue.AdsRewardsDate(counter), StoredDateText.Format(GlobalTimer.Time.ToUniversalTime()));
             Preferences.SetInt(PreferenceKeyCatalogue.AdsRewardsNumber(counter), count);
         }
 
@@ -87,7 +87,7 @@ namespace DomeShot.Tests.Lobby
 
             // The next day the count starts again; the button comes back on the next check (here, the shop closing).
             scene.Host.Clock.Advance(TimeSpan.FromDays(1));
-            scene.Step();
+            scene.Seconds(1f);
             Assert.False(ButtonShown);
             EventManager.Invoke(ShopEvents.ON_SHOP_DIALOG_CLOSE);
             Assert.True(ButtonShown);
