@@ -67,6 +67,9 @@ namespace ui.dialogs.lobbyDialog
             if (afterMatch && lobby != null) lobby.StartAfterMatchRoutine();
         }
 
+        private sealed class WinStreakCheck { public bool Should = true; }
+        public static bool ShouldCheckWinStreak { get => EngineRuntime.Current.GetOrCreate(static () => new WinStreakCheck()).Should; set => EngineRuntime.Current.GetOrCreate(static () => new WinStreakCheck()).Should = value; }
+
         private sealed class Loaded { public bool Value; }
 
         /// <summary>The lobby has been shown in this run; the characters' spell controllers listen only then.</summary>
