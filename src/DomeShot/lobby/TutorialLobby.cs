@@ -142,14 +142,15 @@ namespace lobby
             Button play = PlayButton;
             if (play == null) return;
             play.Interactable = false;
+            // A step started again keeps one wait.
             if (trainingWait != null) StopCoroutine(trainingWait);
             trainingWait = StartCoroutine(TrainingSceneRoutine(play));
         }
 
         private IEnumerator TrainingSceneRoutine(Button play)
         {
-            while (!TrainingSceneActive) yield return FixedStep;
-            trainingWait = null;
+            do yield return FixedStep;
+            while (!TrainingSceneActive);
             if (play != null) play.Interactable = true;
         }
 
@@ -436,12 +437,14 @@ namespace lobby
             }
         }
 
-        private static void ShowBubble(string hint, bool besideTarget)
+        private void ShowBubble(string hint, bool besideTarget)
         {
             if (string.IsNullOrEmpty(hint)) return;
             object[] parameters = besideTarget ? new object[] { hint, true } : new object[] { hint };
             if (OpenBubble() is { } bubble) bubble.ApplyParams(parameters);
             else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
+            // The step waits for a press on the lobby under the bubble, so the lobby stays usable.
+            if (GameObject.GetComponent<BaseDialog>() is { State: DialogState.Showing or DialogState.Open } lobby) lobby.ActivateDialog();
         }
 
         private static void HideBubble() => OpenBubble()?.Close();
