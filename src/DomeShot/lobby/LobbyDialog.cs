@@ -88,6 +88,7 @@ namespace ui.dialogs.lobbyDialog
             EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
+            if (!Preload && _winStreak?._tutorial is { } tour && GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) == (int)core.startup.TutorialState.CombatAvailable) { SystemBackButton.StopListenSystemBackButtonClick(); tour.Enabled = true; tour.StartCombatTutorial(); }
         }
 
         public void StartAfterMatchRoutine()
