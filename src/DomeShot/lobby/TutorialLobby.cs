@@ -272,7 +272,7 @@ namespace lobby
 
         private void OnStoreButtonClick()
         {
-            TutorialAnalytics.SetAnalyticPoint(TutorialCompletedStep.BoostersButtonClick);
+            services.analytics.TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.BoostersButtonClick);
             EventManager.Invoke(DailyRewardEvents.SET_NEW_GAME_DAILY_REWARD);
             _storeButton.OnClick.RemoveListener(storeClick);
             HideBubble();
@@ -306,7 +306,7 @@ namespace lobby
         // The character button's own action opens the selector, where the level-up tour goes on.
         private void OnUpgradeCharacterClick()
         {
-            TutorialAnalytics.SetAnalyticPoint(TutorialCompletedStep.TutorialLevelUpTapCharacter);
+            services.analytics.TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.TutorialLevelUpTapCharacter);
             _characterButton.OnClick.RemoveListener(upgradeClick);
             Restore(_characterButton.Transform);
             HideTutorial(false);
@@ -344,7 +344,7 @@ namespace lobby
             _maskForTutorial?.Disable();
             ui.dialogs.lobbyDialog.LobbyDialog.ShouldCheckWinStreak = false;
             WinStreakTutorialActive = false;
-            TutorialAnalytics.SetAnalyticPoint(TutorialCompletedStep.StartWinstreakTutorial);
+            services.analytics.TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.StartWinstreakTutorial);
         }
 
         // --- league label ----------------------------------------------------------------------------------------
@@ -372,7 +372,7 @@ namespace lobby
             Restore(label);
             label.SetAsFirstSibling();
             Preferences.SetInt(PreferenceKeyCatalogue.Lobby.LEAGUE_LEADERBOARD_TUTOR, 1);
-            TutorialAnalytics.SetAnalyticPoint(TutorialCompletedStep.LeagueTutorialInLobby);
+            services.analytics.TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.LeagueTutorialInLobby);
         }
 
         // --- common ----------------------------------------------------------------------------------------------
