@@ -40,16 +40,16 @@ namespace DomeShot.Tests.Lobby
             public readonly List<string> Heard = new();
             private readonly Subscriptions subs = new();
 
-            public Rig()
+            public Rig(int progress = (int)core.startup.TutorialState.TutorialCompleted)
             {
                 new SavedData().Initialize();
-                GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 2);
+                GetData.SetInt<TutorialData>(TutorialType.TotalProgress, progress);
                 TutorialBubbleDialog.Register();
                 LobbyDialog.Register();
                 SystemBackButton.EnableButton();
+                SystemBackButton.ListenSystemBackButtonClick(() => Heard.Add("quit"));
                 Lobby = Scene.Manager.ShowDialogImmediately<LobbyDialog>();
                 Scene.Step(2);
-                SystemBackButton.ListenSystemBackButtonClick(() => Heard.Add("quit"));
                 Tour = Lobby._winStreak._tutorial;
                 RectTransform window = (RectTransform)Lobby.MainButton.Transform.Parent;
                 Store = Control(window, "Store", new Vector2(-420f, -200f));
@@ -154,6 +154,22 @@ namespace DomeShot.Tests.Lobby
             Assert.Same(window, rig.Play.Transform.Parent);
             Assert.False(rig.Tour.Mask.IsAnimating);
             Assert.False(rig.Tour.Hand.ActiveSelf);
+        }
+
+        [Fact]
+        public void A_lobby_opened_with_the_combat_training_due_points_at_Play_with_the_back_key_disarmed()
+        {
+            using var rig = new Rig((int)core.startup.TutorialState.CombatAvailable);
+            Assert.True(TutorialLobby.IsLobbyTutorialActivate);
+            Assert.False(SystemBackButton.IsArmed);
+            Assert.True(rig.Lifted(rig.Play));
+            Assert.True(rig.HandOn(rig.Play));
+            Assert.True(rig.Tour.Mask.IsAnimating);
+            Assert.False(rig.Play.Interactable);
+            Assert.Equal(Said(LobbyTutorialValues.Current.SuperKickHint), rig.Bubble);
+            rig.Scene.PressBack();
+            Assert.DoesNotContain("quit", rig.Heard);
+            Assert.True(rig.HandOn(rig.Play));
         }
 
         [Fact]
