@@ -28,7 +28,7 @@ namespace lobby
         // The lobby and the dialog layer.
         public virtual bool AllAssetsLoaded => DialogPreloading.AllAssetsLoaded;
         public virtual bool IsTutorialBoosterComplete => daily.ToggleForGameElements.IsTutorialBoosterComplete;
-        public virtual bool IsLobbyTutorialActive => Lobby != null && Lobby.GameObject.GetComponent<TutorialLobby>()?.IsWinStrikeTutorialShown == true;
+        public virtual bool IsLobbyTutorialActive => TutorialLobby.IsLobbyTutorialActivate;
         public virtual bool IsLobbyDialogBusy => LobbyDialog.IsLobbyDialogBusy;
         public virtual string TopDialogName => DialogManager.Instance?.LastShownItemName ?? string.Empty;
 

@@ -93,6 +93,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { global::results.debriefing.DebriefingValues.PATH, typeof(global::results.debriefing.DebriefingValues) };
             yield return new object[] { global::results.win_streak.WinStreakValues.PATH, typeof(global::results.win_streak.WinStreakValues) };
+            yield return new object[] { global::lobby.LobbyTutorialValues.PATH, typeof(global::lobby.LobbyTutorialValues) };
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
