@@ -87,6 +87,7 @@ namespace DomeShot.Tests.Services
             core.eventsystem.EventManager.Invoke(AdsEvents.ON_BUY_NO_ADS);
             boot.Frames(2);
             Assert.False(strip.IsShown);
+            Assert.False(placeholder.BackgroundShown);
             core.eventsystem.EventManager<bool>.Invoke(AdsEvents.SWITCH_BANNER, false);
             boot.Frames(3 * 60);
             Assert.False(strip.IsShown);
