@@ -16,17 +16,19 @@ namespace DomeShot.Tests.GloryRoad
         public readonly BankData Bank = new();
         public readonly PowerPointsData Points = new();
         public readonly TutorialData Tutorial = new();
+        public readonly PlayerData Player = new();
         public readonly GloryRoadRewardsConfig Road;
 
         public RoadScene(params int[] milestones) : this(milestones.Select(m => Coins(m, 10)).ToArray()) { }
 
         public RoadScene(params GloryRoadReward[] road)
         {
-            foreach (global::data.save.Data d in new global::data.save.Data[] { Trophies, Collections, Bank, Points, Tutorial }) d.InitializeDefaultData(null);
+            foreach (global::data.save.Data d in new global::data.save.Data[] { Trophies, Collections, Bank, Tutorial, Player }) d.InitializeDefaultData(null);
+            Points.GetLoadedData(new global::data.save.Save());
             GetData.Initialize(new Dictionary<Type, global::data.save.Data>
             {
                 [typeof(TrophiesData)] = Trophies, [typeof(CollectionsData)] = Collections, [typeof(BankData)] = Bank,
-                [typeof(PowerPointsData)] = Points, [typeof(TutorialData)] = Tutorial,
+                [typeof(PowerPointsData)] = Points, [typeof(TutorialData)] = Tutorial, [typeof(PlayerData)] = Player,
             });
             Road = new GloryRoadRewardsConfig { GloryRoadRewards = road.ToList(), GloryRoadGemsRewards = new List<int> { 5, 10 } };
             RemoteConfigsSettings.GloryRoadRewardsConfig = Road;
