@@ -50,6 +50,7 @@ namespace core.startup
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
             match.MatchScene.Register(runtime);
             services.analytics.CustomMatchEvents.Install();
+            services.analytics.AnalyticsSaveReporter.Install();
             match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
