@@ -11,18 +11,20 @@ namespace gloryRoad.seasonPass
     {
         private readonly List<Reward> freeRewards = new();
         private readonly List<Reward> paidRewards = new();
+        private SeasonPassRemoteConfig builtFrom;
 
-        public IReadOnlyList<Reward> FreeRewards => freeRewards;
-        public IReadOnlyList<Reward> PaidRewards => paidRewards;
+        public IReadOnlyList<Reward> FreeRewards => Built().freeRewards;
+        public IReadOnlyList<Reward> PaidRewards => Built().paidRewards;
 
         /// <summary>The kinds a season claim hands out; a row of any other kind would be shown and then never paid.</summary>
         public static bool IsGrantedKind(RewardCollectionType type) => type is RewardCollectionType.Currency or RewardCollectionType.Gems
             or RewardCollectionType.Box or RewardCollectionType.Character or RewardCollectionType.SeasonPassBoost;
 
-        public override void BuildRewards() => Build(RemoteConfigsSettings.SeasonPassRemoteConfig);
+        public override void BuildRewards() => Build(SeasonCalendar.Record);
 
         public void Build(SeasonPassRemoteConfig record)
         {
+            builtFrom = record;
             Fill(freeRewards, record?.FreeRewards, "free");
             Fill(paidRewards, record?.PaidRewards, "paid");
         }
@@ -30,9 +32,17 @@ namespace gloryRoad.seasonPass
         public override void ObtainReward(int index) { }
         public override void RemoveReward(int index) { }
         public override void ObtainAllRewards() { }
-        public override int Count() => freeRewards.Count;
+        public override int Count() => FreeRewards.Count;
 
-        public IReadOnlyList<Reward> GetRewardsList() => freeRewards;
+        public IReadOnlyList<Reward> GetRewardsList() => FreeRewards;
+
+        // The rows follow the record in force: a fetched record replaces the shipped one after start-up.
+        private SeasonPassAwards Built()
+        {
+            SeasonPassRemoteConfig record = RemoteConfigsSettings.SeasonPassRemoteConfig;
+            if (record != null && !ReferenceEquals(record, builtFrom)) Build(SeasonCalendar.Record);
+            return this;
+        }
 
         // An entry that names no collection is left out, so the rewards after it move one level down.
         private static void Fill(List<Reward> row, List<BaseReward> entries, string rowName)
