@@ -2,6 +2,7 @@ using core.logging;
 using core.timers;
 using data.configs;
 using data.remote;
+using platform.engine;
 
 namespace gloryRoad.seasonPass
 {
@@ -20,7 +21,7 @@ namespace gloryRoad.seasonPass
                 SeasonPassRemoteConfig record = RemoteConfigsSettings.SeasonPassRemoteConfig;
                 if (IsValid(record)) return record;
                 SeasonPassRemoteConfig builtIn = BuiltIn;
-                CustomLog.SendWarning("Season pass: the season record's days or hours are out of range; the shipped record is used.");
+                EngineLog.Warning("Season pass: the season record's days or hours are out of range; the shipped record is used.");
                 RemoteConfigsSettings.SeasonPassRemoteConfig = builtIn;
                 return builtIn;
             }
