@@ -30,13 +30,14 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
         public readonly MatchData Matches = new();
         public readonly LeaguesData Leagues = new();
         public readonly TutorialData Tutorial = new();
+        public readonly ViewData View = new();
         public readonly List<string> Warnings = new();
 
         public SeasonFixture(DialogScene scene = null, int[] levels = null, int[] withAds = null)
         {
             Scene = scene ?? new DialogScene();
             var records = new Dictionary<Type, global::data.save.Data>();
-            foreach (global::data.save.Data d in new global::data.save.Data[] { Season, Player, Bank, Boxes, Collections, Matches, Leagues, Tutorial })
+            foreach (global::data.save.Data d in new global::data.save.Data[] { Season, Player, Bank, Boxes, Collections, Matches, Leagues, Tutorial, View })
             {
                 d.InitializeDefaultData(null);
                 records[d.GetType()] = d;
