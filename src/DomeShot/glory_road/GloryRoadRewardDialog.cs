@@ -61,6 +61,8 @@ namespace gloryRoad
         private Coroutine buttonDelay, refuseDelay;
 
         public BaseGloryRoadRewardVisual RewardVisual => _rewardVisual;
+        /// <summary>The reward this showing presents, after any replacement.</summary>
+        public Reward Reward { get; private set; }
         public bool IsRewardCreated => _isRewardCreated;
         public bool ListensToMainButton => !_dontListenMainButton;
 
@@ -88,8 +90,10 @@ namespace gloryRoad
         {
             DestroyVisual();
             _dontListenMainButton = false;
+            Reward = null;
             if (reward == null) return;
             reward = ReplaceReward(reward);
+            Reward = reward;
             GloryRoadVisualTemplate template = null;
             for (int i = 0; i < _visualTemplates.Count; i++)
             {

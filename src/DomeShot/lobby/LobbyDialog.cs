@@ -189,6 +189,7 @@ namespace ui.dialogs.lobbyDialog
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
             go.AddComponent<services.analytics.MatchCountGeneral>();
+            go.AddComponent<gloryRoad.SeasonPassManager>();
             go.AddComponent<lobby.LobbyDialogController>();
             dialog._eventsHandler = go.AddComponent<lobby.LobbyEventsHandler>();
 

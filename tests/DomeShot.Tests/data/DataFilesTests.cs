@@ -77,6 +77,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { MatchHolder.MATCH_HOLDER_PATH, typeof(MatchHolder) };
             yield return new object[] { ItemsCountry.PATH, typeof(ItemsCountry) };
             yield return new object[] { GloryRoadTutorialData.PATH, typeof(GloryRoadTutorialData) };
+            yield return new object[] { global::gloryRoad.seasonPass.SeasonPassConfig.PATH, typeof(global::gloryRoad.seasonPass.SeasonPassConfig) };
             yield return new object[] { SpriteData.PATH, typeof(SpriteData) };
             yield return new object[] { SkinPartsData.PATH, typeof(SkinPartsData) };
             yield return new object[] { ItemsTaskHardTutorial.PATH, typeof(ItemsTaskHardTutorial) };

@@ -45,6 +45,7 @@ namespace core.startup
             lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
+            gloryRoad.seasonPass.SeasonPassViews.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
