@@ -27,6 +27,9 @@ namespace combat.superkicks.objects
 
         private Ball _mainBall;
         private Sequence _ballMoveSequence;
+        // The zigzag is built once per ball it drives and replayed with new points on each use.
+        private ValueTween<Vector3>[] _ballMoves;
+        private Transform _ballMovesOn;
         private Vector3 _currentStartPointLow;
         private Vector3 _currentStartPointTop;
         private bool _isModifierEnabled;
@@ -75,8 +78,7 @@ namespace combat.superkicks.objects
                 _rageBallCollider.Transform.SetParent(Transform, false);
                 _rageBallCollider.Transform.LocalPosition = Vector3.Zero;
             }
-            _ballMoveSequence?.Kill();
-            _ballMoveSequence = null;
+            _ballMoveSequence?.Pause();
             _mainBall = null;
         }
 
@@ -107,8 +109,7 @@ namespace combat.superkicks.objects
                 BaseGameManager.Instance?.LeftGate?.GatesAnimation?.EnlargeGates(false);
             }
             _isEnemyUse = isEnemyUse;
-            _ballMoveSequence?.Kill();
-            _ballMoveSequence = Tweens.Sequence();
+            _ballMoveSequence?.Pause();
             if (_mainBall == null) return;
 
             float sign = isEnemyUse ? -1f : 1f;
@@ -116,12 +117,26 @@ namespace combat.superkicks.objects
             _currentStartPointTop.X = ballX + sign * _currentStartPointTop.X;
             _currentStartPointLow.X = ballX + sign * _currentStartPointLow.X;
             Transform ball = _mainBall.Transform;
+            bool replay = _ballMovesOn == ball && _ballMoves.Length == _countMove && _ballMoveSequence.Replay();
+            if (!replay) BuildMoves(ball);
             float x = _currentStartPointTop.X;
             for (int i = 0; i < _countMove; i++)
             {
                 if (i > 0) x += sign * 0.5f * _pointFactory.X;
-                var point = new Vector3(x, i % 2 == 0 ? _currentStartPointTop.Y : _currentStartPointLow.Y, 0f);
-                _ballMoveSequence.Append(ball.TweenLocalPosition(point, _animationDuration));
+                _ballMoves[i].ChangeEndValue(new Vector3(x, i % 2 == 0 ? _currentStartPointTop.Y : _currentStartPointLow.Y, 0f));
+            }
+        }
+
+        private void BuildMoves(Transform ball)
+        {
+            _ballMoveSequence?.Kill();
+            _ballMoveSequence = Tweens.Sequence().SetAutoKill(false).SetLink(GameObject);
+            _ballMoves = new ValueTween<Vector3>[_countMove];
+            _ballMovesOn = ball;
+            for (int i = 0; i < _countMove; i++)
+            {
+                _ballMoves[i] = ball.TweenLocalPosition(ball.LocalPosition, _animationDuration);
+                _ballMoveSequence.Append(_ballMoves[i]);
             }
         }
 
