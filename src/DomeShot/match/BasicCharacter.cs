@@ -435,15 +435,26 @@ namespace match
         /// </summary>
         public void EnableOverPowerAnimation(bool isFall)
         {
-            match_ui.effects.CharacterOverpoweredAnimation[] eyes = GetComponentsInChildren<match_ui.effects.CharacterOverpoweredAnimation>();
-            for (int i = 0; i < eyes.Length; i++) eyes[i].PlayAnimation(isFall);
+            List<match_ui.effects.CharacterOverpoweredAnimation> eyes = OverpoweredEyes();
+            for (int i = 0; i < eyes.Count; i++) eyes[i].PlayAnimation(isFall);
+            eyes.Clear();
         }
 
         /// <summary>Hides the burning eyes; with <paramref name="isFall"/> they remember that they burned.</summary>
         public void DisableOverPowerAnimation(bool isFall)
         {
-            match_ui.effects.CharacterOverpoweredAnimation[] eyes = GetComponentsInChildren<match_ui.effects.CharacterOverpoweredAnimation>();
-            for (int i = 0; i < eyes.Length; i++) eyes[i].StopAnimation(isFall);
+            List<match_ui.effects.CharacterOverpoweredAnimation> eyes = OverpoweredEyes();
+            for (int i = 0; i < eyes.Count; i++) eyes[i].StopAnimation(isFall);
+            eyes.Clear();
+        }
+
+        // Looked up on every rise and fall, into one list kept by the character.
+        private readonly List<match_ui.effects.CharacterOverpoweredAnimation> _overpoweredEyes = new(2);
+
+        private List<match_ui.effects.CharacterOverpoweredAnimation> OverpoweredEyes()
+        {
+            GetComponentsInChildren(_overpoweredEyes);
+            return _overpoweredEyes;
         }
 
         public void OnBeingHit()

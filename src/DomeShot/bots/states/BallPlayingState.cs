@@ -11,7 +11,10 @@ namespace bots.states
         public const float ZONE_REPEAT_SECONDS = 0.04f;
 
         // Shared by every bot of the run and kept from match to match.
-        private sealed class ZoneRecords { public readonly Dictionary<InteractionZones, float> Times = new(); }
+        // Room for every zone up front: a zone first met late in a match adds no room then.
+        private sealed class ZoneRecords { public readonly Dictionary<InteractionZones, float> Times = new(ZoneCount); }
+
+        private static readonly int ZoneCount = Enum.GetValues<InteractionZones>().Length;
 
         private InteractionZones _ballInteractionZone = InteractionZones.Top;
 

@@ -35,9 +35,13 @@ namespace combat.superkicks.objects
         private bool _isModifierEnabled;
         private bool _isEnemyUse;
         private readonly Subscriptions subs = new();
-        private readonly Action _despawn;
+        private readonly Action _despawn, _changeModifierState;
 
-        public RageBall() => _despawn = Despawn;
+        public RageBall()
+        {
+            _despawn = Despawn;
+            _changeModifierState = ChangeModifierState;
+        }
 
         public bool IsTakenFromPool { get; set; }
         public bool IsEnemyUse => _isEnemyUse;
@@ -94,7 +98,7 @@ namespace combat.superkicks.objects
                 .On(GameEvents.RESUME_AFTER_GOAL, _despawn)
                 .On(GameEvents.GAME_FINISH_LATE, _despawn)
                 .On(UniqueSuperKickEvents.DISABLE_RAGE_BALL, _despawn)
-                .On(MagicSpellEvents.BOT_USE_ENLARGE_GATES_BOOST, ChangeModifierState);
+                .On(MagicSpellEvents.BOT_USE_ENLARGE_GATES_BOOST, _changeModifierState);
         }
 
         protected internal override void OnDisable() => subs.Clear();
