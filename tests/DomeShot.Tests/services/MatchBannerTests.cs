@@ -48,6 +48,11 @@ namespace DomeShot.Tests.Services
             // The strip hangs from the top edge; the panel's top is below its lower edge.
             Assert.True(panelTop <= -stripHeight + 1f, $"panel top {panelTop}, strip {stripHeight}");
             Vector2 moved = score.AnchoredPosition;
+            InGameBannerController banner = GameObject.FindObjectOfType<InGameBannerController>();
+            float cameraRoom = banner._bannerHeight;
+            Assert.True(cameraRoom > 0f);
+            combat.fatality.FatalityManager fatality = banner._fatalityManager;
+            float fatalityRaised = fatality.InitialCameraPosition.Y;
 
             f.StartMatch();
             f.Host.Advance(2f);
@@ -60,6 +65,8 @@ namespace DomeShot.Tests.Services
             EventManager.Invoke(AdsEvents.IN_APP_NO_ADS_OFFER_BOUGHT);
             f.Host.Step(2);
             Assert.Equal(moved.Y + stripHeight, score.AnchoredPosition.Y, 2);
+            // The finishing move's starting frame comes back down with the match camera.
+            Assert.Equal(fatalityRaised - cameraRoom, fatality.InitialCameraPosition.Y, 3);
             Assert.Equal(Vector3.One, score.LocalScale);
             Assert.True(ui.BannerBackground == null || ui.BannerBackground.IsDestroyed);
             Assert.Null(GameObject.FindObjectOfType<InGameBannerController>());

@@ -26,6 +26,7 @@ namespace services.ads
 
         public UIManager _uiManager;
         public CameraMatchBehaviour _cameraMatchBehaviour;
+        public combat.fatality.FatalityManager _fatalityManager;
         public List<GameObject> _scorePanelObjects = new();
         /// <summary>The buttons hung in the top corners (the gear, the emoji button) and the panels that open under them.</summary>
         public List<RectTransform> _topCornerRects = new();
@@ -130,6 +131,7 @@ namespace services.ads
             _bannerHeight = MaxBannerDataHolder.BgHeightUnitsForGameCamera;
             _uiManager?.ControlButtons?.UpdateStartPositionY(MaxBannerDataHolder.BgHeightUnits);
             _cameraMatchBehaviour?.SetupInitValues(_bannerHeight);
+            _fatalityManager?.UpdateCameraPosition(_bannerHeight);
         }
 
         /// <summary>After a no-ads purchase: everything back where it was, once, and the strip gone.</summary>
@@ -146,6 +148,7 @@ namespace services.ads
                 MoveScorePanel(-_scorePanelShift);
                 MoveTopCorners(-_topCornerShift);
                 _cameraMatchBehaviour?.SetupInitValues(-_bannerHeight);
+                _fatalityManager?.UpdateCameraPosition(-_bannerHeight);
                 _uiManager?.ControlButtons?.UpdateStartPositionY(-_bannerHeight);
             }
             IsBannerActive = false;
