@@ -19,7 +19,7 @@ namespace DomeShot.Tests.Match
         [Theory]
         [InlineData(false, false)]
         [InlineData(true, false)]
-        [InlineData(true, true, Skip = "About 11 B a frame left, outside the frame update: the rage ball taken from its pool and started, and the two boost presses")]
+        [InlineData(true, true)]
         public void Rounds_of_play_allocate_nothing_once_warmed_up(bool punches, bool boostsAndSuperKick)
         {
             using var f = new MatchFixture(beforeScene: _ =>

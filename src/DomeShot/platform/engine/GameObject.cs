@@ -217,19 +217,11 @@ namespace platform.engine
 
         public static void DontDestroyOnLoad(GameObject go) => EngineRuntime.Current.Scenes.MarkPersistent(go);
 
-        public static GameObject Find(string name)
-        {
-            foreach (GameObject go in EngineRuntime.Current.Scenes.AllObjects(false))
-                if (go.Name == name) return go;
-            return null;
-        }
+        public static GameObject Find(string name) =>
+            EngineRuntime.Current.Scenes.FirstObject(static (go, n) => go.Name == n, name, false);
 
-        public static GameObject FindWithTag(string tag)
-        {
-            foreach (GameObject go in EngineRuntime.Current.Scenes.AllObjects(false))
-                if (go.Tag == tag) return go;
-            return null;
-        }
+        public static GameObject FindWithTag(string tag) =>
+            EngineRuntime.Current.Scenes.FirstObject(static (go, t) => go.Tag == t, tag, false);
 
         public static GameObject[] FindGameObjectsWithTag(string tag)
         {
@@ -239,15 +231,8 @@ namespace platform.engine
             return list.ToArray();
         }
 
-        public static T FindObjectOfType<T>(bool includeInactive = false) where T : class
-        {
-            foreach (GameObject go in EngineRuntime.Current.Scenes.AllObjects(includeInactive))
-            {
-                T found = go.GetComponent<T>();
-                if (found != null) return found;
-            }
-            return null;
-        }
+        public static T FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+            EngineRuntime.Current.Scenes.FirstObject(static (go, _) => go.GetComponent<T>() != null, 0, includeInactive)?.GetComponent<T>();
 
         public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
         {

@@ -209,6 +209,40 @@ namespace platform.engine
             return walk.ToArray();
         }
 
+        /// <summary>
+        /// The first object, in the order of <see cref="AllObjects"/>, that <paramref name="match"/> accepts. It walks
+        /// the trees in place and stops at the match, so a look-up made during play allocates nothing.
+        /// </summary>
+        internal GameObject FirstObject<TArg>(Func<GameObject, TArg, bool> match, TArg arg, bool includeInactive)
+        {
+            GameObject found = persistent != null ? FirstIn(persistent, match, arg, includeInactive) : null;
+            for (int i = 0; found == null && i < loaded.Count; i++) found = FirstIn(loaded[i], match, arg, includeInactive);
+            return found;
+        }
+
+        private static GameObject FirstIn<TArg>(Scene scene, Func<GameObject, TArg, bool> match, TArg arg, bool includeInactive)
+        {
+            IReadOnlyList<GameObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                GameObject found = FirstInTree(roots[i], match, arg, includeInactive);
+                if (found != null) return found;
+            }
+            return null;
+        }
+
+        private static GameObject FirstInTree<TArg>(GameObject go, Func<GameObject, TArg, bool> match, TArg arg, bool includeInactive)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) return null;
+            if (match(go, arg)) return go;
+            for (int i = 0; i < go.Transform.ChildCount; i++)
+            {
+                GameObject found = FirstInTree(go.Transform.GetChild(i).GameObject, match, arg, includeInactive);
+                if (found != null) return found;
+            }
+            return null;
+        }
+
         private void Collect(Scene scene, bool includeInactive)
         {
             foreach (GameObject root in scene.RootObjects) CollectTree(root, includeInactive);
