@@ -26,6 +26,8 @@ namespace DomeShot.Desktop
         private static readonly DateTime FreshProfileStart = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
         private readonly HostOptions options;
+        // A fixed-step run keeps the loaders' worker still while a frame runs; it works only when settled.
+        private IDisposable workerHold;
         private readonly string folderLockProblem;
         private readonly GraphicsDeviceManager graphics;
 
@@ -108,6 +110,7 @@ namespace DomeShot.Desktop
             app.TargetFrameRate = 60;
             app.VSyncCount = 0;
             app.StepsFixedFrames = options.Deterministic;
+            if (options.Deterministic) workerHold = LoaderWorker.Shared.Hold();
             if (options.Deterministic) runtime.Clock = fixedClock = new ManualDeviceClock(ScriptedRunStart(), TimeZoneInfo.Utc);
 #if RELEASE_BUILD
             app.IsReleaseBuild = true;
@@ -374,6 +377,7 @@ namespace DomeShot.Desktop
         protected override void UnloadContent()
         {
             WriteReport();
+            workerHold?.Dispose();
             desktopInput?.Dispose();
             capture?.Dispose();
             cameraCapture?.Dispose();

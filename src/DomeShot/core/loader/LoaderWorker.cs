@@ -20,6 +20,10 @@ namespace core.loader
         // Posted items not yet finished, so a host can wait until the worker has nothing left to do.
         private int pending;
 
+        // While held, the worker takes work only inside WaitIdle, so it never runs beside a frame.
+        private int holds;
+        private bool settling;
+
         private LoaderWorker(string name)
         {
             thread = new Thread(Run) { IsBackground = true, Name = name };
@@ -78,6 +82,18 @@ namespace core.loader
         }
 
         /// <summary>
+        /// Holds the worker until the returned handle is disposed: work posted meanwhile runs only inside
+        /// <see cref="WaitIdle"/>. A host stepping fixed frames holds it, so a frame and the worker never run at the
+        /// same time and work handed over during a frame is not raced against the rest of that frame (which of them
+        /// reaches a shared state or the main thread's queue first would otherwise depend on the machine's speed).
+        /// </summary>
+        public IDisposable Hold()
+        {
+            lock (gate) holds++;
+            return new HoldHandle(this);
+        }
+
+        /// <summary>
         /// Blocks until everything posted so far, and everything that work posts in turn, has run. Work waiting
         /// for the main thread does not count: it comes back only when a frame pumps it. Test hosts call this
         /// between frames so each frame sees the worker's progress in the same order every run; so does the desktop
@@ -89,12 +105,30 @@ namespace core.loader
             DateTime limit = DateTime.UtcNow + timeout;
             lock (gate)
             {
-                while (pending > 0)
+                settling = true;
+                Monitor.PulseAll(gate);
+                try
                 {
-                    TimeSpan left = limit - DateTime.UtcNow;
-                    if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return pending == 0;
+                    while (pending > 0)
+                    {
+                        TimeSpan left = limit - DateTime.UtcNow;
+                        if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return pending == 0;
+                    }
+                    return true;
                 }
-                return true;
+                finally
+                {
+                    settling = false;
+                }
+            }
+        }
+
+        private void Release()
+        {
+            lock (gate)
+            {
+                holds--;
+                Monitor.PulseAll(gate);
             }
         }
 
@@ -105,7 +139,7 @@ namespace core.loader
                 Action work;
                 lock (gate)
                 {
-                    while (queue.Count == 0) Monitor.Wait(gate);
+                    while (queue.Count == 0 || (holds > 0 && !settling)) Monitor.Wait(gate);
                     work = queue.Dequeue();
                 }
                 try
@@ -125,6 +159,15 @@ namespace core.loader
                     }
                 }
             }
+        }
+
+        private sealed class HoldHandle : IDisposable
+        {
+            private LoaderWorker worker;
+
+            public HoldHandle(LoaderWorker worker) => this.worker = worker;
+
+            public void Dispose() => Interlocked.Exchange(ref worker, null)?.Release();
         }
 
         public readonly struct TaskAwaitable : INotifyCompletion

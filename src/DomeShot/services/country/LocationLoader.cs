@@ -27,14 +27,16 @@ namespace services.country
 
         protected override async Task LoadResourceAsync()
         {
-            var completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            // Completed on the main thread, which hands the wait straight to the loader worker; an asynchronous
+            // continuation would go through the thread pool and resume the pipeline a machine-dependent number of frames later.
+            var completion = new TaskCompletionSource();
             _loadCompletionSource = completion;
             await MainTreadRun(() =>
             {
                 _ = DetectAsync();
                 CountriesController.InitTirList();
             });
-            await completion.Task;
+            await LoaderWorker.Shared.Await(completion.Task);
         }
 
         private async Task DetectAsync()

@@ -16,13 +16,16 @@ namespace DomeShot.Tests.Core.Startup
 {
     /// <summary>
     /// The whole game booted headlessly from the intro, as the desktop does, on the test host's in-memory
-    /// preferences and local services. After each frame the loader worker runs until it has nothing left, so
-    /// the boot interleaves with the frames the same way every run. A restart is a new run on the same
+    /// preferences and local services. The loader worker is held while a frame runs and runs between frames until
+    /// it has nothing left, so the boot interleaves with the frames the same way every run. A restart is a new run on the same
     /// preferences and data folder.
     /// </summary>
     public sealed class BootHost : IDisposable
     {
         private readonly List<TestHost> hosts = new();
+
+        // Taken before the boot posts its first work, so no frame of this host ever runs beside the worker.
+        private readonly IDisposable workerHold = LoaderWorker.Shared.Hold();
 
         public BootHost(Func<List<BaseLoader>> loaders = null, Action<TestHost> beforeBoot = null, InMemoryPreferencesStore preferences = null)
         {
@@ -98,11 +101,14 @@ namespace DomeShot.Tests.Core.Startup
         {
             Settle();
             foreach (TestHost host in hosts) host.Dispose();
+            workerHold.Dispose();
         }
 
         private void Start(string folder, Action<TestHost> beforeBoot)
         {
             Host = new TestHost(dataFolder: folder);
+            // Frame budgets count work, not the machine's milliseconds, as in the desktop's fixed-step runs.
+            Host.Runtime.Application.StepsFixedFrames = true;
             if (Loaders != null) MenuScene.LoaderList = Loaders;
             global::platform.storage.Preferences.Use(Host.Runtime, Preferences);
             hosts.Add(Host);
