@@ -76,5 +76,24 @@ namespace lobby
             WinStrikeButtonClicked?.Invoke();
             ServiceRegistry.Current?.Analytics?.LogEvent(START_ANALYTICS_POINT);
         }
+
+        // ---- the starts the lobby calls; each tutorial fills its own in ----
+
+        private sealed class Activity { public bool Active; }
+
+        /// <summary>A lobby tutorial runs: the back key stays disarmed and the queue waits.</summary>
+        public static bool IsLobbyTutorialActivate
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Activity>()?.Active ?? false;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Activity()).Active = value;
+        }
+
+        public bool WinStreakTutorialActive => IsWinStrikeTutorialShown;
+
+        public void StartCombatTutorial() { }
+
+        public void StartLeagueLeaderBoardTutorial() { }
+
+        public void StartTutorialUpgrade() { }
     }
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using core.Dialogs;
+using lobby;
+using platform.engine;
+using platform.ui;
+using ui.dialogs;
+using ui.widgets;
+
+namespace ui.dialogs.lobbyDialog
+{
+    // The hub's layout on the 1920x1080 reference: currencies and the gear across the top, the player's figure in
+    // the middle with the streak and fatality bars on its left, Play below it.
+    public sealed partial class LobbyDialog
+    {
+        public static readonly Vector2 NameAt = new(-600f, 465f);
+        public static readonly Vector2 CoinsAt = new(130f, 465f);
+        public static readonly Vector2 TrophiesAt = new(590f, 465f);
+        public static readonly Vector2 GemsAt = new(-170f, 465f);
+        public static readonly Vector2 GearAt = new(875f, 465f);
+        public static readonly Vector2 FigureAt = new(0f, 140f);
+        public const float FigureSize = 430f;
+        public static readonly Vector2 WinStreakAt = new(-640f, 250f);
+        public static readonly Vector2 FatalityAt = new(-640f, 60f);
+        public static readonly Vector2 PlayAt = new(0f, -200f);
+        public static readonly Vector2 PlaySize = new(600f, 170f);
+
+        public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
+        public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
+        public const string LEAVING_YES = "Lobby/LeavingPanel.Yes";
+        public const string LEAVING_NO = "Lobby/LeavingPanel.No";
+
+        private static void Build(GameObject go)
+        {
+            LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
+            dialog.Priority = 0;
+            go.AddComponent<match.leave.EarlyLobbyCheck>();
+            var root = (RectTransform)go.Transform;
+
+            dialog._hub = LobbyHubView.Build(go, FigureAt, FigureSize, NameAt, GemsAt);
+            dialog._boxInLobby = dialog._hub._boxSlot;
+            RectTransform plate = (RectTransform)root.Find("NamePlate");
+            dialog._playerName = LobbyHubView.NameLabel(plate);
+
+            LobbyRewardBars.Built bars = LobbyRewardBars.Build(go, root, CoinsAt, TrophiesAt, new Vector2(0f, -60f));
+            dialog._animationController = bars.Controller;
+            dialog._coinsCounter = bars.Coins;
+            dialog._trophiesCounter = bars.Trophies;
+            dialog._coins = bars.Coins._text;
+
+            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", root, FatalityAt);
+            dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
+            dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
+
+            dialog.MainButton = DialogViews.RoleButton(root, "PlayButton", ButtonRole.Confirm, PLAY, PlayAt, PlaySize);
+            dialog.closeButton = GearButton(root);
+            match_ui.effects.LobbyWinterView.Build(go, root);
+            dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);
+            dialog._tutorialLobby = dialog._winStreak._tutorial;
+
+            LobbyButtonsListeners buttons = go.AddComponent<LobbyButtonsListeners>();
+            foreach (Button b in new[] { dialog.MainButton, dialog.closeButton })
+            {
+                buttons._buttonList.Add(b);
+                b.GameObject.AddComponent<LobbyButtonHandler>()._button = b;
+            }
+
+            dialog._skipButton = SkipButton(root);
+            dialog._lobbyDialogController = go.AddComponent<LobbyDialogController>();
+            dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
+            dialog._dialogStateHandler = go.AddComponent<DialogStateHandler>();
+
+            RectTransform dark = DialogViews.Element("DarkPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
+            Image darkImage = dark.GameObject.AddComponent<Image>();
+            darkImage.Color = DialogViews.TextInk.WithAlpha(0.6f);
+            dark.GameObject.SetActive(false);
+            go.AddComponent<DarkPanelHandler>()._darkPanel = dark.GameObject;
+
+            dialog._leavingPanel = BuildLeavingPanel(go, root);
+        }
+
+        private static Button GearButton(RectTransform root)
+        {
+            RectTransform rect = DialogViews.Element("SettingsButton", root, GearAt, new Vector2(130f, 130f));
+            Image image = rect.GameObject.AddComponent<Image>();
+            image.SpriteId = "ui/button/round/blue";
+            image.PreserveAspect = true;
+            Button button = rect.GameObject.AddComponent<Button>();
+            button.Transition = SelectableTransition.None;
+            rect.GameObject.AddComponent<PressedSprite>();
+            rect.GameObject.AddComponent<ButtonClickScaleAnimation>();
+            DialogViews.Icon(rect, "icon/settings", new Vector2(0f, 4f), 84f);
+            return button;
+        }
+
+        // Shown while the after-match sequence runs; it catches no touch of its own.
+        private static Button SkipButton(RectTransform root)
+        {
+            RectTransform rect = DialogViews.Element("SkipButton", root, new Vector2(0f, -460f), new Vector2(10f, 10f));
+            Button button = rect.GameObject.AddComponent<Button>();
+            rect.GameObject.SetActive(false);
+            return button;
+        }
+
+        private static LeavingPanel BuildLeavingPanel(GameObject go, RectTransform root)
+        {
+            LeavingPanel leaving = go.AddComponent<LeavingPanel>();
+            RectTransform panel = DialogViews.Element("LeavingPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
+            Image shade = panel.GameObject.AddComponent<Image>();
+            shade.Color = DialogViews.TextInk.WithAlpha(0.7f);
+            RectTransform window = DialogViews.Window(panel, new Vector2(980f, 560f));
+            DialogViews.Title(window, LEAVING_TITLE, DialogViews.RibbonSprite);
+            DialogViews.Body(window, LEAVING_QUESTION, new Vector2(0f, 40f), new Vector2(820f, 180f), onLightPanel: false, fontSize: 48f);
+            leaving._yesButton = DialogViews.RoleButton(window, "YesButton", ButtonRole.Danger, LEAVING_YES, new Vector2(-220f, -170f), new Vector2(360f, 140f));
+            leaving._noButton = DialogViews.RoleButton(window, "NoButton", ButtonRole.Confirm, LEAVING_NO, new Vector2(220f, -170f), new Vector2(360f, 140f));
+            leaving._closeButton = DialogViews.CloseButton(window);
+            leaving._panel = panel.GameObject;
+            panel.GameObject.SetActive(false);
+            return leaving;
+        }
+    }
+}
