@@ -244,6 +244,7 @@ namespace DomeShot.Tests.Lobby
             int frames = 0;
             while (!rig.Lobby._isCutscenePlaying && frames++ < 3) rig.Scene.Step();
             Assert.True(rig.Lobby._isCutscenePlaying);
+            SystemBackButton.StopListenSystemBackButtonClick();
             rig.Lobby.SystemButtonQuit();
             Assert.False(SystemBackButton.IsArmed);
             rig.Scene.Step(2);
