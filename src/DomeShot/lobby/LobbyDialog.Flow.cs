@@ -22,11 +22,19 @@ namespace ui.dialogs.lobbyDialog
         public void ShowDebriefingAfterMatch()
         {
             S.Routines++;
+            afterMatchRunning = true;
             // The lobby goes under the debriefing; the routine runs on the persistent runner so that it goes on.
             CoroutineHandler.StartRoutine(CheckDebriefingDialog());
         }
 
         private IEnumerator CheckDebriefingDialog()
+        {
+            IEnumerator steps = DebriefingSteps();
+            while (steps.MoveNext()) yield return steps.Current;
+            afterMatchRunning = false;
+        }
+
+        private IEnumerator DebriefingSteps()
         {
             bool leftEarly = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
             // The lobby is still inside its own opening; the debriefing goes over it on the next frame.
@@ -72,8 +80,13 @@ namespace ui.dialogs.lobbyDialog
             if (IsDestroyed) yield break;
             if (gloryRoad.GloryRoadButton.CanGetReward())
             {
-                gloryRoad.GloryRoadButton.ShowGloryRoadDialog(openReward: false, isDebriefing: true);
-                yield break;
+                // Until the road has its screen the reward waits there, and the queue must not wait for a closing that never comes.
+                if (DialogManager.Instance?.GetDialog(GLORY_ROAD_DIALOG) != null)
+                {
+                    gloryRoad.GloryRoadButton.ShowGloryRoadDialog(openReward: false, isDebriefing: true);
+                    yield break;
+                }
+                CustomLog.Send("LobbyDialog: a glory-road reward is due but there is no glory-road dialog yet; the queue goes on.");
             }
             if (ShowDebriefing && !CheckLeagueTutorial()) ShouldCheckWinStreak = true;
             EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);

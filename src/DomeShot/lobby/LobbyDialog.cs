@@ -42,6 +42,7 @@ namespace ui.dialogs.lobbyDialog
         public const string SETTINGS_DIALOG = "LobbySettingsDialog";
         public const string TOWER_DIALOG = "TowerDialog";
         public const string CUTSCENE_DIALOG = "CutsceneDialog";
+        public const string GLORY_ROAD_DIALOG = "GloryRoadDialog";
         public const string SEASON_PASS_DIALOG = "SeasonPassDialog";
 
         /// <summary>Dialogs whose hiding hands over to something else: the back key stays as it is.</summary>
@@ -128,6 +129,9 @@ namespace ui.dialogs.lobbyDialog
 
         public bool _isCutscenePlaying;
 
+        private object[] afterMatchParameters;
+        private bool afterMatchRunning;
+
         public event Action LobbyAfterPreload;
         public event Action LobbyDisable;
         public event Action LobbyDestroy;
@@ -156,15 +160,16 @@ namespace ui.dialogs.lobbyDialog
 
         private sealed class RunSubscriptions { public readonly Subscriptions Subs = new(); }
 
-        private static readonly object[] AfterMatchParameters = { true };
-
-        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs.</summary>
+        /// <summary>
+        /// The way back from a match: the lobby opens again over the pitch, without hiding other dialogs. Each match
+        /// hands over its own parameter array, so that the lobby can tell a new after-match opening from a re-show.
+        /// </summary>
         private static void ShowAfterMatch(bool afterMatch)
         {
             results.win_streak.WinStreakLobby.DebriefingDue = afterMatch;
             DialogManager manager = DialogManager.Instance;
             if (manager == null) return;
-            if (afterMatch) manager.ShowDialogImmediately<LobbyDialog>(false, AfterMatchParameters);
+            if (afterMatch) manager.ShowDialogImmediately<LobbyDialog>(false, new object[] { true });
             else manager.ShowDialogImmediately<LobbyDialog>(false);
         }
 
@@ -237,6 +242,13 @@ namespace ui.dialogs.lobbyDialog
 
         public override void ApplyParams(object[] parameters)
         {
+            // A singleton that was hidden comes back with the parameters it was first opened with: the debriefing's
+            // exit and every dialog closing over the lobby show it again with the match's array. That is a re-show.
+            if (parameters != null && ReferenceEquals(parameters, afterMatchParameters))
+            {
+                if (afterMatchRunning) return;
+                parameters = Array.Empty<object>();
+            }
             _isCutscenePlaying = false;
             ShowDebriefing = parameters is { Length: 1 };
             if (Preload)
@@ -251,6 +263,7 @@ namespace ui.dialogs.lobbyDialog
             UpdateWinStreak(ShowDebriefing, tower);
             if (ShowDebriefing)
             {
+                afterMatchParameters = parameters;
                 if (!tower)
                 {
                     TryShowOldValues();
