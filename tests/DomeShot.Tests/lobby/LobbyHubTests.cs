@@ -1,3 +1,4 @@
+using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
 using data.configs;
@@ -5,6 +6,7 @@ using data.save;
 using lobby;
 using platform.engine;
 using platform.storage;
+using platform.ui;
 using ui.dialogs;
 using ui.dialogs.lobbyDialog;
 using Xunit;
@@ -250,5 +252,89 @@ namespace DomeShot.Tests.Lobby
             rig.Scene.Step(2);
             Assert.False(rig.Lobby._isCutscenePlaying);
         }
-    }
+    
+        // The dialog manager gives a hidden singleton its first parameters back: the debriefing's exit shows the
+        // lobby again with the match's one-element array, and so does every dialog that later closes over it.
+        [Fact]
+        public void The_lobby_shown_again_with_its_match_parameters_runs_one_after_match_sequence()
+        {
+            using var rig = new LobbyHubRig();
+            rig.Open(true);
+            rig.Scene.Step(2);
+            var debriefing = (results.debriefing.DebriefingDialog)rig.Scene.Manager.GetDialog(nameof(results.debriefing.DebriefingDialog));
+            Assert.True(rig.IsShown(debriefing.Name));
+            int routines = LobbyDialog.AfterMatchRoutines, done = LobbyDialog.AfterMatchRoutinesDone;
+
+            // The debriefing's exit, as its interstitial ends.
+            debriefing.Close();
+            rig.Scene.Manager.ShowDialogImmediately<LobbyDialog>();
+            debriefing.IsAdsEnd = true;
+            rig.Scene.Step(3);
+            Assert.Equal(routines, LobbyDialog.AfterMatchRoutines);
+            Assert.False(rig.IsShown(debriefing.Name));
+            Assert.True(LobbyDialog.IsLobbyDialogBusy);
+            Assert.Equal(0, rig.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING));
+
+            rig.Scene.Seconds(LobbyDialog.AFTER_REWARDS_WAIT + LobbyDialog.GLORY_ROAD_WAIT + 0.1f);
+            Assert.Equal(done + 1, LobbyDialog.AfterMatchRoutinesDone);
+            Assert.False(LobbyDialog.IsLobbyDialogBusy);
+            Assert.False(rig.Lobby._skipButton.GameObject.ActiveSelf);
+            Assert.Equal(1, rig.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING));
+            Assert.True(SystemBackButton.IsArmed);
+
+            // Later re-shows are plain openings: set-up and a queue pass, no debriefing.
+            rig.Lobby.OnCloseButtonClick();
+            Assert.True(rig.IsShown(nameof(LobbySettingsDialog)));
+            rig.Scene.Manager.GetDialog(nameof(LobbySettingsDialog)).Close();
+            rig.Scene.Step(3);
+            Assert.Equal(DialogState.Open, rig.Lobby.State);
+            Assert.Equal(routines, LobbyDialog.AfterMatchRoutines);
+            Assert.False(rig.IsShown(debriefing.Name));
+            Assert.True(LobbyDialog.LobbyEnabled);
+            Assert.Equal(2, rig.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING) + (rig.Lobby._lobbyDialogController.IsDialogsOpen ? 1 : 0));
+        }
+
+        public enum Press { OpensSomething, OpensNothing }
+
+        // A pressed lobby button switches the others off until the lobby is back; a press that led nowhere gives
+        // the buttons, the tap blocker and the back key back two frames later.
+        [Theory]
+        [InlineData(Press.OpensSomething)]
+        [InlineData(Press.OpensNothing)]
+        public void One_lobby_button_acts_at_a_time(Press press)
+        {
+            using var rig = new LobbyHubRig();
+            rig.OpenAndSettle();
+            if (press == Press.OpensNothing) shop.StoreAndBoostSelectionWindow.IsStoreOpening = true;
+            Vector2 gear = rig.Scene.WindowPoint((RectTransform)rig.Lobby.closeButton.Transform);
+            rig.Scene.Press(0, gear);
+            rig.Scene.Step();
+            Assert.False(rig.Lobby.MainButton.Enabled);
+            Assert.True(rig.Lobby.closeButton.Enabled);
+            Assert.True(rig.Scene.Manager.AdsRaycastBlocker.IsBlocking);
+            rig.Scene.Release(0, gear);
+            rig.Scene.Step(LobbyButtonHandler.RELEASE_FRAMES + 1);
+            bool opened = press == Press.OpensSomething;
+            Assert.Equal(opened, rig.IsShown(nameof(LobbySettingsDialog)));
+            Assert.Equal(!opened, SystemBackButton.IsArmed);
+            if (!opened)
+            {
+                Assert.True(rig.Lobby.MainButton.Enabled);
+                Assert.False(rig.Scene.Manager.AdsRaycastBlocker.IsBlocking);
+                rig.Tap(rig.Lobby.MainButton);
+                Assert.Equal(0, rig.Count(GameEvents.PLAY_BUTTON_CLICKED));
+                rig.Scene.Step(LobbyButtonHandler.RELEASE_FRAMES);
+                shop.StoreAndBoostSelectionWindow.IsStoreOpening = false;
+                rig.Tap(rig.Lobby.MainButton);
+                Assert.Equal(1, rig.Count(GameEvents.PLAY_BUTTON_CLICKED));
+                return;
+            }
+            // The buttons come back with the lobby.
+            rig.Scene.Manager.GetDialog(nameof(LobbySettingsDialog)).Close();
+            rig.Scene.Step(3);
+            Assert.True(rig.Lobby.MainButton.Enabled);
+            rig.Tap(rig.Lobby.MainButton);
+            Assert.Equal(1, rig.Count(GameEvents.PLAY_BUTTON_CLICKED));
+        }
+}
 }
