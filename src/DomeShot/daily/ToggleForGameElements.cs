@@ -12,6 +12,9 @@ namespace daily
 
         public static bool IsTutorialBoosterComplete => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.Store) == 1;
 
+        public static bool IsDailyRewardEventActive =>
+            PlayedMatches >= (match.MatchConfig.Gameplay?.LobbyDialogsConfig?.MatchCountToOpenDailyReward ?? 0) && IsTutorialBoosterComplete;
+
         public static bool IsPiggyBankActive =>
             PlayedMatches >= (match.MatchConfig.Gameplay?.LobbyDialogsConfig?.MatchCountToOpenPiggyBank ?? 0) && IsTutorialBoosterComplete;
     }

@@ -76,6 +76,31 @@ namespace ui.dialogs.lobbyDialog
             go.AddComponent<DarkPanelHandler>()._darkPanel = dark.GameObject;
 
             dialog._leavingPanel = BuildLeavingPanel(go, root);
+
+            dialog._levelNotification = LevelBadge(go, root);
+            dialog._mediatorsHolder._levelNotification = dialog._levelNotification;
+            // The daily rewards and the tournament have no screen yet: their button and label stay off the hub.
+            dialog._awardsButtonHandler = go.AddComponent<AwardsButtonHandler>();
+            dialog._awardsButtonHandler._gameObjectsStopShowReward.Add(dialog._leavingPanel._panel);
+            LobbyDecoratingController decorating = go.AddComponent<LobbyDecoratingController>();
+            decorating._decoration = go.AddComponent<LobbyDecorating>();
+        }
+
+        public static readonly Vector2 LevelBadgeAt = FigureAt + new Vector2(FigureSize * 0.36f, FigureSize * 0.38f);
+
+        /// <summary>The red badge on the figure's shoulder: how many characters the coins can level up now.</summary>
+        private static LevelNotificationLobby LevelBadge(GameObject go, RectTransform root)
+        {
+            LevelNotificationLobby notice = go.AddComponent<LevelNotificationLobby>();
+            RectTransform badge = DialogViews.Element("LevelBadge", root, LevelBadgeAt, new Vector2(86f, 86f));
+            Image back = badge.GameObject.AddComponent<Image>();
+            back.SpriteId = "ui/badge/red";
+            back.RaycastTarget = false;
+            RectTransform number = DialogViews.Element("Count", badge, new Vector2(0f, 2f), new Vector2(70f, 70f));
+            notice._notificationInfo = DialogViews.Label(number, null, Text.DisplayFont, 48f, Color.White, TextAnchor.MiddleCenter);
+            notice._notificationBack = badge.GameObject;
+            badge.GameObject.SetActive(false);
+            return notice;
         }
 
         private static Button GearButton(RectTransform root)

@@ -105,6 +105,8 @@ namespace ui.dialogs.lobbyDialog
         public GameObject _boxInLobby;
         public GameObject _taskWindow;
         public LobbyHubView _hub;
+        public LevelNotificationLobby _levelNotification;
+        public AwardsButtonHandler _awardsButtonHandler;
 
         // ---- state ----
 
