@@ -16,6 +16,8 @@ namespace lobby
     {
         public const string GEMS_FORMAT = "{0:N0}";
         public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
+        /// <summary>The top row is name, gems, coins, trophies and the gear side by side without touching.</summary>
+        public const float NamePlateWidth = 480f;
 
         public AvatarGraphic _figure;
         public Text _gems;
@@ -59,20 +61,20 @@ namespace lobby
             view._figure.PreserveAspect = true;
             view._figure.RaycastTarget = false;
 
-            RectTransform plate = DialogViews.Element("NamePlate", rootRect, nameAt, new Vector2(620f, 110f));
+            RectTransform plate = DialogViews.Element("NamePlate", rootRect, nameAt, new Vector2(NamePlateWidth, 110f));
             Image plateImage = plate.GameObject.AddComponent<Image>();
             plateImage.SpriteId = DialogViews.DarkPanelSprite;
             plateImage.Type = ImageType.Sliced;
             plateImage.RaycastTarget = false;
-            DialogViews.Icon(plate, "icon/character", new Vector2(-240f, 0f), 84f);
+            DialogViews.Icon(plate, "icon/character", new Vector2(-NamePlateWidth / 2f + 55f, 0f), 84f);
 
-            RectTransform gems = DialogViews.Element("Gems", rootRect, gemsAt, new Vector2(340f, 110f));
+            RectTransform gems = DialogViews.Element("Gems", rootRect, gemsAt, new Vector2(300f, 110f));
             Image gemsBack = gems.GameObject.AddComponent<Image>();
             gemsBack.SpriteId = DialogViews.DarkPanelSprite;
             gemsBack.Type = ImageType.Sliced;
             gemsBack.RaycastTarget = false;
-            DialogViews.Icon(gems, "icon/gem", new Vector2(-110f, 0f), 84f);
-            RectTransform gemsAmount = DialogViews.Element("Amount", gems, new Vector2(40f, 0f), new Vector2(220f, 80f));
+            DialogViews.Icon(gems, "icon/gem", new Vector2(-95f, 0f), 84f);
+            RectTransform gemsAmount = DialogViews.Element("Amount", gems, new Vector2(35f, 0f), new Vector2(180f, 80f));
             view._gems = DialogViews.Label(gemsAmount, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
 
             // Kept for the boxes and the leagues; each shows once its screen exists.
@@ -87,7 +89,7 @@ namespace lobby
         /// <summary>The player's name on the plate beside the figure.</summary>
         public static Text NameLabel(RectTransform plate)
         {
-            RectTransform nameRect = DialogViews.Element("PlayerName", plate, new Vector2(50f, 0f), new Vector2(460f, 90f));
+            RectTransform nameRect = DialogViews.Element("PlayerName", plate, new Vector2(45f, 0f), new Vector2(NamePlateWidth - 140f, 90f));
             Text name = DialogViews.Label(nameRect, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
             name.BestFit = true;
             name.MaxFontSize = 54f;
