@@ -29,7 +29,10 @@ namespace lobby
         public GameObject _leftNotificationBack;
         public GameObject _rightNotificationBack;
 
-        protected internal override void Start() => _levelPowerUp ??= BuildLevelPowerUp();
+        protected internal override void Start()
+        {
+            if (GetData.IsInitialized) _levelPowerUp ??= BuildLevelPowerUp();
+        }
 
         public virtual void UpdateMediator(int characterIndex) => UpdateUI();
 
@@ -72,7 +75,7 @@ namespace lobby
 
         private static LevelPowerUp BuildLevelPowerUp()
         {
-            int character = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
+            int character = GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
             return new LevelPowerUp(PowerPoints.ForCharacter((CharacterNames)character));
         }
     }

@@ -12,11 +12,11 @@ namespace ui.dialogs.lobbyDialog
     // the middle with the streak and fatality bars on its left, Play below it.
     public sealed partial class LobbyDialog
     {
-        public static readonly Vector2 NameAt = new(-690f, 465f);
-        public static readonly Vector2 CoinsAt = new(130f, 465f);
-        public static readonly Vector2 TrophiesAt = new(590f, 465f);
-        public static readonly Vector2 GemsAt = new(-285f, 465f);
-        public static readonly Vector2 GearAt = new(875f, 465f);
+        public static readonly Vector2 NameAt = new(-690f, 440f);
+        public static readonly Vector2 CoinsAt = new(130f, 440f);
+        public static readonly Vector2 TrophiesAt = new(590f, 440f);
+        public static readonly Vector2 GemsAt = new(-285f, 440f);
+        public static readonly Vector2 GearAt = new(875f, 440f);
         public static readonly Vector2 FigureAt = new(0f, 140f);
         public const float FigureSize = 430f;
         public static readonly Vector2 WinStreakAt = new(-640f, 250f);

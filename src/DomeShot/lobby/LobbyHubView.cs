@@ -26,6 +26,8 @@ namespace lobby
 
         public void Refresh()
         {
+            // A lobby made again after a match shows the player's figure from its first frame, not only once it is set up.
+            if (GetData.IsInitialized) ShowCharacter(GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex));
             if (_gems == null) return;
             int gems = GetData.IsInitialized ? GetData.GetInt<BankData>(BankDataType.Gems) : 0;
             _gems.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, GEMS_FORMAT, gems);
