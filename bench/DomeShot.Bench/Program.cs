@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -16,6 +16,7 @@ namespace DomeShot.Bench
             new DrawBench(),
             new SoakBench(),
             new ScrollBench(),
+            new AdOverlayBench(),
         };
 
         public static int Main(string[] args)

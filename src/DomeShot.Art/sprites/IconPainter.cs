@@ -52,6 +52,11 @@ namespace DomeShot.Art.Sprites
             Add("icon/sound_off", () => Icon("icon/sound_off", (c, i) => Speaker(c, i, false)));
             Add("icon/music", () => Icon("icon/music", (c, i) => Note(c, i, true)));
             Add("icon/music_off", () => Icon("icon/music_off", (c, i) => Note(c, i, false)));
+            Add("icon/vibration", () => Icon("icon/vibration", (c, i) => Phone(c, i, true)));
+            Add("icon/vibration_off", () => Icon("icon/vibration_off", (c, i) => Phone(c, i, false)));
+            Add("icon/gamepad", () => Icon("icon/gamepad", Gamepad));
+            Add("icon/globe", () => Icon("icon/globe", Globe));
+            Add("icon/pencil", () => Icon("icon/pencil", Pencil));
             Add("icon/play", () => Icon("icon/play", (c, i) => { using var t = Shapes.RoundPolygon(10f, new SKPoint(38, 20), new SKPoint(108, 64), new SKPoint(38, 108)); i.Toon(c, t, Palette.White, 0.6f, 0f); }));
             Add("icon/pause", () => Icon("icon/pause", Pause));
             Add("icon/shop", () => Icon("icon/shop", Shop));
@@ -390,6 +395,78 @@ namespace DomeShot.Art.Sprites
             using var dot = Shapes.Circle(56, 98, 10);
             i.Toon(c, dot, Palette.White, 0.6f, 0f);
             OffSlash(c, i);
+        }
+
+        // A phone with buzz marks at its sides, or crossed out.
+        private static void Phone(SKCanvas c, Ink i, bool on)
+        {
+            float x = on ? 44f : 30f;
+            using var body = Shapes.RoundRect(x, 16, 40, 96, 10);
+            i.Toon(c, body, Palette.White, 0.6f, 0f);
+            using var screen = Shapes.RoundRect(x + 7, 26, 26, 64, 5);
+            i.Toon(c, screen, Palette.Steel, 0.5f, 0.8f, outline: false);
+            if (!on)
+            {
+                OffSlash(c, i);
+                return;
+            }
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float bx = 64 + side * 34;
+                using var buzz = Shapes.Curve(new SKPoint(bx, 40), new SKPoint(bx + side * 8, 52), new SKPoint(bx, 64), new SKPoint(bx + side * 8, 76), new SKPoint(bx, 88));
+                i.Line(c, buzz, 2.4f);
+                i.Line(c, buzz, 1.2f, Palette.White);
+            }
+        }
+
+        // A gamepad: a rounded body with a cross on the left and two buttons on the right.
+        private static void Gamepad(SKCanvas c, Ink i)
+        {
+            using var left = Shapes.Circle(38, 70, 30);
+            using var right = Shapes.Circle(90, 70, 30);
+            using var mid = Shapes.RoundRect(30, 40, 68, 50, 20);
+            using var lr = Shapes.Union(left, right);
+            using var body = Shapes.Union(lr, mid);
+            i.Toon(c, body, Palette.Steel, 1f, 1f);
+            using var h = Shapes.RoundRect(24, 64, 28, 10, 4);
+            using var v = Shapes.RoundRect(33, 55, 10, 28, 4);
+            using var cross = Shapes.Union(h, v);
+            i.Toon(c, cross, Palette.White, 0.4f, 0f, outline: false);
+            using var a = Shapes.Circle(86, 62, 7);
+            i.Toon(c, a, Palette.Red, 0.5f, 0.8f);
+            using var b = Shapes.Circle(100, 76, 7);
+            i.Toon(c, b, Palette.Gold, 0.5f, 0.8f);
+        }
+
+        // A globe: a blue disk with a meridian and two parallels.
+        private static void Globe(SKCanvas c, Ink i)
+        {
+            using var disk = Shapes.Circle(64, 64, 50);
+            i.Toon(c, disk, Tone.Hex("3FA7F0"), 1f, 1f);
+            using var meridian = Shapes.Oval(64, 64, 20, 50);
+            i.Line(c, meridian, 1.6f, Palette.White);
+            using var equator = new SKPath();
+            equator.MoveTo(14, 64);
+            equator.LineTo(114, 64);
+            i.Line(c, equator, 1.6f, Palette.White);
+            foreach (float y in new[] { 40f, 88f })
+            {
+                using var parallel = new SKPath();
+                parallel.MoveTo(64 - 44, y);
+                parallel.QuadTo(64, y + (y < 64 ? -6 : 6), 64 + 44, y);
+                i.Line(c, parallel, 1.4f, Palette.White);
+            }
+        }
+
+        // A pencil lying at a slant, its tip down to the left.
+        private static void Pencil(SKCanvas c, Ink i)
+        {
+            using var shaft = Shapes.RoundPolygon(4f, new SKPoint(40, 100), new SKPoint(100, 40), new SKPoint(116, 56), new SKPoint(56, 116));
+            i.Toon(c, shaft, Palette.Gold, 1f, 1f);
+            using var tip = Shapes.RoundPolygon(3f, new SKPoint(40, 100), new SKPoint(56, 116), new SKPoint(16, 124));
+            i.Toon(c, tip, Palette.Wood, 0.6f, 0.4f);
+            using var eraser = Shapes.RoundPolygon(4f, new SKPoint(100, 40), new SKPoint(110, 30), new SKPoint(126, 46), new SKPoint(116, 56));
+            i.Toon(c, eraser, Tone.Hex("F48FB1"), 0.6f, 0.6f);
         }
 
         private static void OffSlash(SKCanvas c, Ink i)

@@ -12,10 +12,15 @@ namespace daily
 
         public static bool IsTutorialBoosterComplete => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.Store) == 1;
 
-        public static bool IsDailyRewardEventActive =>
-            PlayedMatches >= (match.MatchConfig.Gameplay?.LobbyDialogsConfig?.MatchCountToOpenDailyReward ?? 0) && IsTutorialBoosterComplete;
+        public static bool IsDailyRewardEventActive => IsOpenAfter(Counts?.MatchCountToOpenDailyReward ?? 0);
 
-        public static bool IsPiggyBankActive =>
-            PlayedMatches >= (match.MatchConfig.Gameplay?.LobbyDialogsConfig?.MatchCountToOpenPiggyBank ?? 0) && IsTutorialBoosterComplete;
+        public static bool IsDailyTaskEventActive => IsOpenAfter(Counts?.MatchCountToOpenDailyTask ?? 0);
+
+        public static bool IsPiggyBankActive => IsOpenAfter(Counts?.MatchCountToOpenPiggyBank ?? 0);
+
+        private static data.configs.LobbyDialogsConfig Counts => match.MatchConfig.Gameplay?.LobbyDialogsConfig;
+
+        // The store tutorial is read only once the match count is reached.
+        private static bool IsOpenAfter(int matches) => PlayedMatches >= matches && IsTutorialBoosterComplete;
     }
 }

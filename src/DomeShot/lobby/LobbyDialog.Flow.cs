@@ -155,7 +155,7 @@ namespace ui.dialogs.lobbyDialog
             int tap = Preferences.GetInt(TUTORIAL_PLAY_BUTTON_TAP, 0);
             if (!known || tap == 0)
             {
-                services.TutorialAnalytics.SetAnalyticPoint(SUPER_KICK_TUTORIAL_PLAY_BUTTON_TAP);
+                services.analytics.TutorialAnalytics.SetAnalyticPoint(SUPER_KICK_TUTORIAL_PLAY_BUTTON_TAP);
                 Preferences.SetInt(TUTORIAL_PLAY_BUTTON_TAP, 3);
             }
             else if (tap == 2)
@@ -184,15 +184,9 @@ namespace ui.dialogs.lobbyDialog
         public override void OnCloseButtonClick()
         {
             if (shop.StoreAndBoostSelectionWindow.IsStoreOpening) return;
-            SystemBackButton.StopListenSystemBackButtonClick();
-            BaseDialog settings = DialogManager.Instance?.ShowDialogImmediately(SETTINGS_DIALOG);
-            if (settings == null)
-            {
-                CustomLog.SendWarning("LobbyDialog: there is no settings dialog yet.");
-                SystemButtonQuit();
-                return;
-            }
-            ShowWindowAnimation.ShowDialog(settings, closeButton?.Transform);
+            if (lobby.settings.LobbySettingsDialog.OpenFrom(closeButton?.Transform) != null) return;
+            CustomLog.SendWarning("LobbyDialog: the settings dialog could not be opened.");
+            SystemButtonQuit();
         }
 
         public void OpenSetting() => OnCloseButtonClick();

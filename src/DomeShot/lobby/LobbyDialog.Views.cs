@@ -17,6 +17,8 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 TrophiesAt = new(590f, 440f);
         public static readonly Vector2 GemsAt = new(-285f, 440f);
         public static readonly Vector2 GearAt = new(875f, 440f);
+        public static readonly Vector2 FlagAt = new(-870f, 335f);
+        public static readonly Vector2 CoinsAdAt = new(-450f, -200f);
         public static readonly Vector2 FigureAt = new(0f, 140f);
         public const float FigureSize = 430f;
         public static readonly Vector2 WinStreakAt = new(-640f, 250f);
@@ -34,9 +36,13 @@ namespace ui.dialogs.lobbyDialog
             LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
+            go.AddComponent<services.analytics.MatchCountGeneral>();
             var root = (RectTransform)go.Transform;
 
             dialog._hub = LobbyHubView.Build(go, FigureAt, FigureSize, NameAt, GemsAt);
+            // Over the backdrop and under everything else: the strip takes the screen's top edge while a banner may come.
+            dialog._findOpponentBannerController = services.ads.LobbyBannerViews.Build(go);
+            root.Find("Backdrop")?.SetAsFirstSibling();
             dialog._boxInLobby = dialog._hub._boxSlot;
             RectTransform plate = (RectTransform)root.Find("NamePlate");
             dialog._playerName = LobbyHubView.NameLabel(plate);
@@ -52,7 +58,9 @@ namespace ui.dialogs.lobbyDialog
             dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
 
             dialog.MainButton = DialogViews.RoleButton(root, "PlayButton", ButtonRole.Confirm, PLAY, PlayAt, PlaySize);
-            dialog.closeButton = GearButton(root);
+            dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(root, GearAt);
+            services.country.CountryPickerViews.Build(go.Transform, root, FlagAt);
+            LobbySideButtonsViews.BuildCoinsButton(root, CoinsAdAt);
             match_ui.effects.LobbyWinterView.Build(go, root);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);
             dialog._tutorialLobby = dialog._winStreak._tutorial;
@@ -66,7 +74,11 @@ namespace ui.dialogs.lobbyDialog
 
             dialog._skipButton = SkipButton(root);
             dialog._lobbyDialogController = go.AddComponent<LobbyDialogController>();
+            dialog._lobbyDialogController._playButton = dialog.MainButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
+            LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
+            doll._playerDoll = dialog._hub._figure;
+            dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;
             dialog._dialogStateHandler = go.AddComponent<DialogStateHandler>();
 
             RectTransform dark = DialogViews.Element("DarkPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
@@ -101,20 +113,6 @@ namespace ui.dialogs.lobbyDialog
             notice._notificationBack = badge.GameObject;
             badge.GameObject.SetActive(false);
             return notice;
-        }
-
-        private static Button GearButton(RectTransform root)
-        {
-            RectTransform rect = DialogViews.Element("SettingsButton", root, GearAt, new Vector2(130f, 130f));
-            Image image = rect.GameObject.AddComponent<Image>();
-            image.SpriteId = "ui/button/round/blue";
-            image.PreserveAspect = true;
-            Button button = rect.GameObject.AddComponent<Button>();
-            button.Transition = SelectableTransition.None;
-            rect.GameObject.AddComponent<PressedSprite>();
-            rect.GameObject.AddComponent<ButtonClickScaleAnimation>();
-            DialogViews.Icon(rect, "icon/settings", new Vector2(0f, 4f), 84f);
-            return button;
         }
 
         // Shown while the after-match sequence runs; it catches no touch of its own.

@@ -260,6 +260,8 @@ namespace ui.dialogs.lobbyDialog
                 return;
             }
             S.Loaded = true;
+            // A lobby that was not made ahead of time binds its events handler at its first opening (binding twice keeps one).
+            _lobbyEventsHandler?.SetLobbyDialog(this);
             LobbyAfterPreload?.Invoke();
             bool tower = match.MathDataSaver.IsTowerMatch;
             UpdateWinStreak(ShowDebriefing, tower);

@@ -1,17 +1,113 @@
+using configs.Constants;
+using core.eventsystem;
 using platform.engine;
+using platform.storage;
 using platform.ui;
 using ui.dialogs.lobbyDialog;
 
 namespace lobby
 {
-    /// <summary>Wires the lobby's store and character buttons and the box and skin events to the lobby dialog.</summary>
+    /// <summary>
+    /// Wires the lobby's store and character buttons, the offer events and the player figure to the lobby dialog. It is
+    /// bound once, when the lobby is first made; the work of each opening (the figure on, a fresh "StartNewMatch") is
+    /// undone each time the lobby is disabled.
+    /// </summary>
     public sealed class LobbyEventsHandler : Behaviour
     {
         public LobbyDialog _lobbyDialog;
-        public Button _storeButton;
+        public Button _storeButton, _characterDialogButton;
+        public GameObject _noAdsOfferButton;
+        public LobbyPlayerDoll _lobbyPlayerDoll;
 
-        public void SetLobbyDialog(LobbyDialog lobbyDialog) => _lobbyDialog = lobbyDialog;
+        private readonly Subscriptions lobbySubs = new();
+        private readonly Subscriptions whileEnabled = new();
+        private Action storeClick, characterClick;
 
         public Button GetStoreButton() => _storeButton;
+
+        /// <summary>The lobby listens for offer closings only when the offer had not been bought when it was made.</summary>
+        public bool ListensToOfferClosing { get; private set; }
+
+        protected internal override void OnEnable() => whileEnabled.On(OfferDialogEvents.SHOW_NO_ADS_BUTTON, ShowNoAdsOfferButton);
+
+        protected internal override void OnDisable() => whileEnabled.Clear();
+
+        protected internal override void OnDestroy() => OnLobbyDestroy();
+
+        public void SetLobbyDialog(LobbyDialog lobbyDialog)
+        {
+            if (lobbyDialog == null || lobbyDialog == _lobbyDialog && lobbySubs.IsListening) return;
+            OnLobbyDestroy();
+            _lobbyDialog = lobbyDialog;
+            OnLobbyPreload();
+            LobbyDialog dialog = lobbyDialog;
+            Action destroy = OnLobbyDestroy, afterPreload = OnLobbyAfterPreload, disable = OnLobbyDisable;
+            lobbySubs.Add(() => dialog.LobbyDestroy += destroy, () => dialog.LobbyDestroy -= destroy)
+                .Add(() => dialog.LobbyAfterPreload += afterPreload, () => dialog.LobbyAfterPreload -= afterPreload)
+                .Add(() => dialog.LobbyDisable += disable, () => dialog.LobbyDisable -= disable);
+        }
+
+        private void OnLobbyPreload()
+        {
+            storeClick ??= OnStoreButton;
+            characterClick ??= OnCharacterButtonClicked;
+            Button store = _storeButton, character = _characterDialogButton;
+            if (store != null) lobbySubs.Add(() => store.OnClick.AddListener(storeClick), () => store.OnClick.RemoveListener(storeClick));
+            if (character != null)
+                lobbySubs.Add(() => character.OnClick.AddListener(characterClick), () => character.OnClick.RemoveListener(characterClick));
+            lobbySubs.On(CharacterDialogEvents.ON_DISABLE, UpdateMediators)
+                .On(LobbyEvents.ON_OPEN_CHARACTER_DIALOG, OnOpenCharacterDialog)
+                .On(GameEvents.UPGRADED, UpdateMediators);
+            ListensToOfferClosing = !shop.InAppLoader.IsOfferBought;
+            if (ListensToOfferClosing) lobbySubs.On(OfferDialogEvents.ON_DISABLE, EnableSystemButtonQuit);
+        }
+
+        private void OnLobbyAfterPreload()
+        {
+            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH, 0);
+            _lobbyPlayerDoll?.EnableDoll();
+        }
+
+        private void OnLobbyDisable() => _lobbyPlayerDoll?.DisableDoll();
+
+        private void OnLobbyDestroy()
+        {
+            lobbySubs.Clear();
+            ListensToOfferClosing = false;
+        }
+
+        private void UpdateMediators() => _lobbyDialog?._mediatorsHolder?.UpdateMediators();
+
+        private void OnOpenCharacterDialog()
+        {
+            if (_lobbyDialog != null && !_lobbyDialog.IsDestroyed) _lobbyDialog.Close();
+        }
+
+        // The offer dialog's closing hands the back key back to the lobby's quit, when the lobby is the one showing.
+        private void EnableSystemButtonQuit()
+        {
+            if (_lobbyDialog != null && !_lobbyDialog.IsDestroyed && _lobbyDialog.GameObject.ActiveInHierarchy && _lobbyDialog.Enabled)
+                _lobbyDialog.SystemButtonQuit();
+        }
+
+        public void ShowNoAdsOfferButton() => _noAdsOfferButton?.SetActive(true);
+
+        private void OnStoreButton()
+        {
+            if (!LobbyFeatures.StoreAndCharacters) CustomLogNotBuilt("StoreAndBoostSelectionWindow");
+        }
+
+        private void OnCharacterButtonClicked()
+        {
+            if (!LobbyFeatures.StoreAndCharacters)
+            {
+                CustomLogNotBuilt("CharacterSelectorDialog");
+                return;
+            }
+            EventManager<Button>.Invoke(InputInteractionsEvents.ON_BUTTON_DOWN, _characterDialogButton);
+        }
+
+        private static void CustomLogNotBuilt(string what) =>
+            core.logging.CustomLog.SendWarning("Lobby: " + what + " is not in the game yet; nothing opens.");
     }
 }

@@ -6,7 +6,10 @@ using platform.ui;
 
 namespace lobby
 {
-    /// <summary>The dark focus mask the tutorials lay over a screen: it appears faintly, then darkens.</summary>
+    /// <summary>
+    /// The dark focus mask the tutorials lay over a screen: it appears faintly, then darkens, and blocks touches
+    /// everywhere but on the controls lifted under <see cref="LiftParent"/>.
+    /// </summary>
     public sealed class MaskForTutorialHandler : Behaviour
     {
         public const float START_ALPHA = 0.1f;
@@ -20,6 +23,9 @@ namespace lobby
         private ValueTween<float> fade;
 
         public bool IsShown => _mainImage != null && _mainImage.Enabled;
+
+        /// <summary>Where highlighted controls go while a step runs: they draw above the dark picture.</summary>
+        public Transform LiftParent => Transform;
 
         protected internal override void Awake()
         {
@@ -52,6 +58,23 @@ namespace lobby
             if (_mainCanvasGroup == null) return;
             _mainCanvasGroup.Alpha = 0f;
             _mainCanvasGroup.BlocksRaycasts = false;
+        }
+
+        /// <summary>A full-screen mask on top of <paramref name="parent"/>'s children.</summary>
+        public static MaskForTutorialHandler Build(Transform parent)
+        {
+            GameObject root = RectTransform.CreateObject("MaskForTutorial", parent);
+            ui.kit.DialogContainer.Stretch((RectTransform)root.Transform);
+            GameObject dim = RectTransform.CreateObject("Dim", root.Transform);
+            ui.kit.DialogContainer.Stretch((RectTransform)dim.Transform);
+            Image image = dim.AddComponent<Image>();
+            image.Color = ui.widgets.MaskTransitionConfig.Current.DarkColor;
+            CanvasGroup group = dim.AddComponent<CanvasGroup>();
+            MaskForTutorialHandler mask = root.AddComponent<MaskForTutorialHandler>();
+            mask._mainImage = image;
+            mask._mainCanvasGroup = group;
+            mask.Disable();
+            return mask;
         }
     }
 }

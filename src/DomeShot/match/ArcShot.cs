@@ -25,8 +25,8 @@ namespace match
             LowerFoot = 2,
         }
 
-        private readonly List<Ball> _ballInTriggerList = new();
-        private readonly List<Ball> _ballInArcList = new();
+        private readonly List<Ball> _ballInTriggerList = new(4);
+        private readonly List<Ball> _ballInArcList = new(4);
 
         public BasicCharacter _basicCharacter;
         public bool _alwaysShowArc;

@@ -65,6 +65,7 @@ namespace match
             CameraMatchBehaviour camera = BuildCamera();
             match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
+            services.ads.InGameBannerViews.Build(ui, camera);
             BoostPanelScreen.BuildFlyingSprite(CharactersLayer);
 
             PoolManager pool = PoolManager.Instance;

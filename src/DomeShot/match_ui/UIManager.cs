@@ -2,6 +2,7 @@ using match_ui.controls;
 using match;
 using match_ui.hud;
 using platform.engine;
+using platform.ui;
 
 namespace match_ui
 {
@@ -14,11 +15,17 @@ namespace match_ui
         public OpponentLeave _opponentLeftWindow;
         public InGameSettingsPanel _inGameSettings;
         public boosts.BoostPanelVertical _boostControls;
+        /// <summary>The placeholder strip reserved at the top for the banner, and the canvas it is drawn on.</summary>
+        public GameObject _bannerBackground;
+        public Canvas _bannerCanvas;
 
         public ControlButtonsController ControlButtons => _controlButtons;
         public ScorePanelController ScorePanel => _scorePanel;
         public OpponentLeave OpponentLeftWindow => _opponentLeftWindow;
         public boosts.BoostPanelVertical BoostControls => _boostControls;
+        public GameObject BannerBackground => _bannerBackground;
+        public Canvas BannerCanvas => _bannerCanvas;
+        public ControlButtonsController ControlButtonsController => _controlButtons;
 
         public void SetUI(SessionData data) => _scorePanel?.SetScorePanel(data);
         public void SetUpUIButtons(Player player) => _controlButtons?.SetUpUIButtons(player);

@@ -1,29 +1,43 @@
 using data.catalogue;
-using data.configs;
 using data.save;
 
 namespace progression
 {
-    /// <summary>Which owned characters can level up now: enough points for the next level and the coins to pay for it.</summary>
+    /// <summary>Which owned characters can be raised a level now, one flag per <see cref="CharacterNames"/> value.</summary>
     public sealed class LevelPowerUp
     {
         private readonly PowerPoints _powerPoints;
         private readonly CharacterNames[] _characterNames = Enum.GetValues<CharacterNames>();
         private readonly bool[] _charactersLevelUp;
+        private readonly Func<List<int>> _openCharacters;
 
         public LevelPowerUp(PowerPoints powerPoints)
+            : this(powerPoints, static () => GetData.IsInitialized ? GetData.Get<CollectionsData>().GetOpenCharacters() : null)
+        {
+        }
+
+        public LevelPowerUp(PowerPoints powerPoints, Func<List<int>> openCharacters)
         {
             _powerPoints = powerPoints;
+            _openCharacters = openCharacters;
             _charactersLevelUp = new bool[_characterNames.Length];
         }
 
-        public bool[] GetCharacterWithLevelPowerUp() => _charactersLevelUp;
-
+        /// <summary>Flags every owned character that can level up with these coins; true when any flag is set.</summary>
         public bool CheckLevelUpForCharacters(int coins)
         {
-            if (GetData.IsInitialized)
-                foreach (int index in GetData.Get<CollectionsData>().GetOpenCharacters())
-                    if (index >= 0 && index < _charactersLevelUp.Length) _charactersLevelUp[index] = CanLevelUp((CharacterNames)index, coins);
+            List<int> open = _openCharacters();
+            if (open != null)
+            {
+                for (int i = 0; i < open.Count; i++)
+                {
+                    int index = open[i];
+                    // An owned index outside the roster (a catalogue ahead of this build) has no flag to set.
+                    if (index < 0 || index >= _charactersLevelUp.Length) continue;
+                    CharacterNames character = _characterNames[index];
+                    _charactersLevelUp[index] = _powerPoints.CheckLevel(_powerPoints.GetPoints(character), character, coins);
+                }
+            }
             return Array.IndexOf(_charactersLevelUp, true) >= 0;
         }
 
@@ -31,20 +45,11 @@ namespace progression
         {
             if (!CheckLevelUpForCharacters(coins)) return 0;
             int count = 0;
-            foreach (bool flag in _charactersLevelUp)
-                if (flag) count++;
+            for (int i = 0; i < _charactersLevelUp.Length; i++)
+                if (_charactersLevelUp[i]) count++;
             return count;
         }
 
-        private bool CanLevelUp(CharacterNames character, int coins)
-        {
-            ILevelConditions conditions = LevelTable.Conditions;
-            ILevelPower levels = GetData.Get<LevelPowerData>();
-            int level = Math.Max(LevelPowerData.START_LEVEL, levels.GetLevelPower(character));
-            if (conditions == null || level >= levels.MaxLevelPower()) return false;
-            int needed = 0;
-            for (int l = 1; l <= level + 1; l++) needed += conditions.GetPowerPointsBy(l);
-            return _powerPoints.GetPoints(character) >= needed && coins >= conditions.GetCoinsBy(level + 1);
-        }
+        public bool[] GetCharacterWithLevelPowerUp() => _charactersLevelUp;
     }
 }

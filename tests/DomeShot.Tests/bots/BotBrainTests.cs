@@ -136,6 +136,33 @@ namespace DomeShot.Tests.Bots
             Assert.Equal(to, bot.CurrentState.GetType().Name);
         }
 
+        [Fact]
+        public void A_bot_that_fell_back_behind_the_ball_goes_after_it_once_it_rests_in_the_far_half()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Easy, r => (r.IdlingChance, r.MovementDelay) = (0, 0f));
+            f.Host.Advance(1.1f);
+            AIPlayer bot = Bot(f);
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            f.Player.PlaceAt(new Vector3(-11f, 0.02f, 0f));
+            f.Throw(new Vector2(9f, 0.3f), Vector2.Zero);
+            bot.SwitchState<BallHuntingState>();
+            f.Host.Step(2);
+            Assert.True(bot.CurrentState is MovingBackwardState || (bot.CurrentState as BallHuntingState)?.IsBallBehind == true,
+                "the ball behind the bot latches the fall-back");
+
+            // It stops to idle where it is, and the ball now lies still deep in the player's half, well ahead of it.
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            bot.SwitchState<IdlingState>();
+            f.Throw(new Vector2(-7.5f, 0.3f), Vector2.Zero);
+            float nearest = float.MaxValue;
+            for (int i = 0; i < 60; i++)
+            {
+                f.Host.Advance(0.1f);
+                nearest = MathF.Min(nearest, MathF.Abs(bot.Transform.Position.X - f.Manager.Ball.Transform.Position.X));
+            }
+            Assert.True(nearest < 2f, $"the bot came no nearer than {nearest:F1} to the ball");
+        }
+
         private static void Switch(AIPlayer bot, string state)
         {
             switch (state)

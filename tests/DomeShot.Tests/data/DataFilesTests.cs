@@ -93,8 +93,11 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { global::results.debriefing.DebriefingValues.PATH, typeof(global::results.debriefing.DebriefingValues) };
             yield return new object[] { global::results.win_streak.WinStreakValues.PATH, typeof(global::results.win_streak.WinStreakValues) };
+            yield return new object[] { global::lobby.LobbyTutorialValues.PATH, typeof(global::lobby.LobbyTutorialValues) };
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
+            yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
+            yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::bots.find_opponent.FindOpponentScreenValues.PATH, typeof(global::bots.find_opponent.FindOpponentScreenValues) };
             yield return new object[] { global::bots.BotDifficulties.PATH, typeof(global::bots.BotDifficulties) };
@@ -105,6 +108,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::Blur.BlurBackgroundConfig.FileName, typeof(global::Blur.BlurBackgroundConfig) };
             yield return new object[] { global::ui.widgets.MaskTransitionConfig.FileName, typeof(global::ui.widgets.MaskTransitionConfig) };
             yield return new object[] { global::ui.animation.UiAnimationsConfig.PATH, typeof(global::ui.animation.UiAnimationsConfig) };
+            yield return new object[] { global::lobby.settings.LobbySettingsValues.PATH, typeof(global::lobby.settings.LobbySettingsValues) };
             yield return new object[] { global::results.debriefing.RewardAnimationValues.PATH, typeof(global::results.debriefing.RewardAnimationValues) };
             yield return new object[] { global::match_ui.hud.ScorePanelValues.PATH, typeof(global::match_ui.hud.ScorePanelValues) };
             yield return new object[] { global::match_ui.effects.characters.CharacterAnimationValues.PATH, typeof(global::match_ui.effects.characters.CharacterAnimationValues) };
@@ -118,6 +122,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.objects.EffectBallValues.PATH, typeof(global::combat.superkicks.objects.EffectBallValues) };
             yield return new object[] { global::boosts.modifiers.ModifierOptionDefaults.PATH, typeof(global::boosts.modifiers.ModifierOptionDefaults) };
             yield return new object[] { global::rewards.RateUsValues.PATH, typeof(global::rewards.RateUsValues) };
+            yield return new object[] { global::services.notifications.NotificationValues.PATH, typeof(global::services.notifications.NotificationValues) };
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))
             {

@@ -13,7 +13,6 @@ namespace DomeShot.Tests.Lobby
 {
     /// <summary>Stand-ins for the screens the hub opens whose own issues are not in yet.</summary>
     public sealed class TowerDialog : TestDialog { }
-    public sealed class LobbySettingsDialog : TestDialog { }
     public sealed class BlockingDialog : TestDialog { }
 
     /// <summary>
@@ -32,13 +31,14 @@ namespace DomeShot.Tests.Lobby
             new SavedData().Initialize();
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
             GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, -1);
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
             LobbyDialog.Register();
             if (registerStandIns)
             {
                 DialogCatalog.Register<TowerDialog>(TestDialogs.Make<TowerDialog>());
-                DialogCatalog.Register<LobbySettingsDialog>(TestDialogs.Make<LobbySettingsDialog>());
+                lobby.settings.LobbySettingsDialog.Register();
             }
             DialogCatalog.Register<BlockingDialog>(TestDialogs.Make<BlockingDialog>(d => d.HideOthers = false));
             SystemBackButton.EnableButton();

@@ -4,6 +4,7 @@ using core.Dialogs;
 using data.configs;
 using data.save;
 using lobby;
+using lobby.settings;
 using platform.engine;
 using platform.storage;
 using platform.ui;
@@ -114,16 +115,20 @@ namespace DomeShot.Tests.Lobby
         }
 
         [Fact]
-        public void The_first_tap_point_is_recorded_once_however_often_the_key_is_reset()
+        public void The_first_tap_point_is_reported_once_however_often_the_key_is_reset()
         {
             using var rig = new LobbyHubRig();
-            int recorded = 0;
+            Services.Analytics.AnalyticsFile.GoOnline(rig.Scene.Host);
             for (int i = 0; i < 2; i++)
             {
                 Preferences.SetInt(LobbyDialog.TUTORIAL_PLAY_BUTTON_TAP, 0);
-                if (services.TutorialAnalytics.SetAnalyticPoint(LobbyDialog.SUPER_KICK_TUTORIAL_PLAY_BUTTON_TAP)) recorded++;
+                rig.OpenAndSettle();
+                rig.Lobby.OnMainButtonClick();
+                rig.Scene.Step(3);
             }
-            Assert.Equal(1, recorded);
+            Assert.Equal(2, rig.Count(GameEvents.PLAY_BUTTON_CLICKED));
+            List<int> steps = Services.Analytics.AnalyticsFile.Entries(rig.Scene.Host, "tutorialStep").Select(e => e.GetInt32()).ToList();
+            Assert.Equal(new[] { LobbyDialog.SUPER_KICK_TUTORIAL_PLAY_BUTTON_TAP }, steps);
         }
 
         [Fact]
@@ -226,7 +231,7 @@ namespace DomeShot.Tests.Lobby
             LobbyDialog lobby = rig.Lobby;
             if (arming is Arming.QueueRunningVeteran or Arming.QueueRunningVeteranInTutorial or Arming.QueueRunningNewcomer)
                 lobby._lobbyDialogController.IsDialogsOpen = false;
-            if (arming == Arming.QueueRunningVeteranInTutorial) TutorialLobby.IsLobbyTutorialActivate = true;
+            if (arming == Arming.QueueRunningVeteranInTutorial) lobby._tutorialLobby.Enabled = true;
             if (arming == Arming.TaskWindow)
             {
                 lobby._taskWindow = new GameObject("TaskWindow");
@@ -285,13 +290,16 @@ namespace DomeShot.Tests.Lobby
             // Later re-shows are plain openings: set-up and a queue pass, no debriefing.
             rig.Lobby.OnCloseButtonClick();
             Assert.True(rig.IsShown(nameof(LobbySettingsDialog)));
-            rig.Scene.Manager.GetDialog(nameof(LobbySettingsDialog)).Close();
-            rig.Scene.Step(3);
+            rig.Scene.Seconds(1f);
+            rig.Scene.Manager.GetDialog(nameof(LobbySettingsDialog)).OnCloseButtonClick();
+            rig.Scene.Seconds(1f);
             Assert.Equal(DialogState.Open, rig.Lobby.State);
             Assert.Equal(routines, LobbyDialog.AfterMatchRoutines);
             Assert.False(rig.IsShown(debriefing.Name));
             Assert.True(LobbyDialog.LobbyEnabled);
-            Assert.Equal(2, rig.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING) + (rig.Lobby._lobbyDialogController.IsDialogsOpen ? 1 : 0));
+            // The settings' closing is the one closing more; the re-show's queue pass ran to its end.
+            Assert.Equal(2, rig.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING));
+            Assert.True(rig.Lobby._lobbyDialogController.IsDialogsOpen);
         }
 
         public enum Press { OpensSomething, OpensNothing }
@@ -311,9 +319,10 @@ namespace DomeShot.Tests.Lobby
             rig.Scene.Step();
             Assert.False(rig.Lobby.MainButton.Enabled);
             Assert.True(rig.Lobby.closeButton.Enabled);
-            Assert.True(rig.Scene.Manager.AdsRaycastBlocker.IsBlocking);
             rig.Scene.Release(0, gear);
-            rig.Scene.Step(LobbyButtonHandler.RELEASE_FRAMES + 1);
+            rig.Scene.Step();
+            Assert.True(rig.Scene.Manager.AdsRaycastBlocker.IsBlocking);
+            rig.Scene.Step(LobbyButtonHandler.RELEASE_FRAMES);
             bool opened = press == Press.OpensSomething;
             Assert.Equal(opened, rig.IsShown(nameof(LobbySettingsDialog)));
             Assert.Equal(!opened, SystemBackButton.IsArmed);
@@ -330,8 +339,9 @@ namespace DomeShot.Tests.Lobby
                 return;
             }
             // The buttons come back with the lobby.
-            rig.Scene.Manager.GetDialog(nameof(LobbySettingsDialog)).Close();
-            rig.Scene.Step(3);
+            rig.Scene.Seconds(1f);
+            rig.Scene.Manager.GetDialog(nameof(LobbySettingsDialog)).OnCloseButtonClick();
+            rig.Scene.Seconds(1f);
             Assert.True(rig.Lobby.MainButton.Enabled);
             rig.Tap(rig.Lobby.MainButton);
             Assert.Equal(1, rig.Count(GameEvents.PLAY_BUTTON_CLICKED));

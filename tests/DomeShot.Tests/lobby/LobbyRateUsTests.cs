@@ -20,6 +20,8 @@ namespace DomeShot.Tests.Lobby
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
             int gate = RemoteConfigsSettings.gameplayConfig.LobbyDialogsConfig.MatchCountToOpenRateUs;
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
+            // The lobby's queue offers nothing of its own before the store tutorial is done.
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             // A date long past stands for an offer put away earlier.
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
 

@@ -3,6 +3,7 @@ using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
 using core.sdk;
+using services.ads;
 using data.catalogue;
 using data.save;
 using match;
@@ -25,7 +26,7 @@ namespace bots.find_opponent
         public const float TUTORIAL_MAIN_BUTTON_DELAY = 0.01f;
         public const float WAIT_AFTER_START = 0.05f;
         public const float WAIT_BEFORE_MATCH = 0.2f;
-        public const string BANNER_PLACEMENT = "banner_ingame";
+        public const string BANNER_PLACEMENT = AdsBanner.PLACEMENT;
         public const string MATCH_START_EVENT = "Match_Start";
         public const int TUTORIAL_BOOSTER_AMOUNT = 5;
         public static readonly int[] StartSteps = { 21, 31, -2 };
@@ -107,8 +108,7 @@ namespace bots.find_opponent
             if (CanvasGroup != null) CanvasGroup.Alpha = 1f;
             if (!Preload)
             {
-                if (!CountriesController.CheckCountryForBanner())
-                    AdsBanner.ShowBanner(BANNER_PLACEMENT, platform.services.BannerPosition.Top, MaxBannerDataHolder.ConvertPxToDp(Screen.Width), true);
+                _bannerController?.ShowBannerInTop();
                 CheckTutorial();
                 if (global::tower.TowerData.IsTowerMatch) closeButton?.GameObject.SetActive(false);
                 if (_tutorialFindOpponent == null || !_tutorialFindOpponent.Enabled) StartCoroutine(ClickMainAfter(MAIN_BUTTON_DELAY));
@@ -126,7 +126,7 @@ namespace bots.find_opponent
                 return;
             }
             match.flow.MatchModes.Tutorial?.CheckTutorialSteps(StartSteps);
-            platform.services.ServiceRegistry.Current?.Analytics?.LogEvent(MATCH_START_EVENT);
+            services.analytics.CustomMatchEvents.OnStartButtonClick();
             StartCoroutine(WaitOpponent());
         }
 
@@ -146,7 +146,7 @@ namespace bots.find_opponent
         public void OnPanelVisibilityChanged(bool isVisible)
         {
             if (isVisible) AdsBanner.HideBanner();
-            else AdsBanner.ShowBanner(BANNER_PLACEMENT, platform.services.BannerPosition.Top, MaxBannerDataHolder.ConvertPxToDp(Screen.Width), true);
+            else AdsBanner.ShowBannerInTop();
         }
 
         public void BeginMatch()

@@ -65,8 +65,11 @@ namespace bots.states
             _botDistanceToPlayer = d < _botMeleeRange ? BotDistanceToPlayer.Melee
                 : d < RANGE_COMBAT_DISTANCE ? BotDistanceToPlayer.RangeUnit : BotDistanceToPlayer.Far;
 
+            // The latch lets go once the bot is back behind the ball by a margin. Measured towards the bot's own
+            // goal rather than from the centre line, so a ball resting in the far half does not hold it forever.
             float release = GameRandom.Range(2f, 4f);
-            if (MathF.Abs(botX) - MathF.Abs(ballX) > release) _isBallBehind = false;
+            float backBehindBall = _isBotOnLeftSide ? ballX - botX : botX - ballX;
+            if (backBehindBall > release) _isBallBehind = false;
 
             if (_distanceToBall == DistanceToBall.BotNear)
             {

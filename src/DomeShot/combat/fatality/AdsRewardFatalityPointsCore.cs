@@ -126,9 +126,7 @@ namespace combat.fatality
             if (!_waiting || info.Placement != PLACEMENT) return;
             _waiting = false;
             ShowAdScreen(false);
-            string day = GlobalTimer.TimeLocal.Date.ToString("yyyy-MM-dd");
-            Prefs.Write(CounterDay, day);
-            Prefs.Write(CounterCount, WatchedToday() + 1);
+            Counter().IncreaseNumberOfAdsRewardViewedPerDay();
             AdsRewardShowed?.Invoke();
         }
 
@@ -140,16 +138,14 @@ namespace combat.fatality
             ShowAdScreen(false);
         }
 
-        private static string CounterDay => PreferenceKeyCatalogue.AdsRewardsDate(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FATALITY_POINTS_CORE);
-        private static string CounterCount => PreferenceKeyCatalogue.AdsRewardsNumber(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FATALITY_POINTS_CORE);
+        private static services.ads.FatalityPointsCoreCounter Counter() => new(DailyLimit);
 
-        /// <summary>Completed ads of this offer today.</summary>
+        /// <summary>Completed ads of this offer today; the day starts at the daily update hour.</summary>
         public static int WatchedToday()
         {
-            Prefs.Read(CounterDay, out string day);
-            if (day != GlobalTimer.TimeLocal.Date.ToString("yyyy-MM-dd")) return 0;
-            Prefs.Read(CounterCount, out int count);
-            return count;
+            services.ads.FatalityPointsCoreCounter counter = Counter();
+            counter.CanNotOpenNextAdsReward(out _, updateOnMidnight: false);
+            return counter.MaxPerDay - counter.GetNumberOfRewardForDay();
         }
     }
 }

@@ -301,7 +301,8 @@ namespace combat.fatality
             if (AdWindowActive) yield break;
             skipSubs.Clear();
             skipSubs.On(UpdateHubEvents.UPDATE, _checkSkip);
-            ShowSkipText(true);
+            // The training's move cannot be skipped: a hint offering a tap that does nothing would only mislead.
+            ShowSkipText(!UseInTutorial);
         }
 
         private void HideFatalityUI()

@@ -21,7 +21,8 @@ namespace core.startup
         {
             DataFolder folder = DataFolder.Current;
             Preferences.Use(runtime, new JsonFilePreferencesStore(folder, runtime: runtime));
-            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime), folder));
+            ServiceRegistry registry = ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime), folder));
+            registry.Processes = new SystemProcessRunner();
             InstallGame(runtime);
         }
 
@@ -41,11 +42,15 @@ namespace core.startup
             StoredDataNotice.Create();
             LobbyDialog.Register();
             bots.find_opponent.FindOpponentViews.Register();
+            lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();
+            gloryRoad.GloryRoadRewardDialogViews.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
             match.MatchScene.Register(runtime);
+            services.analytics.CustomMatchEvents.Install();
+            match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 

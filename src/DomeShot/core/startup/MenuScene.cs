@@ -30,6 +30,8 @@ namespace core.startup
         public const int SkinsPriority = 6;
         public const int SoundsPriority = 19;
         public const int AudioPriority = 20;
+        public const int AnalyticsPriority = 21;
+        public const int LocationPriority = 15;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
         public static Func<List<BaseLoader>> LoaderList
@@ -71,11 +73,15 @@ namespace core.startup
             var skins = new bots.SkinChangeDoll { Name = nameof(bots.SkinChangeDoll), Priority = SkinsPriority, IsCritical = true };
             skins.Dependencies.Add(skeletons);
             loaders.Add(skins);
+            // Not critical: the detection never holds the game back, and the rules use earlier runs' answer meanwhile.
+            loaders.Add(new services.country.LocationLoader { Name = nameof(services.country.LocationLoader), Priority = LocationPriority });
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
             // Not critical: the game opens without waiting for its sounds.
             var audio = new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority };
             audio.Dependencies.AddRange(sounds);
             loaders.Add(audio);
+            // Not critical either: the trackers start at frame ends while the game goes on.
+            loaders.Add(new services.analytics.AnalyticsController { Name = nameof(services.analytics.AnalyticsController), Priority = AnalyticsPriority });
             return loaders;
         }
 
@@ -90,7 +96,13 @@ namespace core.startup
             ConfigStorage storage = ConfigStorage.Create();
             GameRewards rewards = GameRewards.LoadBuiltIn();
             DialogManager.Create();
-            LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p => p.AttributionLoader = ServiceSdkLoaders.CreateAttribution());
+            services.notifications.NotificationsSetup.Create();
+            services.analytics.queue.AnalyticsDataCustodian.Create();
+            LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p =>
+            {
+                p.AttributionLoader = ServiceSdkLoaders.CreateAttribution();
+                p.BannerManager = services.ads.BannerManager.Create();
+            });
 
             var startUp = new GameObject("Initial Manager");
             startUp.SetActive(false);
@@ -98,6 +110,8 @@ namespace core.startup
             initial.Hub = hub;
             initial.InternetConnection = connection;
             initial.LoadDataSystem = pipeline;
+            // The tutorial's end loads the ads again through this loader.
+            pipeline.AdsLoader ??= pipeline.GetLoaderObject<services.ads.AdsManager>();
             initial.ConfigStorage = storage;
             initial.Rewards = rewards;
             startUp.SetActive(true);
@@ -105,6 +119,7 @@ namespace core.startup
             BuildBackdrop();
             BuildLoadingScreen();
             BuildVersionLabel();
+            services.ads.AdsSdkStarter.Create();
         }
 
         // Always shown, also behind the terms of use on a first start.

@@ -398,6 +398,8 @@ namespace configs.Constants
             public const string NO_ADS_OFFER_SOURCE = "NoAdsOfferSource";
             /// <summary>t: JSON</summary>
             public const string NOTIFICATION_SCHEDULES = "NotificationSchedules";
+            /// <summary>t: ticks of the daily-reward notification's last planning; the key is its asset's name</summary>
+            public const string DAILY_REWARD_NOTIFICATION = "DailyRewardNotification";
             /// <summary>i</summary>
             public const string OPEN_FROM = "OpenFrom";
             /// <summary>t</summary>

@@ -99,7 +99,7 @@ namespace data.remote
         /// <summary>
         /// The document in the file <paramref name="dataPath"/> when a file exists at <paramref name="path"/>
         /// (the same file given as a full path, as <see cref="AnalyticsPath"/> and "anylytics.save"). A file
-        /// that cannot be read gives a new default document; no file gives null and an error line.
+        /// that cannot be read is set aside and gives a new default document; no file gives null and an error line.
         /// </summary>
         public static T LoadData<T>(string path, string dataPath) where T : class, new()
         {
@@ -113,6 +113,9 @@ namespace data.remote
             T document = text == null ? null : ParseQuietly<T>(text, out problem);
             if (document != null) return document;
             CustomLog.Send("JsonSaver LoadData exception: <color=red>" + problem + "</color>");
+            // The unreadable file is kept aside, so the fresh document written later does not replace it.
+            string name = RelativeName(path);
+            if (name != null) Folder.SetAside(name, problem);
             return new T();
         }
 

@@ -38,6 +38,12 @@ namespace data.save
                 CustomLog.Send(string.Format("Such type {0} do is now allowed to be get", dataType));
                 return 0;
             }
+            return LevelOf(character);
+        }
+
+        // Read through the typed key: the health and power of a character ask for their level every tick.
+        private int LevelOf(CharacterNames character)
+        {
             List<CharacterLevel> list = _levelDataSave.CharactersLevel;
             if (!PerCharacterList.IsValid(list, (int)character)) return 0;
             int stored = list[(int)character].Level;
@@ -69,7 +75,7 @@ namespace data.save
             if (PerCharacterList.IsValid(list, (int)character)) list[(int)character].Level += value;
         }
 
-        public int GetLevelPower(CharacterNames character) => GetIntData(character);
+        public int GetLevelPower(CharacterNames character) => LevelOf(character);
         public void SetLevelPower(CharacterNames character, int level) => SetIntData(character, level);
         public void IncrementLevelPower(CharacterNames character, int levels) => IncrementIntData(character, levels);
         public int MaxLevelPower() => MAX_LEVEL;

@@ -12,7 +12,7 @@ namespace match.visuals
         public static readonly Prefab HitSpark = new("Ball hit spark", BuildHitSpark);
 
         // A puff lives under a second and the ball lands, rebounds and is kicked a few times in that while.
-        private const int PuffsOutAtOnce = 4;
+        private const int PuffsOutAtOnce = 8;
 
         public static void Register(PoolManager pool)
         {

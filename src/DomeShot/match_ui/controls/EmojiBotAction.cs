@@ -10,10 +10,13 @@ namespace match_ui.controls
     {
         public Emoji _emojiForAction;
 
+        // Boxed once: the bot's reactions come on hits and goals.
+        private static readonly System.Enum TrainingProgress = TutorialType.TotalProgress;
+
         public void SendAction()
         {
             // The first-run training keeps the bot quiet.
-            if (!GetData.IsInitialized || GetData.GetInt<TutorialData>(TutorialType.TotalProgress) <= 0) return;
+            if (!GetData.IsInitialized || GetData.GetInt<TutorialData>(TrainingProgress) <= 0) return;
             EventManager<Emoji>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_ENEMY, _emojiForAction);
         }
     }

@@ -79,6 +79,8 @@ namespace platform.engine
             if (typeof(T) == typeof(Transform)) throw new InvalidOperationException("An object has exactly one Transform.");
             var component = new T { GameObject = this };
             components.Add(component);
+            // Learnt while the object is built, so the first switch-on of a pooled instance reflects on nothing.
+            if (component is Behaviour b) Lifecycle.HooksOf(b);
             if (ActiveInHierarchy) EngineRuntime.Current.Lifecycle.OnComponentAdded(component);
             return component;
         }

@@ -228,7 +228,7 @@ namespace platform.engine
             c.GameObject.RemoveComponent(c);
         }
 
-        private static BehaviourHooks HooksOf(Behaviour b)
+        internal static BehaviourHooks HooksOf(Behaviour b)
         {
             if ((b.Hooks & BehaviourHooks.Resolved) != 0) return b.Hooks;
             Type type = b.GetType();

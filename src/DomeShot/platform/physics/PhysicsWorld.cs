@@ -65,6 +65,9 @@ namespace platform.physics
         /// </summary>
         public long LibraryBytesAllocated { get; private set; }
 
+        /// <summary>Counts what the library allocated since <paramref name="before"/> (bytes of this thread) as its own.</summary>
+        internal void CountLibraryBytes(long before) => LibraryBytesAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
         /// <summary>Time spent inside the physics library's step, so a benchmark can tell its share from the game's.</summary>
         public TimeSpan LibraryTime { get; private set; }
 

@@ -548,7 +548,10 @@ namespace platform.physics
             Matrix3x2 m = Transform.WorldMatrix;
             var p = new Vector2(m.M31, m.M32);
             float angle = BodyAngle(m);
+            // Moving a body can grow the library's broad-phase buffers: that is the library's, as in a step.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             b.SetTransform(p.ToAether(), angle);
+            world.CountLibraryBytes(before);
             syncedPosition = p;
             syncedAngle = angle;
             lastBodyAngle = angle;

@@ -184,7 +184,8 @@ namespace platform.render
     /// </summary>
     internal sealed class RegistrationList<T> where T : class
     {
-        private readonly List<T> items = new();
+        // Room for a match's worth of effects and renderers, so switching one on in play never grows the list.
+        private readonly List<T> items = new(64);
         private int walking;
         private bool hasHoles;
 

@@ -13,6 +13,30 @@ namespace platform.services
         void LogEvent(string name, IReadOnlyDictionary<string, object> parameters = null);
         void SetUserProperty(string name, string value);
         void SetUserId(string userId);
+
+        /// <summary>Starts the service with the app id (a setting, never logged).</summary>
+        void Initialize(string appId) { }
+
+        /// <summary>Verbose logging of the service itself, for test builds.</summary>
+        void SetDebugLogging(bool on) { }
+
+        /// <summary>A property of the player's card with its type kept: bool, double, long or string.</summary>
+        void SetUserCardValue(string name, object value) =>
+            SetUserProperty(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty);
+
+        /// <summary>Removes every property of the player's card.</summary>
+        void ClearUserCard() { }
+
+        void CurrencyAccrual(string currencyName, int amount, string sourceName, bool bought) { }
+
+        void VirtualCurrencyPayment(string purchaseId, string purchaseType, int amount, int totalPrice, string currencyName) { }
+
+        void LevelUp(int newLevel) { }
+
+        void TutorialStep(int step) { }
+
+        /// <summary>The id the service knows this device by; the callback may run later.</summary>
+        void GetDeviceId(Action<string> onId) => onId?.Invoke(string.Empty);
     }
 
     /// <summary>
@@ -30,12 +54,17 @@ namespace platform.services
         private readonly IDeviceClock clock;
         private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
         private readonly long maxFileBytes;
+        private readonly Action<string> onLine;
         private long bytes = -1;
         // A folder that refused one line refuses the next; the events of this run stay unwritten.
         private bool cannotAppend;
 
-        public LocalAnalyticsService(DataFolder folder, IDeviceClock clock, string fileName = DefaultFileName, long maxFileBytes = DefaultMaxFileBytes)
+        /// <param name="onLine">Also receives every line written (without its line break): the online uploader's outbox.</param>
+        public LocalAnalyticsService(DataFolder folder, IDeviceClock clock, string fileName = DefaultFileName, long maxFileBytes = DefaultMaxFileBytes,
+            Action<string> onLine = null, Func<string> deviceId = null)
         {
+            this.onLine = onLine;
+            this.deviceId = deviceId;
             this.folder = folder ?? throw new ArgumentNullException(nameof(folder));
             this.clock = clock ?? new SystemDeviceClock();
             FileName = fileName;
@@ -45,9 +74,13 @@ namespace platform.services
             folder.PathOf(OldFileName);
         }
 
+        private readonly Func<string> deviceId;
+
         public string FileName { get; }
         public string OldFileName { get; }
         public IReadOnlyDictionary<string, string> UserProperties => userProperties;
+        public bool IsInitialized { get; private set; }
+        public bool DebugLogging { get; private set; }
 
         public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters = null)
         {
@@ -79,6 +112,58 @@ namespace platform.services
 
         public void SetUserId(string userId) => Append(w => w.WriteString("userId", userId));
 
+        public void Initialize(string appId)
+        {
+            IsInitialized = true;
+            EngineLog.Info($"Analytics: local stand-in initialised ({(string.IsNullOrEmpty(appId) ? "no app id" : "app id set")}).");
+        }
+
+        public void SetDebugLogging(bool on) => DebugLogging = on;
+
+        public void SetUserCardValue(string name, object value)
+        {
+            if (string.IsNullOrEmpty(name) || value == null) return;
+            userProperties[name] = Convert.ToString(value, CultureInfo.InvariantCulture);
+            Append(w =>
+            {
+                w.WriteString("userProperty", name);
+                WriteValue(w, "value", value);
+            });
+        }
+
+        public void ClearUserCard()
+        {
+            userProperties.Clear();
+            Append(static w => w.WriteBoolean("clearUserCard", true));
+        }
+
+        public void CurrencyAccrual(string currencyName, int amount, string sourceName, bool bought) => Append(w =>
+        {
+            w.WriteStartObject("currencyAccrual");
+            w.WriteString("currency", currencyName);
+            w.WriteNumber("amount", amount);
+            w.WriteString("source", sourceName);
+            w.WriteString("type", bought ? "bought" : "earned");
+            w.WriteEndObject();
+        });
+
+        public void VirtualCurrencyPayment(string purchaseId, string purchaseType, int amount, int totalPrice, string currencyName) => Append(w =>
+        {
+            w.WriteStartObject("virtualCurrencyPayment");
+            w.WriteString("purchaseId", purchaseId);
+            w.WriteString("purchaseType", purchaseType);
+            w.WriteNumber("amount", amount);
+            w.WriteNumber("totalPrice", totalPrice);
+            w.WriteString("currency", currencyName);
+            w.WriteEndObject();
+        });
+
+        public void LevelUp(int newLevel) => Append(w => w.WriteNumber("levelUp", newLevel));
+
+        public void TutorialStep(int step) => Append(w => w.WriteNumber("tutorialStep", step));
+
+        public void GetDeviceId(Action<string> onId) => onId?.Invoke(deviceId?.Invoke() ?? string.Empty);
+
         private void Append(Action<Utf8JsonWriter> body)
         {
             using var buffer = new MemoryStream();
@@ -89,6 +174,8 @@ namespace platform.services
                 body(w);
                 w.WriteEndObject();
             }
+            string line = Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            onLine?.Invoke(line);
             buffer.WriteByte((byte)'\n');
             if (cannotAppend) return;
             if (bytes < 0) bytes = folder.SizeOf(FileName);

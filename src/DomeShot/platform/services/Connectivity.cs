@@ -88,6 +88,18 @@ namespace platform.services
     public interface ICountryLookup
     {
         Task<string> GetCountryCodeAsync(CancellationToken cancellation = default);
+
+        /// <summary>
+        /// The player's country name, continent code and country code as the geolocation answer gives them (a missing
+        /// member is empty), or null when no answer came.
+        /// </summary>
+        Task<CountryLocation> GetLocationAsync(CancellationToken cancellation = default);
+    }
+
+    /// <summary>One geolocation answer: English country name ("Russia"), two-letter continent and country codes.</summary>
+    public sealed record CountryLocation(string Country, string ContinentCode, string CountryCode)
+    {
+        public static readonly CountryLocation Empty = new(string.Empty, string.Empty, string.Empty);
     }
 
     /// <summary>The configured country, else the system's region, else the fallback code.</summary>
@@ -98,6 +110,10 @@ namespace platform.services
         public LocalCountryLookup(ServiceSettings settings) => this.settings = settings ?? new ServiceSettings();
 
         public Task<string> GetCountryCodeAsync(CancellationToken cancellation = default) => Task.FromResult(Resolve(settings));
+
+        /// <summary>The configured name and continent (empty unless set) with the resolved code; the game names the code.</summary>
+        public Task<CountryLocation> GetLocationAsync(CancellationToken cancellation = default) =>
+            Task.FromResult(new CountryLocation(settings.CountryName ?? string.Empty, settings.ContinentCode ?? string.Empty, Resolve(settings)));
 
         internal static string Resolve(ServiceSettings settings)
         {
@@ -138,6 +154,70 @@ namespace platform.services
                 if (r.Success) EngineLog.Warning("Country lookup answered without a country code.");
             }
             return LocalCountryLookup.Resolve(settings);
+        }
+
+        /// <summary>
+        /// The JSON form of the geolocation service, over https only (plain http only to this machine), its answer read
+        /// up to a small bound; no fallback. The three members are read as text whatever their JSON kind.
+        /// </summary>
+        public async Task<CountryLocation> GetLocationAsync(CancellationToken cancellation = default)
+        {
+            string url = LocationUrl(settings.CountryLocationAddress);
+            if (url == null)
+            {
+                EngineLog.Warning("Country location: no usable https address is configured.");
+                return null;
+            }
+            WebResult r = await web.GetAsync(url, null, settings.WebTimeout, cancellation, settings.CountryLocationMaxAnswerBytes);
+            if (!r.Success || string.IsNullOrWhiteSpace(r.Text)) return null;
+            return CountryLocationAnswer.Read(r.Text);
+        }
+
+        /// <summary>The address of the JSON form under a configured base; null unless https, or http to a loopback host.</summary>
+        internal static string LocationUrl(string address)
+        {
+            if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address.Trim(), UriKind.Absolute, out Uri uri)) return null;
+            bool secure = uri.Scheme == Uri.UriSchemeHttps;
+            if (!secure && !(uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback)) return null;
+            return uri.GetLeftPart(UriPartial.Authority) + CountryLocationAnswer.PATH + "?" + CountryLocationAnswer.QUERY;
+        }
+    }
+
+    /// <summary>Reads the geolocation service's JSON answer.</summary>
+    public static class CountryLocationAnswer
+    {
+        public const string PATH = "/json/";
+        public const string QUERY = "fields=country,continentCode,countryCode";
+        public const string CountryData = "country";
+        public const string ContinentCodeData = "continentCode";
+        public const string CountryCodeData = "countryCode";
+
+        /// <summary>The three members as text (a number or a flag as written, a missing or null member empty); all empty when the text is no JSON object.</summary>
+        public static CountryLocation Read(string text)
+        {
+            try
+            {
+                using JsonDocument doc = JsonDocument.Parse(text);
+                JsonElement root = doc.RootElement;
+                if (root.ValueKind != JsonValueKind.Object) return CountryLocation.Empty;
+                return new CountryLocation(Member(root, CountryData), Member(root, ContinentCodeData), Member(root, CountryCodeData));
+            }
+            catch (JsonException)
+            {
+                EngineLog.Warning("Country location: the answer is not JSON.");
+                return CountryLocation.Empty;
+            }
+        }
+
+        private static string Member(JsonElement root, string name)
+        {
+            if (!root.TryGetProperty(name, out JsonElement v)) return string.Empty;
+            return v.ValueKind switch
+            {
+                JsonValueKind.String => v.GetString() ?? string.Empty,
+                JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => v.GetRawText(),
+                _ => string.Empty,
+            };
         }
     }
 

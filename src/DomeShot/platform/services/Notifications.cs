@@ -13,13 +13,20 @@ namespace platform.services
         void Cancel(int id);
         void CancelAll();
 
+        /// <summary>A fresh id, never given before in this data folder.</summary>
+        int NextId();
+
         /// <summary>The notifications still to fire, soonest first.</summary>
         IReadOnlyList<LocalNotification> Scheduled { get; }
+
+        /// <summary>Removes and answers the notifications whose time has come, soonest first, for the game to show.</summary>
+        IReadOnlyList<LocalNotification> TakeDue();
     }
 
     /// <summary>
     /// Keeps the schedule in a file in the data folder, as the phone keeps it across restarts. Notifications
-    /// whose time has passed on the device clock count as delivered and leave the schedule.
+    /// whose time has passed on the device clock are no longer listed as scheduled; they wait in the file until
+    /// the game takes them to show (<see cref="TakeDue"/>), so those that came due while it was closed still show.
     /// </summary>
     public sealed class LocalNotificationsService : INotificationsService
     {
@@ -35,7 +42,15 @@ namespace platform.services
         private readonly DataFolder folder;
         private readonly IDeviceClock clock;
         private readonly string fileName;
+        private sealed class Document
+        {
+            public int LastId;
+            public List<Entry> Entries;
+        }
+
         private readonly List<LocalNotification> schedule = new();
+        private readonly List<LocalNotification> future = new();
+        private int lastId;
 
         public LocalNotificationsService(DataFolder folder, IDeviceClock clock, string fileName = "notifications.json")
         {
@@ -49,15 +64,41 @@ namespace platform.services
         {
             get
             {
-                if (DropDelivered()) Save();
-                return schedule.ToArray();
+                DateTime now = clock.UtcNow;
+                future.Clear();
+                foreach (LocalNotification n in schedule)
+                    if (n.FireTimeUtc > now) future.Add(n);
+                return future.ToArray();
             }
+        }
+
+        public int NextId()
+        {
+            lastId = lastId == int.MaxValue ? 1 : lastId + 1;
+            Save();
+            return lastId;
+        }
+
+        public IReadOnlyList<LocalNotification> TakeDue()
+        {
+            DateTime now = clock.UtcNow;
+            if (schedule.Count == 0 || schedule[0].FireTimeUtc > now) return Array.Empty<LocalNotification>();
+            var due = new List<LocalNotification>();
+            schedule.RemoveAll(n =>
+            {
+                if (n.FireTimeUtc > now) return false;
+                due.Add(n);
+                return true;
+            });
+            foreach (LocalNotification n in due) EngineLog.Info($"Notification {n.Id} '{n.Title}' delivered at {n.FireTimeUtc:u}.");
+            Save();
+            return due;
         }
 
         public void Schedule(LocalNotification notification)
         {
             if (notification == null) return;
-            DropDelivered();
+            if (notification.Id > lastId) lastId = notification.Id;
             schedule.RemoveAll(n => n.Id == notification.Id);
             schedule.Add(notification with { FireTimeUtc = DateTime.SpecifyKind(notification.FireTimeUtc, DateTimeKind.Utc) });
             schedule.Sort(static (a, b) => a.FireTimeUtc.CompareTo(b.FireTimeUtc));
@@ -75,30 +116,29 @@ namespace platform.services
             Save();
         }
 
-        private bool DropDelivered()
-        {
-            DateTime now = clock.UtcNow;
-            int removed = schedule.RemoveAll(n =>
-            {
-                if (n.FireTimeUtc > now) return false;
-                EngineLog.Info($"Notification {n.Id} '{n.Title}' delivered at {n.FireTimeUtc:u}.");
-                return true;
-            });
-            return removed > 0;
-        }
-
         private void Load()
         {
             if (!folder.Exists(fileName)) return;
             string text = folder.ReadAllText(fileName);
-            if (text == null || !JsonUtil.TryFromJson(text, out List<Entry> entries) || entries == null)
+            List<Entry> entries = null;
+            // Older files hold the bare list of entries.
+            if (text != null && text.TrimStart().StartsWith('[')) JsonUtil.TryFromJson(text, out entries);
+            else if (text != null && JsonUtil.TryFromJson(text, out Document doc) && doc != null)
+            {
+                entries = doc.Entries ?? new List<Entry>();
+                lastId = Math.Max(0, doc.LastId);
+            }
+            if (entries == null)
             {
                 folder.SetAside(fileName, "the notification schedule cannot be read");
                 return;
             }
             foreach (Entry e in entries)
                 if (e != null)
+                {
                     schedule.Add(new LocalNotification(e.Id, e.Title, e.Text, DateTime.SpecifyKind(e.FireTimeUtc, DateTimeKind.Utc), e.Channel));
+                    if (e.Id > lastId) lastId = e.Id;
+                }
             schedule.Sort(static (a, b) => a.FireTimeUtc.CompareTo(b.FireTimeUtc));
         }
 
@@ -107,7 +147,7 @@ namespace platform.services
             var entries = new List<Entry>(schedule.Count);
             foreach (LocalNotification n in schedule)
                 entries.Add(new Entry { Id = n.Id, Title = n.Title, Text = n.Text, FireTimeUtc = n.FireTimeUtc, Channel = n.Channel });
-            folder.WriteAllTextAtomic(fileName, JsonUtil.ToJson(entries, true));
+            folder.WriteAllTextAtomic(fileName, JsonUtil.ToJson(new Document { LastId = lastId, Entries = entries }, true));
         }
     }
 }

@@ -21,15 +21,20 @@ namespace platform.services
             IDeviceClock clock = new RunClock(runtime);
 
             Ads = new LocalAdsService(runtime, Settings);
-            Analytics = new LocalAnalyticsService(folder, clock, Settings.AnalyticsFileName);
             Tracker = new LocalTrackerService();
             Attribution = new LocalAttributionService();
             RemoteConfig = new LocalRemoteConfigService(folder, Settings.RemoteConfigOverrideFileName);
             CrashReporter = new LocalCrashReporter();
             Billing = new LocalSandboxStore(clock);
             Notifications = new LocalNotificationsService(folder, clock, Settings.NotificationsFileName);
+            DesktopNotifier = new NotifySendNotifier(new ProcessSwitch(this));
             Haptics = new LocalHaptics();
             Bridge = new LocalPlatformBridge(folder, Settings);
+            // Only online mode with an upload address sends anything away; the file is written either way.
+            if (mode == ServicesMode.Online && !string.IsNullOrEmpty(Settings.AnalyticsUploadUrl))
+                AnalyticsUploader = new AnalyticsUploader(runtime, web ?? runtime.Get<IWebClient>() ?? new WebRequests(), folder, Settings);
+            Analytics = new LocalAnalyticsService(folder, clock, Settings.AnalyticsFileName, LocalAnalyticsService.DefaultMaxFileBytes,
+                AnalyticsUploader == null ? null : AnalyticsUploader.Enqueue, () => Bridge.DeviceId);
             OnlineServices = new LocalOnlineServices();
 
             if (mode == ServicesMode.Online)
@@ -53,12 +58,19 @@ namespace platform.services
 
         public IAdsService Ads { get; set; }
         public IAnalyticsService Analytics { get; set; }
+
+        /// <summary>The batch poster of online mode with an upload address; null otherwise.</summary>
+        public AnalyticsUploader AnalyticsUploader { get; }
         public ITrackerService Tracker { get; set; }
         public IAttributionService Attribution { get; set; }
         public IRemoteConfigService RemoteConfig { get; set; }
         public ICrashReporter CrashReporter { get; set; }
         public IStoreBilling Billing { get; set; }
         public INotificationsService Notifications { get; set; }
+        /// <summary>Shows due notifications on the desktop; tests replace the runner with a fake one.</summary>
+        public NotifySendNotifier DesktopNotifier { get; set; }
+        /// <summary>Outside programs; none start until the host installs <see cref="SystemProcessRunner"/>.</summary>
+        public IProcessRunner Processes { get; set; } = new NoProcessRunner();
         public IHaptics Haptics { get; set; }
         public IPlatformBridge Bridge { get; set; }
         public IConnectivityProbe Connectivity { get; set; }
@@ -105,6 +117,17 @@ namespace platform.services
             public DateTime UtcNow => runtime.Clock.UtcNow;
             public DateTime Now => runtime.Clock.Now;
             public TimeZoneInfo TimeZone => runtime.Clock.TimeZone;
+        }
+
+        /// <summary>Follows whichever runner the registry holds at the time.</summary>
+        private sealed class ProcessSwitch : IProcessRunner
+        {
+            private readonly ServiceRegistry registry;
+
+            public ProcessSwitch(ServiceRegistry registry) => this.registry = registry;
+
+            public bool IsOnPath(string program) => registry.Processes.IsOnPath(program);
+            public bool Start(string program, IReadOnlyList<string> arguments) => registry.Processes.Start(program, arguments);
         }
 
         /// <summary>Lets the debug key reach whichever probe the registry holds at the time.</summary>

@@ -18,6 +18,14 @@ namespace platform.services
         public string TrackerKey { get; init; } = string.Empty;
         public string AttributionKey { get; init; } = string.Empty;
 
+        /// <summary>The ad network's units, one per format (16 hexadecimal digits each); settings, never logged.</summary>
+        public string BannerAdUnitId { get; init; } = "00000000000000a1";
+        public string InterstitialAdUnitId { get; init; } = "00000000000000a2";
+        public string RewardedAdUnitId { get; init; } = "00000000000000a3";
+
+        /// <summary>The advertising id of the testers' device, sent to the network by test builds only; never logged.</summary>
+        public string TestDeviceAdvertisingId { get; init; } = string.Empty;
+
         /// <summary>How long the local ad stand-in takes to "load" an ad, in real seconds.</summary>
         public float AdLoadDelaySeconds { get; init; } = 1f;
 
@@ -28,6 +36,16 @@ namespace platform.services
         public int AdRewardAmount { get; init; } = 1;
 
         public string AnalyticsFileName { get; init; } = "analytics.jsonl";
+
+        /// <summary>The analytics service's app id (a GUID); a setting, never logged.</summary>
+        public string AnalyticsAppId { get; init; } = string.Empty;
+
+        /// <summary>Online mode posts the analytics lines here in batches; empty keeps them in the file only.</summary>
+        public string AnalyticsUploadUrl { get; init; } = string.Empty;
+
+        public string AnalyticsOutboxFileName { get; init; } = "analytics-outbox.json";
+        public int AnalyticsBatchSize { get; init; } = 50;
+        public int AnalyticsOutboxLimit { get; init; } = 5000;
         public string RemoteConfigOverrideFileName { get; init; } = "remote-config.json";
         public string NotificationsFileName { get; init; } = "notifications.json";
         public string DeviceIdFileName { get; init; } = "device-id.txt";
@@ -47,6 +65,21 @@ namespace platform.services
 
         /// <summary>Answers with the country as two letters, as plain text or as JSON with a country code field.</summary>
         public string CountryLookupUrl { get; init; } = "https://ipapi.co/country/";
+
+        /// <summary>
+        /// Base address of the geolocation service whose JSON form ("/json/") gives the country name, continent and code;
+        /// https only (plain http only to a loopback host); empty leaves the detection without an answer.
+        /// </summary>
+        public string CountryLocationAddress { get; init; } = string.Empty;
+
+        /// <summary>The most of a geolocation answer that is read; a longer one counts as no answer.</summary>
+        public int CountryLocationMaxAnswerBytes { get; init; } = 4 * 1024;
+
+        /// <summary>The local lookup's country name ("Russia"); null names the code from the game's flag list.</summary>
+        public string CountryName { get; init; }
+
+        /// <summary>The local lookup's continent code ("EU"); null takes the flag list's.</summary>
+        public string ContinentCode { get; init; }
 
         /// <summary>The local lookup's answer; null takes the system's region.</summary>
         public string CountryCode { get; init; }

@@ -83,7 +83,7 @@ namespace results.debriefing
 
         public void HideBanner()
         {
-            if (!shop.InAppLoader.IsNoAdsBought) core.sdk.AdsBanner.HideBanner();
+            if (!shop.InAppLoader.IsNoAdsBought) services.ads.AdsBanner.HideBanner();
         }
 
         private void Open(bool playShown)

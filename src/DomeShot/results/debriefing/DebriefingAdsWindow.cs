@@ -1,3 +1,4 @@
+using services.ads;
 using System.Collections;
 using configs.Constants;
 using core.connectivity;
@@ -142,7 +143,7 @@ namespace results.debriefing
                 StartCoroutine(ConnectionLost());
                 return;
             }
-            AdsHandler.Reward.ShowRewardAsync(AdsTokensDataHolder.EXTRA_REWARD_PLACEMENT, OnShowReward);
+            AdsHandler.Reward.ShowRewardAsync(TokensAdsReward.EXTRA_REWARD_PLACEMENT, OnShowReward);
             State = RewardStates.Showing;
             EventManager<bool>.Invoke(DebriefingEvents.SET_DEBRIEFING_WINDOW_BUTTONS_STATUS, true);
         }

@@ -68,7 +68,7 @@ namespace results.debriefing
         /// <summary>The next match, the way the lobby's Play starts one.</summary>
         public void OnPlayButtonClicked()
         {
-            core.sdk.AdsBanner.HideBanner();
+            services.ads.AdsBanner.HideBanner();
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH, 1);
             DialogManager.Instance?.ShowDialogImmediately<bots.find_opponent.FindOpponentDialog>();
             EventManager.Invoke(DebriefingEvents.SET_ITEM_START_POSITION);

@@ -189,6 +189,7 @@ namespace results.debriefing
             taken = takenRect.GameObject;
             taken.SetActive(false);
             badge.RaycastTarget = false;
+            button.GameObject.AddComponent<DimmedWhenDisabled>();
             var item = button.GameObject.AddComponent<DebriefingItem>();
             item._isButton = true;
             item._button = button;

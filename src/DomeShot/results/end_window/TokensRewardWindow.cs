@@ -1,3 +1,4 @@
+using services.ads;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;

@@ -92,6 +92,8 @@ namespace ui.dialogs
         {
             State s = S;
             if (!Input.BackPressed || !s.Armed) return;
+            // A full-screen ad takes the back key for its own close button.
+            if (services.ads.SandboxAdOverlay.HoldsBackKey) return;
             AdsRaycastBlocker blocker = DialogManager.Instance?.AdsRaycastBlocker;
             if (blocker != null && blocker.IsBlocking) return;
             if (s.ClickInThisFrame) return;

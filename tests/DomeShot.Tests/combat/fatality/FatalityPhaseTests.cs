@@ -92,6 +92,7 @@ namespace DomeShot.Tests.Combat.Fatality
             s.WinAndOffer();
             int power = s.PowerPoints;
             s.Seconds(FatalityManager.SKIP_ENABLE_DELAY + 0.1f);
+            Assert.True(GameObject.FindObjectOfType<FatalityManager>()._skipText.ActiveInHierarchy, "the skip hint is up once skipping is on");
             s.Key(Key.A);
             s.RunToMatchEnd(2f);
 

@@ -33,6 +33,7 @@ namespace DomeShot.Tests.Combat.Fatality
             // No skipping in the training: neither a tap away nor the key A.
             var s = new FatalityStage(f);
             s.Seconds(FatalityManager.SKIP_ENABLE_DELAY + 0.2f);
+            Assert.False(stage._skipText.ActiveInHierarchy, "no tap-to-skip hint where a tap cannot skip");
             s.TapElsewhere();
             s.Key(platform.input.Key.A);
             Assert.True(stage._fatalityButton.GameObject.ActiveInHierarchy);

@@ -43,7 +43,7 @@ namespace DomeShot.Tests.Results.Debriefing
             {
                 Interstitials = new Interstitials
                 {
-                    DebriefingScoreAds = interstitials, Enabled = interstitials,
+                    DebriefingScoreAds = interstitials, Enabled = interstitials, SecondMatchInterstitial = true,
                     AfterWinInterstitial = true, AfterDrawInterstitial = true, AfterLoseInterstitial = true,
                 },
                 InterstitialRewards = new InterstitialRewards
@@ -53,9 +53,11 @@ namespace DomeShot.Tests.Results.Debriefing
                     RewardsOnLose = new DebriefingAdsRewards { Coins = 8, Tokens = 3 },
                 },
             };
-            if (!Ads.IsInitialized) Ads.Initialize("tests");
-            // Interstitials are shown only while the connection probe says the game is online.
-            if (interstitials) GoOnline();
+            // The ad network comes up as the ads loader brings it up.
+            services.ads.AdsSdkStarter.Create();
+            EventManager.Invoke(AdsEvents.InitAds);
+            // Ads are shown only while the connection probe says the game is online.
+            GoOnline();
             // The game starts polling the back key at the lobby's first showing.
             ui.dialogs.SystemBackButton.EnableButton();
             GetData.SetInt<TokensData>(TokensDataType.TotalTokens, tokenPool);
@@ -232,6 +234,8 @@ namespace DomeShot.Tests.Results.Debriefing
         public void Leaving_shows_the_interstitial_only_when_no_debriefing_ad_was_watched(bool watchAd, bool interstitial)
         {
             using var s = new DebriefingScene(2, 0, interstitials: true);
+            // A player past the first matches, whom the result rules alone decide for.
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 3);
             s.Ads.LoadInterstitial(DebriefingDialog.INTERSTITIAL_PLACEMENT);
             s.ShowAndSettle();
             if (watchAd)
@@ -368,7 +372,8 @@ namespace DomeShot.Tests.Results.Debriefing
         public void Back_from_the_glory_road_with_a_lobby_tutorial_the_hand_and_mask_lead_to_exit_which_closes_and_resets()
         {
             using var s = new DebriefingScene(2, 1).ShowAndSettle();
-            ui.dialogs.lobbyDialog.LobbyChecker.TutorialPending = true;
+            // The level-up tutorial not yet run is a lobby tutorial still to come.
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_NOT_STARTED);
             results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
 
             EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, true);

@@ -76,12 +76,20 @@ namespace DomeShot.Tests.Results.Debriefing
             DebriefingItem item = go.AddComponent<DebriefingItem>();
             item._isButton = true;
             item._button = button;
+            go.AddComponent<ui.widgets.DimmedWhenDisabled>();
+            // The window's own input being off does not dim its buttons; only the button's switch does.
+            go.Transform.SetParent(new GameObject("Window").AddComponent<CanvasGroup>().Transform);
+            go.Transform.Parent.GameObject.GetComponent<CanvasGroup>().Interactable = false;
             scene.Step();
+            Assert.Equal(1f, go.GetComponent<CanvasGroup>().Alpha);
             item.ShowAtScale(0f);
             item.StartAnimation(0, false);
+            scene.Step();
             Assert.False(button.Interactable);
+            Assert.Equal(ui.widgets.DimmedWhenDisabled.DimmedAlpha, go.GetComponent<CanvasGroup>().Alpha);
             scene.Seconds(0.4f);
             Assert.Equal(clickable, button.Interactable);
+            Assert.Equal(clickable ? 1f : ui.widgets.DimmedWhenDisabled.DimmedAlpha, go.GetComponent<CanvasGroup>().Alpha);
         }
 
         [Theory]

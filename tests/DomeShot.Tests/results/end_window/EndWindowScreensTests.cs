@@ -117,7 +117,8 @@ namespace DomeShot.Tests.Results.EndWindow
         public void With_todays_ads_used_up_the_plain_amounts_show_with_only_the_continue_button()
         {
             Preferences.SetString(PreferenceKeyCatalogue.AdsRewardsDate(PreferenceKeyCatalogue.AdsAnalyticsNotifications.TOKENS_ON_WIN),
-                core.timers.DeviceTime.LocalNow.ToString(core.sdk.RewardAdsDailyCounter.DATE_FORMAT, System.Globalization.CultureInfo.InvariantCulture));
+                // The older date-only form of the day is still read.
+                core.timers.DeviceTime.LocalNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
             Preferences.SetInt(PreferenceKeyCatalogue.AdsRewardsNumber(PreferenceKeyCatalogue.AdsAnalyticsNotifications.TOKENS_ON_WIN), 2);
             EndWindowController window = ShowEndWindow();
             TokensRewardWindow offer = Offer(window);

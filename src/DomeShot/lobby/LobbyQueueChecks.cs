@@ -1,0 +1,118 @@
+using configs.Constants;
+using core.Dialogs;
+using core.startup;
+using data.configs;
+using data.remote;
+using data.save;
+using platform.engine;
+using platform.storage;
+using ui.dialogs.lobbyDialog;
+
+namespace lobby
+{
+    /// <summary>
+    /// Everything the lobby queue asks of the rest of the game and every screen it opens, in one place. The queue's
+    /// own order and bookkeeping stay in <see cref="LobbyDialogController"/>; a feature that is not in the game yet
+    /// answers here through <see cref="LobbyFeatures"/>.
+    /// </summary>
+    public class LobbyQueueChecks
+    {
+        private readonly LobbyDialogController controller;
+
+        public LobbyQueueChecks(LobbyDialogController controller) => this.controller = controller;
+
+        private LobbyDialog Lobby => controller?._lobbyDialog;
+
+        private static bool PreferenceIsOne(string key) => Preferences.GetInt(key, 0) == 1;
+
+        // The lobby and the dialog layer.
+        public virtual bool AllAssetsLoaded => DialogPreloading.AllAssetsLoaded;
+        public virtual bool IsTutorialBoosterComplete => daily.ToggleForGameElements.IsTutorialBoosterComplete;
+        public virtual bool IsLobbyTutorialActive => TutorialLobby.IsLobbyTutorialActivate;
+        public virtual bool IsLobbyDialogBusy => LobbyDialog.IsLobbyDialogBusy;
+        public virtual string TopDialogName => DialogManager.Instance?.LastShownItemName ?? string.Empty;
+
+        public virtual bool IsDialogShowingOrOpen(string name)
+        {
+            BaseDialog dialog = DialogManager.Instance?.GetDialog(name);
+            return dialog != null && dialog.State is DialogState.Showing or DialogState.Open;
+        }
+
+        public virtual void SystemButtonQuit() => Lobby?.SystemButtonQuit();
+
+        // Matches and purchases.
+        public virtual int PlayedMatches => daily.ToggleForGameElements.PlayedMatches;
+        public virtual int MatchesUntilOfferDialogAppear => RemoteConfigsSettings.InAppPurchasesConfig?.NoAdsOffer?.MatchesUntilOfferDialogAppear ?? 0;
+        public virtual bool IsNoAdsBought => shop.InAppLoader.IsNoAdsBought;
+        public virtual bool IsOfferBought => shop.InAppLoader.IsOfferBought;
+        public virtual bool FirstInterShown => PreferenceIsOne(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FIRST_INTER_SHOW);
+        public virtual bool OffersAvailable => LobbyFeatures.Offers;
+
+        public virtual void ShowNoAdsDialog() => NotBuilt("NoAdsDialog");
+        public virtual void ShowOfferDialog(bool isForced) => NotBuilt("OfferDialog");
+
+        // Daily features.
+        public virtual bool IsTaskTutorialDue =>
+            LobbyFeatures.DailyTasks && LobbyChecker.IsWinDailyTaskTutorialActive() && daily.ToggleForGameElements.IsDailyTaskEventActive;
+        public virtual bool IsTaskTutorialRunning => PreferenceIsOne(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK_ACTIVE);
+        public virtual bool IsPiggyBankTutorialDue =>
+            LobbyFeatures.PiggyBankTutorial && LobbyChecker.IsWinPiggyBankTutorialActive() && daily.ToggleForGameElements.IsPiggyBankActive;
+        public virtual bool IsPiggyBankTutorialRunning => PreferenceIsOne(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK_ACTIVE);
+        public virtual bool TryOpenNotReceivedReward() => LobbyFeatures.DailyReward && NotBuilt("DailyRewardDialog");
+        public virtual void ShowTaskWindow() => NotBuilt("DailyTaskVisual");
+        public virtual void CloseTaskWindow() { }
+        public virtual bool IsPiggyBankReminderDue(int playedMatches) =>
+            LobbyFeatures.PiggyBankTutorial && daily.ToggleForGameElements.IsPiggyBankActive && playedMatches % 3 == 0;
+
+        public virtual bool TryShowRateUs() => LobbyRateUs.ShowRateUsDialog();
+
+        // Leagues, the tower's cutscenes and the debriefing.
+        public virtual bool LeaguesAvailable => LobbyFeatures.Leagues;
+        public virtual bool IsStudyCutsceneShown => GetData.IsInitialized && GetData.Get<CutsceneData>().IsCutsceneShowed(new CutsceneKey(CutscenePlace.Study, 0));
+        public virtual CutscenePlace LastShownCutscenePlace => GetData.IsInitialized ? GetData.Get<CutsceneData>().GetLastShowedPlace() : CutscenePlace.CutscenesDontShow;
+        public virtual bool IsTowerLeagueFinished(int league) => false;
+        public virtual LeaguesType CurrentLeague => tower.TowerData.CurrentLeague;
+        public virtual bool IsDebriefingEnabled => (DialogManager.Instance?.GetDialog(nameof(results.debriefing.DebriefingDialog)) as results.debriefing.DebriefingDialog)?.IsEnabled == true;
+        public virtual bool IsTowerMatch => tower.TowerData.IsTowerMatch;
+        public virtual bool EarlyFinishTutorDue => LobbyFeatures.Leagues && !PreferenceIsOne(PreferenceKeyCatalogue.Leagues.EARLY_LEAGUE_FINISH)
+            && CurrentLeague == LeaguesType.Study && NotBuilt("LeagueLeaderboardController");
+        public virtual bool WasEarlyFinish => false;
+        public virtual bool TryShowFinishLeague() => LobbyFeatures.Leagues && NotBuilt("LeagueFinishDialog");
+        public virtual void OpenLeaguesDialog(bool animatePosition) => NotBuilt("LeaguesDialog");
+
+        // Boxes and the focus frame.
+        public virtual bool FirstBoxWaits => LobbyFeatures.Boxes && !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX);
+        public virtual bool FocusOnPlay() => controller != null && controller.FocusOnPlay();
+        public virtual bool FocusOnBox() => controller != null && controller.FocusOnBox();
+
+        // The weekend tournament and the season pass.
+        public virtual int TournamentStatusShow => Preferences.GetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_STATUS_SHOW, 0);
+        public virtual bool TournamentRunning => LobbyFeatures.WeekendTournament && NotBuilt("WeekendTournamentSwitcher");
+        public virtual bool TournamentEnabled => LobbyFeatures.WeekendTournament;
+        public virtual bool TournamentRewardAwait => LobbyFeatures.WeekendTournament && NotBuilt("WeekendTournamentSwitcher");
+        public virtual bool TryFinishSeason() => LobbyFeatures.SeasonPass && NotBuilt("FinishSeasonDialog");
+        public virtual bool TryStartNewSeason() => LobbyFeatures.SeasonPass && NotBuilt("StartSeasonDialog");
+
+        // Win streaks.
+        public virtual bool ShouldCheckWinStreak { get => Lobby?.ShouldCheckWinStreak == true; set { if (Lobby != null) Lobby.ShouldCheckWinStreak = value; } }
+        public virtual bool CheckWinStreak(bool isAfterDebriefing) => Lobby != null && Lobby.CheckWinStreak(isAfterDebriefing);
+        public virtual bool WinStreakTutorialActive => IsLobbyTutorialActive;
+        public virtual bool WinStrikeTutorialComplete => PreferenceIsOne(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR);
+
+        // The tower.
+        public virtual bool TryShowTowerReminder() => LobbyFeatures.Tower && NotBuilt("TowerReminder");
+        public virtual bool ShowCampaignTutorial => LobbyFeatures.Tower && PlayedMatches == 1 && NotBuilt("TowerTutorialInLobby");
+        public virtual void StartTowerTutorial() => NotBuilt("TowerTutorialInLobby");
+
+        // The first matches.
+        public virtual bool IsLevelUpCharacterComplete => LobbyChecker.IsLevelUpCharacterComplete();
+        public virtual TutorialState TotalProgress => GetData.IsInitialized ? (TutorialState)GetData.GetInt<TutorialData>(TutorialType.TotalProgress) : TutorialState.BaseStart;
+
+        /// <summary>A screen of a feature that has no code yet: logged, and the queue goes on as if nothing were due.</summary>
+        protected static bool NotBuilt(string what)
+        {
+            EngineLog.Warning("Lobby queue: " + what + " is not in the game yet; nothing opens.");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using core.loader;
+using platform.engine;
+
+namespace services.ads
+{
+    /// <summary>
+    /// The lobby's banner switch: as dialogs come and go it shows the banner, or hides it while a dialog that wants
+    /// none is up, and stops drawing the lobby while a full-screen dialog covers it.
+    /// </summary>
+    public sealed class BannerManager : Behaviour, IBannerManager
+    {
+        public const float DELAY_AFTER_PAUSE = 1.0f;
+
+        public List<string> _dialogWithoutBanner = new();
+        public List<string> _dialogWithoutLobby = new();
+        public bool _debuggerOpen;
+
+        private readonly Subscriptions subs = new();
+        private readonly WaitForSeconds afterPause = new(DELAY_AFTER_PAUSE);
+
+        public static BannerManager Create()
+        {
+            var go = new GameObject("Banner Manager");
+            go.SetActive(false);
+            BannerManager manager = go.AddComponent<BannerManager>();
+            BannerValues values = BannerValues.Current;
+            manager._dialogWithoutBanner.AddRange(values.DialogsWithoutBanner);
+            manager._dialogWithoutLobby.AddRange(values.DialogsWithoutLobby);
+            GameObject.DontDestroyOnLoad(go);
+            go.SetActive(true);
+            return manager;
+        }
+
+        public void AddListener()
+        {
+            if (subs.IsListening) return;
+            DialogManager dialogs = DialogManager.Instance;
+            if (dialogs != null)
+            {
+                subs.Add(() =>
+                {
+                    dialogs.DialogShowEvent += OnDialogChanged;
+                    dialogs.DialogHideCompleteEvent += OnDialogChanged;
+                }, () =>
+                {
+                    if (dialogs.IsDestroyed) return;
+                    dialogs.DialogShowEvent -= OnDialogChanged;
+                    dialogs.DialogHideCompleteEvent -= OnDialogChanged;
+                });
+            }
+            subs.On(UpdateHubEvents.APP_AFTER_PAUSE, OnAfterPause)
+                .On<bool>(AdsEvents.SWITCH_BANNER, BannerSwitcher);
+        }
+
+        protected internal override void OnDestroy() => subs.Clear();
+
+        private void OnDialogChanged(BaseDialog _)
+        {
+            if (LoadDataSystem.AllAssetsLoaded) BannerSwitcher(false);
+        }
+
+        private void OnAfterPause()
+        {
+            if (_debuggerOpen) return;
+            StopAllCoroutines();
+            StartCoroutine(SwitchAfterPause());
+        }
+
+        private IEnumerator SwitchAfterPause()
+        {
+            yield return afterPause;
+            BannerSwitcher(true);
+        }
+
+        public void BannerSwitcher(bool isPause)
+        {
+            StopAllCoroutines();
+            bool box = IsActiveBoxOnLobby;
+            bool closed = false;
+            for (int i = 0; i < _dialogWithoutBanner.Count && !closed; i++) closed = Counts(_dialogWithoutBanner[i], isPause);
+            BaseDialog covering = null;
+            for (int i = 0; i < _dialogWithoutLobby.Count && covering == null; i++)
+                if (Counts(_dialogWithoutLobby[i], isPause)) covering = DialogManager.Instance?.GetDialog(_dialogWithoutLobby[i]);
+            if (covering != null) StartCoroutine(CoverLobby(covering));
+            else EventManager.Invoke(OptimizationEvent.SHOW_LOBBY);
+
+            if (!box && !closed) EventManager.Invoke(LobbyEvents.SHOW_BANNER);
+            else
+            {
+                EventManager.Invoke(LobbyEvents.HIDE_BANNER);
+                AdsBanner.HideBanner();
+            }
+        }
+
+        /// <summary>The lobby shows an open box; the lobby of today opens none.</summary>
+        public static bool IsActiveBoxOnLobby
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<BoxFlag>()?.Value ?? false;
+            set => EngineRuntime.Current.GetOrCreate(static () => new BoxFlag()).Value = value;
+        }
+
+        private sealed class BoxFlag { public bool Value; }
+
+        private static bool Counts(string dialogName, bool isPause)
+        {
+            BaseDialog dialog = DialogManager.Instance?.GetDialog(dialogName);
+            if (dialog == null || dialog.IsDestroyed) return false;
+            return isPause ? dialog.State == DialogState.Open : dialog.State is DialogState.Showing or DialogState.Open;
+        }
+
+        private static IEnumerator CoverLobby(BaseDialog dialog)
+        {
+            while (!dialog.IsDestroyed && dialog.State != DialogState.Open) yield return null;
+            EventManager.Invoke(OptimizationEvent.HIDE_LOBBY);
+            while (!dialog.IsDestroyed && dialog.State != DialogState.Hiding) yield return null;
+            EventManager.Invoke(OptimizationEvent.SHOW_LOBBY);
+        }
+
+        /// <summary>The debug options panel covers the screen: no banner over it.</summary>
+        public void InstanceOnPanelVisibilityChanged(bool visible)
+        {
+            if (visible)
+            {
+                _debuggerOpen = true;
+                EventManager.Invoke(LobbyEvents.HIDE_BANNER);
+                AdsBanner.HideBanner();
+                return;
+            }
+            _debuggerOpen = false;
+            BannerSwitcher(false);
+        }
+    }
+}
