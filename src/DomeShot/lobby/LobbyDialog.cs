@@ -140,7 +140,7 @@ namespace ui.dialogs.lobbyDialog
 
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
-        private Action checkTutorial, tryShowDialogs, openTower, showTutorCutscene, quitApplication, chooseTutorialAfterCutscene,
+        private Action afterPlainOpening, openTower, showTutorCutscene, quitApplication, chooseTutorialAfterCutscene,
             onBoxInfoButton;
         private DialogManager.DialogActivityHandler onShowComplete, onHideComplete;
         private DialogManager subscribedManager;
@@ -180,8 +180,7 @@ namespace ui.dialogs.lobbyDialog
         protected internal override void Awake()
         {
             base.Awake();
-            checkTutorial = CheckTutorial;
-            tryShowDialogs = TryShowDialogs;
+            afterPlainOpening = AfterPlainOpening;
             openTower = OpenTower;
             showTutorCutscene = ShowTutorCutscene;
             quitApplication = QuitApplication;
@@ -282,8 +281,7 @@ namespace ui.dialogs.lobbyDialog
             }
             SetUpWindowOnEnable(true);
             if (CanGetRewards()) return;
-            CoroutineHandler.CallActionWithDelay(Time.DeltaTime, checkTutorial);
-            CoroutineHandler.CallActionWithDelay(Time.DeltaTime, tryShowDialogs);
+            CoroutineHandler.CallActionWithDelay(Time.DeltaTime, afterPlainOpening);
         }
 
         public override void ActivateDialog()
@@ -318,6 +316,16 @@ namespace ui.dialogs.lobbyDialog
         }
 
         private void TryShowDialogs() => _lobbyDialogController?.TryShowDialogs();
+
+        // The first lobby of a run opens in the frame the match scene is built, and that scene's screens let go of
+        // the back key; the key is armed again before the tutorial check and the queue, which take it as they start.
+        private void AfterPlainOpening()
+        {
+            if (IsDestroyed) return;
+            SystemButtonQuit();
+            CheckTutorial();
+            TryShowDialogs();
+        }
 
         private void CheckTutorialAfterCloseAnimation(string _)
         {
