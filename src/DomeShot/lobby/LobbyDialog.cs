@@ -247,7 +247,12 @@ namespace ui.dialogs.lobbyDialog
             // exit and every dialog closing over the lobby show it again with the match's array. That is a re-show.
             if (parameters != null && ReferenceEquals(parameters, afterMatchParameters))
             {
-                if (afterMatchRunning) return;
+                // Back from the debriefing while the sequence runs: still an opening, so the figure comes back on.
+                if (afterMatchRunning)
+                {
+                    if (!Preload) LobbyAfterPreload?.Invoke();
+                    return;
+                }
                 parameters = Array.Empty<object>();
             }
             _isCutscenePlaying = false;

@@ -279,6 +279,8 @@ namespace DomeShot.Tests.Lobby
             Assert.False(rig.IsShown(debriefing.Name));
             Assert.True(LobbyDialog.IsLobbyDialogBusy);
             Assert.Equal(0, rig.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING));
+            // The player's figure is back on the hub behind the flying rewards.
+            Assert.True(rig.Lobby._hub._figure.Enabled);
 
             rig.Scene.Seconds(LobbyDialog.AFTER_REWARDS_WAIT + LobbyDialog.GLORY_ROAD_WAIT + 0.1f);
             Assert.Equal(done + 1, LobbyDialog.AfterMatchRoutinesDone);
