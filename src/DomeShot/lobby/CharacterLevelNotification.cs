@@ -1,42 +1,50 @@
+using data.catalogue;
+using data.save;
 using platform.engine;
 using platform.ui;
+using progression;
 using ui.dialogs.lobbyDialog;
 
 namespace lobby
 {
     /// <summary>
-    /// The badges that count the characters the player can level up with the coins owned: a numbered badge in the
-    /// lobby and plain badges on the character dialog's arrows. When the only such character is the one on screen, it
-    /// shows its own indicator and the arrows stay quiet.
+    /// Counts the characters that the coins in the bank can level up now and shows the count on its badges. The
+    /// lobby's notice and the character dialog's arrows derive from it.
     /// </summary>
     public class CharacterLevelNotification : Behaviour, IMediator
     {
-        private sealed class ShownCharacter { public bool ReadyForLvlUp; }
+        private sealed class ReadyFlag { public bool Value; }
 
-        /// <summary>The level-up indicator of the character on screen is visible.</summary>
+        /// <summary>The level-up indicator of the character on screen is showing.</summary>
         public static bool CharacterReadyForLvlUp
         {
-            get => EngineRuntime.CurrentOrNull?.Get<ShownCharacter>()?.ReadyForLvlUp ?? false;
-            set => EngineRuntime.Current.GetOrCreate(static () => new ShownCharacter()).ReadyForLvlUp = value;
+            get => EngineRuntime.CurrentOrNull?.Get<ReadyFlag>()?.Value ?? false;
+            set => EngineRuntime.Current.GetOrCreate(static () => new ReadyFlag()).Value = value;
         }
 
+        public LevelPowerUp _levelPowerUp;
         public int _numberOfCharactersToUp;
         public GameObject _notificationBack;
         public Text _notificationInfo;
-        public GameObject _leftNotificationBack, _rightNotificationBack;
+        public GameObject _leftNotificationBack;
+        public GameObject _rightNotificationBack;
 
-        /// <summary>How many characters the coins owned can level up now; the level-up model answers it once it is wired.</summary>
-        public Func<int> _countCharactersToUp;
+        protected internal override void Start()
+        {
+            if (GetData.IsInitialized) _levelPowerUp ??= BuildLevelPowerUp();
+        }
 
         public virtual void UpdateMediator(int characterIndex) => UpdateUI();
 
-        public virtual void OnDestroyMediator()
-        {
-        }
+        public virtual void OnDestroyMediator() { }
 
+        /// <summary>The count for the coins in the bank now.</summary>
         public virtual void UpdateUI()
         {
-            if (_countCharactersToUp != null) _numberOfCharactersToUp = _countCharactersToUp();
+            if (!GetData.IsInitialized) return;
+            // The holder may update its mediators before this notice has had its first frame.
+            _levelPowerUp ??= BuildLevelPowerUp();
+            _numberOfCharactersToUp = _levelPowerUp.GetNumberOfCharacterWhatCanLevelUp(GetData.GetInt<BankData>(BankDataType.Coins));
         }
 
         public void UpdateNotificationInfo() => UpdateNotificator(_notificationBack, _notificationInfo);
@@ -47,43 +55,28 @@ namespace lobby
             UpdateNotificator(_rightNotificationBack);
         }
 
-        public void UpdateNotificator(GameObject notificationBack, Text notificationInfo)
+        /// <summary>A badge with the count on it, hidden at 0.</summary>
+        protected void UpdateNotificator(GameObject notificationBack, Text notificationInfo)
         {
             bool show = _numberOfCharactersToUp > 0;
-            notificationBack?.SetActive(show);
+            if (notificationBack.IsAlive()) notificationBack.SetActive(show);
             if (show && notificationInfo != null) notificationInfo.Value = _numberOfCharactersToUp.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        public void UpdateNotificator(GameObject notificationBack)
+        /// <summary>
+        /// A bare badge. The one character that can level up being the one on screen shows its own indicator, so
+        /// the badge pointing at the others stays hidden.
+        /// </summary>
+        protected void UpdateNotificator(GameObject notificationBack)
         {
-            bool onlyTheOneOnScreen = _numberOfCharactersToUp == 1 && CharacterReadyForLvlUp;
-            notificationBack?.SetActive(_numberOfCharactersToUp > 0 && !onlyTheOneOnScreen);
+            bool show = _numberOfCharactersToUp > 0 && !(_numberOfCharactersToUp == 1 && CharacterReadyForLvlUp);
+            if (notificationBack.IsAlive()) notificationBack.SetActive(show);
         }
-    }
 
-    /// <summary>The lobby's badge: counted again after every lobby dialog closes.</summary>
-    public sealed class LevelNotificationLobby : CharacterLevelNotification
-    {
-        private readonly core.eventsystem.Subscriptions subs = new();
-
-        protected internal override void OnEnable() => subs.On(configs.Constants.LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, UpdateUI);
-
-        protected internal override void OnDisable() => subs.Clear();
-
-        public override void UpdateUI()
+        private static LevelPowerUp BuildLevelPowerUp()
         {
-            base.UpdateUI();
-            UpdateNotificationInfo();
-        }
-    }
-
-    /// <summary>The character dialog's arrow badges.</summary>
-    public sealed class LevelNotificationCharacterDialog : CharacterLevelNotification
-    {
-        public override void UpdateUI()
-        {
-            base.UpdateUI();
-            UpdateNotificationCharacters();
+            int character = GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
+            return new LevelPowerUp(PowerPoints.ForCharacter((CharacterNames)character));
         }
     }
 }

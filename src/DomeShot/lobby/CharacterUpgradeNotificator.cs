@@ -1,29 +1,36 @@
+using data.save;
 using platform.engine;
+using progression;
 
 namespace lobby
 {
-    /// <summary>
-    /// The upgrade button's two badges: shown while another character can be levelled up. When the one that can is the
-    /// character on the button itself (<see cref="IsCharacterUpgrade"/>), the button says so and the badges stay hidden.
-    /// </summary>
+    /// <summary>The badges of the character dialog's upgrade button: how many characters the bank's coins can level up.</summary>
     public sealed class CharacterUpgradeNotificator : Behaviour
     {
-        public GameObject _leftNotificationBack, _rightNotificationBack;
+        public GameObject _leftNotificationBack;
+        public GameObject _rightNotificationBack;
+        /// <summary>The character shown can itself be levelled up (its button says so).</summary>
         public bool _isUpgrade;
+
+        public void UpdateNotificator(LevelPowerUp levelPowerUp)
+        {
+            if (levelPowerUp == null || !GetData.IsInitialized) return;
+            ShowForCount(levelPowerUp.GetNumberOfCharacterWhatCanLevelUp(GetData.GetInt<BankData>(BankDataType.Coins)));
+        }
+
+        /// <summary>None hides the badges; one that is the shown character's own upgrade needs no badge; a negative count changes nothing.</summary>
+        public void ShowForCount(int count)
+        {
+            if (count < 0) return;
+            SwitchNotificator(count >= 2 || (count == 1 && !_isUpgrade));
+        }
 
         public void IsCharacterUpgrade(bool value) => _isUpgrade = value;
 
-        /// <summary>The count of characters the coins owned can level up; a negative count changes nothing.</summary>
-        public void UpdateNotificator(int charactersToUp)
+        public void SwitchNotificator(bool on)
         {
-            if (charactersToUp < 0) return;
-            SwitchNotificator(charactersToUp >= 2 || charactersToUp == 1 && !_isUpgrade);
-        }
-
-        public void SwitchNotificator(bool show)
-        {
-            _leftNotificationBack?.SetActive(show);
-            _rightNotificationBack?.SetActive(show);
+            if (_leftNotificationBack.IsAlive()) _leftNotificationBack.SetActive(on);
+            if (_rightNotificationBack.IsAlive()) _rightNotificationBack.SetActive(on);
         }
     }
 }

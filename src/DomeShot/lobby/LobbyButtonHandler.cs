@@ -1,4 +1,3 @@
-using System.Collections;
 using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
@@ -8,83 +7,67 @@ using platform.ui;
 namespace lobby
 {
     /// <summary>
-    /// One lobby button at a time: pressing a lobby button locks the other lobby buttons, so only the pressed one
-    /// completes its click, and its lift blocks ad touches. The screen it opens gives them back on its way back to the lobby; a press
-    /// that opens nothing gives them back itself two frames after the finger is lifted, or the lobby would stay dead.
+    /// Lets one lobby button act at a time: pressing it switches the other lobby buttons off and blocks ad touches,
+    /// so that only this one completes its click. A press that opens nothing gives everything back two frames after
+    /// the finger is lifted.
     /// </summary>
-    public class LobbyButtonHandler : UiBehaviour, IPointerDownHandler, IPointerUpHandler
+    public class LobbyButtonHandler : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
-        public const int RELEASE_AFTER_FRAMES = 2;
+        /// <summary>Frames a lifted button has to open something before the lobby is given back.</summary>
+        public const int RELEASE_FRAMES = 2;
 
         public Button _button;
         public bool _isTaskWindowButton;
+        /// <summary>Tells whether the task panels are still taking in their icons.</summary>
+        public Func<bool> _itemPanelsAnimating = static () => false;
 
-        private DialogManager.DialogActivityHandler onDialogShown;
-        private DialogManager watched;
-        private bool held, dialogShown;
-        private Coroutine watch;
+        private bool held;
+        private int releaseFrame = -1;
+        private string topAtPress;
 
         /// <summary>A press locked the lobby and nothing has given it back yet.</summary>
-        public bool IsHolding => watch != null;
+        public bool IsHolding => held || releaseFrame >= 0;
 
-        protected internal override void Awake()
-        {
-            _button ??= GameObject.GetComponent<Button>();
-            onDialogShown = _ => dialogShown = true;
-        }
-
-        protected internal override void OnDisable() => StopWatch();
-
-        // The daily-task panels are not in the game yet, so nothing animates on the task button.
-        protected virtual bool IsTaskPanelAnimating => false;
+        protected internal override void Awake() => _button ??= GameObject.GetComponent<Button>();
 
         public virtual void OnPointerDown(PointerEventData eventData)
         {
             if (_button == null || !_button.Enabled || !_button.Interactable) return;
-            if (_isTaskWindowButton && IsTaskPanelAnimating) return;
+            if (_isTaskWindowButton && _itemPanelsAnimating()) return;
             EventManager<bool>.Invoke(LobbyEvents.CHANGE_BUTTONS_STATE, false);
             _button.Enabled = true;
-            StartWatch();
+            topAtPress = DialogManager.Instance?.LastShownItemName;
+            held = true;
+            releaseFrame = -1;
         }
 
-        // The touch blocker goes up as the finger lifts: the lift has already found its button, so the blocker cannot
-        // swallow the click it completes, and ad touches are blocked from there on.
+        // The touch blocker goes up with the lift, not the press: the lift has already found its button, so the
+        // blocker cannot swallow the click it completes.
         public virtual void OnPointerUp(PointerEventData eventData)
         {
             if (!held) return;
             held = false;
             DialogManager.Instance?.AdsRaycastBlocker?.BlockRaycast();
+            releaseFrame = Time.FrameCount + RELEASE_FRAMES;
         }
 
-        private void StartWatch()
+        // The click opens its dialog on the same frame as the lift; a click that led nowhere (a guard said no,
+        // the finger slid off) would leave the lobby without buttons or back key.
+        protected internal override void Update()
         {
-            StopWatch();
-            held = true;
-            dialogShown = false;
-            watched = DialogManager.Instance;
-            if (watched != null) watched.DialogShowEvent += onDialogShown;
-            watch = StartCoroutine(ReleaseWhenNothingOpens());
-        }
-
-        private void StopWatch()
-        {
-            if (watched != null) watched.DialogShowEvent -= onDialogShown;
-            watched = null;
-            if (watch != null) StopCoroutine(watch);
-            watch = null;
-        }
-
-        private IEnumerator ReleaseWhenNothingOpens()
-        {
-            while (held && !dialogShown) yield return null;
-            for (int i = 0; i < RELEASE_AFTER_FRAMES && !dialogShown; i++) yield return null;
-            bool opened = dialogShown;
-            watch = null;
-            if (watched != null) watched.DialogShowEvent -= onDialogShown;
-            watched = null;
-            if (opened) yield break;
-            DialogManager.Instance?.AdsRaycastBlocker?.UnBlockRaycast();
+            if (releaseFrame < 0 || Time.FrameCount < releaseFrame) return;
+            releaseFrame = -1;
+            DialogManager manager = DialogManager.Instance;
+            if (manager != null && manager.LastShownItemName != topAtPress) return;
+            manager?.AdsRaycastBlocker?.UnBlockRaycast();
             EventManager<bool>.Invoke(LobbyEvents.CHANGE_BUTTONS_STATE, true);
+            EventManager.Invoke(LobbyEvents.QUIT_BUTTON_ADD_LISTENER);
+        }
+
+        protected internal override void OnDisable()
+        {
+            held = false;
+            releaseFrame = -1;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using configs.Constants;
 using core.eventsystem;
 using platform.engine;
@@ -5,10 +6,11 @@ using platform.ui;
 
 namespace lobby
 {
-    /// <summary>Locks and unlocks the lobby's buttons together when a lobby button is pressed and when the lobby comes back.</summary>
+    /// <summary>Switches the lobby's buttons on and off together, on "LobbyEventsCHANGE_BUTTONS_STATE".</summary>
     public sealed class LobbyButtonsListeners : Behaviour
     {
-        public const float TOGGLE_PAUSE = 0.55f;
+        public const float TOGGLE_SECONDS = 0.55f;
+        private static readonly WaitForSeconds ToggleWait = new(TOGGLE_SECONDS);
 
         public List<Button> _buttonList = new();
 
@@ -17,6 +19,7 @@ namespace lobby
         protected internal override void OnEnable()
         {
             ChangeButtonsState(true);
+            subs.Clear();
             subs.On<bool>(LobbyEvents.CHANGE_BUTTONS_STATE, ChangeButtonsState);
         }
 
@@ -29,15 +32,15 @@ namespace lobby
         public void ChangeButtonsState(bool enable)
         {
             for (int i = 0; i < _buttonList.Count; i++)
-                if (_buttonList[i].IsAlive()) _buttonList[i].Enabled = enable;
+                if (_buttonList[i] != null) _buttonList[i].Enabled = enable;
         }
 
         public void StartToggleButtonsRoutine() => StartCoroutine(ToggleButtons());
 
-        private System.Collections.IEnumerator ToggleButtons()
+        private IEnumerator ToggleButtons()
         {
             ChangeButtonsState(false);
-            yield return new WaitForSeconds(TOGGLE_PAUSE);
+            yield return ToggleWait;
             ChangeButtonsState(true);
         }
     }

@@ -1,10 +1,14 @@
 using System.Collections;
-using System.Numerics;
 using configs.Constants;
+using core.coroutines;
 using core.Dialogs;
 using core.eventsystem;
+using core.logging;
+using data.configs;
 using data.save;
+using lobby;
 using platform.engine;
+using platform.storage;
 using platform.ui;
 using results.debriefing;
 using ui.animation.WindowAnimation;
@@ -13,58 +17,133 @@ using ui.dialogs;
 namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
-    /// The lobby as far as it goes today: the player's name, the coins and trophies, the fatality bar under them
-    /// (its refill runs from here) and the Play button, which opens the opponent search. It tells the game each time
-    /// it is shown (with whether it was only made ahead of time). Shown after a match, it first flies the debriefing
-    /// in and hands the rewards over to its bars when that is left.
+    /// The hub: open whenever no match runs. It runs the after-match sequence (debriefing, reward icons into its
+    /// bars, then the glory road or the dialog queue), starts the lobby tutorials, leads Play into the opponent
+    /// search, opens the settings from its gear and asks before the back key quits the game.
     /// </summary>
-    public sealed class LobbyDialog : BaseDialog
+    public sealed partial class LobbyDialog : BaseDialog
     {
         public const string TITLE = "Lobby/LobbyDialog.Title";
         public const string PLAY = "Lobby/LobbyDialog.Play";
         public const string COINS_FORMAT = "{0:N0}";
+        public const string TUTORIAL_PLAY_BUTTON_TAP = PreferenceKeyCatalogue.Lobby.TUTORIAL_PLAY_BUTTON_TAP;
         /// <summary>The lobby waits this long after the reward hand-off before it goes on (a match left early has nothing to hand over).</summary>
         public const float AFTER_REWARDS_WAIT = 3f;
         public const float AFTER_EARLY_LEAVE_WAIT = 0.1f;
+        public const float GLORY_ROAD_WAIT = 0.5f;
+        /// <summary>The analytics point of the first Play tap.</summary>
+        public const int SUPER_KICK_TUTORIAL_PLAY_BUTTON_TAP = 17;
+        public const int PLAYED_MATCHES_TO_WAIT_FOR_QUEUE = 4;
+        public const string GAME_TUTORIAL_SCENE = "gameTutorial";
+        public const string MENU_SCENE = "menu";
+
+        public const string FIND_OPPONENT_DIALOG = "FindOpponentDialog";
+        public const string STORE_DIALOG = "StoreAndBoostSelectionWindow";
+        public const string SETTINGS_DIALOG = "LobbySettingsDialog";
+        public const string TOWER_DIALOG = "TowerDialog";
+        public const string CUTSCENE_DIALOG = "CutsceneDialog";
+        public const string GLORY_ROAD_DIALOG = "GloryRoadDialog";
+        public const string SEASON_PASS_DIALOG = "SeasonPassDialog";
+
+        /// <summary>Dialogs whose hiding hands over to something else: the back key stays as it is.</summary>
+        private static readonly string[] HandOverDialogs =
+            { "CharacterDialog", TOWER_DIALOG, "GloryRoadRewardDialog", CUTSCENE_DIALOG, "NoAvailableAdsDialog" };
+
+        private static readonly WaitForSeconds GloryRoadDelay = new(GLORY_ROAD_WAIT);
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(LobbyDialog), Build);
 
-        public Text _playerName;
-        public Text _coins;
-        public lobby.LobbyRewardCounter _coinsCounter;
-        public lobby.LobbyRewardCounter _trophiesCounter;
-        /// <summary>Flies the last match's rewards into the coin and trophy counters.</summary>
-        public results.debriefing.LobbyAnimationController _animationController;
-        public combat.fatality.FatalityPointsVisual _fatalityPoints;
-        public LobbyMediatorsHolder _mediatorsHolder;
-        public results.win_streak.WinStreakLobby _winStreak;
+        // ---- run-wide state: one lobby per run ----
 
-        // What the lobby queue reads and calls; the hub gives them their full behaviour.
-        private sealed class Busy { public bool Value; }
+        private sealed class RunState
+        {
+            public bool Enabled, Loaded, Busy;
+            public int Routines, RoutinesDone;
+        }
+
+        private static RunState S => EngineRuntime.Current.GetOrCreate(static () => new RunState());
+        private static RunState SOrNull => EngineRuntime.CurrentOrNull?.Get<RunState>();
+
+        /// <summary>The lobby is set up and on screen.</summary>
+        public static bool LobbyEnabled => SOrNull?.Enabled ?? false;
+
+        /// <summary>The lobby has had a real (not made-ahead) opening in this run; the characters' spell controllers listen only then.</summary>
+        public static bool LobbyLoaded => SOrNull?.Loaded ?? false;
 
         /// <summary>The after-match sequence runs; the queue's run-time openings wait.</summary>
         public static bool IsLobbyDialogBusy
         {
-            get => EngineRuntime.CurrentOrNull?.Get<Busy>()?.Value ?? false;
-            set => EngineRuntime.Current.GetOrCreate(static () => new Busy()).Value = value;
+            get => SOrNull?.Busy ?? false;
+            set => S.Busy = value;
         }
+
+        /// <summary>After-match routines started by this run's lobbies.</summary>
+        public static int AfterMatchRoutines => SOrNull?.Routines ?? 0;
+
+        /// <summary>After-match routines that went all the way to the lobby's own flow.</summary>
+        public static int AfterMatchRoutinesDone => SOrNull?.RoutinesDone ?? 0;
+
+        // ---- parts (the prefab sets them) ----
+
+        public Text _playerName;
+        public Text _coins;
+        public LobbyRewardCounter _coinsCounter;
+        public LobbyRewardCounter _trophiesCounter;
+        /// <summary>Flies the last match's rewards into the coin and trophy counters.</summary>
+        public LobbyAnimationController _animationController;
+        public combat.fatality.FatalityPointsVisual _fatalityPoints;
+        public LobbyMediatorsHolder _mediatorsHolder;
+        public results.win_streak.WinStreakLobby _winStreak;
+        public LobbyDialogController _lobbyDialogController;
+        public LobbyEventsHandler _lobbyEventsHandler;
+        public TutorialLobby _tutorialLobby;
+        public bots.find_opponent.FindOpponentBannerController _findOpponentBannerController;
+        public LeavingPanel _leavingPanel;
+        public DialogStateHandler _dialogStateHandler;
+        public Button _boxInfoButton;
+        public Button _skipButton;
+        public GameObject _boxInLobby;
+        public GameObject _taskWindow;
+        public LobbyHubView _hub;
+        public LevelNotificationLobby _levelNotification;
+        public AwardsButtonHandler _awardsButtonHandler;
+
+        // ---- state ----
+
+        /// <summary>This opening is the after-match one.</summary>
+        public bool ShowDebriefing { get; private set; }
 
         /// <summary>The queue runs the win-streak check on its next pass.</summary>
         public bool ShouldCheckWinStreak { get; set; }
 
-        public void SystemButtonQuit() => SystemBackButton.ListenSystemBackButtonClick(SystemButtonQuitStop);
+        /// <summary>The debriefing of the last after-match opening; none before the first match.</summary>
+        public DebriefingDialog DebriefingDialog { get; private set; }
 
-        public void SystemButtonQuitStop() => SystemBackButton.StopListenSystemBackButtonClick();
+        public IMediator Mediator { get; private set; }
 
-        public lobby.LobbyEventsHandler _eventsHandler;
+        /// <summary>This after-match opening shows the values from before the match, for the bars to count up.</summary>
+        public bool OldValuesShown { get; private set; }
 
-        /// <summary>Raised at each opening once the game has loaded.</summary>
+        public bool WinStreakTutorialActive => _tutorialLobby != null && _tutorialLobby.WinStreakTutorialActive;
+
+        /// <summary>Solo matches started from this lobby.</summary>
+        public int PlayPresses { get; private set; }
+
+        public bool _isCutscenePlaying;
+
+        private object[] afterMatchParameters;
+        private bool afterMatchRunning;
+
         public event Action LobbyAfterPreload;
         public event Action LobbyDisable;
         public event Action LobbyDestroy;
 
-        /// <summary>Solo matches started from this lobby in this run.</summary>
-        public int PlayPresses { get; private set; }
+        private readonly Subscriptions lifeSubs = new();
+        private readonly Subscriptions enabledSubs = new();
+        private Action afterPlainOpening, openTower, showTutorCutscene, quitApplication, chooseTutorialAfterCutscene,
+            onBoxInfoButton;
+        private DialogManager.DialogActivityHandler onShowComplete, onHideComplete;
+        private DialogManager subscribedManager;
 
         public static void Register()
         {
@@ -83,144 +162,242 @@ namespace ui.dialogs.lobbyDialog
 
         private sealed class RunSubscriptions { public readonly Subscriptions Subs = new(); }
 
-        /// <summary>The way back from a match: the lobby opens again over the pitch, without hiding other dialogs, and flies the debriefing in.</summary>
+        /// <summary>
+        /// The way back from a match: the lobby opens again over the pitch, without hiding other dialogs. Each match
+        /// hands over its own parameter array, so that the lobby can tell a new after-match opening from a re-show.
+        /// </summary>
         private static void ShowAfterMatch(bool afterMatch)
         {
             results.win_streak.WinStreakLobby.DebriefingDue = afterMatch;
-            LobbyDialog lobby = DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>(false, afterMatch);
-            if (afterMatch && lobby != null) lobby.StartAfterMatchRoutine();
+            DialogManager manager = DialogManager.Instance;
+            if (manager == null) return;
+            if (afterMatch) manager.ShowDialogImmediately<LobbyDialog>(false, new object[] { true });
+            else manager.ShowDialogImmediately<LobbyDialog>(false);
         }
 
+        // ---- engine life cycle ----
 
-        private sealed class Loaded { public bool Value; }
+        protected internal override void Awake()
+        {
+            base.Awake();
+            afterPlainOpening = AfterPlainOpening;
+            openTower = OpenTower;
+            showTutorCutscene = ShowTutorCutscene;
+            quitApplication = QuitApplication;
+            chooseTutorialAfterCutscene = ChooseTutorialAfterCutscene;
+            onBoxInfoButton = OnBoxInfoButton;
+            onShowComplete = OnDialogShowCompleteEvent;
+            onHideComplete = OnDialogHideCompleteEvent;
+            _tutorialLobby ??= GameObject.GetComponent<TutorialLobby>();
+            SubscribeToManager();
+        }
 
-        /// <summary>The lobby has been shown in this run; the characters' spell controllers listen only then.</summary>
-        public static bool LobbyLoaded => EngineRuntime.CurrentOrNull?.Get<Loaded>()?.Value ?? false;
+        // The lobby may be built before the manager of its run exists (a bare test scene); it subscribes when it can.
+        private void SubscribeToManager()
+        {
+            DialogManager manager = DialogManager.Instance;
+            if (manager == null || subscribedManager == manager) return;
+            lifeSubs.Clear();
+            subscribedManager = manager;
+            lifeSubs.Add(() => manager.DialogShowCompleteEvent += onShowComplete, () => manager.DialogShowCompleteEvent -= onShowComplete)
+                .Add(() => manager.DialogHideCompleteEvent += onHideComplete, () => manager.DialogHideCompleteEvent -= onHideComplete);
+        }
 
-        /// <summary>After-match routines started by this run's lobbies.</summary>
-        public static int AfterMatchRoutines => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Value ?? 0;
-
-        /// <summary>After-match routines that went all the way to the lobby's own flow.</summary>
-        public static int AfterMatchRoutinesDone => EngineRuntime.CurrentOrNull?.Get<RoutineCount>()?.Done ?? 0;
-
-        private sealed class RoutineCount { public int Value, Done; }
+        protected internal override void OnDestroy()
+        {
+            LobbyDestroy?.Invoke();
+            lifeSubs.Clear();
+            enabledSubs.Clear();
+        }
 
         protected internal override void OnEnable()
         {
-            EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = true;
+            SubscribeToManager();
             Refresh();
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
-            _eventsHandler?.SetLobbyDialog(this);
-            if (!Preload) LobbyAfterPreload?.Invoke();
-            if (!Preload && _winStreak?._tutorial is { } tour && GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) == (int)core.startup.TutorialState.CombatAvailable) { SystemBackButton.StopListenSystemBackButtonClick(); tour.Enabled = true; tour.StartCombatTutorial(); }
+            // No super-punch object of either side survives into the lobby.
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, true);
+            EventManager<bool>.Invoke(SuperPunchEvents.DESTROY_HAMMER_OBJ, false);
+            enabledSubs.Clear();
+            enabledSubs.On(ClassEvents.BOX_INFO_DIALOG_ON_DISABLE, EnableBanner)
+                .On(GloryRoadEvents.ON_GLORY_ROAD_ENABLE, GloryRoadOnEnable)
+                .On(GloryRoadEvents.ON_CLOSE_GLORY_ROAD_WINDOW, EnableBanner)
+                .On(AnimationEvents.ON_CLOSE_BOOST_WINDOW, EnableBanner)
+                .On(LobbyEvents.QUIT_BUTTON_ADD_LISTENER, SystemButtonQuit)
+                .On(TaskEvents.FINAL_INFO_DISABLE_BANNER, OnBoxInfoButton)
+                .On<string>(LobbyEvents.CHECK_TUTORIAL, CheckTutorialAfterCloseAnimation)
+                .On<bool>(GloryRoadEvents.ON_DISABLE, CheckWinStreakAfterGr);
         }
 
-        protected internal override void OnDisable() => LobbyDisable?.Invoke();
-
-        protected internal override void OnDestroy() => LobbyDestroy?.Invoke();
-
-        public void StartAfterMatchRoutine()
+        protected internal override void OnDisable()
         {
-            EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Value++;
-            // The lobby is hidden under the debriefing; the routine runs on the persistent runner so that it goes on.
-            core.coroutines.CoroutineHandler.StartRoutine(ShowDebriefingAfterMatch());
+            S.Enabled = false;
+            _boxInfoButton?.OnClick.RemoveListener(onBoxInfoButton);
+            enabledSubs.Clear();
+            EnableCanvasGroupInteractable();
+            LobbyDisable?.Invoke();
+            DisableBanners();
         }
 
-        public IEnumerator ShowDebriefingAfterMatch()
+        // ---- the dialog manager's entry points ----
+
+        public override void ApplyParams(object[] parameters)
         {
-            bool leftEarly = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
-            yield return null;
-            DebriefingDialog debriefing = DialogManager.Instance?.ShowDialogImmediately<DebriefingDialog>();
-            if (debriefing == null) yield break;
-            ShowWindowAnimation.ShowDialog(debriefing, null);
-            while (!debriefing.IsAdsEnd)
+            // A singleton that was hidden comes back with the parameters it was first opened with: the debriefing's
+            // exit and every dialog closing over the lobby show it again with the match's array. That is a re-show.
+            if (parameters != null && ReferenceEquals(parameters, afterMatchParameters))
             {
-                if (debriefing.IsDestroyed) yield break;
-                yield return null;
+                // Back from the debriefing while the sequence runs: still an opening, so the figure comes back on.
+                if (afterMatchRunning)
+                {
+                    if (!Preload) LobbyAfterPreload?.Invoke();
+                    return;
+                }
+                parameters = Array.Empty<object>();
             }
-            debriefing.IsAdsEnd = false;
-            LobbyDialog lobby = DialogManager.Instance?.GetDialog(nameof(LobbyDialog)) as LobbyDialog ?? this;
-            lobby._animationController?.StartAnimation();
-            yield return new WaitForSeconds(leftEarly ? AFTER_EARLY_LEAVE_WAIT : AFTER_REWARDS_WAIT);
-            if (!lobby.IsDestroyed) lobby.Refresh();
-            results.win_streak.WinStreakLobby.DebriefingDue = false;
-            if (!lobby.IsDestroyed) lobby.CheckWinStreak(true);
-            if (!lobby.IsDestroyed) LobbyRateUs.ShowRateUsDialog();
-            EngineRuntime.Current.GetOrCreate(static () => new RoutineCount()).Done++;
+            _isCutscenePlaying = false;
+            ShowDebriefing = parameters is { Length: 1 };
+            if (Preload)
+            {
+                // Made ahead of time during loading: only the events handler is bound.
+                _lobbyEventsHandler?.SetLobbyDialog(this);
+                return;
+            }
+            S.Loaded = true;
+            // A lobby that was not made ahead of time binds its events handler at its first opening (binding twice keeps one).
+            _lobbyEventsHandler?.SetLobbyDialog(this);
+            LobbyAfterPreload?.Invoke();
+            bool tower = match.MathDataSaver.IsTowerMatch;
+            UpdateWinStreak(ShowDebriefing, tower);
+            if (ShowDebriefing)
+            {
+                afterMatchParameters = parameters;
+                if (!tower)
+                {
+                    TryShowOldValues();
+                    IsLobbyDialogBusy = true;
+                    ShowDebriefingAfterMatch();
+                    if (_skipButton != null) _skipButton.GameObject.SetActive(true);
+                    return;
+                }
+                DialogManager.Instance?.AdsRaycastBlocker?.BlockRaycast();
+                CoroutineHandler.CallActionWithDelay(Time.DeltaTime, openTower);
+                return;
+            }
+            SetUpWindowOnEnable(true);
+            if (CanGetRewards()) return;
+            CoroutineHandler.CallActionWithDelay(Time.DeltaTime, afterPlainOpening);
+        }
+
+        public override void ActivateDialog()
+        {
+            base.ActivateDialog();
+            EventManager<bool>.Invoke(LobbyEvents.CHANGE_BUTTONS_STATE, true);
         }
 
         public override void Init() => Refresh();
 
-        public bool CheckWinStreak(bool isAfterDebriefing) => _winStreak != null && _winStreak.CheckWinStreak(isAfterDebriefing);
+        public override bool HasBanner => _findOpponentBannerController != null;
+
+        private void OnDialogShowCompleteEvent(BaseDialog dialog)
+        {
+            if (dialog != null && dialog.Name == FIND_OPPONENT_DIALOG && !IsDestroyed) base.OnCloseButtonClick();
+        }
+
+        private void OnDialogHideCompleteEvent(BaseDialog dialog)
+        {
+            if (dialog == null || dialog == this || IsDestroyed) return;
+            if (dialog.Name == STORE_DIALOG) EnableCanvasGroupInteractable();
+            if (!CheckOtherDialogState(dialog)) return;
+            SystemButtonQuit();
+            EventManager.Invoke(WheelFortuneEvents.SHOP_CLOSE);
+        }
+
+        private static bool CheckOtherDialogState(BaseDialog dialog)
+        {
+            BaseDialog seasonPass = DialogManager.Instance?.GetDialog(SEASON_PASS_DIALOG);
+            if (seasonPass != null && seasonPass.State is DialogState.Showing or DialogState.Open) return false;
+            return Array.IndexOf(HandOverDialogs, dialog.Name) < 0;
+        }
+
+        private void TryShowDialogs() => _lobbyDialogController?.TryShowDialogs();
+
+        // The first lobby of a run opens in the frame the match scene is built, and that scene's screens let go of
+        // the back key; the key is armed again before the tutorial check and the queue, which take it as they start.
+        private void AfterPlainOpening()
+        {
+            if (IsDestroyed) return;
+            SystemButtonQuit();
+            CheckTutorial();
+            TryShowDialogs();
+        }
+
+        private void CheckTutorialAfterCloseAnimation(string _)
+        {
+            CheckTutorial();
+            TryShowDialogs();
+        }
+
+        private void CheckWinStreakAfterGr(bool fromDebriefing)
+        {
+            if (fromDebriefing) ShouldCheckWinStreak = true;
+        }
+
+        // ---- set-up ----
+
+        public void SetUpWindowOnEnable(bool isPlaySound)
+        {
+            S.Enabled = true;
+            SystemButtonQuit();
+            UpdateMediators();
+            match_ui.audio.AudioManager.DisableEndMatchSounds();
+            PlaySoundOpenUI(isPlaySound && !Preload);
+            if (_boxInfoButton != null)
+            {
+                _boxInfoButton.OnClick.RemoveListener(onBoxInfoButton);
+                _boxInfoButton.OnClick.AddListener(onBoxInfoButton);
+            }
+        }
+
+        /// <summary>A glory-road reward waiting to be collected takes the opening over; until that collection exists nothing waits.</summary>
+        private static bool CanGetRewards()
+        {
+            if (GetData.IsInitialized) GetData.Get<GloryRoadData>().UpdateRewardCount();
+            return false;
+        }
 
         public void UpdateWinStreak(bool showDebriefing, bool isTower) => _winStreak?.UpdateWinStreak(showDebriefing, isTower);
 
-        public override void OnMainButtonClick()
+        private void TryShowOldValues()
         {
-            PlayPresses++;
-            PlayClickSound();
-            ResetTower();
-            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH, 1);
-            EventManager.Invoke(GameEvents.PLAY_BUTTON_CLICKED);
-            DialogManager.Instance?.ShowDialogImmediately<bots.find_opponent.FindOpponentDialog>();
+            match.OldMatchData old = match.BaseGameManager.Instance?.OldMatchData;
+            bool leftEarly = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
+            OldValuesShown = old != null && old.IsDataSaved && !leftEarly;
         }
-
-        /// <summary>A match from the lobby is a normal one: the tower state is cleared and the speech clouds are told.</summary>
-        public static void ResetTower()
-        {
-            EventManager<match_ui.hud.GameType>.Invoke(SpeechEvents.ON_MATCH_BEGIN, match_ui.hud.GameType.NormalMatch);
-            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 0);
-        }
-
-        // The close button is the settings button; the lobby is the screen behind everything else, back does not close it.
-        public override void OnCloseButtonClick() => lobby.settings.LobbySettingsDialog.OpenFrom(closeButton?.Transform);
 
         public void Refresh()
         {
             if (_playerName != null) _playerName.Value = PlayerNameStore.GetPlayerName();
             _coinsCounter?.Refresh();
             _trophiesCounter?.Refresh();
+            _hub?.Refresh();
             UpdateWinStreak(results.win_streak.WinStreakLobby.DebriefingDue, match.MathDataSaver.IsTowerMatch);
         }
 
-        private static void Build(GameObject go)
+        // ---- mediators ----
+
+        public void InjectMediator(IMediator mediator) => Mediator = mediator;
+
+        public void UpdateMediators()
         {
-            LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
-            dialog.Priority = 0;
-            go.AddComponent<match.leave.EarlyLobbyCheck>();
-            go.AddComponent<services.analytics.MatchCountGeneral>();
-            go.AddComponent<gloryRoad.SeasonPassManager>();
-            go.AddComponent<lobby.LobbyDialogController>();
-            dialog._eventsHandler = go.AddComponent<lobby.LobbyEventsHandler>();
+            int character = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
+            UpdateMediators(character);
+        }
 
-            services.ads.LobbyBannerViews.Build(go);
-            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1100f, 700f));
-            DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
-            services.country.CountryPickerViews.Build(go.Transform, window, new Vector2(470f, 185f));
-
-            RectTransform nameRow = DialogViews.Element("PlayerName", window, new Vector2(0f, 185f), new Vector2(900f, 100f));
-            dialog._playerName = DialogViews.Label(nameRow, null, Text.DisplayFont, 64f, Color.White, TextAnchor.MiddleCenter);
-            dialog._playerName.BestFit = true;
-            dialog._playerName.MaxFontSize = 64f;
-            dialog._playerName.MinFontSize = 24f;
-
-            lobby.LobbyRewardBars.Built bars = lobby.LobbyRewardBars.Build(go, window, new Vector2(-240f, 65f), new Vector2(240f, 65f),
-                new Vector2(0f, -75f));
-            dialog._animationController = bars.Controller;
-            dialog._coinsCounter = bars.Coins;
-            dialog._trophiesCounter = bars.Trophies;
-            dialog._coins = bars.Coins._text;
-
-            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", window, new Vector2(0f, -50f));
-            dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
-            dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
-
-            dialog.MainButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY,
-                new Vector2(0f, -200f), new Vector2(600f, 170f));
-            dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(window, new Vector2(-470f, 270f));
-            lobby.LobbySideButtonsViews.BuildCoinsButton(window, new Vector2(-440f, -200f));
-            match_ui.effects.LobbyWinterView.Build(go, window);
-            dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, new Vector2(-700f, 462f));
+        public void UpdateMediators(int characterIndex)
+        {
+            Mediator?.UpdateMediator(characterIndex);
+            _hub?.ShowCharacter(characterIndex);
         }
     }
 }

@@ -9,19 +9,25 @@ namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
     /// The lobby's mediators: made once when the lobby is built, updated each time it is shown and ended with it.
-    /// Today it holds the fatality-point refill, which keeps running under the matches (they share the scene).
+    /// Today it holds the fatality-point refill, which keeps running under the matches (they share the scene),
+    /// and the level-up notice on the figure.
     /// </summary>
     public sealed class LobbyMediatorsHolder : Behaviour
     {
         public const int SECONDS_IN_MINUTE = 60;
 
         public FatalityPointsVisual _fatalityPointsVisual;
+        public lobby.LevelNotificationLobby _levelNotification;
 
         private readonly List<IMediator> _mediators = new();
 
         public IReadOnlyList<IMediator> Mediators => _mediators;
 
-        protected internal override void Awake() => CreateFatalityPointsMediator();
+        protected internal override void Awake()
+        {
+            CreateFatalityPointsMediator();
+            if (_levelNotification != null) _mediators.Add(_levelNotification);
+        }
 
         protected internal override void OnEnable() => UpdateMediators();
 

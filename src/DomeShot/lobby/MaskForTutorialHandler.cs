@@ -7,39 +7,40 @@ using platform.ui;
 namespace lobby
 {
     /// <summary>
-    /// The dark focus mask of the tutorials. Controls lifted under <see cref="LiftParent"/> draw above the dark
-    /// picture; the picture fades in when the animation starts and blocks touches everywhere else.
+    /// The dark focus mask the tutorials lay over a screen: it appears faintly, then darkens, and blocks touches
+    /// everywhere but on the controls lifted under <see cref="LiftParent"/>.
     /// </summary>
     public sealed class MaskForTutorialHandler : Behaviour
     {
-        public const float StartAlpha = 0.1f;
+        public const float START_ALPHA = 0.1f;
 
         public CanvasGroup _mainCanvasGroup;
         public Image _mainImage;
-        public float _alphaEndValue = 1f;
-        public float _delayTime = 0.1f;
-        public float _durationTime = 0.3f;
+        public float _alphaEndValue = 0.75f;
+        public float _delayTime = 0.2f;
+        public float _durationTime = 0.4f;
 
         private ValueTween<float> fade;
 
-        /// <summary>Where highlighted controls go while a step runs.</summary>
+        public bool IsShown => _mainImage != null && _mainImage.Enabled;
+
+        /// <summary>Where highlighted controls go while a step runs: they draw above the dark picture.</summary>
         public Transform LiftParent => Transform;
 
-        public bool IsAnimating => _mainImage != null && _mainImage.Enabled;
-
-        protected internal override void Awake() => Disable();
+        protected internal override void Awake()
+        {
+            if (_mainCanvasGroup != null) _mainCanvasGroup.Alpha = 0f;
+            if (_mainImage != null) _mainImage.Enabled = false;
+        }
 
         public void StartAnimation()
         {
             fade?.Kill();
-            if (_mainCanvasGroup != null)
-            {
-                _mainCanvasGroup.Alpha = StartAlpha;
-                _mainCanvasGroup.BlocksRaycasts = true;
-            }
-            if (_mainImage != null) _mainImage.Enabled = true;
             if (_mainCanvasGroup == null) return;
             CanvasGroup group = _mainCanvasGroup;
+            group.Alpha = START_ALPHA;
+            group.BlocksRaycasts = true;
+            if (_mainImage != null) _mainImage.Enabled = true;
             fade = Tweens.To(() => group.Alpha, a => group.Alpha = a, _alphaEndValue, _durationTime).SetDelay(_delayTime);
         }
 

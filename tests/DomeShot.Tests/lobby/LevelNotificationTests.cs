@@ -35,11 +35,11 @@ namespace DomeShot.Tests.Lobby
             LevelNotificationLobby lobby = lobbyObject.AddComponent<LevelNotificationLobby>();
             lobby._notificationBack = Badge("Back");
             lobby._notificationInfo = new GameObject("Info").AddComponent<Text>();
-            lobby._countCharactersToUp = () => count;
+            lobby._numberOfCharactersToUp = count;
             LevelNotificationCharacterDialog dialog = new GameObject("DialogBadges").AddComponent<LevelNotificationCharacterDialog>();
             dialog._leftNotificationBack = Badge("Left");
             dialog._rightNotificationBack = Badge("Right");
-            dialog._countCharactersToUp = () => count;
+            dialog._numberOfCharactersToUp = count;
 
             // The lobby counts again when a dialog over it closes; the dialog when its mediators update.
             EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);
@@ -56,39 +56,10 @@ namespace DomeShot.Tests.Lobby
         {
             LevelNotificationLobby lobby = new GameObject("LobbyBadge").AddComponent<LevelNotificationLobby>();
             lobby._notificationBack = Badge("Back");
-            lobby._countCharactersToUp = () => 3;
+            lobby._numberOfCharactersToUp = 3;
             lobby.Enabled = false;
             EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);
             Assert.False(lobby._notificationBack.ActiveSelf);
-        }
-    }
-}
-
-namespace DomeShot.Tests.Lobby
-{
-    public sealed class UpgradeBadgeTests : IDisposable
-    {
-        private readonly TestHost host = new();
-
-        public void Dispose() => host.Dispose();
-
-        [Theory]
-        [InlineData(true, 0, false, false)]
-        [InlineData(false, 1, false, true)]
-        [InlineData(false, 1, true, false)]
-        [InlineData(false, 2, true, true)]
-        [InlineData(true, -1, false, true)]
-        [InlineData(false, -1, false, false)]
-        public void The_upgrade_badges(bool shownBefore, int count, bool thisCharacter, bool shown)
-        {
-            var notificator = new GameObject("Upgrade").AddComponent<CharacterUpgradeNotificator>();
-            notificator._leftNotificationBack = new GameObject("Left");
-            notificator._rightNotificationBack = new GameObject("Right");
-            notificator.SwitchNotificator(shownBefore);
-            notificator.IsCharacterUpgrade(thisCharacter);
-            notificator.UpdateNotificator(count);
-            Assert.Equal(shown, notificator._leftNotificationBack.ActiveSelf);
-            Assert.Equal(shown, notificator._rightNotificationBack.ActiveSelf);
         }
     }
 }

@@ -67,7 +67,7 @@ namespace DomeShot.Tests.Lobby
             Assert.False(first.Enabled);
         }
 
-        private const int RELEASE_FRAMES = LobbyButtonHandler.RELEASE_AFTER_FRAMES;
+        private const int RELEASE_FRAMES = LobbyButtonHandler.RELEASE_FRAMES;
 
         [Fact]
         public void A_press_that_opens_a_dialog_keeps_the_lobby_locked_until_the_way_back()

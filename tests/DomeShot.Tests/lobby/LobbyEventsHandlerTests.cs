@@ -30,7 +30,7 @@ namespace DomeShot.Tests.Lobby
             LobbyPlayerDoll doll = figure.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = figure.AddComponent<platform.ui.Image>();
             doll._playerDoll.Enabled = false;
-            lobby._eventsHandler._lobbyPlayerDoll = doll;
+            lobby._lobbyEventsHandler._lobbyPlayerDoll = doll;
             return doll;
         }
 
@@ -45,7 +45,9 @@ namespace DomeShot.Tests.Lobby
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH, 1);
             lobby.GameObject.SetActive(false);
             Assert.False(doll.IsDollEnabled);
+            // Enabled again and opened again, as the dialog layer brings the lobby back from whatever was over it.
             lobby.GameObject.SetActive(true);
+            lobby.ApplyParams(Array.Empty<object>());
             boot.Frames();
             Assert.True(doll.IsDollEnabled);
             Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH));
@@ -58,7 +60,7 @@ namespace DomeShot.Tests.Lobby
         {
             using var boot = new BootHost();
             LobbyDialog lobby = OpenLobby(boot);
-            Assert.True(lobby._eventsHandler.ListensToOfferClosing);
+            Assert.True(lobby._lobbyEventsHandler.ListensToOfferClosing);
 
             SystemBackButton.StopListenSystemBackButtonClick();
             EventManager.Invoke(OfferDialogEvents.ON_DISABLE);
@@ -75,7 +77,7 @@ namespace DomeShot.Tests.Lobby
         {
             using var boot = new BootHost(beforeBoot: _ => Preferences.SetInt(PreferenceKeyCatalogue.Shop.IN_APP_LOADER, 1));
             LobbyDialog lobby = OpenLobby(boot);
-            Assert.False(lobby._eventsHandler.ListensToOfferClosing);
+            Assert.False(lobby._lobbyEventsHandler.ListensToOfferClosing);
             SystemBackButton.StopListenSystemBackButtonClick();
             EventManager.Invoke(OfferDialogEvents.ON_DISABLE);
             Assert.False(SystemBackButton.IsArmed);

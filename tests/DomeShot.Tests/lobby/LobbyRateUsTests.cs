@@ -20,6 +20,8 @@ namespace DomeShot.Tests.Lobby
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
             int gate = RemoteConfigsSettings.gameplayConfig.LobbyDialogsConfig.MatchCountToOpenRateUs;
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
+            // The lobby's queue offers nothing of its own before the store tutorial is done.
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             // A date long past stands for an offer put away earlier.
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
 
@@ -32,10 +34,13 @@ namespace DomeShot.Tests.Lobby
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);
             Assert.Equal(gate, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches));
 
-            // The offer waits for the lobby's after-match routine: the interstitial, the rewards' flight and its pause.
+            // The offer waits for the lobby's after-match routine (the interstitial, the rewards' flight and its
+            // pause), then for the glory-road check that hands over to the queue.
             int done = LobbyDialog.AfterMatchRoutinesDone;
             Assert.Null(boot.Shown<SimpleRateUsDialog>());
             boot.FramesUntil(() => LobbyDialog.AfterMatchRoutinesDone > done, 30 * 60);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
+            boot.Frames((int)(LobbyDialog.GLORY_ROAD_WAIT * 60) + 2);
             SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
             Assert.NotNull(offer);
             Assert.True(offer.GameObject.ActiveInHierarchy);

@@ -152,7 +152,7 @@ namespace DomeShot.Tests.Lobby
             rig.Tap(rig.Play);
             Assert.Equal(1, rig.Lobby.PlayPresses);
             Assert.Same(window, rig.Play.Transform.Parent);
-            Assert.False(rig.Tour.Mask.IsAnimating);
+            Assert.False(rig.Tour.Mask.IsShown);
             Assert.False(rig.Tour.Hand.ActiveSelf);
         }
 
@@ -164,7 +164,7 @@ namespace DomeShot.Tests.Lobby
             Assert.False(SystemBackButton.IsArmed);
             Assert.True(rig.Lifted(rig.Play));
             Assert.True(rig.HandOn(rig.Play));
-            Assert.True(rig.Tour.Mask.IsAnimating);
+            Assert.True(rig.Tour.Mask.IsShown);
             Assert.False(rig.Play.Interactable);
             Assert.Equal(Said(LobbyTutorialValues.Current.SuperKickHint), rig.Bubble);
             rig.Scene.PressBack();
@@ -227,7 +227,7 @@ namespace DomeShot.Tests.Lobby
             using var rig = new Rig();
             Transform parent = rig.Label.Transform.Parent;
             rig.Begin(t => t.StartLeagueLeaderBoardTutorial());
-            Assert.True(rig.Tour.Mask.IsAnimating);
+            Assert.True(rig.Tour.Mask.IsShown);
             Assert.Equal(Said(LobbyTutorialValues.Current.LeagueLabelHint), rig.Bubble);
             Assert.Same(rig.Label.Transform, rig.Tour.Hand.Transform.Parent);
 
@@ -235,7 +235,7 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.Lobby.LEAGUE_LEADERBOARD_TUTOR));
             Assert.Same(parent, rig.Label.Transform.Parent);
             Assert.Equal(0, rig.Label.Transform.GetSiblingIndex());
-            Assert.False(rig.Tour.Mask.IsAnimating);
+            Assert.False(rig.Tour.Mask.IsShown);
             Assert.False(TutorialLobby.IsLobbyTutorialActivate);
             Assert.True(Rig.Reported(TutorialCompletedStep.LeagueTutorialInLobby));
         }
@@ -308,7 +308,7 @@ namespace DomeShot.Tests.Lobby
             Transform barParent = rig.Bar.Transform.Parent;
             Assert.True(rig.ReturnFrom(MatchStatus.Win));
             Assert.True(tour.WinStreakTutorialActive);
-            Assert.True(tour.Mask.IsAnimating);
+            Assert.True(tour.Mask.IsShown);
             Assert.Same(tour.Mask.LiftParent, rig.Bar.Transform.Parent);
             Assert.Same(rig.Bar.Transform, tour.Hand.Transform.Parent);
             Assert.Equal(new Vector2(100f, 95f), ((RectTransform)tour.Hand.Transform).AnchoredPosition);
@@ -318,7 +318,7 @@ namespace DomeShot.Tests.Lobby
             Assert.False(tour.WinStreakTutorialActive);
             Assert.False(rig.Lobby.ShouldCheckWinStreak);
             Assert.Same(barParent, rig.Bar.Transform.Parent);
-            Assert.False(tour.Mask.IsAnimating);
+            Assert.False(tour.Mask.IsShown);
             Assert.True(GetData.Get<TutorialData>().SetTutorialAnalytics((int)TutorialCompletedStep.StartWinstreakTutorial, true));
         }
     }

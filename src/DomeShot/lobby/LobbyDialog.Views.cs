@@ -1,0 +1,145 @@
+using System.Numerics;
+using core.Dialogs;
+using lobby;
+using platform.engine;
+using platform.ui;
+using ui.dialogs;
+using ui.widgets;
+
+namespace ui.dialogs.lobbyDialog
+{
+    // The hub's layout on the 1920x1080 reference: currencies and the gear across the top, the player's figure in
+    // the middle with the streak and fatality bars on its left, Play below it.
+    public sealed partial class LobbyDialog
+    {
+        public static readonly Vector2 NameAt = new(-690f, 440f);
+        public static readonly Vector2 CoinsAt = new(130f, 440f);
+        public static readonly Vector2 TrophiesAt = new(590f, 440f);
+        public static readonly Vector2 GemsAt = new(-285f, 440f);
+        public static readonly Vector2 GearAt = new(875f, 440f);
+        public static readonly Vector2 FlagAt = new(-870f, 335f);
+        public static readonly Vector2 CoinsAdAt = new(-450f, -200f);
+        public static readonly Vector2 FigureAt = new(0f, 140f);
+        public const float FigureSize = 430f;
+        public static readonly Vector2 WinStreakAt = new(-640f, 250f);
+        public static readonly Vector2 FatalityAt = new(-640f, 60f);
+        public static readonly Vector2 PlayAt = new(0f, -200f);
+        public static readonly Vector2 PlaySize = new(600f, 170f);
+
+        public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
+        public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
+        public const string LEAVING_YES = "Lobby/LeavingPanel.Yes";
+        public const string LEAVING_NO = "Lobby/LeavingPanel.No";
+
+        private static void Build(GameObject go)
+        {
+            LobbyDialog dialog = DialogViews.Root<LobbyDialog>(go);
+            dialog.Priority = 0;
+            go.AddComponent<match.leave.EarlyLobbyCheck>();
+            go.AddComponent<services.analytics.MatchCountGeneral>();
+            go.AddComponent<gloryRoad.SeasonPassManager>();
+            var root = (RectTransform)go.Transform;
+
+            dialog._hub = LobbyHubView.Build(go, FigureAt, FigureSize, NameAt, GemsAt);
+            // Over the backdrop and under everything else: the strip takes the screen's top edge while a banner may come.
+            dialog._findOpponentBannerController = services.ads.LobbyBannerViews.Build(go);
+            root.Find("Backdrop")?.SetAsFirstSibling();
+            dialog._boxInLobby = dialog._hub._boxSlot;
+            RectTransform plate = (RectTransform)root.Find("NamePlate");
+            dialog._playerName = LobbyHubView.NameLabel(plate);
+
+            LobbyRewardBars.Built bars = LobbyRewardBars.Build(go, root, CoinsAt, TrophiesAt, new Vector2(0f, -60f));
+            dialog._animationController = bars.Controller;
+            dialog._coinsCounter = bars.Coins;
+            dialog._trophiesCounter = bars.Trophies;
+            dialog._coins = bars.Coins._text;
+
+            dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", root, FatalityAt);
+            dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
+            dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
+
+            dialog.MainButton = DialogViews.RoleButton(root, "PlayButton", ButtonRole.Confirm, PLAY, PlayAt, PlaySize);
+            dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(root, GearAt);
+            services.country.CountryPickerViews.Build(go.Transform, root, FlagAt);
+            LobbySideButtonsViews.BuildCoinsButton(root, CoinsAdAt);
+            match_ui.effects.LobbyWinterView.Build(go, root);
+            dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);
+            dialog._tutorialLobby = dialog._winStreak._tutorial;
+
+            LobbyButtonsListeners buttons = go.AddComponent<LobbyButtonsListeners>();
+            foreach (Button b in new[] { dialog.MainButton, dialog.closeButton })
+            {
+                buttons._buttonList.Add(b);
+                b.GameObject.AddComponent<LobbyButtonHandler>()._button = b;
+            }
+
+            dialog._skipButton = SkipButton(root);
+            dialog._lobbyDialogController = go.AddComponent<LobbyDialogController>();
+            dialog._lobbyDialogController._playButton = dialog.MainButton;
+            dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
+            LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
+            doll._playerDoll = dialog._hub._figure;
+            dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;
+            dialog._dialogStateHandler = go.AddComponent<DialogStateHandler>();
+
+            RectTransform dark = DialogViews.Element("DarkPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
+            Image darkImage = dark.GameObject.AddComponent<Image>();
+            darkImage.Color = DialogViews.TextInk.WithAlpha(0.6f);
+            dark.GameObject.SetActive(false);
+            go.AddComponent<DarkPanelHandler>()._darkPanel = dark.GameObject;
+
+            dialog._leavingPanel = BuildLeavingPanel(go, root);
+
+            dialog._levelNotification = LevelBadge(go, root);
+            dialog._mediatorsHolder._levelNotification = dialog._levelNotification;
+            // The daily rewards and the tournament have no screen yet: their button and label stay off the hub.
+            dialog._awardsButtonHandler = go.AddComponent<AwardsButtonHandler>();
+            dialog._awardsButtonHandler._gameObjectsStopShowReward.Add(dialog._leavingPanel._panel);
+            LobbyDecoratingController decorating = go.AddComponent<LobbyDecoratingController>();
+            decorating._decoration = go.AddComponent<LobbyDecorating>();
+        }
+
+        public static readonly Vector2 LevelBadgeAt = FigureAt + new Vector2(FigureSize * 0.36f, FigureSize * 0.38f);
+
+        /// <summary>The red badge on the figure's shoulder: how many characters the coins can level up now.</summary>
+        private static LevelNotificationLobby LevelBadge(GameObject go, RectTransform root)
+        {
+            LevelNotificationLobby notice = go.AddComponent<LevelNotificationLobby>();
+            RectTransform badge = DialogViews.Element("LevelBadge", root, LevelBadgeAt, new Vector2(86f, 86f));
+            Image back = badge.GameObject.AddComponent<Image>();
+            back.SpriteId = "ui/badge/red";
+            back.RaycastTarget = false;
+            RectTransform number = DialogViews.Element("Count", badge, new Vector2(0f, 2f), new Vector2(70f, 70f));
+            notice._notificationInfo = DialogViews.Label(number, null, Text.DisplayFont, 48f, Color.White, TextAnchor.MiddleCenter);
+            notice._notificationBack = badge.GameObject;
+            badge.GameObject.SetActive(false);
+            return notice;
+        }
+
+        // Shown while the after-match sequence runs; it catches no touch of its own.
+        private static Button SkipButton(RectTransform root)
+        {
+            RectTransform rect = DialogViews.Element("SkipButton", root, new Vector2(0f, -460f), new Vector2(10f, 10f));
+            Button button = rect.GameObject.AddComponent<Button>();
+            rect.GameObject.SetActive(false);
+            return button;
+        }
+
+        private static LeavingPanel BuildLeavingPanel(GameObject go, RectTransform root)
+        {
+            LeavingPanel leaving = go.AddComponent<LeavingPanel>();
+            RectTransform panel = DialogViews.Element("LeavingPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
+            Image shade = panel.GameObject.AddComponent<Image>();
+            shade.Color = DialogViews.TextInk.WithAlpha(0.7f);
+            RectTransform window = DialogViews.Window(panel, new Vector2(980f, 560f));
+            DialogViews.Title(window, LEAVING_TITLE, DialogViews.RibbonSprite);
+            DialogViews.Body(window, LEAVING_QUESTION, new Vector2(0f, 40f), new Vector2(820f, 180f), onLightPanel: false, fontSize: 48f);
+            leaving._yesButton = DialogViews.RoleButton(window, "YesButton", ButtonRole.Danger, LEAVING_YES, new Vector2(-220f, -170f), new Vector2(360f, 140f));
+            leaving._noButton = DialogViews.RoleButton(window, "NoButton", ButtonRole.Confirm, LEAVING_NO, new Vector2(220f, -170f), new Vector2(360f, 140f));
+            leaving._closeButton = DialogViews.CloseButton(window);
+            leaving._panel = panel.GameObject;
+            panel.GameObject.SetActive(false);
+            return leaving;
+        }
+    }
+}
