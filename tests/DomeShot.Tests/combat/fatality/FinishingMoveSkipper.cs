@@ -18,7 +18,11 @@ namespace DomeShot.Tests.Combat.Fatality
         {
             subs ??= new Subscriptions();
             int started = -1;
-            return subs.On(GameEvents.FATALITY_START, () => started = Time.FrameCount)
+            // A big lead may make the opponent "leave", which waits for the player's confirmation: these runs play
+            // matches to their whistle, so each match keeps the opponent in.
+            platform.storage.Preferences.SetInt(match_ui.hud.OpponentLeave.CAN_OPEN_OPPONENT_LEAVE, 1);
+            return subs.On(GameEvents.ON_START_SOLO_GAME, () => platform.storage.Preferences.SetInt(match_ui.hud.OpponentLeave.CAN_OPEN_OPPONENT_LEAVE, 1))
+                .On(GameEvents.FATALITY_START, () => started = Time.FrameCount)
                 .On(GameEvents.FATALITY_END, () => started = -1)
                 .On(BackButtonEvents.MATCH_END_EVENT, () =>
                 {
