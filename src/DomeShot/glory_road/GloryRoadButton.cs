@@ -17,8 +17,8 @@ namespace gloryRoad
             return GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies) >= road[taken].Milestone;
         }
 
-        /// <summary>Opens the road's dialog; until the road has a screen there is nothing to open.</summary>
+        /// <summary>Opens the road's window at once: for an opening when asked or when a reward is due.</summary>
         public static void ShowGloryRoadDialog(bool openReward, bool isDebriefing) =>
-            core.logging.CustomLog.Send($"GloryRoadButton: no glory-road screen yet (reward {openReward}, from the debriefing {isDebriefing}).");
+            core.Dialogs.DialogManager.Instance?.ShowDialogImmediately<GloryRoadDialog>(new[] { openReward || CanGetReward(), isDebriefing });
     }
 }
