@@ -71,6 +71,7 @@ namespace DomeShot.Art
             yield return new FlagPainter();
             yield return new ScorePanelPainter();
             yield return new WinStreakPainter();
+            yield return new GloryRoadPainter();
             yield return new WeaponPainter();
             yield return new CharacterPainter();
         }

@@ -12,10 +12,23 @@ namespace gloryRoad
         public const string BAR = "gloryroad/bar";
         public const string BAR_FRAME = "gloryroad/bar/frame";
         public const string BACKGROUND = "gloryroad/background";
-        public const string BALL = "gloryroad/ball";
-        public const string CHECK = "gloryroad/check";
+        public const string BALL = "ball/default";
+        public const string CHECK = "icon/check";
 
         public static string League(data.configs.League league) => "gloryroad/league/" + league.ToString().ToLowerInvariant();
+
+        /// <summary>The chest of a box kind, by its snake-case name ("box/mega_pack").</summary>
+        public static string Box(int index)
+        {
+            string name = Enum.IsDefined(typeof(BoxDataType), index) ? ((BoxDataType)index).ToString() : nameof(BoxDataType.SimpleBox);
+            var id = new System.Text.StringBuilder("box/");
+            for (int i = 0; i < name.Length; i++)
+            {
+                if (char.IsUpper(name[i]) && i > 0) id.Append('_');
+                id.Append(char.ToLowerInvariant(name[i]));
+            }
+            return id.ToString();
+        }
 
         public static string For(Reward reward)
         {
@@ -24,7 +37,7 @@ namespace gloryRoad
             {
                 RewardCollectionType.Currency => reward.Item?.Index == (int)CurrencyCollectionType.Gems ? "icon/gem" : "icon/coin",
                 RewardCollectionType.Gems => "icon/gem",
-                RewardCollectionType.Box => "gloryroad/chest",
+                RewardCollectionType.Box => Box(reward.Item?.Index ?? 0),
                 RewardCollectionType.Character => "icon/character",
                 RewardCollectionType.PowerPoints => "icon/power_points",
                 RewardCollectionType.FatalityPoints => "icon/fatality_points",
