@@ -22,6 +22,11 @@ namespace gloryRoad
         public static readonly Prefab Slot = RectTransform.CreatePrefab("GloryRoadRewardPrefab", BuildSlot);
         public static readonly Prefab SpriteVisual = RectTransform.CreatePrefab("GrRewardVisualSprite", go => BuildVisual<BaseGrRewardVisualSprite>(go));
         public static readonly Prefab QuantifiedVisual = RectTransform.CreatePrefab("GrRewardVisualSpriteQuantified", go => BuildVisual<GrRewardVisualSpriteQuantified>(go));
+        public static readonly Prefab ChestVisual = RectTransform.CreatePrefab("GrRewardBoxVisual", go => BuildVisual<GrRewardBoxVisual>(go));
+
+        /// <summary>The pose a revealed picture grows from, and the squashed amount that stands up.</summary>
+        private const float IconRestScale = 0.7f;
+        private const float AmountRestScaleY = 0.2f;
 
         public static void Register()
         {
@@ -37,7 +42,8 @@ namespace gloryRoad
             {
                 bool quantified = kind is RewardCollectionType.Currency or RewardCollectionType.Gems or RewardCollectionType.FatalityPoints
                     or RewardCollectionType.Booster or RewardCollectionType.PowerPoints;
-                list.Add(new GloryRoadVisualTemplate(kind, quantified ? QuantifiedVisual : SpriteVisual));
+                Prefab template = kind == RewardCollectionType.Box ? ChestVisual : quantified ? QuantifiedVisual : SpriteVisual;
+                list.Add(new GloryRoadVisualTemplate(kind, template));
             }
             return list;
         }
@@ -175,6 +181,39 @@ namespace gloryRoad
             mark._checkmark = DialogViews.Icon(check, GloryRoadIcons.CHECK, new Vector2(0f, 10f), 120f);
             check.GameObject.SetActive(false);
             visual._check = mark;
+            if (visual is GrRewardBoxVisual chest) chest._rewardImage = picture;
+            AddReveal(go, visual, picture);
+        }
+
+        // The reveal plays each time the visual is switched on: a chest hops until tapped, anything else pops in.
+        private static void AddReveal(GameObject go, BaseGloryRoadRewardVisual visual, Image picture)
+        {
+            RewardRevealValues values = RewardRevealValues.Current;
+            RectTransform glowRect = DialogViews.Element("Glow", picture.Transform.Parent, ((RectTransform)picture.Transform).AnchoredPosition, new Vector2(220f, 220f));
+            glowRect.SetAsFirstSibling();
+            Image glow = glowRect.GameObject.AddComponent<Image>();
+            glow.SpriteId = "fx/glow";
+            glow.RaycastTarget = false;
+            glowRect.GameObject.SetActive(false);
+            picture.Transform.LocalScale = new System.Numerics.Vector3(IconRestScale, IconRestScale, 1f);
+            RewardAnimationInGloryRoad reveal = go.AddComponent<RewardAnimationInGloryRoad>();
+            reveal.Use(values);
+            reveal._icons = picture;
+            reveal._rewardAnimationData = ui.widgets.RewardAnimationData.BuiltIn(picture);
+            reveal._name = visual._rewardTitle;
+            if (visual is GrRewardVisualSpriteQuantified quantified && quantified._rewardAmount != null)
+            {
+                quantified._rewardAmount.Transform.LocalScale = new System.Numerics.Vector3(1f, AmountRestScaleY, 1f);
+                reveal._amount.Add(quantified._rewardAmount);
+            }
+            if (visual is GrRewardBoxVisual chest)
+            {
+                reveal._concentration = glow;
+                reveal._gRewardBoxVisual = chest;
+                chest._animation = reveal;
+                picture.RaycastTarget = true;
+                chest.SetTapButton(picture.GameObject.AddComponent<Button>());
+            }
         }
 
         private static void BuildRewardWindow(GameObject go)
