@@ -41,6 +41,8 @@ namespace gloryRoad
         public RectTransform _container;
         public RewardsSpawner _rewardsSpawner;
         private bool _built;
+        private Action closeByBackKey;
+        private core.Dialogs.DialogManager.DialogActivityHandler onShowComplete;
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions openSubs = new();
 
@@ -63,6 +65,11 @@ namespace gloryRoad
         {
             if (_built) return;
             _built = true;
+            closeByBackKey = OnCloseButtonClick;
+            onShowComplete = OnDialogShowComplete;
+            Action<string> onLanguage = _ => _isLanguageChanged = true;
+            lifeSubs.Add(() => platform.localization.Localization.LanguageChanged += onLanguage,
+                () => platform.localization.Localization.LanguageChanged -= onLanguage);
             lifeSubs.On(ClassEvents.TROPHIES_IN_GLORY_ROAD_DECREASE, () => _fillContentOnOpen = true)
                 .On(TutorialEvents.RUN_GLORY_ROAD_TUTORIAL, () => { })
                 .On<int>(AdsEvents.IN_APP_NO_ADS_OFFER_BOUGHT, key => _rewardsSpawner?.RebuildReward(key));
@@ -84,10 +91,31 @@ namespace gloryRoad
             EventManager.Invoke(GloryRoadEvents.ON_GLORY_ROAD_ENABLE);
             openSubs.On(GloryRoadEvents.GLORY_ROAD_REWARD_DISABLED, OnRewardDialogClosed)
                 .On(UpdateHubEvents.APP_QUIT, OnQuit);
+            if (!GloryRoadState.TutorialComplete) return;
+            openSubs.On(GloryRoadEvents.GLORY_ROAD_SYSTEM_BUTTON_CLICK, ArmBackKey)
+                .On(BoxInfoDialogEvents.ON_DISABLE, () => core.coroutines.CoroutineHandler.CallActionWithDelay(0f, ArmBackKey));
+            DialogManager manager = DialogManager.Instance;
+            if (manager != null) openSubs.Add(() => manager.DialogShowCompleteEvent += onShowComplete, () => manager.DialogShowCompleteEvent -= onShowComplete);
+        }
+
+        /// <summary>The back key closes the road, as the close button does; armed only once the road's tutorial is behind the player.</summary>
+        private void ArmBackKey()
+        {
+            if (IsActiveAndEnabled) ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeByBackKey);
+        }
+
+        private static void ClearBackKey() => ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
+
+        private void OnDialogShowComplete(BaseDialog dialog)
+        {
+            if (dialog != this) return;
+            if (_isRewardOpening) ClearBackKey();
+            else ArmBackKey();
         }
 
         protected internal override void OnDisable()
         {
+            if (ui.dialogs.SystemBackButton.BackAction == closeByBackKey) ClearBackKey();
             openSubs.Clear();
             EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, _openedInDebriefing);
             _isGloryRoadDialogEnabled = false;
@@ -182,6 +210,7 @@ namespace gloryRoad
 
         private void OnRewardDialogClosed()
         {
+            if (GloryRoadState.TutorialComplete) ArmBackKey();
             int obtained = GloryRoadState.ObtainedCount;
             if (obtained < Rewards.Count && GloryRoadState.Total >= (Rewards[obtained]?.TrophiesToUnlock ?? int.MaxValue))
                 Rewards.GetBarInProgress(() => ScrollToReward(false));
@@ -205,6 +234,7 @@ namespace gloryRoad
             if (lookingFromMatchEnd) return;
             _isRewardOpening = false;
             EventManager.Invoke(GloryRoadEvents.ON_CLOSE_GLORY_ROAD_WINDOW);
+            ClearBackKey();
             DialogManager.Instance?.ShowDialogImmediately<ui.dialogs.lobbyDialog.LobbyDialog>();
         }
     }

@@ -87,6 +87,7 @@ namespace gloryRoad
             if (onOpenReward != null)
             {
                 if (_backButton != null) _backButton.Interactable = false;
+                ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
                 GloryRoadDialog.AdvanceAwardState();
                 float target = Calculator.NearestRewardPosition(rewardIndex, true, _viewReferenceX);
                 _scrollTween = _contentRect.TweenAnchoredPositionX(target, SCROLL_DURATION).OnComplete(() =>
