@@ -40,6 +40,7 @@ namespace DomeShot.Desktop
             GameBoot.Install(runtime, options.Services == ServicesMode.Online
                 ? platform.services.ServicesMode.Online
                 : platform.services.ServicesMode.Local);
+            platform.services.ServiceRegistry.Current.Clipboard = new SdlClipboard();
             // Sent when the first match starts; a release build ignores them.
             boosts.modifiers.StartupModifiers.Request(options.Modifiers);
             GameBoot.Start(runtime);

@@ -28,10 +28,13 @@ namespace boosts
         private readonly int _characterId;
         private float _timerValue = DEFAULT_TIMER_VALUE;
         private bool _prolongerSubscribed;
+        // Made once: the prolongation is listened to anew after every cooldown.
+        private readonly Action _onProlongEnd;
 
         public BotRepeatBoost(int characterId)
         {
             _characterId = characterId;
+            _onProlongEnd = OnProlongEnd;
             _coolDownTimer.OnTimerFinishedEvent += OnCoolDownEnd;
         }
 
@@ -90,7 +93,7 @@ namespace boosts
         private void OnCoolDownEnd()
         {
             RemoveProlongerHandler();
-            _coolDownProlonger.OnTimerFinishedEvent += OnProlongEnd;
+            _coolDownProlonger.OnTimerFinishedEvent += _onProlongEnd;
             _prolongerSubscribed = true;
             _coolDownProlonger.Start(BotDifficultiesHandler.CurrentSettings.BoosterCooldownProlong, false);
             EventManager<int>.Invoke(MagicSpellEvents.ON_BOOST_RESET, _characterId);
@@ -106,7 +109,7 @@ namespace boosts
         private void RemoveProlongerHandler()
         {
             if (!_prolongerSubscribed) return;
-            _coolDownProlonger.OnTimerFinishedEvent -= OnProlongEnd;
+            _coolDownProlonger.OnTimerFinishedEvent -= _onProlongEnd;
             _prolongerSubscribed = false;
         }
 

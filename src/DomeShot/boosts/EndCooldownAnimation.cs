@@ -40,7 +40,8 @@ namespace boosts
         public UiParticleSystem _particle;
         public Transform _buttonTransform;
 
-        private Tween _pop;
+        // Kept alive between pops so a pop makes no new tween.
+        private ValueTween<Vector3> _pop;
         private Action _onPopped;
 
         protected internal override void Awake() => _onPopped = PlayParticle;
@@ -50,14 +51,17 @@ namespace boosts
             if (_buttonTransform != null) _buttonTransform.LocalScale = Vector3.One;
         }
 
-        protected internal override void OnDisable() => _pop?.Kill();
+        protected internal override void OnDisable() => _pop?.Pause();
 
         public void PlayAnimation()
         {
             if (_buttonTransform == null) return;
-            _pop?.Kill();
+            _pop?.Pause();
             _buttonTransform.LocalScale = new Vector3(POP_SCALE, POP_SCALE, 1f);
-            _pop = _buttonTransform.TweenScale(1f, POP_DURATION).SetEase(Ease.Linear).OnComplete(_onPopped);
+            if (_pop != null && _pop.Replay(Vector3.One)) return;
+            _pop?.Kill();
+            _pop = _buttonTransform.TweenScale(1f, POP_DURATION).SetEase(Ease.Linear).OnComplete(_onPopped)
+                .SetAutoKill(false).SetLink(GameObject);
         }
 
         private void PlayParticle() => _particle?.Play();

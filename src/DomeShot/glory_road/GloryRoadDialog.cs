@@ -5,6 +5,7 @@ using core.Dialogs;
 using core.eventsystem;
 using core.sdk;
 using data.catalogue;
+using data.configs;
 using data.save;
 using platform.engine;
 using platform.storage;
@@ -19,7 +20,7 @@ namespace gloryRoad
     /// key order), scrolls to the newest reward, grows the trophy bar and shows the newest one or two rewards in
     /// the reward dialog; opened for browsing it scrolls to the next reward to collect.
     /// </summary>
-    public sealed class GloryRoadDialog : BaseDialog
+    public sealed class GloryRoadDialog : BaseDialog, IGloryRoadTutorialWindow
     {
         public const int TROPHIES_FOR_SHOW_TASK_BUTTON = 24;
         public const float OPEN_ANIMATION_DURATION = 0.5f;
@@ -40,6 +41,8 @@ namespace gloryRoad
         public ProgressBar _progressBar;
         public RectTransform _container;
         public RewardsSpawner _rewardsSpawner;
+        public GloryRoadTutorialData _tutorialData;
+        private bool backKeyListened;
         private bool _built;
         private Action closeByBackKey;
         private core.Dialogs.DialogManager.DialogActivityHandler onShowComplete;
@@ -55,7 +58,24 @@ namespace gloryRoad
             if (state < (int)GloryRoadAwardReceived.GloryRoadTutorialWillPass) Preferences.SetInt(AwardReceivedKey, state + 1);
         }
 
-        public static bool ShowTutorial() => TutorialGloryRoad.NeedToShowGloryRoadTutorial();
+        /// <summary>The lobby opens the road for its tutorial.</summary>
+        public static bool ShowTutorial() => TutorialGloryRoad.ShowTutorial();
+
+        public static bool TutorialCompleted => TutorialGloryRoad.TutorialCompleted;
+        public static bool FirstRewardReceived => TutorialGloryRoad.FirstRewardReceived;
+
+        public GloryRoadTutorialData TutorialData => _tutorialData ??= GloryRoadTutorialData.LoadBuiltIn();
+        public Button TutorialCloseButton => closeButton;
+
+        public void ScrollToRewardWithoutOpening(int rewardKey) => ScrollFromReward(rewardKey);
+
+        public void SetManualScrolling(bool on) => ContentScroller.ToggleHorizontalScrolling(on);
+
+        public void ArmBackToClose()
+        {
+            ArmBackKeyListeners();
+            ArmBackKey();
+        }
 
         public override bool HasBanner => false;
 
@@ -71,7 +91,7 @@ namespace gloryRoad
             lifeSubs.Add(() => platform.localization.Localization.LanguageChanged += onLanguage,
                 () => platform.localization.Localization.LanguageChanged -= onLanguage);
             lifeSubs.On(ClassEvents.TROPHIES_IN_GLORY_ROAD_DECREASE, () => _fillContentOnOpen = true)
-                .On(TutorialEvents.RUN_GLORY_ROAD_TUTORIAL, () => { })
+                .On(TutorialEvents.RUN_GLORY_ROAD_TUTORIAL, () => TutorialGloryRoad.Run(GameObject, this))
                 .On<int>(AdsEvents.IN_APP_NO_ADS_OFFER_BOUGHT, key => _rewardsSpawner?.RebuildReward(key));
             _progressBar?.Setup();
             _rewardsSpawner?.BuildRoad();
@@ -91,7 +111,15 @@ namespace gloryRoad
             EventManager.Invoke(GloryRoadEvents.ON_GLORY_ROAD_ENABLE);
             openSubs.On(GloryRoadEvents.GLORY_ROAD_REWARD_DISABLED, OnRewardDialogClosed)
                 .On(UpdateHubEvents.APP_QUIT, OnQuit);
-            if (!GloryRoadState.TutorialComplete) return;
+            backKeyListened = false;
+            if (GloryRoadState.TutorialComplete) ArmBackKeyListeners();
+        }
+
+        // Once the road's tutorial is behind the player the back key closes the road, re-armed after whatever took it.
+        private void ArmBackKeyListeners()
+        {
+            if (backKeyListened || !IsActiveAndEnabled) return;
+            backKeyListened = true;
             openSubs.On(GloryRoadEvents.GLORY_ROAD_SYSTEM_BUTTON_CLICK, ArmBackKey)
                 .On(BoxInfoDialogEvents.ON_DISABLE, () => core.coroutines.CoroutineHandler.CallActionWithDelay(0f, ArmBackKey));
             DialogManager manager = DialogManager.Instance;
@@ -117,6 +145,7 @@ namespace gloryRoad
         {
             if (ui.dialogs.SystemBackButton.BackAction == closeByBackKey) ClearBackKey();
             openSubs.Clear();
+            backKeyListened = false;
             EventManager<bool>.Invoke(GloryRoadEvents.ON_DISABLE, _openedInDebriefing);
             _isGloryRoadDialogEnabled = false;
             if (DialogPreloading.AllAssetsLoaded && GetData.IsInitialized) GetData.Get<GloryRoadData>().UpdateRewardCount();
@@ -160,7 +189,7 @@ namespace gloryRoad
         private void ScrollToReward(bool tweenProgressBar)
         {
             if (_contentScroller == null) return;
-            int target = ShowTutorial() ? 0 : -1;
+            int target = TutorialGloryRoad.NeedToShowGloryRoadTutorial() ? 0 : -1;
             bool scrollOnly = !_isRewardOpening
                 || (Preferences.GetInt(AwardReceivedKey) != (int)GloryRoadAwardReceived.NoAwardReceived && GloryRoadState.TutorialProgress < 3);
             if (scrollOnly)
@@ -230,6 +259,7 @@ namespace gloryRoad
             if (!GloryRoadState.TutorialComplete) return;
             bool lookingFromMatchEnd = !_isRewardOpening && _openedInDebriefing;
             Close();
+            TutorialGloryRoad.CheckOnWindowClosing();
             _contentScroller?.StopAllAnimations();
             if (lookingFromMatchEnd) return;
             _isRewardOpening = false;

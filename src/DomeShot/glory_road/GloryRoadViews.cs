@@ -8,17 +8,15 @@ using ui.kit;
 
 namespace gloryRoad
 {
-    /// <summary>The prefabs of the glory road window, its slots, the reward visuals and the reward dialog.</summary>
+    /// <summary>The prefabs of the glory road window, its slots and the reward visuals the slots and the reward dialog show.</summary>
     public static class GloryRoadViews
     {
         public const float SLOT_WIDTH = 320f;
         public const float SLOT_HEIGHT = 420f;
         public const float VIEW_WIDTH = 1760f;
         public const string TITLE = "GloryRoad/GloryRoadDialog.Title";
-        public const string CONTINUE = "GloryRoad/GloryRoadRewardDialog.Continue";
 
         public static readonly Prefab Window = RectTransform.CreatePrefab(nameof(GloryRoadDialog), BuildWindow);
-        public static readonly Prefab RewardWindow = RectTransform.CreatePrefab(nameof(GloryRoadRewardDialog), BuildRewardWindow);
         public static readonly Prefab Slot = RectTransform.CreatePrefab("GloryRoadRewardPrefab", BuildSlot);
         public static readonly Prefab SpriteVisual = RectTransform.CreatePrefab("GrRewardVisualSprite", go => BuildVisual<BaseGrRewardVisualSprite>(go));
         public static readonly Prefab QuantifiedVisual = RectTransform.CreatePrefab("GrRewardVisualSpriteQuantified", go => BuildVisual<GrRewardVisualSpriteQuantified>(go));
@@ -28,11 +26,8 @@ namespace gloryRoad
         private const float IconRestScale = 0.7f;
         private const float AmountRestScaleY = 0.2f;
 
-        public static void Register()
-        {
-            DialogCatalog.Register<GloryRoadDialog>(Window);
-            DialogCatalog.Register<GloryRoadRewardDialog>(RewardWindow);
-        }
+        /// <summary>The road window; the reward dialog registers with its own prefab.</summary>
+        public static void Register() => DialogCatalog.Register<GloryRoadDialog>(Window);
 
         /// <summary>One template per reward kind: amounts are shown on coins, gems, points and boosters, the rest by picture and name.</summary>
         public static List<GloryRoadVisualTemplate> VisualTemplates()
@@ -181,7 +176,12 @@ namespace gloryRoad
             mark._checkmark = DialogViews.Icon(check, GloryRoadIcons.CHECK, new Vector2(0f, 10f), 120f);
             check.GameObject.SetActive(false);
             visual._check = mark;
-            if (visual is GrRewardBoxVisual chest) chest._rewardImage = picture;
+            if (visual is GrRewardBoxVisual chest)
+            {
+                chest._rewardImage = picture;
+                chest._rewardCollectionType = RewardCollectionType.Box;
+                chest._finishedBoxRewardsView = go.AddComponent<rewards.boxes.FinishedBoxRewardsView>();
+            }
             AddReveal(go, visual, picture);
         }
 
@@ -214,17 +214,6 @@ namespace gloryRoad
                 picture.RaycastTarget = true;
                 chest.SetTapButton(picture.GameObject.AddComponent<Button>());
             }
-        }
-
-        private static void BuildRewardWindow(GameObject go)
-        {
-            GloryRoadRewardDialog dialog = DialogViews.Root<GloryRoadRewardDialog>(go);
-            dialog.HideOthers = false;
-            RectTransform window = DialogViews.Window(go.Transform, new Vector2(760f, 680f));
-            DialogViews.Title(window, "GloryRoad/GloryRoadRewardDialog.Title", DialogViews.GoldRibbonSprite);
-            dialog._content = DialogViews.Element("Content", window, new Vector2(0f, 30f), new Vector2(SLOT_WIDTH, SLOT_HEIGHT));
-            dialog._visualTemplates = VisualTemplates();
-            dialog.MainButton = DialogViews.RoleButton(window, "Continue", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(360f, 110f));
         }
     }
 }

@@ -11,6 +11,7 @@ using platform.engine;
 using platform.ui;
 
 using services.ads;
+using services.analytics;
 
 namespace lobby
 {

@@ -91,6 +91,7 @@ namespace ui.dialogs.lobbyDialog
             if (afterMatch && lobby != null) lobby.StartAfterMatchRoutine();
         }
 
+
         private sealed class Loaded { public bool Value; }
 
         /// <summary>The lobby has been shown in this run; the characters' spell controllers listen only then.</summary>
@@ -111,6 +112,7 @@ namespace ui.dialogs.lobbyDialog
             EventManager<bool>.Invoke(LobbyEvents.ON_ENABLE, Preload);
             _eventsHandler?.SetLobbyDialog(this);
             if (!Preload) LobbyAfterPreload?.Invoke();
+            if (!Preload && _winStreak?._tutorial is { } tour && GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) == (int)core.startup.TutorialState.CombatAvailable) { SystemBackButton.StopListenSystemBackButtonClick(); tour.Enabled = true; tour.StartCombatTutorial(); }
         }
 
         protected internal override void OnDisable() => LobbyDisable?.Invoke();
@@ -187,6 +189,7 @@ namespace ui.dialogs.lobbyDialog
             dialog.Priority = 0;
             go.AddComponent<match.leave.EarlyLobbyCheck>();
             go.AddComponent<services.analytics.MatchCountGeneral>();
+            go.AddComponent<gloryRoad.SeasonPassManager>();
             go.AddComponent<lobby.LobbyDialogController>();
             dialog._eventsHandler = go.AddComponent<lobby.LobbyEventsHandler>();
 

@@ -29,7 +29,7 @@ namespace lobby
         public static bool WeekendTournament => false;
 
         /// <summary>The season pass's start, end and tutorial dialogs.</summary>
-        public static bool SeasonPass => false;
+        public static bool SeasonPass => true;
 
         /// <summary>The tower: its reminder and its campaign tutorial in the lobby.</summary>
         public static bool Tower => false;

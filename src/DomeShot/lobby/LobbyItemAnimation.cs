@@ -94,6 +94,8 @@ namespace lobby
             int count = _rewardIconsObjects.Count;
             if (_type == RewardType.Ticket) count = Math.Min(count, reward);
             _lastIndex = count - 1;
+            // With no icon to land, nothing else would end the show (and open the tower after a tower match).
+            if (count == 0) OnCompleteRewardFly();
             for (int i = 0; i < count; i++)
             {
                 RewardMoveAnimation(i);

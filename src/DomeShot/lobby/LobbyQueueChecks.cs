@@ -28,7 +28,7 @@ namespace lobby
         // The lobby and the dialog layer.
         public virtual bool AllAssetsLoaded => DialogPreloading.AllAssetsLoaded;
         public virtual bool IsTutorialBoosterComplete => daily.ToggleForGameElements.IsTutorialBoosterComplete;
-        public virtual bool IsLobbyTutorialActive => Lobby != null && Lobby.GameObject.GetComponent<TutorialLobby>()?.IsWinStrikeTutorialShown == true;
+        public virtual bool IsLobbyTutorialActive => TutorialLobby.IsLobbyTutorialActivate;
         public virtual bool IsLobbyDialogBusy => LobbyDialog.IsLobbyDialogBusy;
         public virtual string TopDialogName => DialogManager.Instance?.LastShownItemName ?? string.Empty;
 
@@ -90,8 +90,8 @@ namespace lobby
         public virtual bool TournamentRunning => LobbyFeatures.WeekendTournament && NotBuilt("WeekendTournamentSwitcher");
         public virtual bool TournamentEnabled => LobbyFeatures.WeekendTournament;
         public virtual bool TournamentRewardAwait => LobbyFeatures.WeekendTournament && NotBuilt("WeekendTournamentSwitcher");
-        public virtual bool TryFinishSeason() => LobbyFeatures.SeasonPass && NotBuilt("FinishSeasonDialog");
-        public virtual bool TryStartNewSeason() => LobbyFeatures.SeasonPass && NotBuilt("StartSeasonDialog");
+        public virtual bool TryFinishSeason() => LobbyFeatures.SeasonPass && gloryRoad.seasonPass.SeasonPassQueue.TryFinishSeason();
+        public virtual bool TryStartNewSeason() => LobbyFeatures.SeasonPass && gloryRoad.seasonPass.SeasonPassQueue.TryStartNewSeason();
 
         // Win streaks.
         public virtual bool ShouldCheckWinStreak { get => Lobby?.ShouldCheckWinStreak == true; set { if (Lobby != null) Lobby.ShouldCheckWinStreak = value; } }

@@ -33,7 +33,7 @@ namespace match
         private float _startGravityScale;
         private float _standardMass;
         private int _currentFramesSkipped;
-        private const int LATCH_FRAMES = 2, IGNORE_COLLISION_FRAMES = 5;
+        private const int LATCH_FRAMES = 2, IGNORE_COLLISION_FRAMES = 5, LATCH_POOL_PREFILL = 4;
 
         // Made once: the latches run on every touch of the ball. A latch may start again while an earlier one still
         // runs (after a reset), so each latch kind keeps a small pool and remembers the one started last.
@@ -58,6 +58,9 @@ namespace match
             _collider = GetComponent<CircleCollider2D>();
             _ball = GetComponent<Ball>();
             _startGravityScale = _rb != null ? _rb.GravityScale : 1f;
+            // A kick right after a reset starts a latch while the last one still runs: a few are made up front.
+            _forceLatches.Prefill(LATCH_POOL_PREFILL, _newForceLatch ??= () => new WaitThen(SetForceLatch, EndOfFrame, LATCH_FRAMES, ClearForceLatch));
+            _collisionLatches.Prefill(LATCH_POOL_PREFILL, _newCollisionLatch ??= () => new WaitThen(SetCollisionLatch, EndOfFrame, LATCH_FRAMES, ClearCollisionLatch));
         }
 
         protected internal override void OnEnable()

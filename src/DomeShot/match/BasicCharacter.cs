@@ -72,7 +72,7 @@ namespace match
         protected bool _jumpPeak = true;
         private WaitThen _shotWindow;
         private readonly RoutinePool<WaitThen> _headerLocks = new();
-        private Func<WaitThen> _newHeaderLock;
+        private readonly Func<WaitThen> _newHeaderLock;
         private float _sizeWithModifier;
         private readonly Subscriptions subs = new();
         private SavedStats _savedStats;
@@ -405,13 +405,20 @@ namespace match
         {
             EventManager.Invoke(PlayerControlEvents.DOME_SHOT);
             // Each header holds its own lock: an earlier one still lifts it when its frames are over.
-            _headerLocks.Take(_newHeaderLock ??= () => new WaitThen(LockHeader, EndOfFrame, HEADER_LOCK_FRAMES, UnlockHeader)).Start(this);
+            _headerLocks.Take(_newHeaderLock).Start(this);
             if (!isAnimated) return;
             CharacterAnimator?.DomeShotAnimation();
             if (_type == CharacterType.Player) EventManager.Invoke(BackButtonEvents.CHECK_PRESS_CONTROL_BUTTONS);
         }
 
-        private const int HEADER_LOCK_FRAMES = 15;
+        private const int HEADER_LOCK_FRAMES = 15, HEADER_LOCK_PREFILL = 4;
+
+        // Headers in quick succession each hold a lock for a while: a few locks are made with the character.
+        public BasicCharacter()
+        {
+            _newHeaderLock = () => new WaitThen(LockHeader, EndOfFrame, HEADER_LOCK_FRAMES, UnlockHeader);
+            _headerLocks.Prefill(HEADER_LOCK_PREFILL, _newHeaderLock);
+        }
 
         private void LockHeader() => CanDomeShot = false;
         private void UnlockHeader() => CanDomeShot = true;
@@ -435,15 +442,26 @@ namespace match
         /// </summary>
         public void EnableOverPowerAnimation(bool isFall)
         {
-            match_ui.effects.CharacterOverpoweredAnimation[] eyes = GetComponentsInChildren<match_ui.effects.CharacterOverpoweredAnimation>();
-            for (int i = 0; i < eyes.Length; i++) eyes[i].PlayAnimation(isFall);
+            List<match_ui.effects.CharacterOverpoweredAnimation> eyes = OverpoweredEyes();
+            for (int i = 0; i < eyes.Count; i++) eyes[i].PlayAnimation(isFall);
+            eyes.Clear();
         }
 
         /// <summary>Hides the burning eyes; with <paramref name="isFall"/> they remember that they burned.</summary>
         public void DisableOverPowerAnimation(bool isFall)
         {
-            match_ui.effects.CharacterOverpoweredAnimation[] eyes = GetComponentsInChildren<match_ui.effects.CharacterOverpoweredAnimation>();
-            for (int i = 0; i < eyes.Length; i++) eyes[i].StopAnimation(isFall);
+            List<match_ui.effects.CharacterOverpoweredAnimation> eyes = OverpoweredEyes();
+            for (int i = 0; i < eyes.Count; i++) eyes[i].StopAnimation(isFall);
+            eyes.Clear();
+        }
+
+        // Looked up on every rise and fall, into one list kept by the character.
+        private readonly List<match_ui.effects.CharacterOverpoweredAnimation> _overpoweredEyes = new(2);
+
+        private List<match_ui.effects.CharacterOverpoweredAnimation> OverpoweredEyes()
+        {
+            GetComponentsInChildren(_overpoweredEyes);
+            return _overpoweredEyes;
         }
 
         public void OnBeingHit()

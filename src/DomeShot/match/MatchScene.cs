@@ -65,7 +65,7 @@ namespace match
             CameraMatchBehaviour camera = BuildCamera();
             match.camera.MatchCameraParts.Attach(camera, environment);
             UIManager ui = BuildScreen();
-            services.ads.InGameBannerViews.Build(ui, camera);
+            services.ads.InGameBannerController banner = services.ads.InGameBannerViews.Build(ui, camera);
             BoostPanelScreen.BuildFlyingSprite(CharactersLayer);
 
             PoolManager pool = PoolManager.Instance;
@@ -113,7 +113,7 @@ namespace match
             if (ui._inGameSettings != null) ui._inGameSettings._leaveSequence = leaveSequence;
             manager._inGameSettings = ui._inGameSettings;
             managerObject.SetActive(true);
-            combat.fatality.FatalityScene.Build(manager, camera, (RectTransform)ui.Transform);
+            banner._fatalityManager = combat.fatality.FatalityScene.Build(manager, camera, (RectTransform)ui.Transform);
             _ = holderRegistry;
         }
 

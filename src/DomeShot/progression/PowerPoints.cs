@@ -47,6 +47,31 @@ namespace progression
             }
         }
 
+        /// <summary>
+        /// Whether <paramref name="character"/> can be raised a level now: its points reach a level above the stored
+        /// one and the coins pay for the next level. A character at its rarity's ceiling never passes.
+        /// </summary>
+        public bool CheckLevel(int currentPoints, CharacterNames character, int coins)
+        {
+            int stored = _levelPower.GetLevelPower(character);
+            return GetLevelByPowerPoints(currentPoints, character) > stored
+                && coins >= (_levelConditions?.GetCoinsBy(stored + 1) ?? 0);
+        }
+
+        /// <summary>The level a total reaches for a character, capped at its rarity's ceiling (0 when it has none).</summary>
+        private int GetLevelByPowerPoints(int total, CharacterNames character)
+        {
+            int max = SavedDataSettings.Current.Rarity?.GetCharacterMaxLevel(character) ?? 0;
+            if (max < 1) return 0;
+            int threshold = 0;
+            for (int level = 1; level <= max; level++)
+            {
+                threshold += _levelConditions?.GetPowerPointsBy(level) ?? 0;
+                if (threshold > total) return level - 1;
+            }
+            return max;
+        }
+
         /// <summary>The points that lead from the current level to the next one.</summary>
         public int GetPowerPointsToStartNextLevel() => IsMaxLevel() ? 0 : _levelConditions?.GetPowerPointsBy(CurrentLevel + 1) ?? 0;
     }

@@ -5,19 +5,33 @@ namespace rewards
     /// <summary>One reward of a list: the collection it comes from, its item there and how many.</summary>
     public sealed class Reward
     {
+        private readonly int itemIndex;
+
         public Reward(RewardCollectionType collectionType, CollectionItem item, int amount, string icon = null)
         {
             CollectionType = collectionType;
             Item = item;
             Amount = amount;
             Icon = icon;
+            itemIndex = item?.Index ?? 0;
         }
 
-        public RewardCollectionType CollectionType { get; }
+        /// <summary>A reward addressed by its item's index, for lists built before (or without) the catalogue.</summary>
+        public Reward(RewardCollectionType collectionType, int itemIndex, int amount, CollectionItem item = null)
+            : this(collectionType, item, amount) => this.itemIndex = itemIndex;
+
+        public RewardCollectionType CollectionType { get; private set; }
         public CollectionItem Item { get; }
-        public int Amount { get; }
+        public int Amount { get; private set; }
 
         /// <summary>The card's picture: the item's own, else the one the reward list names.</summary>
         public string Icon { get; }
+
+        /// <summary>The item's index in its collection (for characters their name's number).</summary>
+        public int GetIndexOfItem() => itemIndex;
+
+        public void SetCollectionType(RewardCollectionType type) => CollectionType = type;
+
+        public void SetAmount(int amount) => Amount = amount;
     }
 }

@@ -216,5 +216,42 @@ namespace DomeShot.Tests.Core
             Assert.Equal(0, allocated);
             Assert.Equal(2000 * 8, counter.Count);
         }
+
+        [Fact]
+        public void A_listener_that_comes_and_goes_reuses_its_list_but_a_raise_under_way_never_walks_into_another_name()
+        {
+            const string other = "TestEventsPONG";
+            Listener leaving = L("leaving"), first = L("first"), second = L("second");
+            // The only listener of the name leaves during the raise, and another name gets its first listeners.
+            leaving.Extra = () =>
+            {
+                EventManager.RemoveListener(Name, leaving.On);
+                EventManager.AddListener(other, first.On);
+                EventManager.AddListener(other, second.On);
+            };
+            EventManager.AddListener(Name, leaving.On);
+            EventManager.Invoke(Name);
+            Assert.Equal(new[] { "leaving" }, log);
+            Assert.False(EventManager.EventDictionary.ContainsKey(Name));
+
+            log.Clear();
+            EventManager.Invoke(other);
+            Assert.Equal(new[] { "first", "second" }, log);
+
+            // Coming and going outside a raise makes nothing once the first list was made.
+            Action on = first.On;
+            Action<int> onInt = first.OnInt;
+            void ComeAndGo()
+            {
+                EventManager.AddListener(Name, on);
+                EventManager.RemoveListener(Name, on);
+                EventManager<int>.AddListener(Name, onInt);
+                EventManager<int>.RemoveListener(Name, onInt);
+            }
+            ComeAndGo();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) ComeAndGo();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 }

@@ -77,6 +77,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { MatchHolder.MATCH_HOLDER_PATH, typeof(MatchHolder) };
             yield return new object[] { ItemsCountry.PATH, typeof(ItemsCountry) };
             yield return new object[] { GloryRoadTutorialData.PATH, typeof(GloryRoadTutorialData) };
+            yield return new object[] { global::gloryRoad.seasonPass.SeasonPassConfig.PATH, typeof(global::gloryRoad.seasonPass.SeasonPassConfig) };
             yield return new object[] { SpriteData.PATH, typeof(SpriteData) };
             yield return new object[] { SkinPartsData.PATH, typeof(SkinPartsData) };
             yield return new object[] { ItemsTaskHardTutorial.PATH, typeof(ItemsTaskHardTutorial) };
@@ -94,6 +95,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { global::results.debriefing.DebriefingValues.PATH, typeof(global::results.debriefing.DebriefingValues) };
             yield return new object[] { global::results.win_streak.WinStreakValues.PATH, typeof(global::results.win_streak.WinStreakValues) };
+            yield return new object[] { global::lobby.LobbyTutorialValues.PATH, typeof(global::lobby.LobbyTutorialValues) };
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };

@@ -48,8 +48,9 @@ namespace DomeShot.Tests.GloryRoad
             RemoteConfigsSettings.GloryRoadRewardsConfig = config;
             SavedDataSettings.Current = new RoadSettings(config);
             RemoteConfigsSettings.AdvertisementConfig.Interstitials.GloryRoadAds = false;
-            GloryRoadAwards.Rebuild();
+            GloryRoadAwards.Use(new GloryRoadAwards(static () => GloryRoadProgress.Road));
             GloryRoadViews.Register();
+            GloryRoadRewardDialogViews.Register();
             Tutorial.SetIntData(TutorialType.TotalProgress, 3);
             Tutorial.SetIntData(TutorialType.GloryRoad, 1);
             Preferences.SetInt(PreferenceKeyCatalogue.GloryRoad.TUTORIAL_AWARD_RECEIVED, (int)GloryRoadAwardReceived.GloryRoadTutorialWillPass);
@@ -85,6 +86,8 @@ namespace DomeShot.Tests.GloryRoad
             Trophies.IncrementIntData(TrophiesDataType.TotalTrophies, (taken == 0 ? 0 : Milestone(taken - 1)) + extraTrophies);
             Trophies.NullifyRewardedTrophies();
             Road.UpdateRewardCount();
+            // As the road pass that took them left it: the slot in progress is stored.
+            GloryRoadProgress.StoreSlotInProgress(Total);
         }
 
         /// <summary>A match that brings the given trophies, as the results screen records them.</summary>
@@ -97,7 +100,7 @@ namespace DomeShot.Tests.GloryRoad
 
         /// <summary>The road key the open reward dialog shows, read from the coins on its card.</summary>
         public int ShownKey(GloryRoadRewardDialog dialog) =>
-            dialog._rewardVisual is BaseGrRewardVisualSprite v && v.GetReward() is { } r ? r.Amount / 100 - 1 : -1;
+            dialog.RewardVisual is BaseGrRewardVisualSprite v && v.GetReward() is { } r ? r.Amount / 100 - 1 : -1;
 
         /// <summary>Opens the road as the lobby and the end-of-match window do, then dismisses every reward dialog it shows; returns their keys.</summary>
         public List<int> OpenRoadAndCollect(bool openReward = false, bool fromMatchEnd = true, Action<GloryRoadRewardDialog> beforeTap = null)
@@ -112,12 +115,19 @@ namespace DomeShot.Tests.GloryRoad
                 if (dialog == null) break;
                 shown.Add(ShownKey(dialog));
                 beforeTap?.Invoke(dialog);
-                Scene.Tap((platform.ui.RectTransform)dialog.MainButton.Transform);
+                TapMain(dialog);
                 Scene.Step();
                 if (Ads.InterstitialOnScreen) Ads.WatchToEnd();
                 while (dialog.State is not (DialogState.Closed or DialogState.Hidden) && waited++ < 60 * 6) Scene.Step();
             }
             return shown;
+        }
+
+        /// <summary>Taps the reward dialog's main button once it takes taps (it waits a moment after showing).</summary>
+        public void TapMain(GloryRoadRewardDialog dialog)
+        {
+            WaitFor(() => dialog.MainButton.Interactable);
+            Scene.Tap((platform.ui.RectTransform)dialog.MainButton.Transform);
         }
 
         /// <summary>Steps frames until the condition holds, at most six seconds.</summary>

@@ -82,7 +82,7 @@ namespace DomeShot.Tests.GloryRoad
             f.Match(20);
             GloryRoadButton.ShowGloryRoadDialog(false, true);
             f.WaitFor(() => f.OpenRewardDialog != null);
-            f.Scene.Tap((platform.ui.RectTransform)f.OpenRewardDialog.MainButton.Transform);
+            f.TapMain(f.OpenRewardDialog);
             f.Scene.Step();
 
             Assert.Equal(interstitial, f.Ads.InterstitialOnScreen);

@@ -37,7 +37,7 @@ namespace DomeShot.Tests.GloryRoad
             GloryRoadDialog window = f.Window;
             Assert.False(SystemBackButton.IsArmed && SystemBackButton.BackAction == (Action)window.OnCloseButtonClick);
             f.WaitFor(() => f.OpenRewardDialog != null);
-            f.Scene.Tap((platform.ui.RectTransform)f.OpenRewardDialog.MainButton.Transform);
+            f.TapMain(f.OpenRewardDialog);
             f.Scene.Seconds(1f);
 
             Assert.True(SystemBackButton.IsArmed);

@@ -10,6 +10,7 @@ using platform.engine;
 using platform.services;
 using platform.storage;
 using platform.ui;
+using services.analytics;
 
 namespace DomeShot.Tests.Lobby
 {
@@ -78,9 +79,10 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(before + LobbyCoinsButtonHandller.CoinsForReward, Coins);
             Assert.True(LobbyCoinsButtonHandller.CoinsForReward > 0);
             Assert.False(ButtonShown);
-            (string name, IReadOnlyDictionary<string, object> parameters) = Assert.Single(analytics.Events, e => e.Name == ReceiveCurrencyEvents.COINS_RECEIVED);
-            Assert.Equal("Lobby_ad_coins ", parameters["source"]);
-            Assert.Equal(LobbyCoinsButtonHandller.CoinsForReward, parameters["amount"]);
+            (string name, IReadOnlyDictionary<string, object> parameters) = Assert.Single(analytics.Events, e => e.Name == ReceiveCurrencyEvents.COINS_SOURCE);
+            Assert.Equal("Lobby_ad_coins ", parameters["Source"]);
+            Assert.Equal(LobbyCoinsButtonHandller.CoinsForReward, parameters["Amount"]);
+            Assert.Equal(Coins, parameters[AnalyticsConstants.COINS_BALANCE]);
             Assert.Equal(new[] { OtherSoundEvent.RECEIVING_CURRENCY }, heard);
             scene.Seconds(1f);
             Assert.Equal(OtherSoundEvent.STOP_RECEIVING_CURRENCY, heard[^1]);

@@ -17,9 +17,9 @@ namespace DomeShot.Tests.Match
         private const int RoundFrames = 240;
 
         [Theory]
-        [InlineData(false, false, Skip = "About 2.5 B a frame left: the ball's force latch made anew (BallRigidbodyInteraction), the bot's update, the cooldown invoker, a damage number woken on first use")]
-        [InlineData(true, false, Skip = "About 2 B a frame left: a landed punch's path (DealDamage), the knock-down's fall latch, the grounded query's collider sync, the score panel's health change")]
-        [InlineData(true, true, Skip = "About 25 B a frame left: the rage ball's zigzag tweens and sequences, the super-kick button's end-of-charge tween, the punch path, the boost button's damage handler, a moved body's collider sync")]
+        [InlineData(false, false)]
+        [InlineData(true, false)]
+        [InlineData(true, true, Skip = "About 11 B a frame left, outside the frame update: the rage ball taken from its pool and started, and the two boost presses")]
         public void Rounds_of_play_allocate_nothing_once_warmed_up(bool punches, bool boostsAndSuperKick)
         {
             using var f = new MatchFixture(beforeScene: _ =>

@@ -33,6 +33,8 @@ namespace DomeShot.Tests.Services
             boot.Tap(picker._switchButton);
             boot.Frames(2);
             Assert.True(picker.IsPanelOpen);
+            // The grid is on the open panel, flag and name, where the player taps.
+            Assert.All(picker.Items, i => Assert.True(i.GameObject.ActiveInHierarchy && i.Transform.Parent == picker._parent.Transform, i.Country.Name));
             CountryItem chile = picker.Items.Single(i => i.Country.Name == "Chile");
             boot.Tap(chile._button);
             boot.Frames(2);
@@ -87,6 +89,7 @@ namespace DomeShot.Tests.Services
             core.eventsystem.EventManager.Invoke(AdsEvents.ON_BUY_NO_ADS);
             boot.Frames(2);
             Assert.False(strip.IsShown);
+            Assert.False(placeholder.BackgroundShown);
             core.eventsystem.EventManager<bool>.Invoke(AdsEvents.SWITCH_BANNER, false);
             boot.Frames(3 * 60);
             Assert.False(strip.IsShown);

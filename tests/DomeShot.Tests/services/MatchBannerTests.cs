@@ -48,6 +48,11 @@ namespace DomeShot.Tests.Services
             // The strip hangs from the top edge; the panel's top is below its lower edge.
             Assert.True(panelTop <= -stripHeight + 1f, $"panel top {panelTop}, strip {stripHeight}");
             Vector2 moved = score.AnchoredPosition;
+            InGameBannerController banner = GameObject.FindObjectOfType<InGameBannerController>();
+            float cameraRoom = banner._bannerHeight;
+            Assert.True(cameraRoom > 0f);
+            combat.fatality.FatalityManager fatality = banner._fatalityManager;
+            float fatalityRaised = fatality.InitialCameraPosition.Y;
 
             f.StartMatch();
             f.Host.Advance(2f);
@@ -60,10 +65,58 @@ namespace DomeShot.Tests.Services
             EventManager.Invoke(AdsEvents.IN_APP_NO_ADS_OFFER_BOUGHT);
             f.Host.Step(2);
             Assert.Equal(moved.Y + stripHeight, score.AnchoredPosition.Y, 2);
+            // The finishing move's starting frame comes back down with the match camera.
+            Assert.Equal(fatalityRaised - cameraRoom, fatality.InitialCameraPosition.Y, 3);
             Assert.Equal(Vector3.One, score.LocalScale);
             Assert.True(ui.BannerBackground == null || ui.BannerBackground.IsDestroyed);
             Assert.Null(GameObject.FindObjectOfType<InGameBannerController>());
             Assert.False(f.Host.Services.Ads.IsBannerVisible);
+        }
+
+        private static float StripBottom(UIManager ui)
+        {
+            UiSystem.Current.UpdateLayout();
+            float bottom = ((RectTransform)ui.BannerBackground.Transform).WindowRect.YMax;
+            if (SandboxBannerStrip.Current is { IsShown: true } shown) bottom = MathF.Max(bottom, shown._strip.WindowRect.YMax);
+            return bottom;
+        }
+
+        [Fact]
+        public void The_gear_and_the_emoji_button_sit_below_the_strip_and_the_gear_opens_from_its_top_edge()
+        {
+            using MatchFixture f = Fixture("Russia", 6);
+            f.Host.Step(3);
+            f.StartMatch();
+            f.Host.Advance(2f);
+            UIManager ui = Screen();
+            match_ui.hud.InGameSettingsPanel settings = ui._inGameSettings;
+            var gear = (RectTransform)settings._settingsButton.Transform;
+            var emoji = (RectTransform)ui._emoji.Transform.Find("Emoji button");
+            Assert.True(gear.GameObject.ActiveInHierarchy && emoji.GameObject.ActiveInHierarchy);
+            Assert.True(SandboxBannerStrip.Current.IsShown);
+            float stripBottom = StripBottom(ui);
+            Assert.True(gear.WindowRect.YMin >= stripBottom - 0.5f, $"gear top {gear.WindowRect.YMin}, strip bottom {stripBottom}");
+            Assert.True(emoji.WindowRect.YMin >= stripBottom - 0.5f, $"emoji top {emoji.WindowRect.YMin}, strip bottom {stripBottom}");
+
+            // A press near the gear's top edge still reaches it, and its panel opens below the strip.
+            Vector2 nearTop = new(gear.WindowRect.Center.X, gear.WindowRect.YMin + 4f);
+            f.Host.Input.SetPointer(0, nearTop, true);
+            f.Host.Step();
+            f.Host.Input.SetPointer(0, nearTop, false);
+            f.Host.Advance(1f);
+            Assert.True(settings.IsOpen);
+            UiSystem.Current.UpdateLayout();
+            Assert.True(settings._settingsPanelRect.WindowRect.YMin >= stripBottom - 0.5f);
+
+            // After no-ads the corners go back to the top.
+            float gearTop = gear.WindowRect.YMin;
+            float stripHeight = ((RectTransform)ui.BannerBackground.Transform).WindowRect.Height;
+            AdsBanner.HideBanner();
+            Preferences.SetInt(PreferenceKeyCatalogue.Shop.NO_ADS_BOUGHT, 1);
+            EventManager.Invoke(AdsEvents.ON_BUY_NO_ADS);
+            f.Host.Step(2);
+            UiSystem.Current.UpdateLayout();
+            Assert.Equal(gearTop - stripHeight, gear.WindowRect.YMin, 1);
         }
 
         [Fact]

@@ -51,7 +51,6 @@ namespace bots.find_opponent
 
         private void OnShowBanner()
         {
-            CheckAds();
             EnableBannerBackground();
             ShowBannerInTop();
         }

@@ -10,8 +10,21 @@ namespace bots.states
     {
         public const float ZONE_REPEAT_SECONDS = 0.04f;
 
-        // Shared by every bot of the run and kept from match to match.
-        private sealed class ZoneRecords { public readonly Dictionary<InteractionZones, float> Times = new(); }
+        // When each zone last acted (never: minus infinity), shared by every bot of the run and kept from match to
+        // match; an array by zone, so a zone first met late in a match adds nothing then.
+        private sealed class ZoneRecords
+        {
+            public readonly float[] Times = NewTimes();
+
+            private static float[] NewTimes()
+            {
+                var times = new float[ZoneCount];
+                Array.Fill(times, float.NegativeInfinity);
+                return times;
+            }
+        }
+
+        private static readonly int ZoneCount = Enum.GetValues<InteractionZones>().Length;
 
         private InteractionZones _ballInteractionZone = InteractionZones.Top;
 
@@ -20,7 +33,7 @@ namespace bots.states
             _ = AngleLastUsedTime;
         }
 
-        internal static Dictionary<InteractionZones, float> AngleLastUsedTime =>
+        internal static float[] AngleLastUsedTime =>
             EngineRuntime.Current.GetOrCreate(static () => new ZoneRecords()).Times;
 
         public InteractionZones Zone => _ballInteractionZone;
@@ -36,10 +49,11 @@ namespace bots.states
                 : BotPosition;
             float angle = AngleOf(BallPosition.X - head.X, BallPosition.Y - head.Y, _isBotOnLeftSide);
             _ballInteractionZone = Classify(angle, BotDifficultiesHandler.BotDifficulties, _ballInteractionZone);
-            if (IsAngleRecentlyUsed(_ballInteractionZone))
+            bool used = IsAngleRecentlyUsed(_ballInteractionZone);
+            if (used)
             {
                 RunZoneAction(_ballInteractionZone);
-                AngleLastUsedTime[_ballInteractionZone] = Now;
+                AngleLastUsedTime[(int)_ballInteractionZone] = Now;
                 if (_distanceToBall == DistanceToBall.BotNear) return;
             }
             SwitchTo<BallHuntingState>();
@@ -76,10 +90,10 @@ namespace bots.states
         /// <summary>A zone acts at most once per 0.04 s; the gate stores now when it opens.</summary>
         public static bool IsAngleRecentlyUsed(InteractionZones zone)
         {
-            Dictionary<InteractionZones, float> records = AngleLastUsedTime;
+            float[] records = AngleLastUsedTime;
             float now = Now;
-            if (records.TryGetValue(zone, out float last) && now < last + ZONE_REPEAT_SECONDS) return false;
-            records[zone] = now;
+            if (now < records[(int)zone] + ZONE_REPEAT_SECONDS) return false;
+            records[(int)zone] = now;
             return true;
         }
 

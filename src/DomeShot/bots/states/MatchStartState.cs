@@ -33,6 +33,6 @@ namespace bots.states
             if (_player.LastFrameVelocity.X > 0f) SwitchTo<BallHuntingState>();
         }
 
-        internal static int TrainingProgress() => GetData.IsInitialized ? GetData.GetInt<TutorialData>(TutorialType.TotalProgress) : 0;
+        internal static int TrainingProgress() => GetData.IsInitialized ? GetData.Get<TutorialData>().TotalProgress : 0;
     }
 }

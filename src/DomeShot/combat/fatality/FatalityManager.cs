@@ -182,11 +182,14 @@ namespace combat.fatality
             _buttonClicked = _tapClicked = false;
         }
 
-        /// <summary>Moves the finishing-move camera to the initial height plus the given offset (the in-match banner's room).</summary>
+        /// <summary>Raises the finishing-move camera's initial height by the given offset (the in-match banner's room).</summary>
         public void UpdateCameraPosition(float cameraPosY)
         {
             Vector3 p = InitialCameraPosition;
-            _virtualCamera?.MoveTo(new Vector3(p.X, p.Y + cameraPosY, p.Z));
+            InitialCameraPosition = new Vector3(p.X, p.Y + cameraPosY, p.Z);
+            // The camera is the match camera's own: outside the phase the match view places it, so it is only
+            // moved while the finishing move holds it.
+            if (_virtualCamera != null && _virtualCamera.IsLive) _virtualCamera.MoveTo(InitialCameraPosition);
         }
 
         /// <summary>Remembers the winner's order as <see cref="InitialOrder"/>, then gives both characters the new one.</summary>

@@ -17,25 +17,45 @@ namespace core.eventsystem
         public static void AddListener(string eventName, Action listener)
         {
             if (eventName == null) return;
-            Dictionary<string, List<Action>> table = EventDictionary;
-            if (table.TryGetValue(eventName, out List<Action> list)) list.Add(listener);
-            else table.Add(eventName, new List<Action> { listener });
+            EventTables tables = EventTables.Current;
+            Dictionary<string, List<Action>> table = tables.Plain;
+            if (!table.TryGetValue(eventName, out List<Action> list))
+            {
+                list = tables.TakeList<Action>();
+                table.Add(eventName, list);
+            }
+            list.Add(listener);
         }
 
         public static void RemoveListener(string eventName, Action listener)
         {
             if (eventName == null) return;
-            Dictionary<string, List<Action>> table = EventDictionary;
+            EventTables tables = EventTables.Current;
+            Dictionary<string, List<Action>> table = tables.Plain;
             if (!table.TryGetValue(eventName, out List<Action> list)) return;
             // Delegate equality compares target and method, not the delegate instance.
-            if (list.Remove(listener) && list.Count == 0) table.Remove(eventName);
+            if (list.Remove(listener) && list.Count == 0)
+            {
+                table.Remove(eventName);
+                tables.GiveBack(list);
+            }
         }
 
         public static void Invoke(string eventName)
         {
-            if (eventName == null || !EventDictionary.TryGetValue(eventName, out List<Action> list)) return;
-            // The count is read anew each step: the list may grow or shrink under the walk.
-            for (int i = 0; i < list.Count; i++) list[i]?.Invoke();
+            if (eventName == null) return;
+            EventTables tables = EventTables.Current;
+            if (!tables.Plain.TryGetValue(eventName, out List<Action> list)) return;
+            tables.BeginRaise();
+            try
+            {
+                // The count is read anew each step: the list may grow or shrink under the walk.
+                for (int i = 0; i < list.Count; i++) list[i]?.Invoke();
+            }
+            finally
+            {
+                tables.EndRaise();
+            }
         }
     }
 
@@ -53,16 +73,25 @@ namespace core.eventsystem
             EventTables tables = EventTables.Current;
             tables.NotePayload(eventName, typeof(T));
             Dictionary<string, List<Action<T>>> table = tables.Typed<T>();
-            if (table.TryGetValue(eventName, out List<Action<T>> list)) list.Add(listener);
-            else table.Add(eventName, new List<Action<T>> { listener });
+            if (!table.TryGetValue(eventName, out List<Action<T>> list))
+            {
+                list = tables.TakeList<Action<T>>();
+                table.Add(eventName, list);
+            }
+            list.Add(listener);
         }
 
         public static void RemoveListener(string eventName, Action<T> listener)
         {
             if (eventName == null) return;
-            Dictionary<string, List<Action<T>>> table = EventDictionary;
+            EventTables tables = EventTables.Current;
+            Dictionary<string, List<Action<T>>> table = tables.Typed<T>();
             if (!table.TryGetValue(eventName, out List<Action<T>> list)) return;
-            if (list.Remove(listener) && list.Count == 0) table.Remove(eventName);
+            if (list.Remove(listener) && list.Count == 0)
+            {
+                table.Remove(eventName);
+                tables.GiveBack(list);
+            }
         }
 
         public static void Invoke(string eventName, T payload)
@@ -72,7 +101,15 @@ namespace core.eventsystem
             tables.NotePayload(eventName, typeof(T));
             if (tables.Typed<T>().TryGetValue(eventName, out List<Action<T>> list))
             {
-                for (int i = 0; i < list.Count; i++) list[i]?.Invoke(payload);
+                tables.BeginRaise();
+                try
+                {
+                    for (int i = 0; i < list.Count; i++) list[i]?.Invoke(payload);
+                }
+                finally
+                {
+                    tables.EndRaise();
+                }
             }
             EventManager.Invoke(eventName);
         }
@@ -83,12 +120,54 @@ namespace core.eventsystem
     {
         public readonly Dictionary<string, List<Action>> Plain = new(StringComparer.Ordinal);
         private readonly Dictionary<Type, object> typed = new();
+        // Lists of names nobody listens to any more, kept for the next name that gets a listener: a listener
+        // that comes and goes with its object (a pooled effect, a state) then costs no new list.
+        private readonly Dictionary<Type, Stack<object>> spareLists = new();
+        private readonly List<object> emptiedInRaise = new();
+        private int raising;
 #if DEBUG
         private readonly Dictionary<string, Type> payloadByName = new(StringComparer.Ordinal);
         private readonly HashSet<string> warned = new(StringComparer.Ordinal);
 #endif
 
         public static EventTables Current => EngineRuntime.Current.GetOrCreate(static () => new EventTables());
+
+        public List<TListener> TakeList<TListener>() where TListener : Delegate
+        {
+            if (spareLists.TryGetValue(typeof(List<TListener>), out Stack<object> spare) && spare.Count > 0)
+                return (List<TListener>)spare.Pop();
+            return new List<TListener>();
+        }
+
+        /// <summary>
+        /// Keeps an emptied list for reuse. A raise may still be walking it, so while any raise runs the list
+        /// waits until the outermost one ends: the walk must never find another name's listeners in it.
+        /// </summary>
+        public void GiveBack<TListener>(List<TListener> list) where TListener : Delegate
+        {
+            if (raising > 0) emptiedInRaise.Add(list);
+            else Spare(list);
+        }
+
+        public void BeginRaise() => raising++;
+
+        public void EndRaise()
+        {
+            if (--raising > 0) return;
+            raising = 0;
+            for (int i = 0; i < emptiedInRaise.Count; i++) Spare(emptiedInRaise[i]);
+            emptiedInRaise.Clear();
+        }
+
+        private void Spare(object list)
+        {
+            if (!spareLists.TryGetValue(list.GetType(), out Stack<object> spare))
+            {
+                spare = new Stack<object>();
+                spareLists.Add(list.GetType(), spare);
+            }
+            spare.Push(list);
+        }
 
         public Dictionary<string, List<Action<T>>> Typed<T>()
         {

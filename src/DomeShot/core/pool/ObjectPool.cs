@@ -121,7 +121,7 @@ namespace core.pool
     /// <summary>Marks an instance built by a pool: which pool it belongs to and whether it is in it.</summary>
     internal sealed class PooledInstance : Component
     {
-        internal readonly List<IPoolable> Poolables = new();
+        internal readonly List<IPoolable> Poolables = new(4);
         internal ObjectPool Pool;
         internal bool InPool;
     }

@@ -1,3 +1,5 @@
+using configs.Constants;
+using core.eventsystem;
 using core.loader;
 using core.logging;
 using platform.engine;
@@ -21,7 +23,8 @@ namespace core.sdk
     }
 
     /// <summary>
-    /// Signs the player in anonymously and waits, one check per frame, until the service has answered. A refused
+    /// Signs the player in anonymously and waits, one check per frame, until the service has answered; a
+    /// successful sign-in is announced on the main thread with "SignInServiceEventsAUTH_COMPLETE". A refused
     /// or cancelled sign-in ends the load through the error path, so nothing waits for it for ever; the readers of
     /// <see cref="User"/> cope with no user.
     /// </summary>
@@ -64,6 +67,12 @@ namespace core.sdk
 
             await SwitchToWorker();
             while (!state.AuthComplete && failure == null) await NextFrame();
+            if (state.AuthComplete)
+            {
+                // Whoever started before the answer (the analytics trackers) waits for this to learn the user id.
+                await SwitchToMainThread();
+                EventManager.Invoke(SignInServiceEvents.AUTH_COMPLETE);
+            }
             await SwitchToWorker();
             if (!state.AuthComplete) throw new InvalidOperationException(failure);
         }

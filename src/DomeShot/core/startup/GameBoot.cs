@@ -45,11 +45,14 @@ namespace core.startup
             lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();
             gloryRoad.GloryRoadViews.Register();
+            gloryRoad.GloryRoadRewardDialogViews.Register();
+            gloryRoad.seasonPass.SeasonPassViews.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
             match.MatchScene.Register(runtime);
             services.analytics.CustomMatchEvents.Install();
+            services.analytics.AnalyticsSaveReporter.Install();
             match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }

@@ -14,6 +14,16 @@ namespace data.configs
         /// <summary>Power points given instead of a character the player already owns, both ends included.</summary>
         public int MinPowerPointsForOpenCharacter;
         public int MaxPowerPointsForOpenCharacter;
+        /// <summary>The power points given for a character already owned; also left in "PowerPointsForOpenCharacter" for the reward dialog to show.</summary>
+        public int GetRandomPowerPointsForOpenCharacter()
+        {
+            int points = MaxPowerPointsForOpenCharacter <= MinPowerPointsForOpenCharacter
+                ? MinPowerPointsForOpenCharacter
+                : GameRandom.Range(MinPowerPointsForOpenCharacter, MaxPowerPointsForOpenCharacter + 1);
+            platform.storage.Preferences.SetInt(global::configs.Constants.PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, points);
+            return points;
+        }
+
         /// <summary>A box opens a new character only once more glory-road rewards than this were obtained.</summary>
         public int RewardInGloryRoadToCanOpenCharacter;
 

@@ -12,6 +12,15 @@ namespace data.configs
         [JsonInclude] private List<TutorialGloryRoad.RewardHint> _rewardsHints;
         [JsonInclude] private string _collectAllHint;
 
+        public GloryRoadTutorialData() { }
+
+        public GloryRoadTutorialData(string getTrophiesHint, List<TutorialGloryRoad.RewardHint> rewardsHints, string collectAllHint)
+        {
+            _getTrophiesHint = getTrophiesHint;
+            _rewardsHints = rewardsHints;
+            _collectAllHint = collectAllHint;
+        }
+
         public static GloryRoadTutorialData LoadBuiltIn() => ConfigAssets.LoadOrEmpty<GloryRoadTutorialData>(PATH);
 
         public string GetTrophiesHint() => _getTrophiesHint;

@@ -49,7 +49,8 @@ namespace data.remote
         public static async Task LoadDefaultLocalData()
         {
             RemoteConfigState s = S;
-            s.GloryRoadRewardsData.GloryRoadRewardsConfig = await LoadLocal(ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME, s.GloryRoadRewardsData.GloryRoadRewardsConfig);
+            s.GloryRoadRewardsData.GloryRoadRewardsConfig = gloryRoad.GloryRoadConfigCheck.OrBuiltIn(
+                await LoadLocal(ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME, s.GloryRoadRewardsData.GloryRoadRewardsConfig), "the saved configuration");
             s.GameplayData.gameplayConfig = await LoadLocal(ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG, s.GameplayData.gameplayConfig);
             s.EnvironmentRatiosData.environmentRatios = await LoadLocal(ConfigConstants.LocalConfigName.ENVIRONMENT_RATIOS_CONFIG, s.EnvironmentRatiosData.environmentRatios);
             s.ShopData.shopConfig = await LoadLocal(ConfigConstants.LocalConfigName.SHOP_CONFIGS, s.ShopData.shopConfig);
@@ -115,6 +116,8 @@ namespace data.remote
 
             RemoteConfigState s = S;
             var glory = Fetch(ConfigConstants.ConfigNames.GLORY_ROAD_REWARDS_NAME, s.GloryRoadRewardsData.GloryRoadRewardsConfig);
+            if (glory.Changed && gloryRoad.GloryRoadConfigCheck.Problem(glory.Record) != null)
+                glory = glory.Refused(gloryRoad.GloryRoadConfigCheck.OrBuiltIn(glory.Record, "the remote configuration"));
             var ads = Fetch(ConfigConstants.ConfigNames.ADS_NAME, s.AdvertisementData.AdvertisementConfig);
             var inApp = Fetch(ConfigConstants.ConfigNames.IN_APP_NAME, s.InAppPurchasesData.InAppPurchasesConfig);
             var gameplay = Fetch(ConfigConstants.ConfigNames.GAMEPLAY, s.GameplayData.gameplayConfig);
@@ -273,6 +276,9 @@ namespace data.remote
             }
 
             public T Record { get; }
+
+            /// <summary>The fetch is not taken: the fallback stands and nothing is cached.</summary>
+            public FetchedRecord<T> Refused(T fallback) => new(entry, fallback, false);
 
             /// <summary>The fetch gave this key a readable value.</summary>
             public bool Changed { get; }

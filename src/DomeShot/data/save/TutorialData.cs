@@ -31,6 +31,9 @@ namespace data.save
             _tutorialAnalyticsSave.Analytics.RemoveAll(static a => a == null);
         }
 
+        /// <summary>The training progress read without boxing a key: the bot asks for it on every punch.</summary>
+        public int TotalProgress => _tutorialDataSave.TotalProgress;
+
         public override int GetIntData(Enum dataType)
         {
             if (!TryKey(dataType, out TutorialType key)) return 0;

@@ -11,9 +11,6 @@ using rewards;
 
 namespace gloryRoad
 {
-    /// <summary>A reward kind and the template that shows it.</summary>
-    public sealed record GloryRoadVisualTemplate(data.catalogue.RewardCollectionType Kind, Prefab Prefab);
-
     /// <summary>
     /// One slot of the road: its reward, its milestone and its state. Reaching the slot grants the reward (once)
     /// and raises the player's rank at a rank point; the in-progress slot stores the lobby button's targets.

@@ -1,5 +1,4 @@
 using data.configs;
-using data.remote;
 using data.save;
 using rewards;
 
@@ -18,7 +17,7 @@ namespace gloryRoad
         public static int SlotCount => GloryRoadAwards.Current.Count();
         public static bool TutorialComplete => GetData.GetInt<TutorialData>(TutorialType.GloryRoad) == 1;
         public static int TutorialProgress => GetData.GetInt<TutorialData>(TutorialType.TotalProgress);
-        public static List<GloryRoadReward> Road => RemoteConfigsSettings.GloryRoadRewardsConfig?.GloryRoadRewards;
+        public static List<GloryRoadReward> Road => GloryRoadProgress.Road?.GloryRoadRewards;
 
         public static int Milestone(int key)
         {

@@ -18,7 +18,6 @@ namespace gloryRoad
         public RectTransform _progressBarImageRect;
         public RectTransform _trophyBarRect;
         public Text _trophyAmount;
-        private readonly ProgressBarCalculator _calculator = new();
         private Tween _barTween, _markerTween, _openTween;
 
         public RectTransform TrophyBarRect => _trophyBarRect;
@@ -28,7 +27,7 @@ namespace gloryRoad
         {
             if (_barBordersRect == null) return;
             _barInitialWidth = _barBordersRect.SizeDelta.X;
-            _barBordersRect.SizeDelta = _calculator.ReturnBarWidth(GloryRoadState.SlotCount, _barInitialWidth, _barBordersRect);
+            _barBordersRect.SizeDelta = ProgressBarCalculator.ReturnBarWidth(GloryRoadState.SlotCount, _barInitialWidth, _barBordersRect);
         }
 
         protected internal override void OnEnable()
@@ -44,7 +43,7 @@ namespace gloryRoad
         public void TweenProgressBar(Button backButton, Action onRewardOpen)
         {
             StopAllAnimations();
-            (Vector2 size, int duration) = _calculator.CalculateTweenForProgressBar(GloryRoadState.SlotCount, _barInitialWidth, _progressBarImageRect, GloryRoadState.Total);
+            (Vector2 size, int duration) = ProgressBarCalculator.ForRoad().CalculateTweenForProgressBar(GloryRoadState.SlotCount, _barInitialWidth, _progressBarImageRect, GloryRoadState.Total);
             _barTween = _progressBarImageRect.TweenSizeDelta(size, duration).OnComplete(() =>
             {
                 PlaceMarker();
@@ -85,7 +84,7 @@ namespace gloryRoad
         {
             if (_progressBarImageRect == null) return;
             StopAllAnimations();
-            (Vector2 size, _) = _calculator.CalculateTweenForProgressBar(GloryRoadState.SlotCount, _barInitialWidth, _progressBarImageRect, trophies);
+            (Vector2 size, _) = ProgressBarCalculator.ForRoad().CalculateTweenForProgressBar(GloryRoadState.SlotCount, _barInitialWidth, _progressBarImageRect, trophies);
             _progressBarImageRect.SizeDelta = size;
             PlaceMarker();
         }

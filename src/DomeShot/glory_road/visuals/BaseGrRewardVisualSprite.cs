@@ -28,6 +28,7 @@ namespace gloryRoad
         {
             _reward = reward;
             _bundle = unlockTitleKey;
+            _rewardCollectionType = reward.CollectionType;
             SetPicture(reward);
             Write(_rewardDescription, "«" + ItemName(reward) + "»");
             Write(_rewardTitle, Title(reward.CollectionType, unlockTitleKey));

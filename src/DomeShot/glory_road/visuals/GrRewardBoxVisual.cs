@@ -1,33 +1,54 @@
+using configs.Constants;
 using core.eventsystem;
 using platform.ui;
-using ui.dialogs;
 using rewards;
+using rewards.boxes;
+using ui.dialogs;
 
 namespace gloryRoad
 {
     /// <summary>
-    /// A chest reward: the closed chest hops until the player taps (or presses back), then the reveal animation
-    /// opens it and shows the open chest. The step flag is what the tap hands to the animation.
+    /// A chest reward, opened tap by tap: the closed chest hops until the first tap (or the back key), which hands
+    /// the reveal animation its step to burst it open; the second tap lays out what it held, the third (or the
+    /// exit button) finishes the reward.
     /// </summary>
     public sealed class GrRewardBoxVisual : BaseGloryRoadRewardVisual
     {
+        public enum Stage { Closed, Opened, ContentsShown, Finished }
+
         public Image _rewardImage;
         public RewardAnimationInGloryRoad _animation;
+        public FinishedBoxRewardsView _finishedBoxRewardsView;
         private bool nextStep;
-        private Action tapAction;
+        private Action tapAction, onExit;
+        private Button exitWired;
 
         /// <summary>The open chest's picture, shown when the reveal bursts it open.</summary>
         public string OpenBoxSprite { get; private set; }
 
         public string ClosedBoxSprite { get; private set; }
 
+        public Stage CurrentStage { get; private set; }
+
         public bool IsOpened => _animation != null && _animation.IsBoxAnimationComplete;
+
+        /// <summary>Raised once, when the chest's contents start to show.</summary>
+        public event Action Pressing;
+
+        /// <summary>Raised once, when the extra points of the ad are on screen.</summary>
+        public event Action OnRewardAdsShowed;
+
+        public FinishedBoxRewardsView FinishedBoxRewards => _finishedBoxRewardsView;
 
         public void SetNextStepOpenBox(bool value) => nextStep = value;
 
         public bool GetNextStepOpenBox() => nextStep;
 
-        protected internal override void Awake() => tapAction = OnTapClicked;
+        protected internal override void Awake()
+        {
+            tapAction = OnTapClicked;
+            onExit = Finish;
+        }
 
         protected internal override void OnEnable()
         {
@@ -41,29 +62,76 @@ namespace gloryRoad
             if (SystemBackButton.BackAction == tapAction) SystemBackButton.StopListenSystemBackButtonClick();
         }
 
+        protected internal override void OnDestroy()
+        {
+            _tapButton?.OnClick.RemoveListener(tapAction);
+            exitWired?.OnClick.RemoveListener(onExit);
+        }
+
         public override void SetupRewardData(Reward reward, string unlockTitleKey)
         {
             nextStep = false;
+            CurrentStage = Stage.Closed;
+            _rewardCollectionType = data.catalogue.RewardCollectionType.Box;
             string closed = ClosedBoxSprite = GloryRoadIcons.For(reward);
             OpenBoxSprite = closed + "/open";
             if (_rewardImage != null) _rewardImage.SpriteId = closed;
             Write(_rewardDescription, ItemName(reward));
             Write(_rewardTitle, Title(reward?.CollectionType ?? data.catalogue.RewardCollectionType.Box, unlockTitleKey));
+            if (_exitButton != null)
+            {
+                exitWired?.OnClick.RemoveListener(onExit);
+                exitWired = _exitButton;
+                _exitButton.GameObject.SetActive(false);
+                _exitButton.OnClick.AddListener(onExit);
+            }
         }
 
-        /// <summary>Binds the tap: the first one opens the chest; the back key taps as well.</summary>
+        /// <summary>Binds the tap to a button of its own (none: unbound); the back key taps as well.</summary>
         public void SetTapButton(Button button)
         {
+            // Prefabs bind their tap while being built, before Awake has run.
+            tapAction ??= OnTapClicked;
+            _tapButton?.OnClick.RemoveListener(tapAction);
             _tapButton = button;
             if (button == null) return;
             button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(OnTapClicked);
+            button.OnClick.AddListener(tapAction);
         }
 
         public void OnTapClicked()
         {
-            nextStep = true;
-            SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            switch (CurrentStage)
+            {
+                case Stage.Closed:
+                    CurrentStage = Stage.Opened;
+                    nextStep = true;
+                    // Without the reveal nothing bursts it open: the open chest shows at once.
+                    if (_animation == null && _rewardImage != null && !string.IsNullOrEmpty(OpenBoxSprite)) _rewardImage.SpriteId = OpenBoxSprite;
+                    break;
+                case Stage.Opened:
+                    CurrentStage = Stage.ContentsShown;
+                    Pressing?.Invoke();
+                    _finishedBoxRewardsView?.CallCreateRewardsRoutine();
+                    break;
+                case Stage.ContentsShown:
+                    Finish();
+                    return;
+            }
+            if (CurrentStage != Stage.Finished && IsActiveAndEnabled) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+        }
+
+        public void ShowAdsReward()
+        {
+            _finishedBoxRewardsView?.OnAdsRewardsShowed();
+            OnRewardAdsShowed?.Invoke();
+        }
+
+        private void Finish()
+        {
+            if (CurrentStage == Stage.Finished) return;
+            CurrentStage = Stage.Finished;
+            EventManager.Invoke(GloryRoadEvents.CLOSE_CHAR_REWARD);
         }
     }
 }

@@ -13,6 +13,7 @@ namespace gloryRoad
         {
             _reward = reward;
             _bundle = unlockTitleKey;
+            _rewardCollectionType = reward.CollectionType;
             SetPicture(reward);
             string amount = string.Format("x {0}", reward.Amount);
             if (reward.CollectionType is RewardCollectionType.Currency or RewardCollectionType.Gems or RewardCollectionType.FatalityPoints)

@@ -21,6 +21,8 @@ namespace lobby.settings
         public const string VIBRATION = "Lobby/Settings.Vibration";
         public const string CONTROLS = "Lobby/Settings.Controls";
         public const string LANGUAGE = "Lobby/Settings.Language";
+        public const string COPY_ID = "Lobby/Settings.CopyId";
+        public const string ID_COPIED = "Lobby/Settings.IdCopied";
 
         public const string ROW_SPRITE = "ui/panel/inner";
         public const string SWITCH_ON_SPRITE = "ui/toggle/on";
@@ -81,6 +83,8 @@ namespace lobby.settings
             language._languageKeyNames = values.LanguageKeyNames;
             language._languageName.Value = values.LanguagesInGameName[0];
 
+            BuildDeviceIdCopy(window);
+
             RectTransform bannerBack = DialogViews.Element("BannerBackdrop", go.Transform, new Vector2(0f, 500f), new Vector2(1920f, 80f));
             Image bannerImage = bannerBack.GameObject.AddComponent<Image>();
             bannerImage.SpriteId = DialogViews.DarkPanelSprite;
@@ -138,6 +142,19 @@ namespace lobby.settings
             input._playerName = name;
             input._textResizer = resizer;
             input._settingsDialog = dialog;
+        }
+
+        // Under the rows: the button that copies the analytics device id, and its confirmation beside it.
+        private static void BuildDeviceIdCopy(RectTransform window)
+        {
+            var copy = window.GameObject.AddComponent<services.analytics.DeviceIdCopyButton>();
+            copy._copyButton = DialogViews.RoleButton(window, "CopyIdButton", ButtonRole.Secondary, COPY_ID,
+                new Vector2(ROWS_X - 210f, -370f), new Vector2(400f, 100f));
+            Text copied = DialogViews.Body(window, ID_COPIED, new Vector2(ROWS_X + 220f, -370f), new Vector2(400f, 80f), fontSize: 40f);
+            copied.GameObject.Name = "IdCopied";
+            copied.RaycastTarget = false;
+            copied.GameObject.SetActive(false);
+            copy._wasCopiedText = copied.GameObject;
         }
 
         private static T BuildAudioRow<T>(RectTransform window, string name, float y, string term, string icon) where T : AudioSettings, new()

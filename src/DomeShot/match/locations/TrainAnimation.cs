@@ -137,6 +137,8 @@ namespace match.locations
             if (_topTrain == null || (_topCrossing != null && _topCrossing.IsActive)) return;
             _topCrossing = _topTrain.TweenLocalPositionX(-_topTrainStartPositionX, _duration).SetAutoKill(false);
             _topCrossing.Pause();
+            // Its wait too, which the routine yields on every pass.
+            _topCrossing.WaitForCompletion();
         }
 
         private static void PlaceAt(Transform train, float x)

@@ -43,13 +43,6 @@ namespace match_ui.effects
         public bool IsTakenFromPool { get; set; }
         public Text Text => _text;
 
-        protected internal override void Awake()
-        {
-            if (_text == null) return;
-            _text.BestFit = false;
-            _text.Rebuild();
-        }
-
         protected internal override void Update()
         {
             float dt = Time.DeltaTime;
@@ -145,6 +138,9 @@ namespace match_ui.effects
             number._shadow = shadow;
             label.Color = number._color;
             world.Color = number._color;
+            // Laid out while the pool is filled, so a number shown for the first time mid-match builds nothing.
+            label.BestFit = false;
+            label.Rebuild();
         }
 
         private static string[] BuildMinusNumbers()

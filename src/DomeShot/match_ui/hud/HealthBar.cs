@@ -132,6 +132,7 @@ namespace match_ui.hud
             HealthBarAnimationData d = KeptData();
             StopFill();
             _removeHealthSequence = TopThenMiddle(v);
+            PrepareHealFill(d.TopLayerAnimationData);
 
             Color flash = d.BlickAnimationData.Color;
             _resetBlickColor = new Color(flash.R, flash.G, flash.B, 0f);
@@ -202,6 +203,16 @@ namespace match_ui.hud
         {
             if (_removeHealthSequence == _healFill || _removeHealthSequence == _topThenMiddle) _removeHealthSequence?.Pause();
             else _removeHealthSequence?.Kill();
+        }
+
+        // Made paused at the first hit, so the first heal late in a match builds nothing.
+        private void PrepareHealFill(ColorLayerAnimationData data)
+        {
+            if (_topLayerImage == null || _healFill != null && _healFill.IsActive && _healFillData == data) return;
+            _healFill?.Kill();
+            _healFillData = data;
+            _healFill = Tweens.To(_getTop, _setTop, TopFill, data.AnimationTime).SetEase(data.EaseType).SetAutoKill(false);
+            _healFill.Pause();
         }
 
         private Tween HealTop(float v, ColorLayerAnimationData data)

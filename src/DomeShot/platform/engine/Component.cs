@@ -21,6 +21,7 @@ namespace platform.engine
         public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
         public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
         public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+        public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
         public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
 
         /// <summary>Called once, when the component first becomes part of an active object.</summary>

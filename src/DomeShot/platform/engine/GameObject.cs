@@ -132,6 +132,13 @@ namespace platform.engine
             return list.ToArray();
         }
 
+        /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller keeps (cleared first).</summary>
+        public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+        {
+            results.Clear();
+            CollectInChildren(results, includeInactive);
+        }
+
         private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
         {
             if (!includeInactive && !ActiveInHierarchy) return;

@@ -99,6 +99,13 @@ namespace platform.engine
     {
         private readonly List<T> made = new();
 
+        /// <summary>Makes routines up front, so the first overlapping calls of a match find one ready.</summary>
+        public RoutinePool<T> Prefill(int count, Func<T> make)
+        {
+            while (made.Count < count) made.Add(make());
+            return this;
+        }
+
         public T Take(Func<T> make)
         {
             for (int i = 0; i < made.Count; i++)

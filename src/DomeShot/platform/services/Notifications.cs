@@ -83,13 +83,14 @@ namespace platform.services
         {
             DateTime now = clock.UtcNow;
             if (schedule.Count == 0 || schedule[0].FireTimeUtc > now) return Array.Empty<LocalNotification>();
+            // A loop, not a capturing lambda: the closure would be made on every check, due or not.
             var due = new List<LocalNotification>();
-            schedule.RemoveAll(n =>
+            for (int i = 0; i < schedule.Count;)
             {
-                if (n.FireTimeUtc > now) return false;
-                due.Add(n);
-                return true;
-            });
+                if (schedule[i].FireTimeUtc > now) { i++; continue; }
+                due.Add(schedule[i]);
+                schedule.RemoveAt(i);
+            }
             foreach (LocalNotification n in due) EngineLog.Info($"Notification {n.Id} '{n.Title}' delivered at {n.FireTimeUtc:u}.");
             Save();
             return due;

@@ -71,6 +71,8 @@ namespace platform.services
         public NotifySendNotifier DesktopNotifier { get; set; }
         /// <summary>Outside programs; none start until the host installs <see cref="SystemProcessRunner"/>.</summary>
         public IProcessRunner Processes { get; set; } = new NoProcessRunner();
+        /// <summary>The system clipboard; the desktop host installs its own, tests keep this one that keeps nothing.</summary>
+        public IClipboard Clipboard { get; set; } = new NoClipboard();
         public IHaptics Haptics { get; set; }
         public IPlatformBridge Bridge { get; set; }
         public IConnectivityProbe Connectivity { get; set; }

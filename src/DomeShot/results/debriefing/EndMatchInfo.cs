@@ -387,10 +387,14 @@ namespace results.debriefing
                 GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 2);
         }
 
-        /// <summary>Credits the match coins to the bank; only the end window's paths reach it.</summary>
+        /// <summary>Credits the match coins to the bank and reports them; only the end window's paths reach it.</summary>
         public void IncrementAccrualValues()
         {
-            GetData.Get<BankData>().IncreaseCoins(_coinsAmount);
+            BankData bank = GetData.Get<BankData>();
+            bank.IncreaseCoins(_coinsAmount);
+            services.analytics.AnalyticsPropertyHandler.CustomPropertyCall(services.analytics.AnalyticsConstants.COINS_BALANCE,
+                bank.GetIntData(BankDataType.Coins), _coinsAmount);
+            services.analytics.ReceiveCurrencyEvents.OnCoinsReceived(MATCH_SOURCE, _coinsAmount);
             CheckTrophiesAmount();
         }
 

@@ -57,6 +57,8 @@ namespace results.win_streak
             flow._controller = WinStreakViews.BuildLobbyBar(lobby, parent, barCenter);
             flow._tutorial = lobby.AddComponent<TutorialLobby>();
             flow._tutorial._winStreakController = flow._controller;
+            // The lobby enables its tutorial only while a step runs.
+            flow._tutorial.Enabled = false;
             return flow;
         }
     }

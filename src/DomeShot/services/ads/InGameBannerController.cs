@@ -26,7 +26,10 @@ namespace services.ads
 
         public UIManager _uiManager;
         public CameraMatchBehaviour _cameraMatchBehaviour;
+        public combat.fatality.FatalityManager _fatalityManager;
         public List<GameObject> _scorePanelObjects = new();
+        /// <summary>The buttons hung in the top corners (the gear, the emoji button) and the panels that open under them.</summary>
+        public List<RectTransform> _topCornerRects = new();
         public float _scorePanelScale = 1f;
         public float _bannerHeight;
         public bool _positionWasReset;
@@ -34,6 +37,7 @@ namespace services.ads
 
         private readonly Subscriptions subs = new();
         private float _scorePanelShift;
+        private float _topCornerShift;
 
         private sealed class Flag { public bool Value; }
 
@@ -115,6 +119,8 @@ namespace services.ads
             SetScorePanelObjects(false);
             // The panel hangs from the top edge: it goes down by the strip, so the strip never covers the score.
             MoveScorePanel(-strip);
+            // The gear is the way back out of the match: an ad never covers it.
+            MoveTopCorners(-strip);
 
             if (_uiManager?.BannerBackground is { } background && background.Transform is RectTransform rect)
             {
@@ -125,6 +131,7 @@ namespace services.ads
             _bannerHeight = MaxBannerDataHolder.BgHeightUnitsForGameCamera;
             _uiManager?.ControlButtons?.UpdateStartPositionY(MaxBannerDataHolder.BgHeightUnits);
             _cameraMatchBehaviour?.SetupInitValues(_bannerHeight);
+            _fatalityManager?.UpdateCameraPosition(_bannerHeight);
         }
 
         /// <summary>After a no-ads purchase: everything back where it was, once, and the strip gone.</summary>
@@ -139,7 +146,9 @@ namespace services.ads
                 if (score != null) score.Transform.LocalScale = Vector3.One;
                 SetScorePanelObjects(false);
                 MoveScorePanel(-_scorePanelShift);
+                MoveTopCorners(-_topCornerShift);
                 _cameraMatchBehaviour?.SetupInitValues(-_bannerHeight);
+                _fatalityManager?.UpdateCameraPosition(-_bannerHeight);
                 _uiManager?.ControlButtons?.UpdateStartPositionY(-_bannerHeight);
             }
             IsBannerActive = false;
@@ -168,6 +177,14 @@ namespace services.ads
             if (_uiManager?.ScorePanel?.Transform is not RectTransform rect || dy == 0f) return;
             rect.AnchoredPosition += new Vector2(0f, dy);
             _scorePanelShift += dy;
+        }
+
+        private void MoveTopCorners(float dy)
+        {
+            if (dy == 0f) return;
+            foreach (RectTransform rect in _topCornerRects)
+                if (rect != null && !rect.GameObject.IsDestroyed) rect.AnchoredPosition += new Vector2(0f, dy);
+            _topCornerShift += dy;
         }
 
         private void SetScorePanelObjects(bool active)

@@ -26,8 +26,22 @@ namespace services.ads
             controller._uiManager = ui;
             controller._cameraMatchBehaviour = camera;
             controller._scorePanelScale = values.ScorePanelScale;
+            AddTopCorners(controller._topCornerRects, ui);
             go.SetActive(true);
             return controller;
+        }
+
+        private static void AddTopCorners(List<RectTransform> rects, UIManager ui)
+        {
+            if (ui._inGameSettings is { } settings)
+            {
+                if (settings._settingsButton?.Transform is RectTransform gear) rects.Add(gear);
+                // The panel slides down under the gear from its slot.
+                if (settings._settingsPanelRect?.Parent is RectTransform slot) rects.Add(slot);
+            }
+            Transform emoji = ui._emoji?.Transform;
+            if (emoji?.Find("Emoji button") is RectTransform button) rects.Add(button);
+            if (emoji?.Find("Emoji panel holder") is RectTransform holder) rects.Add(holder);
         }
 
         /// <summary>A full-width strip hanging from the top edge of <paramref name="parent"/>, hidden until a screen reserves it.</summary>

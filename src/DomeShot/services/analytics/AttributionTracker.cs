@@ -45,8 +45,9 @@ namespace services.analytics
             if (!waitingForUser) return;
             string id = SignInServiceLoader.User?.id;
             if (string.IsNullOrEmpty(id)) return;
+            // The flag ends the wait; leaving the receipt until Teardown keeps this raise from passing over
+            // the listener subscribed after this one, as a removal inside a raise would.
             waitingForUser = false;
-            subs.Clear();
             Service?.SetCustomerUserId(id);
         }
     }

@@ -54,6 +54,8 @@ namespace services.country
         public void OpenPanel()
         {
             if (_selectPanel == null || IsPanelOpen) return;
+            // The lobby is first enabled before the match scene's pools exist; the grid then waits for the first open.
+            InitializeGrid();
             SystemBackButton.TakeControl(ClosePanel);
             // Above whatever the screen built after the picker.
             _selectPanel.Transform.SetAsLastSibling();

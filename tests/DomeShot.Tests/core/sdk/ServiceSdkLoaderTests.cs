@@ -46,6 +46,19 @@ namespace DomeShot.Tests.Core.Sdk
                 Task.FromResult<IReadOnlyDictionary<string, string>>(new Dictionary<string, string>());
         }
 
+        /// <summary>A sign-in that answers only when the test says so.</summary>
+        private sealed class LateSignIn : IRemoteConfigService
+        {
+            public readonly TaskCompletionSource<bool> Answer = new();
+            public bool IsSignedIn => Answer.Task.IsCompletedSuccessfully && Answer.Task.Result;
+            public string PlayerId => IsSignedIn ? "late-player-7" : null;
+            public string EnvironmentId { get; set; }
+            public Task<bool> SignInAnonymouslyAsync() => Answer.Task;
+
+            public Task<IReadOnlyDictionary<string, string>> FetchAsync(IEnumerable<string> keys = null) =>
+                Task.FromResult<IReadOnlyDictionary<string, string>>(new Dictionary<string, string>());
+        }
+
         private sealed class CrashPlatform : ICrashReportingPlatform
         {
             public int Status;
@@ -123,15 +136,51 @@ namespace DomeShot.Tests.Core.Sdk
             var signIn = new SignInServiceLoader { IsCritical = true };
             var next = new DebugPanelLoader { IsCritical = true, Priority = 5 };
             LoadDataSystem system = LoadDataSystem.Create(new BaseLoader[] { signIn, next });
+            int announced = 0;
+            var receipt = new Subscriptions().On(SignInServiceEvents.AUTH_COMPLETE, () => announced++);
 
             Task run = OnMain(system.InitManagers);
             FramesUntil(() => run.IsCompleted);
+            receipt.Clear();
 
+            Assert.Equal(0, announced);
             Assert.Equal(LoaderState.Error, signIn.State);
             Assert.Null(SignInServiceLoader.User);
             Assert.Equal(LoaderState.Loaded, next.State);
             Assert.Contains("[Error] " + line + "\n", LogText);
             Assert.Contains("Error loading - SignInServiceLoader: " + line, LogText);
+        }
+
+        [Fact]
+        public void Trackers_started_before_a_late_sign_in_learn_the_user_id_when_it_completes_on_the_main_thread()
+        {
+            var late = new LateSignIn();
+            services.RemoteConfig = late;
+            var analyticsTracker = new services.analytics.AnalyticsServiceTracker("app");
+            var attributionTracker = new services.analytics.AttributionTracker("key");
+            analyticsTracker.InitializeTracker();
+            attributionTracker.InitializeTracker();
+            int mainThread = Environment.CurrentManagedThreadId;
+            var raisedOn = new List<int>();
+            var receipt = new Subscriptions().On(SignInServiceEvents.AUTH_COMPLETE, () => raisedOn.Add(Environment.CurrentManagedThreadId));
+
+            var signIn = new SignInServiceLoader();
+            Task load = OnMain(signIn.LoadAsync);
+            Frames(5);
+            Assert.Empty(raisedOn);
+            Assert.DoesNotContain("\"userId\"", AnalyticsText);
+            Assert.Null(attribution.Inner.CustomerUserId);
+
+            late.Answer.SetResult(true);
+            FramesUntil(() => load.IsCompleted);
+
+            Assert.Equal(LoaderState.Loaded, signIn.State);
+            Assert.Equal(new[] { mainThread }, raisedOn);
+            Assert.Contains("\"userId\":\"late-player-7\"", AnalyticsText);
+            Assert.Equal("late-player-7", attribution.Inner.CustomerUserId);
+            receipt.Clear();
+            analyticsTracker.Teardown();
+            attributionTracker.Teardown();
         }
 
         [Theory]

@@ -129,6 +129,58 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(3, Preferences.GetInt(PreferenceKeyCatalogue.DailyFeatures.PIGGY_BANK_DEPOSIT));
         }
 
+        public enum EndWindowHook { FollowUpAfterPause, RewardIncreased, BackButton }
+
+        // The end window's paths credit the match coins and report them: the change on the player's card, a coins
+        // source "Match" and its accrual; offline the coins still arrive and nothing is sent.
+        [Theory]
+        [InlineData(EndWindowHook.FollowUpAfterPause, true, 30)]
+        [InlineData(EndWindowHook.RewardIncreased, true, 60)]
+        [InlineData(EndWindowHook.BackButton, true, 0)]
+        [InlineData(EndWindowHook.FollowUpAfterPause, false, 30)]
+        public void The_end_windows_accrual_credits_the_coins_and_reports_them_while_online(EndWindowHook hook, bool online, int credited)
+        {
+            using var rig = new AccrualRig();
+            services.analytics.AnalyticsSaveReporter.Install();
+            if (online) DomeShot.Tests.Services.Analytics.AnalyticsFile.GoOnline(rig.F.Host);
+            rig.PlayOut(3, 1);
+            rig.Show();
+            int before = AccrualRig.Coins;
+
+            switch (hook)
+            {
+                case EndWindowHook.FollowUpAfterPause: rig.Info.FollowUpAfterPause(); break;
+                case EndWindowHook.BackButton: rig.Info.OnRewardBackButtonClicked(); break;
+                default:
+                    var doubled = new EndMatchData();
+                    doubled.SetNumberOfCoins(60);
+                    rig.Info.OnRewardIncreased(doubled);
+                    break;
+            }
+
+            Assert.Equal(before + credited, AccrualRig.Coins);
+            var sources = DomeShot.Tests.Services.Analytics.AnalyticsFile.Events(rig.F.Host, services.analytics.ReceiveCurrencyEvents.COINS_SOURCE);
+            var accruals = DomeShot.Tests.Services.Analytics.AnalyticsFile.Entries(rig.F.Host, "currencyAccrual");
+            var balances = DomeShot.Tests.Services.Analytics.AnalyticsFile.Lines(rig.F.Host)
+                .Where(l => l.TryGetProperty("userProperty", out var n) && n.GetString() == "Coins_Balance").ToList();
+            if (!online || credited == 0)
+            {
+                Assert.Empty(sources);
+                Assert.Empty(accruals);
+                Assert.Empty(balances);
+                return;
+            }
+            var sent = Assert.Single(sources);
+            Assert.Equal("Match", sent.GetProperty("Source").GetString());
+            Assert.Equal(credited, sent.GetProperty("Amount").GetInt32());
+            Assert.Equal(AccrualRig.Coins, sent.GetProperty("Coins_Balance").GetInt32());
+            var accrual = Assert.Single(accruals);
+            Assert.Equal(("CoinsForVictory", credited, "Coins", "earned"), (accrual.GetProperty("currency").GetString(),
+                accrual.GetProperty("amount").GetInt32(), accrual.GetProperty("source").GetString(), accrual.GetProperty("type").GetString()));
+            // The card learnt the balance when the coins first moved; from then on it is sent the changes.
+            Assert.Equal(credited, balances[^1].GetProperty("value").GetInt32());
+        }
+
         [Fact]
         public void A_loss_takes_rank_trophies_and_reports_the_signed_change()
         {

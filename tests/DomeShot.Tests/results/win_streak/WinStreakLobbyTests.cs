@@ -39,12 +39,12 @@ namespace DomeShot.Tests.Results.WinStreak
             using var rig = new WinStreakRig(tutorialDone: false, played: 2);
             rig.ReturnFrom(MatchStatus.Win);
             Assert.False(rig.Controller.BarShown);
-            Assert.False(rig.LobbyTour.IsWinStrikeTutorialShown);
+            Assert.False(rig.LobbyTour.WinStreakTutorialActive);
 
             Assert.True(rig.ReturnFrom(MatchStatus.Win));
             Assert.Equal((2, 2), (WinStreakRig.RealStreak, WinStreakRig.DisplayedStreak));
             Assert.True(rig.Controller.BarShown);
-            Assert.True(rig.LobbyTour.IsWinStrikeTutorialShown);
+            Assert.True(rig.LobbyTour.WinStreakTutorialActive);
             Assert.False(SystemBackButton.IsArmed);
             rig.Scene.Seconds(2f);
             Assert.Equal(1, rig.Bar.FilledCards);
@@ -52,7 +52,7 @@ namespace DomeShot.Tests.Results.WinStreak
             WinStreakDialog dialog = rig.OpenFromBar();
             Assert.True(rig.DialogOpen);
             Assert.Equal(WinStreakWindowState.Active, dialog.WinStreakWindowState);
-            Assert.False(rig.LobbyTour.IsWinStrikeTutorialShown);
+            Assert.False(rig.LobbyTour.WinStreakTutorialActive);
         }
 
         [Fact]
@@ -61,7 +61,7 @@ namespace DomeShot.Tests.Results.WinStreak
             using var rig = new WinStreakRig(tutorialDone: false, played: 3);
             MathDataSaver.IsTowerMatch = true;
             Assert.False(rig.ReturnFrom(MatchStatus.Win));
-            Assert.False(rig.LobbyTour.IsWinStrikeTutorialShown);
+            Assert.False(rig.LobbyTour.WinStreakTutorialActive);
             Assert.False(rig.DialogOpen);
         }
 

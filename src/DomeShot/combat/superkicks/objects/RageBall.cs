@@ -27,14 +27,21 @@ namespace combat.superkicks.objects
 
         private Ball _mainBall;
         private Sequence _ballMoveSequence;
+        // The zigzag is built once per ball it drives and replayed with new points on each use.
+        private ValueTween<Vector3>[] _ballMoves;
+        private Transform _ballMovesOn;
         private Vector3 _currentStartPointLow;
         private Vector3 _currentStartPointTop;
         private bool _isModifierEnabled;
         private bool _isEnemyUse;
         private readonly Subscriptions subs = new();
-        private readonly Action _despawn;
+        private readonly Action _despawn, _changeModifierState;
 
-        public RageBall() => _despawn = Despawn;
+        public RageBall()
+        {
+            _despawn = Despawn;
+            _changeModifierState = ChangeModifierState;
+        }
 
         public bool IsTakenFromPool { get; set; }
         public bool IsEnemyUse => _isEnemyUse;
@@ -75,8 +82,7 @@ namespace combat.superkicks.objects
                 _rageBallCollider.Transform.SetParent(Transform, false);
                 _rageBallCollider.Transform.LocalPosition = Vector3.Zero;
             }
-            _ballMoveSequence?.Kill();
-            _ballMoveSequence = null;
+            _ballMoveSequence?.Pause();
             _mainBall = null;
         }
 
@@ -92,7 +98,7 @@ namespace combat.superkicks.objects
                 .On(GameEvents.RESUME_AFTER_GOAL, _despawn)
                 .On(GameEvents.GAME_FINISH_LATE, _despawn)
                 .On(UniqueSuperKickEvents.DISABLE_RAGE_BALL, _despawn)
-                .On(MagicSpellEvents.BOT_USE_ENLARGE_GATES_BOOST, ChangeModifierState);
+                .On(MagicSpellEvents.BOT_USE_ENLARGE_GATES_BOOST, _changeModifierState);
         }
 
         protected internal override void OnDisable() => subs.Clear();
@@ -107,8 +113,7 @@ namespace combat.superkicks.objects
                 BaseGameManager.Instance?.LeftGate?.GatesAnimation?.EnlargeGates(false);
             }
             _isEnemyUse = isEnemyUse;
-            _ballMoveSequence?.Kill();
-            _ballMoveSequence = Tweens.Sequence();
+            _ballMoveSequence?.Pause();
             if (_mainBall == null) return;
 
             float sign = isEnemyUse ? -1f : 1f;
@@ -116,12 +121,26 @@ namespace combat.superkicks.objects
             _currentStartPointTop.X = ballX + sign * _currentStartPointTop.X;
             _currentStartPointLow.X = ballX + sign * _currentStartPointLow.X;
             Transform ball = _mainBall.Transform;
+            bool replay = _ballMovesOn == ball && _ballMoves.Length == _countMove && _ballMoveSequence.Replay();
+            if (!replay) BuildMoves(ball);
             float x = _currentStartPointTop.X;
             for (int i = 0; i < _countMove; i++)
             {
                 if (i > 0) x += sign * 0.5f * _pointFactory.X;
-                var point = new Vector3(x, i % 2 == 0 ? _currentStartPointTop.Y : _currentStartPointLow.Y, 0f);
-                _ballMoveSequence.Append(ball.TweenLocalPosition(point, _animationDuration));
+                _ballMoves[i].ChangeEndValue(new Vector3(x, i % 2 == 0 ? _currentStartPointTop.Y : _currentStartPointLow.Y, 0f));
+            }
+        }
+
+        private void BuildMoves(Transform ball)
+        {
+            _ballMoveSequence?.Kill();
+            _ballMoveSequence = Tweens.Sequence().SetAutoKill(false).SetLink(GameObject);
+            _ballMoves = new ValueTween<Vector3>[_countMove];
+            _ballMovesOn = ball;
+            for (int i = 0; i < _countMove; i++)
+            {
+                _ballMoves[i] = ball.TweenLocalPosition(ball.LocalPosition, _animationDuration);
+                _ballMoveSequence.Append(_ballMoves[i]);
             }
         }
 

@@ -83,7 +83,7 @@ namespace platform.render.skeleton
     /// </summary>
     public sealed class AnimationState
     {
-        private readonly List<TrackEntry> tracks = new();
+        private readonly List<TrackEntry> tracks = new(4);
         private readonly Dictionary<(string, string), float> mixes = new();
         private readonly Stack<TrackEntry> spare = new();
 

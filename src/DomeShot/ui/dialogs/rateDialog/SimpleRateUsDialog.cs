@@ -10,7 +10,6 @@ namespace ui.dialogs.rateDialog
     /// <summary>The simple rate-us dialog: stars, and coins at once for any rating; enough stars also open the store page.</summary>
     public sealed class SimpleRateUsDialog : BaseDialog
     {
-        public const string RATE_US_EVENT = "rate_us";
         public const string COINS_SOURCE = "Rate_Us";
 
         public StarsClickHandler _stars;
@@ -47,10 +46,10 @@ namespace ui.dialogs.rateDialog
             int stars = _stars?.ReceivedStars ?? StarsClickHandler.NO_STARS;
             if (config != null && stars >= config.MinStartsValue) StorePage.Open();
             int coins = config?.GoldReward ?? 0;
-            ServiceRegistry.Current?.Analytics?.LogEvent(RATE_US_EVENT, new Dictionary<string, object> { ["stars"] = stars });
+            services.analytics.CustomAnalyticsEvents.OnRateUsEvent(stars);
             RateUsClosing.MarkRated();
             if (GetData.IsInitialized) GetData.IncrementInt<BankData>(BankDataType.Coins, coins);
-            ServiceRegistry.Current?.Analytics?.LogEvent("coins_received", new Dictionary<string, object> { ["source"] = COINS_SOURCE, ["amount"] = coins });
+            services.analytics.ReceiveCurrencyEvents.OnCoinsReceived(COINS_SOURCE, coins);
             base.OnMainButtonClick();
         }
 

@@ -1,0 +1,56 @@
+using System.Collections;
+using configs.Constants;
+using core.coroutines;
+using core.eventsystem;
+using core.logging;
+using platform.services;
+
+namespace gloryRoad.seasonPass
+{
+    /// <summary>Buys the season's paid row from the store; a failed or cancelled purchase changes nothing.</summary>
+    public static class SeasonPassPurchase
+    {
+        public static string ProductId => SeasonCalendar.Record.InAppID;
+
+        /// <summary>The store's price of the paid row; empty while the store does not know it.</summary>
+        public static string PriceText
+        {
+            get
+            {
+                IStoreBilling billing = ServiceRegistry.Current?.Billing;
+                return billing?.GetProduct(ProductId)?.LocalizedPrice ?? string.Empty;
+            }
+        }
+
+        public static void Buy(Action afterPurchase)
+        {
+            IStoreBilling billing = ServiceRegistry.Current?.Billing;
+            if (billing == null || string.IsNullOrEmpty(ProductId))
+            {
+                CustomLog.SendWarning("Season pass: no store to buy the paid row from.");
+                return;
+            }
+            CoroutineHandler.StartRoutine(Await(billing.PurchaseAsync(ProductId), afterPurchase));
+        }
+
+        /// <summary>The paid row of this season is the player's; the season window redraws.</summary>
+        public static void GrantPaidRow()
+        {
+            SeasonPassManager.IsPaidBought = true;
+            EventManager.Invoke(SeasonPassEvents.ON_BOUGHT_PAID_PASS);
+        }
+
+        private static IEnumerator Await(Task<PurchaseResult> purchase, Action afterPurchase)
+        {
+            while (!purchase.IsCompleted) yield return null;
+            PurchaseResult result = purchase.Status == TaskStatus.RanToCompletion ? purchase.Result : null;
+            if (result?.Succeeded != true)
+            {
+                CustomLog.Send($"Season pass: the paid row was not bought ({result?.Status.ToString() ?? "no answer"}).");
+                yield break;
+            }
+            GrantPaidRow();
+            afterPurchase?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using configs.Constants;
+using core.coroutines;
+using core.Dialogs;
+using core.eventsystem;
+using core.sdk;
+using data.catalogue;
+using data.save;
+using platform.engine;
+using rewards;
+using ui.animation.WindowAnimation;
+
+namespace gloryRoad.seasonPass
+{
+    /// <summary>
+    /// Claims on the season window: a free reward at once or after its ad, a paid one once the row is bought. The
+    /// reward is handed out whole at the claim; a box of several is then presented one box per dialog.
+    /// </summary>
+    public sealed class SeasonPassRewardController : Behaviour
+    {
+        public const string AD_PLACEMENT = "season_pass_reward_";
+        public const float NEXT_DIALOG_DELAY = 0.4f;
+
+        public SeasonPassConfig _seasonPassConfig;
+        public int _receivedCount;
+        public Reward _unreceivedReward;
+        public int _unreceivedRewardCount;
+
+        private SeasonPassConfig Config => _seasonPassConfig ??= SeasonPassConfig.Current;
+
+        protected internal override void OnEnable() => _receivedCount = 0;
+
+        // Boxes already handed out but not yet presented are simply not shown.
+        protected internal override void OnDisable()
+        {
+            _unreceivedReward = null;
+            _unreceivedRewardCount = 0;
+        }
+
+        public static void PickReward(Reward reward) => SeasonRewardGrant.PickReward(reward);
+
+        public bool CanClaim(int index, SeasonPassType row)
+        {
+            if (index < 0 || index >= Config.GetCurrentLevel() || Config.GetReward(index, row) == null) return false;
+            if (GetData.Get<SeasonPassData>().CheckReceivedReward(row, index)) return false;
+            return row == SeasonPassType.Free || SeasonPassManager.IsPaidBought;
+        }
+
+        public void TryGetFreeReward(int index)
+        {
+            if (!CanClaim(index, SeasonPassType.Free)) return;
+            int level = index + 1;
+            if (Config.IsRewardWithAds(level)) AdsHandler.Reward.SafeShowReward(AD_PLACEMENT + level, () => ReceiveFree(index));
+            else ReceiveFree(index);
+        }
+
+        public void TryGetPaidReward(int index)
+        {
+            if (!CanClaim(index, SeasonPassType.Paid)) return;
+            Receive(index, SeasonPassType.Paid);
+        }
+
+        private void ReceiveFree(int index)
+        {
+            // The ad may pay out after the window closed or the reward was claimed another way.
+            if (!CanClaim(index, SeasonPassType.Free)) return;
+            Receive(index, SeasonPassType.Free);
+            EventManager.Invoke(SeasonPassEvents.ON_BOUGHT_PAID_PASS);
+        }
+
+        private void Receive(int index, SeasonPassType row)
+        {
+            Reward reward = Config.GetReward(index, row);
+            if (reward.CollectionType == RewardCollectionType.Box && reward.Amount > 1)
+            {
+                _unreceivedReward = reward;
+                _unreceivedRewardCount = reward.Amount - 1;
+            }
+            PickReward(reward);
+            GetData.Get<SeasonPassData>().SetReceivedReward(row, index);
+            ShowRewardDialog(reward);
+        }
+
+        private void ShowRewardDialog(Reward reward)
+        {
+            GloryRoadRewardDialog dialog = DialogManager.Instance?.ShowDialogImmediately<GloryRoadRewardDialog>((Action)OnRewardDialogClosed);
+            if (dialog == null) return;
+            dialog.CreateVisual(reward);
+            ShowWindowAnimation.ShowDialog(dialog, null);
+        }
+
+        private void OnRewardDialogClosed() => CoroutineHandler.CallActionWithDelay(NEXT_DIALOG_DELAY, Continue);
+
+        private void Continue()
+        {
+            if (IsDestroyed || !IsActiveAndEnabled) return;
+            if (_unreceivedReward != null && _unreceivedRewardCount > 0)
+            {
+                Reward box = _unreceivedReward;
+                if (--_unreceivedRewardCount == 0) _unreceivedReward = null;
+                ShowRewardDialog(box);
+                return;
+            }
+            if (SeasonPassManager.IsPaidBought) return;
+            _receivedCount++;
+            if (_receivedCount != SeasonCalendar.Record.RewardCountForShowOffer) return;
+            _receivedCount = 0;
+            DialogManager manager = DialogManager.Instance;
+            if (manager == null || SeasonPassOfferDialog.IsUp(manager)) return;
+            SeasonPassOfferDialog offer = manager.ShowDialogImmediately<SeasonPassOfferDialog>();
+            if (offer != null) ShowWindowAnimation.ShowDialog(offer, null);
+        }
+
+        public void OnPaidButtonClick() => SeasonPassPurchase.Buy(null);
+
+        /// <summary>The developer's purchase, without the store.</summary>
+        public void TestBuy() => SeasonPassPurchase.GrantPaidRow();
+    }
+}

@@ -1,0 +1,12 @@
+namespace tutorial
+{
+    /// <summary>Points of the training funnel, by the number analytics know them under.</summary>
+    public enum TutorialCompletedStep
+    {
+        BoostersButtonClick = 3,
+        TutorialLevelUpTapCharacter = 13,
+        StartWinstreakTutorial = 29,
+        FinishWinstreakTutorial = 30,
+        LeagueTutorialInLobby = 47,
+    }
+}

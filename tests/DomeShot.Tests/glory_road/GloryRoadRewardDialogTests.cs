@@ -1,0 +1,201 @@
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using data.catalogue;
+using data.configs;
+using data.remote;
+using data.save;
+using gloryRoad;
+using platform.engine;
+using platform.storage;
+using platform.ui;
+using rewards;
+using ui.animation.WindowAnimation;
+
+namespace DomeShot.Tests.GloryRoad
+{
+    /// <summary>The reward dialog as its callers open it: what it shows, what dismissing it continues, the chest's taps.</summary>
+    public sealed class GloryRoadRewardDialogTests : IDisposable
+    {
+        private const int CoinsKey = 0, JollyKey = 1, ChestKey = 2;
+        private const int PointsForOwned = 20;
+
+        private readonly RoadScene road = new(
+            RoadScene.Coins(10, 100),
+            new GloryRoadReward { Milestone = 30, CollectionType = "Character", ItemType = "Jolly", Amount = 1 },
+            new GloryRoadReward { Milestone = 60, CollectionType = "Box", ItemType = "SimpleBox", Amount = 1 });
+        private readonly Subscriptions subs = new();
+        private int tutorialRuns;
+
+        public GloryRoadRewardDialogTests()
+        {
+            core.Game.ConfigStorage = ConfigStorage.Create();
+            road.Scene.Host.StepUntil(() => core.Game.ConfigStorage.Loading.IsCompleted);
+            BoxRewardsConfig boxes = core.Game.ConfigStorage.BoxRewardsConfig;
+            boxes.MinPowerPointsForOpenCharacter = boxes.MaxPowerPointsForOpenCharacter = PointsForOwned;
+            GloryRoadAwards.Use(new GloryRoadAwards(() => road.Road));
+            GloryRoadRewardDialogViews.Register();
+            subs.On(TutorialEvents.RUN_GLORY_ROAD_TUTORIAL, () => tutorialRuns++);
+            CompleteRoadTutorial(true);
+        }
+
+        public void Dispose()
+        {
+            subs.Clear();
+            road.Dispose();
+        }
+
+        private DialogManager M => road.Scene.Manager;
+        private int MaxPoints => core.Game.ConfigStorage.RareDataConfig.GetCharacterMaxPowerPoint(CharacterNames.Jolly);
+
+        private void CompleteRoadTutorial(bool done) => road.Tutorial.SetIntData(TutorialType.GloryRoad, done ? 1 : 0);
+
+        // The calling contract: show with the continuation, make the visual, fly in; the road also leaves its opening.
+        private GloryRoadRewardDialog Show(Reward reward, Action continuation, bool byRoad)
+        {
+            GloryRoadRewardDialog dialog = M.ShowDialogImmediately<GloryRoadRewardDialog>(continuation);
+            if (byRoad) dialog._rewardOpening = () => dialog.CreateVisual(reward);
+            dialog.CreateVisual(reward);
+            ShowWindowAnimation.ShowDialog(dialog, null);
+            road.Scene.Seconds(1.2f);
+            return dialog;
+        }
+
+        private GloryRoadRewardDialog ShowKey(int key, Action continuation = null, bool byRoad = true) =>
+            Show(GloryRoadAwards.Current.GetRewardByKey(key), continuation, byRoad);
+
+        private void TapMain(BaseDialog dialog) => road.Scene.Tap((RectTransform)dialog.MainButton.Transform);
+
+        private List<GloryRoadRewardDialog> OpenDialogs() =>
+            M.ShownItems.Select(i => i.Dialog).OfType<GloryRoadRewardDialog>().Where(d => d.State is DialogState.Open or DialogState.Showing).ToList();
+
+        [Theory]
+        [InlineData(-40, RewardCollectionType.PowerPoints, 0)]
+        [InlineData(-10, RewardCollectionType.Currency, PointsForOwned)]
+        public void An_owned_character_granted_again_shows_its_points_or_when_full_coins_that_are_paid(int belowMax, RewardCollectionType shown, int coinsPaid)
+        {
+            road.Collections.SetIntData(CollectionType.CharacterIndex, (int)CharacterNames.Jolly);
+            road.Points.SetPoints(CharacterNames.Jolly, MaxPoints + belowMax);
+            GloryRoadAwards.Current.ObtainReward(JollyKey);
+            Assert.Equal(MaxPoints + belowMax + PointsForOwned, road.Points.GetPoints(CharacterNames.Jolly));
+            int coinsBefore = road.Coins_;
+
+            GloryRoadRewardDialog dialog = ShowKey(JollyKey);
+
+            var visual = Assert.IsType<GrRewardVisualSpriteQuantified>(dialog.RewardVisual);
+            Assert.Equal(shown, visual.RewardType);
+            // Coins read their amount under their name; points carry it beside their character.
+            Text amount = shown == RewardCollectionType.Currency ? visual.RewardDescription : visual._rewardAmount;
+            Assert.Equal("x " + PointsForOwned, amount.Value);
+            Assert.Equal(coinsPaid, road.Coins_ - coinsBefore);
+            Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, -1));
+        }
+
+        [Fact]
+        public void A_reward_of_another_kind_leaves_the_pending_points_for_the_next_character()
+        {
+            Preferences.SetInt(PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, 7);
+            Reward coins = GloryRoadAwards.Current.GetRewardByKey(CoinsKey);
+            Assert.Same(coins, GloryRoadRewardDialog.ReplaceReward(coins));
+            Assert.Equal(7, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, 0));
+        }
+
+        [Theory]
+        [InlineData(true, false)]
+        [InlineData(false, true)]
+        public void During_the_road_tutorial_only_the_roads_own_continuation_waits(bool byRoad, bool continues)
+        {
+            CompleteRoadTutorial(false);
+            int continued = 0;
+            GloryRoadRewardDialog dialog = ShowKey(CoinsKey, () => continued++, byRoad);
+
+            TapMain(dialog);
+            road.Scene.Seconds(1f);
+
+            Assert.Equal(continues ? 1 : 0, continued);
+            Assert.Equal(byRoad ? 1 : 0, tutorialRuns);
+            Assert.Empty(OpenDialogs());
+        }
+
+        [Fact]
+        public void With_no_ads_owned_the_continuation_runs_at_once_though_the_road_asks_for_interstitials()
+        {
+            RemoteConfigsSettings.AdvertisementConfig = new AdvertisementConfig { Interstitials = new Interstitials { Enabled = true, GloryRoadAds = true } };
+            Preferences.SetInt(PreferenceKeyCatalogue.Shop.NO_ADS_BOUGHT, 1);
+            int continued = 0;
+            GloryRoadRewardDialog dialog = ShowKey(CoinsKey, () => continued++);
+
+            TapMain(dialog);
+            Assert.Equal(1, continued);
+            road.Scene.Seconds(1f);
+            Assert.Empty(OpenDialogs());
+        }
+
+        [Fact]
+        public void A_chest_opens_tap_by_tap_and_its_continuation_opens_a_coin_reward_that_closes_on_its_own_button()
+        {
+            GloryRoadRewardDialog second = null;
+            GloryRoadRewardDialog chest = ShowKey(ChestKey, () => second = ShowKey(CoinsKey));
+            var box = Assert.IsType<GrRewardBoxVisual>(chest.RewardVisual);
+            Assert.False(chest.ListensToMainButton);
+
+            TapMain(chest);
+            Assert.Equal(GrRewardBoxVisual.Stage.Opened, box.CurrentStage);
+            Assert.Same(chest, OpenDialogs().Single());
+            TapMain(chest);
+            Assert.Equal(GrRewardBoxVisual.Stage.ContentsShown, box.CurrentStage);
+            Assert.True(chest._exitButton.GameObject.ActiveInHierarchy);
+            Assert.False(chest._adsButton.GameObject.ActiveInHierarchy);
+            TapMain(chest);
+            road.Scene.Seconds(1f);
+
+            Assert.NotNull(second);
+            Assert.Same(second, OpenDialogs().Single());
+            Assert.IsType<GrRewardVisualSpriteQuantified>(second.RewardVisual);
+            TapMain(second);
+            road.Scene.Seconds(1f);
+            Assert.Empty(OpenDialogs());
+        }
+
+        [Fact]
+        public void A_coin_reward_made_after_a_chest_on_the_same_dialog_gets_the_main_button_back()
+        {
+            int continued = 0;
+            GloryRoadRewardDialog dialog = ShowKey(ChestKey, () => continued++);
+            Assert.False(dialog.ListensToMainButton);
+
+            dialog.CreateVisual(GloryRoadAwards.Current.GetRewardByKey(CoinsKey));
+            Assert.True(dialog.ListensToMainButton);
+            TapMain(dialog);
+            road.Scene.Seconds(1f);
+
+            Assert.Equal(1, continued);
+            Assert.Empty(OpenDialogs());
+        }
+
+        [Fact]
+        public void A_chest_with_power_points_offers_the_ad_and_after_a_while_a_refusal_that_closes()
+        {
+            int continued = 0;
+            GloryRoadRewardDialog chest = ShowKey(ChestKey, () => continued++);
+            var box = (GrRewardBoxVisual)chest.RewardVisual;
+            box.FinishedBoxRewards._powerPointRewards = 2;
+            box.FinishedBoxRewards._rewardsCount = 3;
+
+            TapMain(chest);
+            TapMain(chest);
+            Assert.True(chest._adsButton.GameObject.ActiveInHierarchy);
+            Assert.False(chest._exitButton.GameObject.ActiveInHierarchy);
+            Assert.False(chest._refuseButton.GameObject.ActiveInHierarchy);
+
+            road.Scene.Seconds(1.6f);
+            Assert.True(chest._refuseButton.GameObject.ActiveInHierarchy);
+            Assert.False(chest._refuseButtonTop.GameObject.ActiveInHierarchy);
+            road.Scene.Tap((RectTransform)chest._refuseButton.Transform);
+            road.Scene.Seconds(1f);
+
+            Assert.Equal(1, continued);
+            Assert.Empty(OpenDialogs());
+        }
+    }
+}

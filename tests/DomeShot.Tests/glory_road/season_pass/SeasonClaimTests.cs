@@ -1,0 +1,146 @@
+using core.Dialogs;
+using data.catalogue;
+using data.save;
+using DomeShot.Tests.Services.Ads;
+using gloryRoad;
+using gloryRoad.seasonPass;
+using platform.engine;
+
+namespace DomeShot.Tests.GloryRoad.SeasonPass
+{
+    /// <summary>Claims on the season window, the offer they lead to, and the finish dialog's payout.</summary>
+    public sealed class SeasonClaimTests
+    {
+        private static SeasonPassRewardController OpenWindow() => new GameObject("SeasonWindow").AddComponent<SeasonPassRewardController>();
+
+        [Fact]
+        public void The_fourth_free_reward_is_paid_for_by_its_own_ad()
+        {
+            using var ads = new AdsFixture();
+            var f = new SeasonFixture(ads.Scene, levels: new[] { 100, 150, 200, 250 }, withAds: new[] { 4 });
+            f.Rows((SeasonFixture.CoinsOf(10), SeasonFixture.GemsOf(1)), (SeasonFixture.CoinsOf(20), SeasonFixture.GemsOf(1)),
+                (SeasonFixture.CoinsOf(30), SeasonFixture.GemsOf(1)), (SeasonFixture.CoinsOf(400), SeasonFixture.GemsOf(1)));
+            f.Points = 700;
+            SeasonPassRewardController window = OpenWindow();
+
+            window.TryGetFreeReward(3);
+            ads.Scene.Step();
+            Assert.True(ads.Overlay.IsShown);
+            Assert.Equal("season_pass_reward_4", ads.Overlay._placement.Value);
+            Assert.Equal(0, f.Coins);
+            Assert.False(f.Season.CheckReceivedReward(SeasonPassType.Free, 3));
+
+            ads.WatchToEnd();
+            ads.Scene.Step();
+            Assert.Equal(400, f.Coins);
+            Assert.True(f.Season.CheckReceivedReward(SeasonPassType.Free, 3));
+            Assert.Equal(400, f.DismissReward().Amount);
+
+            // The third level's reward needs no ad.
+            window.TryGetFreeReward(2);
+            Assert.Equal(430, f.Coins);
+        }
+
+        [Fact]
+        public void A_box_of_three_is_granted_at_the_claim_and_kept_when_the_window_closes()
+        {
+            using var f = new SeasonFixture();
+            f.Rows((SeasonFixture.BoxOf(3), SeasonFixture.GemsOf(1)), (SeasonFixture.BoxOf(3), SeasonFixture.GemsOf(1)));
+            f.Points = 300;
+            SeasonPassRewardController window = OpenWindow();
+
+            window.TryGetFreeReward(0);
+            Assert.Equal(3, f.Boxes.GetNumberOfAllBoxes());
+            Assert.Equal(BoxDataType.BigBox, f.Boxes.CheckLastBoxInSequence());
+            f.DismissReward();
+            Assert.NotNull(f.OpenRewardDialog);
+            f.DismissReward();
+            Assert.NotNull(f.OpenRewardDialog);
+            f.DismissReward();
+            Assert.Null(f.OpenRewardDialog);
+
+            window.TryGetFreeReward(1);
+            window.GameObject.SetActive(false);
+            f.DismissReward();
+            Assert.Null(f.OpenRewardDialog);
+            Assert.Equal(6, f.Boxes.GetNumberOfAllBoxes());
+        }
+
+        [Fact]
+        public void The_third_free_claim_of_an_opening_brings_the_paid_offer()
+        {
+            using var f = new SeasonFixture();
+            f.Rows(Enumerable.Range(1, 6).Select(i => (SeasonFixture.CoinsOf(i), SeasonFixture.GemsOf(1))).ToArray());
+            f.Config._pointsLevel = Enumerable.Repeat(10, 6).ToArray();
+            f.Points = 60;
+            SeasonPassRewardController window = OpenWindow();
+
+            for (int i = 0; i < 2; i++)
+            {
+                window.TryGetFreeReward(i);
+                f.DismissReward();
+            }
+            Assert.Null(f.Open<SeasonPassOfferDialog>());
+
+            // Reopening the window starts the count again.
+            window.GameObject.SetActive(false);
+            window.GameObject.SetActive(true);
+            for (int i = 2; i < 4; i++)
+            {
+                window.TryGetFreeReward(i);
+                f.DismissReward();
+            }
+            Assert.Null(f.Open<SeasonPassOfferDialog>());
+            window.TryGetFreeReward(4);
+            f.DismissReward();
+            Assert.NotNull(f.Open<SeasonPassOfferDialog>());
+            Assert.Equal(1 + 2 + 3 + 4 + 5, f.Coins);
+        }
+
+        [Fact]
+        public void Paid_rewards_wait_for_the_paid_row_and_locked_levels_give_nothing()
+        {
+            using var f = new SeasonFixture();
+            f.Rows((SeasonFixture.CoinsOf(5), SeasonFixture.GemsOf(7)), (SeasonFixture.CoinsOf(6), SeasonFixture.GemsOf(8)));
+            f.Points = 100;
+            SeasonPassRewardController window = OpenWindow();
+
+            window.TryGetPaidReward(0);
+            window.TryGetFreeReward(1);
+            Assert.Equal((0, 0), (f.Coins, f.Gems));
+
+            window.TestBuy();
+            window.TryGetPaidReward(0);
+            window.TryGetPaidReward(0);
+            Assert.Equal(7, f.Gems);
+        }
+
+        [Theory]
+        [InlineData(false, 20, 0, 0)]
+        [InlineData(true, 20, 300, 2)]
+        public void The_finish_dialog_pays_every_reached_reward_still_waiting_and_resets(bool paidRow, int coins, int gems, int boxes)
+        {
+            using var f = new SeasonFixture();
+            f.Rows((SeasonFixture.CoinsOf(10), SeasonFixture.GemsOf(100)), (SeasonFixture.CoinsOf(20), SeasonFixture.BoxOf(2)),
+                (SeasonFixture.CoinsOf(30), SeasonFixture.GemsOf(200)), (SeasonFixture.CoinsOf(40), SeasonFixture.GemsOf(400)));
+            f.Config._pointsLevel = new[] { 100, 100, 100, 100 };
+            f.Points = 320;
+            f.Season.SetReceivedReward(SeasonPassType.Free, 0);
+            f.Season.SetReceivedReward(SeasonPassType.Free, 2);
+            f.Season.SetIntData(SeasonPassDataType.CoinsBoost, 10);
+            SeasonPassData.SeasonWasStarted = true;
+            SeasonPassData.UpdateSeasonId();
+            SeasonPassManager.IsPaidBought = paidRow;
+
+            f.Manager.ShowDialogImmediately<FinishSeasonDialog>();
+            f.Scene.Step(30);
+
+            Assert.Equal((coins, gems, boxes), (f.Coins, f.Gems, f.Boxes.GetNumberOfAllBoxes()));
+            Assert.False(SeasonPassData.SeasonWasStarted);
+            Assert.Equal(string.Empty, SeasonPassData.CurrentSeasonId);
+            Assert.False(SeasonPassManager.IsPaidBought);
+            Assert.Equal((0, 0, 0), (f.Points, f.Season.GetIntData(SeasonPassDataType.CoinsBoost), f.Season.GetIntData(SeasonPassDataType.OldPoints)));
+            Assert.False(f.Season.CheckReceivedReward(SeasonPassType.Free, 0));
+        }
+    }
+}
