@@ -58,6 +58,42 @@ namespace DomeShot.Tests.GloryRoad
             Assert.False(SystemBackButton.IsArmed);
         }
 
+        [Theory]
+        [InlineData(4, 1)]
+        [InlineData(5, 0)]
+        public void The_road_tutorial_runs_on_the_window_and_once_it_ends_the_back_key_closes_it_with_the_closing_checks(int extraTrophies, int storeTutorials)
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(2, extraTrophies);
+            f.Tutorial.SetIntData(TutorialType.GloryRoad, 0);
+            int storeStarts = 0;
+            var subs = new core.eventsystem.Subscriptions().On(configs.Constants.DailyRewardEvents.SET_NEW_GAME_DAILY_REWARD, () => storeStarts++);
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(1.5f);
+            GloryRoadDialog window = f.Window;
+
+            core.eventsystem.EventManager.Invoke(configs.Constants.TutorialEvents.RUN_GLORY_ROAD_TUTORIAL);
+            f.Scene.Step();
+            TutorialGloryRoad tutorial = window.GameObject.GetComponent<TutorialGloryRoad>();
+            Assert.NotNull(tutorial);
+            Assert.True(TutorialGloryRoad.IsOpen);
+            Assert.False(window.closeButton.Interactable);
+            window.OnCloseButtonClick();
+            f.Scene.Seconds(0.5f);
+            Assert.True(window.GameObject.ActiveInHierarchy);
+
+            tutorial.EndTutorial();
+            f.Scene.Step();
+            Assert.True(TutorialGloryRoad.TutorialCompleted);
+            Assert.True(SystemBackButton.IsArmed && SystemBackButton.BackAction == (Action)window.OnCloseButtonClick);
+            SystemBackButton.BackAction();
+            f.Scene.Seconds(1f);
+
+            Assert.False(window.GameObject.ActiveInHierarchy);
+            Assert.Equal(storeTutorials, storeStarts);
+            subs.Clear();
+        }
+
         [Fact]
         public void A_road_title_reads_in_the_new_language_and_hidden_slots_come_back_at_the_next_opening()
         {
