@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "hub", "flyin").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -17,6 +17,8 @@ namespace DomeShot.Bench
             new SoakBench(),
             new ScrollBench(),
             new AdOverlayBench(),
+            new HubBench(),
+            new FlyInBench(),
         };
 
         public static int Main(string[] args)
