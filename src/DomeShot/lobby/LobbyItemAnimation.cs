@@ -120,11 +120,14 @@ namespace lobby
             t.Position = StartPoint;
             t.LocalScale = Vector3.One;
             icon.SetActive(true);
-            if (kept != null)
-            {
-                kept.Burst(new Vector3(_xDistance, _yDistance, 0f));
-                return;
-            }
+            if (kept != null) kept.Burst(new Vector3(_xDistance, _yDistance, 0f));
+            else BurstWithNewTweens(icon, index);
+        }
+
+        // Apart from the kept path: the closures here would otherwise be made on every call.
+        private void BurstWithNewTweens(GameObject icon, int index)
+        {
+            Transform t = icon.Transform;
             Vector3 local = t.LocalPosition;
             t.TweenLocalPosition(new Vector3(local.X + _xDistance, local.Y + _yDistance, 0f), BurstDuration)
                 .OnComplete(() => FlyAnimation(icon, _flyDuration));
