@@ -83,6 +83,12 @@ namespace platform.services
         {
             DateTime now = clock.UtcNow;
             if (schedule.Count == 0 || schedule[0].FireTimeUtc > now) return Array.Empty<LocalNotification>();
+            return TakeDueAt(now);
+        }
+
+        // Apart from the check, which runs every second: the closure below would be made on every call.
+        private List<LocalNotification> TakeDueAt(DateTime now)
+        {
             var due = new List<LocalNotification>();
             schedule.RemoveAll(n =>
             {
