@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -18,6 +18,8 @@ namespace DomeShot.Bench
             new ScrollBench(),
             new AdOverlayBench(),
             new LobbyAdsBench(),
+            new HubBench(),
+            new FlyInBench(),
         };
 
         public static int Main(string[] args)

@@ -41,6 +41,9 @@ namespace lobby
         public bool _isAds;
 
         private WaitForSeconds _waitForSeconds;
+        private Action<LobbyFlyingIcon> onBurstDone, onShrunk;
+        private Action onMoveDone;
+        private LobbyFlyingIcon[] flyingIcons = Array.Empty<LobbyFlyingIcon>();
         private readonly WaitForSeconds startWait = new(IconsStartDelay);
 
         public RewardType Type => _type;
@@ -112,9 +115,19 @@ namespace lobby
             _xDistance = GameRandom.Range(-MaxBurstOffset, MaxBurstOffset);
             _yDistance = GameRandom.Range(-MaxBurstOffset, MaxBurstOffset);
             Tweens.Kill(t);
+            LobbyFlyingIcon kept = Kept(index);
+            kept?.Stop();
             t.Position = StartPoint;
             t.LocalScale = Vector3.One;
             icon.SetActive(true);
+            if (kept != null) kept.Burst(new Vector3(_xDistance, _yDistance, 0f));
+            else BurstWithNewTweens(icon, index);
+        }
+
+        // Apart from the kept path: the closures here would otherwise be made on every call.
+        private void BurstWithNewTweens(GameObject icon, int index)
+        {
+            Transform t = icon.Transform;
             Vector3 local = t.LocalPosition;
             t.TweenLocalPosition(new Vector3(local.X + _xDistance, local.Y + _yDistance, 0f), BurstDuration)
                 .OnComplete(() => FlyAnimation(icon, _flyDuration));
@@ -125,6 +138,7 @@ namespace lobby
         public virtual void FlyAnimation(GameObject obj, float flyDuration)
         {
             Transform t = obj.Transform;
+            LobbyFlyingIcon kept = LobbyFlyingIcon.Fits(flyDuration) ? Kept(obj) : null;
             Vector3 end = EndPoint;
             Vector3 bar = Transform.Position;
             float half = flyDuration * 0.5f;
@@ -135,6 +149,10 @@ namespace lobby
                     .Append(t.TweenPositionX(aside, half).SetEase(Ease.OutSine))
                     .Append(t.TweenPositionX(end.X, half).SetEase(Ease.OutSine))
                     .SetTarget(t);
+            }
+            else if (kept != null)
+            {
+                kept.FlyX(end.X, shop.CoinEaseVariants.RandomStandard(), true);
             }
             else
             {
@@ -148,6 +166,10 @@ namespace lobby
                     .Append(t.TweenPositionY(end.Y, half).SetEase(Ease.OutSine))
                     .SetTarget(t);
             }
+            else if (kept != null)
+            {
+                kept.FlyY(end.Y, shop.CoinEaseVariants.RandomStandard());
+            }
             else
             {
                 t.TweenPositionY(end.Y, flyDuration).SetEase(shop.CoinEaseVariants.RandomStandard());
@@ -159,6 +181,13 @@ namespace lobby
         {
             Transform t = obj.Transform;
             Vector3 end = EndPoint;
+            LobbyFlyingIcon kept = LobbyFlyingIcon.Fits(flyDuration) ? Kept(obj) : null;
+            if (kept != null)
+            {
+                kept.FlyX(end.X, shop.CoinEaseVariants.RandomStandard(), false);
+                kept.FlyY(end.Y, shop.CoinEaseVariants.RandomStandard());
+                return;
+            }
             t.TweenPositionX(end.X, flyDuration).SetEase(shop.CoinEaseVariants.RandomStandard());
             t.TweenPositionY(end.Y, flyDuration).SetEase(shop.CoinEaseVariants.RandomStandard());
         }
@@ -198,6 +227,29 @@ namespace lobby
             if (dialog != null) ShowWindowAnimation.ShowDialog(dialog, null);
         }
 
+        /// <summary>The kept flight of the icon at <paramref name="index"/>, made on its first show; none once it is unusable.</summary>
+        private LobbyFlyingIcon Kept(int index)
+        {
+            if (flyingIcons.Length != _rewardIconsObjects.Count) Array.Resize(ref flyingIcons, _rewardIconsObjects.Count);
+            LobbyFlyingIcon kept = flyingIcons[index];
+            GameObject icon = _rewardIconsObjects[index];
+            if (kept != null && kept.GameObject == icon && kept.IsUsable) return kept;
+            if (icon == null || icon.IsDestroyed) return null;
+            onBurstDone ??= kept => FlyAnimation(kept.GameObject, _flyDuration);
+            onMoveDone ??= OnMoveComplete;
+            onShrunk ??= kept => OnCompleteScaleAnimation(kept.Index);
+            kept = new LobbyFlyingIcon(icon, onBurstDone, onMoveDone, onShrunk) { Index = index };
+            flyingIcons[index] = kept;
+            return kept;
+        }
+
+        private LobbyFlyingIcon Kept(GameObject icon)
+        {
+            for (int i = 0; i < flyingIcons.Length; i++)
+                if (flyingIcons[i] != null && flyingIcons[i].GameObject == icon && flyingIcons[i].IsUsable) return flyingIcons[i];
+            return null;
+        }
+
         private Vector3 StartPoint => _rewardIconStartTransform != null ? _rewardIconStartTransform.Position : Transform.Position;
         private Vector3 EndPoint => _rewardIconEndTransform != null ? _rewardIconEndTransform.Position : Transform.Position;
 
@@ -208,6 +260,7 @@ namespace lobby
                 GameObject icon = _rewardIconsObjects[i];
                 if (icon == null) continue;
                 Tweens.Kill(icon.Transform);
+                if (i < flyingIcons.Length) flyingIcons[i]?.Stop();
                 icon.Transform.Position = StartPoint;
                 icon.Transform.LocalScale = Vector3.One;
                 icon.SetActive(false);

@@ -17,11 +17,18 @@ namespace lobby
         public Func<int> _storedAmount = static () => 0;
         public string _countEvent;
 
+        // Parsed once, and written without boxing the amount.
+        private static readonly System.Text.CompositeFormat AmountFormat = System.Text.CompositeFormat.Parse(ui.dialogs.lobbyDialog.LobbyDialog.COINS_FORMAT);
+
         private readonly Subscriptions subs = new();
         private Action<int> onIconsStarted;
         private int shown;
         private int pending;
         private ValueTween<int> count;
+        private float countSeconds;
+        private Func<int> getShown;
+        private Action<int> write;
+        private bool written;
 
         public int Shown => shown;
 
@@ -46,7 +53,7 @@ namespace lobby
 
         private void OnIconsStarted(int amount)
         {
-            count?.Kill();
+            count?.Pause();
             pending = amount;
             Write(_storedAmount() - amount);
         }
@@ -54,15 +61,23 @@ namespace lobby
         private void CountUp()
         {
             pending = 0;
+            // The count is kept and played again on every show; a new length of count needs a new tween.
+            float seconds = results.debriefing.RewardAnimationValues.Current.LobbyCountSeconds;
+            if (count != null && seconds == countSeconds && count.Replay(_storedAmount())) return;
             count?.Kill();
-            count = Tweens.To(() => shown, Write, _storedAmount(), results.debriefing.RewardAnimationValues.Current.LobbyCountSeconds)
-                .SetEase(Ease.OutQuad);
+            getShown ??= () => shown;
+            write ??= Write;
+            countSeconds = seconds;
+            count = Tweens.To(getShown, write, _storedAmount(), seconds).SetEase(Ease.OutQuad).SetAutoKill(false).SetLink(GameObject);
         }
 
         private void Write(int value)
         {
+            // A count stays on some numbers for several frames: the text is only written anew when it changes.
+            if (written && value == shown) return;
+            written = _text != null;
             shown = value;
-            if (_text != null) _text.Value = string.Format(CultureInfo.InvariantCulture, ui.dialogs.lobbyDialog.LobbyDialog.COINS_FORMAT, value);
+            if (_text != null) _text.Value = string.Format(CultureInfo.InvariantCulture, AmountFormat, value);
         }
     }
 }

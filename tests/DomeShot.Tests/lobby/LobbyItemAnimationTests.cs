@@ -144,6 +144,27 @@ namespace DomeShot.Tests.Lobby
             Assert.Empty(bar.At(DebriefingEvents.START_START_COINS_ANIMATION));
         }
 
+        // The icons' tweens are kept and played again: a show after the first makes nothing new while its icons
+        // fly, and still flies every icon into the bar and back to the start.
+        [Fact]
+        public void A_later_show_flies_its_icons_without_allocating()
+        {
+            using var bar = new Bar(RewardType.Coins, 6, Bundle(coins: 40));
+            bar.Start();
+            bar.Seconds(2.5f);
+            bar.Item.StartAnimation(0, false);
+            bar.Seconds(0.05f);
+            Array.Clear(bar.Appeared);
+            // The fixture's own record of the events must not grow while measured.
+            bar.Heard.Capacity = 64;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bar.Seconds(2.4f);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(6, bar.Flown);
+            Assert.True(bar.IconsBack);
+            Assert.True(allocated == 0, $"{allocated} bytes allocated while a second show's icons flew");
+        }
+
         [Fact]
         public void A_bar_with_a_single_icon_starts_its_count_and_ends_its_show_with_it()
         {
