@@ -57,6 +57,7 @@ namespace lobby
             counter._bar = bar;
             counter._storedAmount = stored;
             counter._countEvent = LobbyItemAnimation.CountEvent(type);
+            counter._followsBank = type == RewardType.Coins;
             return counter;
         }
 

@@ -16,12 +16,15 @@ namespace lobby
         public LobbyItemAnimation _bar;
         public Func<int> _storedAmount = static () => 0;
         public string _countEvent;
+        /// <summary>The coin counter: coins spent or paid while the lobby stays open behind a dialog show at once.</summary>
+        public bool _followsBank;
 
         // Parsed once, and written without boxing the amount.
         private static readonly System.Text.CompositeFormat AmountFormat = System.Text.CompositeFormat.Parse(ui.dialogs.lobbyDialog.LobbyDialog.COINS_FORMAT);
 
         private readonly Subscriptions subs = new();
         private Action<int> onIconsStarted;
+        private Action<(shop.CurrencyType, int)> onBankChange;
         private int shown;
         private int pending;
         private ValueTween<int> count;
@@ -37,6 +40,11 @@ namespace lobby
             onIconsStarted = OnIconsStarted;
             if (_bar != null) _bar.RewardIconsStarted += onIconsStarted;
             if (_countEvent != null) subs.On(_countEvent, CountUp);
+            if (_followsBank)
+            {
+                onBankChange = _ => Refresh();
+                subs.On(configs.Constants.StoreEvents.UPDATE_CURRENCY_VALUE, onBankChange);
+            }
         }
 
         protected internal override void OnDestroy()

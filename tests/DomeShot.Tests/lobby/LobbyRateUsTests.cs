@@ -2,6 +2,7 @@ using data.remote;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using match;
+using results.win_streak;
 using ui.dialogs.lobbyDialog;
 using ui.dialogs.rateDialog;
 using Xunit;
@@ -44,6 +45,50 @@ namespace DomeShot.Tests.Lobby
             SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
             Assert.NotNull(offer);
             Assert.True(offer.GameObject.ActiveInHierarchy);
+        }
+
+        // Both are due after this loss: the rating comes up first and the streak's offer waits under it until it is put away.
+        [Fact]
+        public void A_lost_streak_at_the_rate_us_gate_waits_behind_the_offer_and_opens_when_the_offer_is_put_away()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            int gate = RemoteConfigsSettings.gameplayConfig.LobbyDialogsConfig.MatchCountToOpenRateUs;
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
+            platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
+            platform.storage.Preferences.SetInt(WinStreakController.WINS_TRIKE_TUTOR, 1);
+            GetData.Get<PlayerData>().SetWinStrikeSynchronously(3);
+            GetData.SetInt<ViewData>(ViewDataType.WinStrike, 3);
+            GetData.Get<MatchData>().SetLastMatchesHistory(new List<MatchStatus>
+                { MatchStatus.Win, MatchStatus.Win, MatchStatus.Win, MatchStatus.Empty, MatchStatus.Empty });
+
+            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
+            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
+            boot.Frames(30);
+            BaseGameManager m = BaseGameManager.Instance;
+            m.PlayerScore = 0;
+            m.EnemyScore = 2;
+            core.eventsystem.EventManager.Invoke(configs.Constants.GameEvents.UPDATE_MATCH_RESULT);
+            m.SetRealTime(1);
+            boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            results.debriefing.DebriefingDialog debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            int done = LobbyDialog.AfterMatchRoutinesDone;
+            boot.Tap(debriefing.MainButton);
+            boot.FramesUntil(() => LobbyDialog.AfterMatchRoutinesDone > done, 30 * 60);
+            boot.Frames(10);
+
+            SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
+            Assert.NotNull(offer);
+            Assert.Null(boot.Shown<WinStreakDialog>());
+
+            boot.Tap(offer.closeButton);
+            boot.FramesUntil(() => boot.Shown<WinStreakDialog>() != null, 60);
+            WinStreakDialog streak = boot.Shown<WinStreakDialog>();
+            Assert.Equal(WinStreakWindowState.AfterLose, streak.WinStreakWindowState);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
         }
     }
 }

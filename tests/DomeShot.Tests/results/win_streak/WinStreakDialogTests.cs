@@ -61,6 +61,25 @@ namespace DomeShot.Tests.Results.WinStreak
             Assert.Equal(2, rig.Bar.FilledCards);
         }
 
+        // The dialog opens over the lobby without hiding it, so the lobby's coin counter must follow the payment itself.
+        [Fact]
+        public void A_keep_for_coins_lowers_the_coins_the_lobby_shows_behind_the_dialog()
+        {
+            using var rig = new WinStreakRig(played: 6);
+            AdUsedNow();
+            GetData.IncrementInt<BankData>(BankDataType.Coins, 300 - WinStreakRig.Coins);
+            rig.Lobby.Refresh();
+            WinStreakDialog dialog = rig.LossOffer(3);
+            int price = SavedDataSettings.Gameplay.WinStrikeConfig.SkipCostValues[0];
+
+            rig.Tap(dialog._extendButton);
+            rig.Scene.Seconds(1f);
+            Assert.False(rig.DialogOpen);
+            Assert.Equal(300 - price, WinStreakRig.Coins);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, ui.dialogs.lobbyDialog.LobbyDialog.COINS_FORMAT, 300 - price),
+                rig.Lobby._coins.Value);
+        }
+
         [Fact]
         public void One_coin_short_greys_the_button_and_keeps_nothing()
         {
