@@ -82,11 +82,9 @@ namespace DomeShot.Tests.GloryRoad
 
             GloryRoadRewardDialog dialog = ShowKey(JollyKey);
 
-            var visual = Assert.IsType<GrRewardVisualSpriteQuantified>(dialog.RewardVisual);
+            var visual = Assert.IsType<GrRewardVisualPlain>(dialog.RewardVisual);
             Assert.Equal(shown, visual.RewardType);
-            // Coins read their amount under their name; points carry it beside their character.
-            Text amount = shown == RewardCollectionType.Currency ? visual.RewardDescription : visual._rewardAmount;
-            Assert.Equal("x " + PointsForOwned, amount.Value);
+            Assert.Equal("x" + PointsForOwned, visual.RewardDescription.Value);
             Assert.Equal(coinsPaid, road.Coins_ - coinsBefore);
             Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, -1));
         }
@@ -151,7 +149,7 @@ namespace DomeShot.Tests.GloryRoad
 
             Assert.NotNull(second);
             Assert.Same(second, OpenDialogs().Single());
-            Assert.IsType<GrRewardVisualSpriteQuantified>(second.RewardVisual);
+            Assert.IsType<GrRewardVisualPlain>(second.RewardVisual);
             TapMain(second);
             road.Scene.Seconds(1f);
             Assert.Empty(OpenDialogs());
