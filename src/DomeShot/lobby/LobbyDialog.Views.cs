@@ -8,19 +8,21 @@ using ui.widgets;
 
 namespace ui.dialogs.lobbyDialog
 {
-    // The hub's layout on the 1920x1080 reference: currencies and the gear across the top, the player's figure in
-    // the middle with the streak and fatality bars on its left, Play below it.
+    // The hub's layout on the 1920x1080 reference: currencies and the gear across the top, below the banner's strip
+    // and with room above for the reward badges; the flag under the gear; the player's figure in the middle with the
+    // streak and fatality bars on its left; Play below it with the free-coins button beside it.
     public sealed partial class LobbyDialog
     {
-        public static readonly Vector2 NameAt = new(-690f, 440f);
-        public static readonly Vector2 CoinsAt = new(130f, 440f);
-        public static readonly Vector2 TrophiesAt = new(590f, 440f);
-        public static readonly Vector2 GemsAt = new(-285f, 440f);
-        public static readonly Vector2 GearAt = new(875f, 440f);
-        public static readonly Vector2 FlagAt = new(-870f, 335f);
+        public const float TopRowY = 370f;
+        public static readonly Vector2 NameAt = new(-690f, TopRowY);
+        public static readonly Vector2 CoinsAt = new(130f, TopRowY);
+        public static readonly Vector2 TrophiesAt = new(590f, TopRowY);
+        public static readonly Vector2 GemsAt = new(-285f, TopRowY);
+        public static readonly Vector2 GearAt = new(875f, TopRowY);
+        public static readonly Vector2 FlagAt = new(875f, 250f);
         public static readonly Vector2 CoinsAdAt = new(-450f, -200f);
-        public static readonly Vector2 FigureAt = new(0f, 140f);
-        public const float FigureSize = 430f;
+        public static readonly Vector2 FigureAt = new(0f, 125f);
+        public const float FigureSize = 400f;
         public static readonly Vector2 WinStreakAt = new(-640f, 250f);
         public static readonly Vector2 FatalityAt = new(-640f, 60f);
         public static readonly Vector2 PlayAt = new(0f, -200f);
