@@ -72,6 +72,7 @@ namespace DomeShot.Art
             yield return new ScorePanelPainter();
             yield return new WinStreakPainter();
             yield return new LobbyPainter();
+            yield return new GloryRoadPainter();
             yield return new WeaponPainter();
             yield return new CharacterPainter();
         }

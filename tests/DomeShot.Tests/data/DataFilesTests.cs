@@ -91,6 +91,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.fatality.FatalityValues.PATH, typeof(global::combat.fatality.FatalityValues) };
             yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
+            yield return new object[] { global::gloryRoad.RewardRevealValues.PATH, typeof(global::gloryRoad.RewardRevealValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { global::results.debriefing.DebriefingValues.PATH, typeof(global::results.debriefing.DebriefingValues) };
             yield return new object[] { global::results.win_streak.WinStreakValues.PATH, typeof(global::results.win_streak.WinStreakValues) };

@@ -82,9 +82,11 @@ namespace DomeShot.Tests.GloryRoad
 
             GloryRoadRewardDialog dialog = ShowKey(JollyKey);
 
-            var visual = Assert.IsType<GrRewardVisualPlain>(dialog.RewardVisual);
+            var visual = Assert.IsType<GrRewardVisualSpriteQuantified>(dialog.RewardVisual);
             Assert.Equal(shown, visual.RewardType);
-            Assert.Equal("x" + PointsForOwned, visual.RewardDescription.Value);
+            // Coins read their amount under their name; points carry it beside their character.
+            Text amount = shown == RewardCollectionType.Currency ? visual.RewardDescription : visual._rewardAmount;
+            Assert.Equal("x " + PointsForOwned, amount.Value);
             Assert.Equal(coinsPaid, road.Coins_ - coinsBefore);
             Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, -1));
         }
@@ -149,7 +151,7 @@ namespace DomeShot.Tests.GloryRoad
 
             Assert.NotNull(second);
             Assert.Same(second, OpenDialogs().Single());
-            Assert.IsType<GrRewardVisualPlain>(second.RewardVisual);
+            Assert.IsType<GrRewardVisualSpriteQuantified>(second.RewardVisual);
             TapMain(second);
             road.Scene.Seconds(1f);
             Assert.Empty(OpenDialogs());

@@ -44,6 +44,7 @@ namespace core.startup
             bots.find_opponent.FindOpponentViews.Register();
             lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();
+            gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);

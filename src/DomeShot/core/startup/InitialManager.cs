@@ -60,7 +60,7 @@ namespace core.startup
         public static bool IsNewGame => F.IsNewGame;
 
         /// <summary>The first start after an application update, for a saved game that existed before.</summary>
-        public static bool IsNewVersion => F.IsNewVersion;
+        public static bool IsNewVersion { get => F.IsNewVersion; internal set => F.IsNewVersion = value; }
 
         /// <summary>The start task has finished.</summary>
         public static bool InitializedComplete => F.InitializedComplete;

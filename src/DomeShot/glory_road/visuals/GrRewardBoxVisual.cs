@@ -1,30 +1,36 @@
 using configs.Constants;
 using core.eventsystem;
-using data.catalogue;
-using platform.engine;
 using platform.ui;
 using rewards;
 using rewards.boxes;
+using ui.dialogs;
 
 namespace gloryRoad
 {
     /// <summary>
-    /// A chest the player opens tap by tap: the first tap opens the lid, the second lays out what it held, the
-    /// third (or the exit button) finishes the reward.
+    /// A chest reward, opened tap by tap: the closed chest hops until the first tap (or the back key), which hands
+    /// the reveal animation its step to burst it open; the second tap lays out what it held, the third (or the
+    /// exit button) finishes the reward.
     /// </summary>
     public sealed class GrRewardBoxVisual : BaseGloryRoadRewardVisual
     {
         public enum Stage { Closed, Opened, ContentsShown, Finished }
 
-        public Image _boxImage;
-        public string _closedSprite = "chest/closed";
-        public string _openSprite = "chest/open";
+        public Image _rewardImage;
+        public RewardAnimationInGloryRoad _animation;
         public FinishedBoxRewardsView _finishedBoxRewardsView;
+        private bool nextStep;
+        private Action tapAction, onExit;
+        private Button exitWired;
 
-        private Button tap;
-        private Action onTap, onExit;
+        /// <summary>The open chest's picture, shown when the reveal bursts it open.</summary>
+        public string OpenBoxSprite { get; private set; }
+
+        public string ClosedBoxSprite { get; private set; }
 
         public Stage CurrentStage { get; private set; }
+
+        public bool IsOpened => _animation != null && _animation.IsBoxAnimationComplete;
 
         /// <summary>Raised once, when the chest's contents start to show.</summary>
         public event Action Pressing;
@@ -34,44 +40,74 @@ namespace gloryRoad
 
         public FinishedBoxRewardsView FinishedBoxRewards => _finishedBoxRewardsView;
 
+        public void SetNextStepOpenBox(bool value) => nextStep = value;
+
+        public bool GetNextStepOpenBox() => nextStep;
+
         protected internal override void Awake()
         {
-            onTap = OnTap;
+            tapAction = OnTapClicked;
             onExit = Finish;
+        }
+
+        protected internal override void OnEnable()
+        {
+            nextStep = false;
+            if (_tapButton != null) _tapButton.GameObject.SetActive(true);
+            SystemBackButton.ListenSystemBackButtonClick(tapAction);
+        }
+
+        protected internal override void OnDisable()
+        {
+            if (SystemBackButton.BackAction == tapAction) SystemBackButton.StopListenSystemBackButtonClick();
+        }
+
+        protected internal override void OnDestroy()
+        {
+            _tapButton?.OnClick.RemoveListener(tapAction);
+            exitWired?.OnClick.RemoveListener(onExit);
         }
 
         public override void SetupRewardData(Reward reward, string unlockTitleKey)
         {
+            nextStep = false;
             CurrentStage = Stage.Closed;
-            if (_boxImage != null) _boxImage.SpriteId = _closedSprite;
-            if (_rewardTitle != null) _rewardTitle.Value = reward?.Item != null ? platform.localization.Localization.Translate(reward.Item.ItemNameKey) : string.Empty;
+            _rewardCollectionType = data.catalogue.RewardCollectionType.Box;
+            string closed = ClosedBoxSprite = GloryRoadIcons.For(reward);
+            OpenBoxSprite = closed + "/open";
+            if (_rewardImage != null) _rewardImage.SpriteId = closed;
+            Write(_rewardDescription, ItemName(reward));
+            Write(_rewardTitle, Title(reward?.CollectionType ?? data.catalogue.RewardCollectionType.Box, unlockTitleKey));
             if (_exitButton != null)
             {
+                exitWired?.OnClick.RemoveListener(onExit);
+                exitWired = _exitButton;
                 _exitButton.GameObject.SetActive(false);
                 _exitButton.OnClick.AddListener(onExit);
             }
         }
 
+        /// <summary>Binds the tap to a button of its own (none: unbound); the back key taps as well.</summary>
         public void SetTapButton(Button button)
         {
-            tap?.OnClick.RemoveListener(onTap);
-            tap = button;
-            tap?.OnClick.AddListener(onTap);
+            // Prefabs bind their tap while being built, before Awake has run.
+            tapAction ??= OnTapClicked;
+            _tapButton?.OnClick.RemoveListener(tapAction);
+            _tapButton = button;
+            if (button == null) return;
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(tapAction);
         }
 
-        public void ShowAdsReward()
-        {
-            _finishedBoxRewardsView?.OnAdsRewardsShowed();
-            OnRewardAdsShowed?.Invoke();
-        }
-
-        private void OnTap()
+        public void OnTapClicked()
         {
             switch (CurrentStage)
             {
                 case Stage.Closed:
                     CurrentStage = Stage.Opened;
-                    if (_boxImage != null) _boxImage.SpriteId = _openSprite;
+                    nextStep = true;
+                    // Without the reveal nothing bursts it open: the open chest shows at once.
+                    if (_animation == null && _rewardImage != null && !string.IsNullOrEmpty(OpenBoxSprite)) _rewardImage.SpriteId = OpenBoxSprite;
                     break;
                 case Stage.Opened:
                     CurrentStage = Stage.ContentsShown;
@@ -80,8 +116,15 @@ namespace gloryRoad
                     break;
                 case Stage.ContentsShown:
                     Finish();
-                    break;
+                    return;
             }
+            if (CurrentStage != Stage.Finished && IsActiveAndEnabled) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+        }
+
+        public void ShowAdsReward()
+        {
+            _finishedBoxRewardsView?.OnAdsRewardsShowed();
+            OnRewardAdsShowed?.Invoke();
         }
 
         private void Finish()
@@ -89,12 +132,6 @@ namespace gloryRoad
             if (CurrentStage == Stage.Finished) return;
             CurrentStage = Stage.Finished;
             EventManager.Invoke(GloryRoadEvents.CLOSE_CHAR_REWARD);
-        }
-
-        protected internal override void OnDestroy()
-        {
-            tap?.OnClick.RemoveListener(onTap);
-            _exitButton?.OnClick.RemoveListener(onExit);
         }
     }
 }

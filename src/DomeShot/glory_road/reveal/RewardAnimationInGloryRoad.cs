@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+using platform.tween;
+using platform.ui;
+using ui.widgets;
+
+namespace gloryRoad
+{
+    /// <summary>
+    /// Brings a reward visual to life each time it is switched on: the icon, the amounts and the name pop in; a
+    /// chest instead drops in, hops until the player taps, bursts open with a shake and a growing glow, and shows
+    /// the open chest. Switched off, everything goes back to its recorded rest pose.
+    /// </summary>
+    public sealed class RewardAnimationInGloryRoad : BoxAnimation
+    {
+        private const float ChestStartDelay = 0.25f;
+        private const float HopPause = 2.25f;
+        private const Ease FlashEase = Ease.OutQuad;
+
+        public Image _icons;
+        public Image _flash, _concentration;
+        public GrRewardBoxVisual _gRewardBoxVisual;
+        public readonly List<Text> _amount = new();
+        public Text _name;
+        public float _iconScaleOnX = 1f, _iconScaleOnY = 1f, _durationForX, _durationForY, _durationForNameTextAnimation, _insertTime;
+        public Ease _ease = Ease.OutBack;
+        public float _iconDelayAnimation;
+        public Vector2 _boxAnimationOpenScaleUp, _boxAnimationOpenScaleDown, _boxAnimationOpenScaleEnd, _boxAnimationOpenPositionUp, _boxAnimationOpenPositionDown;
+        public Vector3 _openDuration;
+        public float _flashDuration;
+        public Vector3 _flashStartLocalScale, _nameStartLocalScale, _amountStartLocalScale;
+        public Sequence _defaultAnimationSequence;
+        private readonly List<Tween> tweens = new();
+        private Coroutine chestOpening;
+
+        public bool IsBoxAnimationComplete { get; private set; }
+
+        /// <summary>Takes the timing and poses from the shipped values.</summary>
+        public void Use(RewardRevealValues v)
+        {
+            _iconScaleOnX = v.IconScaleOnX;
+            _iconScaleOnY = v.IconScaleOnY;
+            _durationForX = v.DurationForX;
+            _durationForY = v.DurationForY;
+            _durationForNameTextAnimation = v.DurationForNameTextAnimation;
+            _insertTime = v.InsertTime;
+            _iconDelayAnimation = v.IconDelayAnimation;
+            _boxAnimationOpenScaleUp = v.BoxAnimationOpenScaleUp;
+            _boxAnimationOpenScaleDown = v.BoxAnimationOpenScaleDown;
+            _boxAnimationOpenScaleEnd = v.BoxAnimationOpenScaleEnd;
+            _boxAnimationOpenPositionUp = v.BoxAnimationOpenPositionUp;
+            _boxAnimationOpenPositionDown = v.BoxAnimationOpenPositionDown;
+            _openDuration = v.OpenDuration;
+            _flashDuration = v.FlashDuration;
+        }
+
+        public override void SetStartScaleForAnimationTarget()
+        {
+            _icons = _rewardAnimationData?.Icons ?? _icons;
+            if (_icons != null)
+            {
+                SetStartLocalScale(_icons);
+                SetStartLocalPosition(_icons, _icons.Transform.LocalPosition);
+            }
+            if (_flash != null) _flashStartLocalScale = _flash.Transform.LocalScale;
+            if (_name != null) _nameStartLocalScale = _name.Transform.LocalScale;
+            if (_amount.Count > 0 && _amount[0] != null) _amountStartLocalScale = _amount[0].Transform.LocalScale;
+        }
+
+        public override void ResetScaleForAnimationTarget()
+        {
+            if (_icons != null)
+            {
+                ResetStartLocalScale(_icons);
+                ResetStartLocalPosition(_icons, _iconStartLocalPosition);
+            }
+            if (_flash != null) _flash.Transform.LocalScale = _flashStartLocalScale;
+            if (_name != null) _name.Transform.LocalScale = _nameStartLocalScale;
+            if (_amount.Count > 0 && _amount[0] != null) _amount[0].Transform.LocalScale = _amountStartLocalScale;
+        }
+
+        protected internal override void OnEnable()
+        {
+            if (_flash != null) Keep(_flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase));
+            if (_concentration != null)
+            {
+                _concentration.GameObject.SetActive(true);
+                _concentration.Color = new Color(1f, 1f, 1f, 0f);
+                _concentration.Transform.LocalScale = Vector3.Zero;
+            }
+            if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
+            if (_gRewardBoxVisual == null) DefaultPopIn();
+            else
+            {
+                TextPopIn();
+                chestOpening = StartCoroutine(ChestOpening());
+            }
+        }
+
+        protected internal override void OnDisable()
+        {
+            if (chestOpening != null) StopCoroutine(chestOpening);
+            chestOpening = null;
+            foreach (Tween t in tweens) t?.Kill();
+            tweens.Clear();
+            _sequence?.Kill();
+            _defaultAnimationSequence?.Kill();
+            _sequence = _defaultAnimationSequence = null;
+            ResetScaleForAnimationTarget();
+        }
+
+        /// <summary>Hides the flash at once (the lobby chest calls this when it closes).</summary>
+        public void FlashComplete()
+        {
+            if (_flash != null) _flash.Transform.LocalScale = Vector3.Zero;
+        }
+
+        private void TextPopIn()
+        {
+            Sequence s = Keep(Tweens.Sequence());
+            AppendTexts(s);
+        }
+
+        private void DefaultPopIn()
+        {
+            _defaultAnimationSequence = Tweens.Sequence();
+            if (_icons != null) _defaultAnimationSequence.Append(Keep(_icons.Transform.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease)));
+            EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
+            AppendTexts(_defaultAnimationSequence);
+            if (_icons != null) _defaultAnimationSequence.Insert(_insertTime, Keep(_icons.Transform.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease)));
+        }
+
+        // The amounts grow upright while the name wobbles, then the name settles and the amounts widen.
+        private void AppendTexts(Sequence s)
+        {
+            bool first = s.EntryCount == 0;
+            foreach (Text amount in _amount)
+            {
+                if (amount == null) continue;
+                Tween grow = Keep(amount.Transform.TweenScaleY(1f, _durationForY).SetEase(_ease));
+                if (first) s.Append(grow);
+                else s.Join(grow);
+                first = false;
+            }
+            if (_name != null)
+            {
+                Tween shake = Keep(_name.Transform.ShakeScale(_durationForNameTextAnimation, 0.8f, 10, 90f, true).SetEase(_ease));
+                if (first) s.Append(shake);
+                else s.Join(shake);
+                s.Append(Keep(_name.Transform.TweenScale(1f, _durationForNameTextAnimation)));
+            }
+            foreach (Text amount in _amount)
+                if (amount != null) s.Insert(_insertTime, Keep(amount.Transform.TweenScaleX(1f, _durationForX).SetEase(_ease)));
+        }
+
+        private IEnumerator ChestOpening()
+        {
+            if (_icons == null) yield break;
+            IsBoxAnimationComplete = false;
+            if (!string.IsNullOrEmpty(_gRewardBoxVisual.ClosedBoxSprite)) _icons.SpriteId = _gRewardBoxVisual.ClosedBoxSprite;
+            yield return new WaitForSeconds(ChestStartDelay);
+            FlashComplete();
+            AppearanceBox(false);
+            EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
+            yield return new WaitForSeconds(_iconDelayAnimation * 0.5f);
+
+            EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
+            Hop();
+            yield return new WaitUntil(() => _gRewardBoxVisual.GetNextStepOpenBox());
+            _gRewardBoxVisual.SetNextStepOpenBox(false);
+
+            EventManager.Invoke(BackButtonEvents.BOX_OPEN_SOUND);
+            _sequence?.Kill();
+            Transform icon = _icons.Transform;
+            float fallTime = Math.Max(0f, _iconDelayAnimation * 0.5f - _openDuration.Z);
+            _sequence = Tweens.Sequence()
+                .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.Y, _openDuration.X)))
+                .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleUp.Y, _openDuration.X)))
+                .Join(Keep(icon.TweenScaleX(_boxAnimationOpenScaleUp.X, _openDuration.X)))
+                .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionDown.Y, _openDuration.Z)))
+                .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleDown.Y, _openDuration.Z)))
+                .Join(Keep(icon.TweenScaleX(_boxAnimationOpenScaleDown.X, _openDuration.Z)))
+                .Append(Keep(icon.ShakeScale(fallTime, new Vector3(0.025f, 0.05f, 0f), 15, 90f, true)));
+            if (_concentration != null)
+                _sequence.Join(Keep(_concentration.TweenFade(0.8f, fallTime))).Join(Keep(_concentration.Transform.TweenScale(3f, fallTime)));
+            yield return new WaitForSeconds(_iconDelayAnimation * 0.5f);
+
+            if (!string.IsNullOrEmpty(_gRewardBoxVisual.OpenBoxSprite)) _icons.SpriteId = _gRewardBoxVisual.OpenBoxSprite;
+            Sequence end = Keep(Tweens.Sequence()
+                .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.X, _openDuration.Y)))
+                .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleEnd.X, _openDuration.Y)))
+                .Join(Keep(icon.TweenScaleX(_boxAnimationOpenScaleEnd.Y, _openDuration.Y))));
+            if (_concentration != null) end.Append(Keep(_concentration.Transform.TweenScale(10f, _flashDuration).SetEase(FlashEase)));
+            yield return new WaitForSeconds(_openDuration.Y + (_concentration != null ? _flashDuration : 0f));
+            if (_concentration != null) _concentration.GameObject.SetActive(false);
+            IsBoxAnimationComplete = true;
+            _gRewardBoxVisual.SetNextStepOpenBox(false);
+            chestOpening = null;
+        }
+
+        // The waiting hop: up and stretched, back to rest, a pause; forever, with a thump at every landing.
+        private void Hop()
+        {
+            RewardAnimationData d = _rewardAnimationData;
+            Transform icon = _icons.Transform;
+            Vector2 up = d?.BoxAnimationAppearanceScaleUp ?? Vector2.One;
+            float upY = d?.BoxAnimationAppearancePositionUp.Y ?? 0f;
+            _sequence?.Kill();
+            _sequence = Tweens.Sequence()
+                .Append(icon.TweenScaleX(up.X, WaitStageDuration))
+                .Join(icon.TweenScaleY(up.Y, WaitStageDuration))
+                .Join(icon.TweenLocalPositionY(upY, WaitStageDuration))
+                .Append(icon.TweenScaleX(_iconStartLocalScale.X, WaitStageDuration))
+                .Join(icon.TweenScaleY(_iconStartLocalScale.Y, WaitStageDuration))
+                .Join(icon.TweenLocalPositionY(_iconStartLocalPosition.Y, WaitStageDuration))
+                .AppendInterval(HopPause)
+                .SetLoops(-1)
+                .OnStepComplete(() => EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND));
+        }
+
+        private T Keep<T>(T tween) where T : Tween
+        {
+            tweens.Add(tween);
+            return tween;
+        }
+    }
+}

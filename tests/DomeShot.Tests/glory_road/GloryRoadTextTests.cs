@@ -1,0 +1,42 @@
+using System.Text.RegularExpressions;
+using gloryRoad;
+using platform.localization;
+
+namespace DomeShot.Tests.GloryRoad
+{
+    /// <summary>Every road text the window names reads in English and in Russian; a missing one would show its key.</summary>
+    public sealed class GloryRoadTextTests
+    {
+        private static readonly Regex Term = new("\"(GloryRoad/[A-Za-z0-9_.]+)\"", RegexOptions.Compiled);
+
+        public static IEnumerable<object[]> NamedTerms()
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "DomeShot.sln"))) dir = dir.Parent;
+            string src = Path.Combine(dir!.FullName, "src", "DomeShot");
+            return Directory.EnumerateFiles(Path.Combine(src, "glory_road"), "*.cs", SearchOption.AllDirectories)
+                .Append(Path.Combine(src, "match", "visuals", "CharacterLocalizationName.cs"))
+                .SelectMany(file => Term.Matches(File.ReadAllText(file)).Select(m => m.Groups[1].Value))
+                .Distinct()
+                .Select(term => new object[] { term });
+        }
+
+        [Theory]
+        [MemberData(nameof(NamedTerms))]
+        public void A_road_term_has_an_english_and_a_russian_text(string term)
+        {
+            LocalizationTables tables = LocalizationTables.LoadBuiltIn();
+            foreach (string language in new[] { "English", "Russian" })
+            {
+                Assert.True(tables.TryTranslate(term, language, out string text), term + " has no " + language + " text");
+                Assert.False(string.IsNullOrWhiteSpace(text));
+            }
+        }
+
+        [Theory]
+        [InlineData(data.configs.League.Ruby, "English", "Ruby league")]
+        [InlineData(data.configs.League.Master, "Russian", "Лига мастеров")]
+        public void A_league_marker_reads_its_league_name(data.configs.League league, string language, string expected) =>
+            Assert.Equal(expected, LocalizationTables.LoadBuiltIn().Translate(GloryRoadLeagueItem.GetLeagueKey(league), language));
+    }
+}

@@ -1,0 +1,120 @@
+using data.catalogue;
+using data.save;
+using gloryRoad;
+using platform.engine;
+using platform.localization;
+using rewards;
+using ui.dialogs;
+
+namespace DomeShot.Tests.GloryRoad
+{
+    /// <summary>The road window's back key and its answer to a language change.</summary>
+    public sealed class GloryRoadWindowTests
+    {
+        [Fact]
+        public void Browsing_the_road_the_back_key_closes_it_once_the_window_has_shown()
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(2);
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(1.5f);
+            GloryRoadDialog window = f.Window;
+
+            Assert.True(SystemBackButton.IsArmed);
+            SystemBackButton.BackAction();
+            f.Scene.Seconds(1f);
+            Assert.False(window.GameObject.ActiveInHierarchy);
+        }
+
+        [Fact]
+        public void Opening_a_reward_the_back_key_waits_for_the_reward_dialog_to_close()
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(3);
+            f.Match(10);
+            GloryRoadButton.ShowGloryRoadDialog(false, true);
+            f.Scene.Seconds(0.5f);
+            GloryRoadDialog window = f.Window;
+            Assert.False(SystemBackButton.IsArmed && SystemBackButton.BackAction == (Action)window.OnCloseButtonClick);
+            f.WaitFor(() => f.OpenRewardDialog != null);
+            f.TapMain(f.OpenRewardDialog);
+            f.Scene.Seconds(1f);
+
+            Assert.True(SystemBackButton.IsArmed);
+            SystemBackButton.BackAction();
+            f.Scene.Seconds(1f);
+            Assert.False(window.GameObject.ActiveInHierarchy);
+        }
+
+        [Fact]
+        public void Before_the_road_tutorial_is_done_the_window_never_arms_the_back_key()
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(2);
+            f.Tutorial.SetIntData(TutorialType.GloryRoad, 0);
+            SystemBackButton.StopListenSystemBackButtonClick();
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(1.5f);
+            Assert.False(SystemBackButton.IsArmed);
+        }
+
+        [Theory]
+        [InlineData(4, 1)]
+        [InlineData(5, 0)]
+        public void The_road_tutorial_runs_on_the_window_and_once_it_ends_the_back_key_closes_it_with_the_closing_checks(int extraTrophies, int storeTutorials)
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(2, extraTrophies);
+            f.Tutorial.SetIntData(TutorialType.GloryRoad, 0);
+            int storeStarts = 0;
+            var subs = new core.eventsystem.Subscriptions().On(configs.Constants.DailyRewardEvents.SET_NEW_GAME_DAILY_REWARD, () => storeStarts++);
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(1.5f);
+            GloryRoadDialog window = f.Window;
+
+            core.eventsystem.EventManager.Invoke(configs.Constants.TutorialEvents.RUN_GLORY_ROAD_TUTORIAL);
+            f.Scene.Step();
+            TutorialGloryRoad tutorial = window.GameObject.GetComponent<TutorialGloryRoad>();
+            Assert.NotNull(tutorial);
+            Assert.True(TutorialGloryRoad.IsOpen);
+            Assert.False(window.closeButton.Interactable);
+            window.OnCloseButtonClick();
+            f.Scene.Seconds(0.5f);
+            Assert.True(window.GameObject.ActiveInHierarchy);
+
+            tutorial.EndTutorial();
+            f.Scene.Step();
+            Assert.True(TutorialGloryRoad.TutorialCompleted);
+            Assert.True(SystemBackButton.IsArmed && SystemBackButton.BackAction == (Action)window.OnCloseButtonClick);
+            SystemBackButton.BackAction();
+            f.Scene.Seconds(1f);
+
+            Assert.False(window.GameObject.ActiveInHierarchy);
+            Assert.Equal(storeTutorials, storeStarts);
+            subs.Clear();
+        }
+
+        [Fact]
+        public void A_road_title_reads_in_the_new_language_and_hidden_slots_come_back_at_the_next_opening()
+        {
+            using var f = new GloryRoadFixture();
+            Localization.CurrentLanguage = "English";
+            var visual = GameObject.Instantiate(GloryRoadViews.QuantifiedVisual, f.Manager.RectTransform).GetComponent<GrRewardVisualSpriteQuantified>();
+            visual.SetupRewardData(new Reward(RewardCollectionType.Booster, null, 2), "GloryRoad/GloryRoadDialog.Unlock");
+            Assert.StartsWith("Unlock ", visual._rewardTitle.Value);
+
+            f.Took(1);
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(1.5f);
+            f.Window.OnCloseButtonClick();
+            f.Scene.Seconds(1f);
+            f.Slot(6).TurnContentOff();
+
+            Localization.CurrentLanguage = "Russian";
+            Assert.StartsWith("Открыть ", visual._rewardTitle.Value);
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(0.5f);
+            Assert.True(f.Slot(6).GameObject.ActiveSelf);
+        }
+    }
+}
