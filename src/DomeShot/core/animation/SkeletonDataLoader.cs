@@ -10,7 +10,7 @@ namespace core.animation
     /// </summary>
     public sealed class SkeletonDataLoader : BaseLoader
     {
-        public const string STAGE = "Load_Complete_SkeletonDataLoader";
+        public const string STAGE = "Load_Complete_SpineDataLoader";
 
         /// <summary>How long one frame may spend building skeletons before the rest waits for the next frame.</summary>
         public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(10);

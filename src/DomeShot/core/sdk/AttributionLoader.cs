@@ -16,7 +16,7 @@ namespace core.sdk
     /// </summary>
     public sealed class AttributionLoader : BaseLoader
     {
-        public const string STAGE = "Load_Complete_AttributionLoader";
+        public const string STAGE = "Load_Complete_TenjinLoader";
         public const string PLAYER_COUNTRY_EVENT_NAME = "PlayerCountry";
         public const string INTER_EVENT_NAME = "at_interstitial_marker_a";
         public const string REWARD_EVENT_NAME = "at_reward_marker_a";

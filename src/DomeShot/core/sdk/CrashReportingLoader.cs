@@ -45,7 +45,7 @@ namespace core.sdk
     /// </summary>
     public sealed class CrashReportingLoader : BaseLoader
     {
-        public const string STAGE = "Load_Complete_CrashReportingLoader";
+        public const string STAGE = "Load_Complete_CrashlyticsLoader";
 
         private ICrashReportingPlatform platform;
 

@@ -30,7 +30,7 @@ namespace core.sdk
     /// </summary>
     public sealed class SignInServiceLoader : BaseLoader
     {
-        public const string STAGE = "Load_Complete_SignInServiceLoader";
+        public const string STAGE = "Load_Complete_FirebaseLoader";
         public const string AUTH_CANCELED = "auth canceled";
         public const string AUTH_FAULTED = "auth faulted";
 

@@ -13,7 +13,7 @@ namespace core.sdk
     /// </summary>
     public sealed class SocialSdkLoader : BaseLoader
     {
-        public const string STAGE = "Load_Complete_SocialSdkLoader";
+        public const string STAGE = "Load_Complete_FacebookLoader";
         public const float AUTO_EVENTS_DELAY = 2f;
 
         private ISocialSdk sdk;
