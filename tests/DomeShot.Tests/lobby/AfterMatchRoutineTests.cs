@@ -158,9 +158,12 @@ namespace DomeShot.Tests.Lobby
             Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, before), lobby._coins.Value);
 
             boot.Host.Advance(3.2f);
-            Assert.Equal(bank, lobby._coinsCounter.Shown);
+            // The won trophies reach the glory road's first milestones: its coins may have landed on top by now.
+            int road = GetData.GetInt<BankData>(BankDataType.Coins) - bank;
+            Assert.True(road == 0 || road == gloryRoad.GloryRoadProgress.Entries[0].Amount, $"{road} coins besides the match's");
+            Assert.Equal(bank + road, lobby._coinsCounter.Shown);
             Assert.Equal(trophies, lobby._trophiesCounter.Shown);
-            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, bank), lobby._coins.Value);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, LobbyDialog.COINS_FORMAT, bank + road), lobby._coins.Value);
         }
     }
 }

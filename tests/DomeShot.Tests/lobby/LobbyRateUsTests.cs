@@ -1,6 +1,8 @@
+using System.Numerics;
 using data.remote;
 using data.save;
 using DomeShot.Tests.Core.Startup;
+using gloryRoad;
 using match;
 using results.win_streak;
 using ui.dialogs.lobbyDialog;
@@ -25,6 +27,8 @@ namespace DomeShot.Tests.Lobby
             GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             // A date long past stands for an offer put away earlier.
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
+            // The streak's tour is behind this player: the road's closing checks the lobby's tutorials before the queue.
+            platform.storage.Preferences.SetInt(WinStreakController.WINS_TRIKE_TUTOR, 1);
 
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
@@ -36,15 +40,44 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(gate, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches));
 
             // The offer waits for the lobby's after-match routine (the interstitial, the rewards' flight and its
-            // pause), then for the glory-road check that hands over to the queue.
+            // pause), then for the glory road: the won match reached its first reward.
             int done = LobbyDialog.AfterMatchRoutinesDone;
             Assert.Null(boot.Shown<SimpleRateUsDialog>());
             boot.FramesUntil(() => LobbyDialog.AfterMatchRoutinesDone > done, 30 * 60);
             Assert.Null(boot.Shown<SimpleRateUsDialog>());
-            boot.Frames((int)(LobbyDialog.GLORY_ROAD_WAIT * 60) + 2);
+            boot.FramesUntil(() => boot.Shown<GloryRoadDialog>() != null, (int)(LobbyDialog.GLORY_ROAD_WAIT * 60) + 30);
+            PutTheRoadAway(boot);
+            boot.Frames(10);
             SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
             Assert.NotNull(offer);
             Assert.True(offer.GameObject.ActiveInHierarchy);
+        }
+
+        /// <summary>As a player: the reward taken, the road's tutorial tapped through, the road closed.</summary>
+        private static void PutTheRoadAway(BootHost boot)
+        {
+            GloryRoadDialog road = boot.Shown<GloryRoadDialog>();
+            boot.FramesUntil(() => boot.Shown<GloryRoadRewardDialog>() is { } d && d.MainButton.Interactable, 10 * 60);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
+            for (int guard = 0; guard < 20 && boot.Shown<GloryRoadRewardDialog>() is { } reward; guard++)
+            {
+                if (reward.MainButton.Interactable) boot.Tap(reward.MainButton);
+                else boot.Frames(10);
+            }
+            boot.FramesUntil(() => TutorialGloryRoad.IsOpen, 5 * 60);
+            Vector2 anywhere = new(640f, 360f);
+            for (int guard = 0; guard < 40 && TutorialGloryRoad.IsOpen; guard++)
+            {
+                Assert.Null(boot.Shown<SimpleRateUsDialog>());
+                boot.Host.Input.SetPointer(0, anywhere, true);
+                boot.Frames();
+                boot.Host.Input.SetPointer(0, anywhere, false);
+                boot.Frames(70);
+            }
+            Assert.True(GloryRoadDialog.TutorialCompleted);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
+            boot.Tap(road.closeButton);
+            boot.FramesUntil(() => boot.Shown<GloryRoadDialog>() == null, 2 * 60);
         }
 
         // Both are due after this loss: the rating comes up first and the streak's offer waits under it until it is put away.

@@ -34,6 +34,7 @@ namespace gloryRoad
         public Vector3 _flashStartLocalScale, _nameStartLocalScale, _amountStartLocalScale;
         public Sequence _defaultAnimationSequence;
         private readonly List<Tween> tweens = new();
+        private ValueTween<Vector3> popInFlash;
         private Coroutine chestOpening;
 
         public bool IsBoxAnimationComplete { get; private set; }
@@ -84,7 +85,8 @@ namespace gloryRoad
 
         protected internal override void OnEnable()
         {
-            if (_flash != null) Keep(_flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase));
+            if (_gRewardBoxVisual == null && ReplayPopIn()) return;
+            if (_flash != null && _gRewardBoxVisual != null) Keep(_flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase));
             if (_concentration != null)
             {
                 _concentration.GameObject.SetActive(true);
@@ -107,9 +109,36 @@ namespace gloryRoad
             foreach (Tween t in tweens) t?.Kill();
             tweens.Clear();
             _sequence?.Kill();
-            _defaultAnimationSequence?.Kill();
-            _sequence = _defaultAnimationSequence = null;
+            _sequence = null;
+            // The plain pop-in is kept for the next enable: a road slot scrolled in and out replays it.
+            popInFlash?.Rewind();
+            _defaultAnimationSequence?.Rewind();
             ResetScaleForAnimationTarget();
+        }
+
+        protected internal override void OnDestroy()
+        {
+            popInFlash?.Kill();
+            _defaultAnimationSequence?.Kill();
+            popInFlash = null;
+            _defaultAnimationSequence = null;
+        }
+
+        // The glow's reset, the icon's check and the sound of a first show, on the kept tweens; false when they are gone.
+        private bool ReplayPopIn()
+        {
+            if (_defaultAnimationSequence == null || (_flash != null && popInFlash == null)) return false;
+            if (popInFlash != null && !popInFlash.Replay(Vector3.Zero)) return false;
+            if (!_defaultAnimationSequence.Replay()) return false;
+            if (_concentration != null)
+            {
+                _concentration.GameObject.SetActive(true);
+                _concentration.Color = new Color(1f, 1f, 1f, 0f);
+                _concentration.Transform.LocalScale = Vector3.Zero;
+            }
+            if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
+            EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
+            return true;
         }
 
         /// <summary>Hides the flash at once (the lobby chest calls this when it closes).</summary>
@@ -126,11 +155,16 @@ namespace gloryRoad
 
         private void DefaultPopIn()
         {
-            _defaultAnimationSequence = Tweens.Sequence();
-            if (_icons != null) _defaultAnimationSequence.Append(Keep(_icons.Transform.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease)));
+            // Built once and kept, outside the list killed at every disable: a road slot scrolled back into view
+            // replays them and makes no new tweens.
+            if (_flash != null) popInFlash = _flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase).SetAutoKill(false);
+            _defaultAnimationSequence = Tweens.Sequence().SetAutoKill(false);
+            if (_icons != null) _defaultAnimationSequence.Append(_icons.Transform.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease));
             EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
+            int before = tweens.Count;
             AppendTexts(_defaultAnimationSequence);
-            if (_icons != null) _defaultAnimationSequence.Insert(_insertTime, Keep(_icons.Transform.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease)));
+            tweens.RemoveRange(before, tweens.Count - before);
+            if (_icons != null) _defaultAnimationSequence.Insert(_insertTime, _icons.Transform.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease));
         }
 
         // The amounts grow upright while the name wobbles, then the name settles and the amounts widen.

@@ -202,6 +202,29 @@ namespace DomeShot.Tests.Combat.SuperKicks
             Assert.False(Effects(f.Bot).CheckEffectActive(EffectName.DamageOverTime));
         }
 
+        // Knocked off course, a bottle can come down on a goal's roof; it breaks there and goes back to its pool.
+        [Theory]
+        [InlineData(11.4f)]
+        [InlineData(-11.4f)]
+        public void A_double_molotov_that_comes_down_on_a_goals_crossbar_breaks_there(float x)
+        {
+            using var f = new EffectsFixture();
+            Stage(f, true, -3f, 3f);
+            var zones = new List<ZoneData>();
+            f.Match.Listen<ZoneData>(ZoneEffect.ENABLE_ZONE_EFFECT, zones.Add);
+            DoubleMolotov bottle = PoolManager.Instance.GetFromPool<DoubleMolotov>();
+            bottle.IsLeft = x < 0f;
+            bottle.SetupTransform(new Vector2(x, match.MatchScene.CrossbarY + 2f));
+            // A target straight below: the bottle drops with no push.
+            bottle.SetTarget(new Vector2(x, match.MatchScene.CrossbarY));
+            bottle.ThrowingMolotov();
+            f.Host.Advance(3f);
+            ZoneData zone = Assert.Single(zones);
+            Assert.Equal(ZoneEnum.DoubleFlame, zone.ZoneName);
+            Assert.False(bottle.IsTakenFromPool);
+            Assert.False(bottle.GameObject.ActiveSelf);
+        }
+
         [Fact]
         public void A_double_molotov_breaks_on_the_ground_into_a_double_flame_for_the_player()
         {

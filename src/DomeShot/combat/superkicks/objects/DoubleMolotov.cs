@@ -96,10 +96,15 @@ namespace combat.superkicks.objects
         {
             if (other.GameObject.Tag == TagConstants.StadiumTags.SHIELD_TAG) DisableMolotov();
             if (_isActive) return;
-            if (other.GameObject.Tag == TagConstants.StadiumTags.GROUND_TAG) EnableBreaking(other, false);
+            if (other.GameObject.Tag == TagConstants.StadiumTags.GROUND_TAG || LandsOnGoal(other)) EnableBreaking(other, false);
             else if ((_target == OwnerEffect.Player && Tagged(other, TagConstants.CharacterTags.PLAYER_TAG)) || Tagged(other, TagConstants.CharacterTags.AI_TAG))
                 EnableBreaking(other, true);
         }
+
+        // Two bottles can knock each other off course onto a goal's roof; there they break as on the grass, or one
+        // would lie on the goal, unbroken, for the rest of the match and out of its pool after it.
+        private static bool LandsOnGoal(Collider2D other) =>
+            other.GameObject.Tag is TagConstants.GatesTags.CROSSBAR_TAG or TagConstants.GatesTags.WALL_BEHIND_GATES_TAG;
 
         public override void EnableFlame(float positionFlame, bool isPlayer) =>
             EventManager<ZoneData>.Invoke(ZoneEffect.ENABLE_ZONE_EFFECT, new ZoneData(ZoneEnum.DoubleFlame, OwnerEffect.Player, positionFlame));
