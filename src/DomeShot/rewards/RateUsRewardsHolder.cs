@@ -66,7 +66,12 @@ namespace rewards
 
         public int DaysToNextRateUs => Math.Max(0, values.DaysToNextRateUs);
 
-        public IReadOnlyList<Reward> GetRewardsList() => rewards;
+        public override List<Reward> GetRewardsList() => new(rewards);
+
+        public override void ChangeReward(Reward reward, int index)
+        {
+            if (index >= 0 && index < rewards.Count) rewards[index] = reward;
+        }
 
         public override int Count() => rewards.Count;
 
