@@ -85,5 +85,40 @@ namespace DomeShot.Tests.Rewards
             GetData.SetInt<TokensData>(TokensDataType.Tokens, held);
             Assert.Equal(start, rig.Tokens.GetStartTokensInProgressBar());
         }
+    
+        // A price, limit or refill of 0 or less would make the box walk endless or the refill divide by zero.
+        [Theory]
+        [InlineData(0, 30, 100, 10)]
+        [InlineData(-5, 0, 0, -1)]
+        public void Unworkable_token_settings_fall_back_to_the_shipped_ones_and_the_walk_ends(int simple, int big, int limit, int perTime)
+        {
+            using var rig = new Rig();
+            var config = new TokensConfig { TokensForOneBox = simple, TokensForBigBox = big, TotalTokensLimit = limit, NumberTokensPerTime = perTime, RestorationTimeInMinute = 20 };
+            TokensSettingsCheck.Apply(config, "a test");
+            TokensConfig shipped = TokensSettingsCheck.BuiltIn;
+            Assert.True(TokensSettingsCheck.Holds(shipped));
+            Assert.Equal(simple > 0 ? simple : shipped.TokensForOneBox, config.TokensForOneBox);
+            Assert.Equal(big > 0 ? big : shipped.TokensForBigBox, config.TokensForBigBox);
+            Assert.Equal(limit > 0 ? limit : shipped.TotalTokensLimit, config.TotalTokensLimit);
+            Assert.Equal(perTime > 0 ? perTime : shipped.NumberTokensPerTime, config.NumberTokensPerTime);
+
+            var tokens = new Tokens(GetData.Get<TokensData>(), config, GetData.Get<BoxData>(), new BoxSequence(3));
+            tokens.IncreaseTokens(TokensDataType.Tokens, 1000);
+            Assert.True(Rig.Boxes(BoxDataType.SimpleBox) > 0);
+            Assert.InRange(rig.Held, 0, Math.Max(config.TokensForOneBox, config.TokensForBigBox) - 1);
+        }
+
+        [Fact]
+        public void A_remote_gameplay_record_with_a_zero_price_is_mended_when_applied()
+        {
+            using var scene = new DomeShot.Tests.Data.Remote.RemoteConfigScene();
+            scene.StartUp();
+            scene.WriteFile("remote-config.json", """{ "gameplay": { "AppSettings": { "ApplicationVersion": "0.1.0" }, "TokensConfig": { "TokensForOneBox": 0, "TotalTokensLimit": 0, "TokensForBigBox": 45 } } }""");
+            scene.Fetch();
+            TokensConfig applied = data.remote.RemoteConfigsSettings.gameplayConfig.TokensConfig;
+            Assert.Equal((TokensSettingsCheck.BuiltIn.TokensForOneBox, TokensSettingsCheck.BuiltIn.TotalTokensLimit, 45),
+                (applied.TokensForOneBox, applied.TotalTokensLimit, applied.TokensForBigBox));
+            Assert.Contains("TokensForOneBox = 0", scene.Log);
+        }
     }
 }
