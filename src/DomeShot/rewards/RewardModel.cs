@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using data.catalogue;
 
 namespace rewards
@@ -17,7 +18,7 @@ namespace rewards
         public int _amount;
 
         /// <summary>The reward built from this entry; none until built.</summary>
-        public Reward Reward { get; set; }
+        [JsonIgnore] public Reward Reward { get; set; }
 
         /// <summary>Builds <see cref="Reward"/>; coins are multiplied by <paramref name="currencyModifier"/>.</summary>
         public void BuildReward(int currencyModifier)
