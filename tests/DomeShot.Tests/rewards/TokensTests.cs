@@ -44,6 +44,26 @@ namespace DomeShot.Tests.Rewards
             Assert.Equal((1, 0, 0), (Rig.Boxes(BoxDataType.BigBox), rig.Held, Rig.Position));
         }
 
+        [Fact]
+        public void Token_boxes_go_three_simple_then_one_big_and_a_position_past_the_maximum_is_the_big_one()
+        {
+            using var rig = new Rig();
+            var kinds = new List<BoxDataType>();
+            for (int i = 0; i < 5; i++)
+            {
+                kinds.Add(rig.Tokens.GetTypeBox());
+                rig.Tokens.IncreaseTokens(TokensDataType.Tokens, rig.Tokens.GetCostOfCurrentBox());
+            }
+            Assert.Equal(new[] { BoxDataType.SimpleBox, BoxDataType.SimpleBox, BoxDataType.SimpleBox, BoxDataType.BigBox, BoxDataType.SimpleBox }, kinds);
+            Assert.Equal(kinds, Enumerable.Range(0, 5).Select(_ => GetData.Get<BoxData>().TakeFromBoxSequence(true)));
+
+            // The remote maximum was lowered below a saved position.
+            platform.storage.Preferences.SetInt(BoxSequence.BOX_REWARD_SEQUENCE_KEY, 5);
+            Assert.Equal(30, rig.Tokens.GetCostOfCurrentBox());
+            rig.Tokens.IncreaseTokens(TokensDataType.Tokens, 30);
+            Assert.Equal((1, 0, 0), (Rig.Boxes(BoxDataType.BigBox) - 1, rig.Held, Rig.Position));
+        }
+
         [Theory]
         [InlineData(7, 7, 0)]
         [InlineData(40, 8, 32)]
