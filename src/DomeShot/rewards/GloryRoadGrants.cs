@@ -32,7 +32,10 @@ namespace rewards
                     break;
                 case RewardCollectionType.Gems: PickGemsReward(reward.Amount); break;
                 case RewardCollectionType.Booster: PickBoosterReward((SpellId)index, reward.Amount); break;
-                case RewardCollectionType.MeleeWeapon: GetData.SetInt<CollectionsData>(CollectionType.WeaponIndex, index); break;
+                case RewardCollectionType.MeleeWeapon:
+                    GetData.SetInt<CollectionsData>(CollectionType.WeaponIndex, index);
+                    GetData.SetInt<TutorialData>(TutorialType.Weapon, index);
+                    break;
                 case RewardCollectionType.Character: PickCharacterReward((CharacterNames)index); break;
                 case RewardCollectionType.Playground: PickPlaygroundReward(index, duplicateLocationGems); break;
                 case RewardCollectionType.Box: PickBoxReward((BoxDataType)index); break;
@@ -85,6 +88,8 @@ namespace rewards
             boosts.IncrementIntData(spell, amount);
             boosts.ChangeBoostStatus(spell, true);
             boosts.ChangeOpenBoostStatus(spell, true);
+            // The booster tutorial shows the first booster the road gave.
+            if (GetData.GetInt<TutorialData>(TutorialType.Store) != 1) GetData.SetInt<TutorialData>(TutorialType.Booster, (int)spell);
             if (before == 0) EventManager<SpellId>.Invoke(StoreEvents.BOOST_BOUGHT, spell);
             BoosterItem item = core.Game.Rewards?.GetBoosterItem(spell);
             if (item != null) EventManager<BoosterItem>.Invoke(MainMenuBoostPickerEvents.BUY_BOOST_IN_START_MENU, item);
@@ -109,6 +114,7 @@ namespace rewards
             if (!collections.OwnsCharacter((int)character))
             {
                 collections.SetIntData(CollectionType.CharacterIndex, (int)character);
+                if (!ui.dialogs.lobbyDialog.LobbyChecker.IsSkinTutorialComplete()) GetData.SetInt<TutorialData>(TutorialType.Character, (int)character);
                 return;
             }
             BoxRewardsConfig boxes = core.Game.ConfigStorage?.BoxRewardsConfig;
@@ -138,6 +144,8 @@ namespace rewards
             AccrualBoxRewards.Accrual(S.Calculation.GetFinishedBoxRewards(kind), kind);
             Preferences.SetInt(PreferenceKeyCatalogue.Rewards.OPENED_CHESTS_COUNT, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPENED_CHESTS_COUNT) + 1);
             ReceiveCurrencyEvents.OnChestReceive(kind, RewardSource.Glory_Road);
+            // The level-up tutorial may come back once the box brought points, unless it already ran to its end.
+            if (GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) != 2) GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, 0);
         }
 
         private static void RemoveOwned(CollectionsData collections, CollectionType type, int index)

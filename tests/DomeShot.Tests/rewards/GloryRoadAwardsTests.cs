@@ -111,6 +111,7 @@ namespace DomeShot.Tests.Rewards
             using var rig = new Rig(Row("Box", "SimpleBox"));
             core.Game.SetGameRewards(LoadedCatalogue());
             int opened = Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPENED_CHESTS_COUNT);
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, -1);
 
             rig.Awards.ObtainReward(0);
 
@@ -118,6 +119,8 @@ namespace DomeShot.Tests.Rewards
             Assert.True(Rig.Coins > 0);
             Assert.Equal(0, GetData.Get<BoxData>().GetNumberOfAllBoxes());
             Assert.Equal(opened + 1, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPENED_CHESTS_COUNT));
+            // The points it brought may make a level: the level-up tutorial is due.
+            Assert.Equal(0, GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp));
         }
 
         // Only what the reward gave goes: boosters won elsewhere stay; coins already spent leave a debt.
