@@ -145,12 +145,29 @@ namespace rewards
                 if (GetData.Get<CollectionsData>().GetLastObtainedRewardKey() < i) ObtainReward(i);
         }
 
+        // Read by the road's views as they refresh: no list is made for it.
         public override Reward GetRewardByKey(int rewardKey)
         {
-            Reward reward = base.GetRewardByKey(rewardKey);
-            if (reward == null && _gloryRoadRewards.Count > 0)
-                EngineLog.Warning($"Glory road reward {rewardKey} could not be read; nothing is granted for it.");
+            if (_gloryRoadRewards.Count == 0 || rewardKey < 0)
+            {
+                EngineLog.Warning(string.Format("Trying to get unexisted reward with index {0}", rewardKey));
+                return null;
+            }
+            if (rewardKey > _gloryRoadRewards.Count - 1)
+            {
+                EngineLog.Warning(string.Format("Trying to get unexisted reward with index {0}", rewardKey));
+                rewardKey = _gloryRoadRewards.Count - 1;
+            }
+            Reward reward = _gloryRoadRewards[rewardKey].Reward;
+            if (reward == null) EngineLog.Warning($"Glory road reward {rewardKey} could not be read; nothing is granted for it.");
             return reward;
+        }
+
+        public override int GetFirstRewardIndexWithType(RewardCollectionType collectionType)
+        {
+            for (int i = 0; i < _gloryRoadRewards.Count; i++)
+                if (_gloryRoadRewards[i].Reward?.CollectionType == collectionType) return i;
+            return 0;
         }
     }
 }
