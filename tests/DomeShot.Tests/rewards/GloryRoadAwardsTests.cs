@@ -105,6 +105,25 @@ namespace DomeShot.Tests.Rewards
             Assert.Equal(0, GetData.Get<PowerPointsData>().GetPoints(CharacterNames.Sofi));
         }
 
+        // A road updated under a player who already passed its milestones still owes their characters and grounds.
+        [Fact]
+        public void Building_the_road_hands_over_characters_and_grounds_of_milestones_already_passed()
+        {
+            using var rig = new Rig();
+            GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, 50);
+            rig.Road.GloryRoadRewards.AddRange(new[]
+            {
+                Row("Character", "Sofi", milestone: 10), Row("Playground", "Metro", milestone: 50), Row("Character", "Leon", milestone: 60),
+            });
+
+            rig.Awards.BuildRewards();
+
+            Assert.True(Rig.Collections.OwnsCharacter((int)CharacterNames.Sofi));
+            Assert.True(Rig.Collections.ContainsIndex(CollectionType.LocationIndex, (int)Playground.Metro));
+            Assert.False(Rig.Collections.OwnsCharacter((int)CharacterNames.Leon));
+            Assert.Empty(Rig.Keys);
+        }
+
         [Fact]
         public void A_road_box_is_opened_on_the_spot_and_never_joins_the_owned_boxes()
         {
