@@ -9,8 +9,8 @@ namespace ui.dialogs.lobbyDialog
 {
     /// <summary>
     /// The lobby's mediators: made once when the lobby is built, updated each time it is shown and ended with it.
-    /// Today it holds the fatality-point refill, which keeps running under the matches (they share the scene),
-    /// and the level-up notice on the figure.
+    /// It holds the fatality-point and token refills, which keep running under the matches (they share the
+    /// scene), and the level-up notice on the figure.
     /// </summary>
     public sealed class LobbyMediatorsHolder : Behaviour
     {
@@ -18,14 +18,17 @@ namespace ui.dialogs.lobbyDialog
 
         public FatalityPointsVisual _fatalityPointsVisual;
         public lobby.LevelNotificationLobby _levelNotification;
+        public rewards.TokensVisual _tokensVisual;
 
         private readonly List<IMediator> _mediators = new();
+        private rewards.TokensMediator tokensMediator;
 
         public IReadOnlyList<IMediator> Mediators => _mediators;
 
         protected internal override void Awake()
         {
             CreateFatalityPointsMediator();
+            CreateTokensMediator();
             if (_levelNotification != null) _mediators.Add(_levelNotification);
         }
 
@@ -47,8 +50,19 @@ namespace ui.dialogs.lobbyDialog
             return mediator;
         }
 
+        /// <summary>The token pool's refill; the lobby lives for the run, so this is the run's one refill.</summary>
+        public rewards.TokensMediator CreateTokensMediator()
+        {
+            if (!GetData.IsInitialized) return null;
+            tokensMediator = rewards.TokensMediator.CreateForRun(_tokensVisual);
+            _mediators.Add(tokensMediator);
+            return tokensMediator;
+        }
+
         public void UpdateMediators()
         {
+            // The counter may be wired after the holder woke.
+            if (_tokensVisual != null) tokensMediator?.SetVisual(_tokensVisual);
             int character = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
             foreach (IMediator mediator in _mediators) mediator.UpdateMediator(character);
         }

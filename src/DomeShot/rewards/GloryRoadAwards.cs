@@ -2,17 +2,19 @@ using data.catalogue;
 using data.configs;
 using data.save;
 using platform.engine;
+using services.analytics;
 
 namespace rewards
 {
     /// <summary>
-    /// The glory road's rewards, one per road entry and in the same order, so a reward key indexes both. Taking
-    /// a reward appends its key to the taken keys and hands it out by kind.
+    /// The glory road's rewards, one entry per road row and in the same order, so a reward key indexes both. A row
+    /// whose kind names no reward keeps its place with no reward: it shows and grants nothing. Taking a reward
+    /// appends its key to the taken keys and hands it out by kind.
     /// </summary>
     public sealed class GloryRoadAwards : BaseRewardsHolder
     {
         private readonly Func<GloryRoadRewardsConfig> road;
-        private readonly List<Reward> rewards = new();
+        public readonly List<RewardModel> _gloryRoadRewards = new();
 
         public GloryRoadAwards(Func<GloryRoadRewardsConfig> road) => this.road = road ?? (static () => null);
 
@@ -40,86 +42,132 @@ namespace rewards
             EngineRuntime.Current.GetOrCreate(static () => new Holder()).Value = holder;
         }
 
-        public IReadOnlyList<Reward> GetRewardsList() => rewards;
-
-        public override int Count() => rewards.Count;
-
-        public override void BuildRewards()
+        public override List<Reward> GetRewardsList()
         {
-            rewards.Clear();
-            List<GloryRoadReward> entries = road()?.GloryRoadRewards;
-            if (entries == null) return;
-            for (int i = 0; i < entries.Count; i++)
+            var list = new List<Reward>(_gloryRoadRewards.Count);
+            for (int i = 0; i < _gloryRoadRewards.Count; i++) list.Add(_gloryRoadRewards[i].Reward);
+            return list;
+        }
+
+        public override int Count() => _gloryRoadRewards.Count;
+
+        public override void BuildRewards() => BuildRewardsInStart(road()?.GloryRoadRewards?.Count ?? 0);
+
+        public void BuildRewardsInStart(int rewardsCount)
+        {
+            _gloryRoadRewards.Clear();
+            List<GloryRoadReward> rows = road()?.GloryRoadRewards;
+            for (int i = 0; i < rewardsCount && rows != null && i < rows.Count; i++)
             {
-                GloryRoadReward entry = entries[i];
-                RewardCollectionType type = RewardCollectionType.Currency;
-                if (entry == null || !entry.TryGetCollectionType(out type))
-                    EngineLog.Warning($"Glory road entry {i} names no reward kind; it is shown as coins.");
-                int index = GetRewardIndex(type, entry?.ItemType);
-                rewards.Add(new Reward(type, index, entry?.Amount ?? 0, ItemOf(type, index)));
+                var entry = new RewardModel();
+                _gloryRoadRewards.Add(entry);
+                GloryRoadReward row = rows[i];
+                if (row == null || !row.TryGetCollectionType(out RewardCollectionType kind))
+                {
+                    EngineLog.Warning($"Glory road row {i} names no reward kind ('{row?.CollectionType}'); it grants nothing.");
+                    continue;
+                }
+                entry._collectionType = kind;
+                entry._amount = row.Amount;
+                entry.SetReward(new Reward(kind, GetRewardIndex(kind, row.ItemType), row.Amount));
+            }
+            CheckForNewRewards();
+        }
+
+        /// <summary>Milestones passed before an update: characters and grounds of those rows are owned.</summary>
+        public void CheckForNewRewards()
+        {
+            List<GloryRoadReward> rows = road()?.GloryRoadRewards;
+            if (rows == null || !GetData.IsInitialized) return;
+            int trophies = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
+            CollectionsData collections = GetData.Get<CollectionsData>();
+            var owned = new List<int>(collections.GetOpenCharacters());
+            int locations = GetData.GetInt<CollectionsData>(CollectionType.LocationIndex);
+            foreach (GloryRoadReward row in rows)
+            {
+                if (row == null) continue;
+                if (row.Milestone > trophies) break;
+                if (EnumText.TryParse(row.ItemType, out CharacterNames character) && !owned.Contains((int)character)
+                    && !collections.OwnsCharacter((int)character))
+                    collections.SetIntData(CollectionType.CharacterIndex, (int)character);
+                else if (EnumText.TryParse(row.ItemType, out Playground ground) && (int)ground >= locations
+                    && !collections.ContainsIndex(CollectionType.LocationIndex, (int)ground))
+                    collections.SetIntData(CollectionType.LocationIndex, (int)ground);
             }
         }
 
-        /// <summary>The reward of a key; past the end, the last one.</summary>
-        public Reward GetRewardByKey(int key)
+        public override void ChangeReward(Reward reward, int index)
         {
-            if (rewards.Count == 0) return null;
-            if (key < 0 || key >= rewards.Count)
-            {
-                EngineLog.Warning(string.Format("Trying to get unexisted reward with index {0}", key));
-                return rewards[Math.Clamp(key, 0, rewards.Count - 1)];
-            }
-            return rewards[key];
-        }
-
-        /// <summary>The first key whose reward is of that kind; 0 when none is.</summary>
-        public int GetFirstRewardIndexWithType(RewardCollectionType type)
-        {
-            for (int i = 0; i < rewards.Count; i++)
-                if (rewards[i].CollectionType == type) return i;
-            return 0;
+            if (index >= 0 && index < _gloryRoadRewards.Count) _gloryRoadRewards[index].SetReward(reward);
         }
 
         /// <summary>The item index an entry's item name stands for in its collection; 0 when it names none.</summary>
-        public static int GetRewardIndex(RewardCollectionType type, string itemType)
+        public static int GetRewardIndex(RewardCollectionType type, string itemType) => type switch
         {
-            Type names = type switch
-            {
-                RewardCollectionType.Currency => typeof(CurrencyCollectionType),
-                RewardCollectionType.Booster => typeof(SpellId),
-                RewardCollectionType.Character or RewardCollectionType.PowerPoints => typeof(CharacterNames),
-                RewardCollectionType.Playground => typeof(Playground),
-                RewardCollectionType.Box => typeof(BoxDataType),
-                _ => null,
-            };
-            if (names == null || string.IsNullOrEmpty(itemType)) return 0;
-            return Enum.TryParse(names, itemType, false, out object value) ? Convert.ToInt32(value) : 0;
+            RewardCollectionType.Currency => IndexOf<CurrencyCollectionType>(itemType),
+            RewardCollectionType.Booster => IndexOf<SpellId>(itemType),
+            RewardCollectionType.Character or RewardCollectionType.PowerPoints => IndexOf<CharacterNames>(itemType),
+            RewardCollectionType.Playground => IndexOf<Playground>(itemType),
+            RewardCollectionType.Special => IndexOf<SpecialCollection>(itemType),
+            RewardCollectionType.Box => IndexOf<BoxDataType>(itemType),
+            RewardCollectionType.Gems => IndexOf<GemsCollectionType>(itemType),
+            RewardCollectionType.SeasonPassBoost => IndexOf<SeasonPassBoostType>(itemType),
+            _ => 0,
+        };
+
+        // Member names only: "3" or a name of no member reads as the first item, logged.
+        private static int IndexOf<T>(string text) where T : struct, Enum
+        {
+            if (EnumText.TryParse(text, out T value)) return Convert.ToInt32(value);
+            EngineLog.Warning($"Glory road: '{text}' is not a {typeof(T).Name} name; item 0 is used.");
+            return 0;
         }
 
         public override void ObtainReward(int key)
         {
-            if (key < 0 || key >= rewards.Count || !GetData.IsInitialized) return;
+            if (key < 0 || key >= _gloryRoadRewards.Count || !GetData.IsInitialized) return;
             GetData.SetInt<CollectionsData>(CollectionType.RewardKey, key);
-            GloryRoadGrants.Grant(rewards[key], +1, road()?.RewardForLocationDuplicate ?? 0);
+            ReceiveCurrencyEvents.OnGloryRoadReceivingAward(key);
+            GloryRoadGrants.Grant(GetRewardByKey(key), road()?.RewardForLocationDuplicate ?? 0);
         }
 
         public override void RemoveReward(int key)
         {
-            if (key < 0 || key >= rewards.Count || !GetData.IsInitialized) return;
+            if (key < 0 || key >= _gloryRoadRewards.Count || !GetData.IsInitialized) return;
             GetData.Get<CollectionsData>().RemoveItemFromCollection(CollectionType.RewardKey, key);
-            GloryRoadGrants.Grant(rewards[key], -1, 0);
+            GloryRoadGrants.TakeBack(GetRewardByKey(key));
         }
 
         public override void ObtainAllRewards()
         {
-            for (int i = GetData.IsInitialized ? GetData.GetInt<CollectionsData>(CollectionType.RewardKey) : rewards.Count; i < rewards.Count; i++)
-                ObtainReward(i);
+            if (!GetData.IsInitialized) return;
+            for (int i = 0; i < Count(); i++)
+                if (GetData.Get<CollectionsData>().GetLastObtainedRewardKey() < i) ObtainReward(i);
         }
 
-        private static CollectionItem ItemOf(RewardCollectionType type, int index)
+        // Read by the road's views as they refresh: no list is made for it.
+        public override Reward GetRewardByKey(int rewardKey)
         {
-            GameRewards catalogue = core.Game.Rewards;
-            return catalogue?.GetItemsCount(type) > 0 ? catalogue.GetCollectionItem<CollectionItem>(type, index) : null;
+            if (_gloryRoadRewards.Count == 0 || rewardKey < 0)
+            {
+                EngineLog.Warning(string.Format("Trying to get unexisted reward with index {0}", rewardKey));
+                return null;
+            }
+            if (rewardKey > _gloryRoadRewards.Count - 1)
+            {
+                EngineLog.Warning(string.Format("Trying to get unexisted reward with index {0}", rewardKey));
+                rewardKey = _gloryRoadRewards.Count - 1;
+            }
+            Reward reward = _gloryRoadRewards[rewardKey].Reward;
+            if (reward == null) EngineLog.Warning($"Glory road reward {rewardKey} could not be read; nothing is granted for it.");
+            return reward;
+        }
+
+        public override int GetFirstRewardIndexWithType(RewardCollectionType collectionType)
+        {
+            for (int i = 0; i < _gloryRoadRewards.Count; i++)
+                if (_gloryRoadRewards[i].Reward?.CollectionType == collectionType) return i;
+            return 0;
         }
     }
 }

@@ -66,7 +66,12 @@ namespace rewards
 
         public int DaysToNextRateUs => Math.Max(0, values.DaysToNextRateUs);
 
-        public IReadOnlyList<Reward> GetRewardsList() => rewards;
+        public override List<Reward> GetRewardsList() => new(rewards);
+
+        public override void ChangeReward(Reward reward, int index)
+        {
+            if (index >= 0 && index < rewards.Count) rewards[index] = reward;
+        }
 
         public override int Count() => rewards.Count;
 
@@ -93,11 +98,7 @@ namespace rewards
             Preferences.SetInt(PreferenceKeyCatalogue.Rewards.GET_RATE_US_REWARD, REWARD_TAKEN);
         }
 
-        public override void ObtainReward(int index) => Change(index, +1);
-
-        public override void RemoveReward(int index) => Change(index, -1);
-
-        private void Change(int index, int sign)
+        public override void ObtainReward(int index)
         {
             if (index < 0 || index >= rewards.Count || !GetData.IsInitialized) return;
             Reward reward = rewards[index];
@@ -105,17 +106,24 @@ namespace rewards
             switch (reward.CollectionType)
             {
                 case RewardCollectionType.Currency:
-                    GetData.IncrementInt<BankData>(entry.Index == GemsIndex ? BankDataType.Gems : BankDataType.Coins, sign * reward.Amount);
+                    GetData.IncrementInt<BankData>(entry.Index == GemsIndex ? BankDataType.Gems : BankDataType.Coins, reward.Amount);
+                    Preferences.SetInt(PreferenceKeyCatalogue.Rewards.GET_RATE_US_REWARD, REWARD_TAKEN);
                     break;
                 case RewardCollectionType.Booster:
                     SpellId spell = reward.Item is BoosterItem booster ? booster.SpellId : (SpellId)entry.Index;
-                    GetData.IncrementInt<BoostData>(spell, sign * reward.Amount);
+                    BoostData boosts = GetData.Get<BoostData>();
+                    boosts.IncrementIntData(spell, reward.Amount);
+                    boosts.ChangeBoostStatus(spell, true);
+                    core.eventsystem.EventManager<SpellId>.Invoke(StoreEvents.BOOST_BOUGHT, spell);
                     break;
                 default:
                     EngineLog.Warning($"Rate-us rewards: a {reward.CollectionType} reward is not handed out.");
                     break;
             }
         }
+
+        /// <summary>A rating is never taken back.</summary>
+        public override void RemoveReward(int index) { }
 
         // Entries left out while building shift the positions; find the entry behind the index-th reward.
         private int IndexOfEntry(int index)

@@ -16,9 +16,9 @@ namespace rewards
             itemIndex = item?.Index ?? 0;
         }
 
-        /// <summary>A reward addressed by its item's index, for lists built before (or without) the catalogue.</summary>
+        /// <summary>A reward addressed by its item's index; the item is looked up in the catalogue once, here.</summary>
         public Reward(RewardCollectionType collectionType, int itemIndex, int amount, CollectionItem item = null)
-            : this(collectionType, item, amount) => this.itemIndex = itemIndex;
+            : this(collectionType, item ?? Lookup(collectionType, itemIndex), amount) => this.itemIndex = itemIndex;
 
         public RewardCollectionType CollectionType { get; private set; }
         public CollectionItem Item { get; }
@@ -33,5 +33,13 @@ namespace rewards
         public void SetCollectionType(RewardCollectionType type) => CollectionType = type;
 
         public void SetAmount(int amount) => Amount = amount;
+
+        // Lists may be built before the catalogue (or in a test without one): the reward then has no item.
+        private static CollectionItem Lookup(RewardCollectionType type, int index)
+        {
+            GameRewards catalogue = core.Game.Rewards;
+            if (catalogue == null || index < 0 || catalogue.GetItemsCount(type) <= index) return null;
+            return catalogue.GetCollectionItem<CollectionItem>(type, index);
+        }
     }
 }

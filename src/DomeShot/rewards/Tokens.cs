@@ -169,6 +169,7 @@ namespace rewards
             _box?.AddInBoxSequence(type);
             _tokens?.IncreaseTokens(TokensDataType.Tokens, -price);
             _boxSequence.NextBoxInSequence();
+            services.analytics.ReceiveCurrencyEvents.OnChestReceive(type, services.analytics.RewardSource.Tokens);
         }
 
         private int PriceAt(int p) => p < _boxSequence.GetMaxSimpleBoxForSequence() ? GetCostOfOneSimpleBox() : GetCostOfOneBigBox();

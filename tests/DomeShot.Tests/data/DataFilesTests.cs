@@ -15,6 +15,8 @@ namespace DomeShot.Tests.Data
         private static readonly Dictionary<string, string[]> AllowedZeros = new()
         {
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
+            // A reward with a selector of its own leaves the plain item index unset.
+            ["dataFiles/noAdsRewardsConfig"] = new[] { "Rewards.*._itemIndex" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
             // The lowest trophy band starts at no trophies.
@@ -124,6 +126,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.objects.EffectBallValues.PATH, typeof(global::combat.superkicks.objects.EffectBallValues) };
             yield return new object[] { global::boosts.modifiers.ModifierOptionDefaults.PATH, typeof(global::boosts.modifiers.ModifierOptionDefaults) };
             yield return new object[] { global::rewards.RateUsValues.PATH, typeof(global::rewards.RateUsValues) };
+            yield return new object[] { global::rewards.NoAdsValues.PATH, typeof(global::rewards.NoAdsValues) };
             yield return new object[] { global::services.notifications.NotificationValues.PATH, typeof(global::services.notifications.NotificationValues) };
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))

@@ -44,6 +44,26 @@ namespace DomeShot.Tests.Rewards
             Assert.Equal((1, 0, 0), (Rig.Boxes(BoxDataType.BigBox), rig.Held, Rig.Position));
         }
 
+        [Fact]
+        public void Token_boxes_go_three_simple_then_one_big_and_a_position_past_the_maximum_is_the_big_one()
+        {
+            using var rig = new Rig();
+            var kinds = new List<BoxDataType>();
+            for (int i = 0; i < 5; i++)
+            {
+                kinds.Add(rig.Tokens.GetTypeBox());
+                rig.Tokens.IncreaseTokens(TokensDataType.Tokens, rig.Tokens.GetCostOfCurrentBox());
+            }
+            Assert.Equal(new[] { BoxDataType.SimpleBox, BoxDataType.SimpleBox, BoxDataType.SimpleBox, BoxDataType.BigBox, BoxDataType.SimpleBox }, kinds);
+            Assert.Equal(kinds, Enumerable.Range(0, 5).Select(_ => GetData.Get<BoxData>().TakeFromBoxSequence(true)));
+
+            // The remote maximum was lowered below a saved position.
+            platform.storage.Preferences.SetInt(BoxSequence.BOX_REWARD_SEQUENCE_KEY, 5);
+            Assert.Equal(30, rig.Tokens.GetCostOfCurrentBox());
+            rig.Tokens.IncreaseTokens(TokensDataType.Tokens, 30);
+            Assert.Equal((1, 0, 0), (Rig.Boxes(BoxDataType.BigBox) - 1, rig.Held, Rig.Position));
+        }
+
         [Theory]
         [InlineData(7, 7, 0)]
         [InlineData(40, 8, 32)]
@@ -84,6 +104,41 @@ namespace DomeShot.Tests.Rewards
             using var rig = new Rig();
             GetData.SetInt<TokensData>(TokensDataType.Tokens, held);
             Assert.Equal(start, rig.Tokens.GetStartTokensInProgressBar());
+        }
+    
+        // A price, limit or refill of 0 or less would make the box walk endless or the refill divide by zero.
+        [Theory]
+        [InlineData(0, 30, 100, 10)]
+        [InlineData(-5, 0, 0, -1)]
+        public void Unworkable_token_settings_fall_back_to_the_shipped_ones_and_the_walk_ends(int simple, int big, int limit, int perTime)
+        {
+            using var rig = new Rig();
+            var config = new TokensConfig { TokensForOneBox = simple, TokensForBigBox = big, TotalTokensLimit = limit, NumberTokensPerTime = perTime, RestorationTimeInMinute = 20 };
+            TokensSettingsCheck.Apply(config, "a test");
+            TokensConfig shipped = TokensSettingsCheck.BuiltIn;
+            Assert.True(TokensSettingsCheck.Holds(shipped));
+            Assert.Equal(simple > 0 ? simple : shipped.TokensForOneBox, config.TokensForOneBox);
+            Assert.Equal(big > 0 ? big : shipped.TokensForBigBox, config.TokensForBigBox);
+            Assert.Equal(limit > 0 ? limit : shipped.TotalTokensLimit, config.TotalTokensLimit);
+            Assert.Equal(perTime > 0 ? perTime : shipped.NumberTokensPerTime, config.NumberTokensPerTime);
+
+            var tokens = new Tokens(GetData.Get<TokensData>(), config, GetData.Get<BoxData>(), new BoxSequence(3));
+            tokens.IncreaseTokens(TokensDataType.Tokens, 1000);
+            Assert.True(Rig.Boxes(BoxDataType.SimpleBox) > 0);
+            Assert.InRange(rig.Held, 0, Math.Max(config.TokensForOneBox, config.TokensForBigBox) - 1);
+        }
+
+        [Fact]
+        public void A_remote_gameplay_record_with_a_zero_price_is_mended_when_applied()
+        {
+            using var scene = new DomeShot.Tests.Data.Remote.RemoteConfigScene();
+            scene.StartUp();
+            scene.WriteFile("remote-config.json", """{ "gameplay": { "AppSettings": { "ApplicationVersion": "0.1.0" }, "TokensConfig": { "TokensForOneBox": 0, "TotalTokensLimit": 0, "TokensForBigBox": 45 } } }""");
+            scene.Fetch();
+            TokensConfig applied = data.remote.RemoteConfigsSettings.gameplayConfig.TokensConfig;
+            Assert.Equal((TokensSettingsCheck.BuiltIn.TokensForOneBox, TokensSettingsCheck.BuiltIn.TotalTokensLimit, 45),
+                (applied.TokensForOneBox, applied.TotalTokensLimit, applied.TokensForBigBox));
+            Assert.Contains("TokensForOneBox = 0", scene.Log);
         }
     }
 }

@@ -94,7 +94,7 @@ namespace core.startup
             GameObject.DontDestroyOnLoad(connectionObject);
             AppInternetConnection connection = connectionObject.AddComponent<AppInternetConnection>();
             ConfigStorage storage = ConfigStorage.Create();
-            GameRewards rewards = GameRewards.LoadBuiltIn();
+            GameRewards rewards = GameRewards.LoadBuiltIn(new BaseRewardsHolder[] { global::rewards.RateUsRewardsHolder.Current, global::rewards.NoAdsRewardsHolder.Current });
             DialogManager.Create();
             services.notifications.NotificationsSetup.Create();
             services.analytics.queue.AnalyticsDataCustodian.Create();

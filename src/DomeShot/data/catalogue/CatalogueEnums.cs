@@ -90,6 +90,13 @@ namespace data.catalogue
         Gems = 2,
     }
 
+    /// <summary>Positions in the special collection.</summary>
+    public enum SpecialCollection
+    {
+        Bottle = 0,
+        AccurateShot = 1,
+    }
+
     /// <summary>Positions in the gems collection.</summary>
     public enum GemsCollectionType
     {

@@ -4,8 +4,28 @@ using platform.engine;
 
 namespace data.configs
 {
+    /// <summary>The box settings as the box roll reads them.</summary>
+    public interface IBoxRewards
+    {
+        bool IsGetNewCharacterFromBox(BoxDataType boxType);
+        BoxReward GetRewardsWithRandomValueToAdd(BoxDataType boxType);
+        BoxReward GetRewardsAfterRandomBoxRewardsModifier(BoxReward reward);
+        Dictionary<CharacterNames, int> GetPowerPointsForCharactersWithBoxReward(List<CharacterNames> candidates, BoxReward reward,
+            Func<CharacterNames, int> roomOf, out (CharacterNames, int) additionalReward);
+        List<int> FilterCharactersForCurrentBox(List<int> closedCharacters, BoxDataType boxType);
+        int RewardInGloryRoadToCanOpenCharacter { get; }
+    }
+
+    /// <summary>Which part of a box a modifier favours.</summary>
+    public enum BoxRewardParts
+    {
+        DefaultValues = 0,
+        MorePowerPoints = 1,
+        MoreCoins = 2,
+    }
+
     /// <summary>What each kind of box may hold (remote key "boxRewards").</summary>
-    public class BoxRewardsConfig
+    public class BoxRewardsConfig : IBoxRewards
     {
         [JsonConverter(typeof(EnumKeyedDictionaryConverter<BoxDataType, BoxReward>))]
         public Dictionary<BoxDataType, BoxReward> BoxRewards;
@@ -27,6 +47,113 @@ namespace data.configs
         /// <summary>A box opens a new character only once more glory-road rewards than this were obtained.</summary>
         public int RewardInGloryRoadToCanOpenCharacter;
 
+        int IBoxRewards.RewardInGloryRoadToCanOpenCharacter => RewardInGloryRoadToCanOpenCharacter;
+
+        /// <summary>The chance draw of a box; it is drawn on every roll. A chance of 0 never passes.</summary>
+        public bool IsGetNewCharacterFromBox(BoxDataType boxType)
+        {
+            float draw = GameRandom.Value;
+            float chance = GetBoxReward(boxType)?.ChanceToOpenCharacter ?? 0f;
+            return chance > 0f && draw <= chance;
+        }
+
+        /// <summary>The rolled values of one box, power points and the extra raised by the season pass's boost.</summary>
+        public BoxReward GetRewardsWithRandomValueToAdd(BoxDataType boxType)
+        {
+            BoxReward s = GetBoxReward(boxType) ?? new BoxReward();
+            int points = s.GetRandomPowerPoints();
+            int coins = s.GetRandomCoins();
+            CustomLogSend("Box type = " + EnumText.NameOf(boxType));
+            int extra = s.GetRandomAdditionalPowerPoints();
+            int count = s.GetRandomPlayersCountToReward();
+            int boost = save.GetData.IsInitialized ? save.GetData.GetInt<save.SeasonPassData>(SeasonPassDataType.PowerPontsBoost) : 0;
+            if (boost > 0)
+            {
+                points += points * boost / 100;
+                extra += extra * boost / 100;
+            }
+            return new BoxReward(points, coins, s.ChanceToOpenCharacter, extra, count, s.MinPowerPointsForOnePlayer);
+        }
+
+        public BoxReward GetRewardsAfterRandomBoxRewardsModifier(BoxReward reward)
+        {
+            var part = (BoxRewardParts)GameRandom.Range(0, 3);
+            CustomLogSend("Which award is greater = " + part);
+            if (part != BoxRewardParts.DefaultValues && reward != null)
+            {
+                reward.SetPowerPoints(reward.PowerPoints);
+                reward.SetCoins(reward.Coins);
+            }
+            return reward;
+        }
+
+        /// <summary>
+        /// Shares the rolled points among up to the rolled number of candidates, each share at least the box's
+        /// minimum and never more than the character's room (<paramref name="roomOf"/>); the cut-off part is lost.
+        /// </summary>
+        public Dictionary<CharacterNames, int> GetPowerPointsForCharactersWithBoxReward(List<CharacterNames> candidates, BoxReward reward,
+            Func<CharacterNames, int> roomOf, out (CharacterNames, int) additionalReward)
+        {
+            List<CharacterNames> chosen = GetNewCharacterList(candidates ?? new List<CharacterNames>(), reward?.PlayersCountToReward ?? 0);
+            List<int> shares = GetPowerPointsForCharacter(reward?.PowerPoints ?? 0, chosen.Count, reward?.MinPowerPointsForOnePlayer ?? 0);
+            var map = new Dictionary<CharacterNames, int>();
+            for (int i = 0; i < chosen.Count; i++)
+                map[chosen[i]] = Math.Min(shares[i], Math.Max(0, roomOf?.Invoke(chosen[i]) ?? shares[i]));
+            int pick = GameRandom.Range(0, map.Count);
+            if (map.Count == 0)
+            {
+                additionalReward = (CharacterNames.Rookie, 0);
+                return map;
+            }
+            int position = 0;
+            CharacterNames extraFor = chosen[0];
+            foreach (CharacterNames c in map.Keys)
+                if (position++ == pick) { extraFor = c; break; }
+            additionalReward = (extraFor, reward.AdditionalPowerPoints);
+            return map;
+        }
+
+        /// <summary>k distinct candidates drawn without replacement; all of them when there are no more than k.</summary>
+        public static List<CharacterNames> GetNewCharacterList(List<CharacterNames> candidates, int count)
+        {
+            if (count <= 0) return new List<CharacterNames>();
+            if (count >= candidates.Count) return new List<CharacterNames>(candidates);
+            var left = new List<CharacterNames>(candidates);
+            var chosen = new List<CharacterNames>(count);
+            for (int i = 0; i < count; i++)
+            {
+                int at = GameRandom.Range(0, left.Count);
+                chosen.Add(left[at]);
+                left.RemoveAt(at);
+            }
+            return chosen;
+        }
+
+        /// <summary>
+        /// Splits <paramref name="total"/> into <paramref name="count"/> shares of at least <paramref name="min"/>
+        /// adding up to the total. When the total cannot give everyone the minimum, the minimum drops to
+        /// total / count and the remainder goes to the last share, so no draw range is ever empty.
+        /// </summary>
+        public static List<int> GetPowerPointsForCharacter(int total, int count, int min)
+        {
+            var shares = new List<int>(Math.Max(0, count));
+            if (count <= 0) return shares;
+            total = Math.Max(0, total);
+            min = Math.Max(0, min);
+            if (total < count * min) min = total / count;
+            int rest = total - count * min;
+            for (int i = 0; i < count - 1; i++)
+            {
+                int a = GameRandom.Range(0, rest + 1);
+                shares.Add(min + a);
+                rest -= a;
+            }
+            shares.Add(min + rest);
+            return shares;
+        }
+
+        private static void CustomLogSend(string line) => EngineLog.Info(line);
+
         /// <summary>The settings of a box kind; null (logged) when the kind has none.</summary>
         public BoxReward GetBoxReward(BoxDataType type)
         {
@@ -41,11 +168,15 @@ namespace data.configs
             var allowed = new List<int>();
             BoxReward reward = GetBoxReward(type);
             if (reward?.CharactersCanBeOpened == null || closedCharacters == null) return allowed;
-            for (int i = 0; i < closedCharacters.Count; i++)
+            var names = new HashSet<CharacterNames>();
+            foreach (string text in reward.CharactersCanBeOpened)
             {
-                string name = EnumText.NameOf((CharacterNames)closedCharacters[i]);
-                if (reward.CharactersCanBeOpened.Contains(name)) allowed.Add(closedCharacters[i]);
+                // Member names only: a number or an unknown name must not open a character by accident.
+                if (EnumText.TryParse(text, out CharacterNames name)) names.Add(name);
+                else EngineLog.Warning($"Box {type}: '{text}' is not a character name; it is ignored.");
             }
+            for (int i = 0; i < closedCharacters.Count; i++)
+                if (names.Contains((CharacterNames)closedCharacters[i])) allowed.Add(closedCharacters[i]);
             return allowed;
         }
 

@@ -121,6 +121,7 @@ namespace data.remote
             var ads = Fetch(ConfigConstants.ConfigNames.ADS_NAME, s.AdvertisementData.AdvertisementConfig);
             var inApp = Fetch(ConfigConstants.ConfigNames.IN_APP_NAME, s.InAppPurchasesData.InAppPurchasesConfig);
             var gameplay = Fetch(ConfigConstants.ConfigNames.GAMEPLAY, s.GameplayData.gameplayConfig);
+            if (gameplay.Changed) rewards.TokensSettingsCheck.Apply(gameplay.Record?.TokensConfig, "the remote configuration");
             var shop = Fetch(ConfigConstants.ConfigNames.SHOP, s.ShopData.shopConfig);
             var leagues = Fetch(ConfigConstants.ConfigNames.LEAGUES, s.LeaguesData.LeaguesConfig);
             var tournament = Fetch(ConfigConstants.ConfigNames.WEEKEND_TOURNAMENT, s.WeekendTournamentData._weekendWeekendTournamentData);

@@ -34,7 +34,7 @@ namespace gloryRoad.seasonPass
         public override void ObtainAllRewards() { }
         public override int Count() => FreeRewards.Count;
 
-        public IReadOnlyList<Reward> GetRewardsList() => FreeRewards;
+        public override List<Reward> GetRewardsList() => new(FreeRewards);
 
         // The rows follow the record in force: a fetched record replaces the shipped one after start-up.
         private SeasonPassAwards Built()
