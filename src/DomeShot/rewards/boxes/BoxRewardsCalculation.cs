@@ -13,7 +13,6 @@ namespace rewards.boxes
     public sealed class BoxRewardsCalculation
     {
         private readonly IBoxRewards _boxRewards;
-        private readonly ILevelPower _levelsPower;
         private readonly ICharacterCollection _characterCollection;
         private readonly IPowerPoints _points;
         private readonly Func<CharacterNames, int> _maxPointsOf;
@@ -24,7 +23,7 @@ namespace rewards.boxes
             IPowerPoints points = null, Func<CharacterNames, int> maxPointsOf = null)
         {
             _boxRewards = boxRewards ?? new BoxRewardsConfig();
-            _levelsPower = levelsPower;
+            _ = levelsPower; // the roll needs no levels: room comes from the points and each character's maximum
             _characterCollection = characterCollection;
             _points = points ?? (GetData.IsInitialized ? GetData.Get<PowerPointsData>() : null);
             _maxPointsOf = maxPointsOf ?? (static c => core.Game.ConfigStorage?.RareDataConfig?.GetCharacterMaxPowerPoint(c) ?? 0);
