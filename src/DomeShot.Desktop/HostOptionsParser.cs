@@ -19,6 +19,7 @@ namespace DomeShot.Desktop
             "  --test-card             draw the renderer's test card instead of booting the game\n" +
             "  --stats PATH            at the end write the last frames' draw calls, texture switches, frame time and resident memory\n" +
             "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit\n" +
+            "  --stop-at-lobby         with --screenshot: take it at the lobby's first frame when that comes before --frames\n" +
             "  --modifier KIND         test builds: switch the match modifier KIND on with its default values before the\n" +
             "                          first match (repeatable; KIND as the modifier catalogue names it, e.g. ElectroGatesModifier)";
 
@@ -105,6 +106,9 @@ namespace DomeShot.Desktop
                             break;
                         case "--stats":
                             o = o with { StatsPath = Value() };
+                            break;
+                        case "--stop-at-lobby":
+                            o = o with { StopAtLobby = true };
                             break;
                         case "--empty-window":
                             o = o with { EmptyWindow = true };

@@ -35,6 +35,9 @@ namespace DomeShot.Desktop.Diagnostics
             }
         }
 
+        /// <summary>When the start-up's stages were reached.</summary>
+        public StartupTimeline Timeline { get; } = new();
+
         /// <summary>Counts what this start painted and synthesised, for the report.</summary>
         public void Note(Startup.StartupArt.Tally tally) => made = tally;
 
@@ -77,6 +80,11 @@ namespace DomeShot.Desktop.Diagnostics
                 Line("frame_ms", ms * k),
                 Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
                 Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
+                // What compiling code and collecting garbage cost the run up to here, on every thread.
+                Line("jit_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds),
+                Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount()),
+                Line("gc_pause_ms", GC.GetTotalPauseDuration().TotalMilliseconds),
+                Line("cpu_ms", ProcessCpuMs()),
             };
             if (made != null)
             {
@@ -88,6 +96,7 @@ namespace DomeShot.Desktop.Diagnostics
                 lines.Add(Line("texture_mib", textures.TextureBytes / (1024.0 * 1024.0)));
                 lines.Add(Line("textures", textures.PageCount));
             }
+            lines.AddRange(Timeline.Lines());
             try
             {
                 File.WriteAllLines(path, lines);
@@ -95,6 +104,19 @@ namespace DomeShot.Desktop.Diagnostics
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 EngineLog.Error($"The frame report '{path}' could not be written: {e.Message}");
+            }
+        }
+
+        private static double ProcessCpuMs()
+        {
+            try
+            {
+                using Process self = Process.GetCurrentProcess();
+                return self.TotalProcessorTime.TotalMilliseconds;
+            }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
+            {
+                return -1;
             }
         }
 
