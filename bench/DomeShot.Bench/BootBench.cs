@@ -26,6 +26,7 @@ namespace DomeShot.Bench
         public const double FirstFrameGoal = 2.0;
         public const double WarmGoal = 1.5;
         public const double ColdGoal = 3.0;
+        public const int LobbySettleFrames = 120;
 
         public string Name => "boot";
 
@@ -56,11 +57,12 @@ namespace DomeShot.Bench
                 double warm = d.WarmLobby / d.EmptyFirst, cold = d.ColdLobby / d.EmptyFirst;
                 double memory = d.EmptyMib > 0 ? d.LobbyMib / d.EmptyMib : double.NaN;
                 bool ok = first <= FirstFrameGoal && warm <= WarmGoal && cold <= ColdGoal && memory <= DrawBench.MemoryGoal && d.WarmPainted == 0 && d.SameScreens;
-                return new BenchResult(summary + $"\n  desktop (medians of 3, process start to the frame; the lobby taken at its first frame, the prescribed waits' {d.WaitFrames} frames taken off at the empty window's cost of a frame, {d.EmptyFrameMs:0.0} ms): empty window's first frame {d.EmptyFirst:0} ms"
+                return new BenchResult(summary + $"\n  desktop, {(d.Published ? "published (compiled ahead of time)" : "plain build (publishing failed)")} (medians of 3, process start to the frame; the lobby taken at its first frame, the prescribed waits' {d.WaitFrames} frames taken off at the empty window's cost of a frame, {d.EmptyFrameMs:0.0} ms): empty window's first frame {d.EmptyFirst:0} ms"
                     + $"\n  first frame: cold {d.ColdFirst:0} ms ({d.ColdFirst / d.EmptyFirst:0.00}x the empty window), warm {d.WarmFirst:0} ms ({d.WarmFirst / d.EmptyFirst:0.00}x; goal <= {FirstFrameGoal}x)"
                     + $"\n  lobby: warm {d.WarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.ColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x); as stepped: warm {d.WarmStepped:0} ms, cold {d.ColdStepped:0} ms at frame {d.LobbyFrames}, an empty window's frame {d.LobbyFrames} at {d.EmptyAtLobbyFrames:0} ms"
                     + $"\n  painted at start: cold {d.ColdPainted} sprites, warm {d.WarmPainted} (goal 0); lobby screens of a cold and a warm start {(d.SameScreens ? "equal" : "DIFFER")}"
-                    + $"\n  resident at the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)"
+                    + $"\n  resident {LobbySettleFrames} frames into the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)"
+                    + $"\n  spread of 3 (min-max): empty first frame {d.Spread}"
                     + "\n  where a warm start's time goes (ms since process start, medians of 3):" + d.WarmStages,
                     ok);
             }
@@ -118,6 +120,8 @@ namespace DomeShot.Bench
             public double ColdStepped, WarmStepped, EmptyFrameMs, EmptyAtLobbyFrames;
             public int ColdPainted, WarmPainted, LobbyFrames, WaitFrames;
             public string WarmStages;
+            public bool Published;
+            public string Spread;
             public bool SameScreens;
         }
 
@@ -125,7 +129,8 @@ namespace DomeShot.Bench
         // from an empty cache (cold) and from the cache the previous start left (warm), on a returning player's profile.
         private static DesktopBoot Desktop(int frames, float waits)
         {
-            string dll = DesktopRun.FindDll();
+            // The build a player gets; the plain build when it cannot be published here.
+            string dll = DesktopRun.Publish() ?? DesktopRun.FindDll();
             if (dll == null) return null;
             string data = Path.Combine(Path.GetTempPath(), "domeshot-bench-desktop-" + Guid.NewGuid().ToString("N"));
             string shot = Path.Combine(data, "shot.png");
@@ -150,25 +155,28 @@ namespace DomeShot.Bench
                     cold.Add(DesktopRun.Stats(dll, $"--screenshot \"{coldShot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data));
                     warm.Add(DesktopRun.Stats(dll, $"--screenshot \"{warmShot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data));
                 }
-                var lobbyMemory = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data);
+                // Two seconds into the lobby: the loading screen's pages have left the GPU by then.
+                var lobbyMemory = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --after-lobby {LobbySettleFrames} --data-dir \"{profile}\"", data);
                 int lobbyFrames = (int)MedianOf(warm, "frames");
                 var emptyRuns = new List<Dictionary<string, double>>();
                 for (int i = 0; i < 3; i++) emptyRuns.Add(DesktopRun.Stats(dll, $"--empty-window --frames {Math.Max(2, lobbyFrames)}", data));
+                var emptyMemory = DesktopRun.Stats(dll, $"--empty-window --frames {Math.Max(2, lobbyFrames) + LobbySettleFrames}", data);
                 double emptyAtLobby = MedianOf(emptyRuns, "end_ms");
                 double emptyFirst = MedianOf(empty, "first_frame_ms");
                 double frameMs = lobbyFrames > 1 ? (emptyAtLobby - MedianOf(emptyRuns, "first_frame_ms")) / (lobbyFrames - 1) : 0;
                 int waitFrames = (int)Math.Round(waits * 60f);
-                double coldStepped = MedianOf(cold, "end_ms"), warmStepped = MedianOf(warm, "end_ms");
+                double coldStepped = MedianOf(cold, "at.lobby_ms"), warmStepped = MedianOf(warm, "at.lobby_ms");
                 return new DesktopBoot
                 {
                     ColdStepped = coldStepped, WarmStepped = warmStepped, LobbyFrames = lobbyFrames, WaitFrames = waitFrames,
+                    Spread = $"{Range(empty, "first_frame_ms")}; first frame cold {Range(cold, "first_frame_ms")}, warm {Range(warm, "first_frame_ms")}; lobby as stepped cold {Range(cold, "at.lobby_ms")}, warm {Range(warm, "at.lobby_ms")} ms",
                     EmptyFrameMs = frameMs, EmptyAtLobbyFrames = emptyAtLobby, WarmStages = Stages(warm),
                     EmptyFirst = emptyFirst,
                     ColdFirst = MedianOf(cold, "first_frame_ms"), WarmFirst = MedianOf(warm, "first_frame_ms"),
                     ColdLobby = coldStepped - waitFrames * frameMs, WarmLobby = warmStepped - waitFrames * frameMs,
                     ColdPainted = (int)MedianOf(cold, "painted_sprites"), WarmPainted = (int)MedianOf(warm, "painted_sprites"),
                     SameScreens = File.Exists(coldShot) && File.Exists(warmShot) && File.ReadAllBytes(coldShot).AsSpan().SequenceEqual(File.ReadAllBytes(warmShot)),
-                    LobbyMib = lobbyMemory.GetValueOrDefault("resident_mib"), EmptyMib = MedianOf(emptyRuns, "resident_mib"),
+                    LobbyMib = lobbyMemory.GetValueOrDefault("resident_mib"), EmptyMib = emptyMemory.GetValueOrDefault("resident_mib"), Published = dll.Contains(Path.DirectorySeparatorChar + "publish" + Path.DirectorySeparatorChar),
                 };
             }
             finally
@@ -194,6 +202,18 @@ namespace DomeShot.Bench
             }
             text.Append($"\n    frames: {MedianOf(runs, "frames_timed"):0}, updating {MedianOf(runs, "frames_update_ms"):0} ms, drawing {MedianOf(runs, "frames_draw_ms"):0} ms (the rest of their time is presenting them)");
             return text.ToString();
+        }
+
+        private static string Range(List<Dictionary<string, double>> runs, string key)
+        {
+            double min = double.MaxValue, max = double.MinValue;
+            foreach (var run in runs)
+                if (run.TryGetValue(key, out double v))
+                {
+                    min = Math.Min(min, v);
+                    max = Math.Max(max, v);
+                }
+            return min <= max ? $"{min:0}-{max:0}" : "n/a";
         }
 
         private static double MedianOf(List<Dictionary<string, double>> runs, string key)

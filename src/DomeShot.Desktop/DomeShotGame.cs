@@ -45,6 +45,8 @@ namespace DomeShot.Desktop
         private DesktopScreenCapture cameraCapture;
         private readonly List<string> pendingShots = new();
         private FrameReport report;
+        private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
+        private Task<FontLibrary> earlyFonts;
         private StartupProbe probe;
         private long frameStartedAt;
         private int frame;
@@ -77,6 +79,7 @@ namespace DomeShot.Desktop
             // The window's close button and every other way out end the run the same way (quit, tear-down, save).
             Exiting += (_, _) => runtime?.Quit();
             Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+            BeginWithoutWindow();
         }
 
         /// <summary>What the process should exit with: 0, or 1 when a screenshot could not be saved.</summary>
@@ -86,35 +89,53 @@ namespace DomeShot.Desktop
         public MonoGameAudioOutput Audio => audio;
         public TextureRegistry Textures => textures;
 
-        protected override void LoadContent()
+        /// <summary>
+        /// What needs no window starts before there is one: the first frame's pictures (and behind them every other
+        /// picture and sound) and the fonts are made on worker threads while the window and its GPU context open.
+        /// </summary>
+        private void BeginWithoutWindow()
         {
-            EnsureDataFolder(options.DataDir);
-
             if (options.StatsPath != null)
             {
                 report = new FrameReport();
                 if (options.MainEnteredAt != 0)
                     report.Timeline.MarkAt("main", FrameReport.SinceProcessStart() - System.Diagnostics.Stopwatch.GetElapsedTime(options.MainEnteredAt).TotalMilliseconds);
-                report.Timeline.Mark("window");
             }
-            if (report != null || options.StopAtLobby) probe = new StartupProbe(report?.Timeline ?? new StartupTimeline());
-            // Only the first frame's few pictures are made here; the heavy art work goes to other threads.
-            ArtCache cache = OpenArtCache(options.DataDir);
-            StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
-            report?.Timeline.Mark("first_art");
-            if (report != null)
+            StartupTimeline timeline = report?.Timeline;
+            timeline?.Mark("game_made");
+            earlyArt = Task.Run(() =>
             {
-                StartupTimeline timeline = report.Timeline;
-                art.Atlas.ContinueWith(_ => timeline.Mark("sprites_made"), TaskScheduler.Default);
-                art.Clips.ContinueWith(_ => timeline.Mark("sounds_made"), TaskScheduler.Default);
-            }
+                EnsureDataFolder(options.DataDir);
+                ArtCache cache = OpenArtCache(options.DataDir);
+                // Only the first frame's few pictures are made before this returns; the heavy art work goes on behind it.
+                StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
+                timeline?.Mark("first_art");
+                if (timeline != null)
+                {
+                    art.Atlas.ContinueWith(_ => timeline.Mark("sprites_made"), TaskScheduler.Default);
+                    art.Clips.ContinueWith(_ => timeline.Mark("sounds_made"), TaskScheduler.Default);
+                }
+                return (art, first);
+            });
+            earlyFonts = Task.Run(() =>
+            {
+                FontLibrary library = FontLibrary.Load();
+                timeline?.Mark("fonts");
+                return library;
+            });
+        }
+
+        protected override void LoadContent()
+        {
+            report?.Timeline.Mark("window");
+            if (report != null || options.StopAtLobby) probe = new StartupProbe(report?.Timeline ?? new StartupTimeline());
+            (StartupArt art, PackedAtlas first) = earlyArt.GetAwaiter().GetResult();
             textures = new TextureRegistry(GraphicsDevice);
             textures.Use(first);
             // Pages that leave the GPU free their memory in the driver; the read buffers are garbage to hand back.
             textures.ResidencyChanged = MemoryTrim.AfterLoading;
             report?.Note(art.Made);
-            fonts = FontLibrary.Load();
-            report?.Timeline.Mark("fonts");
+            fonts = earlyFonts.GetAwaiter().GetResult();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);
             audio = new MonoGameAudioOutput();
@@ -221,7 +242,7 @@ namespace DomeShot.Desktop
             probe?.AfterFrame(runtime);
             SavePendingShots();
 
-            if (options.ScreenshotPath != null && (frame == options.Frames || (options.StopAtLobby && probe.LobbyReached)))
+            if (options.ScreenshotPath != null && (frame == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
             {
                 WriteReport();
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,

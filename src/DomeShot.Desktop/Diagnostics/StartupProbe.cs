@@ -15,15 +15,23 @@ namespace DomeShot.Desktop.Diagnostics
         private readonly HashSet<BaseLoader> ended = new();
         private string scene;
         private bool lobby;
+        private int framesInLobby;
 
         public StartupProbe(StartupTimeline timeline) => this.timeline = timeline;
 
         /// <summary>True from the frame in which the lobby's window was first shown.</summary>
         public bool LobbyReached => lobby;
 
+        /// <summary>Frames run since the one in which the lobby was first shown (0 in that frame).</summary>
+        public int FramesInLobby => framesInLobby;
+
         public void AfterFrame(EngineRuntime runtime)
         {
-            if (lobby) return;
+            if (lobby)
+            {
+                framesInLobby++;
+                return;
+            }
             string now = runtime.Scenes.ActiveScene?.Name;
             if (now != null && now != scene)
             {

@@ -36,8 +36,8 @@ namespace DomeShot.Desktop.Diagnostics
         {
             List<(string Name, double Ms)> copy;
             lock (gate) copy = new List<(string, double)>(marks);
-            copy.Sort(static (a, b) => a.Ms.CompareTo(b.Ms));
-            foreach ((string name, double ms) in copy) yield return Line("at." + name + "_ms", ms);
+            // Ordered by time; stages reached in the same millisecond keep the order they were marked in.
+            foreach ((string name, double ms) in copy.OrderBy(static m => m.Ms)) yield return Line("at." + name + "_ms", ms);
             yield return Line("frames_update_ms", updateMs);
             yield return Line("frames_draw_ms", drawMs);
             yield return Line("frames_timed", frames);
