@@ -47,6 +47,7 @@ namespace DomeShot.Desktop
         private FrameReport report;
         private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
         private Task<FontLibrary> earlyFonts;
+        private Task<MonoGameAudioOutput> earlyAudio;
         private StartupProbe probe;
         private long frameStartedAt;
         private int frame;
@@ -91,7 +92,8 @@ namespace DomeShot.Desktop
 
         /// <summary>
         /// What needs no window starts before there is one: the first frame's pictures (and behind them every other
-        /// picture and sound) and the fonts are made on worker threads while the window and its GPU context open.
+        /// picture and sound), the fonts and the audio device are made on worker threads while the window and its
+        /// GPU context open.
         /// </summary>
         private void BeginWithoutWindow()
         {
@@ -123,6 +125,13 @@ namespace DomeShot.Desktop
                 timeline?.Mark("fonts");
                 return library;
             });
+            // Opening the audio device (or finding there is none) takes a while and needs no window either.
+            earlyAudio = Task.Run(() =>
+            {
+                var output = new MonoGameAudioOutput();
+                timeline?.Mark("audio");
+                return output;
+            });
         }
 
         protected override void LoadContent()
@@ -138,7 +147,7 @@ namespace DomeShot.Desktop
             fonts = earlyFonts.GetAwaiter().GetResult();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);
-            audio = new MonoGameAudioOutput();
+            audio = earlyAudio.GetAwaiter().GetResult();
             report?.Timeline.Mark("devices");
 
             int seed = options.SeedGiven ? options.Seed : options.Deterministic ? 0 : Environment.TickCount;
