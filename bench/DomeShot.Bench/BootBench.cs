@@ -26,6 +26,7 @@ namespace DomeShot.Bench
         public const double FirstFrameGoal = 2.0;
         public const double WarmGoal = 1.5;
         public const double ColdGoal = 3.0;
+        public const int LobbySettleFrames = 120;
 
         public string Name => "boot";
 
@@ -50,17 +51,19 @@ namespace DomeShot.Bench
                 times.Sort();
                 double headless = times[1];
                 string summary = $"headless to the lobby: median {headless:0} ms over {frames} frames (prescribed waits {waits:0.00} s of game time: logo {IntroScene.LogoSeconds:0.0} s, dialog warm-up {waits - IntroScene.LogoSeconds:0.00} s)";
-                DesktopBoot d = Desktop(frames + 2);
+                DesktopBoot d = Desktop(frames * 4, waits);
                 if (d == null) return new BenchResult(summary + "; desktop not measured (no build or no display)", true);
                 double first = Math.Max(d.ColdFirst, d.WarmFirst) / d.EmptyFirst;
                 double warm = d.WarmLobby / d.EmptyFirst, cold = d.ColdLobby / d.EmptyFirst;
                 double memory = d.EmptyMib > 0 ? d.LobbyMib / d.EmptyMib : double.NaN;
                 bool ok = first <= FirstFrameGoal && warm <= WarmGoal && cold <= ColdGoal && memory <= DrawBench.MemoryGoal && d.WarmPainted == 0 && d.SameScreens;
-                return new BenchResult(summary + $"\n  desktop (medians of 3, process start to the frame, waits stepped through): empty window's first frame {d.EmptyFirst:0} ms"
+                return new BenchResult(summary + $"\n  desktop, {(d.Published ? "published (compiled ahead of time)" : "plain build (publishing failed)")} (medians of 3, process start to the frame; the lobby taken at its first frame, the prescribed waits' {d.WaitFrames} frames taken off at the empty window's cost of a frame, {d.EmptyFrameMs:0.0} ms): empty window's first frame {d.EmptyFirst:0} ms"
                     + $"\n  first frame: cold {d.ColdFirst:0} ms ({d.ColdFirst / d.EmptyFirst:0.00}x the empty window), warm {d.WarmFirst:0} ms ({d.WarmFirst / d.EmptyFirst:0.00}x; goal <= {FirstFrameGoal}x)"
-                    + $"\n  lobby: warm {d.WarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.ColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x)"
+                    + $"\n  lobby: warm {d.WarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.ColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x); as stepped: warm {d.WarmStepped:0} ms, cold {d.ColdStepped:0} ms at frame {d.LobbyFrames}, an empty window's frame {d.LobbyFrames} at {d.EmptyAtLobbyFrames:0} ms"
                     + $"\n  painted at start: cold {d.ColdPainted} sprites, warm {d.WarmPainted} (goal 0); lobby screens of a cold and a warm start {(d.SameScreens ? "equal" : "DIFFER")}"
-                    + $"\n  resident at the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)",
+                    + $"\n  resident {LobbySettleFrames} frames into the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)"
+                    + $"\n  spread of 3 (min-max): empty first frame {d.Spread}"
+                    + "\n  where a warm start's time goes (ms since process start, medians of 3):" + d.WarmStages,
                     ok);
             }
             finally
@@ -77,6 +80,9 @@ namespace DomeShot.Bench
             platform.input.Input.Install(runtime);
             Preferences.Use(runtime, preferences);
             ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, platform.services.ServicesMode.Local));
+            // As the desktop and the test host have them: without them the skeleton loader has nothing to build and
+            // fails, and the start-up reaches the lobby in fewer frames than the game does.
+            DomeShot.Art.Characters.CharacterSkeletons.Register(platform.render.skeleton.SkeletonCatalog.For(runtime));
             GameBoot.InstallGame(runtime);
             GameBoot.Start(runtime);
             frames = 0;
@@ -111,15 +117,20 @@ namespace DomeShot.Bench
         private sealed class DesktopBoot
         {
             public double EmptyFirst, ColdFirst, WarmFirst, ColdLobby, WarmLobby, EmptyMib, LobbyMib;
-            public int ColdPainted, WarmPainted;
+            public double ColdStepped, WarmStepped, EmptyFrameMs, EmptyAtLobbyFrames;
+            public int ColdPainted, WarmPainted, LobbyFrames, WaitFrames;
+            public string WarmStages;
+            public bool Published;
+            public string Spread;
             public bool SameScreens;
         }
 
         // The desktop build from process start: an empty window's first frame; the game's first frame and lobby frame
         // from an empty cache (cold) and from the cache the previous start left (warm), on a returning player's profile.
-        private static DesktopBoot Desktop(int frames)
+        private static DesktopBoot Desktop(int frames, float waits)
         {
-            string dll = DesktopRun.FindDll();
+            // The build a player gets; the plain build when it cannot be published here.
+            string dll = DesktopRun.Publish() ?? DesktopRun.FindDll();
             if (dll == null) return null;
             string data = Path.Combine(Path.GetTempPath(), "domeshot-bench-desktop-" + Guid.NewGuid().ToString("N"));
             string shot = Path.Combine(data, "shot.png");
@@ -141,25 +152,68 @@ namespace DomeShot.Bench
                 for (int i = 0; i < 3; i++)
                 {
                     try { Directory.Delete(cacheFolder, true); } catch (DirectoryNotFoundException) { }
-                    cold.Add(DesktopRun.Stats(dll, $"--screenshot \"{coldShot}\" --frames {frames} --data-dir \"{profile}\"", data));
-                    warm.Add(DesktopRun.Stats(dll, $"--screenshot \"{warmShot}\" --frames {frames} --data-dir \"{profile}\"", data));
+                    cold.Add(DesktopRun.Stats(dll, $"--screenshot \"{coldShot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data));
+                    warm.Add(DesktopRun.Stats(dll, $"--screenshot \"{warmShot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data));
                 }
-                var lobbyMemory = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --data-dir \"{profile}\"", data);
-                var emptyMemory = DesktopRun.Stats(dll, $"--empty-window --frames {frames}", data);
+                // Two seconds into the lobby: the loading screen's pages have left the GPU by then.
+                var lobbyMemory = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --after-lobby {LobbySettleFrames} --data-dir \"{profile}\"", data);
+                int lobbyFrames = (int)MedianOf(warm, "frames");
+                var emptyRuns = new List<Dictionary<string, double>>();
+                for (int i = 0; i < 3; i++) emptyRuns.Add(DesktopRun.Stats(dll, $"--empty-window --frames {Math.Max(2, lobbyFrames)}", data));
+                var emptyMemory = DesktopRun.Stats(dll, $"--empty-window --frames {Math.Max(2, lobbyFrames) + LobbySettleFrames}", data);
+                double emptyAtLobby = MedianOf(emptyRuns, "end_ms");
+                double emptyFirst = MedianOf(empty, "first_frame_ms");
+                double frameMs = lobbyFrames > 1 ? (emptyAtLobby - MedianOf(emptyRuns, "first_frame_ms")) / (lobbyFrames - 1) : 0;
+                int waitFrames = (int)Math.Round(waits * 60f);
+                double coldStepped = MedianOf(cold, "at.lobby_ms"), warmStepped = MedianOf(warm, "at.lobby_ms");
                 return new DesktopBoot
                 {
-                    EmptyFirst = MedianOf(empty, "first_frame_ms"),
+                    ColdStepped = coldStepped, WarmStepped = warmStepped, LobbyFrames = lobbyFrames, WaitFrames = waitFrames,
+                    Spread = $"{Range(empty, "first_frame_ms")}; first frame cold {Range(cold, "first_frame_ms")}, warm {Range(warm, "first_frame_ms")}; lobby as stepped cold {Range(cold, "at.lobby_ms")}, warm {Range(warm, "at.lobby_ms")} ms",
+                    EmptyFrameMs = frameMs, EmptyAtLobbyFrames = emptyAtLobby, WarmStages = Stages(warm),
+                    EmptyFirst = emptyFirst,
                     ColdFirst = MedianOf(cold, "first_frame_ms"), WarmFirst = MedianOf(warm, "first_frame_ms"),
-                    ColdLobby = MedianOf(cold, "end_ms"), WarmLobby = MedianOf(warm, "end_ms"),
+                    ColdLobby = coldStepped - waitFrames * frameMs, WarmLobby = warmStepped - waitFrames * frameMs,
                     ColdPainted = (int)MedianOf(cold, "painted_sprites"), WarmPainted = (int)MedianOf(warm, "painted_sprites"),
                     SameScreens = File.Exists(coldShot) && File.Exists(warmShot) && File.ReadAllBytes(coldShot).AsSpan().SequenceEqual(File.ReadAllBytes(warmShot)),
-                    LobbyMib = lobbyMemory.GetValueOrDefault("resident_mib"), EmptyMib = emptyMemory.GetValueOrDefault("resident_mib"),
+                    LobbyMib = lobbyMemory.GetValueOrDefault("resident_mib"), EmptyMib = emptyMemory.GetValueOrDefault("resident_mib"), Published = dll.Contains(Path.DirectorySeparatorChar + "publish" + Path.DirectorySeparatorChar),
                 };
             }
             finally
             {
                 try { Directory.Delete(data, true); } catch (IOException) { }
             }
+        }
+
+        // The stages the desktop's timeline marked ("at.NAME_ms"), in the order they were reached, with the
+        // step from the stage before; then how much of the frames' time went to updating and to drawing.
+        private static string Stages(List<Dictionary<string, double>> runs)
+        {
+            var keys = new List<(string Key, double Ms)>();
+            foreach (string key in runs.Count > 0 ? runs[0].Keys : Enumerable.Empty<string>())
+                if (key.StartsWith("at.", StringComparison.Ordinal)) keys.Add((key, MedianOf(runs, key)));
+            keys.Sort(static (a, b) => a.Ms.CompareTo(b.Ms));
+            var text = new System.Text.StringBuilder();
+            double before = 0;
+            foreach ((string key, double ms) in keys)
+            {
+                text.Append($"\n    {key[3..^3],-40} {ms,7:0} (+{ms - before:0})");
+                before = ms;
+            }
+            text.Append($"\n    frames: {MedianOf(runs, "frames_timed"):0}, updating {MedianOf(runs, "frames_update_ms"):0} ms, drawing {MedianOf(runs, "frames_draw_ms"):0} ms (the rest of their time is presenting them)");
+            return text.ToString();
+        }
+
+        private static string Range(List<Dictionary<string, double>> runs, string key)
+        {
+            double min = double.MaxValue, max = double.MinValue;
+            foreach (var run in runs)
+                if (run.TryGetValue(key, out double v))
+                {
+                    min = Math.Min(min, v);
+                    max = Math.Max(max, v);
+                }
+            return min <= max ? $"{min:0}-{max:0}" : "n/a";
         }
 
         private static double MedianOf(List<Dictionary<string, double>> runs, string key)

@@ -22,6 +22,38 @@ namespace DomeShot.Bench
             return null;
         }
 
+        /// <summary>
+        /// Publishes the desktop game as a player gets it (Release, compiled ahead of time for this machine) and
+        /// returns its dll; null when that failed (the caller times the plain build then).
+        /// </summary>
+        public static string Publish()
+        {
+            string root = FindRoot();
+            if (root == null) return null;
+            string project = Path.Combine(root, "src", "DomeShot.Desktop");
+            string output = Path.Combine(project, "bin", "Release", "net10.0", PublishRuntime, "publish");
+            var info = new ProcessStartInfo("dotnet", $"publish \"{project}\" -c Release -r {PublishRuntime} -o \"{output}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            try
+            {
+                using Process p = Process.Start(info);
+                p.StandardOutput.ReadToEnd();
+                p.StandardError.ReadToEnd();
+                p.WaitForExit();
+                string dll = Path.Combine(output, "DomeShot.Desktop.dll");
+                return p.ExitCode == 0 && File.Exists(dll) ? dll : null;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return null;
+            }
+        }
+
+        private static string PublishRuntime => System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+
         public static string FindRoot()
         {
             string dir = AppContext.BaseDirectory;

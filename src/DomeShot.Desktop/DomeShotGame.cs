@@ -45,6 +45,11 @@ namespace DomeShot.Desktop
         private DesktopScreenCapture cameraCapture;
         private readonly List<string> pendingShots = new();
         private FrameReport report;
+        private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
+        private Task<FontLibrary> earlyFonts;
+        private Task<MonoGameAudioOutput> earlyAudio;
+        private StartupProbe probe;
+        private long frameStartedAt;
         private int frame;
         private bool focused = true;
         private bool resizing;
@@ -75,6 +80,7 @@ namespace DomeShot.Desktop
             // The window's close button and every other way out end the run the same way (quit, tear-down, save).
             Exiting += (_, _) => runtime?.Quit();
             Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+            BeginWithoutWindow();
         }
 
         /// <summary>What the process should exit with: 0, or 1 when a screenshot could not be saved.</summary>
@@ -84,23 +90,65 @@ namespace DomeShot.Desktop
         public MonoGameAudioOutput Audio => audio;
         public TextureRegistry Textures => textures;
 
+        /// <summary>
+        /// What needs no window starts before there is one: the first frame's pictures (and behind them every other
+        /// picture and sound), the fonts and the audio device are made on worker threads while the window and its
+        /// GPU context open.
+        /// </summary>
+        private void BeginWithoutWindow()
+        {
+            if (options.StatsPath != null)
+            {
+                report = new FrameReport();
+                if (options.MainEnteredAt != 0)
+                    report.Timeline.MarkAt("main", FrameReport.SinceProcessStart() - System.Diagnostics.Stopwatch.GetElapsedTime(options.MainEnteredAt).TotalMilliseconds);
+            }
+            StartupTimeline timeline = report?.Timeline;
+            timeline?.Mark("game_made");
+            earlyArt = Task.Run(() =>
+            {
+                EnsureDataFolder(options.DataDir);
+                ArtCache cache = OpenArtCache(options.DataDir);
+                // Only the first frame's few pictures are made before this returns; the heavy art work goes on behind it.
+                StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
+                timeline?.Mark("first_art");
+                if (timeline != null)
+                {
+                    art.Atlas.ContinueWith(_ => timeline.Mark("sprites_made"), TaskScheduler.Default);
+                    art.Clips.ContinueWith(_ => timeline.Mark("sounds_made"), TaskScheduler.Default);
+                }
+                return (art, first);
+            });
+            earlyFonts = Task.Run(() =>
+            {
+                FontLibrary library = FontLibrary.Load();
+                timeline?.Mark("fonts");
+                return library;
+            });
+            // Opening the audio device (or finding there is none) takes a while and needs no window either.
+            earlyAudio = Task.Run(() =>
+            {
+                var output = new MonoGameAudioOutput();
+                timeline?.Mark("audio");
+                return output;
+            });
+        }
+
         protected override void LoadContent()
         {
-            EnsureDataFolder(options.DataDir);
-
-            if (options.StatsPath != null) report = new FrameReport();
-            // Only the first frame's few pictures are made here; the heavy art work goes to other threads.
-            ArtCache cache = OpenArtCache(options.DataDir);
-            StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
+            report?.Timeline.Mark("window");
+            if (report != null || options.StopAtLobby) probe = new StartupProbe(report?.Timeline ?? new StartupTimeline());
+            (StartupArt art, PackedAtlas first) = earlyArt.GetAwaiter().GetResult();
             textures = new TextureRegistry(GraphicsDevice);
             textures.Use(first);
             // Pages that leave the GPU free their memory in the driver; the read buffers are garbage to hand back.
             textures.ResidencyChanged = MemoryTrim.AfterLoading;
             report?.Note(art.Made);
-            fonts = FontLibrary.Load();
+            fonts = earlyFonts.GetAwaiter().GetResult();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);
-            audio = new MonoGameAudioOutput();
+            audio = earlyAudio.GetAwaiter().GetResult();
+            report?.Timeline.Mark("devices");
 
             int seed = options.SeedGiven ? options.Seed : options.Deterministic ? 0 : Environment.TickCount;
             runtime = new EngineRuntime(seed);
@@ -158,6 +206,7 @@ namespace DomeShot.Desktop
                     EngineLog.Error($"Booting the game failed: {e}");
                 }
             }
+            report?.Timeline.Mark("boot");
             SelfCheckCard.Install(runtime, drawList);
             if (folderLockProblem != null)
                 EngineLog.Warning($"The data folder '{options.DataDir}' could not be locked ({folderLockProblem}); another game could share it.");
@@ -166,6 +215,7 @@ namespace DomeShot.Desktop
 
         protected override void Update(GameTime gameTime)
         {
+            frameStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
             float delta = options.Deterministic ? FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
             UpdateScreenSize();
 
@@ -198,9 +248,10 @@ namespace DomeShot.Desktop
             runtime.Frame(delta);
             frame++;
             audio.Update();
+            probe?.AfterFrame(runtime);
             SavePendingShots();
 
-            if (options.ScreenshotPath != null && frame == options.Frames)
+            if (options.ScreenshotPath != null && (frame == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
             {
                 WriteReport();
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
@@ -238,8 +289,15 @@ namespace DomeShot.Desktop
 
         protected override void Draw(GameTime gameTime)
         {
+            long drawStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
             renderer.Render(drawList, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-            report?.Record(renderer.LastFrame);
+            if (report != null)
+            {
+                double total = System.Diagnostics.Stopwatch.GetElapsedTime(frameStartedAt).TotalMilliseconds;
+                double drawMs = System.Diagnostics.Stopwatch.GetElapsedTime(drawStartedAt).TotalMilliseconds;
+                report.Timeline.AddFrame(total - drawMs, drawMs);
+                report.Record(renderer.LastFrame);
+            }
             textures.EndFrame();
             base.Draw(gameTime);
         }
@@ -317,6 +375,7 @@ namespace DomeShot.Desktop
 
         private void UseAtlas(Task work)
         {
+            report?.Timeline.Mark("sprites_taken");
             if (work is Task<PackedAtlas> { IsCompletedSuccessfully: true } done) textures.Use(done.Result);
             else EngineLog.Error($"Painting the sprites failed: {work.Exception?.GetBaseException()}");
             // The painting's memory is garbage now, spread over the painters' threads: hand it back.
@@ -332,6 +391,7 @@ namespace DomeShot.Desktop
                 return;
             }
             foreach (DomeShot.Art.SoundClip clip in done.Result) audio.Register(clip);
+            report?.Timeline.Mark("sounds_taken");
         }
 
         private static ArtCache OpenArtCache(string dataDir)

@@ -26,6 +26,12 @@ namespace DomeShot.Desktop
         public bool TestCard { get; init; }
         public string StatsPath { get; init; }
         public bool EmptyWindow { get; init; }
+        /// <summary>A screenshot run ends at the lobby's first frame when that comes before its last frame.</summary>
+        public bool StopAtLobby { get; init; }
+        /// <summary>How many frames past the lobby's first the run goes on when it stops at the lobby.</summary>
+        public int AfterLobbyFrames { get; init; }
+        /// <summary>The <see cref="System.Diagnostics.Stopwatch"/> timestamp at which Main began, for the start-up timeline.</summary>
+        public long MainEnteredAt { get; init; }
         /// <summary>Match modifiers a test build sends before its first match, in the order given.</summary>
         public IReadOnlyList<boosts.modifiers.ModifierKind> Modifiers { get; init; } = Array.Empty<boosts.modifiers.ModifierKind>();
 

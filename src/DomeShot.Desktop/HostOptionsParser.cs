@@ -19,6 +19,8 @@ namespace DomeShot.Desktop
             "  --test-card             draw the renderer's test card instead of booting the game\n" +
             "  --stats PATH            at the end write the last frames' draw calls, texture switches, frame time and resident memory\n" +
             "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit\n" +
+            "  --stop-at-lobby         with --screenshot: take it at the lobby's first frame when that comes before --frames\n" +
+            "  --after-lobby N         with --stop-at-lobby: take it N frames after the lobby's first frame instead\n" +
             "  --modifier KIND         test builds: switch the match modifier KIND on with its default values before the\n" +
             "                          first match (repeatable; KIND as the modifier catalogue names it, e.g. ElectroGatesModifier)";
 
@@ -106,6 +108,12 @@ namespace DomeShot.Desktop
                         case "--stats":
                             o = o with { StatsPath = Value() };
                             break;
+                        case "--stop-at-lobby":
+                            o = o with { StopAtLobby = true };
+                            break;
+                        case "--after-lobby":
+                            o = o with { AfterLobbyFrames = ParseInt(a, Value(), 0) };
+                            break;
                         case "--empty-window":
                             o = o with { EmptyWindow = true };
                             break;
@@ -125,6 +133,8 @@ namespace DomeShot.Desktop
 
             if (o.ScreenshotPath != null && o.Frames == 0) error = "--screenshot needs --frames N";
             else if (o.ScreenshotPath == null && o.Frames != 0 && !o.EmptyWindow) error = "--frames is only used with --screenshot or --empty-window";
+            else if (o.StopAtLobby && o.ScreenshotPath == null) error = "--stop-at-lobby is only used with --screenshot";
+            else if (o.AfterLobbyFrames != 0 && !o.StopAtLobby) error = "--after-lobby is only used with --stop-at-lobby";
             return error == null ? o : null;
         }
 

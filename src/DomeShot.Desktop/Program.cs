@@ -11,6 +11,7 @@ namespace DomeShot.Desktop
 
         public static int Main(string[] args)
         {
+            long entered = System.Diagnostics.Stopwatch.GetTimestamp();
             GameComposition.Install();
             HostOptions options = HostOptionsParser.Parse(args, out string error);
             if (options == null)
@@ -19,6 +20,7 @@ namespace DomeShot.Desktop
                 Console.Error.WriteLine(HostOptionsParser.Usage);
                 return ExitBadOptions;
             }
+            options = options with { MainEnteredAt = entered };
 
             if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath, Console.Out);
             if (options.GalleryPath != null) return RunGallery(options.GalleryPath);

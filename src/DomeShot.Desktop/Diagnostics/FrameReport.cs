@@ -15,6 +15,8 @@ namespace DomeShot.Desktop.Diagnostics
 
         private readonly DrawStats[] stats = new DrawStats[Window];
         private readonly double[] frameMs = new double[Window];
+        private readonly long[] allocated = new long[Window];
+        private long allocatedBefore = -1;
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private double lastFrameStart = -1;
         private double firstFrameMs = -1;
@@ -35,6 +37,9 @@ namespace DomeShot.Desktop.Diagnostics
             }
         }
 
+        /// <summary>When the start-up's stages were reached.</summary>
+        public StartupTimeline Timeline { get; } = new();
+
         /// <summary>Counts what this start painted and synthesised, for the report.</summary>
         public void Note(Startup.StartupArt.Tally tally) => made = tally;
 
@@ -46,6 +51,10 @@ namespace DomeShot.Desktop.Diagnostics
             int slot = recorded % Window;
             stats[slot] = frame;
             frameMs[slot] = lastFrameStart < 0 ? 0 : now - lastFrameStart;
+            // Everything the main thread allocated from the last frame's end to this one's: game, engine, renderer and libraries.
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            allocated[slot] = allocatedBefore < 0 ? 0 : bytes - allocatedBefore;
+            allocatedBefore = bytes;
             lastFrameStart = now;
             recorded++;
         }
@@ -53,7 +62,7 @@ namespace DomeShot.Desktop.Diagnostics
         public void Write(string path, TextureRegistry textures = null)
         {
             int n = Math.Min(recorded, Window);
-            double draws = 0, switches = 0, sprites = 0, culled = 0, ms = 0, maxDraws = 0;
+            double draws = 0, switches = 0, sprites = 0, culled = 0, ms = 0, maxDraws = 0, bytes = 0;
             for (int i = 0; i < n; i++)
             {
                 draws += stats[i].DrawCalls;
@@ -61,6 +70,7 @@ namespace DomeShot.Desktop.Diagnostics
                 sprites += stats[i].Sprites;
                 culled += stats[i].Culled;
                 ms += frameMs[i];
+                bytes += allocated[i];
                 maxDraws = Math.Max(maxDraws, stats[i].DrawCalls);
             }
             double k = n > 0 ? 1.0 / n : 0;
@@ -75,8 +85,14 @@ namespace DomeShot.Desktop.Diagnostics
                 Line("sprites", sprites * k),
                 Line("culled", culled * k),
                 Line("frame_ms", ms * k),
+                Line("allocated_bytes_per_frame", bytes * k),
                 Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
                 Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
+                // What compiling code and collecting garbage cost the run up to here, on every thread.
+                Line("jit_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds),
+                Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount()),
+                Line("gc_pause_ms", GC.GetTotalPauseDuration().TotalMilliseconds),
+                Line("cpu_ms", ProcessCpuMs()),
             };
             if (made != null)
             {
@@ -88,6 +104,7 @@ namespace DomeShot.Desktop.Diagnostics
                 lines.Add(Line("texture_mib", textures.TextureBytes / (1024.0 * 1024.0)));
                 lines.Add(Line("textures", textures.PageCount));
             }
+            lines.AddRange(Timeline.Lines());
             try
             {
                 File.WriteAllLines(path, lines);
@@ -95,6 +112,19 @@ namespace DomeShot.Desktop.Diagnostics
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 EngineLog.Error($"The frame report '{path}' could not be written: {e.Message}");
+            }
+        }
+
+        private static double ProcessCpuMs()
+        {
+            try
+            {
+                using Process self = Process.GetCurrentProcess();
+                return self.TotalProcessorTime.TotalMilliseconds;
+            }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
+            {
+                return -1;
             }
         }
 

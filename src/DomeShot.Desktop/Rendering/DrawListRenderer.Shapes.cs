@@ -66,17 +66,9 @@ namespace DomeShot.Desktop.Rendering
             return new Box(x0, y0, x0 + width, y0 + height);
         }
 
-        private void DrawSprite(ref DrawCommand c)
+        /// <summary>Where the sprite lies: its box around the pivot and its placement on the screen; false when it has no area.</summary>
+        private bool SpriteBox(ref DrawCommand c, bool found, SpriteRegion region, XnaColor color, out Box box, out Placement at)
         {
-            bool found = textures.TryGet(c.SpriteId, out SpriteRegion region);
-            XnaColor color = Premultiplied(c.Color);
-            if (!found)
-            {
-                LogMissing(c.SpriteId);
-                region = textures.White;
-                color = Missing * Math.Clamp(c.Color.A, 0f, 1f);
-            }
-
             float s = UnitScale(c.Space);
             System.Numerics.Vector2 size = c.Size;
             if (size.X == 0f && size.Y == 0f)
@@ -89,15 +81,32 @@ namespace DomeShot.Desktop.Rendering
             bool flipX = c.FlipX ^ (size.X < 0f);
             bool flipY = c.FlipY ^ (size.Y < 0f);
             float w = MathF.Abs(size.X) * s, h = MathF.Abs(size.Y) * s;
-            if (w <= 0f || h <= 0f) return;
+            box = default;
+            at = default;
+            if (w <= 0f || h <= 0f) return false;
 
             // A flipped picture keeps its rectangle: mirroring about the pivot of the mirrored rectangle does that.
             // A negative size instead grows the picture the other way from its position.
             System.Numerics.Vector2 pivot = c.Pivot;
             if (c.FlipX) pivot.X = 1f - pivot.X;
             if (c.FlipY) pivot.Y = 1f - pivot.Y;
-            Box box = BoxAroundPivot(c.Space, pivot, w, h);
-            Placement at = Place(ref c, flipX, flipY, color);
+            box = BoxAroundPivot(c.Space, pivot, w, h);
+            at = Place(ref c, flipX, flipY, color);
+            return true;
+        }
+
+        private void DrawSprite(ref DrawCommand c)
+        {
+            bool found = textures.TryGet(c.SpriteId, out SpriteRegion region);
+            XnaColor color = Premultiplied(c.Color);
+            if (!found)
+            {
+                LogMissing(c.SpriteId);
+                region = textures.White;
+                color = Missing * Math.Clamp(c.Color.A, 0f, 1f);
+            }
+            if (!SpriteBox(ref c, found, region, color, out Box box, out Placement at)) return;
+            float s = UnitScale(c.Space);
             if (IsOffView(box, ref at)) return;
             float amount = Math.Clamp(c.FillAmount, 0f, 1f);
             if (c.Fill != FillMethod.None && amount <= 0f) return;

@@ -37,6 +37,7 @@ namespace DomeShot.Desktop.Rendering
         private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
         private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
         private readonly System.Text.StringBuilder line = new();
+        private readonly BatchPlanner planner = new();
 
         private BatchMode mode;
         private Rectangle fullClip;
@@ -79,7 +80,10 @@ namespace DomeShot.Desktop.Rendering
             try
             {
                 ReadOnlySpan<int> order = list.DrawOrder();
-                for (int i = 0; i < order.Length; i++) Draw(ref list[order[i]]);
+                planner.Clear();
+                for (int i = 0; i < order.Length; i++) Plan(order[i], ref list[order[i]]);
+                ReadOnlySpan<int> planned = planner.Order();
+                for (int i = 0; i < planned.Length; i++) Draw(ref list[planned[i]]);
                 SetMode(BatchMode.None);
             }
             catch (Exception e)
@@ -89,6 +93,69 @@ namespace DomeShot.Desktop.Rendering
             }
             GraphicsMetrics spent = device.Metrics - before;
             LastFrame = new DrawStats(spent.DrawCount, spent.TextureCount, spent.SpriteCount, culled);
+        }
+
+        /// <summary>
+        /// Hands the draw to the planner with what it draws from and where: sprites and text with their screen
+        /// bounds (generously), everything else as a barrier that keeps its place.
+        /// </summary>
+        private void Plan(int index, ref DrawCommand c)
+        {
+            if (!(c.Color.A > 0f) || !ClipOf(ref c, out Rectangle clip)) return;
+            float x0, y0, x1, y1;
+            object texture;
+            if (c.Kind == DrawKind.Sprite && (c.Fill != FillMethod.Radial360 || c.FillAmount >= 1f))
+            {
+                bool found = textures.TryGet(c.SpriteId, out SpriteRegion region);
+                if (!found) region = textures.White;
+                if (!SpriteBox(ref c, found, region, default, out Box box, out Placement at))
+                {
+                    planner.AddBarrier(index);
+                    return;
+                }
+                XnaVector2 centre = LocalToScreen((box.X0 + box.X1) * 0.5f, (box.Y0 + box.Y1) * 0.5f, ref at);
+                float cos = MathF.Abs(at.Cos), sin = MathF.Abs(at.Sin);
+                float hx = (box.Width * cos + box.Height * sin) * 0.5f, hy = (box.Width * sin + box.Height * cos) * 0.5f;
+                (x0, y0, x1, y1) = (centre.X - hx, centre.Y - hy, centre.X + hx, centre.Y + hy);
+                texture = region.Texture;
+            }
+            else if (c.Kind == DrawKind.Text && !string.IsNullOrEmpty(c.Text) && fonts.TryGet(c.Font, c.FontSize * UnitScale(c.Space), out FontStashSharp.DynamicSpriteFont font, out float scale))
+            {
+                XnaVector2 at = ToScreen(c.Space, c.Position);
+                XnaVector2 size = font.MeasureString(c.Text) * scale;
+                int lines = 1;
+                foreach (char ch in c.Text.AsSpan()) if (ch == '\n') lines++;
+                float height = Math.Max(size.Y, lines * font.LineHeight * scale);
+                if (ToScreenRotation(c.Space, c.Rotation) == 0f)
+                {
+                    // Upright text: the lines' box as the alignment places it, with room for glyphs above the line.
+                    float left = c.Align == TextAlign.Center ? at.X - size.X * 0.5f : c.Align == TextAlign.Right ? at.X - size.X : at.X;
+                    (x0, y0, x1, y1) = (left, at.Y - font.LineHeight * scale * 0.5f, left + size.X, at.Y + height);
+                }
+                else
+                {
+                    float reach = size.X + height;
+                    (x0, y0, x1, y1) = (at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
+                }
+                texture = fonts;
+            }
+            else
+            {
+                planner.AddBarrier(index);
+                return;
+            }
+            const float margin = 4f; // for filtering and glyph overhang
+            planner.Add(index, new BatchKey(texture, clip.X, clip.Y, clip.Width, clip.Height), x0 - margin, y0 - margin, x1 + margin, y1 + margin);
+        }
+
+        private bool ClipOf(ref DrawCommand c, out Rectangle clip)
+        {
+            clip = fullClip;
+            if (!c.HasClip) return true;
+            int x0 = (int)MathF.Floor(c.Clip.XMin), y0 = (int)MathF.Floor(c.Clip.YMin);
+            int x1 = (int)MathF.Ceiling(c.Clip.XMax), y1 = (int)MathF.Ceiling(c.Clip.YMax);
+            clip = Rectangle.Intersect(fullClip, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+            return clip.Width > 0 && clip.Height > 0;
         }
 
         private void Draw(ref DrawCommand c)
@@ -122,14 +189,7 @@ namespace DomeShot.Desktop.Rendering
 
         private bool ApplyClip(ref DrawCommand c)
         {
-            Rectangle clip = fullClip;
-            if (c.HasClip)
-            {
-                int x0 = (int)MathF.Floor(c.Clip.XMin), y0 = (int)MathF.Floor(c.Clip.YMin);
-                int x1 = (int)MathF.Ceiling(c.Clip.XMax), y1 = (int)MathF.Ceiling(c.Clip.YMax);
-                clip = Rectangle.Intersect(fullClip, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
-                if (clip.Width <= 0 || clip.Height <= 0) return false;
-            }
+            if (!ClipOf(ref c, out Rectangle clip)) return false;
             if (clip != currentClip)
             {
                 SetMode(BatchMode.None);

@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using DomeShot.Art;
 using DomeShot.Desktop.Rendering;
@@ -30,12 +29,11 @@ namespace DomeShot.Desktop.Startup
         /// <summary>What the files must have been made under: the art code's version and the cache format.</summary>
         public string Key { get; }
 
-        /// <summary>A key that changes whenever the art assembly is rebuilt with other code (its module version id).</summary>
-        public static string KeyOf(Assembly art)
-        {
-            string text = art.ManifestModule.ModuleVersionId.ToString("N") + "/" + CacheFile.FormatVersion;
-            return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32].ToLowerInvariant();
-        }
+        /// <summary>
+        /// A key that changes whenever the art assembly is rebuilt with other code (its module version id) or the
+        /// cache format changes. The id itself is the key: hashing it would only load the crypto library at start-up.
+        /// </summary>
+        public static string KeyOf(Assembly art) => art.ManifestModule.ModuleVersionId.ToString("N") + "-" + CacheFile.FormatVersion;
 
         public static string FileOf(string name) => Folder + "/" + name;
 

@@ -17,6 +17,11 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(30, o.Frames);
             Assert.Equal(ServicesMode.Local, o.Services);
             Assert.Equal(ServicesMode.Online, HostOptionsParser.Parse(new[] { "--services", "online" }, out _).Services);
+            Assert.False(o.StopAtLobby);
+            HostOptions lobby = HostOptionsParser.Parse(new[] { "--screenshot", "a.png", "--frames", "3000", "--stop-at-lobby", "--after-lobby", "120" }, out error);
+            Assert.Null(error);
+            Assert.True(lobby.StopAtLobby);
+            Assert.Equal(120, lobby.AfterLobbyFrames);
         }
 
         [Theory]
@@ -27,6 +32,9 @@ namespace DomeShot.Tests.Desktop
         [InlineData("--check-iris")]
         [InlineData("--stats")]
         [InlineData("--frames", "5")]
+        [InlineData("--stop-at-lobby")]
+        [InlineData("--screenshot", "a.png", "--frames", "9", "--after-lobby", "3")]
+        [InlineData("--screenshot", "a.png", "--frames", "9", "--stop-at-lobby", "--after-lobby", "-1")]
         public void Bad_options_are_refused_with_a_reason(params string[] args)
         {
             Assert.Null(HostOptionsParser.Parse(args, out string error));
