@@ -72,13 +72,14 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(-30, l.Dialog._coinsCounter.Shown);
             Assert.True(l.Bar(RewardType.Trophies).IsSkip);
 
-            l.Seconds(0.75f);
+            // Near the end of the first icon's flight: its burst goes a random way and its ease is drawn at random.
+            l.Seconds(1.15f);
             GameObject first = coins._rewardIconsObjects[0];
             Assert.True(first.ActiveInHierarchy);
             float startDistance = Vector3.Distance(coins._rewardIconStartTransform.Position, coins._rewardIconEndTransform.Position);
             Assert.True(Vector3.Distance(first.Transform.Position, coins._rewardIconEndTransform.Position) < startDistance);
 
-            l.Seconds(2.5f);
+            l.Seconds(2.1f);
             Assert.Equal(1.4f, l.At(DebriefingEvents.START_START_COINS_ANIMATION), 1);
             Assert.Equal(LobbyAnimationController.DELAY_FOR_START_RECEIVE_SOUND, l.At(OtherSoundEvent.RECEIVING_CURRENCY), 1);
             Assert.Equal(LobbyAnimationController.DELAY_FOR_STOP_RECEIVE_SOUND, l.At(OtherSoundEvent.STOP_RECEIVING_CURRENCY), 1);
