@@ -89,6 +89,29 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.False(l.TowerShown);
         }
 
+        // The count's texts are made when the icons set off; a long count steps through some of its numbers.
+        [Theory]
+        [InlineData(30)]
+        [InlineData(1000)]
+        [InlineData(123457)]
+        public void The_coin_counter_reads_only_numbers_on_its_way_up_and_ends_on_the_bank(int coins)
+        {
+            using var l = new Lobby(coins: coins, trophies: 0);
+            l.Dialog._animationController.StartAnimation();
+            var read = new List<int>();
+            for (int frame = 0; frame < 3 * 60; frame++)
+            {
+                l.Seconds(TestHost.FrameSeconds);
+                read.Add(int.Parse(l.Dialog._coins.Value, System.Globalization.NumberStyles.AllowThousands | System.Globalization.NumberStyles.AllowLeadingSign,
+                    System.Globalization.CultureInfo.InvariantCulture));
+            }
+            Assert.All(read, n => Assert.InRange(n, -coins, 0));
+            for (int i = 1; i < read.Count; i++) Assert.True(read[i] >= read[i - 1], $"The count went back from {read[i - 1]} to {read[i]}.");
+            Assert.Equal(0, read[^1]);
+            Assert.Equal(0, l.Dialog._coinsCounter.Shown);
+            Assert.True(read.Distinct().Count() > 10, "The count should show numbers on its way, not jump.");
+        }
+
         [Theory]
         [InlineData(false, false)]
         [InlineData(true, true)]
