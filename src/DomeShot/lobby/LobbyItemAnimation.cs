@@ -71,6 +71,13 @@ namespace lobby
             _isAds = countReward != 0;
             int reward = MatchRewardAmounts.Of(_type);
             Total = _isAds ? reward + countReward : reward;
+            if (Total == 0)
+            {
+                // Nothing came in (a match left early): no "+0" badge on the bar.
+                GameObject.SetActive(false);
+                IsSkip = true;
+                return;
+            }
             base.StartAnimation(countReward, isReward);
             if (_rewardText != null) _rewardText.Value = DebriefingRewardItem.Signed(Total);
             if (Total > 0)

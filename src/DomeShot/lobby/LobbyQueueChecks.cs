@@ -96,7 +96,7 @@ namespace lobby
         // Win streaks.
         public virtual bool ShouldCheckWinStreak { get => Lobby?.ShouldCheckWinStreak == true; set { if (Lobby != null) Lobby.ShouldCheckWinStreak = value; } }
         public virtual bool CheckWinStreak(bool isAfterDebriefing) => Lobby != null && Lobby.CheckWinStreak(isAfterDebriefing);
-        public virtual bool WinStreakTutorialActive => IsLobbyTutorialActive;
+        public virtual bool WinStreakTutorialActive => Lobby?.WinStreakTutorialActive == true;
         public virtual bool WinStrikeTutorialComplete => PreferenceIsOne(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR);
 
         // The tower.

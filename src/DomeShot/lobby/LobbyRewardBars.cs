@@ -26,14 +26,18 @@ namespace lobby
             }
         }
 
+        // The record keys taken as Enum once: the counters read them every count, and a boxed key each time would allocate.
+        private static readonly Enum CoinsKey = BankDataType.Coins;
+        private static readonly Enum TrophiesKey = TrophiesDataType.TotalTrophies;
+
         public static Built Build(GameObject root, RectTransform window, Vector2 coinsAt, Vector2 trophiesAt, Vector2 burstAt)
         {
             RectTransform burst = DialogViews.Element("RewardBurst", window, burstAt, new Vector2(10f, 10f));
             LobbyAnimationController controller = root.AddComponent<LobbyAnimationController>();
             LobbyRewardCounter coins = Counter(window, "Coins", "icon/coin", coinsAt, RewardType.Coins, burst,
-                static () => GetData.IsInitialized ? GetData.GetInt<BankData>(BankDataType.Coins) : 0, controller);
+                static () => GetData.IsInitialized ? GetData.GetInt<BankData>(CoinsKey) : 0, controller);
             LobbyRewardCounter trophies = Counter(window, "Trophies", "icon/trophy", trophiesAt, RewardType.Trophies, burst,
-                static () => GetData.IsInitialized ? GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies) : 0, controller);
+                static () => GetData.IsInitialized ? GetData.GetInt<TrophiesData>(TrophiesKey) : 0, controller);
             return new Built(controller, coins, trophies);
         }
 

@@ -33,6 +33,12 @@ namespace lobby
         private Action<int> write;
         private bool written;
 
+        // The count's texts, made when the icons set off: a count then writes only texts it already has. Beyond this
+        // many numbers it steps through evenly spread ones, which at one text a frame reads the same.
+        public const int CountTexts = 48;
+        private readonly string[] countTexts = new string[CountTexts];
+        private int countFrom, countTo, countTextsMade;
+
         public int Shown => shown;
 
         protected internal override void Start()
@@ -63,8 +69,33 @@ namespace lobby
         {
             count?.Pause();
             pending = amount;
-            Write(_storedAmount() - amount);
+            int stored = _storedAmount();
+            MakeCountTexts(stored - amount, stored);
+            Write(stored - amount);
         }
+
+        private void MakeCountTexts(int from, int to)
+        {
+            int span = to - from;
+            int made = (int)Math.Min(CountTexts, Math.Abs((long)span) + 1);
+            for (int i = 0; i < made; i++)
+                countTexts[i] = Format(made == 1 ? from : from + (int)((long)span * i / (made - 1)));
+            countFrom = from;
+            countTo = to;
+            countTextsMade = made;
+        }
+
+        /// <summary>The text of a number on the way of the count: the made text at or before it; any other is written anew.</summary>
+        private string TextOf(int value)
+        {
+            int made = countTextsMade;
+            if (made == 0 || value < Math.Min(countFrom, countTo) || value > Math.Max(countFrom, countTo)) return Format(value);
+            if (made == 1) return countTexts[0];
+            long span = countTo - countFrom;
+            return countTexts[(int)((value - countFrom) * (long)(made - 1) / span)];
+        }
+
+        private static string Format(int value) => string.Format(CultureInfo.InvariantCulture, AmountFormat, value);
 
         private void CountUp()
         {
@@ -85,7 +116,7 @@ namespace lobby
             if (written && value == shown) return;
             written = _text != null;
             shown = value;
-            if (_text != null) _text.Value = string.Format(CultureInfo.InvariantCulture, AmountFormat, value);
+            if (_text != null) _text.Value = TextOf(value);
         }
     }
 }

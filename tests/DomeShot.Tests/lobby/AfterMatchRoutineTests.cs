@@ -124,6 +124,8 @@ namespace DomeShot.Tests.Lobby
             using var boot = new BootHost();
             boot.PassFirstStart();
             Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            // The road would pay its own coins as it opens after the fly-in.
+            LobbyProfiles.TakeWholeGloryRoad();
             PlayFromLobby(boot);
             int before = GetData.GetInt<BankData>(BankDataType.Coins);
             int trophiesBefore = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);

@@ -198,6 +198,8 @@ namespace DomeShot.Tests.Lobby
             bar.Seconds(3f);
             Assert.Equal(0, bar.Flown);
             Assert.Empty(bar.Heard);
+            // No badge reading "0" is left on the bar.
+            Assert.False(bar.Item.GameObject.ActiveSelf);
         }
 
         [Fact]

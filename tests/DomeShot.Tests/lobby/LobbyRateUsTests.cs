@@ -81,7 +81,7 @@ namespace DomeShot.Tests.Lobby
         }
 
         // Both are due after this loss: the rating comes up first and the streak's offer waits under it until it is put away.
-        [Fact(Skip = "The hub opens the after-match rate-us offer from its queue pass; the lost-streak offer behind it does not follow yet when the offer is put away")]
+        [Fact]
         public void A_lost_streak_at_the_rate_us_gate_waits_behind_the_offer_and_opens_when_the_offer_is_put_away()
         {
             using var boot = new BootHost();
@@ -90,6 +90,9 @@ namespace DomeShot.Tests.Lobby
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
             int gate = RemoteConfigsSettings.gameplayConfig.LobbyDialogsConfig.MatchCountToOpenRateUs;
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
+            // Past the store tutorial (before it the queue offers nothing of its own), the whole glory road taken.
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            LobbyProfiles.TakeWholeGloryRoad();
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
             platform.storage.Preferences.SetInt(WinStreakController.WINS_TRIKE_TUTOR, 1);
             GetData.Get<PlayerData>().SetWinStrikeSynchronously(3);
@@ -111,7 +114,9 @@ namespace DomeShot.Tests.Lobby
             int done = LobbyDialog.AfterMatchRoutinesDone;
             boot.Tap(debriefing.MainButton);
             boot.FramesUntil(() => LobbyDialog.AfterMatchRoutinesDone > done, 30 * 60);
-            boot.Frames(10);
+            Assert.Null(boot.Shown<SimpleRateUsDialog>());
+            // The glory-road check hands over to the queue after its pause.
+            boot.Frames((int)(LobbyDialog.GLORY_ROAD_WAIT * 60) + 2);
 
             SimpleRateUsDialog offer = boot.Shown<SimpleRateUsDialog>();
             Assert.NotNull(offer);

@@ -61,6 +61,10 @@ namespace DomeShot.Tests.MatchUi
             using var w = new WinterLobby(fetchedSnow);
             Assert.Equal(fetchedSnow, w.Snow.IsActiveAndEnabled);
             Assert.Equal(fetchedSnow, w.Breath.Enabled);
+            // Nothing of the winter is drawn over a lobby without it: not a flake, not the breath's puff.
+            w.Scene.Seconds(2f);
+            Assert.Equal(fetchedSnow, w.Breath.GameObject.ActiveInHierarchy);
+            Assert.Equal(fetchedSnow, w.Breath._particleSystem.ParticleCount > 0);
         }
 
         [Fact]

@@ -44,6 +44,10 @@ namespace core.connectivity
         private bool _isInvokeCheckConnection;
         private bool _applicationQuit;
         private Coroutine _opponentWindow;
+        private Action startPeriodicCheck;
+        // A probe answered at once hands these back for the next one: the periodic check runs all game long.
+        private CancellationTokenSource spareCancel;
+        private DownloadProgress spareProgress;
 
         /// <summary>The address probed first; the service settings' probe address unless set.</summary>
         public string MainAddress { get; set; }
@@ -116,11 +120,11 @@ namespace core.connectivity
                 _isInvokeCheckConnection = true;
                 StartCoroutine(Watchdog());
             }
-            s.RepeatConnection = StartPeriodicCheck;
+            s.RepeatConnection = startPeriodicCheck ??= StartPeriodicCheck;
 
             if (IsNetworkReachable())
             {
-                StartCoroutine(Probe());
+                StartProbe();
                 return;
             }
             CustomLog.SendWarning(INTERNET_NOT_CONNECTED);
@@ -153,10 +157,13 @@ namespace core.connectivity
             }
         }
 
-        private IEnumerator Probe()
+        private void StartProbe()
         {
-            using var cancel = new CancellationTokenSource();
-            var progress = new DownloadProgress();
+            CancellationTokenSource cancel = spareCancel ?? new CancellationTokenSource();
+            DownloadProgress progress = spareProgress ?? new DownloadProgress();
+            spareCancel = null;
+            spareProgress = null;
+            progress.Value = 0f;
             Task<bool> request;
             try
             {
@@ -166,7 +173,19 @@ namespace core.connectivity
             {
                 request = Task.FromException<bool>(e);
             }
+            if (!request.IsCompleted)
+            {
+                StartCoroutine(AwaitProbe(request, cancel, progress));
+                return;
+            }
+            spareCancel = cancel;
+            spareProgress = progress;
+            OnProbeAnswered(request, false);
+        }
 
+        private IEnumerator AwaitProbe(Task<bool> request, CancellationTokenSource cancel, DownloadProgress progress)
+        {
+            using CancellationTokenSource owned = cancel;
             float elapsed = 0f;
             float realElapsed = 0f;
             bool overlayShown = false;
@@ -192,6 +211,11 @@ namespace core.connectivity
                 }
             }
 
+            OnProbeAnswered(request, gaveUp);
+        }
+
+        private void OnProbeAnswered(Task<bool> request, bool gaveUp)
+        {
             if (!gaveUp && request.IsCompletedSuccessfully && request.Result) ConnectionRestored();
             else BadConnection();
         }

@@ -23,7 +23,7 @@ namespace match_ui.audio
             public AudioAssets _audioAssets;
             public AudioValues[] LoopSounds;
             public readonly Dictionary<AudioValues, AudioObject> AudioObjectsHolder = new();
-            public readonly Dictionary<AudioValues, Coroutine> _audioStopRoutine = new();
+            public readonly Dictionary<AudioValues, StopAtClipEnd> _audioStopRoutine = new();
             public readonly Dictionary<AudioValues, double> _audioTimeHolder = new();
             public GameObject _oneShotAudio;
             public AudioSource _oneShotAudioSource;
@@ -132,11 +132,7 @@ namespace match_ui.audio
         private static void CheckSoundIsPlaying(State s, AudioValues sound)
         {
             if (!s.AudioObjectsHolder.ContainsKey(sound)) return;
-            if (s._audioStopRoutine.TryGetValue(sound, out Coroutine pending) && pending != null)
-            {
-                CoroutineHandler.StopRoutine(pending);
-                s._audioStopRoutine[sound] = null;
-            }
+            if (s._audioStopRoutine.TryGetValue(sound, out StopAtClipEnd pending)) pending.Stop();
             StopAudio3D(sound, false);
         }
 
@@ -193,13 +189,43 @@ namespace match_ui.audio
         private static void StopSoundOnPlayEnd(State s, AudioValues sound, float clipLength)
         {
             if (sound.IsLoop) return;
-            s._audioStopRoutine[sound] = CoroutineHandler.StartRoutine(WaitAudioEndRoutine(sound, clipLength));
+            if (!s._audioStopRoutine.TryGetValue(sound, out StopAtClipEnd stop))
+            {
+                stop = new StopAtClipEnd(sound);
+                s._audioStopRoutine[sound] = stop;
+            }
+            // The timers run where the pooled sources live, which outlives scene loads as the sounds do.
+            stop.For(clipLength).Start(SharedPool());
         }
 
-        private static IEnumerator WaitAudioEndRoutine(AudioValues sound, float clipLength)
+        /// <summary>Gives a sound's source back when its clip has played; one per sound, run again at each play.</summary>
+        internal sealed class StopAtClipEnd : ReusableRoutine
         {
-            yield return new WaitForSecondsRealtime(clipLength);
-            StopAudio3D(sound, false);
+            private readonly AudioValues sound;
+            private WaitForSecondsRealtime wait;
+            private int step;
+
+            public StopAtClipEnd(AudioValues sound) => this.sound = sound;
+
+            public StopAtClipEnd For(float clipLength)
+            {
+                if (wait == null || wait.Seconds != clipLength) wait = new WaitForSecondsRealtime(clipLength);
+                return this;
+            }
+
+            protected override void Rewind() => step = 0;
+
+            public override bool MoveNext()
+            {
+                if (step++ == 0)
+                {
+                    Current = wait;
+                    return true;
+                }
+                Current = null;
+                if (step == 2) StopAudio3D(sound, false);
+                return false;
+            }
         }
 
         private static string GetAudioClip(State s, AudioValues sound)

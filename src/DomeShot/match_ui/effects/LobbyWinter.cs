@@ -17,7 +17,12 @@ namespace match_ui.effects
 
         public void SwitchDecor(bool isActive)
         {
-            if (_coldBreathe != null) _coldBreathe.Enabled = isActive;
+            if (_coldBreathe != null)
+            {
+                _coldBreathe.Enabled = isActive;
+                // The puff is its own particle system: without the winter it must not play over the hub either.
+                _coldBreathe.GameObject.SetActive(isActive);
+            }
             if (_snow != null)
             {
                 _snow.Enabled = isActive;

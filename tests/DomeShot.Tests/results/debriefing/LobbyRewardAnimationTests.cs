@@ -72,13 +72,14 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(-30, l.Dialog._coinsCounter.Shown);
             Assert.True(l.Bar(RewardType.Trophies).IsSkip);
 
-            l.Seconds(0.75f);
+            // Near the end of the first icon's flight: its burst goes a random way and its ease is drawn at random.
+            l.Seconds(1.15f);
             GameObject first = coins._rewardIconsObjects[0];
             Assert.True(first.ActiveInHierarchy);
             float startDistance = Vector3.Distance(coins._rewardIconStartTransform.Position, coins._rewardIconEndTransform.Position);
             Assert.True(Vector3.Distance(first.Transform.Position, coins._rewardIconEndTransform.Position) < startDistance);
 
-            l.Seconds(2.5f);
+            l.Seconds(2.1f);
             Assert.Equal(1.4f, l.At(DebriefingEvents.START_START_COINS_ANIMATION), 1);
             Assert.Equal(LobbyAnimationController.DELAY_FOR_START_RECEIVE_SOUND, l.At(OtherSoundEvent.RECEIVING_CURRENCY), 1);
             Assert.Equal(LobbyAnimationController.DELAY_FOR_STOP_RECEIVE_SOUND, l.At(OtherSoundEvent.STOP_RECEIVING_CURRENCY), 1);
@@ -86,6 +87,29 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal("0", l.Dialog._coins.Value);
             Assert.All(coins._rewardIconsObjects, i => Assert.False(i.ActiveSelf));
             Assert.False(l.TowerShown);
+        }
+
+        // The count's texts are made when the icons set off; a long count steps through some of its numbers.
+        [Theory]
+        [InlineData(30)]
+        [InlineData(1000)]
+        [InlineData(123457)]
+        public void The_coin_counter_reads_only_numbers_on_its_way_up_and_ends_on_the_bank(int coins)
+        {
+            using var l = new Lobby(coins: coins, trophies: 0);
+            l.Dialog._animationController.StartAnimation();
+            var read = new List<int>();
+            for (int frame = 0; frame < 3 * 60; frame++)
+            {
+                l.Seconds(TestHost.FrameSeconds);
+                read.Add(int.Parse(l.Dialog._coins.Value, System.Globalization.NumberStyles.AllowThousands | System.Globalization.NumberStyles.AllowLeadingSign,
+                    System.Globalization.CultureInfo.InvariantCulture));
+            }
+            Assert.All(read, n => Assert.InRange(n, -coins, 0));
+            for (int i = 1; i < read.Count; i++) Assert.True(read[i] >= read[i - 1], $"The count went back from {read[i - 1]} to {read[i]}.");
+            Assert.Equal(0, read[^1]);
+            Assert.Equal(0, l.Dialog._coinsCounter.Shown);
+            Assert.True(read.Distinct().Count() > 10, "The count should show numbers on its way, not jump.");
         }
 
         [Theory]
