@@ -57,6 +57,9 @@ namespace match_ui.effects.characters
             _fallRoutine ??= new WaitThen(BeginFall, null, 1, LieDown);
             _lyingRoutine ??= new WaitThen(null, null, 1, GetUp);
             BuildMoves();
+            _starsParticleSystem?.Reserve();
+            _starsForStunParticleSystem?.Reserve();
+            _dustFromHammer?.Reserve();
         }
 
         protected internal override void OnEnable()
