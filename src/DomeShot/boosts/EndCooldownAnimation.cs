@@ -46,6 +46,14 @@ namespace boosts
 
         protected internal override void Awake() => _onPopped = PlayParticle;
 
+        // Made before the first pop, paused until one plays it.
+        protected internal override void Start()
+        {
+            if (_buttonTransform == null || _pop != null) return;
+            _pop = MakePop();
+            _pop.Pause();
+        }
+
         protected internal override void OnEnable()
         {
             if (_buttonTransform != null) _buttonTransform.LocalScale = Vector3.One;
@@ -60,9 +68,11 @@ namespace boosts
             _buttonTransform.LocalScale = new Vector3(POP_SCALE, POP_SCALE, 1f);
             if (_pop != null && _pop.Replay(Vector3.One)) return;
             _pop?.Kill();
-            _pop = _buttonTransform.TweenScale(1f, POP_DURATION).SetEase(Ease.Linear).OnComplete(_onPopped)
-                .SetAutoKill(false).SetLink(GameObject);
+            _pop = MakePop();
         }
+
+        private ValueTween<Vector3> MakePop() => _buttonTransform.TweenScale(1f, POP_DURATION).SetEase(Ease.Linear).OnComplete(_onPopped)
+            .SetAutoKill(false).SetLink(GameObject);
 
         private void PlayParticle() => _particle?.Play();
     }

@@ -86,7 +86,8 @@ namespace combat
         private readonly Action _resetColor;
         private readonly Action _fillFullHealth;
         private readonly Action _onCharacterUp, _unStun, _reviveAfterShock;
-        private readonly RoutinePool<StateCall> _stateCalls = new();
+        // Knock-down, stun and shock ends may overlap; made up front so the first knock-down of a match makes none.
+        private readonly RoutinePool<StateCall> _stateCalls = new RoutinePool<StateCall>().Prefill(4, static () => new StateCall());
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
 
@@ -97,6 +98,7 @@ namespace combat
             _onCharacterUp = OnCharacterUp;
             _unStun = () => UnStunCharacter(true);
             _reviveAfterShock = () => ReviveCharacter(false);
+            _regenLoop = new RegenRoutine(this);
         }
 
         public bool Immune { get; set; }
@@ -129,6 +131,12 @@ namespace combat
             _character ??= GetComponent<BasicCharacter>();
             SetupColliderRange();
             _impulseSource = GameObject.FindObjectOfType<FollowCamera>();
+            // Built before the first hit, paused until a hit starts it.
+            if (_colorReset == null || !_colorReset.IsActive)
+            {
+                RestartColorReset();
+                _colorReset.Pause();
+            }
         }
 
         protected internal override void OnEnable()
@@ -580,7 +588,7 @@ namespace combat
             if (!RegenTick()) return;
             if (_regenRunning || !IsActiveAndEnabled) return;
             _regenRunning = true;
-            (_regenLoop ??= new RegenRoutine(this)).Start(this);
+            _regenLoop.Start(this);
         }
 
         public void StartRegenHealth()
@@ -679,7 +687,7 @@ namespace combat
         {
             private BaseCombatController owner;
             private Action action;
-            private WaitForSeconds wait;
+            private readonly WaitForSeconds wait = new(0f);
             private int token;
             private bool inStateOnly;
             private int step;
@@ -690,8 +698,7 @@ namespace combat
                 action = call;
                 token = controller._stateToken;
                 inStateOnly = onlyInSameState;
-                if (wait == null) wait = new WaitForSeconds(seconds);
-                else wait.Reuse(seconds);
+                wait.Reuse(seconds);
                 return this;
             }
 

@@ -61,6 +61,7 @@ namespace match
             // A kick right after a reset starts a latch while the last one still runs: a few are made up front.
             _forceLatches.Prefill(LATCH_POOL_PREFILL, _newForceLatch ??= () => new WaitThen(SetForceLatch, EndOfFrame, LATCH_FRAMES, ClearForceLatch));
             _collisionLatches.Prefill(LATCH_POOL_PREFILL, _newCollisionLatch ??= () => new WaitThen(SetCollisionLatch, EndOfFrame, LATCH_FRAMES, ClearCollisionLatch));
+            _ignoreCollisions ??= new WaitThen(SuspendCharacterCollisions, EndOfFrame, IGNORE_COLLISION_FRAMES, RestoreCharacterCollisions);
         }
 
         protected internal override void OnEnable()

@@ -385,7 +385,7 @@ namespace match
             CharacterAnimator?.ShotAnimation();
             float window = (CharacterAnimator?.GetAnimationLength(AnimationConstants.RuntimeAnimatorClipName.KICK) ?? 0.4f) / 2f;
             // A kick during the window of the last one opens the window afresh.
-            (_shotWindow ??= new WaitThen(null, null, 1, CloseShotWindow)).ForSeconds(window).Start(this);
+            _shotWindow.ForSeconds(window).Start(this);
         }
 
         private void CloseShotWindow()
@@ -418,6 +418,7 @@ namespace match
         {
             _newHeaderLock = () => new WaitThen(LockHeader, EndOfFrame, HEADER_LOCK_FRAMES, UnlockHeader);
             _headerLocks.Prefill(HEADER_LOCK_PREFILL, _newHeaderLock);
+            _shotWindow = new WaitThen(null, null, 1, CloseShotWindow);
         }
 
         private void LockHeader() => CanDomeShot = false;

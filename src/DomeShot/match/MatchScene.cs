@@ -79,6 +79,8 @@ namespace match
             combat.CombatEffectsBuilder.Register(pool);
             combat.superkicks.SuperKickScene.RegisterTemplates(pool);
             boosts.modifiers.objects.HazardTemplates.Register(pool);
+            // The ball's squash, the bot's and the effects' delayed calls overlap in play: ready before the first.
+            DelayedCall.Prefill(8);
 
             var managerObject = new GameObject("Game Manager");
             managerObject.SetActive(false);

@@ -49,6 +49,56 @@ namespace DomeShot.Tests.Match
             Assert.True(allocated == 0, $"{allocated} bytes allocated in {2 * RoundFrames} steady match frames");
         }
 
+        /// <summary>
+        /// The opponent's first lines of a match allocate nothing: the cloud opens, a second line closes and reopens
+        /// it, and it shrinks away after its time, all on animations and waits made before play.
+        /// </summary>
+        [Fact]
+        public void Speech_clouds_in_play_allocate_nothing_from_the_first_line_on()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            match_ui.hud.SpeechCloudVisual cloud = platform.engine.GameObject.FindObjectOfType<match_ui.hud.SpeechCloudVisual>();
+            Assert.NotNull(cloud);
+            // The bot is held at the far end: the frames measured are play without hits, only the cloud is new.
+            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            PlaceAt(f.Bot, 6f);
+            RunAndKick(f, RoundFrames);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
+            bool opened = false, reopened = false;
+            int frames = 0;
+            for (; frames < 20 * 60 && !(reopened && !cloud.SpeechCloudEnabled()); frames++)
+            {
+                // A line while the cloud is closed opens it; one while it is open closes it and opens it again.
+                if (frames == 30 || frames == 90) core.eventsystem.EventManager.Invoke(configs.Constants.SpeechEvents.SHOW_SPEECH_TEXT);
+                opened |= frames > 30 && cloud.SpeechCloudEnabled();
+                reopened |= frames > 90 && cloud.SpeechCloudEnabled();
+                RunAndKick(f, 1, frames);
+            }
+            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+
+            Assert.True(opened && reopened, "the speech cloud never opened and reopened");
+            Assert.False(cloud.SpeechCloudEnabled(), $"the cloud was still up after {frames} frames");
+            Assert.True(allocated == 0, $"{allocated} bytes allocated in {frames} frames of speech clouds");
+        }
+
+        private static void RunAndKick(MatchFixture f, int frames, int from = 0)
+        {
+            for (int i = from; i < from + frames; i++)
+            {
+                f.Host.Input.SetKey(Key.D, (i / 60) % 2 == 0);
+                f.Host.Input.SetKey(Key.A, (i / 60) % 2 != 0);
+                f.Host.Input.SetKey(Key.K, i % 20 == 0);
+                KeepBallInPlay(f);
+                f.Host.Step();
+            }
+            f.Host.Input.SetKey(Key.D, false);
+            f.Host.Input.SetKey(Key.A, false);
+        }
+
         /// <summary>One round: the boosts and the super kick at its start, then walking at the bot, punching and kicking.</summary>
         private static int PlayRound(MatchFixture f, Player player, Rage rage, bool punches, bool boostsAndSuperKick)
         {

@@ -99,7 +99,8 @@ namespace core.eventsystem
             if (eventName == null) return;
             EventTables tables = EventTables.Current;
             tables.NotePayload(eventName, typeof(T));
-            if (tables.Typed<T>().TryGetValue(eventName, out List<Action<T>> list))
+            // Raising an event nobody of this payload type listens to makes no table.
+            if (tables.TryTyped(out Dictionary<string, List<Action<T>>> table) && table.TryGetValue(eventName, out List<Action<T>> list))
             {
                 tables.BeginRaise();
                 try
@@ -167,6 +168,12 @@ namespace core.eventsystem
                 spareLists.Add(list.GetType(), spare);
             }
             spare.Push(list);
+        }
+
+        public bool TryTyped<T>(out Dictionary<string, List<Action<T>>> table)
+        {
+            table = typed.TryGetValue(typeof(T), out object made) ? (Dictionary<string, List<Action<T>>>)made : null;
+            return table != null;
         }
 
         public Dictionary<string, List<Action<T>>> Typed<T>()

@@ -39,7 +39,12 @@ namespace core.eventsystem
             }
         }
 
-        private readonly List<Entry> undo = new();
+        private readonly List<Entry> undo;
+
+        public Subscriptions() => undo = new List<Entry>();
+
+        /// <summary>A receipt with room for that many subscriptions, so even its first filling allocates nothing.</summary>
+        public Subscriptions(int capacity) => undo = new List<Entry>(capacity);
 
         /// <summary>True while at least one subscription is held.</summary>
         public bool IsListening => undo.Count > 0;

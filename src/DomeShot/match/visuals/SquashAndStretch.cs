@@ -44,7 +44,9 @@ namespace match.visuals
 
         public void EnableStretch() => _isCollided = false;
 
-        private Action _enableStretch;
+        private readonly Action _enableStretch;
+
+        public SquashAndStretch() => _enableStretch = EnableStretch;
 
         private void OnLateUpdate()
         {
@@ -87,7 +89,7 @@ namespace match.visuals
             }
             float speed = _rb != null ? _rb.Velocity.Length() : 0f;
             float hold = speed > 0f ? 1f / speed * _squashTimeDivider : _minSquashTime;
-            Invoke(_enableStretch ??= EnableStretch, hold);
+            Invoke(_enableStretch, hold);
         }
     }
 }

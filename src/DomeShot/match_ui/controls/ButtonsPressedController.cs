@@ -35,10 +35,12 @@ namespace match_ui.controls
         public event Action RightButtonPressed;
         public event Action JoystickButtonPressed;
 
-        private Action _check;
+        private readonly Action _check;
+
+        public ButtonsPressedController() => _check = Check;
 
         // Checks may overlap (each press asks again); a delayed call is reused once its wait is over.
-        public void CheckPressedButtons() => Invoke(_check ??= Check, CHECK_DELAY);
+        public void CheckPressedButtons() => Invoke(_check, CHECK_DELAY);
 
         private void Check()
         {

@@ -47,7 +47,8 @@ namespace match_ui.controls
 
         private readonly Subscriptions _permanent = new();
         private readonly Subscriptions _whileEnabled = new();
-        private readonly Subscriptions _leftStep = new(), _rightStep = new(), _joystickStep = new();
+        // Filled at every press: room for the one step each is made with them.
+        private readonly Subscriptions _leftStep = new(1), _rightStep = new(1), _joystickStep = new(1);
         private Action _moveLeftStep, _moveRightStep, _joystickPoll;
         private Action _heldLeft, _heldRight, _heldJoystick;
         private ButtonClick _useBoost;

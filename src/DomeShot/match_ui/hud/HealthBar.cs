@@ -80,7 +80,28 @@ namespace match_ui.hud
         private HealthBarAnimationData Data => _animationData ??= ScorePanelValues.Current.HealthBar;
         private Color NormalTopColor => _hasIncreasedHealth ? _increasedHeathColor : Data.TopLayerAnimationData.Color;
 
+        protected internal override void Start() => BuildAnimations();
+
         protected internal override void OnDisable() => KillPulse();
+
+        // Every kept animation is made, paused, before the first hit: a hit, a heal or a warning band met for the
+        // first time late in a match then only replays one.
+        private void BuildAnimations()
+        {
+            HealthBarAnimationData d = KeptData();
+            if (_topThenMiddle == null) TopThenMiddle(TopFill).Pause();
+            PrepareHealFill(d.TopLayerAnimationData);
+            if (_scaleHealthBarSequence == null)
+            {
+                Color flash = d.BlickAnimationData.Color;
+                _resetBlickColor = new Color(flash.R, flash.G, flash.B, 0f);
+                _scaleHealthBarSequence = Squash(d, flash);
+                _scaleHealthBarSequence.Pause();
+            }
+            if (_topLayerImage == null) return;
+            if (_halfPulse == null) BuildPulse(d.HalfHealth, true).Pause();
+            if (_lowPulse == null) BuildPulse(d.LowHealth, false).Pause();
+        }
 
         protected internal override void OnDestroy()
         {
@@ -243,19 +264,26 @@ namespace match_ui.hud
             ValueTween<Color> back = half ? _halfPulseBack : _lowPulseBack;
             if (pulse == null || !pulse.Replay())
             {
-                pulse?.Kill();
-                float halfTime = data.AnimationTime * 0.5f;
-                back = _topLayerImage.TweenColor(NormalTopColor, halfTime).SetEase(data.EaseType);
-                pulse = Tweens.Sequence().SetAutoKill(false)
-                    .Append(_topLayerImage.TweenColor(data.Color, halfTime).SetEase(data.EaseType))
-                    .Append(back)
-                    .AppendInterval(Data.LowHealthTick)
-                    .SetLoops(-1);
-                if (half) (_halfPulse, _halfPulseBack) = (pulse, back);
-                else (_lowPulse, _lowPulseBack) = (pulse, back);
+                pulse = BuildPulse(data, half);
+                back = half ? _halfPulseBack : _lowPulseBack;
             }
             back.ChangeEndValue(NormalTopColor);
             _lowHealthSequence = pulse;
+        }
+
+        private Sequence BuildPulse(ColorWithEaseAnimation data, bool half)
+        {
+            (half ? _halfPulse : _lowPulse)?.Kill();
+            float halfTime = data.AnimationTime * 0.5f;
+            ValueTween<Color> back = _topLayerImage.TweenColor(NormalTopColor, halfTime).SetEase(data.EaseType);
+            Sequence pulse = Tweens.Sequence().SetAutoKill(false)
+                .Append(_topLayerImage.TweenColor(data.Color, halfTime).SetEase(data.EaseType))
+                .Append(back)
+                .AppendInterval(Data.LowHealthTick)
+                .SetLoops(-1);
+            if (half) (_halfPulse, _halfPulseBack) = (pulse, back);
+            else (_lowPulse, _lowPulseBack) = (pulse, back);
+            return pulse;
         }
 
         private void KillPulse()

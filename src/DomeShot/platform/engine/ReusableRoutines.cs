@@ -45,7 +45,8 @@ namespace platform.engine
     {
         private readonly Action begin, end;
         private int step;
-        private WaitForSeconds seconds;
+        // Made with the routine, so its first timed run allocates nothing either.
+        private readonly WaitForSeconds seconds = new(0f);
 
         /// <summary>What each pause yields (null: the next frame).</summary>
         public object Wait;
@@ -63,8 +64,7 @@ namespace platform.engine
         /// <summary>One pause of that many scaled seconds; the wait object is made once and given each new length.</summary>
         public WaitThen ForSeconds(float length)
         {
-            if (seconds == null) seconds = new WaitForSeconds(length);
-            else seconds.Reuse(length);
+            seconds.Reuse(length);
             Wait = seconds;
             Pauses = 1;
             return this;
@@ -120,17 +120,20 @@ namespace platform.engine
     internal sealed class DelayedCall : ReusableRoutine
     {
         private Action action;
-        private WaitForSeconds wait;
+        private readonly WaitForSeconds wait = new(0f);
         private int step;
 
-        public static DelayedCall Take() =>
-            EngineRuntime.Current.GetOrCreate(static () => new RoutinePool<DelayedCall>()).Take(static () => new DelayedCall());
+        public static DelayedCall Take() => Pool.Take(static () => new DelayedCall());
+
+        private static RoutinePool<DelayedCall> Pool => EngineRuntime.Current.GetOrCreate(static () => new RoutinePool<DelayedCall>());
+
+        /// <summary>Makes delayed calls up front for <see cref="Behaviour.Invoke"/>, so the first ones of a scene find one ready.</summary>
+        public static void Prefill(int count) => Pool.Prefill(count, static () => new DelayedCall());
 
         public DelayedCall Set(Action call, float delay)
         {
             action = call;
-            if (wait == null) wait = new WaitForSeconds(delay);
-            else wait.Reuse(delay);
+            wait.Reuse(delay);
             return this;
         }
 

@@ -460,7 +460,10 @@ namespace platform.physics
             float angle = BodyAngle(m);
             if (!hasSynced || Vector2.DistanceSquared(p, syncedPosition) > PoseEpsilon * PoseEpsilon || MathF.Abs(WrapAngle(angle - syncedAngle)) > PoseEpsilon)
             {
+                // As in Teleport: moving the body may grow the library's broad-phase buffers, which is the library's.
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 body.SetTransform(p.ToAether(), angle);
+                world.CountLibraryBytes(before);
                 syncedPosition = p;
                 syncedAngle = angle;
                 lastBodyAngle = angle;

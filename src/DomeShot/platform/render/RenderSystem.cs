@@ -185,7 +185,7 @@ namespace platform.render
     internal sealed class RegistrationList<T> where T : class
     {
         // Room for a match's worth of effects and renderers, so switching one on in play never grows the list.
-        private readonly List<T> items = new(64);
+        private readonly List<T> items = new(512);
         private int walking;
         private bool hasHoles;
 

@@ -138,6 +138,14 @@ namespace platform.tween
             return true;
         }
 
+        /// <summary>As <see cref="Replay(T)"/>, over a new length: one kept move serves moves of differing lengths.</summary>
+        public bool Replay(T end, float duration)
+        {
+            if (!Replay(end)) return false;
+            SetDuration(duration);
+            return true;
+        }
+
         // The start is read again when it next starts; a start given by From() is not kept.
         internal override void ResetForReplay()
         {

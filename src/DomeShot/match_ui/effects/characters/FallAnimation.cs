@@ -36,8 +36,8 @@ namespace match_ui.effects.characters
         public float _defaultPositionY;
 
         private readonly Subscriptions subs = new();
-        private Sequence _fallSequence;
-        private ValueTween<float> _laterMove;
+        // The sideways move: one kept tween, played again at every fall over that fall's clip length.
+        private ValueTween<float> _move;
         private Vector3 _savedFootPosition;
         private bool _footSaved;
         private float _additionalDuration;
@@ -48,11 +48,19 @@ namespace match_ui.effects.characters
         // The fall's two waits (the clip, then lying) and the thuds': made once, run again at every knock-down.
         // A thud still waiting when the character falls again is heard too, so they come from a pool.
         private WaitThen _fallRoutine, _lyingRoutine;
-        private readonly RoutinePool<WaitThen> _soundRoutines = new();
+        private readonly RoutinePool<WaitThen> _soundRoutines = new RoutinePool<WaitThen>().Prefill(2, static () => new WaitThen(null, null, 1, FallTouch));
 
         public bool IsFalling => _falling;
 
-        protected internal override void Start() => _fallSequence = Tweens.Sequence().SetAutoKill(false);
+        protected internal override void Start()
+        {
+            _fallRoutine ??= new WaitThen(BeginFall, null, 1, LieDown);
+            _lyingRoutine ??= new WaitThen(null, null, 1, GetUp);
+            BuildMoves();
+            _starsParticleSystem?.Reserve();
+            _starsForStunParticleSystem?.Reserve();
+            _dustFromHammer?.Reserve();
+        }
 
         protected internal override void OnEnable()
         {
@@ -61,6 +69,14 @@ namespace match_ui.effects.characters
                 .On(GameEvents.ON_GOAL, OnGoal)
                 .On<bool>(SuperPunchEvents.ON_DESTROY_HAMMER, OnHammer)
                 .On(SuperPunchEvents.DISABLE_CHARACTER_AFTER_END_MATCH, HideFireAfterMatch);
+        }
+
+        // Made before the first fall (the clip's length is known only then: each fall gives it anew), paused.
+        private void BuildMoves()
+        {
+            if (_targetMoveTween == null || _move != null && _move.IsActive) return;
+            _move = _targetMoveTween.TweenLocalPositionX(_targetMoveTween.LocalPosition.X, 0f).SetAutoKill(false);
+            _move.Pause();
         }
 
         private void HideFireAfterMatch() => _basicCharacter?.DisableOverPowerAnimation(true);
@@ -137,16 +153,9 @@ namespace match_ui.effects.characters
             if (_targetMoveTween == null) return;
             float x = _targetMoveTween.LocalPosition.X + (isMirror ? Mirroring(_up.X) : _up.X);
             x = Math.Clamp(x, MinFallX, MaxFallX);
-            _fallSequence ??= Tweens.Sequence().SetAutoKill(false);
-            // A started sequence takes no more tweens: the later falls' moves play on their own, on one kept tween.
-            if (!_fallSequence.HasStarted)
-            {
-                _fallSequence.Append(_targetMoveTween.TweenLocalPositionX(x, DurationAnimation));
-                return;
-            }
-            if (_laterMove != null && _laterMove.Duration == DurationAnimation && _laterMove.Replay(x)) return;
-            _laterMove?.Kill();
-            _laterMove = _targetMoveTween.TweenLocalPositionX(x, DurationAnimation).SetAutoKill(false);
+            if (_move != null && _move.Replay(x, DurationAnimation)) return;
+            _move?.Kill();
+            _move = _targetMoveTween.TweenLocalPositionX(x, DurationAnimation).SetAutoKill(false);
         }
 
         private static void FallTouch() => EventManager.Invoke(AnimationSoundEvent.ANIMATION_FALL_TOUCH);
@@ -163,8 +172,8 @@ namespace match_ui.effects.characters
         {
             PlayAnimationCharacter(_idle, true);
             if (_targetMoveTween != null) Tweens.Kill(_targetMoveTween);
-            _fallSequence?.Kill();
-            _fallSequence = null;
+            // Made again here, at the goal or the end of play, not at the next fall.
+            BuildMoves();
             StopFall();
             _falling = false;
             StopStars();

@@ -32,6 +32,13 @@ namespace match_ui.effects.characters
         {
             OnComplete = true;
             DurationAnimation = GetAnimationDurationByName(_upAnimation);
+            _upRoutine ??= new WaitThen(BeginGetUp, null, 1, Stood);
+            // Made before the first get-up, paused until one plays it (over the clip's length known by then).
+            if (_gameObjectColliderFoot != null && _footRise == null)
+            {
+                _footRise = _gameObjectColliderFoot.Transform.TweenLocalPositionY(_endAnimationPositionFoot, DurationAnimation).SetAutoKill(false);
+                _footRise.Pause();
+            }
         }
 
         protected internal override void OnEnable() => DefaultState();
@@ -68,7 +75,7 @@ namespace match_ui.effects.characters
         private void MoveFootUp()
         {
             if (_gameObjectColliderFoot == null) return;
-            if (_footRise != null && _footRise.Duration == DurationAnimation && _footRise.Replay(_endAnimationPositionFoot)) return;
+            if (_footRise != null && _footRise.Replay(_endAnimationPositionFoot, DurationAnimation)) return;
             _footRise?.Kill();
             _footRise = _gameObjectColliderFoot.Transform.TweenLocalPositionY(_endAnimationPositionFoot, DurationAnimation).SetAutoKill(false);
         }
