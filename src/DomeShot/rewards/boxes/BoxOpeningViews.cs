@@ -182,7 +182,12 @@ namespace rewards.boxes
             Image backdrop = go.AddComponent<Image>();
             backdrop.SpriteId = "fx/white";
             backdrop.Color = Backdrop;
-            Button tapButton = go.AddComponent<Button>();
+            // The tap area is hidden at times without hiding the opening.
+            RectTransform tapArea = RectTransform.CreateStretched("TapArea", root);
+            Image tapSurface = tapArea.GameObject.AddComponent<Image>();
+            tapSurface.SpriteId = "fx/white";
+            tapSurface.Color = Color.White.WithAlpha(0f);
+            Button tapButton = tapArea.GameObject.AddComponent<Button>();
 
             LobbyRewardBoxVisual view = go.AddComponent<LobbyRewardBoxVisual>();
             view._transition = group;
