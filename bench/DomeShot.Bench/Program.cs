@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "boxopen").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -20,6 +20,7 @@ namespace DomeShot.Bench
             new LobbyAdsBench(),
             new HubBench(),
             new FlyInBench(),
+            new BoxOpenBench(),
         };
 
         public static int Main(string[] args)

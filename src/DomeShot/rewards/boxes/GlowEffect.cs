@@ -17,19 +17,26 @@ namespace rewards.boxes
         public Image _whiteEffect;
         public Vector3 _defaultPositionParticle;
 
-        private Tween particleFlight, whiteFade;
-        private Sequence back;
+        // Made once and replayed: a card's glow makes no garbage after its first showing.
+        private Sequence back, particleFlight, whiteFade;
+        private Action particleHome;
 
         protected internal override void Awake()
         {
             if (_glowParticle != null) _defaultPositionParticle = _glowParticle.Transform.LocalPosition;
         }
 
+        protected internal override void OnDestroy()
+        {
+            back?.Kill();
+            particleFlight?.Kill();
+            whiteFade?.Kill();
+        }
+
         protected internal override void OnDisable()
         {
             SwitchGlow(false);
-            back?.Kill();
-            back = null;
+            back?.Pause();
             if (_backEffect == null) return;
             _backEffect.Transform.LocalScale = Vector3.Zero;
             _backEffect.Color = Color.White;
@@ -45,32 +52,44 @@ namespace rewards.boxes
         public void PlayBackEffect()
         {
             if (_backEffect == null) return;
-            back?.Kill();
             _backEffect.Transform.LocalScale = Vector3.Zero;
             _backEffect.Color = Color.White;
-            back = Tweens.Sequence()
+            back ??= Kept(Tweens.Sequence()
                 .Append(_backEffect.Transform.TweenScale(5f, _durationBackEffect))
-                .Append(_backEffect.TweenFade(0f, 2f * _durationBackEffect));
+                .Append(_backEffect.TweenFade(0f, 2f * _durationBackEffect)));
+            back.Replay();
+        }
+
+        private static Sequence Kept(Sequence s)
+        {
+            s.SetAutoKill(false).Pause();
+            return s;
         }
 
         public void WhiteEffectFadeTween(float duration)
         {
             if (_whiteEffect == null) return;
-            whiteFade?.Kill();
             _whiteEffect.Color = Color.White;
-            whiteFade = _whiteEffect.TweenFade(0f, duration);
+            if (whiteFade == null || whiteFade.Duration != duration)
+            {
+                whiteFade?.Kill();
+                whiteFade = Kept(Tweens.Sequence().Append(_whiteEffect.TweenFade(0f, duration)));
+            }
+            whiteFade.Replay();
         }
 
         public void PlayGlowEffect()
         {
             if (_glowParticle == null || _glowEndPoint == null) return;
-            particleFlight?.Kill();
             _glowParticle.GameObject.SetActive(true);
-            particleFlight = _glowParticle.Transform.TweenLocalPosition(_glowEndPoint.LocalPosition, _durationGlowEffect).OnComplete(() =>
+            particleHome ??= () =>
             {
                 _glowParticle.Transform.LocalPosition = _defaultPositionParticle;
                 _glowParticle.GameObject.SetActive(false);
-            });
+            };
+            particleFlight ??= Kept(Tweens.Sequence().Append(_glowParticle.Transform.TweenLocalPosition(_glowEndPoint.LocalPosition, _durationGlowEffect))
+                .OnComplete(particleHome));
+            particleFlight.Replay();
         }
     }
 }

@@ -40,7 +40,10 @@ namespace rewards.boxes
         public float _outAnimationDuration = 0.25f;
 
         public Sequence _powerPointAnimationSequence, _powerPointMediatorSequence, _coinAnimationSequence, _outScaleAnimationSequence;
-        private readonly List<Tween> tweens = new();
+        private Sequence scaleSequence, popInAds;
+        private readonly List<Sequence> kept = new();
+        private readonly List<Tween> closing = new();
+        private Action coinDone, powerDone, scaleDone, backEffect, whiteFlash, burstAndFlash;
 
         public bool IsRewardAnimationComplete { get; set; }
 
@@ -67,13 +70,61 @@ namespace rewards.boxes
             _iconPowerPoint.GameObject.SetActive(false);
         }
 
-        protected internal override void OnDisable() => KillAll();
+        protected internal override void OnDisable() => PauseAll();
+
+        protected internal override void OnDestroy()
+        {
+            for (int i = 0; i < kept.Count; i++) kept[i].Kill();
+            kept.Clear();
+        }
 
         private Transform Icon => _icons?.Transform;
 
+        // The sequences are made once per card and replayed, so revealing a card again makes no garbage.
+        private Sequence Kept(Sequence s)
+        {
+            s.SetAutoKill(false).Pause();
+            kept.Add(s);
+            return s;
+        }
+
+        private void Replay(Sequence s)
+        {
+            PauseAll();
+            s.Replay();
+        }
+
+        private void PauseAll()
+        {
+            for (int i = 0; i < kept.Count; i++) kept[i].Pause();
+        }
+
+        private void BindCallbacks()
+        {
+            if (coinDone != null) return;
+            coinDone = () =>
+            {
+                _glowEffect?.PlayGlowEffect();
+                IsRewardAnimationComplete = true;
+            };
+            powerDone = () =>
+            {
+                if (Icon != null) Icon.LocalRotation = 0f;
+                PowerPointIconShow();
+            };
+            scaleDone = () => IsRewardAnimationComplete = true;
+            backEffect = () => _glowEffect?.PlayBackEffect();
+            whiteFlash = () => _glowEffect?.WhiteEffectFadeTween(_durationForX);
+            burstAndFlash = () =>
+            {
+                _glowEffect?.PlayBackEffect();
+                _glowEffect?.WhiteEffectFadeTween(_durationForX);
+            };
+        }
+
         public void PlayCoinAnimation()
         {
-            KillAll();
+            BindCallbacks();
             IsRewardAnimationComplete = false;
             _glowEffect?.SwitchGlow(true);
             Transform icon = Icon;
@@ -82,27 +133,28 @@ namespace rewards.boxes
                 IsRewardAnimationComplete = true;
                 return;
             }
-            Sequence s = _coinAnimationSequence = Keep(Tweens.Sequence());
-            s.Append(Keep(icon.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease)))
-                .AppendCallback(() => _glowEffect?.PlayBackEffect())
-                .Append(Keep(icon.TweenScaleX(_iconScale.X, _durationForX).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleY(_iconScale.Y, _durationForY).SetEase(_ease)))
-                .AppendCallback(() => _glowEffect?.WhiteEffectFadeTween(_durationForX))
-                .AppendInterval(_durationForX)
-                .Append(Keep(icon.TweenScaleX(_iconScaleEnd.X, _durationForX).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleY(_iconScaleEnd.Y, _durationForY).SetEase(_ease)));
-            JoinTexts(s);
-            s.OnComplete(() =>
+            StartTexts();
+            if (_coinAnimationSequence == null)
             {
-                _glowEffect?.PlayGlowEffect();
-                IsRewardAnimationComplete = true;
-            });
+                Sequence s = _coinAnimationSequence = Kept(Tweens.Sequence());
+                s.Append(icon.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease))
+                    .Join(icon.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease))
+                    .AppendCallback(backEffect)
+                    .Append(icon.TweenScaleX(_iconScale.X, _durationForX).SetEase(_ease))
+                    .Join(icon.TweenScaleY(_iconScale.Y, _durationForY).SetEase(_ease))
+                    .AppendCallback(whiteFlash)
+                    .AppendInterval(_durationForX)
+                    .Append(icon.TweenScaleX(_iconScaleEnd.X, _durationForX).SetEase(_ease))
+                    .Join(icon.TweenScaleY(_iconScaleEnd.Y, _durationForY).SetEase(_ease));
+                JoinTexts(s);
+                s.OnComplete(coinDone);
+            }
+            Replay(_coinAnimationSequence);
         }
 
         public void PlayPowerPointAnimation()
         {
-            KillAll();
+            BindCallbacks();
             IsRewardAnimationComplete = false;
             _glowEffect?.SwitchGlow(true);
             _glowEffectPowerPoint?.SwitchGlow(true);
@@ -114,40 +166,38 @@ namespace rewards.boxes
             }
             icon.LocalPosition = new Vector3(0f, _iconPositionYStart, 0f);
             icon.LocalRotation = 40f;
-            Sequence s = _powerPointAnimationSequence = Keep(Tweens.Sequence());
-            s.Append(Keep(icon.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease)))
-                .Join(Keep(icon.TweenLocalPositionY(_iconPositionYEnd, _outAnimationDuration)))
-                .Join(Keep(icon.TweenLocalRotation(0f, _outAnimationDuration)))
-                .AppendCallback(() =>
-                {
-                    _glowEffect?.PlayBackEffect();
-                    _glowEffect?.WhiteEffectFadeTween(_durationForX);
-                })
-                .Append(Keep(icon.TweenScaleX(_iconScale.X, _durationForX).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleY(_iconScale.Y, _durationForY).SetEase(_ease)))
-                .Append(Keep(icon.TweenScaleY(_iconScale.Y + 0.1f, _durationForY).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleX(_iconScale.X + 0.05f, _durationForX).SetEase(_ease)))
-                .Append(Keep(icon.TweenScaleX(_iconScaleEnd.X, _durationForX).SetEase(_ease)))
-                .Join(Keep(icon.TweenScaleY(_iconScaleEnd.Y, _durationForY).SetEase(_ease)));
-            JoinTexts(s);
-            s.OnComplete(() =>
+            StartTexts();
+            if (_powerPointAnimationSequence == null)
             {
-                icon.LocalRotation = 0f;
-                PowerPointIconShow();
-            });
+                Sequence s = _powerPointAnimationSequence = Kept(Tweens.Sequence());
+                s.Append(icon.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease))
+                    .Join(icon.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease))
+                    .Join(icon.TweenLocalPositionY(_iconPositionYEnd, _outAnimationDuration))
+                    .Join(icon.TweenLocalRotation(0f, _outAnimationDuration))
+                    .AppendCallback(burstAndFlash)
+                    .Append(icon.TweenScaleX(_iconScale.X, _durationForX).SetEase(_ease))
+                    .Join(icon.TweenScaleY(_iconScale.Y, _durationForY).SetEase(_ease))
+                    .Append(icon.TweenScaleY(_iconScale.Y + 0.1f, _durationForY).SetEase(_ease))
+                    .Join(icon.TweenScaleX(_iconScale.X + 0.05f, _durationForX).SetEase(_ease))
+                    .Append(icon.TweenScaleX(_iconScaleEnd.X, _durationForX).SetEase(_ease))
+                    .Join(icon.TweenScaleY(_iconScaleEnd.Y, _durationForY).SetEase(_ease));
+                JoinTexts(s);
+                s.OnComplete(powerDone);
+            }
+            Replay(_powerPointAnimationSequence);
         }
 
         // The small icon appears and grows while the bar fills; the card counts as done once the bar has.
         private void PowerPointIconShow()
         {
-            KillAll();
+            PauseAll();
             if (_iconPowerPoint != null)
             {
                 _iconPowerPoint.GameObject.SetActive(true);
                 _iconPowerPoint.Transform.LocalScale = Vector3.Zero;
-                _powerPointMediatorSequence = Keep(Tweens.Sequence());
-                _powerPointMediatorSequence.Append(Keep(_iconPowerPoint.Transform.TweenScale(_startScalePowerPoint with { Z = 1f }, _durationPowerPointAnimation).SetEase(_ease)));
+                _powerPointMediatorSequence ??= Kept(Tweens.Sequence()
+                    .Append(_iconPowerPoint.Transform.TweenScale(_startScalePowerPoint with { Z = 1f }, _durationPowerPointAnimation).SetEase(_ease)));
+                _powerPointMediatorSequence.Replay();
             }
             _powerPointsReward?.UpdatePowerPoint();
             IsRewardAnimationComplete = true;
@@ -155,20 +205,24 @@ namespace rewards.boxes
 
         public void PlayScaleAnimation()
         {
-            KillAll();
+            BindCallbacks();
             IsRewardAnimationComplete = false;
-            Transform icon = Icon;
-            Sequence s = Keep(Tweens.Sequence());
-            if (icon != null) s.Append(Keep(icon.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease)));
-            JoinTexts(s);
-            if (icon != null) s.Insert(_insertTime, Keep(icon.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease)));
-            s.OnComplete(() => IsRewardAnimationComplete = true);
+            StartTexts();
+            if (scaleSequence == null)
+            {
+                Transform icon = Icon;
+                Sequence s = scaleSequence = Kept(Tweens.Sequence());
+                if (icon != null) s.Append(icon.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease));
+                JoinTexts(s);
+                if (icon != null) s.Insert(_insertTime, icon.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease));
+                s.OnComplete(scaleDone);
+            }
+            Replay(scaleSequence);
         }
 
         /// <summary>The summary's pop-in: the icon fades and grows in; the ad card overshoots a little and settles.</summary>
         public void PlayOutScaleAnimation(bool adsReward)
         {
-            KillAll();
             Transform card = Transform;
             card.LocalScale = _startLocalScaleForOutAnimation;
             card.LocalScale = Vector3.One;
@@ -177,29 +231,30 @@ namespace rewards.boxes
             Transform icon = Icon;
             icon.LocalScale = Vector3.Zero;
             _icons.Color = _icons.Color.WithAlpha(0f);
-            Sequence s = _outScaleAnimationSequence = Keep(Tweens.Sequence());
-            s.Append(Keep(_icons.TweenFade(1f, PopInFade)));
-            if (adsReward)
+            ref Sequence s = ref adsReward ? ref popInAds : ref _outScaleAnimationSequence;
+            if (s == null)
             {
-                s.Join(Keep(icon.TweenScale(1.1f, PopInFade)));
-                s.Append(Keep(icon.TweenScale(1f, PopInFade)));
+                s = Kept(Tweens.Sequence());
+                s.Append(_icons.TweenFade(1f, PopInFade));
+                if (adsReward)
+                {
+                    s.Join(icon.TweenScale(1.1f, PopInFade));
+                    s.Append(icon.TweenScale(1f, PopInFade));
+                }
+                else s.Join(icon.TweenScale(1f, PopInGrow).SetEase(_ease));
             }
-            else s.Join(Keep(icon.TweenScale(1f, PopInGrow).SetEase(_ease)));
+            Replay(s);
         }
 
         public void SkipCoinAnimation()
         {
-            _coinAnimationSequence?.Kill();
-            _coinAnimationSequence = null;
-            KillAll();
+            PauseAll();
             PutIconToRest();
         }
 
         public void SkipAnimation()
         {
-            _powerPointAnimationSequence?.Kill();
-            _powerPointMediatorSequence?.Kill();
-            KillAll();
+            PauseAll();
             if (_iconPowerPoint != null)
             {
                 _iconPowerPoint.GameObject.SetActive(true);
@@ -213,8 +268,7 @@ namespace rewards.boxes
 
         public void SkipScaleAnimation()
         {
-            _outScaleAnimationSequence?.Kill();
-            KillAll();
+            PauseAll();
             if (_icons == null) return;
             Icon.LocalScale = Vector3.One;
             _icons.Color = _icons.Color.WithAlpha(1f);
@@ -267,27 +321,23 @@ namespace rewards.boxes
             foreach (Text amount in _amount)
             {
                 if (amount == null) continue;
-                amount.Transform.LocalScale = _startLocalScaleForAmountText;
-                s.Insert(start, Keep(amount.Transform.TweenScaleY(1f, _durationForY).SetEase(_ease)));
-                s.Insert(start + _insertTime, Keep(amount.Transform.TweenScaleX(1f, _durationForX).SetEase(_ease)));
+                s.Insert(start, amount.Transform.TweenScaleY(1f, _durationForY).SetEase(_ease));
+                s.Insert(start + _insertTime, amount.Transform.TweenScaleX(1f, _durationForX).SetEase(_ease));
             }
-            if (_name != null)
-            {
-                _name.Transform.LocalScale = Vector3.One;
-                s.Insert(start, Keep(_name.Transform.ShakeScale(_durationForNameTextAnimation, 0.8f, 10, 90f, true)));
-            }
+            if (_name != null) s.Insert(start, _name.Transform.ShakeScale(_durationForNameTextAnimation, 0.8f, 10, 90f, true));
+        }
+
+        private void StartTexts()
+        {
+            foreach (Text amount in _amount)
+                if (amount != null) amount.Transform.LocalScale = _startLocalScaleForAmountText;
+            if (_name != null) _name.Transform.LocalScale = Vector3.One;
         }
 
         private T Keep<T>(T tween) where T : Tween
         {
-            tweens.Add(tween);
+            closing.Add(tween);
             return tween;
-        }
-
-        private void KillAll()
-        {
-            for (int i = 0; i < tweens.Count; i++) tweens[i]?.Kill();
-            tweens.Clear();
         }
     }
 }
