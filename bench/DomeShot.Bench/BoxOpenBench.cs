@@ -84,7 +84,6 @@ namespace DomeShot.Bench
                 t.Bytes += bytes;
                 t.Frames++;
                 if (bytes > 0) t.Allocating++;
-                if (bytes > 0 && Environment.GetEnvironmentVariable("BOXOPEN_TRACE") == "1") Console.WriteLine($"frame {frame} {bytes} B tapFrame={frame % FramesBetweenTaps == FramesBetweenTaps - 1} ads={view._adsButton.GameObject.ActiveSelf}");
                 t.Times.Add(sw.Elapsed.TotalMilliseconds);
                 frame++;
             }

@@ -13,7 +13,8 @@ namespace rewards.boxes
             SkinSet set = core.Game.Rewards?.GetItemsCount(RewardCollectionType.Character) > (int)character
                 ? core.Game.Rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)character)
                 : null;
-            if (figure != null)
+            // A card shown again for the same character in the same skin keeps its figure.
+            if (figure != null && !(figure.HasCharacter && figure.Character == character && figure.Skin == set?.PlayerSkin))
             {
                 if (set != null) AvatarsContainer.EnableSkin(figure, set, set.PlayerSkin);
                 else figure.ShowCharacter(character);

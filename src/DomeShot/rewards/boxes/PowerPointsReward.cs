@@ -86,11 +86,18 @@ namespace rewards.boxes
             if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
         }
 
+        // The models read the saved points when asked, so one per character serves every opening.
+        private readonly Dictionary<int, PowerPointsMediator> mediators = new();
+
         private PowerPointsMediator Mediator()
         {
             if (!data.save.GetData.IsInitialized) return null;
-            var points = PowerPoints.ForCharacter((CharacterNames)_characterIndex);
-            return new PowerPointsMediator(points, _powerPointVisual);
+            if (!mediators.TryGetValue(_characterIndex, out PowerPointsMediator mediator))
+            {
+                mediator = new PowerPointsMediator(PowerPoints.ForCharacter((CharacterNames)_characterIndex), _powerPointVisual);
+                mediators.Add(_characterIndex, mediator);
+            }
+            return mediator;
         }
 
         private void Dress(int characterIndex, int powerPoints)
