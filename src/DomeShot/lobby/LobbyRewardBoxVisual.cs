@@ -309,6 +309,8 @@ namespace lobby
         /// <summary>The extra power points bought with the ad, on the big card; a tap brings the summary back.</summary>
         public IEnumerator ShowAdsReward((CharacterNames character, int points) extra)
         {
+            // However the ad was asked for (the ad card's own button too), no refusal follows a paid ad.
+            _rewardWasShowed = true;
             _adsButton?.GameObject.SetActive(false);
             _refuseButton?.GameObject.SetActive(false);
             _refuseButtonTop?.GameObject.SetActive(false);

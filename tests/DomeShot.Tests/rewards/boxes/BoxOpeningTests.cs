@@ -157,15 +157,17 @@ namespace DomeShot.Tests.Rewards.Boxes
             Assert.Equal(0, ShownCards());
         }
 
-        [Fact]
-        public void The_ad_pays_its_extra_points_once_and_the_refusal_never_shows_after_it()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_ad_pays_its_extra_points_once_and_the_refusal_never_shows_after_it(bool fromTheAdCard)
         {
             f.Open(BoxOpeningFixture.Roll(60, (CharacterNames.Rookie, 10)));
             f.OpenTheBox();
             TapThroughCards(1);
             Assert.True(f.View._adsButton.GameObject.ActiveInHierarchy);
 
-            TapTo(f.View._adsButton);
+            TapTo(fromTheAdCard ? f.Summary.AdsCard._adsButton : f.View._adsButton);
             Assert.True(f.Ads.RewardedOnScreen);
             f.Ads.WatchToEnd();
             f.Scene.Step();
