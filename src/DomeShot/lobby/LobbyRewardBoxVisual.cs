@@ -46,7 +46,9 @@ namespace lobby
         public bool _showOtherWindowOnClose = true;
 
         private Coroutine _reveal, _refuseDelay, _connectionLost;
-        private Tween _showAnimation, _closeAnimation;
+        // Made once and replayed: opening boxes again makes no garbage.
+        private Sequence _showAnimation, _closeAnimation;
+        private Action unblock;
         private ConnectionLostAnimation _connectionLostAnimation;
         private AdsRewardsCounter _adsRewardsCounter;
         private bool _rewardWasShowed;
@@ -123,9 +125,8 @@ namespace lobby
         {
             LobbyDialog.IsLobbyDialogBusy = false;
             StopRoutines();
-            _showAnimation?.Kill();
-            _closeAnimation?.Kill();
-            _showAnimation = _closeAnimation = null;
+            _showAnimation?.Pause();
+            _closeAnimation?.Pause();
             DialogManager.Instance?.AdsRaycastBlocker?.UnBlockRaycast();
             if (_boxRewardVisual?.FinishedBoxRewardsView != null) _boxRewardVisual.FinishedBoxRewardsView.CreateRewardsStarted -= gridStarted;
             EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
@@ -347,17 +348,20 @@ namespace lobby
             EventManager.Invoke(LobbyEvents.CLOSE_BOX);
             SystemBackButton.ListenSystemBackButtonClick(finalStep);
             DialogManager.Instance?.AdsRaycastBlocker?.BlockRaycast();
-            _showAnimation?.Kill();
-            _closeAnimation?.Kill();
-            _closeAnimation = _transition != null ? _transition.TweenFade(0f, TRANSITION_SECONDS).SetUpdate(true).OnComplete(closed) : null;
-            if (_closeAnimation == null) FinishClosing();
+            _showAnimation?.Pause();
+            if (_transition == null)
+            {
+                FinishClosing();
+                return;
+            }
+            _closeAnimation ??= Kept(Tweens.Sequence().Append(_transition.TweenFade(0f, TRANSITION_SECONDS)).OnComplete(closed));
+            _closeAnimation.Replay();
         }
 
         private void FinishClosing()
         {
             if (!GameObject.ActiveSelf) return;
-            _closeAnimation?.Kill();
-            _closeAnimation = null;
+            _closeAnimation?.Pause();
             DialogManager.Instance?.AdsRaycastBlocker?.UnBlockRaycast();
             GameObject.SetActive(false);
             EventManager<bool>.Invoke(LobbyEvents.SWITCH_SNOW, false);
@@ -377,14 +381,25 @@ namespace lobby
 
         private void PlayShow()
         {
-            _closeAnimation?.Kill();
-            _closeAnimation = null;
+            _closeAnimation?.Pause();
             if (_transition == null) return;
             DialogManager.Instance?.AdsRaycastBlocker?.BlockRaycast();
             _transition.Alpha = 0f;
+            unblock ??= () => DialogManager.Instance?.AdsRaycastBlocker?.UnBlockRaycast();
+            _showAnimation ??= Kept(Tweens.Sequence().Append(_transition.TweenFade(1f, TRANSITION_SECONDS)).OnComplete(unblock));
+            _showAnimation.Replay();
+        }
+
+        private static Sequence Kept(Sequence s)
+        {
+            s.SetAutoKill(false).SetUpdate(true).Pause();
+            return s;
+        }
+
+        protected internal override void OnDestroy()
+        {
             _showAnimation?.Kill();
-            _showAnimation = _transition.TweenFade(1f, TRANSITION_SECONDS).SetUpdate(true)
-                .OnComplete(() => DialogManager.Instance?.AdsRaycastBlocker?.UnBlockRaycast());
+            _closeAnimation?.Kill();
         }
 
         private void StopRoutines()

@@ -101,13 +101,20 @@ namespace rewards.boxes
             if (points == null)
             {
                 LayOut(0);
-                TakeCoinCard(roll);
+                if (_currentParent != null) TakeCoinCard(roll);
                 _showReward = null;
                 CreateRewardsStarted?.Invoke();
                 yield break;
             }
             if (_addCharacters && _numberOfAdditionalCharacters > 0) points[CharacterNames.Smiley] = 50;
             LayOut(points.Count);
+            if (_currentParent == null)
+            {
+                // A view without a row or a grid only counts the cards (the road's chest lays out its own).
+                _showReward = null;
+                CreateRewardsStarted?.Invoke();
+                yield break;
+            }
             _wait ??= new WaitForSeconds(_waitTime);
             TakeCoinCard(roll);
             for (int i = 0; i < points.Count; i++)
