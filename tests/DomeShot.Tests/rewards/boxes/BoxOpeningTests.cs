@@ -157,6 +157,21 @@ namespace DomeShot.Tests.Rewards.Boxes
             Assert.Equal(0, ShownCards());
         }
 
+        [Fact]
+        public void A_summary_without_a_row_or_grid_counts_the_roll_s_cards_and_puts_none_on_screen()
+        {
+            BoxRewardsCalculation.FinishedBoxRewards = BoxOpeningFixture.Roll(90, (CharacterNames.Rookie, 12), (CharacterNames.Jolly, 8));
+            FinishedBoxRewardsView bare = new GameObject("Chest").AddComponent<FinishedBoxRewardsView>();
+            int started = 0;
+            bare.CreateRewardsStarted += () => started++;
+            bare.CallCreateRewardsRoutine();
+            f.Scene.Seconds(1f);
+            Assert.Equal(1, started);
+            Assert.True(bare.HasPowerPoints);
+            Assert.Null(bare.CoinCard);
+            Assert.Empty(bare.PowerPointCards);
+        }
+
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
