@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace DomeShot.Art.Sprites
 {
     /// <summary>
-    /// The cards of a box opening: a deep violet card with a warm light in its middle and a gold rim, the ad
-    /// offer's card in blue, and the light rays that burst behind a card's icon as it lands.
+    /// The cards of a box opening: a deep violet card with a warm light in its middle and a gold rim, and the ad
+    /// offer's card in blue.
     /// </summary>
     public sealed class RewardCardPainter : SpritePainter
     {
@@ -14,7 +14,6 @@ namespace DomeShot.Art.Sprites
         {
             Add("reward/card", () => Card("reward/card", Tone.Hex("4B2C91"), Tone.Hex("FFC629")));
             Add("reward/card/ads", () => Card("reward/card/ads", Tone.Hex("2364C8"), Tone.Hex("7FE3FF")));
-            Add("fx/rays", Rays);
         }
 
         private static SpriteImage Card(string id, SKColor face, SKColor rim)
@@ -34,29 +33,6 @@ namespace DomeShot.Art.Sprites
                 c.DrawPath(innerPath, lightPaint);
                 using var trim = new SKPaint { Color = rim, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s.Ink.Outline * 0.9f };
                 c.DrawPath(innerPath, trim);
-            });
-        }
-
-        private static SpriteImage Rays()
-        {
-            return Sketch.Paint(Sketch.Ui("fx/rays", 256, 256), s =>
-            {
-                var c = s.Canvas;
-                const int count = 12;
-                using var shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 128,
-                    new[] { SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(0) }, SKShaderTileMode.Clamp);
-                using var p = new SKPaint { Shader = shader, IsAntialias = true };
-                for (int i = 0; i < count; i++)
-                {
-                    float a = i * MathF.PI * 2f / count;
-                    float half = MathF.PI / count * 0.45f;
-                    using var ray = new SKPath();
-                    ray.MoveTo(128, 128);
-                    ray.LineTo(128 + MathF.Cos(a - half) * 128, 128 + MathF.Sin(a - half) * 128);
-                    ray.LineTo(128 + MathF.Cos(a + half) * 128, 128 + MathF.Sin(a + half) * 128);
-                    ray.Close();
-                    c.DrawPath(ray, p);
-                }
             });
         }
     }
