@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -21,6 +21,7 @@ namespace DomeShot.Bench
             new HubBench(),
             new FlyInBench(),
             new RoadBench(),
+            new BoxOpenBench(),
         };
 
         public static int Main(string[] args)

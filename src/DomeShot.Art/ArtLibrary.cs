@@ -65,6 +65,7 @@ namespace DomeShot.Art
             yield return new FatalityPainter();
             yield return new EmojiPainter();
             yield return new BoxPainter();
+            yield return new RewardCardPainter();
             yield return new BoosterPainter();
             yield return new LeaguePainter();
             yield return new DebriefingPainter();

@@ -70,6 +70,17 @@ namespace progression
 
         public bool IsFilling => _fill != null && _fill.IsActive && !_fill.IsComplete;
 
+        /// <summary>The bar has reached the points it was last shown with.</summary>
+        public bool IsAnimationPowerPointComplete => !IsFilling;
+
+        /// <summary>The next show draws its points at once.</summary>
+        public void SkipAnimationPowerPoint()
+        {
+            isAnimateProgressBar = false;
+            _fill?.Complete();
+            StopFill();
+        }
+
         protected internal override void OnDestroy() => StopFill();
 
         private void Draw(int points, int target)

@@ -48,6 +48,8 @@ namespace DomeShot.Tests.Data
             // Shock is the first status effect.
             [global::match_ui.effects.BoostEffectsConfig.PATH] = new[] { "StatusEffects.0.Name" },
             ["ConfigurationFindMatch"] = new[] { "CharacterNamesFind" },
+            // A card's power-point icon rises to the card's middle.
+            [global::rewards.boxes.BoxOpeningValues.PATH] = new[] { "IconPositionYEnd" },
             ["GameRewards"] = new[]
             {
                 "_boostersCollection._items.*._openCost", "_boostersCollection._items.0._buyCost",
@@ -94,6 +96,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
             yield return new object[] { global::gloryRoad.RewardRevealValues.PATH, typeof(global::gloryRoad.RewardRevealValues) };
+            yield return new object[] { global::rewards.boxes.BoxOpeningValues.PATH, typeof(global::rewards.boxes.BoxOpeningValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };
             yield return new object[] { global::results.debriefing.DebriefingValues.PATH, typeof(global::results.debriefing.DebriefingValues) };
             yield return new object[] { global::results.win_streak.WinStreakValues.PATH, typeof(global::results.win_streak.WinStreakValues) };

@@ -180,7 +180,7 @@ namespace DomeShot.Tests.GloryRoad
             GloryRoadRewardDialog chest = ShowKey(ChestKey, () => continued++);
             var box = (GrRewardBoxVisual)chest.RewardVisual;
             box.FinishedBoxRewards._powerPointRewards = 2;
-            box.FinishedBoxRewards._rewardsCount = 3;
+            box.FinishedBoxRewards._totalRewardCount = 3;
 
             TapMain(chest);
             TapMain(chest);

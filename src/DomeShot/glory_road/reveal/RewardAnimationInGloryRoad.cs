@@ -23,6 +23,8 @@ namespace gloryRoad
         public Image _icons;
         public Image _flash, _concentration;
         public GrRewardBoxVisual _gRewardBoxVisual;
+        /// <summary>Another screen's box (the lobby's opening) instead of the road's chest.</summary>
+        public rewards.boxes.IBoxOpeningStep _boxStep;
         public readonly List<Text> _amount = new();
         public Text _name;
         public float _iconScaleOnX = 1f, _iconScaleOnY = 1f, _durationForX, _durationForY, _durationForNameTextAnimation, _insertTime;
@@ -94,7 +96,7 @@ namespace gloryRoad
                 _concentration.Transform.LocalScale = Vector3.Zero;
             }
             if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
-            if (_gRewardBoxVisual == null) DefaultPopIn();
+            if (Step == null) DefaultPopIn();
             else
             {
                 TextPopIn();
@@ -190,11 +192,14 @@ namespace gloryRoad
                 if (amount != null) s.Insert(_insertTime, Keep(amount.Transform.TweenScaleX(1f, _durationForX).SetEase(_ease)));
         }
 
+        private rewards.boxes.IBoxOpeningStep Step => _boxStep ?? _gRewardBoxVisual;
+
         private IEnumerator ChestOpening()
         {
+            rewards.boxes.IBoxOpeningStep step = Step;
             if (_icons == null) yield break;
             IsBoxAnimationComplete = false;
-            if (!string.IsNullOrEmpty(_gRewardBoxVisual.ClosedBoxSprite)) _icons.SpriteId = _gRewardBoxVisual.ClosedBoxSprite;
+            if (!string.IsNullOrEmpty(step.ClosedBoxSprite)) _icons.SpriteId = step.ClosedBoxSprite;
             yield return new WaitForSeconds(ChestStartDelay);
             FlashComplete();
             AppearanceBox(false);
@@ -203,8 +208,8 @@ namespace gloryRoad
 
             EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
             Hop();
-            yield return new WaitUntil(() => _gRewardBoxVisual.GetNextStepOpenBox());
-            _gRewardBoxVisual.SetNextStepOpenBox(false);
+            yield return new WaitUntil(step.GetNextStepOpenBox);
+            step.SetNextStepOpenBox(false);
 
             EventManager.Invoke(BackButtonEvents.BOX_OPEN_SOUND);
             _sequence?.Kill();
@@ -222,7 +227,7 @@ namespace gloryRoad
                 _sequence.Join(Keep(_concentration.TweenFade(0.8f, fallTime))).Join(Keep(_concentration.Transform.TweenScale(3f, fallTime)));
             yield return new WaitForSeconds(_iconDelayAnimation * 0.5f);
 
-            if (!string.IsNullOrEmpty(_gRewardBoxVisual.OpenBoxSprite)) _icons.SpriteId = _gRewardBoxVisual.OpenBoxSprite;
+            if (!string.IsNullOrEmpty(step.OpenBoxSprite)) _icons.SpriteId = step.OpenBoxSprite;
             Sequence end = Keep(Tweens.Sequence()
                 .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.X, _openDuration.Y)))
                 .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleEnd.X, _openDuration.Y)))
@@ -231,7 +236,7 @@ namespace gloryRoad
             yield return new WaitForSeconds(_openDuration.Y + (_concentration != null ? _flashDuration : 0f));
             if (_concentration != null) _concentration.GameObject.SetActive(false);
             IsBoxAnimationComplete = true;
-            _gRewardBoxVisual.SetNextStepOpenBox(false);
+            step.SetNextStepOpenBox(false);
             chestOpening = null;
         }
 

@@ -12,7 +12,7 @@ namespace gloryRoad
     /// the reveal animation its step to burst it open; the second tap lays out what it held, the third (or the
     /// exit button) finishes the reward.
     /// </summary>
-    public sealed class GrRewardBoxVisual : BaseGloryRoadRewardVisual
+    public sealed class GrRewardBoxVisual : BaseGloryRoadRewardVisual, IBoxOpeningStep
     {
         public enum Stage { Closed, Opened, ContentsShown, Finished }
 

@@ -37,7 +37,7 @@ namespace rewards.boxes
         public static FinishedBoxRewards FinishedBoxRewards
         {
             get => EngineRuntime.Current.GetOrCreate(static () => new Last()).Value;
-            private set => EngineRuntime.Current.GetOrCreate(static () => new Last()).Value = value;
+            internal set => EngineRuntime.Current.GetOrCreate(static () => new Last()).Value = value;
         }
 
         public FinishedBoxRewards GetFinishedBoxRewards(BoxDataType boxType)

@@ -1,37 +1,225 @@
+using System.Collections;
+using configs.Constants;
+using core.eventsystem;
+using core.logging;
+using core.pool;
+using data.catalogue;
 using platform.engine;
+using platform.ui;
 
 namespace rewards.boxes
 {
     /// <summary>
-    /// The list of what an opened box held. Until boxes are rolled it knows only how many cards and power-point
-    /// cards it shows, and the extra points a rewarded ad adds.
+    /// The summary of an opened box: the coin card, one power-point card per character and the ad card, each
+    /// popping in after a short wait, in one row up to five cards and in a grid from six. After a watched ad the ad
+    /// card gives way to the extra power points, granted once.
     /// </summary>
     public sealed class FinishedBoxRewardsView : Behaviour
     {
-        public const int ONE_LINE_REWARDS = 6;
+        public const int MAX_REWARD_COUNT = 6;
+        public const int LEFT_OFFSET_FOR_THREE = -270, LEFT_OFFSET_FOR_FOUR = -210, LEFT_OFFSET_FOR_FIVE = -170;
+        public const float SPACING_FOR_THREE = 130f, SPACING_FOR_FOUR = 17f, SPACING_FOR_FIVE = -60f;
 
-        public int _rewardsCount;
+        public Transform _rewardsContentHorizontal, _rewardsContentGrid;
+        public HorizontalLayoutGroup _horizontalLayoutGroup;
+        public float _waitTime = 0.2f;
+        public int _leftOffset;
+        public bool _oneCharacterForPowerPoints;
+        /// <summary>Shows a card that is never granted; keep it off outside tests of the layout.</summary>
+        public bool _addCharacters;
+        public int _numberOfAdditionalCharacters;
+        public lobby.LobbyRewardBoxVisual _lobbyRewardBoxVisual;
+        public gloryRoad.GrRewardBoxVisual _grRewardBoxVisual;
+        public int _startLeftOffset;
+        public int _totalRewardCount;
+        /// <summary>Power-point cards of the summary (the character cards, not the extra one).</summary>
         public int _powerPointRewards;
-        public int _additionalPowerPoints;
 
-        private bool additionalShown;
+        private WaitForSeconds _wait;
+        private CoinsReward _coinsReward;
+        private AdsBoxReward _adsBoxReward;
+        private readonly List<PowerPointsReward> _powerPointsRewards = new();
+        private Coroutine _showReward;
+        private Transform _currentParent;
+        private Action adsWatched;
+        private bool startTaken;
 
         public event Action CreateRewardsStarted;
 
         public bool HasPowerPoints => _powerPointRewards > 0;
-        public bool AdditionalShown => additionalShown;
+        public bool HasAdsCard => _adsBoxReward != null;
+        public IReadOnlyList<PowerPointsReward> PowerPointCards => _powerPointsRewards;
+        public CoinsReward CoinCard => _coinsReward;
+        public AdsBoxReward AdsCard => _adsBoxReward;
+        public Transform CurrentParent => _currentParent;
 
-        public bool IsOneLineGrid() => _rewardsCount < ONE_LINE_REWARDS;
-
-        public void CallCreateRewardsRoutine() => CreateRewardsStarted?.Invoke();
-
-        /// <summary>Grants and shows the extra power points, once.</summary>
-        public void OnAdsRewardsShowed()
+        protected internal override void Awake()
         {
-            if (additionalShown) return;
-            additionalShown = true;
+            adsWatched = OnAdsRewardsShowed;
+            TakeStartOffset();
         }
 
-        public void Reset() => additionalShown = false;
+        private void TakeStartOffset()
+        {
+            if (startTaken) return;
+            startTaken = true;
+            if (_horizontalLayoutGroup != null) _startLeftOffset = _horizontalLayoutGroup.Padding.Left;
+        }
+
+        public bool IsOneLineGrid() => _totalRewardCount < MAX_REWARD_COUNT;
+
+        public void CallCreateRewardsRoutine()
+        {
+            TakeStartOffset();
+            SwitchContent(true);
+            if (_showReward != null) StopCoroutine(_showReward);
+            _showReward = IsActiveAndEnabled ? StartCoroutine(CreateRewards()) : null;
+        }
+
+        public void SwitchFinish(bool value)
+        {
+            EventManager<bool>.Invoke(GloryRoadEvents.DISABLE_BOX_REWARD, true);
+            SwitchContent(value);
+        }
+
+        private void SwitchContent(bool value)
+        {
+            _rewardsContentHorizontal?.GameObject.SetActive(value);
+            _rewardsContentGrid?.GameObject.SetActive(value);
+        }
+
+        private IEnumerator CreateRewards()
+        {
+            FinishedBoxRewards roll = BoxRewardsCalculation.FinishedBoxRewards;
+            if (roll == null)
+            {
+                CustomLog.SendWarning("No final reward from the chest!");
+                _showReward = null;
+                yield break;
+            }
+            IReadOnlyDictionary<CharacterNames, int> points = roll.GetPowerPointsForCharacters();
+            if (points == null)
+            {
+                LayOut(0);
+                if (_currentParent != null) TakeCoinCard(roll);
+                _showReward = null;
+                CreateRewardsStarted?.Invoke();
+                yield break;
+            }
+            if (_addCharacters && _numberOfAdditionalCharacters > 0)
+                points = new Dictionary<CharacterNames, int>(points) { [CharacterNames.Smiley] = 50 };
+            LayOut(points.Count);
+            if (_currentParent == null)
+            {
+                // A view without a row or a grid only counts the cards (the road's chest lays out its own).
+                _showReward = null;
+                CreateRewardsStarted?.Invoke();
+                yield break;
+            }
+            _wait ??= new WaitForSeconds(_waitTime);
+            TakeCoinCard(roll);
+            for (int i = 0; i < points.Count; i++)
+            {
+                PowerPointsReward card = BoxOpeningPools.Take<PowerPointsReward>(_currentParent);
+                if (card != null) _powerPointsRewards.Add(card);
+            }
+            int next = 0;
+            foreach (KeyValuePair<CharacterNames, int> entry in points)
+            {
+                yield return _wait;
+                if (next < _powerPointsRewards.Count) _powerPointsRewards[next++].SetupRewardDataWithOutScaleAnimation((int)entry.Key, entry.Value);
+                if (_oneCharacterForPowerPoints)
+                {
+                    _showReward = null;
+                    CreateRewardsStarted?.Invoke();
+                    yield break;
+                }
+            }
+            yield return _wait;
+            _adsBoxReward = BoxOpeningPools.Take<AdsBoxReward>(_currentParent);
+            if (_adsBoxReward != null)
+            {
+                _adsBoxReward.SetupRewardDataWithOutScaleAnimation(true);
+                _adsBoxReward.AdsRewardShowed += adsWatched;
+            }
+            _showReward = null;
+            CreateRewardsStarted?.Invoke();
+        }
+
+        private void TakeCoinCard(FinishedBoxRewards roll)
+        {
+            _coinsReward = BoxOpeningPools.Take<CoinsReward>(_currentParent);
+            _coinsReward?.SetupRewardDataWithOutScaleAnimation(roll.GetCoins());
+        }
+
+        /// <summary>Chooses the row or the grid for n power-point characters (n + 2 cards; 1 without any).</summary>
+        public void LayOut(int powerPointEntries)
+        {
+            TakeStartOffset();
+            _powerPointRewards = powerPointEntries;
+            _totalRewardCount = powerPointEntries == 0 ? 1 : powerPointEntries + 2;
+            bool row = IsOneLineGrid();
+            _currentParent = row ? _rewardsContentHorizontal ?? _rewardsContentGrid : _rewardsContentGrid ?? _rewardsContentHorizontal;
+            _rewardsContentHorizontal?.GameObject.SetActive(row);
+            _rewardsContentGrid?.GameObject.SetActive(!row);
+            if (!row || _horizontalLayoutGroup == null) return;
+            float spacing;
+            if (_totalRewardCount <= 3)
+            {
+                spacing = SPACING_FOR_THREE;
+                _leftOffset = LEFT_OFFSET_FOR_THREE;
+            }
+            else if (_totalRewardCount == 4)
+            {
+                spacing = SPACING_FOR_FOUR;
+                _leftOffset = LEFT_OFFSET_FOR_FOUR;
+            }
+            else
+            {
+                spacing = SPACING_FOR_FIVE;
+                _leftOffset = LEFT_OFFSET_FOR_FIVE;
+            }
+            _horizontalLayoutGroup.Spacing = spacing;
+            _horizontalLayoutGroup.Padding.Left = _startLeftOffset + (_totalRewardCount - 1) * _leftOffset;
+        }
+
+        /// <summary>After a watched ad: the ad card gives way to the extra points, which are granted; a second call does nothing.</summary>
+        public void OnAdsRewardsShowed()
+        {
+            if (_adsBoxReward == null) return;
+            _adsBoxReward.AdsRewardShowed -= adsWatched;
+            _adsBoxReward.Despawn();
+            _adsBoxReward = null;
+            (CharacterNames character, int points) extra = BoxRewardsCalculation.FinishedBoxRewards?.GetAdditionalReward() ?? (CharacterNames.Rookie, 0);
+            PowerPointsReward card = BoxOpeningPools.Take<PowerPointsReward>(_currentParent);
+            if (card != null)
+            {
+                card.SetupRewardDataWithOutScaleAnimation((int)extra.character, extra.points);
+                _powerPointsRewards.Add(card);
+            }
+            SwitchFinish(false);
+            AccrualBoxRewards.AccrualAdditionalBoxReward(extra.character, extra.points);
+            // The glory road's chest asks for this itself once its ad has paid, and shows the extra on its own.
+            if (_lobbyRewardBoxVisual != null && _lobbyRewardBoxVisual.IsActiveAndEnabled) _lobbyRewardBoxVisual.StartCoroutine(_lobbyRewardBoxVisual.ShowAdsReward(extra));
+        }
+
+        public void Reset()
+        {
+            if (_showReward != null) StopCoroutine(_showReward);
+            _showReward = null;
+            _coinsReward?.Despawn();
+            _coinsReward = null;
+            if (_adsBoxReward != null)
+            {
+                _adsBoxReward.AdsRewardShowed -= adsWatched;
+                _adsBoxReward.Despawn();
+                _adsBoxReward = null;
+            }
+            for (int i = 0; i < _powerPointsRewards.Count; i++) _powerPointsRewards[i]?.Despawn();
+            _powerPointsRewards.Clear();
+            _powerPointRewards = 0;
+            _totalRewardCount = 0;
+            if (_horizontalLayoutGroup != null) _horizontalLayoutGroup.Padding.Left = _startLeftOffset;
+        }
     }
 }
