@@ -60,7 +60,8 @@ namespace rewards.boxes
             Dictionary<CharacterNames, int> map = _boxRewards.GetPowerPointsForCharactersWithBoxReward(candidates, rolled,
                 c => _maxPointsOf(c) - PointsOf(c), out (CharacterNames, int) additional);
             int coins = CalculateCoins(rolled.Coins);
-            var result = new FinishedBoxRewards(coins, map, additional, mustOpen, (CharacterNames)newCharacter,
+            // A roll that found no one with room has no map at all: the opening then shows the coin card alone.
+            var result = new FinishedBoxRewards(coins, map is { Count: > 0 } ? map : null, additional, mustOpen, (CharacterNames)newCharacter,
                 static c => progression.PowerPoints.ForCharacter(c).powerPointsInCurrentLevel);
             FinishedBoxRewards = result;
             return result;

@@ -17,8 +17,8 @@ namespace rewards.boxes
             bool newCharacterMustBeOpened, CharacterNames newCharacterToOpen, Func<CharacterNames, int> oldPointsOf = null)
         {
             _coins = Math.Max(0, coins);
-            _powerPointsForCharacters = powerPointsForCharacters is { Count: > 0 } ? powerPointsForCharacters : null;
-            _additionalBoxRewardTuple = _powerPointsForCharacters == null ? (CharacterNames.Rookie, 0) : additional;
+            _powerPointsForCharacters = powerPointsForCharacters;
+            _additionalBoxRewardTuple = _powerPointsForCharacters is { Count: > 0 } ? additional : (CharacterNames.Rookie, 0);
             _newCharacterMustBeOpened = newCharacterMustBeOpened;
             _newCharacterToOpen = newCharacterToOpen;
             if (_powerPointsForCharacters == null) return;
