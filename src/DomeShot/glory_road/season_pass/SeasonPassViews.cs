@@ -31,6 +31,8 @@ namespace gloryRoad.seasonPass
             DialogCatalog.Register<StartSeasonDialog>(Start);
             DialogCatalog.Register<FinishSeasonDialog>(Finish);
             DialogCatalog.Register<SeasonPassOfferDialog>(Offer);
+            DialogCatalog.Register<SeasonPassDialog>(SeasonPassWindowViews.Window);
+            tutorial.TutorialNoAdaptBubbleDialog.Register();
         }
 
         public static void Click(Subscriptions subs, Button button, Action action)
@@ -51,15 +53,10 @@ namespace gloryRoad.seasonPass
             subs.Add(() => manager.DialogShowCompleteEvent += handler, () => manager.DialogShowCompleteEvent -= handler);
         }
 
-        /// <summary>The season window, when the game has it.</summary>
+        /// <summary>The season window, with the window fly-in.</summary>
         public static void OpenSeasonWindow()
         {
-            if (!DialogCatalog.TryGetByName("SeasonPassDialog", out _, out _))
-            {
-                EngineLog.Warning("Season pass: the season window is not in the game yet.");
-                return;
-            }
-            BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately("SeasonPassDialog");
+            BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately<SeasonPassDialog>();
             if (dialog != null) ShowWindowAnimation.ShowDialog(dialog, null);
         }
 
