@@ -90,6 +90,8 @@ namespace gloryRoad.seasonPass
         {
             SeasonPassOfferDialog dialog = DialogViews.Root<SeasonPassOfferDialog>(go);
             dialog.Priority = 25;
+            // Over the season window, which stays in view, dimmed, underneath.
+            dialog.HideOthers = false;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1000f, 680f));
             DialogViews.Title(window, OFFER_TITLE, DialogViews.GoldRibbonSprite);
             DialogViews.Body(window, OFFER_BODY, new Vector2(0f, 110f), new Vector2(820f, 200f));

@@ -67,11 +67,13 @@ namespace gloryRoad.seasonPass
             if (IsDestroyed || !IsActiveAndEnabled) return;
             SystemBackButton.EnableButton();
             DialogManager manager = DialogManager.Instance;
-            if (manager != null && (IsUp(manager, nameof(SeasonPassOfferDialog)) || IsUp(manager, nameof(GloryRoadRewardDialog)))) return;
+            if ((manager != null && SeasonPassOfferDialog.IsUp(manager)) || IsRewardUp()) return;
             SystemBackButton.ListenSystemBackButtonClick(close);
         }
 
-        private static bool IsUp(DialogManager manager, string name) =>
-            manager.GetDialog(name) is { } d && !d.IsDestroyed && d.State is DialogState.Showing or DialogState.Open;
+        // Reward dialogs are not singletons: any copy in front counts.
+        private static bool IsRewardUp() =>
+            platform.engine.GameObject.FindObjectOfType<GloryRoadRewardDialog>() is { IsDestroyed: false } d
+            && d.GameObject.ActiveInHierarchy && d.State is DialogState.Showing or DialogState.Open;
     }
 }

@@ -51,7 +51,14 @@ namespace gloryRoad.seasonPass
             }
             if (_rewardPanelTransform != null) open.Join(_rewardPanelTransform.TweenAnchoredPositionY(_finalYPos, _animationDuration).SetEase(_panelEase));
             if (_lockCanvasGroup != null) open.Join(_lockCanvasGroup.TweenFade(0f, _animationDuration));
-            running = open.SetLink(GameObject);
+            running = open.OnComplete(PutLockAway).SetLink(GameObject);
+        }
+
+        private void PutLockAway()
+        {
+            if (_lockCanvasGroup == null) return;
+            _lockCanvasGroup.GameObject.SetActive(false);
+            _lockCanvasGroup.Alpha = 1f;
         }
 
         protected internal override void OnDestroy() => running?.Kill();
