@@ -6,6 +6,7 @@ using platform.engine;
 using platform.localization;
 using platform.ui;
 using ui.dialogs;
+using ui.kit;
 
 namespace tutorial
 {
@@ -18,6 +19,13 @@ namespace tutorial
         public const float TapBlockSeconds = 0.55f;
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(TutorialNoAdaptBubbleDialog), Build);
+
+        // A container of its own: the screen under the bubble stays as bright as it was.
+        private static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("NoAdaptBubbleContainer", go =>
+        {
+            DialogContainer.Stretch((RectTransform)go.Transform);
+            go.AddComponent<DialogContainer>();
+        });
 
         public Text _text;
         public RectTransform _coach;
@@ -67,6 +75,7 @@ namespace tutorial
         {
             TutorialNoAdaptBubbleDialog dialog = DialogViews.Root<TutorialNoAdaptBubbleDialog>(go);
             dialog.HideOthers = false;
+            dialog.ContainerTemplate = BubbleContainer;
             Canvas canvas = go.AddComponent<Canvas>();
             canvas.OverrideSorting = true;
             canvas.SortingOrder = TutorialBubbleDialog.CanvasSortingOrder;

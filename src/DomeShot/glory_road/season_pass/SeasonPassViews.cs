@@ -81,7 +81,8 @@ namespace gloryRoad.seasonPass
             dialog.Priority = 13;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1000f, 620f));
             DialogViews.Title(window, FINISH_TITLE, DialogViews.GoldRibbonSprite);
-            DialogViews.Body(window, FINISH_BODY, new Vector2(0f, 60f), new Vector2(820f, 220f));
+            DialogViews.Body(window, FINISH_BODY, new Vector2(0f, 70f), new Vector2(820f, 200f));
+            DialogViews.Icon(window, "icon/season_pass", new Vector2(0f, -95f), 120f);
             dialog.closeButton = DialogViews.CloseButton(window);
             dialog.MainButton = DialogViews.RoleButton(window, "OkButton", ButtonRole.Confirm, "Common/OK", new Vector2(0f, -210f), new Vector2(400f, 120f));
         }

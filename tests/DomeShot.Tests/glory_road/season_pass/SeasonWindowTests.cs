@@ -250,6 +250,11 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             float pip = ((RectTransform)view._progressPanel._positionPanels[20].Transform).AnchoredPosition.X;
             Assert.Equal((int)SeasonPassWindowViews.VIEW_WIDTH / 2 - pip, view._contentRect.AnchoredPosition.X, 1);
             Assert.Equal(30, view._freePanels.Count);
+
+            // The level being filled is in the middle of the view, where the player sees it.
+            f.Scene.Step(60);
+            platform.ui.UiSystem.Current.UpdateLayout();
+            Assert.Equal(view._viewportRect.WindowRect.Center.X, ((RectTransform)view._freePanels[20].Transform).WindowRect.Center.X, 1);
         }
     }
 }

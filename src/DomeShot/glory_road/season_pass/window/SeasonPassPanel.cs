@@ -68,7 +68,8 @@ namespace gloryRoad.seasonPass
         public void SetupOpenRewardToTake(bool isActive)
         {
             if (_button == null) return;
-            if (_button.TargetGraphic is Image image) image.SpriteId = isActive ? _activeButtonSprite : _nonActiveButtonSprite;
+            if ((_button.TargetGraphic ?? _button.GameObject.GetComponent<Graphic>()) is Image image)
+                image.SpriteId = isActive ? _activeButtonSprite : _nonActiveButtonSprite;
             _button.Interactable = isActive;
             if (_pulsation == null) return;
             if (isActive && _button.GameObject.ActiveSelf)

@@ -30,7 +30,7 @@ namespace gloryRoad.seasonPass
         public const float PAID_Y = -200f;
         public static readonly Vector2 PanelSize = new(220f, 270f);
         public static readonly Vector2 RewardClosed = new(0f, 0f);
-        public static readonly Vector2 RewardOpened = new(0f, 30f);
+        public static readonly Vector2 RewardOpened = new(0f, 20f);
 
         public static readonly Prefab Window = RectTransform.CreatePrefab(nameof(SeasonPassDialog), BuildWindow);
 
@@ -110,17 +110,18 @@ namespace gloryRoad.seasonPass
             progress._fillBar = fill;
             progress._progressText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Points", holder, Vector2.Zero, new Vector2(400f, 56f)),
                 null, Text.DisplayFont, 40f, Color.White, TextAnchor.MiddleCenter));
-            DialogViews.Icon(holder, "icon/respect", new Vector2(-420f, 0f), 96f);
+            DialogViews.Icon(holder, "icon/respect", new Vector2(-440f, 4f), 96f);
 
             // The track the pips sit on, the length of the ladder.
-            RectTransform track = DialogViews.Element("Track", content, new Vector2(Math.Max(1, columns) * COLUMN_WIDTH * 0.5f, PIPS_Y), new Vector2(Math.Max(1, columns) * COLUMN_WIDTH - 80f, 26f));
+            RectTransform track = AtLeft(DialogViews.Element("Track", content, Vector2.Zero, new Vector2(Math.Max(1, columns) * COLUMN_WIDTH - 80f, 26f)),
+                new Vector2(Math.Max(1, columns) * COLUMN_WIDTH * 0.5f, PIPS_Y));
             Image trackImage = track.GameObject.AddComponent<Image>();
             trackImage.SpriteId = SeasonPassIcons.BAR_FRAME;
             trackImage.Type = ImageType.Sliced;
             trackImage.RaycastTarget = false;
             for (int i = 0; i < columns; i++)
             {
-                RectTransform pipRect = DialogViews.Element("Level" + i, content, new Vector2(COLUMN_WIDTH * (i + 0.5f), PIPS_Y), new Vector2(84f, 84f));
+                RectTransform pipRect = AtLeft(DialogViews.Element("Level" + i, content, Vector2.Zero, new Vector2(84f, 84f)), new Vector2(COLUMN_WIDTH * (i + 0.5f), PIPS_Y));
                 PositionPanel pip = pipRect.GameObject.AddComponent<PositionPanel>();
                 DialogViews.Icon(pipRect, SeasonPassIcons.LEVEL, Vector2.Zero, 84f);
                 pip._statusImg = DialogViews.Icon(pipRect, SeasonPassIcons.LEVEL_REACHED, Vector2.Zero, 84f);
@@ -133,7 +134,7 @@ namespace gloryRoad.seasonPass
 
         private static SeasonPassPanel BuildPanel(RectTransform content, string name, Vector2 at, string cardSprite)
         {
-            RectTransform rect = DialogViews.Element(name, content, at, PanelSize);
+            RectTransform rect = AtLeft(DialogViews.Element(name, content, Vector2.Zero, PanelSize), at);
             Image card = rect.GameObject.AddComponent<Image>();
             card.SpriteId = cardSprite;
             card.Type = ImageType.Sliced;
@@ -144,8 +145,8 @@ namespace gloryRoad.seasonPass
             panel._rewardPanelTransform = reward;
             panel._openedPosition = RewardOpened;
             panel._closePosition = RewardClosed;
-            panel._image = DialogViews.Icon(reward, "icon/gift", new Vector2(0f, 20f), 124f);
-            panel._rewardCount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Count", reward, new Vector2(0f, -58f), new Vector2(200f, 56f)),
+            panel._image = DialogViews.Icon(reward, "icon/gift", new Vector2(0f, 42f), 112f);
+            panel._rewardCount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Count", reward, new Vector2(0f, -38f), new Vector2(200f, 52f)),
                 null, Text.DisplayFont, 40f, Color.White, TextAnchor.MiddleCenter));
 
             RectTransform check = DialogViews.Element("Received", rect, Vector2.Zero, PanelSize - new Vector2(24f, 24f));
@@ -156,13 +157,15 @@ namespace gloryRoad.seasonPass
             check.GameObject.SetActive(false);
             panel._receivedIcon = check.GameObject;
 
-            RectTransform lockRect = DialogViews.Element("Lock", rect, new Vector2(0f, -96f), new Vector2(80f, 80f));
+            RectTransform lockRect = DialogViews.Element("Lock", rect, new Vector2(0f, -100f), new Vector2(70f, 70f));
             lockRect.GameObject.AddComponent<CanvasGroup>();
-            DialogViews.Icon(lockRect, SeasonPassIcons.LOCK, Vector2.Zero, 80f);
+            DialogViews.Icon(lockRect, SeasonPassIcons.LOCK, Vector2.Zero, 70f);
             panel._lockIcon = lockRect.GameObject;
 
-            Button button = DialogViews.RoleButton(rect, "ClaimButton", ButtonRole.Confirm, CLAIM, new Vector2(0f, -100f), new Vector2(190f, 80f));
+            Button button = DialogViews.RoleButton(rect, "ClaimButton", ButtonRole.Confirm, CLAIM, new Vector2(0f, -102f), new Vector2(190f, 76f));
             panel._button = button;
+            // The panel picks the button's sprite (claim now or wait your turn); a pressed swap would put it back.
+            button.GameObject.GetComponent<PressedSprite>().Enabled = false;
             panel._buttonRectTransform = (RectTransform)button.Transform;
             panel._activeButtonSprite = SeasonPassIcons.CLAIM_BUTTON;
             panel._nonActiveButtonSprite = SeasonPassIcons.WAITING_BUTTON;
@@ -182,6 +185,14 @@ namespace gloryRoad.seasonPass
             animation._lockCanvasGroup = lockRect.GameObject.GetComponent<CanvasGroup>();
             panel._panelAnimation = animation;
             return panel;
+        }
+
+        // The ladder's pieces stand on the content's left edge, so a column's x is its distance along the ladder.
+        private static RectTransform AtLeft(RectTransform rect, Vector2 at)
+        {
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+            rect.AnchoredPosition = at;
+            return rect;
         }
 
         private static Text RowTag(RectTransform root, string name, string term, string sprite, Vector2 at)
@@ -213,8 +224,8 @@ namespace gloryRoad.seasonPass
 
         private static void BuildBuy(RectTransform root, SeasonPassVisualController visual, SeasonPassRewardController rewards)
         {
-            RectTransform holder = DialogViews.Element("PaidButton", root, new Vector2(560f, 330f), new Vector2(420f, 150f));
-            Button buy = DialogViews.RoleButton(holder, "BuyButton", ButtonRole.Buy, UNLOCK, new Vector2(0f, 10f), new Vector2(380f, 110f));
+            RectTransform holder = DialogViews.Element("PaidButton", root, new Vector2(540f, 330f), new Vector2(500f, 150f));
+            Button buy = DialogViews.RoleButton(holder, "BuyButton", ButtonRole.Buy, UNLOCK, new Vector2(0f, 10f), new Vector2(480f, 110f));
             rewards._paidButton = buy;
             rewards._testBuyButton = DialogViews.RoleButton(holder, "TestBuyButton", ButtonRole.Secondary, "SeasonPass/TestBuy", new Vector2(0f, -82f), new Vector2(220f, 64f));
             visual._paidButton = holder.GameObject;
