@@ -239,6 +239,29 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
         }
 
         [Fact]
+        public void The_window_with_the_shipped_rows_the_coach_bubble_and_the_lobby_button_use_painted_sprites_only()
+        {
+            using var f = Ladder();
+            var shipped = ConfigAssets.LoadOrEmpty<SeasonPassRemoteConfig>("dataFiles/SeasonPassRemoteConfig");
+            f.Config._pointsLevel = Enumerable.Repeat(10, shipped.FreeRewards.Count).ToArray();
+            f.Record.FreeRewards = shipped.FreeRewards;
+            f.Record.PaidRewards = shipped.PaidRewards;
+            f.Config._seasonPassAwards.Build(f.Record);
+            SeasonPassManager.IsSeasonTutorialFinished = false;
+            f.Points = 100;
+            f.Season.SetReceivedReward(SeasonPassType.Free, 0);
+            SeasonPassDialog window = OpenWindow(f);
+            var button = SeasonPassLobbyButtonViews.Build((RectTransform)f.Manager.Transform, System.Numerics.Vector2.Zero);
+
+            var images = window.GetComponentsInChildren<Image>(true)
+                .Concat(f.Open<TutorialNoAdaptBubbleDialog>().GetComponentsInChildren<Image>(true))
+                .Concat(button.GetComponentsInChildren<Image>(true));
+            var missing = images.Select(i => i.SpriteId).Where(id => !string.IsNullOrEmpty(id) && !DomeShot.Art.ArtLibrary.Default.HasSprite(id)).Distinct().ToList();
+            Assert.True(missing.Count == 0, "not painted: " + string.Join(", ", missing));
+            Assert.Contains(window._visualController._paidPanels, p => p._image.SpriteId.StartsWith("seasonpass/boost/", StringComparison.Ordinal));
+        }
+
+        [Fact]
         public void The_ladder_scrolls_to_the_level_being_filled_but_never_past_its_start()
         {
             using var f = new SeasonFixture(levels: Enumerable.Repeat(10, 30).ToArray());
