@@ -74,6 +74,7 @@ namespace DomeShot.Art
             yield return new WinStreakPainter();
             yield return new LobbyPainter();
             yield return new GloryRoadPainter();
+            yield return new SeasonPassPainter();
             yield return new WeaponPainter();
             yield return new CharacterPainter();
         }

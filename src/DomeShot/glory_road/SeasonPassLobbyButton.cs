@@ -24,6 +24,7 @@ namespace gloryRoad
         public Text _progressText;
         public float _durationForOnePoint = 0.05f;
         public GameObject _notificator;
+        public ui.widgets.PulsationAnimationItem _notificationIconAnimation;
         public SeasonPassConfig _seasonPassConfig;
         public Vector2 _maxSizeDelta;
 
@@ -122,7 +123,14 @@ namespace gloryRoad
             fill = null;
         }
 
-        private void UpdateNotification() => _notificator?.SetActive(HasUnReceivedReward());
+        private void UpdateNotification()
+        {
+            bool waiting = HasUnReceivedReward();
+            _notificator?.SetActive(waiting);
+            if (_notificationIconAnimation == null) return;
+            if (!waiting) _notificationIconAnimation.StopAnimation();
+            else if (!_notificationIconAnimation.IsPulsing) _notificationIconAnimation.StartAnimation();
+        }
 
         private void SetBar(float width)
         {

@@ -27,6 +27,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 FatalityAt = new(-640f, 60f);
         public static readonly Vector2 PlayAt = new(0f, -200f);
         public static readonly Vector2 PlaySize = new(600f, 170f);
+        public static readonly Vector2 SeasonPassAt = new(-700f, -380f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -55,6 +56,9 @@ namespace ui.dialogs.lobbyDialog
             dialog._coinsCounter = bars.Coins;
             dialog._trophiesCounter = bars.Trophies;
             dialog._coins = bars.Coins._text;
+            gloryRoad.SeasonPassLobbyButton seasonButton = gloryRoad.seasonPass.SeasonPassLobbyButtonViews.Build(root, SeasonPassAt);
+            go.GetComponent<gloryRoad.SeasonPassManager>()._seasonPassButton = seasonButton.GameObject;
+            bars.Controller._seasonPassLobbyButton = seasonButton;
 
             dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", root, FatalityAt);
             dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();

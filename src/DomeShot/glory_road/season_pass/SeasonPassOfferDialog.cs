@@ -28,6 +28,7 @@ namespace gloryRoad.seasonPass
             base.OnEnable();
             SeasonPassViews.Click(subs, _buyButton, Buy);
             if (!debug.ReleaseState.IsRelease) SeasonPassViews.Click(subs, _testBuyButton, TestBuy);
+            SeasonPassViews.OnShowComplete(subs, this, () => ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(OnCloseButtonClick));
             EventManager.Invoke(SeasonPassEvents.OFFER_DIALOG_ENABLED);
             if (_price != null) _price.Value = SeasonPassPurchase.PriceText;
         }

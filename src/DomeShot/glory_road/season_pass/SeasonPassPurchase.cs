@@ -12,12 +12,16 @@ namespace gloryRoad.seasonPass
     {
         public static string ProductId => SeasonCalendar.Record.InAppID;
 
+        /// <summary>What the local sandbox store lists the paid row at; a real store has its own price.</summary>
+        public static readonly StoreProduct SandboxListing = new(string.Empty, ProductType.NonConsumable, "$4.99", 4.99m, "USD", "Season pass");
+
         /// <summary>The store's price of the paid row; empty while the store does not know it.</summary>
         public static string PriceText
         {
             get
             {
                 IStoreBilling billing = ServiceRegistry.Current?.Billing;
+                if (billing != null) EnsureListed(billing);
                 return billing?.GetProduct(ProductId)?.LocalizedPrice ?? string.Empty;
             }
         }
@@ -30,7 +34,19 @@ namespace gloryRoad.seasonPass
                 CustomLog.SendWarning("Season pass: no store to buy the paid row from.");
                 return;
             }
+            EnsureListed(billing);
             CoroutineHandler.StartRoutine(Await(billing.PurchaseAsync(ProductId), afterPurchase));
+        }
+
+        // The shop starts the store with its products; until it does, the season asks the store for its own one, and
+        // the sandbox of a local run lists it as a store console would.
+        private static void EnsureListed(IStoreBilling billing)
+        {
+            string id = ProductId;
+            if (string.IsNullOrEmpty(id) || (billing.IsInitialized && billing.GetProduct(id) != null)) return;
+            if (billing is LocalSandboxStore sandbox && !string.IsNullOrEmpty(SandboxListing.LocalizedPrice))
+                sandbox.RegisterProduct(SandboxListing with { Id = id });
+            billing.InitializeAsync(new[] { id });
         }
 
         /// <summary>The paid row of this season is the player's; the season window redraws.</summary>

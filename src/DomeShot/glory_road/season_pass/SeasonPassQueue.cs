@@ -20,8 +20,7 @@ namespace gloryRoad.seasonPass
             DialogManager manager = DialogManager.Instance;
             if (manager == null || IsUp(manager, nameof(FinishSeasonDialog))) return false;
             if (SeasonPassManager.IsSeasonActive && !SeasonPassData.SeasonWasStarted) return Show<StartSeasonDialog>();
-            if (SeasonPassData.SeasonWasStarted && !SeasonPassManager.IsSeasonTutorialFinished
-                && DialogCatalog.TryGetByName("SeasonPassDialog", out _, out _))
+            if (SeasonPassData.SeasonWasStarted && !SeasonPassManager.IsSeasonTutorialFinished)
             {
                 SeasonPassViews.OpenSeasonWindow();
                 return true;

@@ -21,17 +21,43 @@ namespace gloryRoad.seasonPass
         public const float NEXT_DIALOG_DELAY = 0.4f;
 
         public SeasonPassConfig _seasonPassConfig;
+        public List<SeasonPassPanel> _freePanels = new();
+        public List<SeasonPassPanel> _paidPanels = new();
+        public platform.ui.Button _paidButton;
+        public platform.ui.Button _testBuyButton;
         public int _receivedCount;
         public Reward _unreceivedReward;
         public int _unreceivedRewardCount;
 
         private SeasonPassConfig Config => _seasonPassConfig ??= SeasonPassConfig.Current;
 
-        protected internal override void OnEnable() => _receivedCount = 0;
+        private readonly Subscriptions subs = new();
+
+        protected internal override void Awake()
+        {
+            if (debug.ReleaseState.IsRelease && _testBuyButton != null) GameObject.Destroy(_testBuyButton.GameObject);
+        }
+
+        protected internal override void Start()
+        {
+            for (int i = 0; i < _freePanels.Count; i++)
+            {
+                _freePanels[i].SetButtonRewardAction(TryGetFreeReward);
+                if (i < _paidPanels.Count) _paidPanels[i].SetButtonRewardAction(TryGetPaidReward);
+            }
+        }
+
+        protected internal override void OnEnable()
+        {
+            _receivedCount = 0;
+            SeasonPassViews.Click(subs, _paidButton, OnPaidButtonClick);
+            if (!debug.ReleaseState.IsRelease && _testBuyButton != null && !_testBuyButton.IsDestroyed) SeasonPassViews.Click(subs, _testBuyButton, TestBuy);
+        }
 
         // Boxes already handed out but not yet presented are simply not shown.
         protected internal override void OnDisable()
         {
+            subs.Clear();
             _unreceivedReward = null;
             _unreceivedRewardCount = 0;
         }
@@ -44,6 +70,10 @@ namespace gloryRoad.seasonPass
             if (GetData.Get<SeasonPassData>().CheckReceivedReward(row, index)) return false;
             return row == SeasonPassType.Free || SeasonPassManager.IsPaidBought;
         }
+
+        public void TryGetFreeReward(SeasonPassPanel panel) => TryGetFreeReward(_freePanels.IndexOf(panel));
+
+        public void TryGetPaidReward(SeasonPassPanel panel) => TryGetPaidReward(_paidPanels.IndexOf(panel));
 
         public void TryGetFreeReward(int index)
         {
@@ -110,7 +140,7 @@ namespace gloryRoad.seasonPass
             if (offer != null) ShowWindowAnimation.ShowDialog(offer, null);
         }
 
-        public void OnPaidButtonClick() => SeasonPassPurchase.Buy(null);
+        public void OnPaidButtonClick() => SeasonPassPurchase.Buy(() => subs.Clear());
 
         /// <summary>The developer's purchase, without the store.</summary>
         public void TestBuy() => SeasonPassPurchase.GrantPaidRow();

@@ -31,6 +31,8 @@ namespace gloryRoad.seasonPass
             DialogCatalog.Register<StartSeasonDialog>(Start);
             DialogCatalog.Register<FinishSeasonDialog>(Finish);
             DialogCatalog.Register<SeasonPassOfferDialog>(Offer);
+            DialogCatalog.Register<SeasonPassDialog>(SeasonPassWindowViews.Window);
+            tutorial.TutorialNoAdaptBubbleDialog.Register();
         }
 
         public static void Click(Subscriptions subs, Button button, Action action)
@@ -51,15 +53,10 @@ namespace gloryRoad.seasonPass
             subs.Add(() => manager.DialogShowCompleteEvent += handler, () => manager.DialogShowCompleteEvent -= handler);
         }
 
-        /// <summary>The season window, when the game has it.</summary>
+        /// <summary>The season window, with the window fly-in.</summary>
         public static void OpenSeasonWindow()
         {
-            if (!DialogCatalog.TryGetByName("SeasonPassDialog", out _, out _))
-            {
-                EngineLog.Warning("Season pass: the season window is not in the game yet.");
-                return;
-            }
-            BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately("SeasonPassDialog");
+            BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately<SeasonPassDialog>();
             if (dialog != null) ShowWindowAnimation.ShowDialog(dialog, null);
         }
 
@@ -84,7 +81,8 @@ namespace gloryRoad.seasonPass
             dialog.Priority = 13;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1000f, 620f));
             DialogViews.Title(window, FINISH_TITLE, DialogViews.GoldRibbonSprite);
-            DialogViews.Body(window, FINISH_BODY, new Vector2(0f, 60f), new Vector2(820f, 220f));
+            DialogViews.Body(window, FINISH_BODY, new Vector2(0f, 70f), new Vector2(820f, 200f));
+            DialogViews.Icon(window, "icon/season_pass", new Vector2(0f, -95f), 120f);
             dialog.closeButton = DialogViews.CloseButton(window);
             dialog.MainButton = DialogViews.RoleButton(window, "OkButton", ButtonRole.Confirm, "Common/OK", new Vector2(0f, -210f), new Vector2(400f, 120f));
         }
@@ -93,6 +91,8 @@ namespace gloryRoad.seasonPass
         {
             SeasonPassOfferDialog dialog = DialogViews.Root<SeasonPassOfferDialog>(go);
             dialog.Priority = 25;
+            // Over the season window, which stays in view, dimmed, underneath.
+            dialog.HideOthers = false;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1000f, 680f));
             DialogViews.Title(window, OFFER_TITLE, DialogViews.GoldRibbonSprite);
             DialogViews.Body(window, OFFER_BODY, new Vector2(0f, 110f), new Vector2(820f, 200f));
