@@ -37,8 +37,7 @@ namespace gloryRoad
         protected void SetPicture(Reward reward)
         {
             if (_rewardImage == null) return;
-            string icon = reward?.Item?.GetVisual<string>() ?? reward?.Icon;
-            _rewardImage.SpriteId = !string.IsNullOrEmpty(icon) ? icon : GloryRoadIcons.For(reward);
+            _rewardImage.SpriteId = RewardIcons.Of(reward, reward?.Item?.GetVisual<string>());
         }
     }
 }

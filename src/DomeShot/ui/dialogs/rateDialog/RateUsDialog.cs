@@ -49,7 +49,7 @@ namespace ui.dialogs.rateDialog
                 card.Transform.SetParent(_rewardContainer ?? Transform, false);
                 if (card.Transform is RectTransform rect) rect.SizeDelta = RewardInfo.CardSize;
                 if (reward.CollectionType is RewardCollectionType.Currency or RewardCollectionType.Booster)
-                    card.SetupDataForRateUs(string.IsNullOrEmpty(reward.Icon) ? reward.Item?.GetVisual<string>() : reward.Icon, reward.Amount);
+                    card.SetupDataForRateUs(global::rewards.RewardIcons.Of(reward), reward.Amount);
                 card.Transform.LocalScale = Vector3.One;
             }
         }

@@ -70,7 +70,7 @@ namespace ui.dialogs.rewardDialog
                 Reward reward = rewards[i];
                 if (reward.CollectionType is RewardCollectionType.Currency or RewardCollectionType.Booster)
                 {
-                    string sprite = string.IsNullOrEmpty(reward.Icon) ? reward.Item?.GetVisual<string>() : reward.Icon;
+                    string sprite = global::rewards.RewardIcons.Of(reward);
                     string name = reward.Item != null ? platform.localization.Localization.Translate(reward.Item.ItemNameKey) : string.Empty;
                     card.SetupData(sprite, name, reward.Amount);
                 }
