@@ -51,6 +51,20 @@ namespace DomeShot.Tests.Rewards
             }
         }
 
+        [Theory]
+        [InlineData("English")]
+        [InlineData("Russian")]
+        public void Every_catalogue_item_and_collection_has_a_name_in_each_language(string language)
+        {
+            using var host = new TestHost();
+            platform.localization.LocalizationTables texts = platform.localization.LocalizationTables.LoadBuiltIn();
+            string json = platform.storage.ResourceFiles.ReadText("dataFiles/" + GameRewards.ASSET_NAME + ".json");
+            var keys = System.Text.RegularExpressions.Regex.Matches(json, "\"_(?:name|rewardTitle)TranslationKey\": *\"([^\"]+)\"")
+                .Select(m => m.Groups[1].Value).Distinct().ToList();
+            Assert.True(keys.Count > 30);
+            Assert.All(keys, k => Assert.True(texts.TryTranslate(k, language, out _), $"{language}: {k}"));
+        }
+
         [Fact]
         public void A_painted_name_from_the_list_is_kept_and_an_unpainted_one_gives_the_kind_s_picture()
         {
