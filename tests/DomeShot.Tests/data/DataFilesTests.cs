@@ -98,6 +98,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::lobby.LobbyTutorialValues.PATH, typeof(global::lobby.LobbyTutorialValues) };
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
+            yield return new object[] { global::rewards.respect.RespectRewardConfig.PATH, typeof(global::rewards.respect.RespectRewardConfig) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
