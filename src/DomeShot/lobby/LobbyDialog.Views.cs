@@ -27,6 +27,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 FatalityAt = new(-640f, 60f);
         public static readonly Vector2 PlayAt = new(0f, -200f);
         public static readonly Vector2 PlaySize = new(600f, 170f);
+        public static readonly Vector2 RespectTrackAt = new(690f, 215f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -47,6 +48,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._findOpponentBannerController = services.ads.LobbyBannerViews.Build(go);
             root.Find("Backdrop")?.SetAsFirstSibling();
             dialog._boxInLobby = dialog._hub._boxSlot;
+            LobbyBoxViews.Built boxes = LobbyBoxViews.Build(go, root, dialog._hub._boxSlot, RespectTrackAt);
+            dialog._boxInfoButton = boxes.BoxInfoButton;
             RectTransform plate = (RectTransform)root.Find("NamePlate");
             dialog._playerName = LobbyHubView.NameLabel(plate);
 
@@ -78,6 +81,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._skipButton = SkipButton(root);
             dialog._lobbyDialogController = go.AddComponent<LobbyDialogController>();
             dialog._lobbyDialogController._playButton = dialog.MainButton;
+            dialog._lobbyDialogController._boxButton = boxes.BoxButton;
+            dialog._lobbyDialogController._boxInfoButton = boxes.BoxInfoButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
@@ -99,6 +104,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._awardsButtonHandler._gameObjectsStopShowReward.Add(dialog._leavingPanel._panel);
             LobbyDecoratingController decorating = go.AddComponent<LobbyDecoratingController>();
             decorating._decoration = go.AddComponent<LobbyDecorating>();
+            boxes.Opening.Transform.SetAsLastSibling();
         }
 
         public static readonly Vector2 LevelBadgeAt = FigureAt + new Vector2(FigureSize * 0.36f, FigureSize * 0.38f);

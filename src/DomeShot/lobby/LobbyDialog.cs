@@ -150,6 +150,7 @@ namespace ui.dialogs.lobbyDialog
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
             DebriefingDialog.Register();
+            BoxInfoDialog.Register();
             ui.dialogs.rateDialog.RateDialogViews.Register();
             results.win_streak.WinStreakViews.Register();
             daily.PiggyBankData.AddListener();

@@ -18,13 +18,11 @@ namespace rewards
         }
 
         private readonly BoxRewardsConfig _boxRewards;
-        private readonly ILevelPower _levelsPower;
         private readonly ICharacterCollection _characterCollection;
 
         public BoxRewardsCalculation(BoxRewardsConfig boxRewards, ILevelPower levelsPower, ICharacterCollection characterCollection)
         {
             _boxRewards = boxRewards;
-            _levelsPower = levelsPower;
             _characterCollection = characterCollection;
         }
 

@@ -1,0 +1,63 @@
+using configs.Constants;
+using data.catalogue;
+using data.save;
+using platform.storage;
+using platform.ui;
+using ui.dialogs.lobbyDialog;
+using Xunit;
+
+namespace DomeShot.Tests.Lobby
+{
+    /// <summary>The hub's box slot: the badge counts owned boxes, a tap opens the first one full-screen, the box info opens from it.</summary>
+    public class LobbyBoxSlotTests
+    {
+        // The lobby gives its touches back a couple of frames after a button is lifted.
+        private const int LobbyButtonHandlerFrames = lobby.LobbyButtonHandler.RELEASE_FRAMES + 1;
+
+        private static void Own(int simple)
+        {
+            for (int i = 0; i < simple; i++)
+            {
+                GetData.Get<BoxData>().IncreaseNumberOfBox(BoxDataType.SimpleBox, 1);
+                GetData.Get<BoxData>().AddInBoxSequence(BoxDataType.SimpleBox);
+            }
+        }
+
+        [Fact]
+        public void The_badge_counts_owned_boxes_and_a_tap_opens_the_head_full_screen()
+        {
+            using var rig = new LobbyHubRig();
+            Own(2);
+            rig.OpenAndSettle();
+            var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
+            Assert.True(rig.Lobby._hub._boxSlot.ActiveInHierarchy);
+            Assert.True(tokens._numberOfChestImage.ActiveSelf);
+            Assert.Equal("2", tokens._numberOfBoxToCanOpen.Value);
+            Assert.Equal("0/" + rewards.Tokens.FromSavedData().GetCostOfCurrentBox(), tokens._tokensText.Value);
+
+            rig.Tap(rig.Lobby._lobbyDialogController._boxButton);
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+            var opening = rig.Lobby.GameObject.GetComponentInChildren<lobby.LobbyRewardBoxVisual>(true);
+            Assert.True(opening.GameObject.ActiveInHierarchy);
+            Assert.Equal("1", tokens._numberOfBoxToCanOpen.Value);
+            Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX, 0));
+
+            rig.Tap(opening._tapButton);
+            rig.Scene.Step(2);
+            Assert.False(opening.GameObject.ActiveInHierarchy);
+            Assert.False(LobbyDialog.IsLobbyDialogBusy);
+        }
+
+        [Fact]
+        public void With_no_box_the_badge_is_hidden_and_the_info_button_opens_the_box_info()
+        {
+            using var rig = new LobbyHubRig();
+            rig.OpenAndSettle();
+            var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
+            Assert.False(tokens._numberOfChestImage.ActiveSelf);
+            rig.Tap(tokens._boxButtonInfo);
+            rig.Scene.Step(2);
+            Assert.True(rig.IsShown(nameof(lobby.BoxInfoDialog)));
+        }
+    }
+}
