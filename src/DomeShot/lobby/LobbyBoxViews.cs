@@ -37,8 +37,10 @@ namespace lobby
             boxSlot.AddComponent<LobbyButtonHandler>()._button = built.BoxButton;
 
             TokensVisual tokens = boxSlot.AddComponent<TokensVisual>();
+            tokens._followSavedBoxes = true;
             tokens._boxIcon = slot.Find("Icon")?.GameObject.GetComponent<Image>() ?? DialogViews.Icon(slot, "box/simple_box", Vector2.Zero, 160f);
             tokens._boxIcon.RaycastTarget = false;
+            tokens._boxAnimationVisual = BoxAnimation(boxSlot, slot, tokens._boxIcon);
             (tokens._numberOfChestImage, tokens._numberOfBoxToCanOpen) = Badge(slot, new Vector2(90f, 90f));
 
             RectTransform bar = DialogViews.Element("TokenBar", slot, new Vector2(0f, -160f), TokenBarSize);
@@ -60,6 +62,9 @@ namespace lobby
             built.Tokens = tokens;
 
             built.Respect = Respect(go, root, respectAt);
+            // A box the track pays lands in the slot with its hop and sparkle.
+            built.Respect._boxAnimationVisual = tokens._boxAnimationVisual;
+            built.Respect._updateBoxWithAnimation = true;
             built.Opening = Opening(root);
 
             BoxInLobbyHolder holder = go.AddComponent<BoxInLobbyHolder>();
@@ -115,6 +120,21 @@ namespace lobby
             opening._rewardDescription = DialogViews.OnPicture(DialogViews.Label(name, null, Text.DisplayFont, 72f, Color.White, TextAnchor.MiddleCenter));
             screen.GameObject.SetActive(false);
             return opening;
+        }
+
+        private static BoxAnimationVisual BoxAnimation(GameObject boxSlot, RectTransform slot, Image icon)
+        {
+            RectTransform glow = DialogViews.Element("NewBoxGlow", slot, icon.RectTransform.AnchoredPosition, new Vector2(260f, 260f));
+            Image glowImage = glow.GameObject.AddComponent<Image>();
+            glowImage.SpriteId = "fx/glow";
+            glowImage.RaycastTarget = false;
+            glow.SetSiblingIndex(icon.Transform.GetSiblingIndex());
+            glow.GameObject.SetActive(false);
+            BoxAnimationVisual animation = boxSlot.AddComponent<BoxAnimationVisual>();
+            animation._rewardAnimationData = ui.widgets.RewardAnimationData.BuiltIn(icon);
+            animation.SetStartScaleForAnimationTarget();
+            animation._rewardParticles = glow.GameObject;
+            return animation;
         }
 
         private static void Frame(RectTransform bar)

@@ -87,6 +87,8 @@ namespace ui.dialogs.lobbyDialog
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;
+            dialog._lobbyEventsHandler._boxInLobbyHolder = boxes.Holder;
+            dialog._lobbyEventsHandler._respectRewardVisual = boxes.Respect;
             dialog._dialogStateHandler = go.AddComponent<DialogStateHandler>();
 
             RectTransform dark = DialogViews.Element("DarkPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);

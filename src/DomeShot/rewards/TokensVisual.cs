@@ -3,14 +3,17 @@ using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
 using platform.engine;
+using platform.input;
 using platform.localization;
+using platform.tween;
 using platform.ui;
 
 namespace rewards
 {
     /// <summary>
     /// The token counter: tokens toward the next box over its price, the owned boxes on a badge, the next token box's
-    /// picture, the pool and its refill time; its info button opens the box info of the next token box.
+    /// picture, the pool and its refill time; its info button opens the box info of the next token box, and the token
+    /// info button opens a bubble that says what tokens are for until the next touch elsewhere.
     /// </summary>
     public sealed class TokensVisual : Behaviour
     {
@@ -22,17 +25,39 @@ namespace rewards
         public Text _numberOfBoxToCanOpen;
         public Text _tokensText;
         public Text _timeToRestoreTotalTokens, _totalTokensToRestore;
+        public string _canOpenBox, _canNotOpenBox;
+        public Image _boxBack;
+        public string _canOpenBoxBack, _canNotOpenBoxBack;
+        public Image _progressBarBack;
+        public string _canOpenProgressBarBack, _canNotOpenProgressBarBack;
+        public Button _infoButton, _infoButtonBack;
+        public GameObject _infoBack;
+        public Text _infoText;
+        public Color _tokensInfoColor = Color.White;
+        public Image _fakeBackLine;
+        public Color _canOpenBoxBackLineColor = Color.White, _canNotOpenBoxBackLineColor = Color.White;
         public Image _boxIcon;
         public Button _boxButtonInfo;
+        public BoxAnimationVisual _boxAnimationVisual;
+        public platform.render.Camera _mainCamera;
+        /// <summary>
+        /// The lobby's box slot follows every change of the owned boxes at once; a counter whose numbers are replayed
+        /// by an animation (the task panel's count-up, the debriefing) leaves this off, or it would count a box twice.
+        /// </summary>
+        public bool _followSavedBoxes;
 
         private RectTransform _progressBarRect;
+        private RectTransform _infoButtonRect;
         private System.Numerics.Vector2 _startProgressBarSizeDelta;
         private BoxDataType _typeBox;
         private bool _fieldsInit;
         private lobby.BoxInfoDialog _boxInfoDialog;
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
-        private Action openBoxInfo, onBoxInfoClose;
+        private readonly Subscriptions infoOpenSubs = new();
+        private Action openBoxInfo, onBoxInfoClose, onInfoButton, onUpdate;
+        private Tween numberTween;
+        private int shownNumber;
 
         public BoxDataType TypeBox => _typeBox;
 
@@ -40,6 +65,8 @@ namespace rewards
         {
             openBoxInfo = OpenBoxInfo;
             onBoxInfoClose = OnBoxInfoClose;
+            onInfoButton = OnInfoButton;
+            onUpdate = OnUpdate;
             InitFields();
             lifeSubs.On<TimeSpan>(DebriefingEvents.UPDATE_DEBRIEFING_TOKENS_TIMER, UpdateTokensValue)
                 .On(DebriefingEvents.UPDATE_DEBRIEFING_TOKENS_VISUAL, UpdateVisual);
@@ -49,15 +76,20 @@ namespace rewards
         {
             lifeSubs.Clear();
             enabledSubs.Clear();
+            infoOpenSubs.Clear();
+            numberTween?.Kill();
+            _infoButton?.OnClick.RemoveListener(onInfoButton);
+            _infoButtonBack?.OnClick.RemoveListener(onInfoButton);
         }
 
         protected internal override void OnEnable()
         {
             enabledSubs.Clear();
-            enabledSubs.On(AnimationEvents.BOX_CHANGE, UpdateNumberWidthAnimation)
-                .On(LobbyEvents.ANIMATION_END, UpdateFromSavedData)
-                .On(RespectRewardEvents.ON_ADD_BOX_TO_SEQUENCE, UpdateFromSavedData)
-                .On(RespectRewardEvents.UPDATE_VISUAL, UpdateFromSavedData);
+            enabledSubs.On(AnimationEvents.BOX_CHANGE, UpdateNumberWidthAnimation);
+            if (_followSavedBoxes)
+                enabledSubs.On(LobbyEvents.ANIMATION_END, UpdateFromSavedData)
+                    .On(RespectRewardEvents.ON_ADD_BOX_TO_SEQUENCE, UpdateFromSavedData)
+                    .On(RespectRewardEvents.UPDATE_VISUAL, UpdateFromSavedData);
             if (_boxButtonInfo != null)
             {
                 EventManager.Invoke(DebriefingEvents.UPDATE_TOKEN_MEDIATOR_AFTER_PAUSE);
@@ -78,6 +110,11 @@ namespace rewards
             _fieldsInit = true;
             _progressBarRect = _tokensProgressBar != null ? (RectTransform)_tokensProgressBar.Transform : null;
             _startProgressBarSizeDelta = _progressBarRect?.SizeDelta ?? System.Numerics.Vector2.Zero;
+            _mainCamera ??= platform.render.Camera.Main;
+            if (_infoButton == null) return;
+            _infoButtonRect = (RectTransform)_infoButton.Transform;
+            _infoButtonBack?.OnClick.AddListener(onInfoButton);
+            _infoButton.OnClick.AddListener(onInfoButton);
         }
 
         private void UpdateFromSavedData()
@@ -91,6 +128,7 @@ namespace rewards
             UpdateSimpleVisual(tokens);
             SetTokensTextForPlayMatchUI(tokens);
             SwitchTotalTokensToRestoreText(tokens);
+            if (_boxAnimationVisual != null && _boxAnimationVisual.Enabled) _boxAnimationVisual.OnUpdateVisual();
         }
 
         /// <summary>The pool and the refill texts only.</summary>
@@ -111,8 +149,21 @@ namespace rewards
             if (start == 0 && tokens.GetNumberOfBoxThatCanBeOpened() > 0) start = price;
             if (_tokensText != null) _tokensText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", start, price);
             FillProgressBar(start, price);
-            UpdateNumberOfBoxes(tokens.GetNumberOfAllBoxes(), false);
+            UpdateNumberOfBoxes(tokens);
             BoxIconChange();
+        }
+
+        public void UpdateNumberOfBoxes(Tokens tokens)
+        {
+            int n = tokens.GetNumberOfAllBoxes();
+            SetNumberText(n);
+            if (n <= 0)
+            {
+                CanNotOpenBoxUI();
+                return;
+            }
+            _boxAnimationVisual?.OnUpdateVisual();
+            CanOpenBoxUI();
         }
 
         public void FillProgressBar(float startValue, float endValue)
@@ -122,11 +173,39 @@ namespace rewards
             _progressBarRect.SizeDelta = new System.Numerics.Vector2(_startProgressBarSizeDelta.X * amount, _startProgressBarSizeDelta.Y);
         }
 
+        /// <summary>With animation the badge's number counts to n over <see cref="DURATION_TEXT_ANIMATION"/>.</summary>
         public void UpdateNumberOfBoxes(int numberOfAllBoxes, bool isAnimation)
         {
-            if (_numberOfBoxToCanOpen != null) _numberOfBoxToCanOpen.Value = numberOfAllBoxes.ToString(CultureInfo.InvariantCulture);
-            _numberOfChestImage?.SetActive(numberOfAllBoxes > 0);
+            numberTween?.Kill();
+            numberTween = null;
+            if (isAnimation && _numberOfBoxToCanOpen != null)
+                numberTween = Tweens.To(() => shownNumber, SetNumberText, numberOfAllBoxes, DURATION_TEXT_ANIMATION).SetTarget(this);
+            else SetNumberText(numberOfAllBoxes);
+            if (numberOfAllBoxes <= 0) CanNotOpenBoxUI();
+            else CanOpenBoxUI();
         }
+
+        private void SetNumberText(int n)
+        {
+            shownNumber = n;
+            if (_numberOfBoxToCanOpen != null) _numberOfBoxToCanOpen.Value = n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        public void CanOpenBoxUI() => SwitchBoxUI(true, _canOpenBox, _canOpenBoxBack, _canOpenProgressBarBack, _canOpenBoxBackLineColor);
+
+        public void CanNotOpenBoxUI() => SwitchBoxUI(false, _canNotOpenBox, _canNotOpenBoxBack, _canNotOpenProgressBarBack, _canNotOpenBoxBackLineColor);
+
+        // A sprite left unset keeps what the image shows.
+        private void SwitchBoxUI(bool canOpen, string bar, string boxBack, string barBack, Color line)
+        {
+            _numberOfChestImage?.SetActive(canOpen);
+            if (_tokensProgressBar != null && bar != null) _tokensProgressBar.SpriteId = bar;
+            if (_boxBack != null && boxBack != null) _boxBack.SpriteId = boxBack;
+            if (_progressBarBack != null && barBack != null) _progressBarBack.SpriteId = barBack;
+            if (_fakeBackLine != null) _fakeBackLine.Color = line;
+        }
+
+        public void PlayAnimationForNewBox() => _boxAnimationVisual?.PlayAnimationForNewBox();
 
         public void UpdateNumberWidthAnimation()
         {
@@ -182,6 +261,66 @@ namespace rewards
             return left.Hours <= 0
                 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}", after, left.Minutes, m)
                 : string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}.{3}{4}", after, left.Hours, h, left.Minutes, m);
+        }
+
+        public bool IsInfoOpen => _infoBack != null && _infoBack.ActiveSelf;
+
+        public void OnInfoButton()
+        {
+            if (_infoBack == null) return;
+            bool was = _infoBack.ActiveSelf;
+            _infoBack.SetActive(!was);
+            if (_infoButton != null) _infoButton.Enabled = was;
+            SetInfoText();
+            if (was) infoOpenSubs.Clear();
+            else if (!infoOpenSubs.IsListening) infoOpenSubs.On(UpdateHubEvents.UPDATE, onUpdate);
+        }
+
+        public void SetInfoText()
+        {
+            if (_infoText == null) return;
+            _infoText.Value = "<color=#" + HexRgba(_tokensInfoColor) + ">" + Localization.Translate("Lobby/LobbyDialog.Tokens")
+                + ",</color> " + Localization.Translate("Lobby/LobbyDialog.TokensInfoFirstPart") + ".\n \n"
+                + Localization.Translate("Lobby/LobbyDialog.TokensInfoSecondPart") + ".";
+        }
+
+        // A held key or pointer button closes the bubble where the pointer is; so do two fingers, at the first.
+        public void OnUpdate()
+        {
+            if (AnyKeyHeld() || PointerButtonHeld()) CloseInfo(ScreenSpace.WindowToScreen(Input.MousePosition));
+            if (IsInfoOpen && Input.TouchCount >= 2) CloseInfo(ScreenSpace.WindowToScreen(Input.GetTouch(0).Position));
+        }
+
+        /// <summary>A touch on the info button itself leaves the bubble to the button's own click.</summary>
+        public void CloseInfo(System.Numerics.Vector2 clickPosition)
+        {
+            if (_infoButtonRect != null && RectTransformUtility.RectangleContainsScreenPoint(_infoButtonRect, clickPosition)) return;
+            if (_infoButton != null) _infoButton.Enabled = true;
+            _infoBack?.SetActive(false);
+            infoOpenSubs.Clear();
+        }
+
+        private static string HexRgba(Color c)
+        {
+            static int Byte(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+            return string.Format(CultureInfo.InvariantCulture, "{0:X2}{1:X2}{2:X2}{3:X2}", Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+        }
+
+        private static bool PointerButtonHeld()
+        {
+            for (int i = 0; i < Input.TouchCount; i++)
+            {
+                Touch touch = Input.GetTouch(i);
+                if (touch.FingerId == 0 && touch.Phase != TouchPhase.Ended) return true;
+            }
+            return false;
+        }
+
+        private static bool AnyKeyHeld()
+        {
+            for (Key key = 0; key <= Key.F12; key++)
+                if (Input.GetKey(key)) return true;
+            return false;
         }
 
         public void OpenBoxInfo()

@@ -32,6 +32,7 @@ namespace rewards.respect
         public float _delayBeforeAnimation = 0.3f;
         public bool _updateBoxWithAnimation;
         public Button _boxButtonInfo;
+        public BoxAnimationVisual _boxAnimationVisual;
 
         private RespectRewardData _rewardData;
         private IBox _boxData;
@@ -148,6 +149,7 @@ namespace rewards.respect
         {
             if (IsDestroyed) return;
             SetupVisual();
+            if (_updateBoxWithAnimation) _boxAnimationVisual?.PlayAnimationForNewBox();
         }
 
         /// <summary>The respect of the match just shown: the bar slides while the number counts up point by point.</summary>
