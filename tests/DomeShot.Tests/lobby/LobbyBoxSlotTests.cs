@@ -59,5 +59,28 @@ namespace DomeShot.Tests.Lobby
             rig.Scene.Step(2);
             Assert.True(rig.IsShown(nameof(lobby.BoxInfoDialog)));
         }
+    
+        [Fact]
+        public void The_end_of_an_opening_runs_the_lobby_tutorial_check_only_while_the_lobby_is_open()
+        {
+            using var rig = new LobbyHubRig();
+            Own(2);
+            rig.OpenAndSettle();
+            rig.Tap(rig.Lobby._lobbyDialogController._boxButton);
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+            // The box made the first-boost step due while it was open.
+            GetData.SetInt<TutorialData>(TutorialType.Booster, 2);
+            var opening = rig.Lobby.GameObject.GetComponentInChildren<lobby.LobbyRewardBoxVisual>(true);
+            rig.Tap(opening._tapButton);
+            rig.Scene.Step(2);
+            Assert.Equal(-1, GetData.GetInt<TutorialData>(TutorialType.Booster));
+            Assert.Equal(1, GetData.GetInt<TutorialData>(TutorialType.Store));
+
+            // Hidden behind another screen, the lobby no longer hears the box slot.
+            rig.Lobby.GameObject.SetActive(false);
+            GetData.SetInt<TutorialData>(TutorialType.Booster, 2);
+            core.eventsystem.EventManager.Invoke(LobbyEvents.ANIMATION_END);
+            Assert.Equal(2, GetData.GetInt<TutorialData>(TutorialType.Booster));
+        }
     }
 }
