@@ -118,7 +118,8 @@ namespace lobby
             int kind = reward.GetIndexOfItem();
             CollectionItem item = reward.Item ?? BoxItemOf(kind);
             if (_title != null) _title.Value = item != null ? Localization.Translate(item.ItemNameKey) : ((BoxDataType)kind).ToString();
-            if (_iconBox != null) _iconBox.SpriteId = item?.GiftIcon;
+            // The catalogue names the pictures of the phone build; here a kind's box is painted under its own name.
+            if (_iconBox != null) _iconBox.SpriteId = gloryRoad.GloryRoadIcons.Box(kind);
             BoxReward settings = core.Game.ConfigStorage?.BoxRewardsConfig?.GetBoxReward((BoxDataType)kind);
             if (_description != null) _description.Value = Description(settings);
             if (_charactersDescription != null) _charactersDescription.Value = Characters(settings);
@@ -149,11 +150,20 @@ namespace lobby
             {
                 // A name that is no character is left out rather than shown as its raw text.
                 if (!EnumText.TryParse(name, out CharacterNames character)) continue;
-                text.Append(' ').Append(match.visuals.CharacterLocalizationName.GetCharacterLocalizationName(character)).Append(',');
+                text.Append(' ').Append(NameOf(character)).Append(',');
                 any = true;
             }
             if (any) text.Length -= 1;
             return text.ToString();
+        }
+
+        // Characters without a translated name of their own would all read as the first one; the list names them apart.
+        private static string NameOf(CharacterNames character)
+        {
+            string key = match.visuals.CharacterLocalizationName.KeyOf(character);
+            return character != CharacterNames.Rookie && key == match.visuals.CharacterLocalizationName.KeyOf(CharacterNames.Rookie)
+                ? character.ToString()
+                : Localization.Translate(key);
         }
 
         public static CollectionItem BoxItemOf(int kind)

@@ -77,15 +77,15 @@ namespace lobby
 
         private static RespectRewardVisual Respect(GameObject go, RectTransform root, Vector2 at)
         {
-            RectTransform panel = DialogViews.Element("RespectTrack", root, at, new Vector2(380f, 150f));
+            RectTransform panel = DialogViews.Element("RespectTrack", root, at, new Vector2(340f, 150f));
             Image back = panel.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.DarkPanelSprite;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
             RespectRewardVisual track = go.AddComponent<RespectRewardVisual>();
             track._content = panel.GameObject;
-            track._rewardIcon = DialogViews.Icon(panel, "box/simple_box", new Vector2(130f, 10f), 110f);
-            DialogViews.Icon(panel, "icon/respect", new Vector2(-150f, 20f), 70f).RaycastTarget = false;
+            track._rewardIcon = DialogViews.Icon(panel, "box/simple_box", new Vector2(115f, 10f), 110f);
+            DialogViews.Icon(panel, "icon/respect", new Vector2(-135f, 20f), 70f).RaycastTarget = false;
             RectTransform bar = DialogViews.Element("Bar", panel, new Vector2(-20f, -35f), new Vector2(240f, 44f));
             Frame(bar);
             RectTransform fill = DialogViews.Element("Fill", bar, Vector2.Zero, new Vector2(230f, 34f));
@@ -100,7 +100,7 @@ namespace lobby
             track._stageText = DialogViews.OnPicture(DialogViews.Label(stage, null, Text.DisplayFont, 32f, Color.White, TextAnchor.MiddleCenter));
             RectTransform title = DialogViews.Element("Title", panel, new Vector2(-20f, 30f), new Vector2(220f, 50f));
             DialogViews.OnPicture(DialogViews.Label(title, "Lobby/RespectTrack.Title", Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter));
-            track._boxButtonInfo = InfoButton(panel, new Vector2(175f, 60f));
+            track._boxButtonInfo = InfoButton(panel, new Vector2(-160f, 65f));
             track._updateWithDelay = true;
             track._updateDelay = 0.3f;
             track._animationDuration = 1f;
@@ -149,7 +149,7 @@ namespace lobby
         {
             RectTransform badge = DialogViews.Element("BoxBadge", parent, at, new Vector2(80f, 80f));
             Image back = badge.GameObject.AddComponent<Image>();
-            back.SpriteId = "ui/badge/red";
+            back.SpriteId = "ui/badge/count";
             back.RaycastTarget = false;
             RectTransform number = DialogViews.Element("Count", badge, new Vector2(0f, 2f), new Vector2(66f, 66f));
             Text count = DialogViews.Label(number, null, Text.DisplayFont, 46f, Color.White, TextAnchor.MiddleCenter);

@@ -27,7 +27,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 FatalityAt = new(-640f, 60f);
         public static readonly Vector2 PlayAt = new(0f, -200f);
         public static readonly Vector2 PlaySize = new(600f, 170f);
-        public static readonly Vector2 RespectTrackAt = new(690f, 215f);
+        public static readonly Vector2 RespectTrackAt = new(640f, 215f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";

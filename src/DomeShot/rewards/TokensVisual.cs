@@ -219,7 +219,8 @@ namespace rewards
         public void BoxIconChange()
         {
             if (_boxIcon == null) return;
-            _boxIcon.SpriteId = GetActualBoxByReward().Item?.GiftIcon ?? "box/" + (_typeBox == BoxDataType.BigBox ? "big_box" : "simple_box");
+            // The catalogue names the pictures of the phone build; here a kind's box is painted under its own name.
+            _boxIcon.SpriteId = _typeBox == BoxDataType.BigBox ? "box/big_box" : "box/simple_box";
         }
 
         public void SetTokensTextForPlayMatchUI(Tokens tokens)
