@@ -83,6 +83,9 @@ namespace rewards.respect
             SetVisibility();
             SetupVisual();
             _boxButtonInfo?.OnClick.AddListener(openBoxInfo);
+            // The result screen closes before the lobby comes back on, so the lobby would miss its closing: respect
+            // still waiting to be shown is counted up as soon as the track is on screen again.
+            if (_rewardData.AddedPoints > 0) UpdateWithAnimation();
         }
 
         protected internal override void OnDisable()
