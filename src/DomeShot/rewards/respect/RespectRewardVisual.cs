@@ -45,6 +45,7 @@ namespace rewards.respect
         private Action openBoxInfo, onBoxInfoClose, setupAfterBoxAdded;
         private Coroutine counter;
         private Tween barTween;
+        private bool countedAlive;
 
         public RespectRewardData RewardData => _rewardData;
 
@@ -63,13 +64,21 @@ namespace rewards.respect
                 _rewardData.PointsForOpenNext = _config.GetPointsForOpen(_rewardData.CurrentStage);
                 _rewardData.SaveData();
             }
+            bool folded = platform.storage.Preferences.GetInt(RespectRewardData.ADDED_POINTS_SAVE, 0) > 0;
             CheckForChangeStage(false);
+            // Points taken in (and a stage they paid) are saved at once: a run that ended before the next save would
+            // fold them in, and pay the stage, a second time.
+            if (folded) _rewardData.SaveData();
             lifeSubs.On<int>(LeaguesEvents.RESPECT_CHANGED, OnChangeRespectPoints)
                 .On(RespectRewardEvents.CHECK_VISIBILITY, SetVisibility);
+            RespectRewardAccrual.TrackCreated();
+            countedAlive = true;
         }
 
         protected internal override void OnDestroy()
         {
+            if (countedAlive) RespectRewardAccrual.TrackDestroyed();
+            countedAlive = false;
             lifeSubs.Clear();
             enabledSubs.Clear();
         }

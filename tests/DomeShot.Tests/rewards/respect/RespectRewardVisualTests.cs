@@ -131,6 +131,40 @@ namespace DomeShot.Tests.Rewards.Respect
             Assert.Equal(100f, BarWidth(track), 1);
         }
 
+        [Fact]
+        public void Respect_earned_while_no_track_exists_is_kept_for_the_next_one()
+        {
+            Saved(0, 25, 30);
+            RespectRewardVisual before = Track();
+            GameObject.DestroyImmediate(before.GameObject);
+            // The match ends with the lobby gone; the lobby made after it has a new track.
+            EventManager<int>.Invoke(LeaguesEvents.RESPECT_CHANGED, 10);
+            EventManager<int>.Invoke(LeaguesEvents.RESPECT_CHANGED, -3);
+            RespectRewardVisual after = Track();
+            Assert.Equal((1, 5, 40), (after.RewardData.CurrentStage, after.RewardData.CurrentPoints, after.RewardData.PointsForOpenNext));
+            Assert.Equal(1, Boxes.GetNumberOfAllBoxes());
+
+            // With a track alive the gain is its own to show, and is not put aside a second time.
+            EventManager<int>.Invoke(LeaguesEvents.RESPECT_CHANGED, 4);
+            Assert.Equal(4, after.RewardData.AddedPoints);
+            Assert.Equal(0, Preferences.GetInt(RespectRewardData.ADDED_POINTS_SAVE, 0));
+        }
+
+        [Fact]
+        public void A_track_switched_on_with_respect_still_waiting_counts_it_up()
+        {
+            Saved(0, 20, 30);
+            RespectRewardVisual track = Track();
+            track.GameObject.SetActive(false);
+            EventManager<int>.Invoke(LeaguesEvents.RESPECT_CHANGED, 6);
+            // The result screen closed while the lobby was still off.
+            EventManager.Invoke(EndWindowEvents.ON_DISABLE);
+            track.GameObject.SetActive(true);
+            host.Advance(Duration * 2f);
+            Assert.Equal("26/30", track._stageText.Value);
+            Assert.Equal(0, track.RewardData.AddedPoints);
+        }
+
         [Theory]
         [InlineData(5, 10)]
         [InlineData(6, 30)]
