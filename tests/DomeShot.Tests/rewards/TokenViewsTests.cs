@@ -203,5 +203,53 @@ namespace DomeShot.Tests.Rewards
             Assert.True(counter._numberOfChestImage.ActiveSelf);
             subs.Clear();
         }
+    
+        private BoxAnimationVisual MakeBoxIcon()
+        {
+            RectTransform root = scene.MakeLauncher(new Vector2(400f, 400f), new Vector2(160f, 160f));
+            root.GameObject.SetActive(false);
+            var icon = RectTransform.CreateObject("Icon", root).AddComponent<Image>();
+            var animation = root.GameObject.AddComponent<BoxAnimationVisual>();
+            animation._rewardAnimationData = ui.widgets.RewardAnimationData.BuiltIn(icon);
+            root.GameObject.SetActive(true);
+            return animation;
+        }
+
+        private static float Tilt(BoxAnimationVisual box) => box._rewardAnimationData.Icons.Transform.LocalEulerAngles.Z;
+
+        [Fact]
+        public void An_owned_box_wobbles_now_and_then_back_to_rest_and_its_idle_allocates_nothing()
+        {
+            GetData.Get<BoxData>().AddInBoxSequence(BoxDataType.SimpleBox);
+            BoxAnimationVisual box = MakeBoxIcon();
+            float pause = box._delayBetweenWaitAnimation, shake = box._shakeData.Duration;
+            scene.Seconds(pause - 0.2f);
+            Assert.False(box.IsShaking);
+            scene.Seconds(0.3f);
+            Assert.True(box.IsShaking);
+            Assert.NotEqual(0f, Tilt(box));
+            scene.Seconds(shake);
+            Assert.False(box.IsShaking);
+            Assert.Equal(0f, Tilt(box));
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Seconds(pause * 2f);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        [Fact]
+        public void Without_an_owned_box_the_icon_stays_still_until_a_box_arrives()
+        {
+            BoxAnimationVisual box = MakeBoxIcon();
+            scene.Seconds(box._delayBetweenWaitAnimation * 2f);
+            Assert.False(box.IsWaiting);
+            Assert.Equal(0f, Tilt(box));
+
+            GetData.Get<BoxData>().AddInBoxSequence(BoxDataType.SimpleBox);
+            box.PlayAnimationForNewBox();
+            Assert.True(box.IsWaiting);
+            scene.Seconds(box._delayBetweenWaitAnimation + 0.1f);
+            Assert.True(box.IsShaking);
+        }
     }
 }
