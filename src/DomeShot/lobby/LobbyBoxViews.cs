@@ -55,6 +55,7 @@ namespace lobby
             DialogViews.Icon(bar, "icon/token", new Vector2(-TokenBarSize.X / 2f, 0f), 72f).RaycastTarget = false;
             RectTransform text = DialogViews.Element("Tokens", bar, Vector2.Zero, TokenBarSize);
             tokens._tokensText = DialogViews.OnPicture(DialogViews.Label(text, null, Text.DisplayFont, 38f, Color.White, TextAnchor.MiddleCenter));
+            TokenInfo(tokens, slot, bar);
             RectTransform time = DialogViews.Element("Refill", slot, new Vector2(0f, -215f), new Vector2(320f, 44f));
             tokens._timeToRestoreTotalTokens = DialogViews.OnPicture(DialogViews.Label(time, null, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleCenter));
             built.BoxInfoButton = InfoButton(slot, new Vector2(-110f, 100f));
@@ -120,6 +121,23 @@ namespace lobby
             opening._rewardDescription = DialogViews.OnPicture(DialogViews.Label(name, null, Text.DisplayFont, 72f, Color.White, TextAnchor.MiddleCenter));
             screen.GameObject.SetActive(false);
             return opening;
+        }
+
+        // A tap on the token bar says what tokens are for, in a panel under the column until the next touch elsewhere.
+        private static void TokenInfo(TokensVisual tokens, RectTransform slot, RectTransform bar)
+        {
+            bar.GameObject.GetComponent<Image>().RaycastTarget = true;
+            tokens._infoButton = bar.GameObject.AddComponent<Button>();
+            RectTransform panel = DialogViews.Element("TokenInfo", slot, new Vector2(-60f, -345f), new Vector2(540f, 200f));
+            Image back = panel.GameObject.AddComponent<Image>();
+            back.SpriteId = DialogViews.DarkPanelSprite;
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            RectTransform text = DialogViews.Element("Text", panel, Vector2.Zero, new Vector2(480f, 160f));
+            tokens._infoText = DialogViews.Label(text, null, Text.BodyFont, 26f, Color.White, TextAnchor.MiddleLeft);
+            tokens._tokensInfoColor = Color.FromHex("#FFC629");
+            tokens._infoBack = panel.GameObject;
+            panel.GameObject.SetActive(false);
         }
 
         private static BoxAnimationVisual BoxAnimation(GameObject boxSlot, RectTransform slot, Image icon)

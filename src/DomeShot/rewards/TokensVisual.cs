@@ -84,6 +84,7 @@ namespace rewards
 
         protected internal override void OnEnable()
         {
+            BindInfoButtons();
             enabledSubs.Clear();
             enabledSubs.On(AnimationEvents.BOX_CHANGE, UpdateNumberWidthAnimation);
             if (_followSavedBoxes)
@@ -111,7 +112,13 @@ namespace rewards
             _progressBarRect = _tokensProgressBar != null ? (RectTransform)_tokensProgressBar.Transform : null;
             _startProgressBarSizeDelta = _progressBarRect?.SizeDelta ?? System.Numerics.Vector2.Zero;
             _mainCamera ??= platform.render.Camera.Main;
-            if (_infoButton == null) return;
+            BindInfoButtons();
+        }
+
+        // A view made by code may get its info button after it woke; it is bound the first time it is enabled then.
+        private void BindInfoButtons()
+        {
+            if (_infoButton == null || _infoButtonRect != null) return;
             _infoButtonRect = (RectTransform)_infoButton.Transform;
             _infoButtonBack?.OnClick.AddListener(onInfoButton);
             _infoButton.OnClick.AddListener(onInfoButton);

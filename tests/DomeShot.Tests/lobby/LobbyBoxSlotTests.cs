@@ -82,5 +82,25 @@ namespace DomeShot.Tests.Lobby
             core.eventsystem.EventManager.Invoke(LobbyEvents.ANIMATION_END);
             Assert.Equal(2, GetData.GetInt<TutorialData>(TutorialType.Booster));
         }
+    
+        [Fact]
+        public void A_tap_on_the_token_bar_says_what_tokens_are_for_until_a_touch_elsewhere()
+        {
+            using var rig = new LobbyHubRig();
+            rig.OpenAndSettle();
+            var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
+            rig.Tap(tokens._infoButton);
+            Assert.True(tokens._infoBack.ActiveInHierarchy);
+            Assert.StartsWith("<color=#FFC629FF>Tokens,</color>", tokens._infoText.Value);
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+
+            var elsewhere = new System.Numerics.Vector2(100f, 100f);
+            rig.Scene.Press(0, elsewhere);
+            rig.Scene.Step();
+            rig.Scene.Release(0, elsewhere);
+            rig.Scene.Step();
+            Assert.False(tokens._infoBack.ActiveInHierarchy);
+            Assert.True(tokens._infoButton.Enabled);
+        }
     }
 }
