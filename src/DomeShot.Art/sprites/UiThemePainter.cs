@@ -94,6 +94,7 @@ namespace DomeShot.Art.Sprites
             Add("ui/checkbox/off", () => Checkbox("ui/checkbox/off", false));
             Add("ui/checkbox/on", () => Checkbox("ui/checkbox/on", true));
             Add("ui/badge/red", Badge);
+            Add("ui/badge/count", CountBadge);
             Add("ui/counter", Counter);
             Add("ui/reward_badge", RewardBadge);
             Add("ui/bubble", Bubble);
@@ -385,6 +386,16 @@ namespace DomeShot.Art.Sprites
                 Ink.Fill(c, bar, Palette.White);
                 using var dot = Shapes.Circle(28, 39, 4.5f);
                 Ink.Fill(c, dot, Palette.White);
+            });
+        }
+
+        // The red disk alone, for a number written over it.
+        private static SpriteImage CountBadge()
+        {
+            return Sketch.Paint(Sketch.Ui("ui/badge/count", 56, 56), s =>
+            {
+                using var disk = Shapes.Circle(28, 28, 22);
+                s.Ink.Toon(s.Canvas, disk, Palette.Red, 0.8f, 1f);
             });
         }
 

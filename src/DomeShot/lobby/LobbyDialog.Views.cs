@@ -28,6 +28,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 PlayAt = new(0f, -200f);
         public static readonly Vector2 PlaySize = new(600f, 170f);
         public static readonly Vector2 SeasonPassAt = new(-700f, -380f);
+        public static readonly Vector2 RespectTrackAt = new(640f, 215f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -48,6 +49,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._findOpponentBannerController = services.ads.LobbyBannerViews.Build(go);
             root.Find("Backdrop")?.SetAsFirstSibling();
             dialog._boxInLobby = dialog._hub._boxSlot;
+            LobbyBoxViews.Built boxes = LobbyBoxViews.Build(go, root, dialog._hub._boxSlot, RespectTrackAt);
+            dialog._boxInfoButton = boxes.BoxInfoButton;
             RectTransform plate = (RectTransform)root.Find("NamePlate");
             dialog._playerName = LobbyHubView.NameLabel(plate);
 
@@ -82,10 +85,14 @@ namespace ui.dialogs.lobbyDialog
             dialog._skipButton = SkipButton(root);
             dialog._lobbyDialogController = go.AddComponent<LobbyDialogController>();
             dialog._lobbyDialogController._playButton = dialog.MainButton;
+            dialog._lobbyDialogController._boxButton = boxes.BoxButton;
+            dialog._lobbyDialogController._boxInfoButton = boxes.BoxInfoButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;
+            dialog._lobbyEventsHandler._boxInLobbyHolder = boxes.Holder;
+            dialog._lobbyEventsHandler._respectRewardVisual = boxes.Respect;
             dialog._dialogStateHandler = go.AddComponent<DialogStateHandler>();
 
             RectTransform dark = DialogViews.Element("DarkPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
@@ -103,6 +110,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._awardsButtonHandler._gameObjectsStopShowReward.Add(dialog._leavingPanel._panel);
             LobbyDecoratingController decorating = go.AddComponent<LobbyDecoratingController>();
             decorating._decoration = go.AddComponent<LobbyDecorating>();
+            boxes.Opening.Transform.SetAsLastSibling();
         }
 
         public static readonly Vector2 LevelBadgeAt = FigureAt + new Vector2(FigureSize * 0.36f, FigureSize * 0.38f);

@@ -150,6 +150,7 @@ namespace ui.dialogs.lobbyDialog
             DialogCatalog.Register<LobbyDialog>(Prefab);
             DialogCatalog.KeepTapBlockerOff<LobbyDialog>();
             DebriefingDialog.Register();
+            BoxInfoDialog.Register();
             ui.dialogs.rateDialog.RateDialogViews.Register();
             results.win_streak.WinStreakViews.Register();
             daily.PiggyBankData.AddListener();
@@ -359,9 +360,16 @@ namespace ui.dialogs.lobbyDialog
             }
         }
 
-        /// <summary>A glory-road reward waiting to be collected takes the opening over; until that collection exists nothing waits.</summary>
-        private static bool CanGetRewards()
+        private readonly LobbyReward lobbyReward = new();
+
+        /// <summary>A glory-road reward that became due takes the opening over: it is granted and the road shows it.</summary>
+        private bool CanGetRewards()
         {
+            if (lobbyReward.CheckRewardIsCollected())
+            {
+                StartCoroutine(lobbyReward.CollectingRewardRoutine(afterPlainOpening));
+                return true;
+            }
             if (GetData.IsInitialized) GetData.Get<GloryRoadData>().UpdateRewardCount();
             return false;
         }

@@ -8,20 +8,23 @@ using ui.dialogs.lobbyDialog;
 namespace lobby
 {
     /// <summary>
-    /// Wires the lobby's store and character buttons, the offer events and the player figure to the lobby dialog. It is
-    /// bound once, when the lobby is first made; the work of each opening (the figure on, a fresh "StartNewMatch") is
-    /// undone each time the lobby is disabled.
+    /// Wires the lobby's store and character buttons, the box slot, the offer events and the player figure to the lobby
+    /// dialog. It is bound once, when the lobby is first made; the work of each opening (the box listeners, the figure
+    /// on, a fresh "StartNewMatch") is undone each time the lobby is disabled.
     /// </summary>
     public sealed class LobbyEventsHandler : Behaviour
     {
         public LobbyDialog _lobbyDialog;
         public Button _storeButton, _characterDialogButton;
         public GameObject _noAdsOfferButton;
+        public rewards.boxes.BoxInLobbyHolder _boxInLobbyHolder;
+        public rewards.respect.RespectRewardVisual _respectRewardVisual;
         public LobbyPlayerDoll _lobbyPlayerDoll;
 
         private readonly Subscriptions lobbySubs = new();
         private readonly Subscriptions whileEnabled = new();
-        private Action storeClick, characterClick;
+        private readonly Subscriptions boxSubs = new();
+        private Action storeClick, characterClick, boxOpened, boxAnimationEnd;
 
         public Button GetStoreButton() => _storeButton;
 
@@ -65,13 +68,41 @@ namespace lobby
         private void OnLobbyAfterPreload()
         {
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.START_NEW_MATCH, 0);
+            ListenToBoxSlot();
             _lobbyPlayerDoll?.EnableDoll();
         }
 
-        private void OnLobbyDisable() => _lobbyPlayerDoll?.DisableDoll();
+        private void ListenToBoxSlot()
+        {
+            rewards.boxes.BoxInLobbyHolder holder = _boxInLobbyHolder;
+            if (holder == null || boxSubs.IsListening) return;
+            boxOpened ??= OnBoxOpened;
+            boxAnimationEnd ??= OnBoxAnimationEnd;
+            boxSubs.Add(() => holder.AddListenerOnBoxOpened(boxOpened), () => holder.RemoveListenerOnBoxOpened(boxOpened))
+                .Add(() => holder.AddListenerForBoxAnimationEnd(boxAnimationEnd), () => holder.RemoveListenerForBoxAnimationEnd(boxAnimationEnd));
+        }
+
+        private void OnLobbyDisable()
+        {
+            boxSubs.Clear();
+            _lobbyPlayerDoll?.DisableDoll();
+        }
+
+        private void OnBoxOpened()
+        {
+            UpdateMediators();
+            _respectRewardVisual?.SetupVisual();
+            core.sdk.AdsHandler.Banner.HideBanner();
+        }
+
+        private void OnBoxAnimationEnd()
+        {
+            if (_lobbyDialog != null && !_lobbyDialog.IsDestroyed) _lobbyDialog.CheckTutorial();
+        }
 
         private void OnLobbyDestroy()
         {
+            boxSubs.Clear();
             lobbySubs.Clear();
             ListensToOfferClosing = false;
         }

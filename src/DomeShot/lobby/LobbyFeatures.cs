@@ -23,7 +23,7 @@ namespace lobby
         public static bool Leagues => false;
 
         /// <summary>Boxes in the lobby: the box slot and the first-box focus.</summary>
-        public static bool Boxes => false;
+        public static bool Boxes => true;
 
         /// <summary>The weekend tournament's start and end in the lobby.</summary>
         public static bool WeekendTournament => false;

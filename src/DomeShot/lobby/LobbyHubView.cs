@@ -9,8 +9,8 @@ using ui.dialogs;
 namespace lobby
 {
     /// <summary>
-    /// The hub's own pictures: the player's figure on its stand and name plate, the gem counter, and the slots
-    /// kept for later screens (the box slot, the league label), hidden until those screens exist.
+    /// The hub's own pictures: the player's figure on its stand and name plate, the gem counter, the box slot, and
+    /// the league label kept hidden until the leagues exist.
     /// </summary>
     public sealed class LobbyHubView : Behaviour
     {
@@ -79,7 +79,7 @@ namespace lobby
             RectTransform gemsAmount = DialogViews.Element("Amount", gems, new Vector2(35f, 0f), new Vector2(180f, 80f));
             view._gems = DialogViews.Label(gemsAmount, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
 
-            // Kept for the boxes and the leagues; each shows once its screen exists.
+            // The box slot is dressed by the box views; the league label shows once the leagues exist.
             view._boxSlot = Slot(rootRect, "BoxSlot", "icon/gift", new Vector2(690f, -40f));
             view._leagueLabel = Slot(rootRect, "LeagueLabel", "icon/crown", new Vector2(690f, 250f));
             return view;

@@ -81,7 +81,8 @@ namespace lobby
         public virtual void OpenLeaguesDialog(bool animatePosition) => NotBuilt("LeaguesDialog");
 
         // Boxes and the focus frame.
-        public virtual bool FirstBoxWaits => LobbyFeatures.Boxes && !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX);
+        public virtual bool FirstBoxWaits => LobbyFeatures.Boxes && !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX)
+            && GetData.IsInitialized && GetData.Get<BoxData>().GetNumberOfAllBoxes() > 0;
         public virtual bool FocusOnPlay() => controller != null && controller.FocusOnPlay();
         public virtual bool FocusOnBox() => controller != null && controller.FocusOnBox();
 

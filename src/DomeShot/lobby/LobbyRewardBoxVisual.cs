@@ -33,6 +33,9 @@ namespace lobby
         public const float LOST_CONNECTION_SECONDS = 1.5f;
 
         public Text _rewardTitle, _rewardDescription;
+
+        /// <summary>The box the opening shows, as last set up.</summary>
+        public Reward LastBoxReward { get; private set; }
         public Button _tapButton;
         public LobbyDialog _lobbyDialog;
         public bool _iShop;
@@ -148,6 +151,7 @@ namespace lobby
         /// <summary>Starts an opening of the last rolled box; the caller has switched the view on.</summary>
         public void SetupBoxRewards(Reward boxReward, string unlockTitleKey, int numberOfBoxes)
         {
+            LastBoxReward = boxReward;
             Bind();
             if (_boxRewardVisual == null) return;
             _boxRewardVisual.SetNextStepOpenBox(false);

@@ -41,6 +41,8 @@ namespace DomeShot.Tests.Data
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
             // The badge turns about z only.
             [global::ui.animation.UiAnimationsConfig.PATH] = new[] { "BadgeShake.Shake.Strength.X", "BadgeShake.Shake.Strength.Y" },
+            // The owned box wobbles about z only.
+            [global::rewards.TokenViewValues.PATH] = new[] { "BoxIdleShake.Strength.X", "BoxIdleShake.Strength.Y" },
             ["dataFiles/characterHeadColliders"] = new[] { "_charactersForChangCollier.*.Position.Z" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             // A character stands with its feet on the ground line.
@@ -103,6 +105,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::lobby.LobbyTutorialValues.PATH, typeof(global::lobby.LobbyTutorialValues) };
             yield return new object[] { "dataFiles/fatalityPointsAnimation", typeof(global::combat.fatality.FatalityPointsAnimationData) };
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
+            yield return new object[] { global::rewards.respect.RespectRewardConfig.PATH, typeof(global::rewards.respect.RespectRewardConfig) };
+            yield return new object[] { global::rewards.TokenViewValues.PATH, typeof(global::rewards.TokenViewValues) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };

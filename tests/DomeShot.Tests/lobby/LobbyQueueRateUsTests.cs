@@ -33,10 +33,12 @@ namespace DomeShot.Tests.Lobby
             awards.InitializeDefaultData(null);
             var bank = new BankData();
             bank.InitializeDefaultData(null);
+            var boxes = new BoxData();
+            boxes.InitializeDefaultData(null);
             GetData.Initialize(new Dictionary<Type, global::data.save.Data>
             {
                 [typeof(PlayerData)] = player, [typeof(TutorialData)] = tutorial, [typeof(TempAwardsData)] = awards,
-                [typeof(BankData)] = bank,
+                [typeof(BankData)] = bank, [typeof(BoxData)] = boxes,
             });
             tutorial.SetIntData(TutorialType.Store, 1);
             tutorial.SetIntData(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);

@@ -1,0 +1,118 @@
+using configs.Constants;
+using data.catalogue;
+using data.save;
+using platform.storage;
+using platform.ui;
+using ui.dialogs.lobbyDialog;
+using Xunit;
+
+namespace DomeShot.Tests.Lobby
+{
+    /// <summary>The hub's box slot: the badge counts owned boxes, a tap opens the first one full-screen, the box info opens from it.</summary>
+    public class LobbyBoxSlotTests
+    {
+        // The lobby gives its touches back a couple of frames after a button is lifted.
+        private const int LobbyButtonHandlerFrames = lobby.LobbyButtonHandler.RELEASE_FRAMES + 1;
+
+        private static void Own(int simple)
+        {
+            for (int i = 0; i < simple; i++)
+            {
+                GetData.Get<BoxData>().IncreaseNumberOfBox(BoxDataType.SimpleBox, 1);
+                GetData.Get<BoxData>().AddInBoxSequence(BoxDataType.SimpleBox);
+            }
+        }
+
+        // Taps through the opening as a player would: the closed box, each card, then leaves from the summary.
+        private static void PlayToTheEnd(LobbyHubRig rig, lobby.LobbyRewardBoxVisual opening)
+        {
+            for (int i = 0; i < 40 && opening.GameObject.ActiveInHierarchy; i++)
+            {
+                platform.ui.Button next = Shown(opening._exitButton) ? opening._exitButton
+                    : Shown(opening._refuseButton) ? opening._refuseButton : opening._tapButton;
+                rig.Tap(next);
+                rig.Scene.Step(30);
+            }
+        }
+
+        private static bool Shown(platform.ui.Button b) => b != null && b.GameObject.ActiveInHierarchy;
+
+        [Fact]
+        public void The_badge_counts_owned_boxes_and_a_tap_opens_the_head_full_screen()
+        {
+            using var rig = new LobbyHubRig();
+            Own(2);
+            rig.OpenAndSettle();
+            var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
+            Assert.True(rig.Lobby._hub._boxSlot.ActiveInHierarchy);
+            Assert.True(tokens._numberOfChestImage.ActiveSelf);
+            Assert.Equal("2", tokens._numberOfBoxToCanOpen.Value);
+            Assert.Equal("0/" + rewards.Tokens.FromSavedData().GetCostOfCurrentBox(), tokens._tokensText.Value);
+
+            rig.Tap(rig.Lobby._lobbyDialogController._boxButton);
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+            var opening = rig.Lobby.GameObject.GetComponentInChildren<lobby.LobbyRewardBoxVisual>(true);
+            Assert.True(opening.GameObject.ActiveInHierarchy);
+            Assert.Equal("1", tokens._numberOfBoxToCanOpen.Value);
+            Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX, 0));
+
+            PlayToTheEnd(rig, opening);
+            Assert.False(opening.GameObject.ActiveInHierarchy);
+            Assert.False(LobbyDialog.IsLobbyDialogBusy);
+        }
+
+        [Fact]
+        public void With_no_box_the_badge_is_hidden_and_the_info_button_opens_the_box_info()
+        {
+            using var rig = new LobbyHubRig();
+            rig.OpenAndSettle();
+            var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
+            Assert.False(tokens._numberOfChestImage.ActiveSelf);
+            rig.Tap(tokens._boxButtonInfo);
+            rig.Scene.Step(2);
+            Assert.True(rig.IsShown(nameof(lobby.BoxInfoDialog)));
+        }
+    
+        [Fact]
+        public void The_end_of_an_opening_runs_the_lobby_tutorial_check_only_while_the_lobby_is_open()
+        {
+            using var rig = new LobbyHubRig();
+            Own(2);
+            rig.OpenAndSettle();
+            rig.Tap(rig.Lobby._lobbyDialogController._boxButton);
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+            // The box made the first-boost step due while it was open.
+            GetData.SetInt<TutorialData>(TutorialType.Booster, 2);
+            var opening = rig.Lobby.GameObject.GetComponentInChildren<lobby.LobbyRewardBoxVisual>(true);
+            PlayToTheEnd(rig, opening);
+            Assert.Equal(-1, GetData.GetInt<TutorialData>(TutorialType.Booster));
+            Assert.Equal(1, GetData.GetInt<TutorialData>(TutorialType.Store));
+
+            // Hidden behind another screen, the lobby no longer hears the box slot.
+            rig.Lobby.GameObject.SetActive(false);
+            GetData.SetInt<TutorialData>(TutorialType.Booster, 2);
+            core.eventsystem.EventManager.Invoke(LobbyEvents.ANIMATION_END);
+            Assert.Equal(2, GetData.GetInt<TutorialData>(TutorialType.Booster));
+        }
+    
+        [Fact]
+        public void A_tap_on_the_token_bar_says_what_tokens_are_for_until_a_touch_elsewhere()
+        {
+            using var rig = new LobbyHubRig();
+            rig.OpenAndSettle();
+            var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
+            rig.Tap(tokens._infoButton);
+            Assert.True(tokens._infoBack.ActiveInHierarchy);
+            Assert.StartsWith("<color=#FFC629FF>Tokens,</color>", tokens._infoText.Value);
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+
+            var elsewhere = new System.Numerics.Vector2(100f, 100f);
+            rig.Scene.Press(0, elsewhere);
+            rig.Scene.Step();
+            rig.Scene.Release(0, elsewhere);
+            rig.Scene.Step();
+            Assert.False(tokens._infoBack.ActiveInHierarchy);
+            Assert.True(tokens._infoButton.Enabled);
+        }
+    }
+}
