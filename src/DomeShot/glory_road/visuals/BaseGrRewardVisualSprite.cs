@@ -36,9 +36,7 @@ namespace gloryRoad
 
         protected void SetPicture(Reward reward)
         {
-            if (_rewardImage == null) return;
-            string icon = reward?.Item?.GetVisual<string>() ?? reward?.Icon;
-            _rewardImage.SpriteId = !string.IsNullOrEmpty(icon) ? icon : GloryRoadIcons.For(reward);
+            if (_rewardImage != null) _rewardImage.SpriteId = GloryRoadIcons.Picture(reward);
         }
     }
 }
