@@ -38,6 +38,13 @@ namespace gloryRoad
             return !string.IsNullOrEmpty(icon) && icon.IndexOf('/') > 0 ? icon : For(reward);
         }
 
+        /// <summary>The small picture of the next reward on the road's button: the item's gift icon when it names an art sprite.</summary>
+        public static string GiftPicture(Reward reward)
+        {
+            string icon = reward?.Item?.GiftIcon;
+            return !string.IsNullOrEmpty(icon) && icon.IndexOf('/') > 0 ? icon : For(reward);
+        }
+
         private static string Snake(string prefix, string name, string suffix)
         {
             var id = new System.Text.StringBuilder(prefix, prefix.Length + name.Length + 12);
