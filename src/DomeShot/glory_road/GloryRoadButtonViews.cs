@@ -46,6 +46,12 @@ namespace gloryRoad
             road._rewardImagePosition = DialogViews.Element("RewardAt", holder, Vector2.Zero, new Vector2(10f, 10f));
             road._characterIconPosition = DialogViews.Element("FaceAt", holder, new Vector2(0f, -12f), new Vector2(10f, 10f));
             road._miniRewardImage = DialogViews.Icon(holder, "icon/gift", Vector2.Zero, 96f);
+            // The picture fills the holder: the button moves its left edge in for a portrait.
+            RectTransform picture = road._miniRewardImage.RectTransform;
+            picture.AnchorMin = Vector2.Zero;
+            picture.AnchorMax = Vector2.One;
+            picture.OffsetMin = Vector2.Zero;
+            picture.OffsetMax = Vector2.Zero;
             road._miniRewardImage.PreserveAspect = true;
             road._miniRewardImage.RaycastTarget = false;
             button.GameObject.SetActive(true);
