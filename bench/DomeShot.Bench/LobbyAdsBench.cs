@@ -16,20 +16,6 @@ namespace DomeShot.Bench
     /// </summary>
     public sealed class LobbyAdsBench : IBenchmark
     {
-        /// <summary>The stand-in probe, counted: a frame that asks the network whether it is there is not a steady one.</summary>
-        private sealed class CountingProbe : IConnectivityProbe
-        {
-            private readonly IConnectivityProbe inner;
-            public int Probes;
-            public CountingProbe(IConnectivityProbe inner) => this.inner = inner;
-            public bool SimulatedOffline { get => inner.SimulatedOffline; set => inner.SimulatedOffline = value; }
-            public Task<bool> ProbeAsync(CancellationToken cancellation = default)
-            {
-                Probes++;
-                return inner.ProbeAsync(cancellation);
-            }
-        }
-
         private const float Dt = 1f / 60f;
         private const int Measured = 600;
 
@@ -50,7 +36,7 @@ namespace DomeShot.Bench
                 runtime.Application.PersistentDataPath = folder;
                 platform.input.Input.Install(runtime);
                 GameBoot.Install(runtime, ServicesMode.Local);
-                var probe = new CountingProbe(ServiceRegistry.Current.Connectivity);
+                var probe = new ConnectionCheckCounter(ServiceRegistry.Current.Connectivity);
                 ServiceRegistry.Current.Connectivity = probe;
                 GameBoot.Start(runtime);
                 int frames = 0;
@@ -84,7 +70,7 @@ namespace DomeShot.Bench
 
         // With an ad up, the frames in which its countdown turns are not steady, nor are those of the connection
         // check every 3 s (a network request): both are summed apart.
-        private static void Measure(EngineRuntime runtime, LocalAdsService ads, CountingProbe probe, out double bytesPerFrame, out int steadyFrames, out long changeBytes, out long probeBytes)
+        private static void Measure(EngineRuntime runtime, LocalAdsService ads, ConnectionCheckCounter probe, out double bytesPerFrame, out int steadyFrames, out long changeBytes, out long probeBytes)
         {
             long steadyBytes = 0;
             steadyFrames = 0;

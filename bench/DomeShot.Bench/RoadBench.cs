@@ -10,7 +10,8 @@ namespace DomeShot.Bench
     /// <summary>
     /// The glory road window opened from the lobby for browsing, its road flicked by a finger from one end to the
     /// other and back, over and over. Reports the median cost of a frame and the bytes each steady frame allocates,
-    /// and how far the strip travelled. Goal: nothing allocated.
+    /// and how far the strip travelled. Goal: nothing allocated. The frames of the connection check every 3 s (a
+    /// network request) are not steady ones: their bytes are summed apart.
     /// </summary>
     public sealed class RoadBench : IBenchmark
     {
@@ -24,6 +25,8 @@ namespace DomeShot.Bench
         public BenchResult Run()
         {
             using var run = new LobbyRun();
+            var checks = new ConnectionCheckCounter(platform.services.ServiceRegistry.Current.Connectivity);
+            platform.services.ServiceRegistry.Current.Connectivity = checks;
             run.Frames(600);
             // A player past the road's tutorial: the road scrolls under the finger.
             GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
@@ -36,13 +39,14 @@ namespace DomeShot.Bench
             Rect view = ((RectTransform)scroll.Transform).WindowRect;
 
             var times = new double[MeasuredFrames];
-            long total = 0;
-            int allocating = 0;
+            long total = 0, checkBytes = 0;
+            int allocating = 0, steady = 0;
             float minX = float.MaxValue, maxX = float.MinValue;
             var sw = new Stopwatch();
             for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
             {
                 DriveFinger(input, frame, view);
+                int probesBefore = checks.Probes;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
                 BenchHost.Frame(run.Runtime, LobbyRun.Dt);
@@ -50,19 +54,25 @@ namespace DomeShot.Bench
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (frame < WarmupFrames) continue;
                 times[frame - WarmupFrames] = sw.Elapsed.TotalMilliseconds;
-                total += bytes;
-                if (bytes > 0) allocating++;
                 float x = scroll.Content.AnchoredPosition.X;
                 minX = Math.Min(minX, x);
                 maxX = Math.Max(maxX, x);
+                if (checks.Probes != probesBefore)
+                {
+                    checkBytes += bytes;
+                    continue;
+                }
+                steady++;
+                total += bytes;
+                if (bytes > 0) allocating++;
             }
             Array.Sort(times);
             double median = times[MeasuredFrames / 2];
-            double bytesPerFrame = total / (double)MeasuredFrames;
+            double bytesPerFrame = total / (double)Math.Max(1, steady);
             bool moved = maxX - minX > view.Width;
             bool ok = total == 0 && moved;
             return new BenchResult(FormattableString.Invariant(
-                $"road scrolled end to end (strip x {minX:0} .. {maxX:0}): median {median:0.000} ms/frame, p95 {times[(int)(MeasuredFrames * 0.95)]:0.000} ms, {bytesPerFrame:0.0} B/frame ({allocating} of {MeasuredFrames} frames allocated; goal 0 B)"), ok);
+                $"road scrolled end to end (strip x {minX:0} .. {maxX:0}): median {median:0.000} ms/frame, p95 {times[(int)(MeasuredFrames * 0.95)]:0.000} ms, {bytesPerFrame:0.0} B per steady frame ({allocating} of {steady} frames allocated; goal 0 B), {checkBytes} B over {MeasuredFrames - steady} connection checks"), ok);
         }
 
         /// <summary>Three flicks towards the road's end, then three back, each let go to coast for the rest of its cycle.</summary>

@@ -197,7 +197,7 @@ namespace gloryRoad
             if (_miniRewardImage == null) return;
             Reward reward = GloryRoadAwards.Current.GetRewardByKey(GloryRoadProgress.NextRewardKey);
             if (reward == null) return;
-            _miniRewardImage.SpriteId = RewardIcons.Of(reward, reward.Item?.GiftIcon);
+            _miniRewardImage.SpriteId = GloryRoadIcons.GiftPicture(reward);
             if (_miniRewardMask != null) _miniRewardMask.Enabled = false;
             RectTransform icon = _miniRewardImage.RectTransform;
             icon.OffsetMin = new Vector2(0f, icon.OffsetMin.Y);

@@ -17,6 +17,7 @@ namespace gloryRoad
         public const string MORE_POINTS = "GloryRoad/MorePoints";
         public const string NO_THANKS = "GloryRoad/NoThanks";
         public static readonly Vector2 WindowSize = new(900f, 720f);
+        public const float ContentScale = 1.5f;
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(GloryRoadRewardDialog), Build);
 
@@ -33,6 +34,8 @@ namespace gloryRoad
             RectTransform window = DialogViews.Window(go.Transform, WindowSize);
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
             dialog._content = DialogViews.Element("Content", window, new Vector2(0f, 40f), new Vector2(700f, 420f));
+            // The reward's visual is the road slot's; in the dialog it is the one thing to look at.
+            dialog._content.LocalScale = new Vector3(ContentScale, ContentScale, 1f);
             dialog._visualTemplates = GloryRoadViews.VisualTemplates();
             dialog.MainButton = DialogViews.RoleButton(window, "ContinueButton", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(380f, 120f));
             dialog._exitButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(380f, 120f));

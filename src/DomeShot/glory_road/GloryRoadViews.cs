@@ -13,7 +13,11 @@ namespace gloryRoad
     {
         public const float SLOT_WIDTH = 320f;
         public const float SLOT_HEIGHT = 420f;
-        public const float VIEW_WIDTH = 1760f;
+        /// <summary>
+        /// Three and a half slots: the road keeps only the slots within three keys of the one at the view's left edge
+        /// active, so a wider view would show its right end empty.
+        /// </summary>
+        public const float VIEW_WIDTH = SLOT_WIDTH * 3.5f;
         public const string TITLE = "GloryRoad/GloryRoadDialog.Title";
 
         public static readonly Prefab Window = RectTransform.CreatePrefab(nameof(GloryRoadDialog), BuildWindow);
@@ -53,6 +57,12 @@ namespace gloryRoad
             background.GameObject.AddComponent<AnimatedBackground>()._ballsRect.AddRange(Balls(background));
             DialogViews.Title(DialogViews.Element("Head", root, new Vector2(0f, 440f), new Vector2(900f, 120f)), TITLE);
 
+            RectTransform lane = DialogViews.Element("Lane", root, new Vector2(0f, -20f), new Vector2(VIEW_WIDTH + 48f, 672f));
+            Image laneImage = lane.GameObject.AddComponent<Image>();
+            laneImage.SpriteId = DialogViews.DarkPanelSprite;
+            laneImage.Type = ImageType.Sliced;
+            laneImage.Color = new Color(1f, 1f, 1f, 0.6f);
+            laneImage.RaycastTarget = false;
             RectTransform view = DialogViews.Element("View", root, new Vector2(0f, -20f), new Vector2(VIEW_WIDTH, 640f));
             view.GameObject.AddComponent<Mask>();
             view.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.01f);

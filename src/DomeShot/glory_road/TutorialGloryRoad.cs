@@ -71,11 +71,11 @@ namespace gloryRoad
             TutorialGloryRoad tutorial = windowObject.GetComponent<TutorialGloryRoad>();
             if (tutorial == null)
             {
-                windowObject.SetActive(false);
+                // Added to the open window, which is not switched off and on for it: that would move its road.
                 tutorial = windowObject.AddComponent<TutorialGloryRoad>();
                 tutorial._gloryRoadDialog = window;
                 tutorial._tutorialData = window?.TutorialData;
-                windowObject.SetActive(true);
+                if (tutorial.IsActiveAndEnabled) tutorial.Begin();
             }
             else if (!tutorial.Enabled) tutorial.Enabled = true;
             return tutorial;
@@ -87,7 +87,13 @@ namespace gloryRoad
             end = EndTutorial;
         }
 
+        // A component just added has no window yet: Run begins it once it has one.
         protected internal override void OnEnable()
+        {
+            if (_gloryRoadDialog != null) Begin();
+        }
+
+        private void Begin()
         {
             S.IsOpen = true;
             SystemBackButton.StopListenSystemBackButtonClick();

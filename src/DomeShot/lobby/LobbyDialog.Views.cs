@@ -21,6 +21,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 GearAt = new(875f, TopRowY);
         public static readonly Vector2 FlagAt = new(875f, 250f);
         public static readonly Vector2 CoinsAdAt = new(-450f, -200f);
+        public static readonly Vector2 RoadButtonAt = new(480f, -200f);
         public static readonly Vector2 FigureAt = new(0f, 125f);
         public const float FigureSize = 400f;
         public static readonly Vector2 WinStreakAt = new(-640f, 250f);
@@ -71,6 +72,7 @@ namespace ui.dialogs.lobbyDialog
             dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(root, GearAt);
             services.country.CountryPickerViews.Build(go.Transform, root, FlagAt);
             LobbySideButtonsViews.BuildCoinsButton(root, CoinsAdAt);
+            dialog._gloryRoadButton = gloryRoad.GloryRoadButtonViews.Build(root, RoadButtonAt);
             match_ui.effects.LobbyWinterView.Build(go, root);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);
             dialog._tutorialLobby = dialog._winStreak._tutorial;

@@ -89,6 +89,7 @@ namespace ui.dialogs.lobbyDialog
         public Text _coins;
         public LobbyRewardCounter _coinsCounter;
         public LobbyRewardCounter _trophiesCounter;
+        public gloryRoad.GloryRoadButton _gloryRoadButton;
         /// <summary>Flies the last match's rewards into the coin and trophy counters.</summary>
         public LobbyAnimationController _animationController;
         public combat.fatality.FatalityPointsVisual _fatalityPoints;
@@ -381,6 +382,7 @@ namespace ui.dialogs.lobbyDialog
             match.OldMatchData old = match.BaseGameManager.Instance?.OldMatchData;
             bool leftEarly = match.BaseGameManager.Instance?.IsMatchEarlyFinish == true;
             OldValuesShown = old != null && old.IsDataSaved && !leftEarly;
+            if (OldValuesShown) _gloryRoadButton?.ShowOldValue();
         }
 
         public void Refresh()

@@ -28,11 +28,11 @@ namespace rewards
                 RewardCollectionType.Currency => reward.Item?.Index == (int)CurrencyCollectionType.Gems ? "icon/gem" : "icon/coin",
                 RewardCollectionType.Gems => "icon/gem",
                 RewardCollectionType.Box => BoxIcon(reward.Item?.Index ?? 0),
-                RewardCollectionType.Character => "icon/character",
+                RewardCollectionType.Character => Avatar(reward.GetIndexOfItem()),
                 RewardCollectionType.PowerPoints => "icon/power_points",
                 RewardCollectionType.FatalityPoints => "icon/fatality_points",
                 RewardCollectionType.Playground => "icon/location",
-                RewardCollectionType.Booster => "icon/ball",
+                RewardCollectionType.Booster => reward.Item is BoosterItem booster ? match_ui.hud.ActiveBoostBubble.IconOf(booster.SpellId) : "icon/ball",
                 RewardCollectionType.MeleeWeapon or RewardCollectionType.Special => "icon/weapon",
                 _ => "icon/gift",
             };
@@ -42,19 +42,29 @@ namespace rewards
         public static string BoxIcon(int index)
         {
             string name = System.Enum.IsDefined(typeof(BoxDataType), index) ? ((BoxDataType)index).ToString() : nameof(BoxDataType.SimpleBox);
-            var id = new System.Text.StringBuilder("box/");
+            return Snake("box/", name, null);
+        }
+
+        /// <summary>A character's framed portrait ("char/mr_freeze/avatar").</summary>
+        public static string Avatar(int index) =>
+            System.Enum.IsDefined(typeof(CharacterNames), index) ? Snake("char/", ((CharacterNames)index).ToString(), "/avatar") : "icon/character";
+
+        private static string Snake(string prefix, string name, string suffix)
+        {
+            var id = new System.Text.StringBuilder(prefix, prefix.Length + name.Length + 12);
             for (int i = 0; i < name.Length; i++)
             {
                 if (char.IsUpper(name[i]) && i > 0) id.Append('_');
                 id.Append(char.ToLowerInvariant(name[i]));
             }
-            return id.ToString();
+            return id.Append(suffix).ToString();
         }
 
-        // Without a sprite catalogue (a headless run) every name is taken as it stands.
+        // Art ids are paths ("icon/gem"); the catalogue's older picture names ("icon_gems") are not. Where the run
+        // has a sprite catalogue it decides.
         private static bool IsPainted(string spriteId)
         {
-            if (string.IsNullOrEmpty(spriteId)) return false;
+            if (string.IsNullOrEmpty(spriteId) || spriteId.IndexOf('/') <= 0) return false;
             ISpriteCatalog sprites = UiSystem.ForCurrentRun?.Sprites;
             return sprites == null || sprites.TryGetSize(spriteId, out _);
         }

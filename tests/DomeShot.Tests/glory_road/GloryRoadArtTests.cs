@@ -30,6 +30,20 @@ namespace DomeShot.Tests.GloryRoad
             Assert.True(ArtLibrary.Default.HasSprite(sprite));
         }
 
+        [Fact]
+        public void Every_reward_of_the_shipped_road_shows_a_painted_picture()
+        {
+            using var host = new TestHost();
+            data.catalogue.GameRewards catalogue = data.catalogue.GameRewards.LoadBuiltIn();
+            catalogue.Initialize();
+            core.Game.SetGameRewards(catalogue);
+            var road = new rewards.GloryRoadAwards(static () => data.save.SavedDataSettings.Current.GloryRoad);
+            road.BuildRewards();
+            Assert.NotEmpty(road.GetRewardsList());
+            var missing = road.GetRewardsList().Select(GloryRoadIcons.Picture).Where(id => !ArtLibrary.Default.HasSprite(id)).Distinct().ToList();
+            Assert.True(missing.Count == 0, "not painted: " + string.Join(", ", missing));
+        }
+
         private static void AssertPainted(IEnumerable<Image> images)
         {
             var missing = images.Select(i => i.SpriteId).Where(id => !string.IsNullOrEmpty(id) && !ArtLibrary.Default.HasSprite(id)).Distinct().ToList();

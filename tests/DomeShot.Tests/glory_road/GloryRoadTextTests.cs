@@ -33,6 +33,23 @@ namespace DomeShot.Tests.GloryRoad
             }
         }
 
+        [Fact]
+        public void The_names_and_kinds_of_the_shipped_road_s_rewards_read_in_english_and_russian()
+        {
+            using var host = new TestHost();
+            data.catalogue.GameRewards catalogue = data.catalogue.GameRewards.LoadBuiltIn();
+            catalogue.Initialize();
+            core.Game.SetGameRewards(catalogue);
+            var road = new rewards.GloryRoadAwards(static () => data.save.SavedDataSettings.Current.GloryRoad);
+            road.BuildRewards();
+            LocalizationTables tables = LocalizationTables.LoadBuiltIn();
+            var terms = road.GetRewardsList().SelectMany(r => new[] { r.Item?.ItemNameKey, catalogue.GetCollectionTitle(r.CollectionType) })
+                .Where(t => !string.IsNullOrEmpty(t)).Distinct().ToList();
+            Assert.NotEmpty(terms);
+            var untranslated = terms.Where(t => !new[] { "English", "Russian" }.All(l => tables.TryTranslate(t, l, out string text) && text != t)).ToList();
+            Assert.True(untranslated.Count == 0, "shown as keys: " + string.Join(", ", untranslated));
+        }
+
         [Theory]
         [InlineData(data.configs.League.Ruby, "English", "Ruby league")]
         [InlineData(data.configs.League.Master, "Russian", "Лига мастеров")]

@@ -27,6 +27,26 @@ namespace DomeShot.Tests.GloryRoad
         }
 
         [Fact]
+        public void The_lobby_s_road_button_shows_trophies_a_bar_and_the_next_reward_and_a_tap_opens_the_road_for_browsing()
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(2);
+            GloryRoadButton button = GloryRoadButtonViews.Build(f.Manager.RectTransform, System.Numerics.Vector2.Zero);
+            f.Scene.Step();
+            Assert.Equal("25", button._trophyAmount.Value);
+            Assert.Equal(0.5f, button.BarFill, 4);
+            Assert.Equal("icon/coin", button._miniRewardImage.SpriteId);
+            Assert.True(DomeShot.Art.ArtLibrary.Default.HasSprite(button._miniRewardImage.SpriteId));
+
+            f.Scene.Tap((platform.ui.RectTransform)button.Transform);
+            f.Scene.Seconds(2f);
+            Assert.True(f.Window.GameObject.ActiveInHierarchy);
+            Assert.False(f.Window._isRewardOpening);
+            Assert.Null(f.OpenRewardDialog);
+            Assert.Equal(new[] { 0, 1 }, f.ObtainedKeys);
+        }
+
+        [Fact]
         public void Opening_a_reward_the_back_key_waits_for_the_reward_dialog_to_close()
         {
             using var f = new GloryRoadFixture();
@@ -72,8 +92,10 @@ namespace DomeShot.Tests.GloryRoad
             f.Scene.Seconds(1.5f);
             GloryRoadDialog window = f.Window;
 
+            float roadAt = window._contentScroller._contentRect.AnchoredPosition.X;
             core.eventsystem.EventManager.Invoke(configs.Constants.TutorialEvents.RUN_GLORY_ROAD_TUTORIAL);
             f.Scene.Step();
+            Assert.Equal(roadAt, window._contentScroller._contentRect.AnchoredPosition.X);
             TutorialGloryRoad tutorial = window.GameObject.GetComponent<TutorialGloryRoad>();
             Assert.NotNull(tutorial);
             Assert.True(TutorialGloryRoad.IsOpen);

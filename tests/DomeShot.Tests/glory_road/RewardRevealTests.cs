@@ -102,6 +102,37 @@ namespace DomeShot.Tests.GloryRoad
         }
 
         [Fact]
+        public void A_chest_slot_scrolled_out_while_hopping_and_back_drops_in_hops_again_and_still_bursts_open_on_a_tap()
+        {
+            var chest = Show<GrRewardBoxVisual>(GloryRoadViews.ChestVisual, new Reward(RewardCollectionType.Box, null, 1));
+            Vector3 restPosition = Icon(chest).LocalPosition;
+            for (int pass = 0; pass < 2; pass++)
+            {
+                f.Scene.Seconds(4f);
+                chest.GameObject.SetActive(false);
+                Assert.Equal(restPosition, Icon(chest).LocalPosition);
+                int thumps = Sounds(BackButtonEvents.BOX_JUMP_SOUND);
+                chest.GameObject.SetActive(true);
+                float highest = 0f;
+                for (int i = 0; i < 20; i++)
+                {
+                    f.Scene.Seconds(0.05f);
+                    highest = Math.Max(highest, Icon(chest).LocalPosition.Y - restPosition.Y);
+                }
+                Assert.True(highest > 1f, "the chest should drop in again, pass " + pass);
+                f.Scene.Seconds(2.5f * 2);
+                Assert.InRange(Sounds(BackButtonEvents.BOX_JUMP_SOUND) - thumps, 2 + 1, 2 + 3);
+                Assert.False(chest.IsOpened);
+            }
+
+            f.Scene.Tap((RectTransform)chest._rewardImage.Transform);
+            f.Scene.Seconds(2f);
+            Assert.Equal(1, Sounds(BackButtonEvents.BOX_OPEN_SOUND));
+            Assert.True(chest.IsOpened);
+            Assert.Equal("box/simple_box/open", chest._rewardImage.SpriteId);
+        }
+
+        [Fact]
         public void The_back_key_is_armed_with_the_chest_tap_and_opens_it()
         {
             var chest = Show<GrRewardBoxVisual>(GloryRoadViews.ChestVisual, new Reward(RewardCollectionType.Box, null, 1));

@@ -38,6 +38,11 @@ namespace gloryRoad
         private readonly List<Tween> tweens = new();
         private ValueTween<Vector3> popInFlash;
         private Coroutine chestOpening;
+        // A chest's arrival (glow, texts, drop-in, waiting hop) is made once and replayed at every enable: chest
+        // slots scroll in and out of the road all the time.
+        private ValueTween<Vector3> chestFlash;
+        private Sequence chestTexts, chestDrop, chestHop;
+        private ChestArrival arrival;
 
         public bool IsBoxAnimationComplete { get; private set; }
 
@@ -87,8 +92,9 @@ namespace gloryRoad
 
         protected internal override void OnEnable()
         {
-            if (_gRewardBoxVisual == null && ReplayPopIn()) return;
-            if (_flash != null && _gRewardBoxVisual != null) Keep(_flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase));
+            if (Step == null && ReplayPopIn()) return;
+            if (Step != null && ReplayChestArrival()) return;
+            if (_flash != null && Step != null) chestFlash = _flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase).SetAutoKill(false);
             if (_concentration != null)
             {
                 _concentration.GameObject.SetActive(true);
@@ -99,8 +105,12 @@ namespace gloryRoad
             if (Step == null) DefaultPopIn();
             else
             {
-                TextPopIn();
-                chestOpening = StartCoroutine(ChestOpening());
+                chestTexts = Tweens.Sequence().SetAutoKill(false);
+                int before = tweens.Count;
+                AppendTexts(chestTexts);
+                tweens.RemoveRange(before, tweens.Count - before);
+                arrival ??= new ChestArrival(this);
+                arrival.Start(this);
             }
         }
 
@@ -108,6 +118,11 @@ namespace gloryRoad
         {
             if (chestOpening != null) StopCoroutine(chestOpening);
             chestOpening = null;
+            arrival?.Stop();
+            chestFlash?.Rewind();
+            chestTexts?.Rewind();
+            chestDrop?.Rewind();
+            chestHop?.Rewind();
             foreach (Tween t in tweens) t?.Kill();
             tweens.Clear();
             _sequence?.Kill();
@@ -124,6 +139,12 @@ namespace gloryRoad
             _defaultAnimationSequence?.Kill();
             popInFlash = null;
             _defaultAnimationSequence = null;
+            chestFlash?.Kill();
+            chestTexts?.Kill();
+            chestDrop?.Kill();
+            chestHop?.Kill();
+            chestFlash = null;
+            chestTexts = chestDrop = chestHop = null;
         }
 
         // The glow's reset, the icon's check and the sound of a first show, on the kept tweens; false when they are gone.
@@ -143,16 +164,27 @@ namespace gloryRoad
             return true;
         }
 
+        // The chest's kept glow and texts again, and its arrival from the top; false when they are gone.
+        private bool ReplayChestArrival()
+        {
+            if (arrival == null || chestTexts == null || (_flash != null && chestFlash == null)) return false;
+            if (chestFlash != null && !chestFlash.Replay(Vector3.Zero)) return false;
+            if (!chestTexts.Replay()) return false;
+            if (_concentration != null)
+            {
+                _concentration.GameObject.SetActive(true);
+                _concentration.Color = new Color(1f, 1f, 1f, 0f);
+                _concentration.Transform.LocalScale = Vector3.Zero;
+            }
+            if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
+            arrival.Start(this);
+            return true;
+        }
+
         /// <summary>Hides the flash at once (the lobby chest calls this when it closes).</summary>
         public void FlashComplete()
         {
             if (_flash != null) _flash.Transform.LocalScale = Vector3.Zero;
-        }
-
-        private void TextPopIn()
-        {
-            Sequence s = Keep(Tweens.Sequence());
-            AppendTexts(s);
         }
 
         private void DefaultPopIn()
@@ -194,23 +226,75 @@ namespace gloryRoad
 
         private rewards.boxes.IBoxOpeningStep Step => _boxStep ?? _gRewardBoxVisual;
 
+        // The closed chest drops in, then hops until the dialog's tap asks it to open.
+        private sealed class ChestArrival : ReusableRoutine
+        {
+            private readonly RewardAnimationInGloryRoad owner;
+            private readonly WaitForSeconds pause = new(0f);
+            private readonly WaitUntil tapped;
+            private int step;
+
+            public ChestArrival(RewardAnimationInGloryRoad owner)
+            {
+                this.owner = owner;
+                tapped = new WaitUntil(() => owner.Step == null || owner.Step.GetNextStepOpenBox());
+            }
+
+            protected override void Rewind() => step = 0;
+
+            public override bool MoveNext()
+            {
+                switch (step++)
+                {
+                    case 0:
+                        if (owner._icons == null) return false;
+                        owner.IsBoxAnimationComplete = false;
+                        if (!string.IsNullOrEmpty(owner.Step?.ClosedBoxSprite)) owner._icons.SpriteId = owner.Step.ClosedBoxSprite;
+                        return Wait(ChestStartDelay);
+                    case 1:
+                        owner.FlashComplete();
+                        owner.Drop();
+                        EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
+                        return Wait(owner._iconDelayAnimation * 0.5f);
+                    case 2:
+                        EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
+                        owner.Hop();
+                        Current = tapped;
+                        return true;
+                    case 3:
+                        Current = null;
+                        owner.Step?.SetNextStepOpenBox(false);
+                        owner.chestOpening = owner.StartCoroutine(owner.ChestOpening());
+                        return false;
+                    default:
+                        Current = null;
+                        return false;
+                }
+            }
+
+            private bool Wait(float seconds)
+            {
+                pause.Reuse(seconds);
+                Current = pause;
+                return true;
+            }
+        }
+
+        private void Drop()
+        {
+            if (chestDrop != null && chestDrop.Replay()) return;
+            chestDrop?.Kill();
+            AppearanceBox(false);
+            chestDrop = _sequence?.SetAutoKill(false);
+            _sequence = null;
+        }
+
         private IEnumerator ChestOpening()
         {
             rewards.boxes.IBoxOpeningStep step = Step;
             if (_icons == null) yield break;
-            IsBoxAnimationComplete = false;
-            if (!string.IsNullOrEmpty(step.ClosedBoxSprite)) _icons.SpriteId = step.ClosedBoxSprite;
-            yield return new WaitForSeconds(ChestStartDelay);
-            FlashComplete();
-            AppearanceBox(false);
-            EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
-            yield return new WaitForSeconds(_iconDelayAnimation * 0.5f);
-
-            EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND);
-            Hop();
-            yield return new WaitUntil(step.GetNextStepOpenBox);
-            step.SetNextStepOpenBox(false);
-
+            chestHop?.Rewind();
+            chestDrop?.Rewind();
             EventManager.Invoke(BackButtonEvents.BOX_OPEN_SOUND);
             _sequence?.Kill();
             Transform icon = _icons.Transform;
@@ -243,12 +327,13 @@ namespace gloryRoad
         // The waiting hop: up and stretched, back to rest, a pause; forever, with a thump at every landing.
         private void Hop()
         {
+            if (chestHop != null && chestHop.Replay()) return;
+            chestHop?.Kill();
             RewardAnimationData d = _rewardAnimationData;
             Transform icon = _icons.Transform;
             Vector2 up = d?.BoxAnimationAppearanceScaleUp ?? Vector2.One;
             float upY = d?.BoxAnimationAppearancePositionUp.Y ?? 0f;
-            _sequence?.Kill();
-            _sequence = Tweens.Sequence()
+            chestHop = Tweens.Sequence()
                 .Append(icon.TweenScaleX(up.X, WaitStageDuration))
                 .Join(icon.TweenScaleY(up.Y, WaitStageDuration))
                 .Join(icon.TweenLocalPositionY(upY, WaitStageDuration))
@@ -257,7 +342,8 @@ namespace gloryRoad
                 .Join(icon.TweenLocalPositionY(_iconStartLocalPosition.Y, WaitStageDuration))
                 .AppendInterval(HopPause)
                 .SetLoops(-1)
-                .OnStepComplete(() => EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND));
+                .OnStepComplete(() => EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND))
+                .SetAutoKill(false);
         }
 
         private T Keep<T>(T tween) where T : Tween

@@ -36,8 +36,7 @@ namespace gloryRoad
 
         protected void SetPicture(Reward reward)
         {
-            if (_rewardImage == null) return;
-            _rewardImage.SpriteId = RewardIcons.Of(reward, reward?.Item?.GetVisual<string>());
+            if (_rewardImage != null) _rewardImage.SpriteId = GloryRoadIcons.Picture(reward);
         }
     }
 }

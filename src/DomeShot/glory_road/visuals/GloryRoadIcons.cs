@@ -20,6 +20,15 @@ namespace gloryRoad
         /// <summary>The chest of a box kind, by its snake-case name ("box/mega_pack").</summary>
         public static string Box(int index) => RewardIcons.BoxIcon(index);
 
+        /// <summary>A character's framed portrait ("char/mr_freeze/avatar").</summary>
+        public static string Avatar(int index) => RewardIcons.Avatar(index);
+
+        /// <summary>The picture of a reward: the catalogue's own when it is painted, else one by the reward's kind.</summary>
+        public static string Picture(Reward reward) => RewardIcons.Of(reward, reward?.Item?.GetVisual<string>());
+
+        /// <summary>The small picture of the next reward on the road's button: the item's gift icon when it is painted.</summary>
+        public static string GiftPicture(Reward reward) => RewardIcons.Of(reward, reward?.Item?.GiftIcon);
+
         public static string For(Reward reward) => RewardIcons.OfKind(reward);
     }
 }
