@@ -85,6 +85,68 @@ namespace DomeShot.Tests.Match
             Assert.True(allocated == 0, $"{allocated} bytes allocated in {frames} frames of speech clouds");
         }
 
+        /// <summary>
+        /// Knock-downs on both sides allocate nothing once each character has fallen and got up once: the fall's
+        /// skeleton, its waits and moves, the stars and the get-up are all made before the frames measured.
+        /// </summary>
+        [Fact]
+        public void Punches_that_knock_down_allocate_nothing_after_the_first_falls()
+        {
+            using var f = new MatchFixture(beforeScene: _ =>
+            {
+                GetData.SetInt<PlayerData>(PlayerDataType.CharacterIndex, (int)CharacterNames.Nob);
+                GetData.Get<LevelPowerData>().SetLevelPower(CharacterNames.Nob, 5);
+            });
+            f.StartAndKickOff();
+            var player = (Player)f.Player;
+            int botFalls = 0;
+            var botFall = f.Bot.GetComponent<match_ui.effects.characters.FallAnimation>();
+            Assert.NotNull(botFall);
+
+            // Until the bot has been knocked down and stood up twice: pools, lists and the fall's skeleton are warm.
+            int frames = 0;
+            for (bool wasDown = false; botFalls < 2 && frames < 60 * 60; frames++)
+            {
+                FightFrame(f, player, frames);
+                if (botFall.IsFalling && !wasDown) botFalls++;
+                wasDown = botFall.IsFalling;
+            }
+            Assert.True(botFalls == 2, $"the bot fell {botFalls} times in {frames} frames of punching");
+            while (botFall.IsFalling) FightFrame(f, player, frames++);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
+            int measuredFalls = 0;
+            for (bool wasDown = false, upAgain = false; !upAgain && frames < 120 * 60; frames++)
+            {
+                FightFrame(f, player, frames);
+                if (botFall.IsFalling && !wasDown) measuredFalls++;
+                upAgain = measuredFalls > 0 && wasDown && !botFall.IsFalling;
+                wasDown = botFall.IsFalling;
+            }
+            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+
+            Assert.True(measuredFalls == 1, $"no knock-down in the frames measured (up to frame {frames})");
+            Assert.True(allocated == 0, $"{allocated} bytes allocated over a knock-down and its get-up");
+        }
+
+        // The player walks into the bot and punches three times a second; a knock-down throws the bot away, so
+        // the two are set face to face again once it stands.
+        private static void FightFrame(MatchFixture f, Player player, int frame)
+        {
+            var botFall = f.Bot.GetComponent<match_ui.effects.characters.FallAnimation>();
+            if (!botFall.IsFalling && MathF.Abs(f.Bot.Transform.Position.X - f.Player.Transform.Position.X) > 4f)
+            {
+                PlaceAt(f.Player, -1.5f);
+                PlaceAt(f.Bot, 1.5f);
+            }
+            f.Host.Input.SetKey(Key.D, !player.CombatController.InMeleeRange);
+            f.Host.Input.SetKey(Key.K, frame % 20 == 0);
+            KeepBallInPlay(f);
+            f.Host.Step();
+        }
+
         private static void RunAndKick(MatchFixture f, int frames, int from = 0)
         {
             for (int i = from; i < from + frames; i++)

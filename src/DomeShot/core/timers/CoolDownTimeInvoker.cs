@@ -50,7 +50,17 @@ namespace core.timers
 
         internal void Join(CoolDownTimer timer, CooldownTimerType type) => _timers[(int)type].Add(timer);
 
-        internal void Leave(CoolDownTimer timer, CooldownTimerType type) => _timers[(int)type].Remove(timer);
+        // By reference: a list's own remove would make the type's equality comparer at the first timer that ends.
+        internal void Leave(CoolDownTimer timer, CooldownTimerType type)
+        {
+            List<CoolDownTimer> timers = _timers[(int)type];
+            for (int i = 0; i < timers.Count; i++)
+            {
+                if (!ReferenceEquals(timers[i], timer)) continue;
+                timers.RemoveAt(i);
+                return;
+            }
+        }
 
         /// <summary>Stops hearing the frame event.</summary>
         public void Dispose() => subs.Clear();

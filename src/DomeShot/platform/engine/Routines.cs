@@ -108,10 +108,12 @@ namespace platform.engine
             public bool IsStale => Co.Run != Run;
         }
 
-        private readonly List<Parked> frameRoutines = new();
-        private readonly List<Parked> fixedRoutines = new();
-        private readonly List<Parked> endOfFrameRoutines = new();
-        private readonly List<Parked> swap = new();
+        // Sized for a match, where a knock-down or a super kick parks many waits at once: growing in play allocates.
+        private const int ParkedCapacity = 128;
+        private readonly List<Parked> frameRoutines = new(ParkedCapacity);
+        private readonly List<Parked> fixedRoutines = new(ParkedCapacity);
+        private readonly List<Parked> endOfFrameRoutines = new(ParkedCapacity);
+        private readonly List<Parked> swap = new(ParkedCapacity);
 
         public RoutineScheduler(EngineRuntime runtime)
         {

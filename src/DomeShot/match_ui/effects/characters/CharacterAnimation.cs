@@ -49,19 +49,33 @@ namespace match_ui.effects.characters
         /// <summary>The custom skeleton wears the main skeleton's data; the main one learns its character late.</summary>
         protected void SyncCustomData()
         {
-            if (_customSkeleton == null || _mainSkeleton == null || _mainSkeleton.SkeletonData == null) return;
-            if (_customSkeleton.SkeletonData == _mainSkeleton.SkeletonData) return;
-            _customSkeleton.SortingLayerName = _mainSkeleton.SortingLayerName;
-            _customSkeleton.SkeletonData = _mainSkeleton.SkeletonData;
-            _animationState = _customSkeleton.AnimationState;
+            if (HandOverData(_mainSkeleton, _customSkeleton)) _animationState = _customSkeleton.AnimationState;
+        }
+
+        /// <summary>Gives the custom skeleton the main one's data; false when there is nothing new to give.</summary>
+        public static bool HandOverData(SkeletonAnimation main, SkeletonAnimation custom)
+        {
+            if (custom == null || main == null || main.SkeletonData == null) return false;
+            if (custom.SkeletonData == main.SkeletonData) return false;
+            custom.SortingLayerName = main.SortingLayerName;
+            custom.SkeletonData = main.SkeletonData;
+            return true;
+        }
+
+        // The custom skeleton is given new data whenever the main one is rebuilt: a state read before is stale then.
+        private AnimationState CurrentState()
+        {
+            AnimationState custom = _customSkeleton?.AnimationState;
+            if (_animationState == null || custom != null && _animationState != custom) GetAnimationState();
+            return _animationState;
         }
 
         public void PlayAnimationCharacter(string animationName, bool loopSwitch)
         {
-            if (_animationState == null || _animationState.Data != _customSkeleton?.SkeletonData) GetAnimationState();
-            if (_animationState == null) return;
-            if (animationName == CharacterAnimationNames.SuperHit) _animationState.ClearTrack(0);
-            _animationState.SetAnimation(0, animationName, loopSwitch);
+            AnimationState state = CurrentState();
+            if (state == null) return;
+            if (animationName == CharacterAnimationNames.SuperHit) state.ClearTrack(0);
+            state.SetAnimation(0, animationName, loopSwitch);
         }
 
         public virtual void SwipeCharacter(bool value)
@@ -71,7 +85,9 @@ namespace match_ui.effects.characters
             int a = VisibleOrder;
             if (_isPlayerSkin && TrainingComplete()) a = PlayerVisibleOrder;
             Show(_mainSkeleton, value ? HiddenOrder : a);
-            if (_customSkeleton != null) Show(_customSkeleton, value ? a : HiddenOrder);
+            if (_customSkeleton == null) return;
+            if (value) _customSkeleton.Enabled = true;
+            Show(_customSkeleton, value ? a : HiddenOrder);
         }
 
         private static void Show(SkeletonAnimation skeleton, int order)
@@ -100,9 +116,9 @@ namespace match_ui.effects.characters
 
         public float GetAnimationDurationByName(string name)
         {
-            if (_animationState == null) GetAnimationState();
-            AnimationData a = _animationState?.Data?.FindAnimation(name);
-            if (a == null && _animationState?.Data != null) EngineLog.Warning($"Character animation: no clip '{name}' in '{_animationState.Data.Name}'.");
+            SkeletonData data = CurrentState()?.Data;
+            AnimationData a = data?.FindAnimation(name);
+            if (a == null && data != null) EngineLog.Warning($"Character animation: no clip '{name}' in '{data.Name}'.");
             return a?.Duration ?? 0f;
         }
 

@@ -82,6 +82,10 @@ namespace match_ui.effects.characters
             SkeletonAnimation custom = go.AddComponent<SkeletonAnimation>();
             custom.SortingLayerName = match.locations.StadiumSortingLayers.Back;
             custom.SortingOrder = CharacterAnimation.HiddenOrder;
+            // It takes the character's data as soon as the main one has it, so the first fall builds nothing; until
+            // a sequence first shows it, it is not drawn at all.
+            custom.Enabled = false;
+            main.Rebuilt += rebuilt => CharacterAnimation.HandOverData(rebuilt, custom);
             return custom;
         }
 
