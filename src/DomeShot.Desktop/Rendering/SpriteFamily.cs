@@ -4,6 +4,8 @@ namespace DomeShot.Desktop.Rendering
     /// Which sprites are drawn together, read from the id's path ("fan/head/male_white_0" is a fan): a family
     /// shares an atlas page, so drawing it does not switch textures. A ground or a character is one of many,
     /// drawn alone, so each is its own family ("stadium/metro", "char/rookie"); icons and emoji sit on the UI.
+    /// The lobby's own pictures and the booster icons load with the UI: the lobby then brings no match page up,
+    /// and the match screen's booster column draws with its buttons.
     /// </summary>
     public static class SpriteFamily
     {
@@ -15,7 +17,7 @@ namespace DomeShot.Desktop.Rendering
 
         private static readonly string[] ByMember = { "stadium", "char" };
         private static readonly string[] WithTheUi = { "ui", "icon", "emoji" };
-        private static readonly string[] BesideTheUi = { "flag", "league", "rank", "box" };
+        private static readonly string[] BesideTheUi = { "flag", "league", "rank", "box", "boost", "reward", "winstreak", "lobby", "gloryroad" };
 
         public static string Of(string id)
         {
