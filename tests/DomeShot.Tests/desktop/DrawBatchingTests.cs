@@ -18,6 +18,10 @@ namespace DomeShot.Tests.Desktop
         [InlineData("emoji/smile", "ui")]
         [InlineData("ball/default", "ball")]
         [InlineData("marker", "ui")]
+        [InlineData("ui/control/booster_slot", "hud")]
+        [InlineData("ui/bar/fill/white", "hud")]
+        [InlineData("ui/button/round/red", "hud")]
+        [InlineData("ui/score/left", "hud")]
         public void Sprites_drawn_together_share_a_family(string id, string family) =>
             Assert.Equal(family, SpriteFamily.Of(id));
 
@@ -25,6 +29,7 @@ namespace DomeShot.Tests.Desktop
         // of the match, and the HUD's icons draw with its buttons); what only a match draws stays in the play group.
         [Theory]
         [InlineData("ui", "ui")]
+        [InlineData("hud", "ui")]
         [InlineData("flag", "ui")]
         [InlineData("boost", "ui")]
         [InlineData("reward", "ui")]
