@@ -143,8 +143,8 @@ namespace DomeShot.Bench
                 // The desktop's own first run makes its profile; the player passes the training in a scripted run.
                 string profile = Path.Combine(data, "profile");
                 string script = Path.Combine(data, "pass.script");
-                File.WriteAllText(script, "200 pointer 640 522 down\n204 pointer 640 522 up\n290 pointer 640 415 down\n294 pointer 640 415 up\n");
-                if (DesktopRun.Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 340 --data-dir \"{profile}\"") <= 0) return null;
+                File.WriteAllText(script, "200 pointer 640 522 down\n204 pointer 640 522 up\n390 pointer 640 415 down\n394 pointer 640 415 up\n");
+                if (DesktopRun.Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 440 --data-dir \"{profile}\"") <= 0) return null;
                 string cacheFolder = Path.Combine(profile, "cache");
                 string coldShot = Path.Combine(data, "cold.png"), warmShot = Path.Combine(data, "warm.png");
                 var cold = new List<Dictionary<string, double>>();

@@ -11,9 +11,10 @@ namespace DomeShot.Bench
         public const int DrawCallGoal = 24;
         public const double MemoryGoal = 2.5;
 
-        // Accept the terms, leave the training placeholder for the lobby, press Play, run right a second.
-        private const string ToTheLobby = "200 pointer 640 521 down\n203 pointer 640 521 up\n300 pointer 640 415 down\n303 pointer 640 415 up\n";
-        private const string IntoAMatch = ToTheLobby + "520 pointer 640 477 down\n523 pointer 640 477 up\n700 key D down\n760 key D up\n";
+        // Accept the terms, leave the training placeholder for the lobby once a first start's loading is done, press
+        // Play, wait out the opponent search and run right a second after the kick-off.
+        private const string ToTheLobby = "200 pointer 640 521 down\n203 pointer 640 521 up\n400 pointer 640 415 down\n403 pointer 640 415 up\n";
+        private const string IntoAMatch = ToTheLobby + "620 pointer 640 477 down\n623 pointer 640 477 up\n1100 key D down\n1160 key D up\n";
 
         public string Name => "draw";
 
@@ -26,8 +27,8 @@ namespace DomeShot.Bench
             try
             {
                 Dictionary<string, double> empty = DesktopRun.Stats(dll, "--empty-window --frames 60", folder);
-                Dictionary<string, double> lobby = Scripted(dll, folder, "lobby", ToTheLobby, 460);
-                Dictionary<string, double> match = Scripted(dll, folder, "match", IntoAMatch, 800);
+                Dictionary<string, double> lobby = Scripted(dll, folder, "lobby", ToTheLobby, 560);
+                Dictionary<string, double> match = Scripted(dll, folder, "match", IntoAMatch, 1200);
                 if (empty.Count == 0 || lobby.Count == 0 || match.Count == 0)
                     return new BenchResult("desktop not measured (no display and no xvfb-run, or the run failed)", true);
 

@@ -376,7 +376,12 @@ namespace DomeShot.Desktop
         private void UseAtlas(Task work)
         {
             report?.Timeline.Mark("sprites_taken");
-            if (work is Task<PackedAtlas> { IsCompletedSuccessfully: true } done) textures.Use(done.Result);
+            if (work is Task<PackedAtlas> { IsCompletedSuccessfully: true } done)
+            {
+                textures.Use(done.Result);
+                // Text draws from the atlas page of the match screen's pictures when the atlas keeps room for it.
+                fonts.PlaceGlyphsOn(textures.TryGetGlyphArea(out var glyphPage, out var glyphArea) ? glyphPage : null, glyphArea);
+            }
             else EngineLog.Error($"Painting the sprites failed: {work.Exception?.GetBaseException()}");
             // The painting's memory is garbage now, spread over the painters' threads: hand it back.
             MemoryTrim.AfterLoading();

@@ -137,7 +137,7 @@ namespace DomeShot.Desktop.Rendering
                     float reach = size.X + height;
                     (x0, y0, x1, y1) = (at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
                 }
-                texture = fonts;
+                texture = (object)fonts.GlyphTexture ?? fonts;
             }
             else
             {

@@ -41,10 +41,14 @@ namespace DomeShot.Desktop.Rendering
         public List<PackedPage> Pages { get; } = new();
         public List<PackedSprite> Sprites { get; } = new();
 
-        /// <summary>Packs <paramref name="images"/> (and the renderer's own shapes) by family; each picture's pixels are dropped once copied.</summary>
-        public static PackedAtlas Pack(IList<SpriteImage> images)
+        /// <summary>
+        /// Packs <paramref name="images"/> (and the renderer's own shapes) by family; each picture's pixels are dropped
+        /// once copied. The fonts' room (left out of the first frame's few pictures) goes first, so the match screen's pictures join it on one page.
+        /// </summary>
+        public static PackedAtlas Pack(IList<SpriteImage> images, bool glyphArea = true)
         {
-            var all = new List<SpriteImage>(images.Count + 2);
+            var all = new List<SpriteImage>(images.Count + 3);
+            if (glyphArea) all.Add(TextureRegistry.GlyphAreaImage());
             foreach (SpriteImage image in images)
                 if (TextureRegistry.IsValid(image)) all.Add(image);
             all.AddRange(TextureRegistry.ShapeImages());

@@ -18,6 +18,10 @@ namespace DomeShot.Desktop.Rendering
         // Ids of the renderer's own shapes: no painted sprite's id starts with a NUL, so none can take their place.
         private static readonly string WhiteBlockId = new('\0', 1);
         private static readonly string CircleId = new('\0', 2);
+        private static readonly string GlyphAreaId = new('\0', 3);
+
+        /// <summary>The room kept empty on the match screen's page for the fonts' glyphs (display above, body below).</summary>
+        public const int GlyphAreaWidth = AtlasPage.MaxSize, GlyphAreaHeight = 768;
 
         private readonly GraphicsDevice device;
         private readonly Dictionary<string, SpriteRegion> sprites = new(StringComparer.Ordinal);
@@ -27,6 +31,7 @@ namespace DomeShot.Desktop.Rendering
         private byte[] scratch;
         private SpriteRegion white;
         private SpriteRegion circle;
+        private SpriteRegion glyphArea;
         private bool hasShapes;
 
         public TextureRegistry(GraphicsDevice device)
@@ -186,6 +191,11 @@ namespace DomeShot.Desktop.Rendering
                 white = new SpriteRegion(region.Page, new Rectangle(s.X + 1, s.Y + 1, 1, 1), System.Numerics.Vector2.Zero, 1f);
                 return;
             }
+            if (id == GlyphAreaId)
+            {
+                glyphArea = region;
+                return;
+            }
             if (id == CircleId)
             {
                 circle = new SpriteRegion(region.Page, region.Source, new System.Numerics.Vector2(0.5f, 0.5f), 1f);
@@ -216,6 +226,7 @@ namespace DomeShot.Desktop.Rendering
             foreach (KeyValuePair<string, SpriteRegion> entry in kept) sprites.Add(entry.Key, entry.Value);
             foreach (AtlasPage old in pages) old.Dispose();
             pages.Clear();
+            glyphArea = default;
             residency.Clear();
             foreach (AtlasPage page in next)
             {
@@ -231,7 +242,25 @@ namespace DomeShot.Desktop.Rendering
             hasShapes = true;
         }
 
-        /// <summary>The renderer's own shapes, packed with the UI.</summary>
+        /// <summary>
+        /// The page and rectangle kept for the fonts' glyphs in the atlas in use, on the GPU for as long as the atlas is;
+        /// false when the atlas keeps no room for them (the fonts then draw from textures of their own).
+        /// </summary>
+        public bool TryGetGlyphArea(out Texture2D texture, out Rectangle area)
+        {
+            texture = glyphArea.Page != null && glyphArea.Page.Load() ? glyphArea.Texture : null;
+            area = glyphArea.Source;
+            return texture != null;
+        }
+
+        /// <summary>An empty picture holding the glyphs' room in a packed atlas.</summary>
+        internal static SpriteImage GlyphAreaImage() => new()
+        {
+            Id = GlyphAreaId, Width = GlyphAreaWidth, Height = GlyphAreaHeight, Rgba = new byte[GlyphAreaWidth * GlyphAreaHeight * 4],
+            Pivot = System.Numerics.Vector2.Zero, PixelsPerUnit = 1f,
+        };
+
+        /// <summary>The renderer's own shapes, packed with the match screen's pictures.</summary>
         internal static SpriteImage[] ShapeImages() => new[]
         {
             // The white block is 3x3 and only its middle pixel is sampled, so stretching it never blends in a border.

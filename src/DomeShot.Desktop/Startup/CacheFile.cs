@@ -12,7 +12,7 @@ namespace DomeShot.Desktop.Startup
     /// </summary>
     public static class CacheFile
     {
-        public const int FormatVersion = 2;
+        public const int FormatVersion = 3;
         private static readonly byte[] Magic = "DSCACHE\n"u8.ToArray();
 
         public static bool Write(DataFolder folder, string name, string key, IReadOnlyList<byte[]> sections, out string failure)

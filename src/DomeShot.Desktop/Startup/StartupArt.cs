@@ -48,11 +48,11 @@ namespace DomeShot.Desktop.Startup
             Func<IEnumerable<SoundClip>> sounds, out PackedAtlas first)
         {
             var tally = new Tally();
-            first = LoadAtlas(cache, FirstFrameFile, firstFrame, tally);
+            first = LoadAtlas(cache, FirstFrameFile, firstFrame, tally, glyphArea: false);
             return new StartupArt(tally, Task.Run(() => LoadAtlas(cache, SpritesFile, sprites, tally)), Task.Run(() => LoadClips(cache, sounds, tally)));
         }
 
-        public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source, Tally tally = null)
+        public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source, Tally tally = null, bool glyphArea = true)
         {
             PackedAtlas atlas = null;
             string reason = "no cache for this build";
@@ -77,7 +77,7 @@ namespace DomeShot.Desktop.Startup
                 }
             }
             tally?.Painted(images.Count);
-            atlas = PackedAtlas.Pack(images);
+            atlas = PackedAtlas.Pack(images, glyphArea);
             if (cache != null && whole)
             {
                 if (cache.WriteAtlas(file, atlas, out string failure))

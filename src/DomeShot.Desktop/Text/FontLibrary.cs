@@ -42,6 +42,38 @@ namespace DomeShot.Desktop.Text
 
         public bool IsAvailable => body != null;
 
+        /// <summary>The texture the glyphs are drawn into (a page of the sprite atlas); null while they have textures of their own.</summary>
+        public Microsoft.Xna.Framework.Graphics.Texture2D GlyphTexture { get; private set; }
+
+        /// <summary>
+        /// Draws the glyphs into <paramref name="area"/> of <paramref name="texture"/> from now on, the display face in
+        /// its upper part and the body face below, so text batches with the pictures of that page; glyphs that no
+        /// longer fit go on textures of their own as before. A null texture goes back to textures of their own.
+        /// </summary>
+        public void PlaceGlyphsOn(Microsoft.Xna.Framework.Graphics.Texture2D texture, Microsoft.Xna.Framework.Rectangle area)
+        {
+            GlyphTexture = texture;
+            bool shared = ReferenceEquals(display, body);
+            int split = shared ? area.Bottom : area.Y + area.Height * 2 / 3;
+            Place(display, texture, area.Y, split, area.Right);
+            if (!shared) Place(body, texture, split, area.Bottom, area.Right);
+        }
+
+        private void Place(FontSystem system, Microsoft.Xna.Framework.Graphics.Texture2D texture, int top, int bottom, int width)
+        {
+            if (system == null) return;
+            var own = new List<Microsoft.Xna.Framework.Graphics.Texture2D>();
+            foreach (FontAtlas atlas in system.Atlases)
+                if (atlas.Texture != null && !ReferenceEquals(atlas.Texture, texture)) own.Add(atlas.Texture);
+            system.Reset();
+            foreach (Microsoft.Xna.Framework.Graphics.Texture2D t in own) t.Dispose();
+            if (texture == null) return;
+            var shared = new FontAtlas(width, bottom, 256, texture);
+            // Everything above the room is the page's pictures.
+            if (top > 0) shared.AddSkylineLevel(0, 0, 0, width, top);
+            system.SetFontAtlas(shared);
+        }
+
         /// <summary>The font to draw <paramref name="size"/> pixels with, and the scale that makes up the rest.</summary>
         public bool TryGet(string name, float size, out DynamicSpriteFont font, out float scale)
         {
@@ -98,6 +130,8 @@ namespace DomeShot.Desktop.Text
 
         public void Dispose()
         {
+            // The shared page belongs to the sprites: the font systems must not release it with their own textures.
+            if (GlyphTexture != null) PlaceGlyphsOn(null, default);
             display?.Dispose();
             if (!ReferenceEquals(body, display)) body?.Dispose();
         }

@@ -1,4 +1,5 @@
 using core;
+using core.animation;
 using core.loader;
 using core.logging;
 using data.catalogue;
@@ -21,6 +22,9 @@ namespace bots
         public const string OPPONENT_CHARACTER = "OpponentCharacter";
         public const int MATCH_COUNT_SIMPLE = 2;
         public const int MATCH_COUNT_RARE = 5;
+
+        /// <summary>How many characters a frame when the host steps fixed frames, where the clock must not decide.</summary>
+        public const int FixedFramePerFrame = 8;
 
         // Up to these wins the set comes from the characters collection, beyond them from the catalogue.
         private const int WINS_FOR_COLLECTION_SET = 5;
@@ -56,13 +60,20 @@ namespace bots
             _rigSkins = new Dictionary<string, SkinData>();
             _aiSkinsToUse = new List<int>();
             int count = rewards.GetItemsCount(RewardCollectionType.Character);
+            bool fixedFrames = EngineRuntime.Current.Application.StepsFixedFrames;
+            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             for (int i = 0; i < count; i++)
             {
+                // As many characters a frame as fit in the frame's share, so the loading bar keeps moving.
+                if (i > 0 && (fixedFrames ? i % FixedFramePerFrame == 0 : System.Diagnostics.Stopwatch.GetElapsedTime(frameStart) >= SkeletonDataLoader.FrameBudget))
+                {
+                    await NextFrame();
+                    frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                }
                 SkinSet set = CatalogueSet(i);
                 if (set == null) continue;
                 _precachedSkinsCollection[set.GetSkinName()] = set.PlayerSkin;
                 CacheRigSkin(set, set.GetSkinName(), set.PlayerSkin, null);
-                await NextFrame();
                 if (!set.IsCompleteSkin) AttachWeapons(set);
             }
 

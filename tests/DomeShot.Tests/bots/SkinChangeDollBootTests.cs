@@ -34,15 +34,19 @@ namespace DomeShot.Tests.Bots
 
             SkinChangeDoll doll = null;
             boot.FramesUntil(() => (doll = LoadDataSystem.GetLoaderInstance<SkinChangeDoll>())?.State == LoaderState.Loading);
-            int loadingFrames = 0;
+            int loadingFrames = 0, dollFrames = 1; // it began loading in the frame the wait above ended on
             while (!LoadDataSystem.AllAssetsLoaded && loadingFrames < 900)
             {
                 boot.Frames();
                 loadingFrames++;
+                if (doll.State == LoaderState.Loading) dollFrames++;
                 if (!LoadDataSystem.AllAssetsLoaded) continue;
                 Assert.Equal(LoaderState.Loaded, doll.State);
             }
-            Assert.True(loadingFrames >= Game.Rewards.GetItemsCount(data.catalogue.RewardCollectionType.Character));
+            // Several characters a frame, yet spread over frames so the loading bar keeps moving.
+            int characters = Game.Rewards.GetItemsCount(data.catalogue.RewardCollectionType.Character);
+            int fewest = (characters + SkinChangeDoll.FixedFramePerFrame - 1) / SkinChangeDoll.FixedFramePerFrame;
+            Assert.InRange(dollFrames, fewest, fewest + 3);
 
             Assert.Equal((data.catalogue.CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex), Game.CurrentSkinSet.GetCharacterName());
             Assert.NotNull(Game.AiSkin);

@@ -78,9 +78,11 @@ namespace DomeShot.Tests.Bots
         }
 
         [Fact]
-        public void Start_up_arms_one_character_a_frame_dresses_the_player_and_reports_once()
+        public void Start_up_arms_a_few_characters_a_frame_dresses_the_player_and_reports_once()
         {
             Profile(0, CharacterNames.Frank);
+            // Stepped frames: a frame's share is a count, not the machine's speed.
+            platform.engine.EngineRuntime.Current.Application.StepsFixedFrames = true;
             var armed = new List<int>();
             Load(armed);
 
@@ -89,8 +91,10 @@ namespace DomeShot.Tests.Bots
             foreach (CharacterNames name in Enum.GetValues<CharacterNames>())
                 if (!Set(name).IsCompleteSkin) drawnFromParts++;
             Assert.Equal(drawnFromParts, armed[^1]);
-            for (int i = 1; i < armed.Count; i++) Assert.InRange(armed[i] - armed[i - 1], 0, 1);
-            Assert.True(armed.Count >= characters);
+            // No more a frame than its share, and no frame left idle: as few frames as the work needs.
+            for (int i = 1; i < armed.Count; i++) Assert.InRange(armed[i] - armed[i - 1], 0, SkinChangeDoll.FixedFramePerFrame);
+            int fewest = (characters + SkinChangeDoll.FixedFramePerFrame - 1) / SkinChangeDoll.FixedFramePerFrame;
+            Assert.InRange(armed.Count, fewest, fewest + 3);
             Assert.Same(Set(CharacterNames.Frank), Game.CurrentSkinSet);
             Assert.Single(analytics.Events, SkinChangeDoll.STAGE);
         }

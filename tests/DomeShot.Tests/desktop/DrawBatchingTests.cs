@@ -18,8 +18,31 @@ namespace DomeShot.Tests.Desktop
         [InlineData("emoji/smile", "ui")]
         [InlineData("ball/default", "ball")]
         [InlineData("marker", "ui")]
+        [InlineData("ui/control/booster_slot", "hud")]
+        [InlineData("ui/bar/fill/white", "hud")]
+        [InlineData("ui/button/round/red", "hud")]
+        [InlineData("ui/score/left", "hud")]
         public void Sprites_drawn_together_share_a_family(string id, string family) =>
             Assert.Equal(family, SpriteFamily.Of(id));
+
+        // The lobby's pictures and the match screen's booster icons come up with the UI (the lobby then needs no page
+        // of the match, and the HUD's icons draw with its buttons); what only a match draws stays in the play group.
+        [Theory]
+        [InlineData("ui", "ui")]
+        [InlineData("hud", "ui")]
+        [InlineData("flag", "ui")]
+        [InlineData("boost", "ui")]
+        [InlineData("reward", "ui")]
+        [InlineData("winstreak", "ui")]
+        [InlineData("lobby", "ui")]
+        [InlineData("gloryroad", "ui")]
+        [InlineData("fan", "play")]
+        [InlineData("goal", "play")]
+        [InlineData("weapon", "play")]
+        [InlineData("stadium/metro", "stadium/metro")]
+        [InlineData("char/rookie", "char/rookie")]
+        public void Families_come_onto_the_gpu_with_their_screens(string family, string group) =>
+            Assert.Equal(group, SpriteFamily.GroupOf(family));
 
         private static readonly Rectangle View = new(0, 0, 1280, 720);
 
