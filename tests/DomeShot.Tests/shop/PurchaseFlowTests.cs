@@ -135,11 +135,11 @@ namespace DomeShot.Tests.Shop
         }
 
         [Fact]
-        public void A_purchase_paid_at_the_store_but_never_saved_is_granted_once_after_the_restart()
+        public async Task A_purchase_paid_at_the_store_but_never_saved_is_granted_once_after_the_restart()
         {
             using var f = new F();
             // Paid at the store; the game stopped before it heard of it.
-            Assert.True(f.Sandbox.PurchaseAsync(F.Gems100).Result.Succeeded);
+            Assert.True((await f.Sandbox.PurchaseAsync(F.Gems100)).Succeeded);
             Assert.Equal(0, f.Gems);
 
             f.Restart();
@@ -152,11 +152,11 @@ namespace DomeShot.Tests.Shop
         }
 
         [Fact]
-        public void A_receipt_that_names_another_product_is_not_granted_and_stays_pending()
+        public async Task A_receipt_that_names_another_product_is_not_granted_and_stays_pending()
         {
             using var f = new F();
             f.Loader.ReceiptValidator = new LocalReceiptValidator();
-            PurchaseResult paid = f.Sandbox.PurchaseAsync(F.Gems100).Result;
+            PurchaseResult paid = await f.Sandbox.PurchaseAsync(F.Gems100);
             PurchaseResult forged = paid with { ProductId = "com.quorvane.game.domeshot.gems_14000" };
 
             Assert.False(f.Loader.ProcessPurchase(forged));

@@ -123,6 +123,7 @@ namespace core.startup
             BuildLoadingScreen();
             BuildVersionLabel();
             services.ads.AdsSdkStarter.Create();
+            shop.purchase.SandboxPurchaseSheet.Install(platform.services.ServiceRegistry.Current.Billing as platform.services.LocalSandboxStore);
         }
 
         // Always shown, also behind the terms of use on a first start.

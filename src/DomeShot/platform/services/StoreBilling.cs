@@ -152,11 +152,27 @@ namespace platform.services
             return true;
         }
 
+        /// <summary>
+        /// Asked before each purchase that would succeed, with the product and the answer to give (false cancels it).
+        /// The game's purchase sheet answers it; none lets every purchase go through at once.
+        /// </summary>
+        public Action<StoreProduct, Action<bool>> Confirm { get; set; }
+
         public Task<PurchaseResult> PurchaseAsync(string productId)
         {
             PurchaseStatus outcome = NextOutcome;
             NextOutcome = PurchaseStatus.Success;
             StoreProduct product = GetProduct(productId);
+            if (!IsInitialized || product == null || Confirm == null || outcome is not (PurchaseStatus.Success or PurchaseStatus.Pending))
+                return Task.FromResult(Complete(productId, product, outcome));
+            // The purchase completes where the answer is given, on the main thread, at the moment it is given.
+            var done = new TaskCompletionSource<PurchaseResult>();
+            Confirm(product, buy => done.TrySetResult(Complete(productId, product, buy ? outcome : PurchaseStatus.Cancelled)));
+            return done.Task;
+        }
+
+        private PurchaseResult Complete(string productId, StoreProduct product, PurchaseStatus outcome)
+        {
             PurchaseResult result;
             if (!IsInitialized) result = new PurchaseResult(PurchaseStatus.NotInitialized, productId, null, null, "the store is not initialised");
             else if (product == null) result = new PurchaseResult(PurchaseStatus.UnknownProduct, productId, null, null, $"no product '{productId}'");
@@ -172,7 +188,7 @@ namespace platform.services
                 WriteSaved();
             }
             EngineLog.Info($"Store: purchase of '{productId}' → {result.Status}{(result.Error == null ? string.Empty : " (" + result.Error + ")")}");
-            return Task.FromResult(result);
+            return result;
         }
 
         public Task<IReadOnlyList<PurchaseResult>> RestoreAsync() => Task.FromResult<IReadOnlyList<PurchaseResult>>(owned.ToArray());
