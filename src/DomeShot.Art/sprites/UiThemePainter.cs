@@ -40,6 +40,8 @@ namespace DomeShot.Art.Sprites
             Add("ui/panel", () => Panel("ui/panel", Palette.PanelFace));
             Add("ui/panel/light", () => Panel("ui/panel/light", Tone.Hex("FFF6E4")));
             Add("ui/panel/dark", () => Panel("ui/panel/dark", Tone.Hex("3A3670")));
+            // The sandbox store's purchase sheet: a plain grey, so it never passes for one of the game's windows.
+            Add("ui/panel/sandbox_sheet", () => Panel("ui/panel/sandbox_sheet", Tone.Hex("D9DCE1")));
             Add("ui/panel/inner", Inner);
             Add("ui/card", Card);
             Add("ui/ribbon", () => Ribbon("ui/ribbon", Tone.Hex("F0453C")));

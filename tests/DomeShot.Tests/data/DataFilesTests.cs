@@ -74,6 +74,8 @@ namespace DomeShot.Tests.Data
         {
             foreach (RemoteConfigEntry entry in RemoteConfigTable.Entries) yield return new object[] { entry.LocalName, entry.RecordType };
             yield return new object[] { ArcShotStats.PATH, typeof(ArcShotStats) };
+            yield return new object[] { global::platform.services.SandboxPriceList.PATH, typeof(global::platform.services.SandboxPriceList) };
+            yield return new object[] { global::shop.purchase.InAppLoaderLists.PATH, typeof(global::shop.purchase.InAppLoaderLists) };
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };
             yield return new object[] { RareDataConfig.PATH, typeof(RareDataConfig) };

@@ -32,6 +32,7 @@ namespace core.startup
         public const int AudioPriority = 20;
         public const int AnalyticsPriority = 21;
         public const int LocationPriority = 15;
+        public const int InAppPriority = 16;
 
         /// <summary>The loaders of the game, in the order they are listed; the pipeline sorts them by priority.</summary>
         public static Func<List<BaseLoader>> LoaderList
@@ -75,6 +76,8 @@ namespace core.startup
             loaders.Add(skins);
             // Not critical: the detection never holds the game back, and the rules use earlier runs' answer meanwhile.
             loaders.Add(new services.country.LocationLoader { Name = nameof(services.country.LocationLoader), Priority = LocationPriority });
+            // Not critical: a store that is down keeps retrying while the game goes on.
+            loaders.Add(new shop.InAppLoader { Name = nameof(shop.InAppLoader), Priority = InAppPriority });
             loaders.Add(new DialogsLoader { Name = nameof(DialogsLoader), Priority = DialogsPriority, IsCritical = true });
             // Not critical: the game opens without waiting for its sounds.
             var audio = new match_ui.audio.AudioAssets { Name = nameof(match_ui.audio.AudioAssets), Priority = AudioPriority };
@@ -120,6 +123,7 @@ namespace core.startup
             BuildLoadingScreen();
             BuildVersionLabel();
             services.ads.AdsSdkStarter.Create();
+            shop.purchase.SandboxPurchaseSheet.Install(platform.services.ServiceRegistry.Current.Billing as platform.services.LocalSandboxStore);
         }
 
         // Always shown, also behind the terms of use on a first start.

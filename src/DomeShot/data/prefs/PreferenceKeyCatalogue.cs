@@ -371,6 +371,8 @@ namespace configs.Constants
             public const string OFFER_NO_ADS = "OfferNoAds";
             /// <summary>t</summary>
             public const string OFFER_STATE = "OfferState";
+            /// <summary>t, the transaction ids whose purchase has been granted</summary>
+            public const string PURCHASE_LEDGER = "PurchaseLedger";
             /// <summary>i</summary>
             public const string RESTRED_NO_ADS_PREFS = "Restred_No_Ads_Prefs";
             /// <summary>i</summary>

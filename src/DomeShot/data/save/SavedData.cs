@@ -18,6 +18,9 @@ namespace data.save
 
         public IDataSaver DataSaver => _dataSaver;
 
+        /// <summary>The registry the current run initialised last, or null before one is.</summary>
+        public static SavedData Current => EngineRuntime.CurrentOrNull?.Get<SavedData>();
+
         /// <summary>The nineteen records, in the order of every pass over them.</summary>
         public static Data[] CreateRecords() => new Data[]
         {
@@ -55,6 +58,7 @@ namespace data.save
             for (int i = 0; i < records.Length; i++) _data[records[i].GetType()] = records[i];
             for (int i = 0; i < records.Length; i++) records[i].InitializeDefaultData(null);
             GetData.Initialize(_data);
+            EngineRuntime.Current.Set(this);
             SavedDataLinks.Install(this);
 
             Save save = _dataSaver.Load(out bool isNewGame);

@@ -25,7 +25,8 @@ namespace platform.services
             Attribution = new LocalAttributionService();
             RemoteConfig = new LocalRemoteConfigService(folder, Settings.RemoteConfigOverrideFileName);
             CrashReporter = new LocalCrashReporter();
-            Billing = new LocalSandboxStore(clock);
+            // No real store exists here: online mode sells through the sandbox too, which needs the connection to start.
+            Billing = new LocalSandboxStore(clock, folder, () => Connectivity.ProbeAsync());
             Notifications = new LocalNotificationsService(folder, clock, Settings.NotificationsFileName);
             DesktopNotifier = new NotifySendNotifier(new ProcessSwitch(this));
             Haptics = new LocalHaptics();

@@ -1,0 +1,15 @@
+namespace services.analytics
+{
+    /// <summary>Reports of the shop's gem movements.</summary>
+    public static class ShopAnalyticsEvents
+    {
+        public const string GEMS_SOURCE = "Gems_Source";
+        public const string GEMS_SINK = "Gems_Sink";
+
+        public static void OnGemsReceived(string source, int amount) => AnalyticsSdk.Send(new AnalyticsEventParameters(GEMS_SOURCE)
+            .Add("Source", source ?? string.Empty).Add("Amount", amount).Add(AnalyticsConstants.MATCH_COUNT, AnalyticsConstants.PlayedMatches));
+
+        public static void OnGemsSink(string sink, int amount) => AnalyticsSdk.Send(new AnalyticsEventParameters(GEMS_SINK)
+            .Add("Sink", sink ?? string.Empty).Add("Amount", amount).Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()));
+    }
+}
