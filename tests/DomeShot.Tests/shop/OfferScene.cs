@@ -134,6 +134,22 @@ namespace DomeShot.Tests.Shop
             return Controller;
         }
 
+        /// <summary>The lobby's offer icon with its countdown text; made before the dialog, as the lobby is.</summary>
+        public OfferLabel BuildLabel(bool plusOne = false)
+        {
+            var root = new GameObject("Offer Label", Scene.Manager.Transform);
+            root.SetActive(false);
+            var label = root.AddComponent<OfferLabel>();
+            label._offerButton = new GameObject("Offer Icon", root.Transform);
+            label._offerButtonImage = label._offerButton.AddComponent<Image>();
+            label._timerText = NewText(label._offerButton, "Offer Timer");
+            label._exclamationPoint = new GameObject("Exclamation", label._offerButton.Transform).AddComponent<Image>();
+            label._increasePlayedMatchesByOne = plusOne;
+            root.SetActive(true);
+            Scene.Step();
+            return label;
+        }
+
         private static LastChanceAnimation BuildOverlay(Transform parent)
         {
             var go = new GameObject("Last Chance", parent);
