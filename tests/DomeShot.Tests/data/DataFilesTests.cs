@@ -17,6 +17,8 @@ namespace DomeShot.Tests.Data
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // A reward with a selector of its own leaves the plain item index unset.
             ["dataFiles/noAdsRewardsConfig"] = new[] { "Rewards.*._itemIndex" },
+            // Stages that open their run, and the strike line that grows from nothing.
+            ["dataFiles/offerDialogAnimation"] = new[] { "Title.InsertTime", "CardTitles.InsertTime", "StandardPriceLineStartScaled" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
             // The lowest trophy band starts at no trophies.
@@ -72,6 +74,7 @@ namespace DomeShot.Tests.Data
         {
             foreach (RemoteConfigEntry entry in RemoteConfigTable.Entries) yield return new object[] { entry.LocalName, entry.RecordType };
             yield return new object[] { ArcShotStats.PATH, typeof(ArcShotStats) };
+            yield return new object[] { shop.offers.OfferAnimationValues.PATH, typeof(shop.offers.OfferAnimationValues) };
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };
             yield return new object[] { RareDataConfig.PATH, typeof(RareDataConfig) };
