@@ -134,6 +134,18 @@ namespace DomeShot.Tests.Shop
             return Controller;
         }
 
+        /// <summary>Opens the real offer dialog from the lobby, as the lobby's queue does.</summary>
+        public OfferDialog ShowDialog()
+        {
+            OfferDialogViews.Register();
+            var dialog = Scene.Manager.ShowDialogImmediately<OfferDialog>(CallingDialog.LobbyDialog, false);
+            Controller = dialog._offerController;
+            Scene.Step();
+            EventManager.Invoke(ShopEvents.INIT_OFFER);
+            Scene.Seconds(2f);
+            return dialog;
+        }
+
         /// <summary>The lobby's offer icon with its countdown text; made before the dialog, as the lobby is.</summary>
         public OfferLabel BuildLabel(bool plusOne = false)
         {

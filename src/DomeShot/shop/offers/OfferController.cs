@@ -75,6 +75,7 @@ namespace shop.offers
 
         protected internal override void Awake()
         {
+            EnsureTimer();
             creationSubs.On<bool>(ShopEvents.OFFER_BUY_IN_SHOP_EVENT, BuyOfferFromShop)
                 .On(UpdateHubEvents.APP_AFTER_PAUSE, Init)
                 .On(ShopEvents.INIT_OFFER, Init);
@@ -98,15 +99,19 @@ namespace shop.offers
 #if !RELEASE
             if (!debug.ReleaseState.IsRelease) _buyOfferTest?.OnClick.AddListener(BuyOfferTest);
 #endif
-            if (_timer == null)
-            {
-                // Whole seconds: a day's countdown taken down by frame times in a float drifts by hours.
-                _timer = new CoolDownTimer(CooldownTimerType.OneSecUnscaledTick);
-                EventManager<CoolDownTimer>.Invoke(OfferDialogEvents.INIT_TIMER, _timer);
-            }
-            _timer.OnTimerFinishedEvent += OnTimerFinished;
+            EnsureTimer();
+            EventManager<CoolDownTimer>.Invoke(OfferDialogEvents.INIT_TIMER, _timer);
             startSubs.Add(() => Localization.LanguageChanged += OnLanguageChanged, () => Localization.LanguageChanged -= OnLanguageChanged)
                 .On(OfferDialogEvents.SET_OFFER_TO_STANDARD, SetOfferToStandard);
+        }
+
+        // The dialog may show, and start a discount, before its first frame.
+        private void EnsureTimer()
+        {
+            if (_timer != null) return;
+            // Whole seconds: a day's countdown taken down by frame times in a float drifts by hours.
+            _timer = new CoolDownTimer(CooldownTimerType.OneSecUnscaledTick);
+            _timer.OnTimerFinishedEvent += OnTimerFinished;
         }
 
         public void Init()
@@ -120,6 +125,7 @@ namespace shop.offers
 
         private void SetOffer()
         {
+            EnsureTimer();
             if (PlayedMatches < _playedMatchesToOpenOffer || InAppLoader.IsOfferBought) return;
             if (!core.loader.LoadDataSystem.IsInAppLoaded)
             {

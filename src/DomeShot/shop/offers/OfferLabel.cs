@@ -23,8 +23,8 @@ namespace shop.offers
         public Button _resetButton;
         public Text _timerText;
         public Image _offerButtonImage;
-        public string _offerIconWithTimer = "icon/offer_timer";
-        public string _offerIconWithoutTimer = "icon/offer";
+        public string _offerIconWithTimer = "icon/gift";
+        public string _offerIconWithoutTimer = "icon/gift";
         public Image _exclamationPoint;
         public bool _increasePlayedMatchesByOne;
         public bool _isDebriefing;
