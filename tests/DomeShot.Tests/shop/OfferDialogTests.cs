@@ -28,7 +28,7 @@ namespace DomeShot.Tests.Shop
         {
             using var s = new OfferScene();
             OfferDialog dialog = s.ShowDialog();
-            dialog._setOfferToLastChance.OnClick.Invoke();
+            s.Controller.SetOfferToLastChance();
             Assert.Equal(OfferState.LastChance, s.Controller.State);
 
             dialog.OnCloseButtonClick();
@@ -50,7 +50,7 @@ namespace DomeShot.Tests.Shop
         {
             using var s = new OfferScene();
             OfferDialog dialog = s.ShowDialog();
-            dialog._setOfferToLastChance.OnClick.Invoke();
+            s.Controller.SetOfferToLastChance();
             dialog.OnCloseButtonClick();
             s.Scene.Step();
 

@@ -57,7 +57,9 @@ namespace shop.offers
 
         protected internal override void OnDisable()
         {
+#if !RELEASE
             _resetButton?.OnClick.RemoveListener(ResetOffer);
+#endif
             if (InAppLoader.IsOfferBought || !IsOfferAvailable)
             {
                 _resetButton?.GameObject.SetActive(false);
