@@ -49,7 +49,8 @@ namespace lobby
         public virtual bool OffersAvailable => LobbyFeatures.Offers;
 
         public virtual void ShowNoAdsDialog() => NotBuilt("NoAdsDialog");
-        public virtual void ShowOfferDialog(bool isForced) => NotBuilt("OfferDialog");
+        public virtual void ShowOfferDialog(bool isForced) =>
+            core.Dialogs.DialogManager.Instance?.ShowDialogImmediately<shop.offers.OfferDialog>(shop.offers.CallingDialog.LobbyDialog, isForced);
 
         // Daily features.
         public virtual bool IsTaskTutorialDue =>

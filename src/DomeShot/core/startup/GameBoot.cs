@@ -47,6 +47,7 @@ namespace core.startup
             gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
+            shop.offers.OfferDialogViews.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);

@@ -1,0 +1,64 @@
+using configs.Constants;
+using platform.storage;
+using platform.ui;
+using shop.offers;
+
+namespace DomeShot.Tests.Shop
+{
+    public sealed class OfferDialogTests
+    {
+        private static bool Shown(OfferDialog d) => !d.IsDestroyed && d.GameObject.ActiveInHierarchy;
+
+        [Fact]
+        public void TheFirstOpeningShowsTheDiscountAndMarksTheFirstShow()
+        {
+            using var s = new OfferScene();
+            OfferDialog dialog = s.ShowDialog();
+
+            Assert.Equal(1, Preferences.GetInt(OfferDialog.OFFER_1ST_SHOW));
+            Assert.Equal(OfferState.Discount, s.Controller.State);
+            Assert.Equal("$4.99", s.Controller._price.Value);
+            Assert.Equal("x1000", dialog._coinsAmount.Value);
+            Assert.Equal(OfferState.Discount, s.Controller._offerAnimation.CurrentRun);
+            Assert.True(s.Controller._buyOffer.GameObject.ActiveInHierarchy);
+        }
+
+        [Fact]
+        public void ClosingTheLastChanceShowsTheOverlayWhoseCloseEndsBoth()
+        {
+            using var s = new OfferScene();
+            OfferDialog dialog = s.ShowDialog();
+            s.Controller.SetOfferToLastChance();
+            Assert.Equal(OfferState.LastChance, s.Controller.State);
+
+            dialog.OnCloseButtonClick();
+            s.Scene.Seconds(1f);
+            Assert.True(Shown(dialog));
+            LastChanceAnimation overlay = s.Overlay;
+            Assert.True(overlay.GameObject.ActiveInHierarchy);
+            Assert.Equal("-50%", overlay._discountLabel._discountTxt.Value);
+
+            overlay._closeButton.OnClick.Invoke();
+            s.Scene.Seconds(1.5f);
+            Assert.False(Shown(dialog));
+            Assert.Equal(OfferState.Standard, s.Controller.State);
+            Assert.True(Preferences.HasKey(PreferenceKeyCatalogue.Shop.LAST_OFFER_END_DATE));
+        }
+
+        [Fact]
+        public void BuyingFromTheOverlayClosesBoth()
+        {
+            using var s = new OfferScene();
+            OfferDialog dialog = s.ShowDialog();
+            s.Controller.SetOfferToLastChance();
+            dialog.OnCloseButtonClick();
+            s.Scene.Step();
+
+            s.Overlay._buyButton.OnClick.Invoke();
+            s.Scene.Seconds(1.5f);
+            Assert.True(shop.InAppLoader.IsOfferBought);
+            Assert.False(s.Overlay.GameObject.ActiveSelf);
+            Assert.False(Shown(dialog));
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using configs.Constants;
+using platform.storage;
+using platform.engine;
+using platform.ui;
+using shop.offers;
+
+namespace DomeShot.Tests.Shop
+{
+    public sealed class OfferLabelTests
+    {
+        [Theory]
+        // played, owns no-ads, needs one match more -> icon shown, offer available to the shop button
+        [InlineData(5, true, false, true, true)]
+        [InlineData(4, true, false, false, false)]
+        [InlineData(5, false, false, false, true)]
+        [InlineData(5, true, true, true, false)]
+        [InlineData(6, true, true, true, true)]
+        public void TheIconShowsToANoAdsOwnerWithEnoughMatches(int played, bool noAds, bool plusOne, bool shown, bool available)
+        {
+            using var s = new OfferScene(played, noAds);
+            OfferLabel label = s.BuildLabel(plusOne);
+            s.Open();
+
+            Assert.Equal(shown, label._offerButton.ActiveSelf);
+            Assert.Equal(available, label.CanEnableOfferLabel());
+        }
+
+        [Fact]
+        public void TheCountdownIsWhiteInTheDiscountRedAtTheLastChanceAndGoneAfterTheBuy()
+        {
+            using var s = new OfferScene();
+            OfferLabel label = s.BuildLabel();
+            s.Open();
+            s.Scene.Seconds(60f);
+
+            Assert.True(label.IsDiscountOffer);
+            Assert.Equal("00:59:00", label._timerText.Value);
+            Assert.Equal(Color.White, label._timerText.Color);
+            Assert.True(label._exclamationPoint.GameObject.ActiveSelf);
+
+            s.Scene.Seconds((float)OfferScene.Duration);
+            Assert.Equal("00:00:00", label._timerText.Value);
+            Assert.Equal(OfferLabel.LastChanceColor, label._timerText.Color);
+            Assert.True(label._timerText.GameObject.ActiveSelf);
+
+            s.Buy.OnClick.Invoke();
+            s.Scene.Step();
+            Assert.False(label._offerButton.ActiveSelf);
+            Assert.False(label.NeedToShowOffer());
+        }
+
+        [Fact]
+        public void BackAtTheStandardPriceTheIconShowsNoCountdown()
+        {
+            using var s = new OfferScene();
+            OfferLabel label = s.BuildLabel();
+            s.Open();
+            s.Scene.Seconds((float)OfferScene.Duration + 1f);
+            s.Controller.OnDialogueClosed(() => { });
+            s.Overlay._closeButton.OnClick.Invoke();
+            s.Scene.Step();
+
+            Assert.False(label.IsDiscountOffer);
+            Assert.False(label._timerText.GameObject.ActiveSelf);
+            Assert.False(label._exclamationPoint.GameObject.ActiveSelf);
+            Assert.True(label._offerButton.ActiveSelf);
+        }
+
+        [Fact]
+        public void AnAutomaticOpeningIsDueAtMostHourly()
+        {
+            using var s = new OfferScene();
+            OfferLabel label = s.BuildLabel();
+            Assert.True(label.NeedToShowOffer());
+            Assert.False(label.NeedToShowOffer());
+            s.Host.Clock.Advance(TimeSpan.FromMinutes(61));
+            Assert.True(label.NeedToShowOffer());
+        }
+
+        [Theory]
+        [InlineData(0d, "00:00:00", "00h00m00s")]
+        [InlineData(3661d, "01:01:01", "01h01m01s")]
+        [InlineData(0.5d, "00:00:01", "00h00m01s")]
+        [InlineData(86400d + 59d, "00:00:59", "00h00m59s")]
+        public void CountdownTexts(double seconds, string label, string dialog)
+        {
+            Assert.Equal(label, OfferLabel.FormatCountdown(seconds));
+            Assert.Equal(dialog, OfferController.FormatCountdown(seconds));
+        }
+    }
+}
