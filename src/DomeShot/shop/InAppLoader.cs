@@ -90,7 +90,7 @@ namespace shop
             set => Preferences.SetInt(PreferenceKeyCatalogue.Shop.COLLECTED, value ? 1 : 0);
         }
 
-        private bool IsInitialized => _store != null && _store.IsInitialized && LoadDataSystem.IsInAppLoaded;
+        public bool IsInitialized => _store != null && _store.IsInitialized && LoadDataSystem.IsInAppLoaded;
 
         /// <summary>The no-ads product of the player's country tier, read afresh on every call.</summary>
         public static string CurrentNoAdsId()
@@ -416,7 +416,7 @@ namespace shop
             return string.Empty;
         }
 
-        public DiscountData BuildNoAdsDiscount(double timeLeft)
+        public static DiscountData BuildNoAdsDiscount(double timeLeft)
         {
             NoAdsOffer offer = RemoteConfigsSettings.InAppPurchasesConfig?.NoAdsOffer;
             return new DiscountData(offer?.DiscountCostID, DISCOUNT_DESCRIPTION_KEY, timeLeft, offer?.DiscountAmount ?? 0f);

@@ -228,8 +228,7 @@ namespace DomeShot.Tests.Shop
             Assert.True(OfferController.FirstTimeOpened);
 
             s.Scene.Seconds(5f);
-            core.loader.LoadDataSystem.IsInAppLoaded = true;
-            ((platform.services.LocalSandboxStore)s.Host.Services.Billing).InitializeAsync(new[] { OfferScene.BaseId, OfferScene.DiscountId });
+            s.StartPurchaseFlow();
             core.eventsystem.EventManager.Invoke(ShopEvents.INIT_OFFER);
             s.Scene.Step();
 

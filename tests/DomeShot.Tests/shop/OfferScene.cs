@@ -75,6 +75,7 @@ namespace DomeShot.Tests.Shop
         {
             new SavedData().Initialize();
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, PlayedMatches);
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             RemoteConfigsSettings.InAppPurchasesConfig = new InAppPurchasesConfig
             {
                 NoAdsOffer = new NoAdsOffer
@@ -87,8 +88,26 @@ namespace DomeShot.Tests.Shop
             var store = (LocalSandboxStore)Host.Services.Billing;
             store.RegisterProduct(new StoreProduct(BaseId, ProductType.NonConsumable, "$9.99", 9.99m, "USD"));
             store.RegisterProduct(new StoreProduct(DiscountId, ProductType.NonConsumable, "$4.99", 4.99m, "USD"));
-            if (StoreUp) store.InitializeAsync(new[] { BaseId, DiscountId }).GetAwaiter().GetResult();
-            core.loader.LoadDataSystem.IsInAppLoaded = StoreUp;
+            if (StoreUp) StartPurchaseFlow();
+            else core.loader.LoadDataSystem.IsInAppLoaded = false;
+        }
+
+        // The game's purchase flow over the sandbox store, started as the loading screen starts it.
+        public void StartPurchaseFlow()
+        {
+            var loader = new shop.InAppLoader { Name = nameof(shop.InAppLoader), Priority = 16 };
+            core.loader.LoadDataSystem system = core.loader.LoadDataSystem.Create(new core.loader.BaseLoader[] { loader });
+            SynchronizationContext previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(Host.Runtime.MainThread);
+            Task run;
+            try { run = system.InitManagers(); }
+            finally { SynchronizationContext.SetSynchronizationContext(previous); }
+            for (int i = 0; i < 600 && !(run.IsCompleted && loader.IsInitialized); i++)
+            {
+                Assert.True(core.loader.LoaderWorker.Shared.WaitIdle(TimeSpan.FromSeconds(10)));
+                Host.Step();
+            }
+            Assert.True(loader.IsInitialized, "The purchase flow did not start.");
         }
 
         public void ApplyRemote() =>

@@ -35,6 +35,13 @@ namespace gloryRoad.seasonPass
                 return;
             }
             EnsureListed(billing);
+            // With the purchase flow running, the paid row is granted, saved and acknowledged there like any product.
+            shop.InAppLoader loader = shop.InAppLoader.Current;
+            if (loader != null && loader.IsInitialized)
+            {
+                loader.BuyNonConsumable(ProductId, afterPurchase);
+                return;
+            }
             CoroutineHandler.StartRoutine(Await(billing.PurchaseAsync(ProductId), afterPurchase));
         }
 

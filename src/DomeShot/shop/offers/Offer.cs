@@ -16,7 +16,7 @@ namespace shop.offers
         public virtual string GetCondition() => _condition;
         public virtual ProductType GetProductType() => _type;
         public virtual float GetDiscountAmount() => 0f;
-        public virtual string GetPrice() => InAppLoader.BuildPrice(GetOfferID());
+        public virtual string GetPrice() => (InAppLoader.Current?.BuildPrice(GetOfferID() ?? string.Empty));
         public virtual double GetTimeLeft() => _timeLeft;
     }
 
@@ -69,7 +69,7 @@ namespace shop.offers
         public override string GetDescription() => data.DescriptionKey;
         public override string GetCondition() => "Discount";
         public override float GetDiscountAmount() => data.DiscountAmount;
-        public override string GetPrice() => InAppLoader.BuildPrice(data.DiscountID);
+        public override string GetPrice() => (InAppLoader.Current?.BuildPrice(data.DiscountID) ?? string.Empty);
         public override double GetTimeLeft() => data.Time;
     }
 

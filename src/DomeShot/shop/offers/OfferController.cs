@@ -303,7 +303,7 @@ namespace shop.offers
         public void BuyOffer()
         {
             string id = _offerState == OfferState.Standard ? Config?.BaseCostID : Config?.DiscountCostID;
-            InAppLoader.BuyNonConsumable(id, OnOfferBought);
+            InAppLoader.Current?.BuyNonConsumable(id, OnOfferBought);
             _offerTitle?.SetActive(true);
         }
 
@@ -344,7 +344,7 @@ namespace shop.offers
 #if !RELEASE
         private void BuyOfferTest()
         {
-            InAppLoader.Buy();
+            InAppLoader.Current?.Buy();
             OnOfferBought();
         }
 
