@@ -21,7 +21,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 GearAt = new(875f, TopRowY);
         public static readonly Vector2 FlagAt = new(875f, 250f);
         public static readonly Vector2 CoinsAdAt = new(-450f, -200f);
-        public static readonly Vector2 RoadButtonAt = new(480f, -200f);
+        public static readonly Vector2 RoadButtonAt = new(-740f, -200f);
         public static readonly Vector2 FigureAt = new(0f, 125f);
         public const float FigureSize = 400f;
         public static readonly Vector2 WinStreakAt = new(-640f, 250f);
