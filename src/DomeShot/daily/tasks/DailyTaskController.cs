@@ -88,7 +88,9 @@ namespace daily.tasks
             storeSubs.Clear();
             subs.Clear();
             Localization.LanguageChanged -= onLanguageChanged;
-            if (_dailyTimer != null) _dailyTimer.RemoveListener(timerEnd, timerUpdate);
+            if (_dailyTimer == null) return;
+            _dailyTimer.RemoveListener(timerEnd, timerUpdate);
+            _dailyTimer.Stop();
         }
 
         public List<DailyTask> GetListTask() => _listTask;
