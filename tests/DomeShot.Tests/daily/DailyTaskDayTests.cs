@@ -78,6 +78,28 @@ namespace DomeShot.Tests.Daily
         }
 
         [Fact]
+        public void A_start_after_a_stored_boundary_restores_the_old_list_and_renews_it_at_the_first_tick()
+        {
+            using var rig = new DailyTaskRig(new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc));
+            DailyTaskController first = rig.StartController();
+            string day1 = Preferences.GetString(DailyTaskData.TASK_KEY_PREFS);
+            GameObject.DestroyImmediate(first.GameObject);
+            Preferences.SetString(DailyTaskController.TASK_PREFS_NAME_TIMER, "2026-03-02T08:00:00.0000000+00:00");
+            var left = new List<TimeSpan>();
+            var subs = new Subscriptions();
+            subs.On<TimeSpan>(TaskEvents.UPDATE_TASK_VISUAL_TIME, left.Add);
+
+            DailyTaskController second = rig.StartController();
+            Assert.Equal(day1, DailyTaskData.Write(second.GetListTask()));
+            rig.Host.Advance(1.1f);
+
+            Assert.NotEqual(day1, Preferences.GetString(DailyTaskData.TASK_KEY_PREFS));
+            Assert.Equal(new DateTimeOffset(2026, 3, 3, 0, 0, 0, TimeSpan.Zero), StoredBoundary());
+            Assert.True(left[^1] > TimeSpan.FromHours(14), $"the countdown shows {left[^1]}");
+            subs.Clear();
+        }
+
+        [Fact]
         public void A_slot_swaps_once_a_day_to_another_kind_at_zero()
         {
             using var rig = new DailyTaskRig();
