@@ -82,6 +82,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };
             yield return new object[] { RareDataConfig.PATH, typeof(RareDataConfig) };
+            yield return new object[] { daily.tasks.DailyTasksConfig.PATH, typeof(daily.tasks.DailyTasksConfig) };
             yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };
             yield return new object[] { ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch) };
             yield return new object[] { ConfigurationsMinMaxSo.PATH, typeof(ConfigurationsMinMaxSo) };

@@ -150,6 +150,7 @@ namespace core.startup
             Step("the booster prices", () => BoostCostRoutine(RemoteConfigsSettings.gameplayConfig));
             Step("the starting coins", InitStartMoney);
             Step("the game clock", GlobalTimer.InitTime);
+            Step("the daily task counters", () => daily.tasks.DailyTaskPhase.Install());
             F.InitializedComplete = true;
         }
 

@@ -50,7 +50,8 @@ namespace data.save
             if (dataType is not TrophiesDataType.TotalTrophies) return;
             _trophiesDataSave.RewardedTrophiesAmount = value;
             _trophiesDataSave.TrophiesAmount += value;
-            DailyTaskReports.Send(DailyTaskName.DailyTaskNameGetTrophies, value);
+            // A loss is no progress towards a trophy task.
+            if (value > 0) DailyTaskReports.Send(DailyTaskName.DailyTaskNameGetTrophies, value);
         }
 
         public void NullifyRewardedTrophies() => _trophiesDataSave.RewardedTrophiesAmount = 0;

@@ -347,7 +347,7 @@ namespace DomeShot.Tests.Data.Save
         }
 
         [Fact]
-        public void Trophies_report_every_change_and_the_glory_road_counts_reached_milestones()
+        public void Trophies_report_gains_only_and_the_glory_road_counts_reached_milestones()
         {
             Start();
             var tasks = new List<int>();
@@ -361,7 +361,7 @@ namespace DomeShot.Tests.Data.Save
             GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, 0);
             GetData.Get<GloryRoadData>().UpdateRewardCount();
 
-            Assert.Equal(new[] { 25, 0 }, tasks);
+            Assert.Equal(new[] { 25 }, tasks);
             Assert.Equal(1, GetData.Get<GloryRoadData>().GetOpenedRewardCount());
             Assert.Equal(25, GetData.GetInt<TrophiesData>(TrophiesDataType.OldTrophies));
             Assert.Equal(0, GetData.GetInt<TrophiesData>(TrophiesDataType.RewardedTrophies));
