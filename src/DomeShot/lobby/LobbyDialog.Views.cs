@@ -67,6 +67,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", root, FatalityAt);
             dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
             dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
+            dialog._mediatorsHolder._tokensVisual = boxes.Tokens;
 
             dialog.MainButton = DialogViews.RoleButton(root, "PlayButton", ButtonRole.Confirm, PLAY, PlayAt, PlaySize);
             dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(root, GearAt);

@@ -174,11 +174,21 @@ namespace lobby
             if (_rewardTitle != null)
             {
                 string collection = Localization.Translate(core.Game.Rewards?.GetCollectionTitle(boxReward?.CollectionType ?? RewardCollectionType.Box) ?? string.Empty);
-                _rewardTitle.Value = string.IsNullOrEmpty(unlockTitleKey) ? collection : Localization.Translate(unlockTitleKey) + " " + collection + " ";
+                _rewardTitle.Value = BoxTitle(unlockTitleKey, collection);
             }
             _skipReward?.SetActive(true);
             if (_reveal != null) StopCoroutine(_reveal);
             _reveal = IsActiveAndEnabled ? StartCoroutine(Reveal()) : null;
+        }
+
+        /// <summary>The unlock title and the collection's title; a box whose name already says what it is ("Simple box")
+        /// does not get the word again.</summary>
+        public static string BoxTitle(string unlockTitleKey, string collection)
+        {
+            if (string.IsNullOrEmpty(unlockTitleKey)) return collection;
+            string unlock = Localization.Translate(unlockTitleKey);
+            if (collection.Length == 0 || unlock.Contains(collection, StringComparison.OrdinalIgnoreCase)) return unlock;
+            return unlock + " " + collection + " ";
         }
 
         private IEnumerator Reveal()

@@ -81,6 +81,9 @@ namespace progression
             StopFill();
         }
 
+        /// <summary>Stops a fill where it starts: the bar shows the points from before the reward.</summary>
+        public void HoldAtStart() => StopFill();
+
         protected internal override void OnDestroy() => StopFill();
 
         private void Draw(int points, int target)

@@ -172,7 +172,7 @@ namespace results.debriefing
                 MatchResult = MatchResult.Draw;
                 SetupEndWindowTitleCondition(TITLE_DRAW, _drawColor);
             }
-            _tokens.UpdateTokensAfterMatch();
+            PayMatchTokens();
         }
 
         public void SetWin()
@@ -185,7 +185,15 @@ namespace results.debriefing
                 EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskWin, 1));
                 EventManager<string>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, CurrentCharacter());
             }
-            _tokens.UpdateTokensAfterMatch();
+            PayMatchTokens();
+        }
+
+        /// <summary>The first showing of a finished match moves the result's tokens from the pool; a later one only
+        /// reports what that grant moved.</summary>
+        private void PayMatchTokens()
+        {
+            if (_writes) _tokens.ChangeTokensAfterMatch(MatchResult);
+            else _tokens.UpdateTokensAfterMatch();
         }
 
         public void SetupEndWindowTitleCondition(string localizationKey, Color titleColor)

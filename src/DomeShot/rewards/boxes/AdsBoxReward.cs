@@ -48,6 +48,7 @@ namespace rewards.boxes
         public void SetupRewardDataWithOutScaleAnimation(bool adsReward)
         {
             SetupBoxAdsRewardsAndLocalization();
+            ShowRewardBackground();
             _rewardAnimation?.PlayOutScaleAnimation(adsReward);
         }
 
@@ -83,6 +84,12 @@ namespace rewards.boxes
             _connectionLostAnimation?.ActivateFakeAnimation();
             yield return lostWait;
             _connectionLostAnimation?.DeactivateFakeAnimation();
+        }
+
+        // A card put back (pool, summary, end of an opening) has its background shrunk away; showing it brings it back.
+        private void ShowRewardBackground()
+        {
+            if (_rewardBackground != null) _rewardBackground.Transform.LocalScale = Vector3.One;
         }
 
         public void ResetRewardBackgroundLocalScale()

@@ -167,7 +167,7 @@ namespace rewards.boxes
             card._adsBoxName = CardText(rect, "Title", new Vector2(0f, 165f), new Vector2(280f, 60f), 40f, Color.White);
             Image icon = DialogViews.Icon(rect, "icon/power_points", new Vector2(0f, 20f), 170f);
             DialogViews.Icon(rect, "icon/ad", new Vector2(80f, 90f), 80f);
-            card._adsButton = DialogViews.RoleButton(rect, "Watch", ButtonRole.Buy, null, new Vector2(0f, -150f), new Vector2(260f, 100f));
+            card._adsButton = DialogViews.RoleButton(rect, "Watch", ButtonRole.Buy, "BoxOpening/Watch", new Vector2(0f, -150f), new Vector2(260f, 100f));
             card._adsBoxButtonText = card._adsButton.GetComponentInChildren<Text>();
             card._rewardAnimation = Animator(go, icon);
         }
@@ -228,10 +228,21 @@ namespace rewards.boxes
 
             RectTransform left = DialogViews.Element("ItemsLeft", root, new Vector2(-760f, -430f), new Vector2(220f, 120f));
             LeftItemReward counter = left.GameObject.AddComponent<LeftItemReward>();
-            GameObject badge = DialogViews.Icon(left, "ui/badge/red", Vector2.Zero, 110f).GameObject;
-            counter._textLeftItem = badge;
-            counter._textLeftItemCount = CardText((RectTransform)badge.Transform, "Count", new Vector2(0f, 4f), new Vector2(90f, 80f), 56f, Color.White);
-            badge.SetActive(false);
+            // A small stack of card backs with the number of cards still to come.
+            RectTransform stack = DialogViews.Element("Stack", left, Vector2.Zero, new Vector2(220f, 120f));
+            for (int i = 0; i < 2; i++)
+            {
+                RectTransform back = DialogViews.Element("Card" + i, stack, new Vector2(-30f + i * 14f, -6f + i * 6f), new Vector2(84f, 104f));
+                back.LocalRotation = 12f - i * 10f;
+                Image backImage = back.GameObject.AddComponent<Image>();
+                backImage.SpriteId = CardSprite;
+                backImage.Type = ImageType.Sliced;
+                backImage.RaycastTarget = false;
+            }
+            GameObject badge = DialogViews.Icon(stack, "ui/badge/red", new Vector2(40f, 36f), 80f).GameObject;
+            counter._textLeftItem = stack.GameObject;
+            counter._textLeftItemCount = CardText((RectTransform)badge.Transform, "Count", new Vector2(0f, 3f), new Vector2(66f, 60f), 44f, Color.White);
+            stack.GameObject.SetActive(false);
 
             Text hint = CardText(DialogViews.Element("TapHint", root, new Vector2(0f, -470f), new Vector2(900f, 70f)), "Label", Vector2.Zero, new Vector2(900f, 70f), 44f, Color.White);
             hint.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = "BoxOpening/TapToContinue";

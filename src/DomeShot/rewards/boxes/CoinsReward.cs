@@ -22,18 +22,26 @@ namespace rewards.boxes
         public void SetupRewardDataWithScaleAnimation(int currencyAmount)
         {
             Dress(currencyAmount);
+            ShowRewardBackground();
             _rewardAnimation?.PlayCoinAnimation();
         }
 
         public void SetupRewardDataWithOutScaleAnimation(int currencyAmount)
         {
             Dress(currencyAmount);
+            ShowRewardBackground();
             _rewardAnimation?.PlayOutScaleAnimation(false);
         }
 
         public void SkipAnimationCoin() => _rewardAnimation?.SkipCoinAnimation();
 
         public Coroutine CloseCoinReward() => _rewardAnimation?.PlayCloseCoinAnimation();
+
+        // A card put back (pool, summary, end of an opening) has its background shrunk away; showing it brings it back.
+        private void ShowRewardBackground()
+        {
+            if (_rewardBackground != null) _rewardBackground.Transform.LocalScale = Vector3.One;
+        }
 
         public void ResetRewardBackgroundLocalScale()
         {

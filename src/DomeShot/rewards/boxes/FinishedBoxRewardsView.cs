@@ -191,6 +191,8 @@ namespace rewards.boxes
             _adsBoxReward.Despawn();
             _adsBoxReward = null;
             (CharacterNames character, int points) extra = BoxRewardsCalculation.FinishedBoxRewards?.GetAdditionalReward() ?? (CharacterNames.Rookie, 0);
+            // Granted first, so that the card's bar stands at the points with the extra.
+            AccrualBoxRewards.AccrualAdditionalBoxReward(extra.character, extra.points);
             PowerPointsReward card = BoxOpeningPools.Take<PowerPointsReward>(_currentParent);
             if (card != null)
             {
@@ -198,7 +200,6 @@ namespace rewards.boxes
                 _powerPointsRewards.Add(card);
             }
             SwitchFinish(false);
-            AccrualBoxRewards.AccrualAdditionalBoxReward(extra.character, extra.points);
             // The glory road's chest asks for this itself once its ad has paid, and shows the extra on its own.
             if (_lobbyRewardBoxVisual != null && _lobbyRewardBoxVisual.IsActiveAndEnabled) _lobbyRewardBoxVisual.StartCoroutine(_lobbyRewardBoxVisual.ShowAdsReward(extra));
         }

@@ -34,12 +34,16 @@ namespace rewards.boxes
         {
             _rewardPowerPoint = powerPoints;
             Dress(characterIndex, powerPoints);
+            ShowRewardBackground();
+            _characterIndex = characterIndex;
             if (_powerPointVisual != null)
             {
+                // The bar stands at the points from before the box until the card has landed and fills it.
                 _powerPointVisual.isAnimateProgressBar = true;
                 _powerPointVisual.rewardPowerPoint = powerPoints;
+                Mediator()?.UpdateMediator(characterIndex);
+                _powerPointVisual.HoldAtStart();
             }
-            _characterIndex = characterIndex;
             _rewardAnimation?.PlayPowerPointAnimation();
         }
 
@@ -47,7 +51,10 @@ namespace rewards.boxes
         {
             _characterIndex = characterIndex;
             Dress(characterIndex, powerPoints);
+            ShowRewardBackground();
             _rewardAnimation?.PlayOutScaleAnimation(false);
+            _rewardAnimation?.ShowPowerPointIconAtRest();
+            UpdatePowerPointWithoutAnimation();
         }
 
         public void SkipAnimationPowerPoint() => _rewardAnimation?.SkipAnimation();
@@ -66,6 +73,12 @@ namespace rewards.boxes
             if (_powerPointVisual == null) return;
             _powerPointVisual.SkipAnimationPowerPoint();
             Mediator()?.UpdateMediator(_characterIndex);
+        }
+
+        // A card put back (pool, summary, end of an opening) has its background shrunk away; showing it brings it back.
+        private void ShowRewardBackground()
+        {
+            if (_rewardBackground != null) _rewardBackground.Transform.LocalScale = Vector3.One;
         }
 
         public void ResetRewardBackgroundLocalScale()

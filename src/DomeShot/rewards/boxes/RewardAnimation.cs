@@ -41,6 +41,8 @@ namespace rewards.boxes
 
         public Sequence _powerPointAnimationSequence, _powerPointMediatorSequence, _coinAnimationSequence, _outScaleAnimationSequence;
         private Sequence scaleSequence, popInAds;
+        // A summary card keeps its small icon when the summary is hidden and shown again.
+        private bool iconAtRest;
         private readonly List<Sequence> kept = new();
         private readonly List<Tween> closing = new();
         private Action coinDone, powerDone, scaleDone, backEffect, whiteFlash, burstAndFlash;
@@ -65,12 +67,27 @@ namespace rewards.boxes
 
         protected internal override void OnEnable()
         {
-            if (_iconPowerPoint == null) return;
+            if (_iconPowerPoint == null || iconAtRest) return;
             _iconPowerPoint.Transform.LocalScale = _startScalePowerPoint;
             _iconPowerPoint.GameObject.SetActive(false);
         }
 
-        protected internal override void OnDisable() => PauseAll();
+        protected internal override void OnDisable()
+        {
+            // A summary card hidden while its pop-in runs (the extra card behind the ad's reveal) comes back whole.
+            _outScaleAnimationSequence?.Complete();
+            popInAds?.Complete();
+            PauseAll();
+        }
+
+        /// <summary>The small power-point icon where the reveal leaves it, without the reveal.</summary>
+        public void ShowPowerPointIconAtRest()
+        {
+            if (_iconPowerPoint == null) return;
+            iconAtRest = true;
+            _iconPowerPoint.GameObject.SetActive(true);
+            _iconPowerPoint.Transform.LocalScale = _startScalePowerPoint with { Z = 1f };
+        }
 
         protected internal override void OnDestroy()
         {
@@ -154,6 +171,7 @@ namespace rewards.boxes
 
         public void PlayPowerPointAnimation()
         {
+            iconAtRest = false;
             BindCallbacks();
             IsRewardAnimationComplete = false;
             _glowEffect?.SwitchGlow(true);

@@ -237,6 +237,54 @@ namespace DomeShot.Tests.Rewards.Boxes
             Assert.Equal(2, f.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING));
         }
 
+        private static bool Whole(GameObject background) => background.Transform.LocalScale with { Z = 1f } == Vector3.One;
+
+        // The lobby grants a box before it opens, so the saved points already hold the card's points.
+        [Fact]
+        public void Every_opening_shows_whole_cards_and_bars_that_fill_from_the_points_before_the_box()
+        {
+            for (int opening = 0; opening < 2; opening++)
+            {
+                f.Points.IncrementPoints(CharacterNames.Rookie, 5);
+                int before = opening * 20;
+                f.Open(BoxOpeningFixture.Roll(60, (CharacterNames.Rookie, 5)));
+                f.OpenTheBox();
+                Assert.True(Whole(f.Cards._coinsReward._rewardBackground), $"opening {opening}: coin card");
+                f.Tap();
+                f.Tap();
+                PowerPointsReward card = f.Cards._powerPointsReward;
+                Assert.True(Whole(card._rewardBackground), $"opening {opening}: power-point card");
+                Assert.Equal($"{before}/20", card._powerPointVisual._pointsText.Value);
+                f.Scene.Seconds(3f);
+                Assert.Equal($"{before + 5}/20", card._powerPointVisual._pointsText.Value);
+                f.Tap();
+                f.Scene.Seconds(1f);
+                Assert.All(new[] { f.Summary.CoinCard._rewardBackground, f.Summary.PowerPointCards[0]._rewardBackground, f.Summary.AdsCard._rewardBackground },
+                    b => Assert.True(Whole(b)));
+                Assert.Equal($"{before + 5}/20", f.Summary.PowerPointCards[0]._powerPointVisual._pointsText.Value);
+                Assert.True(f.Summary.PowerPointCards[0]._rewardAnimation._iconPowerPoint.GameObject.ActiveInHierarchy);
+
+                TapTo(f.View._adsButton);
+                f.Ads.WatchToEnd();
+                f.Scene.Step();
+                // The extra points' own card: it stands at the points before the ad, then fills.
+                Assert.True(Whole(card._rewardBackground));
+                Assert.Equal($"{before + 5}/20", card._powerPointVisual._pointsText.Value);
+                f.Tap();
+                f.Tap();
+                f.Scene.Seconds(1f);
+                PowerPointsReward extra = f.Summary.PowerPointCards[^1];
+                Assert.Equal(2, f.Summary.PowerPointCards.Count);
+                Assert.True(Whole(extra._rewardBackground));
+                Assert.Equal($"{before + 20}/20", extra._powerPointVisual._pointsText.Value);
+                Assert.Equal(1f, extra._rewardAnimation._icons.Color.A, 2);
+                Assert.All(f.Summary.PowerPointCards, c => Assert.True(c._rewardAnimation._iconPowerPoint.GameObject.ActiveInHierarchy));
+                TapTo(f.View._exitButton);
+                f.Scene.Seconds(0.5f);
+                Assert.False(f.View.GameObject.ActiveSelf);
+            }
+        }
+
         [Fact]
         public void After_several_openings_one_press_of_the_ad_button_asks_for_one_ad()
         {
