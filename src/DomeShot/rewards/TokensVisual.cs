@@ -295,7 +295,7 @@ namespace rewards
         // A held key or pointer button closes the bubble where the pointer is; so do two fingers, at the first.
         public void OnUpdate()
         {
-            if (AnyKeyHeld() || PointerButtonHeld()) CloseInfo(ScreenSpace.WindowToScreen(Input.MousePosition));
+            if (ui.widgets.HeldInput.AnyKeyHeld() || ui.widgets.HeldInput.PointerHeld()) CloseInfo(ScreenSpace.WindowToScreen(Input.MousePosition));
             if (IsInfoOpen && Input.TouchCount >= 2) CloseInfo(ScreenSpace.WindowToScreen(Input.GetTouch(0).Position));
         }
 
@@ -312,23 +312,6 @@ namespace rewards
         {
             static int Byte(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
             return string.Format(CultureInfo.InvariantCulture, "{0:X2}{1:X2}{2:X2}{3:X2}", Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-        }
-
-        private static bool PointerButtonHeld()
-        {
-            for (int i = 0; i < Input.TouchCount; i++)
-            {
-                Touch touch = Input.GetTouch(i);
-                if (touch.FingerId == 0 && touch.Phase != TouchPhase.Ended) return true;
-            }
-            return false;
-        }
-
-        private static bool AnyKeyHeld()
-        {
-            for (Key key = 0; key <= Key.F12; key++)
-                if (Input.GetKey(key)) return true;
-            return false;
         }
 
         public void OpenBoxInfo()

@@ -64,7 +64,7 @@ namespace ui.widgets
         public void OnUpdate()
         {
             if (!IsOpen) return;
-            if (AnyKeyHeld() || PointerHeld()) CloseOnUpdate(ScreenSpace.WindowToScreen(Input.MousePosition));
+            if (HeldInput.AnyKeyHeld() || HeldInput.PointerHeld()) CloseOnUpdate(ScreenSpace.WindowToScreen(Input.MousePosition));
             if (IsOpen && Input.TouchCount >= 2) CloseOnUpdate(ScreenSpace.WindowToScreen(Input.GetTouch(0).Position));
         }
 
@@ -94,22 +94,6 @@ namespace ui.widgets
             _enumeratorTooltips = null;
         }
 
-        private static bool PointerHeld()
-        {
-            for (int i = 0; i < Input.TouchCount; i++)
-            {
-                Touch touch = Input.GetTouch(i);
-                if (touch.FingerId == 0 && touch.Phase != TouchPhase.Ended) return true;
-            }
-            return false;
-        }
-
-        private static bool AnyKeyHeld()
-        {
-            for (Key key = 0; key <= Key.F12; key++)
-                if (Input.GetKey(key)) return true;
-            return false;
-        }
     }
 
     /// <summary>The built-in close time of bubbles that set none of their own.</summary>
