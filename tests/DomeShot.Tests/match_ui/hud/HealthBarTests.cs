@@ -118,18 +118,14 @@ namespace DomeShot.Tests.MatchUi.Hud
             Assert.Equal(0.8f, f.Player.MiddleFill, 3);
         }
 
-        [Fact]
-        public void Steady_heals_each_glide_from_where_the_bar_stands_and_allocate_nothing()
+        private const int Heals = 5;
+
+        // A hit to half, a small heal, then five heals each left to land, written into kept arrays.
+        private static void HealFiveTimes(PanelFixture f, float[] midway, float[] landed)
         {
-            using var f = new PanelFixture();
             f.Left(0.5f);
             f.Left(0.55f);
-
-            const int heals = 5;
-            var midway = new float[heals];
-            var landed = new float[heals];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < heals; i++)
+            for (int i = 0; i < Heals; i++)
             {
                 EventManager<float>.Invoke(CombatEvents.LEFT_HEALTH_CHANGE_EVENT, 0.6f + i * 0.05f);
                 f.Host.Step();
@@ -137,9 +133,21 @@ namespace DomeShot.Tests.MatchUi.Hud
                 f.Host.Advance(1.2f);
                 landed[i] = f.Player.TopFill;
             }
+        }
+
+        [Fact]
+        public void Steady_heals_each_glide_from_where_the_bar_stands_and_allocate_nothing()
+        {
+            using var f = new PanelFixture();
+            var midway = new float[Heals];
+            var landed = new float[Heals];
+            // The first round pays for whatever the bar builds once; the second must cost nothing.
+            HealFiveTimes(f, midway, landed);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            HealFiveTimes(f, midway, landed);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            for (int i = 0; i < heals; i++)
+            for (int i = 0; i < Heals; i++)
             {
                 float healed = 0.6f + i * 0.05f;
                 Assert.InRange(midway[i], healed - 0.05f + 0.0001f, healed - 0.0001f);
