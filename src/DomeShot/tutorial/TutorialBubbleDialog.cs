@@ -30,6 +30,10 @@ namespace tutorial
         });
 
         public Text _text;
+        public GameObject _background;
+        public Button _tapArea;
+        public SettingTutorialSkip _settingTutorialSkip;
+        public int _counterClick;
 
         private string fullText = string.Empty;
         private int shownLetters;
@@ -39,7 +43,13 @@ namespace tutorial
         /// <summary>The whole line the coach says.</summary>
         public string FullText => fullText;
 
-        public static void Register() => DialogCatalog.Register<TutorialBubbleDialog>(Prefab);
+        /// <summary>Registers the coach bubble with the other small tutorial dialogs it works beside.</summary>
+        public static void Register()
+        {
+            DialogCatalog.Register<TutorialBubbleDialog>(Prefab);
+            TutorialCheckDialog.Register();
+            TutorialTipDialog.Register();
+        }
 
         public override void ApplyParams(object[] parameters)
         {
@@ -48,6 +58,32 @@ namespace tutorial
             shownLetters = 0;
             typing = 0f;
             if (_text != null) _text.Value = string.Empty;
+            CheckBackground();
+        }
+
+        /// <summary>The dim layer shows only over the lobby, and never for a player who bought no ads.</summary>
+        public void CheckBackground() =>
+            _background?.SetActive(ui.dialogs.lobbyDialog.LobbyDialog.LobbyEnabled && !shop.InAppLoader.IsNoAdsBought);
+
+        /// <summary>A test build's five taps on the coach skip every first-run tutorial.</summary>
+        public void OnTap()
+        {
+            if (!TutorialSkip.Counts) return;
+            _counterClick++;
+            if (_counterClick < TutorialSkip.TapsToSkip) return;
+            TutorialSkip.Apply(_settingTutorialSkip ?? SettingTutorialSkip.Current);
+        }
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            _tapArea?.OnClick.AddListener(OnTap);
+        }
+
+        protected internal override void OnDestroy()
+        {
+            _tapArea?.OnClick.RemoveListener(OnTap);
+            base.OnDestroy();
         }
 
         protected internal override void OnEnable()
@@ -91,11 +127,18 @@ namespace tutorial
             canvas.OverrideSorting = true;
             canvas.SortingOrder = CanvasSortingOrder;
 
+            RectTransform dim = DialogViews.Element("Background", go.Transform, Vector2.Zero, new Vector2(1920f, 1080f));
+            Image shade = dim.GameObject.AddComponent<Image>();
+            shade.Color = new Color(0f, 0f, 0f, 0.45f);
+            shade.RaycastTarget = false;
+            dialog._background = dim.GameObject;
+            dim.GameObject.SetActive(false);
+
             RectTransform bubble = DialogViews.Element("Bubble", go.Transform, new Vector2(120f, -330f), new Vector2(1100f, 260f));
             Image back = bubble.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.LightPanelSprite;
             back.Type = ImageType.Sliced;
-            back.RaycastTarget = false;
+            dialog._tapArea = bubble.GameObject.AddComponent<Button>();
             RectTransform line = DialogViews.Element("Line", bubble, Vector2.Zero, new Vector2(1000f, 200f));
             dialog._text = DialogViews.Label(line, null, Text.BodyFont, 44f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
         }
