@@ -31,7 +31,7 @@ namespace tutorial
 
         public Text _text;
         public GameObject _background;
-        public Button _tapArea;
+        public RectTransform _coachRect;
         public SettingTutorialSkip _settingTutorialSkip;
         public int _counterClick;
 
@@ -65,6 +65,16 @@ namespace tutorial
         public void CheckBackground() =>
             _background?.SetActive(ui.dialogs.lobbyDialog.LobbyDialog.LobbyEnabled && !shop.InAppLoader.IsNoAdsBought);
 
+        private void CountCoachTaps()
+        {
+            if (_coachRect == null) return;
+            for (int i = 0; i < platform.input.Input.TouchCount; i++)
+            {
+                platform.input.Touch touch = platform.input.Input.GetTouch(i);
+                if (touch.Phase == platform.input.TouchPhase.Began && RectTransformUtility.RectangleContainsScreenPoint(_coachRect, ScreenSpace.WindowToScreen(touch.Position))) OnTap();
+            }
+        }
+
         /// <summary>A test build's five taps on the coach skip every first-run tutorial.</summary>
         public void OnTap()
         {
@@ -72,18 +82,6 @@ namespace tutorial
             _counterClick++;
             if (_counterClick < TutorialSkip.TapsToSkip) return;
             TutorialSkip.Apply(_settingTutorialSkip ?? SettingTutorialSkip.Current);
-        }
-
-        protected internal override void Awake()
-        {
-            base.Awake();
-            _tapArea?.OnClick.AddListener(OnTap);
-        }
-
-        protected internal override void OnDestroy()
-        {
-            _tapArea?.OnClick.RemoveListener(OnTap);
-            base.OnDestroy();
         }
 
         protected internal override void OnEnable()
@@ -101,6 +99,7 @@ namespace tutorial
 
         protected internal override void Update()
         {
+            CountCoachTaps();
             float dt = Time.UnscaledDeltaTime;
             if (blockLeft > 0f)
             {
@@ -138,7 +137,11 @@ namespace tutorial
             Image back = bubble.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.LightPanelSprite;
             back.Type = ImageType.Sliced;
-            dialog._tapArea = bubble.GameObject.AddComponent<Button>();
+            back.RaycastTarget = false;
+            // The coach at the bubble's end counts the test build's skip taps; it lets every tap through to the screen under it.
+            RectTransform coach = DialogViews.Element("Coach", bubble, new Vector2(-470f, 0f), new Vector2(160f, 200f));
+            DialogViews.Icon(coach, "referee/head", new Vector2(0f, 60f), 150f);
+            dialog._coachRect = coach;
             RectTransform line = DialogViews.Element("Line", bubble, Vector2.Zero, new Vector2(1000f, 200f));
             dialog._text = DialogViews.Label(line, null, Text.BodyFont, 44f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
         }

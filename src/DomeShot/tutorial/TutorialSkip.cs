@@ -12,7 +12,7 @@ namespace tutorial
 
         /// <summary>Whether a tap on the coach counts toward the skip: never in a release build, nor once the training is done.</summary>
         public static bool Counts =>
-            !debug.ReleaseState.IsRelease && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) != 3;
+            !debug.ReleaseState.IsRelease && GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) != 3;
 
         public static void Apply(SettingTutorialSkip skip)
         {
@@ -24,7 +24,8 @@ namespace tutorial
             GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, skip.CountCharacterLevelUpProgress);
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 3);
             GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, skip.CountTrophies);
-            GetData.IncrementInt<PlayerData>(PlayerDataType.PlayedMatches, skip.CountMatch);
+            // The player data's increment steps by one whatever it is given, so the count is added by hand.
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches) + skip.CountMatch);
             Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
             Preferences.SetInt(PreferenceKeyCatalogue.Tower.CAMPAIGN_TUTORIAL_WAS_FINISHED, 1);
             EventManager.Invoke(TutorialEvents.FINISH_TUTORIAL);
