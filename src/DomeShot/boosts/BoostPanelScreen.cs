@@ -75,7 +75,7 @@ namespace boosts
             button._eventTrigger = trigger;
             button._rect = rect;
             button._disabledBrightness = v.DisabledBrightness;
-            button._checkAction = rect.GameObject.AddComponent<tutorial.hints.CheckAction>();
+            button._checkAction = rect.GameObject.AddComponent<tutorial.hints.CheckAction>().Watch<tutorial.hints.CheckAction>(tutorial.hints.HintKeys.NO_BOOST);
             rect.GameObject.SetActive(false);
             return button;
         }

@@ -16,6 +16,8 @@ namespace combat
     {
         public EmojiBotAction _emojiBotActionFall;
         protected bool _isCantMeleeCombat;
+        public tutorial.hints.CheckAction _checkAction;
+        public tutorial.hints.CheckActionOverFull _checkActionOverFull;
         private readonly Subscriptions playerSubs = new();
 
         public override bool MeleeCombat()
@@ -24,6 +26,8 @@ namespace combat
             if (_character != null && _character.Type == BasicCharacter.CharacterType.Player)
                 EventManager.Invoke(BackButtonEvents.CHECK_PRESS_CONTROL_BUTTONS);
             _character?.CharacterAnimator?.MeleeCombatAnimation();
+            _checkAction?.CheckTheHint();
+            _checkActionOverFull?.CheckTheHint();
             CriticalHitAnimation();
             _hitCount--;
             TrySendTaskData();

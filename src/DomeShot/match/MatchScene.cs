@@ -217,6 +217,7 @@ namespace match
             mouthTrigger.IsTrigger = true;
             mouthTrigger.Size = new Vector2(depth, CrossbarY);
             mouth.AddComponent<CrossbarSortingOrderChanger>()._crossBarRenderer = barSprite;
+            if (side == GatesSide.LeftGate) StandInGoalWatch(go.Transform, mid, depth);
 
             Transform front = Point("Front edge", new Vector3(s * GoalLineX, 0f, 0f));
             front.GameObject.Tag = TagConstants.GatesTags.GATES_FRONT_EDGE_TAG;
@@ -357,6 +358,7 @@ namespace match
             // It listens for characters; the ground and walls it rubs against on most steps would only cost tests.
             touch.ExcludeLayers = (1 << LayerConstants.Environment.GROUND) | (1 << LayerConstants.Environment.STADIUM);
             ball._lastHitBall = toucher.AddComponent<LastHitBall>();
+            ball._checkAutoGoal = go.AddComponent<tutorial.hints.CheckAutoGoal>().Watch<tutorial.hints.CheckAutoGoal>(tutorial.hints.HintKeys.OWN_GOAL);
             ball._shadowController = zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
         }
 
@@ -449,8 +451,31 @@ namespace match
         }
 
         // The reach reaches forward (the template faces -x) at the height of the opponent's head.
+        // The player's own goal mouth: standing in it too long opens the hint against parking there.
+        private static void StandInGoalWatch(Transform gates, float mid, float depth)
+        {
+            var watch = new GameObject("Stand in goal watch", gates) { Layer = LayerConstants.BODY_TRIGGERS };
+            watch.Transform.Position = new Vector3(mid, CrossbarY / 2f, 0f);
+            // Its own wakeful body, so a player standing still in the goal is still felt.
+            var body = watch.AddComponent<Rigidbody2D>();
+            body.GravityScale = 0f;
+            body.FreezeRotation = true;
+            body.SleepMode = RigidbodySleepMode2D.NeverSleep;
+            var trigger = watch.AddComponent<BoxCollider2D>();
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector2(depth, CrossbarY);
+            var gate = watch.AddComponent<tutorial.hints.CheckStandGate>().Watch<tutorial.hints.CheckStandGate>(tutorial.hints.HintKeys.STAND_IN_GOAL);
+            gate._standTime = tutorial.hints.HintController.Instance.Checkers.StandTime;
+        }
+
         private static void CombatParts(GameObject root, BasicCharacter character, BaseCombatController combat, bool isPlayer)
         {
+            if (combat is PlayerCombatController player)
+            {
+                player._checkAction = root.AddComponent<tutorial.hints.CheckAction>().Watch<tutorial.hints.CheckAction>(tutorial.hints.HintKeys.NO_MELEE);
+                player._checkActionOverFull = root.AddComponent<tutorial.hints.CheckActionOverFull>().Watch<tutorial.hints.CheckActionOverFull>(tutorial.hints.HintKeys.TOO_MANY_SWINGS);
+                player._checkActionOverFull._borderOverFull = tutorial.hints.HintController.Instance.Checkers.BorderOverFull;
+            }
             combat._character = character;
             combat._effectOwnerEffect = isPlayer ? global::combat.OwnerEffect.Player : global::combat.OwnerEffect.Enemy;
             var reach = new GameObject("Melee reach", root.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };

@@ -30,6 +30,10 @@ namespace tutorial
         });
 
         public Text _text;
+        public GameObject _background;
+        public RectTransform _coachRect;
+        public SettingTutorialSkip _settingTutorialSkip;
+        public int _counterClick;
 
         private string fullText = string.Empty;
         private int shownLetters;
@@ -39,7 +43,13 @@ namespace tutorial
         /// <summary>The whole line the coach says.</summary>
         public string FullText => fullText;
 
-        public static void Register() => DialogCatalog.Register<TutorialBubbleDialog>(Prefab);
+        /// <summary>Registers the coach bubble with the other small tutorial dialogs it works beside.</summary>
+        public static void Register()
+        {
+            DialogCatalog.Register<TutorialBubbleDialog>(Prefab);
+            TutorialCheckDialog.Register();
+            TutorialTipDialog.Register();
+        }
 
         public override void ApplyParams(object[] parameters)
         {
@@ -48,6 +58,30 @@ namespace tutorial
             shownLetters = 0;
             typing = 0f;
             if (_text != null) _text.Value = string.Empty;
+            CheckBackground();
+        }
+
+        /// <summary>The dim layer shows only over the lobby, and never for a player who bought no ads.</summary>
+        public void CheckBackground() =>
+            _background?.SetActive(ui.dialogs.lobbyDialog.LobbyDialog.LobbyEnabled && !shop.InAppLoader.IsNoAdsBought);
+
+        private void CountCoachTaps()
+        {
+            if (_coachRect == null) return;
+            for (int i = 0; i < platform.input.Input.TouchCount; i++)
+            {
+                platform.input.Touch touch = platform.input.Input.GetTouch(i);
+                if (touch.Phase == platform.input.TouchPhase.Began && RectTransformUtility.RectangleContainsScreenPoint(_coachRect, ScreenSpace.WindowToScreen(touch.Position))) OnTap();
+            }
+        }
+
+        /// <summary>A test build's five taps on the coach skip every first-run tutorial.</summary>
+        public void OnTap()
+        {
+            if (!TutorialSkip.Counts) return;
+            _counterClick++;
+            if (_counterClick < TutorialSkip.TapsToSkip) return;
+            TutorialSkip.Apply(_settingTutorialSkip ?? SettingTutorialSkip.Current);
         }
 
         protected internal override void OnEnable()
@@ -65,6 +99,7 @@ namespace tutorial
 
         protected internal override void Update()
         {
+            CountCoachTaps();
             float dt = Time.UnscaledDeltaTime;
             if (blockLeft > 0f)
             {
@@ -91,11 +126,22 @@ namespace tutorial
             canvas.OverrideSorting = true;
             canvas.SortingOrder = CanvasSortingOrder;
 
+            RectTransform dim = DialogViews.Element("Background", go.Transform, Vector2.Zero, new Vector2(1920f, 1080f));
+            Image shade = dim.GameObject.AddComponent<Image>();
+            shade.Color = new Color(0f, 0f, 0f, 0.45f);
+            shade.RaycastTarget = false;
+            dialog._background = dim.GameObject;
+            dim.GameObject.SetActive(false);
+
             RectTransform bubble = DialogViews.Element("Bubble", go.Transform, new Vector2(120f, -330f), new Vector2(1100f, 260f));
             Image back = bubble.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.LightPanelSprite;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
+            // The coach at the bubble's end counts the test build's skip taps; it lets every tap through to the screen under it.
+            RectTransform coach = DialogViews.Element("Coach", bubble, new Vector2(-470f, 0f), new Vector2(160f, 200f));
+            DialogViews.Icon(coach, "referee/head", new Vector2(0f, 60f), 150f);
+            dialog._coachRect = coach;
             RectTransform line = DialogViews.Element("Line", bubble, Vector2.Zero, new Vector2(1000f, 200f));
             dialog._text = DialogViews.Label(line, null, Text.BodyFont, 44f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
         }

@@ -45,6 +45,8 @@ namespace DomeShot.Tests.Data
             [global::ui.animation.UiAnimationsConfig.PATH] = new[] { "BadgeShake.Shake.Strength.X", "BadgeShake.Shake.Strength.Y" },
             // The owned box wobbles about z only.
             [global::rewards.TokenViewValues.PATH] = new[] { "BoxIdleShake.Strength.X", "BoxIdleShake.Strength.Y" },
+            // Default hints start a round at priority 0; most hints may show before the store tutorial; plain hints are not inverted.
+            [global::tutorial.hints.HintController.PATH] = new[] { "*.*._priority", "*.*._afterTutorial", "*.*._invert" },
             ["dataFiles/characterHeadColliders"] = new[] { "_charactersForChangCollier.*.Position.Z" },
             ["characterStatsConfig"] = new[] { "UniqueCharacterStats.*.SubSuperSecond" },
             // A character stands with its feet on the ground line.
@@ -113,6 +115,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection) };
             yield return new object[] { global::rewards.respect.RespectRewardConfig.PATH, typeof(global::rewards.respect.RespectRewardConfig) };
             yield return new object[] { global::rewards.TokenViewValues.PATH, typeof(global::rewards.TokenViewValues) };
+            yield return new object[] { global::tutorial.hints.HintController.PATH, typeof(global::tutorial.hints.HintController) };
+            yield return new object[] { global::tutorial.SettingTutorialSkip.PATH, typeof(global::tutorial.SettingTutorialSkip) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };

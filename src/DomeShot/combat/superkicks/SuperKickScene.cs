@@ -15,7 +15,7 @@ namespace combat.superkicks
         {
             var go = new GameObject("Super kicks", parent);
             var controller = go.AddComponent<UniqueSuperKickController>();
-            controller._checkAction = go.AddComponent<tutorial.hints.CheckAction>();
+            controller._checkAction = go.AddComponent<tutorial.hints.CheckAction>().Watch<tutorial.hints.CheckAction>(tutorial.hints.HintKeys.NO_SUPER_KICK);
             go.AddComponent<BotSuperKickController>();
             objects.ThrownTemplates.Register(core.pool.PoolManager.Instance);
             go.AddComponent<SuperKickController>();

@@ -385,7 +385,7 @@ namespace results.debriefing
         public void SetupHint(MatchResult result)
         {
             if (_hintText == null) return;
-            _hintText.Value = result == MatchResult.Won ? string.Empty : tutorial.hints.HintController.GetHintOnLose();
+            _hintText.Value = result == MatchResult.Won ? string.Empty : tutorial.hints.HintController.Instance.GetHintOnLose();
         }
 
         /// <summary>A glory-road reward ready to collect moves the first-run tutorial on to its glory-road step.</summary>

@@ -1,19 +1,8 @@
-using platform.engine;
-
 namespace tutorial.hints
 {
-    /// <summary>A hint's watch on one action of the player (a boost used, a swing): told each time it happens.</summary>
-    public sealed class CheckAction : Behaviour
+    /// <summary>Marks its hint each time the watched action happens: a swing, a boost fired, a super kick.</summary>
+    public sealed class CheckAction : HintTargetingChecker
     {
-        /// <summary>How often the watched action happened since this checker was made.</summary>
-        public int Checked { get; private set; }
-
-        public event Action HintChecked;
-
-        public void CheckTheHint()
-        {
-            Checked++;
-            HintChecked?.Invoke();
-        }
+        public override void CheckTheHint() => Mark();
     }
 }

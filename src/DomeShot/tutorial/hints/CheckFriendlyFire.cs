@@ -1,21 +1,17 @@
-using core;
 using data.catalogue;
 using match;
-using platform.engine;
 
 namespace tutorial.hints
 {
-    /// <summary>The friendly-fire hint's watch: marked when the player's own explosion hurts a character that can blow itself up.</summary>
-    public sealed class CheckFriendlyFire : Behaviour
+    /// <summary>The friendly-fire watch: marked when an explosive super-kick ball hurts the player's own character, if it is one of the listed.</summary>
+    public sealed class CheckFriendlyFire : HintTargetingChecker
     {
         public List<CharacterNames> _characterNamesArray = new();
-
-        public bool IsMarked { get; private set; }
 
         public void CheckDamage()
         {
             BasicCharacter player = BaseGameManager.Instance?.Player;
-            if (player != null && _characterNamesArray.Contains(player.CharacterName)) IsMarked = true;
+            if (player != null && _characterNamesArray.Contains(player.CharacterName)) Mark();
         }
     }
 }

@@ -90,9 +90,9 @@ namespace DomeShot.Tests.Match.BallPart
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
-            CheckAutoGoal hint = f.Ball.GameObject.AddComponent<CheckAutoGoal>();
-            hint._invert = invert;
-            f.Ball._checkAutoGoal = hint;
+            CheckAutoGoal hint = f.Ball._checkAutoGoal;
+            hint._hintTargeting = new HintTargeting { _invert = invert };
+            hint._hintTargeting.ResetState();
 
             BasicCharacter toucher = playerTouchedLast ? f.Player : f.Bot;
             Vector3 side = toucher.Transform.Position;
@@ -111,9 +111,8 @@ namespace DomeShot.Tests.Match.BallPart
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
-            CheckAutoGoal hint = f.Ball.GameObject.AddComponent<CheckAutoGoal>();
-            hint._invert = true;
-            f.Ball._checkAutoGoal = hint;
+            CheckAutoGoal hint = f.Ball._checkAutoGoal;
+            hint._hintTargeting = new HintTargeting { _invert = true };
             f.Throw(new Vector2(9.6f, 1.0f), new Vector2(60f, 0f));
             f.Host.Step(10);
             Assert.Equal(1, f.Manager.NumGoalsLeft);

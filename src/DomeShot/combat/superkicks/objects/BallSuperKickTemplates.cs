@@ -206,10 +206,19 @@ namespace combat.superkicks.objects
             TBlast blast = go.AddComponent<TBlast>();
             blast._mainCollider2D = core;
             blast._explosiveBallDamage = damage;
+            blast._checkFriendlyFire = FriendlyFireWatch(go);
+            damage._checkFriendlyFire = blast._checkFriendlyFire;
             blast._boomParticle = boom;
             blast._ring = wave;
             blast._vector3ScaleFactor = BallSuperKicksConfig.V(v.ScaleFactor);
             return blast;
+        }
+
+        private static tutorial.hints.CheckFriendlyFire FriendlyFireWatch(GameObject go)
+        {
+            var watch = go.AddComponent<tutorial.hints.CheckFriendlyFire>().Watch<tutorial.hints.CheckFriendlyFire>(tutorial.hints.HintKeys.FRIENDLY_FIRE);
+            watch._characterNamesArray.AddRange(tutorial.hints.HintController.Instance.Checkers.FriendlyFireCharacters);
+            return watch;
         }
 
         /// <summary>A body that feels contacts but does not fall: the object is placed by code every frame.</summary>

@@ -1,0 +1,101 @@
+using configs.Constants;
+using core.eventsystem;
+using data.save;
+using DomeShot.Tests.Ui;
+using platform.engine;
+using platform.storage;
+using tutorial;
+using ui.dialogs.lobbyDialog;
+using Xunit;
+
+namespace DomeShot.Tests.Tutorial
+{
+    /// <summary>The coach bubble, the check mark and the tip as the player meets them.</summary>
+    public class TutorialDialogsTests
+    {
+        [Fact]
+        public void A_check_mark_shown_for_1500_ms_closes_itself_a_second_and_a_half_after_its_first_frame()
+        {
+            using var scene = new DialogScene();
+            TutorialCheckDialog.Register();
+            int appeared = 0;
+            var subs = new Subscriptions().On(TutorialEvents.TUTORIAL_CHECK_DIALOG_APPEAR, () => appeared++);
+            TutorialCheckDialog check = scene.Manager.ShowDialogImmediately<TutorialCheckDialog>(1500);
+            scene.Step();
+            scene.Seconds(1.4f);
+            Assert.True(check.IsAlive() && check.GameObject.ActiveInHierarchy, "still up at 1.4 s");
+            scene.Seconds(0.2f);
+            subs.Clear();
+            Assert.False(check.IsAlive() && check.GameObject.ActiveInHierarchy, "gone by 1.6 s");
+            Assert.Equal(1, appeared);
+        }
+
+        [Fact]
+        public void A_tip_shows_its_text_as_given_and_ignores_other_parameter_counts()
+        {
+            using var scene = new DialogScene();
+            TutorialTipDialog.Register();
+            TutorialTipDialog tip = scene.Manager.ShowDialogImmediately<TutorialTipDialog>("Lobby/LobbyDialog.Play");
+            scene.Step();
+            Assert.Equal("Lobby/LobbyDialog.Play", tip._text.Value);
+            tip.ApplyParams(new object[] { "a", "b" });
+            Assert.Equal("Lobby/LobbyDialog.Play", tip._text.Value);
+        }
+
+        // The dim layer belongs to the lobby's tutorials: over a match it would hide the pitch.
+        [Theory]
+        [InlineData(true, false, true)]
+        [InlineData(true, true, false)]
+        [InlineData(false, false, false)]
+        public void The_bubble_dims_the_screen_only_over_the_lobby_of_a_player_with_ads(bool lobby, bool noAds, bool dimmed)
+        {
+            using var scene = new DialogScene();
+            if (noAds) Preferences.SetInt(PreferenceKeyCatalogue.Shop.NO_ADS_BOUGHT, 1);
+            TutorialBubbleDialog.Register();
+            if (lobby)
+            {
+                LobbyDialog.Register();
+                scene.Manager.ShowDialogImmediately<LobbyDialog>();
+                scene.Step(2);
+            }
+            TutorialBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>("Lobby/LobbyDialog.Play");
+            scene.Step(2);
+            Assert.Equal(dimmed, bubble._background.ActiveInHierarchy);
+        }
+
+        [Theory]
+        [InlineData(4, false, false)]
+        [InlineData(5, false, true)]
+        [InlineData(5, true, false)]
+        public void Five_taps_on_the_coach_skip_every_tutorial_in_a_test_build(int taps, bool release, bool skipped)
+        {
+            using var scene = new DialogScene();
+            var saved = new Dictionary<Type, global::data.save.Data>
+            {
+                [typeof(TutorialData)] = new TutorialData(), [typeof(PlayerData)] = new PlayerData(), [typeof(TrophiesData)] = new TrophiesData(),
+            };
+            foreach (global::data.save.Data d in saved.Values) d.InitializeDefaultData(null);
+            GetData.Initialize(saved);
+            debug.ReleaseState.IsRelease = release;
+            TutorialBubbleDialog.Register();
+            int finished = 0;
+            var subs = new Subscriptions().On(TutorialEvents.FINISH_TUTORIAL, () => finished++);
+            TutorialBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>("Lobby/LobbyDialog.Play");
+            scene.Seconds(0.6f);
+            for (int i = 0; i < taps; i++)
+            {
+                scene.Tap(bubble._coachRect);
+                scene.Step(2);
+            }
+            subs.Clear();
+
+            SettingTutorialSkip skip = SettingTutorialSkip.Current;
+            Assert.Equal(skipped ? 1 : 0, finished);
+            Assert.Equal(skipped ? skip.CountTotalProgress : 0, GetData.GetInt<TutorialData>(TutorialType.TotalProgress));
+            Assert.Equal(skipped ? skip.CountStoreProgress : 0, GetData.GetInt<TutorialData>(TutorialType.Store));
+            Assert.Equal(skipped ? 3 + skip.CountMatch : 0, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches));
+            Assert.Equal(skipped ? skip.CountTrophies : 0, GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies));
+            Assert.Equal(skipped ? 2 : 0, Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP));
+        }
+    }
+}
