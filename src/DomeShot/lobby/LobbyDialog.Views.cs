@@ -48,6 +48,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._hub = LobbyHubView.Build(go, FigureAt, FigureSize, NameAt, GemsAt);
             // Over the backdrop and under everything else: the strip takes the screen's top edge while a banner may come.
             dialog._findOpponentBannerController = services.ads.LobbyBannerViews.Build(go);
+            services.ads.LobbyBannerViews.RescaleFigure(go, dialog._hub);
             root.Find("Backdrop")?.SetAsFirstSibling();
             dialog._boxInLobby = dialog._hub._boxSlot;
             LobbyBoxViews.Built boxes = LobbyBoxViews.Build(go, root, dialog._hub._boxSlot, RespectTrackAt);

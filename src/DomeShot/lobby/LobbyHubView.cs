@@ -20,6 +20,9 @@ namespace lobby
         public const float NamePlateWidth = 480f;
 
         public AvatarGraphic _figure;
+        public ui.widgets.ButtonClickScaleAnimation _figurePress;
+        /// <summary>The player character's rank badge by the figure's head.</summary>
+        public Image _rankBadge;
         public Text _gems;
         public GameObject _boxSlot;
         public GameObject _leagueLabel;
@@ -37,8 +40,17 @@ namespace lobby
         {
             if (_figure == null) return;
             var character = (CharacterNames)characterIndex;
-            _figure.ShowCharacter(Enum.IsDefined(character) ? character : default);
+            character = Enum.IsDefined(character) ? character : default;
+            _figure.ShowCharacter(character);
+            if (_rankBadge == null || !GetData.IsInitialized) return;
+            // The badges run from the first rank to the tenth; the ranks above wear the last.
+            int rank = GetData.Get<RankData>().GetRankDataBy(character, RankDataType.Rank);
+            _rankBadge.SpriteId = string.Format(results.debriefing.RankBarAnimation.RANK_SPRITE, Math.Clamp(rank, 1, RANK_BADGES));
         }
+
+        public const int RANK_BADGES = 10;
+        public static readonly Vector2 RankBadgeOffset = new(-190f, 125f);
+        public const float RankBadgeSize = 110f;
 
         /// <summary>The backdrop, the figure with its stand and name plate, the gem counter and the hidden slots.</summary>
         public static LobbyHubView Build(GameObject root, Vector2 figureAt, float figureSize, Vector2 nameAt, Vector2 gemsAt)
@@ -61,7 +73,9 @@ namespace lobby
             RectTransform figure = DialogViews.Element("PlayerFigure", rootRect, figureAt, new Vector2(figureSize, figureSize));
             view._figure = figure.GameObject.AddComponent<AvatarGraphic>();
             view._figure.PreserveAspect = true;
-            view._figure.RaycastTarget = false;
+            view._figurePress = figure.GameObject.AddComponent<ui.widgets.ButtonClickScaleAnimation>();
+            view._rankBadge = DialogViews.Icon(rootRect, "rank/1", figureAt + RankBadgeOffset, RankBadgeSize);
+            view._rankBadge.GameObject.Name = "RankBadge";
 
             RectTransform plate = DialogViews.Element("NamePlate", rootRect, nameAt, new Vector2(NamePlateWidth, 110f));
             Image plateImage = plate.GameObject.AddComponent<Image>();

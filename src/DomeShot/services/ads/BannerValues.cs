@@ -26,6 +26,17 @@ namespace services.ads
         /// <summary>The score panel's scale while a banner strip sits above it.</summary>
         public float ScorePanelScale = 0.85f;
 
+        /// <summary>Reference pixels of a screen's own header that a banner-sized header strip leaves out.</summary>
+        public float FakeBannerContentIndent = 20f;
+
+        /// <summary>The lobby figure's scale while a banner may come for the player, and once it cannot.</summary>
+        public float LobbyFigureScaleOnAds = 1f;
+        public float LobbyFigureScaleOffAds = 1.08f;
+
+        /// <summary>The lobby rank badge's height on the hub, beside the figure at either scale.</summary>
+        public float LobbyRankYOnAds = 250f;
+        public float LobbyRankYOffAds = 265f;
+
         /// <summary>Colour of the placeholder behind the banner (red, green, blue, alpha).</summary>
         public float[] BackgroundColor = { 0.08f, 0.09f, 0.14f, 0.92f };
 

@@ -15,5 +15,20 @@ namespace services.ads
             controller._background = background.GameObject;
             return controller;
         }
+
+        /// <summary>The lobby figure and its rank badge at the banner's two sizes, from the banner values.</summary>
+        public static CharRescaleOnByOffer RescaleFigure(GameObject screen, lobby.LobbyHubView hub)
+        {
+            BannerValues values = BannerValues.Current;
+            CharRescaleOnByOffer rescale = screen.AddComponent<CharRescaleOnByOffer>();
+            rescale._charSkin = hub._figure?.Transform;
+            rescale._rectTransformRank = hub._rankBadge?.Transform as RectTransform;
+            rescale._buttonClickScaleAnimation = hub._figurePress;
+            rescale._charSkinSizeOnAds = values.LobbyFigureScaleOnAds;
+            rescale._charSkinSizeOffAds = values.LobbyFigureScaleOffAds;
+            rescale._rankPositionOnAds = values.LobbyRankYOnAds;
+            rescale._rankPositionOffAds = values.LobbyRankYOffAds;
+            return rescale;
+        }
     }
 }
