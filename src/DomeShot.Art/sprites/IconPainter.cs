@@ -606,7 +606,7 @@ namespace DomeShot.Art.Sprites
             using var ring = Shapes.Circle(64, 62, 54);
             using var hole = Shapes.Circle(64, 62, 40);
             using var band = new SKPath();
-            band.Op(ring, SKPathOp.Difference, hole);
+            ring.Op(hole, SKPathOp.Difference, band);
             using var bar = Shapes.RoundRect(14, 55, 100, 14, 6);
             bar.Transform(SKMatrix.CreateRotationDegrees(45, 64, 62));
             using var sign = new SKPath();

@@ -80,7 +80,8 @@ namespace bots.find_opponent
         {
             if (_isBannerDestroyed) return;
             _isBannerDestroyed = true;
-            subs.Clear();
+            // The subscriptions go with the component at the end of the frame: dropping them here, inside the
+            // purchase's raise, would make the bus pass over the next listener of that raise.
             if (_background != null && !_background.IsDestroyed) GameObject.Destroy(_background);
             _background = null;
             // The controller shares the screen's object here, so only the component goes.

@@ -34,14 +34,14 @@ namespace shop.noads
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
             dialog.closeButton = DialogViews.CloseButton(window);
             DialogViews.Icon(window, ICON, new Vector2(-300f, 60f), 260f);
-            DialogViews.Body(window, BODY, new Vector2(140f, 100f), new Vector2(560f, 220f), true, 46f);
+            DialogViews.Body(window, BODY, new Vector2(140f, 100f), new Vector2(560f, 220f), false, 46f);
 
             NoAdsController controller = window.GameObject.AddComponent<NoAdsController>();
             controller._noAdsDialog = dialog;
             dialog._noAdsController = controller;
 
-            DialogViews.Body(window, OLD_PRICE_LABEL, new Vector2(140f, -50f), new Vector2(300f, 50f), true, 34f);
-            controller._oldPrice = DialogViews.Body(window, null, new Vector2(140f, -105f), new Vector2(300f, 60f), true, 44f);
+            DialogViews.Body(window, OLD_PRICE_LABEL, new Vector2(140f, -50f), new Vector2(300f, 50f), false, 34f);
+            controller._oldPrice = DialogViews.Body(window, null, new Vector2(140f, -105f), new Vector2(300f, 60f), false, 44f);
             RectTransform strike = DialogViews.Element("Strike", controller._oldPrice.RectTransform, Vector2.Zero, new Vector2(200f, 6f));
             Image strikeImage = strike.GameObject.AddComponent<Image>();
             strikeImage.Color = DialogViews.WarningInk;
