@@ -65,6 +65,7 @@ namespace DomeShot.Art.Sprites
             Add("icon/wheel", () => Icon("icon/wheel", Wheel));
             Add("icon/timer", () => Icon("icon/timer", Timer));
             Add("icon/ad", () => Icon("icon/ad", Ad));
+            Add("icon/no_ads", () => Icon("icon/no_ads", NoAds));
             Add("icon/crown", () => Icon("icon/crown", Crown));
             Add("icon/tasks", () => Icon("icon/tasks", Tasks));
             Add("icon/leaderboard", () => Icon("icon/leaderboard", Podium));
@@ -596,6 +597,21 @@ namespace DomeShot.Art.Sprites
             i.Toon(c, play, Palette.White, 0.5f, 0f);
             using var stand = Shapes.RoundRect(44, 100, 40, 14, 6);
             i.Toon(c, stand, Palette.Steel, 0.5f, 0.5f);
+        }
+
+        // The ad screen under a red prohibition ring, the bar running top left to bottom right.
+        private static void NoAds(SKCanvas c, Ink i)
+        {
+            Ad(c, i);
+            using var ring = Shapes.Circle(64, 62, 54);
+            using var hole = Shapes.Circle(64, 62, 40);
+            using var band = new SKPath();
+            ring.Op(hole, SKPathOp.Difference, band);
+            using var bar = Shapes.RoundRect(14, 55, 100, 14, 6);
+            bar.Transform(SKMatrix.CreateRotationDegrees(45, 64, 62));
+            using var sign = new SKPath();
+            band.Op(bar, SKPathOp.Union, sign);
+            i.Toon(c, sign, Palette.Red, 1f, 0.6f);
         }
 
         internal static void Crown(SKCanvas c, Ink i)

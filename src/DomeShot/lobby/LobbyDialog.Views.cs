@@ -30,6 +30,8 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 PlaySize = new(600f, 170f);
         public static readonly Vector2 SeasonPassAt = new(-700f, -380f);
         public static readonly Vector2 RespectTrackAt = new(640f, 215f);
+        public static readonly Vector2 OfferLabelAt = new(690f, -370f);
+        public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -75,6 +77,8 @@ namespace ui.dialogs.lobbyDialog
             services.country.CountryPickerViews.Build(go.Transform, root, FlagAt);
             LobbySideButtonsViews.BuildCoinsButton(root, CoinsAdAt);
             dialog._gloryRoadButton = gloryRoad.GloryRoadButtonViews.Build(root, RoadButtonAt);
+            shop.offers.OfferLabelViews.Build(root, OfferLabelAt, () => dialog._lobbyDialogController?.OnOfferButton(false));
+            GameObject noAdsButton = shop.noads.NoAdsLobbyViews.Build(root, NoAdsButtonAt)._noAdsOfferButton;
             match_ui.effects.LobbyWinterView.Build(go, root);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);
             dialog._tutorialLobby = dialog._winStreak._tutorial;
@@ -92,6 +96,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyDialogController._boxButton = boxes.BoxButton;
             dialog._lobbyDialogController._boxInfoButton = boxes.BoxInfoButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
+            dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;

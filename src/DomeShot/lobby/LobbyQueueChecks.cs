@@ -48,7 +48,7 @@ namespace lobby
         public virtual bool FirstInterShown => PreferenceIsOne(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FIRST_INTER_SHOW);
         public virtual bool OffersAvailable => LobbyFeatures.Offers;
 
-        public virtual void ShowNoAdsDialog() => NotBuilt("NoAdsDialog");
+        public virtual void ShowNoAdsDialog() => shop.noads.NoAdsDialog.Open(null, true, services.analytics.NoAdsOfferSource.Forced_Match_End);
         public virtual void ShowOfferDialog(bool isForced) =>
             core.Dialogs.DialogManager.Instance?.ShowDialogImmediately<shop.offers.OfferDialog>(shop.offers.CallingDialog.LobbyDialog, isForced);
 

@@ -60,5 +60,26 @@ namespace DomeShot.Tests.Shop
             Assert.False(s.Overlay.GameObject.ActiveSelf);
             Assert.False(Shown(dialog));
         }
+
+        [Theory]
+        [InlineData(false)] // the first opening of the profile
+        [InlineData(true)]  // a discount under way, opened after a restart
+        public void TheCountdownRunsInADialogMadeAfterTheStoreStarted(bool restarted)
+        {
+            using var s = new OfferScene();
+            if (restarted)
+            {
+                s.OpenAsPlayer();
+                s.Restart(TimeSpan.FromMinutes(20));
+            }
+            s.OpenAsPlayer();
+            string first = s.Controller._timerText.Value;
+            s.Scene.Seconds(3f);
+
+            Assert.Equal(OfferState.Discount, s.Controller.State);
+            Assert.NotEqual("00h00m00s", first);
+            Assert.NotEqual(first, s.Controller._timerText.Value);
+            Assert.StartsWith(restarted ? "00h3" : "00h5", s.Controller._timerText.Value);
+        }
     }
 }

@@ -148,7 +148,8 @@ namespace DomeShot.Tests.Shop
             Controller._lastChanceTemplate._create = BuildOverlay;
             Controller._lastChanceTemplate.GameObject.SetActive(false);
             Scene.Step();
-            EventManager.Invoke(ShopEvents.INIT_OFFER);
+            // A controller made after the store started sets itself up; one made before hears the store's start.
+            if (!StoreUp) EventManager.Invoke(ShopEvents.INIT_OFFER);
             Scene.Step();
             return Controller;
         }
@@ -160,7 +161,20 @@ namespace DomeShot.Tests.Shop
             var dialog = Scene.Manager.ShowDialogImmediately<OfferDialog>(CallingDialog.LobbyDialog, false);
             Controller = dialog._offerController;
             Scene.Step();
-            EventManager.Invoke(ShopEvents.INIT_OFFER);
+            if (!StoreUp) EventManager.Invoke(ShopEvents.INIT_OFFER);
+            Scene.Seconds(2f);
+            return dialog;
+        }
+
+        /// <summary>
+        /// Opens the offer dialog as a player does in a running game: the purchase flow started (and announced the
+        /// offer) long before the dialog was first made.
+        /// </summary>
+        public OfferDialog OpenAsPlayer()
+        {
+            OfferDialogViews.Register();
+            var dialog = Scene.Manager.ShowDialogImmediately<OfferDialog>(CallingDialog.LobbyDialog, false);
+            Controller = dialog._offerController;
             Scene.Seconds(2f);
             return dialog;
         }

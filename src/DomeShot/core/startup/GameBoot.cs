@@ -48,6 +48,7 @@ namespace core.startup
             gloryRoad.GloryRoadRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
             shop.offers.OfferDialogViews.Register();
+            shop.noads.NoAdsDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);

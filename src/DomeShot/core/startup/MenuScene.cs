@@ -124,6 +124,7 @@ namespace core.startup
             BuildVersionLabel();
             services.ads.AdsSdkStarter.Create();
             shop.purchase.SandboxPurchaseSheet.Install(platform.services.ServiceRegistry.Current.Billing as platform.services.LocalSandboxStore);
+            _ = shop.PurchasePopupController.Shared;
         }
 
         // Always shown, also behind the terms of use on a first start.

@@ -81,7 +81,16 @@ namespace shop.offers
                 .On(ShopEvents.INIT_OFFER, Init);
         }
 
-        protected internal override void Start() => Listen();
+        protected internal override void Start()
+        {
+            Listen();
+            // The store's start is announced once a run; a dialog made after it (the lobby's scene builds its own)
+            // sets the offer up from what the purchase flow already knows.
+            if (StoreHasAnswered) Init();
+        }
+
+        private static bool StoreHasAnswered =>
+            core.loader.LoadDataSystem.IsInAppLoaded || InAppLoader.Current?.State == core.loader.LoaderState.Loaded;
 
         protected internal override void OnDestroy()
         {
