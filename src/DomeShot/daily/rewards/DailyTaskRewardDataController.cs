@@ -1,3 +1,4 @@
+using configs.Constants;
 using System.Text.Json.Serialization;
 using core.eventsystem;
 using core.logging;
