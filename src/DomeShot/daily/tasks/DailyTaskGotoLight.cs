@@ -73,3 +73,29 @@ namespace daily.tasks
         }
     }
 }
+
+namespace daily.tasks
+{
+    public static class DailyTaskGotoLights
+    {
+        /// <summary>A rotating glow behind a lobby element, lit when a task's Go names <paramref name="place"/>.</summary>
+        public static DailyTaskGotoLightButton Attach(RectTransform element, DailyTaskGotoName place, float size)
+        {
+            Transform parent = element.Parent;
+            RectTransform glow = ui.dialogs.DialogViews.Element("TaskLight" + place, parent, element.AnchoredPosition, new System.Numerics.Vector2(size, size));
+            glow.SetSiblingIndex(element.GetSiblingIndex());
+            Image image = glow.GameObject.AddComponent<Image>();
+            image.SpriteId = "ui/shine";
+            image.RaycastTarget = false;
+            image.Color = Color.White.WithAlpha(0f);
+            image.Enabled = false;
+            DailyTaskGotoLightButton light = glow.GameObject.AddComponent<DailyTaskGotoLightButton>();
+            light._dailyTaskGotoName = place;
+            light._imageLighting = image;
+            // Subscribed again under its place's name.
+            light.Enabled = false;
+            light.Enabled = true;
+            return light;
+        }
+    }
+}

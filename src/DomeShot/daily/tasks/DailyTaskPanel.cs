@@ -204,10 +204,10 @@ namespace daily.tasks
     /// <summary>The translated texts of the task buttons.</summary>
     public sealed class DailyTaskLocalizationButton
     {
-        public string _keyButtonDescriptionGoto = "DailyTasks/Button.Go";
-        public string _keyButtonDescriptionShowAds = "DailyTasks/Button.Watch";
-        public string _keyButtonDescriptionReceived = "DailyTasks/Button.Done";
-        public string _keyButtonDescriptionGet = "DailyTasks/Button.Get";
+        public string _keyButtonDescriptionGoto = "DailyTask/Button.Go";
+        public string _keyButtonDescriptionShowAds = "DailyTask/Button.Watch";
+        public string _keyButtonDescriptionReceived = "DailyTask/Button.Done";
+        public string _keyButtonDescriptionGet = "DailyTask/Button.Get";
 
         public string GetDescriptionGoto(DailyTaskButtonType type) => type switch
         {

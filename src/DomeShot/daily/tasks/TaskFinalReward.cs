@@ -18,10 +18,10 @@ namespace daily.tasks
     /// <summary>The term keys of the final box's texts.</summary>
     public sealed class TaskFinalLocalization
     {
-        public string _keyLocalizationComplete = "DailyTasks/Final.Complete";
-        public string _keyLocalizationRetrieved = "DailyTasks/Final.Retrieved";
-        public string _keyLocalizationTop = "DailyTasks/Final.Top";
-        public string _keyLocalizationBottom = "DailyTasks/Final.Bottom";
+        public string _keyLocalizationComplete = "DailyTask/Final.Complete";
+        public string _keyLocalizationRetrieved = "DailyTask/Final.Retrieved";
+        public string _keyLocalizationTop = "DailyTask/Final.Top";
+        public string _keyLocalizationBottom = "DailyTask/Final.Bottom";
 
         public string GetCompleteText() => Localization.Translate(_keyLocalizationComplete);
         public string GetRetrievedText() => Localization.Translate(_keyLocalizationRetrieved);
