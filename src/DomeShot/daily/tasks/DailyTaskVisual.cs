@@ -73,6 +73,10 @@ namespace daily.tasks
             _panelController?.InitPanels();
             isOpen = true;
             isClosing = false;
+            // The key is the window's before the points bar takes it over while a milestone plays.
+            previousBack = SystemBackButton.BackAction;
+            previousArmed = SystemBackButton.IsArmed;
+            SystemButtonQuitStart();
             _window.SetActive(true);
             UpdatePanelTaskVisual();
             openSubs.On(TaskEvents.CLOSE_TASK_WINDOW, OnExitButtonClick)
@@ -83,9 +87,6 @@ namespace daily.tasks
             if (_exitButton != null) openSubs.Add(() => _exitButton.OnClick.AddListener(exitClick), () => _exitButton.OnClick.RemoveListener(exitClick));
             ShowCheatPanel();
             EventManager.Invoke(TaskEvents.UPDATE_TASK_TIME_RESUME);
-            previousBack = SystemBackButton.BackAction;
-            previousArmed = SystemBackButton.IsArmed;
-            SystemButtonQuitStart();
             FlyIn();
             _timerLocalization?.LoadLocalization();
             if (_dailyTaskController?._dailyTimer != null) ShowTime(_dailyTaskController._dailyTimer.TimeToUpdate);

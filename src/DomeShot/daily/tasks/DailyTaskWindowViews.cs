@@ -13,10 +13,10 @@ namespace daily.tasks
     public static class DailyTaskWindowViews
     {
         public static readonly Vector2 WindowSize = new(1560f, 980f);
-        public static readonly Vector2 PanelSize = new(740f, 124f);
+        public static readonly Vector2 PanelSize = new(740f, 116f);
         public const float BarWidth = 880f;
-        public static readonly Vector2 BarAt = new(-250f, 300f);
-        public static readonly Vector2 FinalAt = new(560f, 300f);
+        public static readonly Vector2 BarAt = new(-250f, 335f);
+        public static readonly Vector2 FinalAt = new(560f, 305f);
         public const string TITLE = "DailyTask/Window.Title";
         public const string RENEWS = "DailyTask/Window.Renews";
         public const string FINAL_OPEN = "DailyTask/Final.Open";
@@ -62,7 +62,7 @@ namespace daily.tasks
             DailyTaskPanelController panels = window.GameObject.AddComponent<DailyTaskPanelController>();
             panels._dailyTaskController = model;
             panels._dailyTaskGoto = goto_;
-            RectTransform list = DialogViews.Element("Tasks", panel, new Vector2(0f, -115f), new Vector2(WindowSize.X - 60f, 660f));
+            RectTransform list = DialogViews.Element("Tasks", panel, new Vector2(0f, -130f), new Vector2(WindowSize.X - 60f, 620f));
             panels._panelTemplate = i => TaskPanel(list, i);
             visual._panelController = panels;
             window.GameObject.SetActive(false);
@@ -122,26 +122,26 @@ namespace daily.tasks
 
         private static void BuildCountdown(RectTransform panel, DailyTaskVisual visual)
         {
-            RectTransform row = DialogViews.Element("Countdown", panel, BarAt + new Vector2(0f, -95f), new Vector2(BarWidth, 50f));
-            DialogViews.Icon(row, "icon/timer", new Vector2(-170f, 0f), 48f).RaycastTarget = false;
+            RectTransform row = DialogViews.Element("Countdown", panel, BarAt + new Vector2(0f, -120f), new Vector2(BarWidth, 50f));
+            DialogViews.Icon(row, "icon/timer", new Vector2(-170f, 0f), 44f).RaycastTarget = false;
             RectTransform label = DialogViews.Element("Renews", row, new Vector2(-20f, 0f), new Vector2(240f, 50f));
-            DialogViews.Label(label, RENEWS, Text.BodyFont, 32f, DialogViews.BodyInk, TextAnchor.MiddleRight);
-            RectTransform time = DialogViews.Element("Time", row, new Vector2(190f, 0f), new Vector2(300f, 50f));
-            visual._timeToUpdate = DialogViews.Label(time, null, Text.DisplayFont, 36f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
+            DialogViews.OnPicture(DialogViews.Label(label, RENEWS, Text.BodyFont, 32f, Color.White, TextAnchor.MiddleRight), 0.5f);
+            RectTransform time = DialogViews.Element("Time", row, new Vector2(255f, 0f), new Vector2(300f, 50f));
+            visual._timeToUpdate = DialogViews.OnPicture(DialogViews.Label(time, null, Text.DisplayFont, 36f, Color.White, TextAnchor.MiddleLeft), 0.6f);
         }
 
         private static TaskFinalController FinalBox(RectTransform panel, TaskFinalSetting setting, TaskFinalDataController data)
         {
-            RectTransform box = DialogViews.Element("FinalBox", panel, FinalAt, new Vector2(300f, 250f));
+            RectTransform box = DialogViews.Element("FinalBox", panel, FinalAt, new Vector2(300f, 230f));
             Image back = box.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.DarkPanelSprite;
             back.Type = ImageType.Sliced;
             TaskFinalController final = box.GameObject.AddComponent<TaskFinalController>();
             final._setting = setting;
             final._dataController = data;
-            final._imageReward = DialogViews.Icon(box, setting.RewardImage, new Vector2(0f, 35f), 170f);
+            final._imageReward = DialogViews.Icon(box, setting.RewardImage, new Vector2(0f, 30f), 150f);
             final._imageReward.RaycastTarget = false;
-            Button button = DialogViews.RoleButton(box, "OpenFinal", ButtonRole.Buy, null, new Vector2(0f, -85f), new Vector2(230f, 76f));
+            Button button = DialogViews.RoleButton(box, "OpenFinal", ButtonRole.Buy, null, new Vector2(0f, -72f), new Vector2(230f, 72f));
             final._rewardButton = button;
             final._buttonImage = button.GameObject.GetComponent<Image>();
             var buttonRect = (RectTransform)button.Transform;
@@ -163,15 +163,15 @@ namespace daily.tasks
 
         private static DailyTaskPanel TaskPanel(RectTransform list, int index)
         {
-            Vector2 at = new(Columns[index % 2], 264f - (index / 2) * 132f);
+            Vector2 at = new(Columns[index % 2], 248f - (index / 2) * 124f);
             RectTransform rect = DialogViews.Element("Task" + index, list, at, PanelSize);
             Image back = rect.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/panel/inner";
             back.Type = ImageType.Sliced;
             DailyTaskPanel panel = rect.GameObject.AddComponent<DailyTaskPanel>();
 
-            RectTransform description = DialogViews.Element("Description", rect, new Vector2(-150f, 22f), new Vector2(410f, 64f));
-            panel._taskDescription = DialogViews.Label(description, null, Text.BodyFont, 30f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
+            RectTransform description = DialogViews.Element("Description", rect, new Vector2(-150f, 20f), new Vector2(410f, 60f));
+            panel._taskDescription = DialogViews.OnPicture(DialogViews.Label(description, null, Text.BodyFont, 30f, Color.White, TextAnchor.MiddleLeft), 0.5f);
             panel._taskDescription.BestFit = true;
             panel._taskDescription.MaxFontSize = 30f;
             panel._taskDescription.MinFontSize = 22f;
@@ -209,7 +209,7 @@ namespace daily.tasks
 
         private static DailyTaskPanelProgressBar StepBar(RectTransform rect)
         {
-            RectTransform frame = DialogViews.Element("Progress", rect, new Vector2(-150f, -32f), new Vector2(410f, 32f));
+            RectTransform frame = DialogViews.Element("Progress", rect, new Vector2(-150f, -30f), new Vector2(410f, 32f));
             Image frameImage = frame.GameObject.AddComponent<Image>();
             frameImage.SpriteId = "ui/bar/frame";
             frameImage.Type = ImageType.Sliced;
@@ -252,7 +252,7 @@ namespace daily.tasks
             view._imageAds.RaycastTarget = false;
             view._imageAds.GameObject.SetActive(false);
             // The done mark stays when the button's picture goes.
-            view._checkImage = DialogViews.Icon(brect, "icon/check", Vector2.Zero, 70f);
+            view._checkImage = DialogViews.Icon(brect, "icon/check", new Vector2(-size.X / 2f - 14f, 0f), 56f);
             view._checkImage.RaycastTarget = false;
             view._checkImage.GameObject.SetActive(false);
             return view;

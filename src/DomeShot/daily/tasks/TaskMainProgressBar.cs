@@ -50,6 +50,9 @@ namespace daily.tasks
         private Coroutine unlockLater;
         private Action onDialogClosed;
         private Tween fillTween;
+        private Action previousBack;
+        private bool previousArmed;
+        private static readonly Action NoBack = static () => { };
 
         public bool IsLocked => _isLocked;
 
@@ -229,7 +232,9 @@ namespace daily.tasks
             foreach (Button b in _buttonsForBlock) if (b != null) b.Interactable = false;
             if (_isLocked) return;
             _isLocked = true;
-            SystemBackButton.TakeControl(static () => { });
+            previousBack = SystemBackButton.BackAction;
+            previousArmed = SystemBackButton.IsArmed;
+            SystemBackButton.ListenSystemBackButtonClick(NoBack);
         }
 
         private void Unlock()
@@ -238,7 +243,10 @@ namespace daily.tasks
             foreach (Button b in _buttonsForBlock) if (b != null) b.Interactable = true;
             if (!_isLocked) return;
             _isLocked = false;
-            SystemBackButton.ReturnControl();
+            // Given back only if nobody took the key meanwhile.
+            if (SystemBackButton.BackAction != NoBack) return;
+            SystemBackButton.ListenSystemBackButtonClick(previousBack);
+            if (!previousArmed) SystemBackButton.StopListenSystemBackButtonClick();
         }
     }
 }
