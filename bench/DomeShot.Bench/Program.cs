@@ -22,6 +22,7 @@ namespace DomeShot.Bench
             new FlyInBench(),
             new RoadBench(),
             new BoxOpenBench(),
+            new DailyWindowBench(),
         };
 
         public static int Main(string[] args)

@@ -30,8 +30,9 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 PlaySize = new(600f, 170f);
         public static readonly Vector2 SeasonPassAt = new(-700f, -380f);
         public static readonly Vector2 RespectTrackAt = new(640f, 215f);
-        public static readonly Vector2 OfferLabelAt = new(690f, -370f);
+        public static readonly Vector2 OfferLabelAt = new(620f, -360f);
         public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
+        public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -119,6 +120,10 @@ namespace ui.dialogs.lobbyDialog
             dialog._awardsButtonHandler._gameObjectsStopShowReward.Add(dialog._leavingPanel._panel);
             LobbyDecoratingController decorating = go.AddComponent<LobbyDecoratingController>();
             decorating._decoration = go.AddComponent<LobbyDecorating>();
+            daily.tasks.DailyTaskLobbyButton tasks = daily.tasks.DailyTaskLobbyButton.Build(go, root, DailyTaskButtonAt);
+            dialog._lobbyDialogController._taskOpenWindowButton = tasks._button;
+            tasks._controller = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog)._dailyTaskController;
+            daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
             boxes.Opening.Transform.SetAsLastSibling();
         }
 

@@ -60,8 +60,8 @@ namespace lobby
             LobbyFeatures.PiggyBankTutorial && LobbyChecker.IsWinPiggyBankTutorialActive() && daily.ToggleForGameElements.IsPiggyBankActive;
         public virtual bool IsPiggyBankTutorialRunning => PreferenceIsOne(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK_ACTIVE);
         public virtual bool TryOpenNotReceivedReward() => LobbyFeatures.DailyReward && NotBuilt("DailyRewardDialog");
-        public virtual void ShowTaskWindow() => NotBuilt("DailyTaskVisual");
-        public virtual void CloseTaskWindow() { }
+        public virtual void ShowTaskWindow() => Lobby?.GameObject.GetComponentInChildren<daily.tasks.DailyTaskVisual>()?.Open();
+        public virtual void CloseTaskWindow() => Lobby?.GameObject.GetComponentInChildren<daily.tasks.DailyTaskVisual>()?.OnExitButtonClick();
         public virtual bool IsPiggyBankReminderDue(int playedMatches) =>
             LobbyFeatures.PiggyBankTutorial && daily.ToggleForGameElements.IsPiggyBankActive && playedMatches % 3 == 0;
 

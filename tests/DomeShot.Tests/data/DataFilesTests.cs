@@ -37,6 +37,12 @@ namespace DomeShot.Tests.Data
             // Vector components on an axis the object does not move along.
             [global::combat.superkicks.objects.BallSuperKicksConfig.PATH] = new[] { "RageBall.*.*", "Shield.*.*", "Blast.*.*" },
             [global::match_ui.hud.SpeechConfigData.PATH] = new[] { "SpeechConfig.Speeches.*.SpeechMatches.0.MatchNumber" },
+            // A reward asset fills only the fields of its kind; coins are kind 0 of both kind lists.
+            [global::daily.rewards.DailyTaskRewardDataController.PATH] = new[]
+            {
+                "Assets.*.DataType", "Assets.*.RewardType", "Assets.*.Box", "Assets.*.Spells", "Assets.*.Characters",
+                "Assets.*.Icons", "Assets.*.PowerPointCount", "Assets.*.Location",
+            },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             // Only gated sounds have a renewal time.
             [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
@@ -85,6 +91,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };
             yield return new object[] { RareDataConfig.PATH, typeof(RareDataConfig) };
             yield return new object[] { daily.tasks.DailyTasksConfig.PATH, typeof(daily.tasks.DailyTasksConfig) };
+            yield return new object[] { daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController) };
+            yield return new object[] { daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting) };
             yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };
             yield return new object[] { ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch) };
             yield return new object[] { ConfigurationsMinMaxSo.PATH, typeof(ConfigurationsMinMaxSo) };

@@ -3,6 +3,7 @@ using core.eventsystem;
 using daily.tasks;
 using data.catalogue;
 using data.save;
+using services.analytics;
 
 namespace daily.rewards
 {
@@ -21,6 +22,12 @@ namespace daily.rewards
                 boxes.AddInBoxSequence(_boxDataType);
                 EventManager.Invoke(GameEvents.UPGRADED);
             }
+        }
+
+        public override void GetReward(int count, RewardSource rewardSource)
+        {
+            GetReward(count);
+            for (int i = 0; i < count; i++) ReceiveCurrencyEvents.OnChestReceive(_boxDataType, rewardSource);
         }
     }
 }

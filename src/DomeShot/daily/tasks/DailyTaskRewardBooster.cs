@@ -1,5 +1,6 @@
 using core;
 using data.catalogue;
+using services.analytics;
 
 namespace daily.tasks
 {
@@ -7,14 +8,17 @@ namespace daily.tasks
     public sealed class DailyTaskRewardBooster : DailyTaskReward
     {
         public SpellId _spellId;
+        public bool _hasBooster = true;
 
-        public DailyTaskRewardBooster(SpellId spellId)
-        {
-            _spellId = spellId;
-            DailyTaskRewardType = DailyTaskRewardType.Booster;
-        }
+        public DailyTaskRewardBooster() => DailyTaskRewardType = DailyTaskRewardType.Booster;
 
-        public BoosterItem GetBoosterItem() => Game.Rewards?.GetBoosterItem(_spellId);
+        public DailyTaskRewardBooster(SpellId spellId) : this() => _spellId = spellId;
+
+        public BoosterItem GetBoosterItem() => _hasBooster ? Game.Rewards?.GetBoosterItem(_spellId) : null;
+
+        // Two on the first day, whatever the halving would make of the remote amount.
+        public override void SetupMinMaxReward() =>
+            _countReward = DailyTask.IsFirstDay ? 2 : match.MatchConfig.Gameplay?.DailyTaskRewardConfig?.CountRewardBooster ?? _countReward;
 
         public override void GetReward(int amount)
         {
@@ -23,5 +27,7 @@ namespace daily.tasks
             item.AddAmount(amount);
             item.ChangeBoostStatus(true);
         }
+
+        public override void GetReward(int count, RewardSource rewardSource) => GetReward(count);
     }
 }
