@@ -29,7 +29,12 @@ namespace DomeShot.Bench
 
             EngineRuntime runtime = NewMatchRun();
             MatchFlow.StartSoloMatch();
-            for (int i = 0; i < 300; i++) BenchHost.Frame(runtime, Dt);
+            // A kick during the countdown: the first key press of a process builds the UI's event table, once.
+            for (int i = 0; i < 300; i++)
+            {
+                platform.input.Input.State.SetKey(platform.input.Key.K, i == 100);
+                BenchHost.Frame(runtime, Dt);
+            }
             var manager = BaseGameManager.Instance;
             var player = (Player)manager.Player;
 

@@ -25,6 +25,9 @@ namespace boosts
 
         private readonly Subscriptions _subs = new();
         private Action _clearWasUsed;
+        // The timers' handlers, made once: every use of the spell adds and removes them again.
+        private Action _doneCoolDown, _onDurationEnd;
+        private Action<float> _whileCooldown;
         private bool _coolDownHandlers;
         private bool _unExecuteHandler;
 
@@ -41,6 +44,9 @@ namespace boosts
             _coolDownTimer = new CoolDownTimer(CooldownTimerType.UpdateTick);
             _unExecuteTimer = new CoolDownTimer(CooldownTimerType.UpdateTick);
             _clearWasUsed = ClearWasUsed;
+            _doneCoolDown = DoneCoolDown;
+            _onDurationEnd = OnDurationEnd;
+            _whileCooldown = WhileCooldown;
             AddListeners();
         }
 
@@ -184,8 +190,8 @@ namespace boosts
             _isActive = false;
             if (FindProperty(PropertyId.CooldownProperty) is not CoolDownSpellProperty cooldown || _coolDownTimer.IsActive) return;
             RemoveCoolDownHandlers();
-            _coolDownTimer.OnTimerFinishedEvent += DoneCoolDown;
-            _coolDownTimer.OnTimerValueChangedEvent += WhileCooldown;
+            _coolDownTimer.OnTimerFinishedEvent += _doneCoolDown;
+            _coolDownTimer.OnTimerValueChangedEvent += _whileCooldown;
             _coolDownHandlers = true;
             _coolDownTimer.Start(cooldown.CoolDownMilliseconds, false);
         }
@@ -195,7 +201,7 @@ namespace boosts
             // A spell fired again while its effect still runs keeps the first end.
             if (FindProperty(PropertyId.DurationPropery) is not DurationSpellProperty duration || _unExecuteTimer.IsActive) return;
             RemoveUnExecuteHandler();
-            _unExecuteTimer.OnTimerFinishedEvent += OnDurationEnd;
+            _unExecuteTimer.OnTimerFinishedEvent += _onDurationEnd;
             _unExecuteHandler = true;
             _unExecuteTimer.Start(duration.DurationMilliseconds, false);
         }
@@ -213,15 +219,15 @@ namespace boosts
         private void RemoveCoolDownHandlers()
         {
             if (!_coolDownHandlers || _coolDownTimer == null) return;
-            _coolDownTimer.OnTimerFinishedEvent -= DoneCoolDown;
-            _coolDownTimer.OnTimerValueChangedEvent -= WhileCooldown;
+            _coolDownTimer.OnTimerFinishedEvent -= _doneCoolDown;
+            _coolDownTimer.OnTimerValueChangedEvent -= _whileCooldown;
             _coolDownHandlers = false;
         }
 
         private void RemoveUnExecuteHandler()
         {
             if (!_unExecuteHandler || _unExecuteTimer == null) return;
-            _unExecuteTimer.OnTimerFinishedEvent -= OnDurationEnd;
+            _unExecuteTimer.OnTimerFinishedEvent -= _onDurationEnd;
             _unExecuteHandler = false;
         }
     }

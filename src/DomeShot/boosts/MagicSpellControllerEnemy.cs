@@ -110,9 +110,12 @@ namespace boosts
                 if (deck.ShouldTrackConditions()) deck.TrackConditions();
         }
 
+        // Made once: the decks are tracked anew after every booster the bot plays.
+        private Action _localConditionsUpdate;
+
         private void StartTracking()
         {
-            if (!_tracking.IsListening) _tracking.On(UpdateHubEvents.UPDATE, LocalConditionsUpdate);
+            if (!_tracking.IsListening) _tracking.On(UpdateHubEvents.UPDATE, _localConditionsUpdate ??= LocalConditionsUpdate);
         }
 
         protected override void StopTracking() => _tracking.Clear();

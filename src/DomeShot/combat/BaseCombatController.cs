@@ -87,7 +87,9 @@ namespace combat
         private readonly Action _fillFullHealth;
         private readonly Action _onCharacterUp, _unStun, _reviveAfterShock;
         // Knock-down, stun and shock ends may overlap; made up front so the first knock-down of a match makes none.
-        private readonly RoutinePool<StateCall> _stateCalls = new RoutinePool<StateCall>().Prefill(4, static () => new StateCall());
+        // One maker for the prefill and every take: a lambda's delegate is made at its first use, in play otherwise.
+        private static readonly Func<StateCall> NewStateCall = static () => new StateCall();
+        private readonly RoutinePool<StateCall> _stateCalls = new RoutinePool<StateCall>().Prefill(4, NewStateCall);
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
 
@@ -677,10 +679,10 @@ namespace combat
             _character != null && (int)_character.Direction.X == 1 ? CombatEvents.LEFT_HEALTH_CHANGE_EVENT : CombatEvents.RIGHT_HEALTH_CHANGE_EVENT;
 
         // Scaled game time, like every timed end of the match.
-        protected void After(float seconds, Action action) => _stateCalls.Take(static () => new StateCall()).Set(this, action, seconds, false).Start(this);
+        protected void After(float seconds, Action action) => _stateCalls.Take(NewStateCall).Set(this, action, seconds, false).Start(this);
 
         /// <summary>As <see cref="After"/>, unless the character's state changed in between (a goal, a revive).</summary>
-        private void AfterInState(float seconds, Action action) => _stateCalls.Take(static () => new StateCall()).Set(this, action, seconds, true).Start(this);
+        private void AfterInState(float seconds, Action action) => _stateCalls.Take(NewStateCall).Set(this, action, seconds, true).Start(this);
 
         /// <summary>A call some seconds on, made once and taken again for later knock-downs, stuns and shocks.</summary>
         private sealed class StateCall : ReusableRoutine

@@ -62,6 +62,8 @@ namespace match
             _forceLatches.Prefill(LATCH_POOL_PREFILL, _newForceLatch ??= () => new WaitThen(SetForceLatch, EndOfFrame, LATCH_FRAMES, ClearForceLatch));
             _collisionLatches.Prefill(LATCH_POOL_PREFILL, _newCollisionLatch ??= () => new WaitThen(SetCollisionLatch, EndOfFrame, LATCH_FRAMES, ClearCollisionLatch));
             _ignoreCollisions ??= new WaitThen(SuspendCharacterCollisions, EndOfFrame, IGNORE_COLLISION_FRAMES, RestoreCharacterCollisions);
+            // The run's count is made here, not at the first kick that suspends the collisions.
+            _ = CharacterCollisionSuspensions;
         }
 
         protected internal override void OnEnable()

@@ -131,6 +131,57 @@ namespace DomeShot.Tests.Match
             Assert.True(allocated == 0, $"{allocated} bytes allocated over a knock-down and its get-up");
         }
 
+        /// <summary>
+        /// The player knocked down by a blow (the bot's knock-out super kicks and blasts raise it) again and again:
+        /// once the player has fallen and got up twice, a third knock-down and its get-up allocate nothing, the
+        /// fall's waits, moves and stars and the health bar's fall and refill all being made before.
+        /// </summary>
+        [Fact]
+        public void Knock_downs_of_the_player_allocate_nothing_after_the_first_two()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            var playerFall = f.Player.GetComponent<match_ui.effects.characters.FallAnimation>();
+            Assert.NotNull(playerFall);
+            // The bot is held at the far end: the frames are the player's falls and play without hits.
+            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            PlaceAt(f.Bot, 6f);
+
+            int frames = 0;
+            for (int round = 0; round < 2; round++) Assert.True(KnockDownAndUp(f, playerFall, ref frames), $"warm-up fall {round + 1} did not end by frame {frames}");
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
+            bool fellAndRose = KnockDownAndUp(f, playerFall, ref frames);
+            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+
+            Assert.True(fellAndRose, $"the measured fall did not end by frame {frames}");
+            Assert.True(allocated == 0, $"{allocated} bytes allocated over the player's third knock-down and get-up");
+        }
+
+        // One blow, then frame after frame until the player has fallen and stood up again and a second has passed.
+        private static bool KnockDownAndUp(MatchFixture f, match_ui.effects.characters.FallAnimation fall, ref int frames)
+        {
+            PlaceAt(f.Player, -1.5f);
+            core.eventsystem.EventManager.Invoke(configs.Constants.SuperPunchEvents.PLAYER_FALL_ANIMATION);
+            bool fell = false;
+            int limit = frames + 20 * 60;
+            for (; frames < limit; frames++)
+            {
+                KeepBallInPlay(f);
+                f.Host.Step();
+                fell |= fall.IsFalling;
+                if (fell && !fall.IsFalling) break;
+            }
+            for (int i = 0; i < 60; i++, frames++)
+            {
+                KeepBallInPlay(f);
+                f.Host.Step();
+            }
+            return fell && !fall.IsFalling;
+        }
+
         // The player walks into the bot and punches three times a second; a knock-down throws the bot away, so
         // the two are set face to face again once it stands.
         private static void FightFrame(MatchFixture f, Player player, int frame)

@@ -58,12 +58,17 @@ namespace bots.decks
 
         public override bool ShouldTrackConditions() => true;
 
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action<bool> _isTrainingListener;
+        private Action _blockSpellsListener;
+        private Action _unblockSpellsListener;
+
         public override void SubscribeOnEvents()
         {
             if (_subs.IsListening) return;
-            _subs.On<bool>(GameEvents.GAME_START, IsTraining)
-                .On(MagicSpellEvents.BLOCK_MAGIC_SPELLS, BlockSpells)
-                .On(MagicSpellEvents.UNBLOCK_MAGIC_SPELLS, UnblockSpells);
+            _subs.On<bool>(GameEvents.GAME_START, _isTrainingListener ??= IsTraining)
+                .On(MagicSpellEvents.BLOCK_MAGIC_SPELLS, _blockSpellsListener ??= BlockSpells)
+                .On(MagicSpellEvents.UNBLOCK_MAGIC_SPELLS, _unblockSpellsListener ??= UnblockSpells);
         }
 
         public override void UnSubscribeFromEvents() => _subs.Clear();

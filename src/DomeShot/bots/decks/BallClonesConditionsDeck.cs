@@ -16,13 +16,19 @@ namespace bots.decks
 
         public bool IsGoalInBotGates => _isGoalInBotGates;
 
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onKickOffListener;
+        private Action _onGoalLeftListener;
+        private Action _onGoalRightListener;
+        private Action<bool> _onRestartListener;
+
         protected override void Subscribe(Subscriptions subs) =>
-            subs.On(GameEvents.GAME_COUNTDOWN_FINISH, OnKickOff)
-                .On(ScorePanelEvents.GOAL_LEFT, OnGoalLeft)
-                .On(ScorePanelEvents.GOAL_RIGHT, OnGoalRight)
+            subs.On(GameEvents.GAME_COUNTDOWN_FINISH, _onKickOffListener ??= OnKickOff)
+                .On(ScorePanelEvents.GOAL_LEFT, _onGoalLeftListener ??= OnGoalLeft)
+                .On(ScorePanelEvents.GOAL_RIGHT, _onGoalRightListener ??= OnGoalRight)
                 // Heard only in its payload form, which the match raises solely when it is cut short, and then
                 // with true: this trigger stays silent on the ordinary restart.
-                .On<bool>(GameEvents.RESUME_AFTER_GOAL, OnRestart);
+                .On<bool>(GameEvents.RESUME_AFTER_GOAL, _onRestartListener ??= OnRestart);
 
         private void OnKickOff()
         {

@@ -32,9 +32,13 @@ namespace bots.decks
             if (BallFliesInCrossBar()) ExecuteBoost();
         }
 
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onSpellExecutedListener;
+        private Action _onPlayerSuperKickListener;
+
         protected override void Subscribe(Subscriptions subs) =>
-            subs.On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, OnSpellExecuted)
-                .On(MagicSpellEvents.PLAYER_SUPER_KICK_EXECUTE, OnPlayerSuperKick);
+            subs.On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, _onSpellExecutedListener ??= OnSpellExecuted)
+                .On(MagicSpellEvents.PLAYER_SUPER_KICK_EXECUTE, _onPlayerSuperKickListener ??= OnPlayerSuperKick);
 
         private void OnSpellExecuted() => StartDelayedExecution(Wait02, _answersSmallBall);
 

@@ -35,10 +35,14 @@ namespace bots.decks
             ExecuteBoost();
         }
 
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onKickOffListener;
+        private Action _onRestartListener;
+
         public override void SubscribeOnEvents()
         {
-            if (!_kickOffSubs.IsListening) _kickOffSubs.On(GameEvents.GAME_COUNTDOWN_FINISH, OnKickOff);
-            if (!_restartSubs.IsListening) _restartSubs.On(GameEvents.RESUME_AFTER_GOAL, OnRestart);
+            if (!_kickOffSubs.IsListening) _kickOffSubs.On(GameEvents.GAME_COUNTDOWN_FINISH, _onKickOffListener ??= OnKickOff);
+            if (!_restartSubs.IsListening) _restartSubs.On(GameEvents.RESUME_AFTER_GOAL, _onRestartListener ??= OnRestart);
         }
 
         public override void UnSubscribeFromEvents()

@@ -24,7 +24,10 @@ namespace bots.decks
             if (Vector2.Distance(ball, PlayerPosition) < Vector2.Distance(ball, BotPosition) && BotPosition.X < 0f) ExecuteBoost();
         }
 
-        protected override void Subscribe(Subscriptions subs) => subs.On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, OnSpellExecuted);
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onSpellExecutedListener;
+
+        protected override void Subscribe(Subscriptions subs) => subs.On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, _onSpellExecutedListener ??= OnSpellExecuted);
 
         private void OnSpellExecuted() => StartDelayedExecution(Wait03, _answersPlayer);
 

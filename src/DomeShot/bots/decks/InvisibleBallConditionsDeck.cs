@@ -12,6 +12,9 @@ namespace bots.decks
 
         protected override bool KeepsDelayedExecution => false;
 
-        protected override void Subscribe(Subscriptions subs) => subs.On(BotControlsEvents.BEFORE_BOT_SHOT, ExecuteBoost);
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _executeBoostListener;
+
+        protected override void Subscribe(Subscriptions subs) => subs.On(BotControlsEvents.BEFORE_BOT_SHOT, _executeBoostListener ??= ExecuteBoost);
     }
 }

@@ -13,7 +13,10 @@ namespace bots.decks
 
         public InvisiblePlayerConditionsDeck(BasicCharacter bot, BasicSpell boost) : base(bot, boost) => _playerFarAway = PlayerFarAway;
 
-        protected override void Subscribe(Subscriptions subs) => subs.On(BotControlsEvents.ON_BOT_HIGH_SHOT, OnBotHighShot);
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onBotHighShotListener;
+
+        protected override void Subscribe(Subscriptions subs) => subs.On(BotControlsEvents.ON_BOT_HIGH_SHOT, _onBotHighShotListener ??= OnBotHighShot);
 
         private void OnBotHighShot() => StartDelayedExecution(Wait01, _playerFarAway);
 

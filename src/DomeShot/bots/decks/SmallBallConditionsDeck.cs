@@ -17,11 +17,17 @@ namespace bots.decks
 
         protected override bool IsHeldBack() => ActiveBoostsContainer.IsPlayerUsedBoost<BallReduceBoost>();
 
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _executeBoostListener;
+        private Action _onRestartListener;
+        private Action _onGoalLeftListener;
+        private Action _onGoalRightListener;
+
         protected override void Subscribe(Subscriptions subs) =>
-            subs.On(BotControlsEvents.ON_TRYING_JUMP_OVER_THE_BALL, ExecuteBoost)
-                .On(GameEvents.RESUME_AFTER_GOAL, OnRestart)
-                .On(ScorePanelEvents.GOAL_LEFT, OnGoalLeft)
-                .On(ScorePanelEvents.GOAL_RIGHT, OnGoalRight);
+            subs.On(BotControlsEvents.ON_TRYING_JUMP_OVER_THE_BALL, _executeBoostListener ??= ExecuteBoost)
+                .On(GameEvents.RESUME_AFTER_GOAL, _onRestartListener ??= OnRestart)
+                .On(ScorePanelEvents.GOAL_LEFT, _onGoalLeftListener ??= OnGoalLeft)
+                .On(ScorePanelEvents.GOAL_RIGHT, _onGoalRightListener ??= OnGoalRight);
 
         private void OnRestart()
         {

@@ -24,9 +24,13 @@ namespace bots.decks
             if (BallFliesInCrossBar()) ExecuteBoost();
         }
 
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onPlayerSuperKickListener;
+        private Action _onSpellExecutedListener;
+
         protected override void Subscribe(Subscriptions subs) =>
-            subs.On(MagicSpellEvents.PLAYER_SUPER_KICK_EXECUTE, OnPlayerSuperKick)
-                .On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, OnSpellExecuted);
+            subs.On(MagicSpellEvents.PLAYER_SUPER_KICK_EXECUTE, _onPlayerSuperKickListener ??= OnPlayerSuperKick)
+                .On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, _onSpellExecutedListener ??= OnSpellExecuted);
 
         private void OnPlayerSuperKick() => StartDelayedExecution(Wait01, _botExists);
 

@@ -19,7 +19,10 @@ namespace bots.decks
             if (PlayerDefendingGates()) ExecuteBoost();
         }
 
-        protected override void Subscribe(Subscriptions subs) => subs.On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, OnSpellExecuted);
+        // The listeners, made at the first arming: a deck is armed again after every booster it plays.
+        private Action _onSpellExecutedListener;
+
+        protected override void Subscribe(Subscriptions subs) => subs.On(MagicSpellEvents.MAGIC_SPELL_EXECUTE, _onSpellExecutedListener ??= OnSpellExecuted);
 
         private void OnSpellExecuted() => StartDelayedExecution(Wait03, _answersBigPlayer);
 

@@ -18,7 +18,9 @@ namespace bots.states
     public abstract class BaseBotState
     {
         // Shared by every state of every match of the run: a rebuilt machine may drop the old states' entries.
-        private sealed class MovementRecords { public readonly Dictionary<BaseBotState, float> Times = new(); }
+        // Sized for every state of both bots a run may make, so a state's first record in play does not grow it.
+        private const int RecordCapacity = 32;
+        private sealed class MovementRecords { public readonly Dictionary<BaseBotState, float> Times = new(RecordCapacity); }
 
         protected readonly BaseAI _baseAI;
         protected readonly BasicCharacter _player;

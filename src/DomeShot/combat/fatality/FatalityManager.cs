@@ -82,6 +82,8 @@ namespace combat.fatality
         private PowerPoints _powerPoints;
         private FatalityTutorialStep _tutorialStep;
         private Coroutine _enableSkipRoutine;
+        // The offer waits frame after frame for the player's choice: one wait object serves every frame.
+        private static readonly WaitForEndOfFrame EndOfFrame = new();
         private readonly Subscriptions subs = new();
         private readonly Subscriptions skipSubs = new();
         private readonly Subscriptions orderSubs = new();
@@ -169,7 +171,7 @@ namespace combat.fatality
 
             EventManager.Invoke(FatalityEvents.FATALITY_POINTS_VISUAL_UPDATE);
             ShowFatalityUI();
-            while (!_buttonClicked && !_tapClicked) yield return new WaitForEndOfFrame();
+            while (!_buttonClicked && !_tapClicked) yield return EndOfFrame;
             HideFatalityUI();
             if (!_buttonClicked)
             {
@@ -546,7 +548,7 @@ namespace combat.fatality
 
         private IEnumerator StartTutorialFatality()
         {
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
             EventManager.Invoke(BackButtonEvents.SETUP_BANNER_ACTIVE);
             _manager?.GameObject.SetActive(true);
             EventManager.Invoke(TutorialEvents.START_FATALITY_TUTORIAL);

@@ -44,6 +44,8 @@ namespace combat.superkicks
         private int _activations;
 
         private readonly Subscriptions _subs = new();
+        // One record for every super kick counted, filled anew for each raise.
+        private readonly DailyTaskPhaseData _taskPhase = new();
         // The timer is heard from the start of a charge to its end: a flag, since every charge would otherwise
         // make new handlers on the timer.
         private bool _hearTimer;
@@ -128,7 +130,9 @@ namespace combat.superkicks
             int before = _activations;
             controller.SuperKickUse(true);
             if (_activations == before) return;
-            EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskUseSuperHit, 1));
+            _taskPhase.DailyTaskName = DailyTaskName.DailyTaskUseSuperHit;
+            _taskPhase.currentPhase = 1;
+            EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, _taskPhase);
             BaseGameManager.Instance?.OnUseSuperKicksInMatch();
         }
 

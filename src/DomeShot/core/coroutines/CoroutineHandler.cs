@@ -19,6 +19,8 @@ namespace core.coroutines
         // Routines started by object, so they can be stopped by the object the caller kept.
         private readonly Dictionary<IEnumerator, Coroutine> byRoutine = new(ReferenceEqualityComparer.Instance);
         private readonly List<IEnumerator> finished = new();
+        private const int PrefilledDelays = 16;
+        private readonly RoutinePool<DelayedAction> delayedActions = new RoutinePool<DelayedAction>().Prefill(PrefilledDelays, NewDelayedAction);
 
         /// <summary>Starts the routine now (it runs up to its first wait within this call) and returns its handle.</summary>
         public static Coroutine StartRoutine(IEnumerator routine)
@@ -64,7 +66,7 @@ namespace core.coroutines
                 EngineLog.Warning("CoroutineHandler: the application is quitting, the delayed action is dropped.");
                 return;
             }
-            runner.StartCoroutine(DelayedAction(delay, action));
+            runner.delayedActions.Take(NewDelayedAction).Set(delay, action).Start(runner);
         }
 
         /// <summary>The runner of the current run, made on first use; none once the application is quitting.</summary>
@@ -83,13 +85,46 @@ namespace core.coroutines
             }
         }
 
-        private static IEnumerator DelayedAction(float delay, Action action)
+        private static readonly Func<DelayedAction> NewDelayedAction = static () => new DelayedAction();
+
+        /// <summary>
+        /// Waits frame by frame until the delay has passed (and at least one frame), then calls the action. Made once
+        /// and run again from a pool, so the delays the match asks for on every kick or super kick allocate nothing.
+        /// </summary>
+        private sealed class DelayedAction : ReusableRoutine
         {
-            TimeState time = EngineRuntime.Current.Time;
-            int startFrame = time.FrameCount;
-            double start = time.TimeAsDouble;
-            while (time.FrameCount == startFrame || time.TimeAsDouble - start < delay) yield return null;
-            action?.Invoke();
+            private Action action;
+            private float delay;
+            private TimeState time;
+            private int startFrame;
+            private double start;
+            private bool started;
+
+            public DelayedAction Set(float delay, Action action)
+            {
+                this.delay = delay;
+                this.action = action;
+                return this;
+            }
+
+            protected override void Rewind() => started = false;
+
+            public override bool MoveNext()
+            {
+                if (!started)
+                {
+                    started = true;
+                    time = EngineRuntime.Current.Time;
+                    startFrame = time.FrameCount;
+                    start = time.TimeAsDouble;
+                }
+                Current = null;
+                if (time.FrameCount == startFrame || time.TimeAsDouble - start < delay) return true;
+                Action call = action;
+                action = null;
+                call?.Invoke();
+                return false;
+            }
         }
 
         private void Track(IEnumerator routine, Coroutine handle)

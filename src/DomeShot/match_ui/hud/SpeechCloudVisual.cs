@@ -66,7 +66,7 @@ namespace match_ui.hud
 
         public void SetUpCloud(string key)
         {
-            if (_speechText != null) _speechText.Value = Localization.Translate(SpeechConfigData.KEY_PREFIX + key);
+            if (_speechText != null) _speechText.Value = Localization.Translate(SpeechConfigData.Current.TermOf(key));
         }
 
         public void ShowCloud()

@@ -41,7 +41,41 @@ namespace match_ui.hud
             get
             {
                 Loaded l = EngineRuntime.Current.GetOrCreate(static () => new Loaded());
-                return l.Value ??= ConfigAssets.LoadOrEmpty<SpeechConfigData>(PATH);
+                if (l.Value == null)
+                {
+                    l.Value = ConfigAssets.LoadOrEmpty<SpeechConfigData>(PATH);
+                    l.Value.PrefillTerms();
+                }
+                return l.Value;
+            }
+        }
+
+        // The translation terms of the lines ("TowerSpeech/" and the key), joined once when the file is read, so a
+        // line said in play joins no strings.
+        private readonly Dictionary<string, string> _terms = new(StringComparer.Ordinal);
+
+        /// <summary>The translation term of a line's key.</summary>
+        public string TermOf(string key)
+        {
+            key ??= string.Empty;
+            if (!_terms.TryGetValue(key, out string term)) _terms[key] = term = KEY_PREFIX + key;
+            return term;
+        }
+
+        private void PrefillTerms()
+        {
+            List<Speech> speeches = SpeechConfig?.Speeches;
+            if (speeches == null) return;
+            foreach (Speech speech in speeches)
+            {
+                if (speech?.SpeechMatches == null) continue;
+                foreach (SpeechMatch m in speech.SpeechMatches)
+                {
+                    if (m == null) continue;
+                    TermOf(m.PlayerFirstGoalTextKey); TermOf(m.PlayerSecondGoalTextKey); TermOf(m.PlayerThirdGoalTextKey);
+                    TermOf(m.EnemyFirstGoalTextKey); TermOf(m.EnemySecondGoalTextKey); TermOf(m.EnemyThirdGoalTextKey);
+                    TermOf(m.PlayerSuperKickTextKey); TermOf(m.EnemySuperKickTextKey);
+                }
             }
         }
 

@@ -22,13 +22,17 @@ namespace combat.superkicks.kinds
 
         private readonly Subscriptions _listeners = new();
         private readonly Subscriptions _lungeWindow = new();
-        private readonly Action _closeLungeWindow;
+        private readonly Action _closeLungeWindow, _onLungeMeetsBall;
         private BasicCharacter _character;
         private BasicSpell _currentSpell;
         private IReadOnlyList<BasicSpell> _specialSpellList = Array.Empty<BasicSpell>();
         private int _window;
 
-        public DefaultSpell() => _closeLungeWindow = CloseLungeWindow;
+        public DefaultSpell()
+        {
+            _closeLungeWindow = CloseLungeWindow;
+            _onLungeMeetsBall = OnLungeMeetsBall;
+        }
 
         public BasicSpell CurrentSpell => _currentSpell;
 
@@ -116,7 +120,7 @@ namespace combat.superkicks.kinds
         {
             _window++;
             _lungeWindow.Clear();
-            _lungeWindow.On(UniqueSuperKickEvents.COLLISION_DEFENSE_LUNGE_WITH_BALL, OnLungeMeetsBall);
+            _lungeWindow.On(UniqueSuperKickEvents.COLLISION_DEFENSE_LUNGE_WITH_BALL, _onLungeMeetsBall);
             CoroutineHandler.CallActionWithDelay(TIME_TO_DEACTIVATE, _closeLungeWindow);
         }
 

@@ -96,8 +96,11 @@ namespace match_ui.effects.characters
             skeleton.SortingLayerName = order == HiddenOrder ? match.locations.StadiumSortingLayers.Back : match.MatchScene.CharactersLayer;
         }
 
+        // The saved data is read by a boxed key: boxed once here, not at every fall and get-up.
+        private static readonly Enum TotalProgressKey = TutorialType.TotalProgress;
+
         private static bool TrainingComplete() =>
-            GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) == (int)core.startup.TutorialState.TutorialCompleted;
+            GetData.IsInitialized && GetData.GetInt<TutorialData>(TotalProgressKey) == (int)core.startup.TutorialState.TutorialCompleted;
 
         public static void SwipeObject(IReadOnlyList<GameObject> gameObjects, bool value)
         {

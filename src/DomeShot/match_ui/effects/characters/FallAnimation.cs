@@ -48,7 +48,9 @@ namespace match_ui.effects.characters
         // The fall's two waits (the clip, then lying) and the thuds': made once, run again at every knock-down.
         // A thud still waiting when the character falls again is heard too, so they come from a pool.
         private WaitThen _fallRoutine, _lyingRoutine;
-        private readonly RoutinePool<WaitThen> _soundRoutines = new RoutinePool<WaitThen>().Prefill(2, static () => new WaitThen(null, null, 1, FallTouch));
+        // One maker for the prefill and every take: a lambda's delegate is made at its first use, in play otherwise.
+        private static readonly Func<WaitThen> NewSoundRoutine = static () => new WaitThen(null, null, 1, FallTouch);
+        private readonly RoutinePool<WaitThen> _soundRoutines = new RoutinePool<WaitThen>().Prefill(2, NewSoundRoutine);
 
         public bool IsFalling => _falling;
 
@@ -130,7 +132,7 @@ namespace match_ui.effects.characters
 
             PlayAnimationCharacter(clip, false);
             PutFootBack();
-            _soundRoutines.Take(static () => new WaitThen(null, null, 1, FallTouch)).ForSeconds(WaitingSoundFall()).Start(this);
+            _soundRoutines.Take(NewSoundRoutine).ForSeconds(WaitingSoundFall()).Start(this);
         }
 
         private void LieDown()
