@@ -170,7 +170,7 @@ namespace lobby
             // The sprites first: the box's animation takes the closed one as soon as the box shows.
             _boxRewardVisual.ChangeBoxRewardImage(closedSprite, closedSprite + "/open");
             _boxRewardVisual.ShowBoxVisual();
-            if (_rewardDescription != null) _rewardDescription.Value = Localization.Translate(boxReward?.Item?.ItemNameKey ?? "Boxes/" + (BoxDataType)kind);
+            if (_rewardDescription != null) _rewardDescription.Value = CatalogueNames.Item(boxReward?.Item, RewardCollectionType.Box, kind);
             if (_rewardTitle != null)
             {
                 string collection = Localization.Translate(core.Game.Rewards?.GetCollectionTitle(boxReward?.CollectionType ?? RewardCollectionType.Box) ?? string.Empty);
