@@ -1,3 +1,4 @@
+using platform.engine;
 using platform.localization;
 
 namespace data.catalogue
@@ -19,7 +20,21 @@ namespace data.catalogue
             SkinSet set = catalogue?.GetItemsCount(RewardCollectionType.Character) > (int)character && (int)character >= 0
                 ? catalogue.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)character)
                 : null;
-            return Named(set?.ItemNameKey, CHARACTERS_PREFIX, character.ToString());
+            if (!string.IsNullOrEmpty(set?.ItemNameKey) && Localization.TryTranslate(set.ItemNameKey, out string own)) return own;
+            int i = (int)character;
+            if (i < 0 || i >= Terms.CharacterCount) return Named(null, CHARACTERS_PREFIX, character.ToString());
+            // Cards name their character at every show: the term and member name are made once for the run.
+            Terms terms = EngineRuntime.Current.GetOrCreate(static () => new Terms());
+            string member = terms.Members[i] ??= character.ToString();
+            string term = terms.CharacterTerms[i] ??= CHARACTERS_PREFIX + member;
+            return Localization.TryTranslate(term, out string text) ? text : member;
+        }
+
+        private sealed class Terms
+        {
+            public static readonly int CharacterCount = Enum.GetValues<CharacterNames>().Length;
+            public readonly string[] Members = new string[CharacterCount];
+            public readonly string[] CharacterTerms = new string[CharacterCount];
         }
 
         public static string Box(int kind)
