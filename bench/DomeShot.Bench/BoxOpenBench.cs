@@ -28,6 +28,8 @@ namespace DomeShot.Bench
             public int Frames, Allocating;
             public readonly List<double> Times = new();
             public bool Summaries = true;
+            // Where in an opening frames allocated (frame: bytes), to tell which step to look at.
+            public readonly List<string> Where = new();
         }
 
         public BenchResult Run()
@@ -50,7 +52,7 @@ namespace DomeShot.Bench
             double perFrame = t.Frames > 0 ? t.Bytes / (double)t.Frames : 0;
             bool ok = t.Summaries && t.Bytes == 0;
             return new BenchResult(FormattableString.Invariant(
-                $"{MeasuredOpenings} openings (box, coins, 3 power-point cards, summary, leave){(t.Summaries ? "" : " (summary NOT reached)")}: {perFrame:0.0} B/frame ({t.Allocating} of {t.Frames} frames allocated), {t.Start / (double)MeasuredOpenings:0} B to start one, median {median:0.000} ms/frame (goal 0 B/frame)"), ok);
+                $"{MeasuredOpenings} openings (box, coins, 3 power-point cards, summary, leave){(t.Summaries ? "" : " (summary NOT reached)")}: {perFrame:0.0} B/frame ({t.Allocating} of {t.Frames} frames allocated), {t.Start / (double)MeasuredOpenings:0} B to start one, median {median:0.000} ms/frame (goal 0 B/frame){(t.Where.Count > 0 ? "; allocating at " + string.Join(", ", t.Where) : "")}"), ok);
         }
 
         private static void Open(LobbyRun run, LobbyRewardBoxVisual view, FinishedBoxRewards roll, Reward box, Tally t)
@@ -83,7 +85,11 @@ namespace DomeShot.Bench
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 t.Bytes += bytes;
                 t.Frames++;
-                if (bytes > 0) t.Allocating++;
+                if (bytes > 0)
+                {
+                    t.Allocating++;
+                    if (t.Where.Count < 8) t.Where.Add(FormattableString.Invariant($"{frame}: {bytes} B"));
+                }
                 t.Times.Add(sw.Elapsed.TotalMilliseconds);
                 frame++;
             }

@@ -117,7 +117,7 @@ namespace lobby
             core.sdk.AdsHandler.Banner.HideBanner();
             int kind = reward.GetIndexOfItem();
             CollectionItem item = reward.Item ?? BoxItemOf(kind);
-            if (_title != null) _title.Value = item != null ? Localization.Translate(item.ItemNameKey) : ((BoxDataType)kind).ToString();
+            if (_title != null) _title.Value = CatalogueNames.Item(item, RewardCollectionType.Box, kind);
             // The catalogue names the pictures of the phone build; here a kind's box is painted under its own name.
             if (_iconBox != null) _iconBox.SpriteId = gloryRoad.GloryRoadIcons.Box(kind);
             BoxReward settings = core.Game.ConfigStorage?.BoxRewardsConfig?.GetBoxReward((BoxDataType)kind);
@@ -150,20 +150,11 @@ namespace lobby
             {
                 // A name that is no character is left out rather than shown as its raw text.
                 if (!EnumText.TryParse(name, out CharacterNames character)) continue;
-                text.Append(' ').Append(NameOf(character)).Append(',');
+                text.Append(' ').Append(CatalogueNames.Character(character)).Append(',');
                 any = true;
             }
             if (any) text.Length -= 1;
             return text.ToString();
-        }
-
-        // Characters without a translated name of their own would all read as the first one; the list names them apart.
-        private static string NameOf(CharacterNames character)
-        {
-            string key = match.visuals.CharacterLocalizationName.KeyOf(character);
-            return character != CharacterNames.Rookie && key == match.visuals.CharacterLocalizationName.KeyOf(CharacterNames.Rookie)
-                ? character.ToString()
-                : Localization.Translate(key);
         }
 
         public static CollectionItem BoxItemOf(int kind)

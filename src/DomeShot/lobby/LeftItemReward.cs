@@ -57,9 +57,10 @@ namespace lobby
             Write();
         }
 
+        // The last card's update comes just before the counter closes: it stops at 0 rather than writing "-1".
         public void UpdateCountItemText()
         {
-            _amountReward--;
+            if (_amountReward > 0) _amountReward--;
             Write();
         }
 

@@ -48,7 +48,9 @@ namespace lobby
         public Button _exitButton;
         public bool _showOtherWindowOnClose = true;
 
-        private Coroutine _reveal, _refuseDelay, _connectionLost;
+        private Coroutine _reveal, _connectionLost;
+        // Made once: the summary of every opening starts it again.
+        private WaitThen _refuseDelay;
         // Made once and replayed: opening boxes again makes no garbage.
         private Sequence _showAnimation, _closeAnimation;
         private Action unblock;
@@ -170,7 +172,7 @@ namespace lobby
             // The sprites first: the box's animation takes the closed one as soon as the box shows.
             _boxRewardVisual.ChangeBoxRewardImage(closedSprite, closedSprite + "/open");
             _boxRewardVisual.ShowBoxVisual();
-            if (_rewardDescription != null) _rewardDescription.Value = Localization.Translate(boxReward?.Item?.ItemNameKey ?? "Boxes/" + (BoxDataType)kind);
+            if (_rewardDescription != null) _rewardDescription.Value = CatalogueNames.Item(boxReward?.Item, RewardCollectionType.Box, kind);
             if (_rewardTitle != null)
             {
                 string collection = Localization.Translate(core.Game.Rewards?.GetCollectionTitle(boxReward?.CollectionType ?? RewardCollectionType.Box) ?? string.Empty);
@@ -225,7 +227,8 @@ namespace lobby
             _boxRewardVisual.CloseCoinsReward();
             LeftItemReward.RaiseUpdate();
 
-            IReadOnlyDictionary<CharacterNames, int> points = _boxRewardVisual.PowerPoints;
+            // Walked as the concrete table: its enumerator is a struct, where the read-only face's would be boxed.
+            Dictionary<CharacterNames, int> points = FinishedBoxRewards.AsTable(_boxRewardVisual.PowerPoints);
             if (points != null)
             {
                 foreach (KeyValuePair<CharacterNames, int> entry in points)
@@ -276,19 +279,17 @@ namespace lobby
             {
                 _adsButton?.GameObject.SetActive(true);
                 _boxRewardVisual.SetAdsOfferShow(true);
-                if (_refuseDelay != null) StopCoroutine(_refuseDelay);
-                _refuseDelay = StartCoroutine(ShowRefuseLater());
+                _refuseDelay ??= new WaitThen(null, refuseWait, 1, ShowRefuse);
+                _refuseDelay.Start(this);
             }
             else _exitButton?.GameObject.SetActive(true);
             _skipReward?.SetActive(false);
             SystemBackButton.ListenSystemBackButtonClick(close);
         }
 
-        private IEnumerator ShowRefuseLater()
+        private void ShowRefuse()
         {
-            yield return refuseWait;
-            _refuseDelay = null;
-            if (_rewardWasShowed) yield break;
+            if (_rewardWasShowed) return;
             bool oneLine = _boxRewardVisual.FinishedBoxRewardsView == null || _boxRewardVisual.FinishedBoxRewardsView.IsOneLineGrid();
             (oneLine ? _refuseButton : _refuseButtonTop)?.GameObject.SetActive(true);
         }
@@ -419,8 +420,8 @@ namespace lobby
         private void StopRoutines()
         {
             if (_reveal != null) StopCoroutine(_reveal);
-            if (_refuseDelay != null) StopCoroutine(_refuseDelay);
-            _reveal = _refuseDelay = null;
+            _refuseDelay?.Stop();
+            _reveal = null;
         }
 
         private static void Rebind(Button button, Action action)

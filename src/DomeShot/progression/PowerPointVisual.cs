@@ -26,7 +26,15 @@ namespace progression
         public bool isAnimateProgressBar;
         public int rewardPowerPoint;
 
-        private Tween _fill;
+        // The fill is made once and replayed at every show: box cards are pooled and shown again and again.
+        private ValueTween<float> _fill;
+        private Func<float> readFill;
+        private Action<float> writeFill;
+        private float fillShown;
+        private int fillTarget;
+        // The bar's texts as they were first made: a card shown again with the same numbers writes no new string.
+        private readonly Dictionary<long, string> pointTexts = new();
+        private const int MaxKeptTexts = 512;
 
         /// <summary>The bar's scale: x is the filled share, up to 1.</summary>
         public Vector3 SetProgressBarScale(int points, int target)
@@ -60,15 +68,20 @@ namespace progression
             }
             int from = Math.Max(0, points - rewardPowerPoint);
             Draw(from, target);
-            int shown = from;
-            _fill = Tweens.To(() => (float)shown, v =>
+            fillShown = from;
+            fillTarget = target;
+            if (_fill != null && _fill.Replay(points)) return;
+            _fill?.Kill();
+            readFill ??= () => fillShown;
+            writeFill ??= v =>
             {
-                shown = (int)MathF.Round(v);
-                Draw(shown, target);
-            }, points, FILL_TIME).SetEase(Ease.OutCubic);
+                fillShown = v;
+                Draw((int)MathF.Round(v), fillTarget);
+            };
+            _fill = Tweens.To(readFill, writeFill, (float)points, FILL_TIME).SetEase(Ease.OutCubic).SetAutoKill(false);
         }
 
-        public bool IsFilling => _fill != null && _fill.IsActive && !_fill.IsComplete;
+        public bool IsFilling => _fill != null && _fill.IsPlaying;
 
         /// <summary>The bar has reached the points it was last shown with.</summary>
         public bool IsAnimationPowerPointComplete => !IsFilling;
@@ -84,18 +97,35 @@ namespace progression
         /// <summary>Stops a fill where it starts: the bar shows the points from before the reward.</summary>
         public void HoldAtStart() => StopFill();
 
-        protected internal override void OnDestroy() => StopFill();
+        protected internal override void OnDestroy()
+        {
+            _fill?.Kill();
+            _fill = null;
+        }
 
         private void Draw(int points, int target)
         {
             if (_progressBar != null) _progressBar.LocalScale = SetProgressBarScale(points, target) with { Z = 1f };
-            if (_pointsText != null) _pointsText.Value = string.Format(CultureInfo.InvariantCulture, POINTS_FORMAT, points, target);
+            // A fill stays on a number for several frames: the text is only written when the number changes.
+            if (_pointsText == null) return;
+            string text = PointsText(points, target);
+            if (!ReferenceEquals(_pointsText.Value, text)) _pointsText.Value = text;
         }
 
+        private string PointsText(int points, int target)
+        {
+            long key = ((long)points << 32) | (uint)target;
+            if (pointTexts.TryGetValue(key, out string text)) return text;
+            if (pointTexts.Count >= MaxKeptTexts) pointTexts.Clear();
+            text = string.Format(CultureInfo.InvariantCulture, POINTS_FORMAT, points, target);
+            pointTexts[key] = text;
+            return text;
+        }
+
+        // Paused where it is and kept for the next show.
         private void StopFill()
         {
-            _fill?.Kill();
-            _fill = null;
+            if (_fill != null && _fill.IsPlaying) _fill.Pause();
         }
     }
 }

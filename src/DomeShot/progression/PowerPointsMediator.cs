@@ -15,16 +15,19 @@ namespace progression
             _visual = visual;
         }
 
-        public void UpdateMediator(int characterIndex)
+        public void UpdateMediator(int characterIndex) => Show(_powerPoints, _visual);
+
+        /// <summary>The mediator's update for a bar that shows one character now and another later (pooled cards).</summary>
+        public static void Show(PowerPoints powerPoints, PowerPointVisual visual)
         {
-            if (_visual == null || _powerPoints == null) return;
-            if (_powerPoints.IsMaxLevel())
+            if (visual == null || powerPoints == null) return;
+            if (powerPoints.IsMaxLevel())
             {
-                _visual.SetupVisualForMaxLevel();
+                visual.SetupVisualForMaxLevel();
                 return;
             }
-            _visual.SetIcon(0);
-            _visual.Show(_powerPoints.powerPointsInCurrentLevel, _powerPoints.GetPowerPointsToStartNextLevel());
+            visual.SetIcon(0);
+            visual.Show(powerPoints.powerPointsInCurrentLevel, powerPoints.GetPowerPointsToStartNextLevel());
         }
 
         public void OnDestroyMediator()

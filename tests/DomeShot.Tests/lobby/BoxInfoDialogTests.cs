@@ -46,15 +46,32 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal("Coins :  100 to 200", Lines(Box(0.05f))[3]);
         }
 
-        [Fact]
-        public void The_character_list_names_each_openable_character_and_drops_the_last_comma()
+        [Theory]
+        [InlineData("English", "Leon, Nice Hair, Rookie")]
+        [InlineData("Russian", null)]
+        public void The_character_list_names_each_openable_character_by_its_catalogue_name_and_drops_the_last_comma(string language, string english)
         {
-            Localization.CurrentLanguage = "English";
+            Localization.CurrentLanguage = language;
             string heading = Localization.Translate(BoxInfoDialog.CHARACTER_DESCRIPTION_KEY);
             Assert.Equal(heading, BoxInfoDialog.Characters(Box(0.05f)));
-            string leon = match.visuals.CharacterLocalizationName.GetCharacterLocalizationName(CharacterNames.Leon);
-            string rookie = match.visuals.CharacterLocalizationName.GetCharacterLocalizationName(CharacterNames.Rookie);
-            Assert.Equal(heading + " " + leon + ", " + rookie, BoxInfoDialog.Characters(Box(0.05f, "Leon", "Nobody", "Rookie")));
+            string list = BoxInfoDialog.Characters(Box(0.05f, "Leon", "Nobody", "NiceHair", "Rookie"));
+            if (english != null) Assert.Equal(heading + " " + english, list);
+            string[] names = list.Substring(heading.Length + 1).Split(", ");
+            Assert.Equal(3, names.Length);
+            // Every shown name is the catalogue's translation, never a member name of the enumeration.
+            Assert.Equal(Localization.Translate("Characters/NiceHair"), names[1]);
+            Assert.DoesNotContain("NiceHair", list);
+        }
+
+        [Theory]
+        [InlineData("English", "Nice Hair")]
+        [InlineData("Russian", "Красавчик")]
+        public void A_new_character_card_and_the_box_title_read_the_catalogue_names(string language, string niceHair)
+        {
+            Localization.CurrentLanguage = language;
+            Assert.Equal(niceHair, CatalogueNames.Character(CharacterNames.NiceHair));
+            Assert.Equal(Localization.Translate("Boxes/MegaPack"), CatalogueNames.Box((int)BoxDataType.MegaPack));
+            Assert.NotEqual("MegaPack", CatalogueNames.Box((int)BoxDataType.MegaPack));
         }
     }
 }

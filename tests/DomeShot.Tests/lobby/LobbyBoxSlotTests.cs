@@ -65,12 +65,23 @@ namespace DomeShot.Tests.Lobby
         public void With_no_box_the_badge_is_hidden_and_the_info_button_opens_the_box_info()
         {
             using var rig = new LobbyHubRig();
+            core.Game.ConfigStorage = data.remote.ConfigStorage.Create();
+            rig.Scene.Host.StepUntil(() => core.Game.ConfigStorage.Loading.IsCompleted);
             rig.OpenAndSettle();
             var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
             Assert.False(tokens._numberOfChestImage.ActiveSelf);
             rig.Tap(tokens._boxButtonInfo);
             rig.Scene.Step(2);
             Assert.True(rig.IsShown(nameof(lobby.BoxInfoDialog)));
+
+            // The player reads the catalogue's names: a box kind or a character never shows as its member name.
+            var info = (lobby.BoxInfoDialog)rig.Scene.Manager.GetDialog(nameof(lobby.BoxInfoDialog));
+            string shown = info._title.Value + "\n" + info._charactersDescription.Value;
+            Assert.Contains(info._title.Value, Enum.GetValues<BoxDataType>().Select(b => CatalogueNames.Box((int)b)));
+            Assert.DoesNotContain(info._title.Value, Enum.GetNames<BoxDataType>());
+            foreach (CharacterNames c in Enum.GetValues<CharacterNames>())
+                if (CatalogueNames.Character(c) != c.ToString()) Assert.DoesNotContain(" " + c + ",", shown + ",");
+            Assert.Contains(CatalogueNames.Character(CharacterNames.Jolly), info._charactersDescription.Value);
         }
     
         [Fact]

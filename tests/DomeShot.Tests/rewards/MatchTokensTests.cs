@@ -47,6 +47,11 @@ namespace DomeShot.Tests.Rewards
             Assert.Equal(boxes + boxesAdded, GetData.Get<BoxData>().GetNumberOfAllBoxes());
 
             boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            // The token row counts up to what the match paid, as the player reads it.
+            DebriefingRewardItem row = debriefing._adsController._rewardItems.Single(i => i.Type == RewardType.Tokens);
+            boot.Host.Advance(DebriefingRewardItem.CountDelay + DebriefingRewardItem.CountDuration + 0.5f);
+            Assert.True(row.GameObject.ActiveInHierarchy);
+            Assert.Equal("+" + paid, row._rewardValueText.Value);
             var lobby = (LobbyDialog)core.Dialogs.DialogManager.Instance.GetDialog(nameof(LobbyDialog));
             boot.Tap(debriefing.MainButton);
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);

@@ -34,8 +34,20 @@ namespace bots.find_opponent
             }
         }
 
-        public static string SpriteFor(CharacterNames character) =>
-            "char/" + match.CharacterBodyView.SnakeName(character.ToString()) + "/" + AVATAR_PART;
+        public static string SpriteFor(CharacterNames character)
+        {
+            int i = (int)character;
+            if (i < 0 || i >= SpriteIds.Count) return "char/" + match.CharacterBodyView.SnakeName(character.ToString()) + "/" + AVATAR_PART;
+            string[] ids = EngineRuntime.Current.GetOrCreate(static () => new SpriteIds()).Ids;
+            return ids[i] ??= "char/" + match.CharacterBodyView.SnakeName(character.ToString()) + "/" + AVATAR_PART;
+        }
+
+        // Made once per character for the run: cards and portraits are dressed again and again.
+        private sealed class SpriteIds
+        {
+            public static readonly int Count = Enum.GetValues<CharacterNames>().Length;
+            public readonly string[] Ids = new string[Count];
+        }
 
         /// <summary>Which character the next dressing shows.</summary>
         public void ShowCharacter(CharacterNames character)

@@ -30,6 +30,12 @@ namespace data.save
                 CustomLog.Send(string.Format("Such type {0} do is now allowed to be get", dataType));
                 return 0;
             }
+            return PointsOf(character);
+        }
+
+        // Read through the typed key: a power bar asks for the points at every show, and a boxed key would allocate.
+        private int PointsOf(CharacterNames character)
+        {
             List<CharacterPowerPoints> list = _powerPointsDataSave.CharacterPowerPointsList;
             return PerCharacterList.IsValid(list, (int)character) ? list[(int)character].PowerPoints : 0;
         }
@@ -55,7 +61,7 @@ namespace data.save
             SetIntData(dataType, GetIntData(dataType) + value);
         }
 
-        public int GetPoints(CharacterNames character) => GetIntData(character);
+        public int GetPoints(CharacterNames character) => PointsOf(character);
         public void SetPoints(CharacterNames character, int points) => SetIntData(character, points);
         public void IncrementPoints(CharacterNames character, int points) => IncrementIntData(character, points);
     }

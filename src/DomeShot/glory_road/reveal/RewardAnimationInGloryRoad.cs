@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
@@ -37,11 +36,11 @@ namespace gloryRoad
         public Sequence _defaultAnimationSequence;
         private readonly List<Tween> tweens = new();
         private ValueTween<Vector3> popInFlash;
-        private Coroutine chestOpening;
+        private ChestOpeningRoutine chestOpening;
         // A chest's arrival (glow, texts, drop-in, waiting hop) is made once and replayed at every enable: chest
         // slots scroll in and out of the road all the time.
         private ValueTween<Vector3> chestFlash;
-        private Sequence chestTexts, chestDrop, chestHop;
+        private Sequence chestTexts, chestDrop, chestHop, chestBurst, chestSettle;
         private ChestArrival arrival;
 
         public bool IsBoxAnimationComplete { get; private set; }
@@ -116,13 +115,14 @@ namespace gloryRoad
 
         protected internal override void OnDisable()
         {
-            if (chestOpening != null) StopCoroutine(chestOpening);
-            chestOpening = null;
+            chestOpening?.Stop();
             arrival?.Stop();
             chestFlash?.Rewind();
             chestTexts?.Rewind();
             chestDrop?.Rewind();
             chestHop?.Rewind();
+            chestBurst?.Rewind();
+            chestSettle?.Rewind();
             foreach (Tween t in tweens) t?.Kill();
             tweens.Clear();
             _sequence?.Kill();
@@ -143,8 +143,10 @@ namespace gloryRoad
             chestTexts?.Kill();
             chestDrop?.Kill();
             chestHop?.Kill();
+            chestBurst?.Kill();
+            chestSettle?.Kill();
             chestFlash = null;
-            chestTexts = chestDrop = chestHop = null;
+            chestTexts = chestDrop = chestHop = chestBurst = chestSettle = null;
         }
 
         // The glow's reset, the icon's check and the sound of a first show, on the kept tweens; false when they are gone.
@@ -264,7 +266,8 @@ namespace gloryRoad
                     case 3:
                         Current = null;
                         owner.Step?.SetNextStepOpenBox(false);
-                        owner.chestOpening = owner.StartCoroutine(owner.ChestOpening());
+                        owner.chestOpening ??= new ChestOpeningRoutine(owner);
+                        owner.chestOpening.Start(owner);
                         return false;
                     default:
                         Current = null;
@@ -289,39 +292,89 @@ namespace gloryRoad
             _sequence = null;
         }
 
-        private IEnumerator ChestOpening()
+        // The burst open: up and wide, down and squashed, a shake while the glow grows; then the open chest settles
+        // and the glow floods out. Both sequences are made at the first opening and replayed at every later one.
+        private sealed class ChestOpeningRoutine : ReusableRoutine
         {
-            rewards.boxes.IBoxOpeningStep step = Step;
-            if (_icons == null) yield break;
-            chestHop?.Rewind();
-            chestDrop?.Rewind();
-            EventManager.Invoke(BackButtonEvents.BOX_OPEN_SOUND);
-            _sequence?.Kill();
+            private readonly RewardAnimationInGloryRoad owner;
+            private readonly WaitForSeconds pause = new(0f);
+            private rewards.boxes.IBoxOpeningStep step;
+            private int stage;
+
+            public ChestOpeningRoutine(RewardAnimationInGloryRoad owner) => this.owner = owner;
+
+            protected override void Rewind() => stage = 0;
+
+            public override bool MoveNext()
+            {
+                RewardAnimationInGloryRoad o = owner;
+                switch (stage++)
+                {
+                    case 0:
+                        step = o.Step;
+                        if (o._icons == null) return false;
+                        o.chestHop?.Rewind();
+                        o.chestDrop?.Rewind();
+                        EventManager.Invoke(BackButtonEvents.BOX_OPEN_SOUND);
+                        o._sequence?.Kill();
+                        o._sequence = null;
+                        o.PlayBurst();
+                        return Wait(o._iconDelayAnimation * 0.5f);
+                    case 1:
+                        if (!string.IsNullOrEmpty(step?.OpenBoxSprite)) o._icons.SpriteId = step.OpenBoxSprite;
+                        o.PlaySettle();
+                        return Wait(o._openDuration.Y + (o._concentration != null ? o._flashDuration : 0f));
+                    case 2:
+                        if (o._concentration != null) o._concentration.GameObject.SetActive(false);
+                        o.IsBoxAnimationComplete = true;
+                        step?.SetNextStepOpenBox(false);
+                        step = null;
+                        Current = null;
+                        return false;
+                    default:
+                        Current = null;
+                        return false;
+                }
+            }
+
+            private bool Wait(float seconds)
+            {
+                pause.Reuse(seconds);
+                Current = pause;
+                return true;
+            }
+        }
+
+        private void PlayBurst()
+        {
+            if (chestBurst != null && chestBurst.Replay()) return;
+            chestBurst?.Kill();
             Transform icon = _icons.Transform;
             float fallTime = Math.Max(0f, _iconDelayAnimation * 0.5f - _openDuration.Z);
-            _sequence = Tweens.Sequence()
-                .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.Y, _openDuration.X)))
-                .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleUp.Y, _openDuration.X)))
-                .Join(Keep(icon.TweenScaleX(_boxAnimationOpenScaleUp.X, _openDuration.X)))
-                .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionDown.Y, _openDuration.Z)))
-                .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleDown.Y, _openDuration.Z)))
-                .Join(Keep(icon.TweenScaleX(_boxAnimationOpenScaleDown.X, _openDuration.Z)))
-                .Append(Keep(icon.ShakeScale(fallTime, new Vector3(0.025f, 0.05f, 0f), 15, 90f, true)));
+            chestBurst = Tweens.Sequence()
+                .Append(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.Y, _openDuration.X))
+                .Join(icon.TweenScaleY(_boxAnimationOpenScaleUp.Y, _openDuration.X))
+                .Join(icon.TweenScaleX(_boxAnimationOpenScaleUp.X, _openDuration.X))
+                .Append(icon.TweenLocalPositionY(_boxAnimationOpenPositionDown.Y, _openDuration.Z))
+                .Join(icon.TweenScaleY(_boxAnimationOpenScaleDown.Y, _openDuration.Z))
+                .Join(icon.TweenScaleX(_boxAnimationOpenScaleDown.X, _openDuration.Z))
+                .Append(icon.ShakeScale(fallTime, new Vector3(0.025f, 0.05f, 0f), 15, 90f, true));
             if (_concentration != null)
-                _sequence.Join(Keep(_concentration.TweenFade(0.8f, fallTime))).Join(Keep(_concentration.Transform.TweenScale(3f, fallTime)));
-            yield return new WaitForSeconds(_iconDelayAnimation * 0.5f);
+                chestBurst.Join(_concentration.TweenFade(0.8f, fallTime)).Join(_concentration.Transform.TweenScale(3f, fallTime));
+            chestBurst.SetAutoKill(false);
+        }
 
-            if (!string.IsNullOrEmpty(step.OpenBoxSprite)) _icons.SpriteId = step.OpenBoxSprite;
-            Sequence end = Keep(Tweens.Sequence()
-                .Append(Keep(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.X, _openDuration.Y)))
-                .Join(Keep(icon.TweenScaleY(_boxAnimationOpenScaleEnd.X, _openDuration.Y)))
-                .Join(Keep(icon.TweenScaleX(_boxAnimationOpenScaleEnd.Y, _openDuration.Y))));
-            if (_concentration != null) end.Append(Keep(_concentration.Transform.TweenScale(10f, _flashDuration).SetEase(FlashEase)));
-            yield return new WaitForSeconds(_openDuration.Y + (_concentration != null ? _flashDuration : 0f));
-            if (_concentration != null) _concentration.GameObject.SetActive(false);
-            IsBoxAnimationComplete = true;
-            step.SetNextStepOpenBox(false);
-            chestOpening = null;
+        private void PlaySettle()
+        {
+            if (chestSettle != null && chestSettle.Replay()) return;
+            chestSettle?.Kill();
+            Transform icon = _icons.Transform;
+            chestSettle = Tweens.Sequence()
+                .Append(icon.TweenLocalPositionY(_boxAnimationOpenPositionUp.X, _openDuration.Y))
+                .Join(icon.TweenScaleY(_boxAnimationOpenScaleEnd.X, _openDuration.Y))
+                .Join(icon.TweenScaleX(_boxAnimationOpenScaleEnd.Y, _openDuration.Y));
+            if (_concentration != null) chestSettle.Append(_concentration.Transform.TweenScale(10f, _flashDuration).SetEase(FlashEase));
+            chestSettle.SetAutoKill(false);
         }
 
         // The waiting hop: up and stretched, back to rest, a pause; forever, with a thump at every landing.

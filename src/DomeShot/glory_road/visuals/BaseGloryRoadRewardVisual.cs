@@ -37,15 +37,13 @@ namespace gloryRoad
         /// <summary>The collection's title, or the unlock title and the collection's title as one bundle.</summary>
         protected static string Title(RewardCollectionType type, string unlockTitleKey)
         {
-            string collection = core.Game.Rewards?.GetCollectionTitle(type) ?? string.Empty;
-            string translated = string.IsNullOrEmpty(collection) ? type.ToString() : Localization.Translate(collection);
+            string translated = CatalogueNames.Collection(type);
             return string.IsNullOrEmpty(unlockTitleKey) ? translated : Localization.Translate(unlockTitleKey) + " " + translated + " ";
         }
 
         protected static string ItemName(Reward reward)
         {
-            string key = reward?.Item?.ItemNameKey;
-            return string.IsNullOrEmpty(key) ? reward?.CollectionType.ToString() ?? string.Empty : Localization.Translate(key);
+            return reward == null ? string.Empty : CatalogueNames.Item(reward.Item, reward.CollectionType, reward.GetIndexOfItem());
         }
 
         protected static void Write(Text text, string value)

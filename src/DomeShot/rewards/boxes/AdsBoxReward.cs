@@ -29,7 +29,8 @@ namespace rewards.boxes
         private ConnectionLostAnimation _connectionLostAnimation;
         private readonly Subscriptions enabledSubs = new();
         private readonly WaitForSeconds lostWait = new(LOST_CONNECTION_SECONDS);
-        private Action click, paid;
+        private Action click, paid, show;
+        private bool buttonBound;
 
         public event Action AdsRewardShowed;
 
@@ -39,9 +40,11 @@ namespace rewards.boxes
         {
             click = OnAdsBoxButtonClicked;
             paid = AdsRewardCallback;
+            show = OnAdsBoxShow;
         }
 
-        protected internal override void OnEnable() => enabledSubs.On(GloryRoadEvents.SHOW_ADS_REWARD, OnAdsBoxShow);
+        // The card is shown again at every summary: its listener is made once.
+        protected internal override void OnEnable() => enabledSubs.On(GloryRoadEvents.SHOW_ADS_REWARD, show ??= OnAdsBoxShow);
 
         protected internal override void OnDisable() => enabledSubs.Clear();
 
@@ -102,15 +105,13 @@ namespace rewards.boxes
             GameObject.SetActive(true);
             click ??= OnAdsBoxButtonClicked;
             paid ??= AdsRewardCallback;
-            _adsButton?.OnClick.RemoveListener(click);
-            _adsButton?.OnClick.AddListener(click);
+            // The button is the card's own and a pooled card can only be pressed while it is out: bound once.
+            if (buttonBound || _adsButton == null) return;
+            _adsButton.OnClick.AddListener(click);
+            buttonBound = true;
         }
 
-        public void OnReturnToPool()
-        {
-            ResetRewardBackgroundLocalScale();
-            if (click != null) _adsButton?.OnClick.RemoveListener(click);
-        }
+        public void OnReturnToPool() => ResetRewardBackgroundLocalScale();
 
         public void Despawn()
         {

@@ -19,7 +19,7 @@ namespace rewards.boxes
                 if (set != null) AvatarsContainer.EnableSkin(figure, set, set.PlayerSkin);
                 else figure.ShowCharacter(character);
             }
-            if (name != null) name.Value = set != null ? Localization.Translate(set.ItemNameKey) : character.ToString();
+            if (name != null) name.Value = set != null ? Localization.Translate(set.ItemNameKey) : CatalogueNames.Character(character);
             return set;
         }
     }

@@ -38,6 +38,10 @@ namespace rewards.boxes
         /// <summary>Points per chosen character in choice order; null when no character was chosen.</summary>
         public IReadOnlyDictionary<CharacterNames, int> GetPowerPointsForCharacters() => _powerPointsForCharacters;
 
+        /// <summary>The table itself when it is one (a roll's always is), else a copy; null stays null.</summary>
+        public static Dictionary<CharacterNames, int> AsTable(IReadOnlyDictionary<CharacterNames, int> points) =>
+            points as Dictionary<CharacterNames, int> ?? (points == null ? null : new Dictionary<CharacterNames, int>(points));
+
         /// <summary>The character and points a rewarded ad adds; (Rookie, 0) when there is none.</summary>
         public (CharacterNames, int) GetAdditionalReward() => _additionalBoxRewardTuple;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using configs.Constants;
 using core.eventsystem;
 using core.logging;
@@ -39,7 +38,7 @@ namespace rewards.boxes
         private CoinsReward _coinsReward;
         private AdsBoxReward _adsBoxReward;
         private readonly List<PowerPointsReward> _powerPointsRewards = new();
-        private Coroutine _showReward;
+        private CardsBuild cardsBuild, _showReward;
         private Transform _currentParent;
         private Action adsWatched;
         private bool startTaken;
@@ -72,8 +71,12 @@ namespace rewards.boxes
         {
             TakeStartOffset();
             SwitchContent(true);
-            if (_showReward != null) StopCoroutine(_showReward);
-            _showReward = IsActiveAndEnabled ? StartCoroutine(CreateRewards()) : null;
+            _showReward?.Stop();
+            _showReward = null;
+            if (!IsActiveAndEnabled) return;
+            cardsBuild ??= new CardsBuild(this);
+            _showReward = cardsBuild;
+            cardsBuild.Start(this);
         }
 
         public void SwitchFinish(bool value)
@@ -88,23 +91,66 @@ namespace rewards.boxes
             _rewardsContentGrid?.GameObject.SetActive(value);
         }
 
-        private IEnumerator CreateRewards()
+        // The cards pop in one after another, a short wait before each: coins with the first wait, then each
+        // character's card, then the ad card. Made once and run again for every summary.
+        private sealed class CardsBuild : ReusableRoutine
+        {
+            private readonly FinishedBoxRewardsView view;
+            private Dictionary<CharacterNames, int>.Enumerator entries;
+            private int stage, next;
+
+            public CardsBuild(FinishedBoxRewardsView view) => this.view = view;
+
+            protected override void Rewind() => stage = 0;
+
+            public override bool MoveNext()
+            {
+                FinishedBoxRewardsView v = view;
+                if (stage == 0)
+                {
+                    stage = 1;
+                    next = 0;
+                    return v.BeginCards(ref entries) && Wait();
+                }
+                if (entries.MoveNext())
+                {
+                    KeyValuePair<CharacterNames, int> entry = entries.Current;
+                    if (next < v._powerPointsRewards.Count) v._powerPointsRewards[next++].SetupRewardDataWithOutScaleAnimation((int)entry.Key, entry.Value);
+                    if (!v._oneCharacterForPowerPoints) return Wait();
+                    v.FinishCards();
+                    return false;
+                }
+                v.TakeAdsCard();
+                v.FinishCards();
+                return false;
+            }
+
+            private bool Wait()
+            {
+                Current = view._wait;
+                return true;
+            }
+        }
+
+        // The layout and the cards' places; false when the summary is complete already (no roll, no characters,
+        // or a view that only counts the cards).
+        private bool BeginCards(ref Dictionary<CharacterNames, int>.Enumerator entries)
         {
             FinishedBoxRewards roll = BoxRewardsCalculation.FinishedBoxRewards;
             if (roll == null)
             {
                 CustomLog.SendWarning("No final reward from the chest!");
                 _showReward = null;
-                yield break;
+                return false;
             }
-            IReadOnlyDictionary<CharacterNames, int> points = roll.GetPowerPointsForCharacters();
+            // The concrete table: walking it boxes no enumerator.
+            Dictionary<CharacterNames, int> points = FinishedBoxRewards.AsTable(roll.GetPowerPointsForCharacters());
             if (points == null)
             {
                 LayOut(0);
                 if (_currentParent != null) TakeCoinCard(roll);
-                _showReward = null;
-                CreateRewardsStarted?.Invoke();
-                yield break;
+                FinishCards();
+                return false;
             }
             if (_addCharacters && _numberOfAdditionalCharacters > 0)
                 points = new Dictionary<CharacterNames, int>(points) { [CharacterNames.Smiley] = 50 };
@@ -112,9 +158,8 @@ namespace rewards.boxes
             if (_currentParent == null)
             {
                 // A view without a row or a grid only counts the cards (the road's chest lays out its own).
-                _showReward = null;
-                CreateRewardsStarted?.Invoke();
-                yield break;
+                FinishCards();
+                return false;
             }
             _wait ??= new WaitForSeconds(_waitTime);
             TakeCoinCard(roll);
@@ -123,25 +168,20 @@ namespace rewards.boxes
                 PowerPointsReward card = BoxOpeningPools.Take<PowerPointsReward>(_currentParent);
                 if (card != null) _powerPointsRewards.Add(card);
             }
-            int next = 0;
-            foreach (KeyValuePair<CharacterNames, int> entry in points)
-            {
-                yield return _wait;
-                if (next < _powerPointsRewards.Count) _powerPointsRewards[next++].SetupRewardDataWithOutScaleAnimation((int)entry.Key, entry.Value);
-                if (_oneCharacterForPowerPoints)
-                {
-                    _showReward = null;
-                    CreateRewardsStarted?.Invoke();
-                    yield break;
-                }
-            }
-            yield return _wait;
+            entries = points.GetEnumerator();
+            return true;
+        }
+
+        private void TakeAdsCard()
+        {
             _adsBoxReward = BoxOpeningPools.Take<AdsBoxReward>(_currentParent);
-            if (_adsBoxReward != null)
-            {
-                _adsBoxReward.SetupRewardDataWithOutScaleAnimation(true);
-                _adsBoxReward.AdsRewardShowed += adsWatched;
-            }
+            if (_adsBoxReward == null) return;
+            _adsBoxReward.SetupRewardDataWithOutScaleAnimation(true);
+            _adsBoxReward.AdsRewardShowed += adsWatched;
+        }
+
+        private void FinishCards()
+        {
             _showReward = null;
             CreateRewardsStarted?.Invoke();
         }
@@ -206,7 +246,7 @@ namespace rewards.boxes
 
         public void Reset()
         {
-            if (_showReward != null) StopCoroutine(_showReward);
+            _showReward?.Stop();
             _showReward = null;
             _coinsReward?.Despawn();
             _coinsReward = null;

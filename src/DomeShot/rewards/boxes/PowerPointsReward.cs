@@ -41,7 +41,7 @@ namespace rewards.boxes
                 // The bar stands at the points from before the box until the card has landed and fills it.
                 _powerPointVisual.isAnimateProgressBar = true;
                 _powerPointVisual.rewardPowerPoint = powerPoints;
-                Mediator()?.UpdateMediator(characterIndex);
+                UpdateBar();
                 _powerPointVisual.HoldAtStart();
             }
             _rewardAnimation?.PlayPowerPointAnimation();
@@ -65,14 +65,14 @@ namespace rewards.boxes
             if (_powerPointVisual == null) return;
             _powerPointVisual.isAnimateProgressBar = true;
             _powerPointVisual.rewardPowerPoint = _rewardPowerPoint;
-            Mediator()?.UpdateMediator(_characterIndex);
+            UpdateBar();
         }
 
         public void UpdatePowerPointWithoutAnimation()
         {
             if (_powerPointVisual == null) return;
             _powerPointVisual.SkipAnimationPowerPoint();
-            Mediator()?.UpdateMediator(_characterIndex);
+            UpdateBar();
         }
 
         // A card put back (pool, summary, end of an opening) has its background shrunk away; showing it brings it back.
@@ -99,18 +99,31 @@ namespace rewards.boxes
             if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
         }
 
-        // The models read the saved points when asked, so one per character serves every opening.
-        private readonly Dictionary<int, PowerPointsMediator> mediators = new();
-
-        private PowerPointsMediator Mediator()
+        // The models read the saved points when asked, so one per character serves every card of the run; a pooled
+        // card shows whichever character it is given and makes no model or mediator of its own.
+        private sealed class Models
         {
-            if (!data.save.GetData.IsInitialized) return null;
-            if (!mediators.TryGetValue(_characterIndex, out PowerPointsMediator mediator))
+            public readonly PowerPoints[] ByCharacter = new PowerPoints[Enum.GetValues<CharacterNames>().Length];
+            public data.save.PowerPointsData Store;
+            public data.configs.ILevelConditions Levels;
+        }
+
+        private void UpdateBar()
+        {
+            if (!data.save.GetData.IsInitialized || _characterIndex < 0) return;
+            Models models = EngineRuntime.Current.GetOrCreate(static () => new Models());
+            data.save.PowerPointsData store = data.save.GetData.Get<data.save.PowerPointsData>();
+            data.configs.ILevelConditions levels = LevelTable.Conditions;
+            // A new saved game (a test host, a reset profile) or level table gets models over its own records.
+            if (models.Store != store || models.Levels != levels)
             {
-                mediator = new PowerPointsMediator(PowerPoints.ForCharacter((CharacterNames)_characterIndex), _powerPointVisual);
-                mediators.Add(_characterIndex, mediator);
+                Array.Clear(models.ByCharacter);
+                models.Store = store;
+                models.Levels = levels;
             }
-            return mediator;
+            if (_characterIndex >= models.ByCharacter.Length) return;
+            PowerPoints model = models.ByCharacter[_characterIndex] ??= PowerPoints.ForCharacter((CharacterNames)_characterIndex);
+            PowerPointsMediator.Show(model, _powerPointVisual);
         }
 
         private void Dress(int characterIndex, int powerPoints)

@@ -38,6 +38,7 @@ namespace ui.widgets
         private readonly Subscriptions subs = new();
         private Action secondPart;
         private Action raiseEnd;
+        private Action<Button> anyButtonDown;
 
         public Vector3 StartScale => _startScale;
 
@@ -61,7 +62,8 @@ namespace ui.widgets
         {
             // Undoes an animation cut off by a disable.
             Transform.LocalScale = _startScale;
-            subs.On<Button>(InputInteractionsEvents.ON_BUTTON_DOWN, OnAnyButtonDown);
+            // The listener is made once: buttons are switched on and off with every screen they sit on.
+            subs.On(InputInteractionsEvents.ON_BUTTON_DOWN, anyButtonDown ??= OnAnyButtonDown);
         }
 
         protected internal override void OnDisable() => subs.Clear();

@@ -22,20 +22,23 @@ namespace ui.widgets
             }
         }
 
+        // Heard from waking to destruction, not per enable: buttons and cards are switched on and off all the
+        // time, and joining the language event anew each time would allocate. Switched off, it catches up when enabled.
         protected internal override void Awake()
         {
             text = GameObject.GetComponent<Text>();
+            Action<string> changed = OnLanguageChanged;
+            subs.Add(() => Localization.LanguageChanged += changed, () => Localization.LanguageChanged -= changed);
         }
 
-        protected internal override void OnEnable()
+        protected internal override void OnEnable() => Refresh();
+
+        protected internal override void OnDestroy() => subs.Clear();
+
+        private void OnLanguageChanged(string language)
         {
-            subs.Add(() => Localization.LanguageChanged += OnLanguageChanged, () => Localization.LanguageChanged -= OnLanguageChanged);
-            Refresh();
+            if (IsActiveAndEnabled) Refresh();
         }
-
-        protected internal override void OnDisable() => subs.Clear();
-
-        private void OnLanguageChanged(string language) => Refresh();
 
         public void Refresh()
         {

@@ -66,6 +66,7 @@ namespace DomeShot.Tests.Results.WinStreak
         public void A_keep_for_coins_lowers_the_coins_the_lobby_shows_behind_the_dialog()
         {
             using var rig = new WinStreakRig(played: 6);
+            DomeShot.Tests.Services.Analytics.AnalyticsFile.GoOnline(rig.Scene.Host);
             AdUsedNow();
             GetData.IncrementInt<BankData>(BankDataType.Coins, 300 - WinStreakRig.Coins);
             rig.Lobby.Refresh();
@@ -78,6 +79,10 @@ namespace DomeShot.Tests.Results.WinStreak
             Assert.Equal(300 - price, WinStreakRig.Coins);
             Assert.Equal(string.Format(CultureInfo.InvariantCulture, ui.dialogs.lobbyDialog.LobbyDialog.COINS_FORMAT, 300 - price),
                 rig.Lobby._coins.Value);
+            // The analytics learn the balance after the payment.
+            var balance = DomeShot.Tests.Services.Analytics.AnalyticsFile.Lines(rig.Scene.Host)
+                .Last(l => l.TryGetProperty("userProperty", out var n) && n.GetString() == data.save.BankData.COINS_BALANCE_PROPERTY);
+            Assert.Equal((300 - price).ToString(CultureInfo.InvariantCulture), DomeShot.Tests.Services.Analytics.AnalyticsFile.Text(balance, "value"));
         }
 
         [Fact]

@@ -286,6 +286,42 @@ namespace DomeShot.Tests.Rewards.Boxes
         }
 
         [Fact]
+        public void A_warmed_opening_allocates_nothing_from_the_tap_on_the_box_to_leaving_the_summary()
+        {
+            FinishedBoxRewards roll = BoxOpeningFixture.Roll(140, (CharacterNames.Rookie, 12), (CharacterNames.Jolly, 9), (CharacterNames.Frank, 7));
+            // The first opening builds the cards, tweens and texts it keeps; the second is measured.
+            PlayThrough(roll, null);
+            var allocating = new List<string>();
+            PlayThrough(roll, allocating);
+            Assert.True(allocating.Count == 0, "allocating frames: " + string.Join(", ", allocating));
+        }
+
+        // Taps every third of a second, as a brisk player does, and leaves once the summary's ad card is in.
+        private void PlayThrough(FinishedBoxRewards roll, List<string> allocating)
+        {
+            f.Open(roll, BoxDataType.BigBox);
+            bool summary = false;
+            for (int frame = 0; frame < 1200 && f.View.GameObject.ActiveSelf; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                if (frame % 20 == 19)
+                {
+                    if (f.View._adsButton.GameObject.ActiveSelf)
+                    {
+                        summary = true;
+                        f.View.ExitFromReward();
+                    }
+                    else f.View.Tap();
+                }
+                f.Scene.Step();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (bytes > 0) allocating?.Add($"{frame}: {bytes} B");
+            }
+            Assert.True(summary, "the summary was reached");
+            Assert.False(f.View.GameObject.ActiveSelf);
+        }
+
+        [Fact]
         public void After_several_openings_one_press_of_the_ad_button_asks_for_one_ad()
         {
             int firstOpening = -1;
