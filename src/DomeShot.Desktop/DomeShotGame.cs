@@ -304,7 +304,7 @@ namespace DomeShot.Desktop
 
         private void WriteReport()
         {
-            report?.Write(options.StatsPath, textures);
+            report?.Write(options.StatsPath, textures, renderer?.DescribeLastBatches());
             report = null;
         }
 

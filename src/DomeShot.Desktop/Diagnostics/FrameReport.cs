@@ -59,7 +59,8 @@ namespace DomeShot.Desktop.Diagnostics
             recorded++;
         }
 
-        public void Write(string path, TextureRegistry textures = null)
+        /// <param name="batches">The last frame's batches in drawing order, written as a "# batches" comment line.</param>
+        public void Write(string path, TextureRegistry textures = null, string batches = null)
         {
             int n = Math.Min(recorded, Window);
             double draws = 0, switches = 0, sprites = 0, culled = 0, ms = 0, maxDraws = 0, bytes = 0;
@@ -105,6 +106,7 @@ namespace DomeShot.Desktop.Diagnostics
                 lines.Add(Line("textures", textures.PageCount));
             }
             lines.AddRange(Timeline.Lines());
+            if (batches != null) lines.Add("# batches " + batches);
             try
             {
                 File.WriteAllLines(path, lines);

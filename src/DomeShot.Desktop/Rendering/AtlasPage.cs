@@ -71,7 +71,8 @@ namespace DomeShot.Desktop.Rendering
                 if (pixels != null) EngineLog.Error($"Textures: a page of '{Group}' holds {pixels.Length} bytes for {packed.Width}x{packed.Height}; its sprites are missing.");
                 return false;
             }
-            var texture = new Texture2D(device, packed.Width, packed.Height, false, SurfaceFormat.Color);
+            // Named by its group, so a frame's batches can be told apart in the report.
+            var texture = new Texture2D(device, packed.Width, packed.Height, false, SurfaceFormat.Color) { Name = Group };
             texture.SetData(pixels);
             // Where the pixels can be read again they are not kept; where they cannot, the page stays up instead.
             packed.Pixels = null;

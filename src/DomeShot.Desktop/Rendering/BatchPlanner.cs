@@ -67,6 +67,30 @@ namespace DomeShot.Desktop.Rendering
             NewBatch(command, default, true, float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
         }
 
+        /// <summary>
+        /// The frame's batches in drawing order, by what they draw from ("char/rookie 12": twelve draws from that
+        /// group's page; "|" a barrier), for the report; allocates, so it is asked for once, at the end of a run.
+        /// </summary>
+        public string Describe()
+        {
+            var text = new System.Text.StringBuilder();
+            for (int b = 0; b < batchCount; b++)
+            {
+                if (text.Length > 0) text.Append(", ");
+                if (batches[b].Barrier)
+                {
+                    text.Append('|');
+                    continue;
+                }
+                int count = 0;
+                for (int c = batches[b].First; c >= 0; c = next[c]) count++;
+                object texture = batches[b].Key.Texture;
+                string name = texture is Microsoft.Xna.Framework.Graphics.Texture2D t ? (string.IsNullOrEmpty(t.Name) ? "loose " + t.Width + "x" + t.Height : t.Name) : "text";
+                text.Append(name).Append(' ').Append(count);
+            }
+            return text.ToString();
+        }
+
         /// <summary>The draws in the order to draw them.</summary>
         public ReadOnlySpan<int> Order()
         {

@@ -59,6 +59,9 @@ namespace DomeShot.Desktop.Rendering
         /// <summary>Ends of a batch in the last frame (clip or batch kind changes), for checking batching.</summary>
         public int BatchBreaks { get; private set; }
 
+        /// <summary>The last frame's batches in drawing order, by the group of the page each draws from.</summary>
+        public string DescribeLastBatches() => planner.Describe();
+
         /// <summary>What the last frame cost the GPU: draw calls, texture switches, quads submitted and culled.</summary>
         public DrawStats LastFrame { get; private set; }
 
