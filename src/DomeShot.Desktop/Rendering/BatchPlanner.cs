@@ -68,8 +68,8 @@ namespace DomeShot.Desktop.Rendering
         }
 
         /// <summary>
-        /// The frame's batches in drawing order, by what they draw from ("char/rookie 12": twelve draws from that
-        /// group's page; "|" a barrier), for the report; allocates, so it is asked for once, at the end of a run.
+        /// The frame's batches in drawing order, by what they draw from ("char/rookie#123 12": twelve draws from a
+        /// page of that group; "|" a barrier), for the report; allocates, so it is asked for once, at the end of a run.
         /// </summary>
         public string Describe()
         {
@@ -84,9 +84,13 @@ namespace DomeShot.Desktop.Rendering
                 }
                 int count = 0;
                 for (int c = batches[b].First; c >= 0; c = next[c]) count++;
-                object texture = batches[b].Key.Texture;
-                string name = texture is Microsoft.Xna.Framework.Graphics.Texture2D t ? (string.IsNullOrEmpty(t.Name) ? "loose " + t.Width + "x" + t.Height : t.Name) : "text";
+                BatchKey key = batches[b].Key;
+                // Pages of one group are told apart by a tag of their texture object.
+                string name = key.Texture is Microsoft.Xna.Framework.Graphics.Texture2D t
+                    ? (string.IsNullOrEmpty(t.Name) ? "loose" : t.Name) + "#" + (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(t) % 1000)
+                    : "text";
                 text.Append(name).Append(' ').Append(count);
+                if (key.ClipX != 0 || key.ClipY != 0) text.Append(" clipped");
             }
             return text.ToString();
         }

@@ -59,7 +59,7 @@ namespace DomeShot.Desktop.Rendering
                 string family = SpriteFamily.Of(all[i].Id);
                 items[i] = new AtlasItem(family, all[i].Width, all[i].Height, SpriteFamily.GroupOf(family));
             }
-            AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize);
+            AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize, AtlasPage.MaxHeight);
 
             var atlas = new PackedAtlas();
             for (int p = 0; p < layout.PageCount; p++)
