@@ -89,6 +89,8 @@ namespace DomeShot.Desktop.Diagnostics
                 Line("allocated_bytes_per_frame", bytes * k),
                 Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
                 Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
+                // What the collector holds from the system for that heap, free room between collections included.
+                Line("managed_committed_mib", GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),
                 // What compiling code and collecting garbage cost the run up to here, on every thread.
                 Line("jit_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds),
                 Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount()),
