@@ -66,6 +66,8 @@ namespace DomeShot.Desktop
                 SynchronizeWithVerticalRetrace = false,
                 PreferMultiSampling = false,
                 IsFullScreen = false,
+                // Atlas pages are up to 2048 wide and 4096 tall, beyond the smaller profile's limit.
+                GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
             };
             TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
             // A screenshot run has nothing to wait for: it steps fixed frames as fast as the machine draws them.
@@ -304,7 +306,7 @@ namespace DomeShot.Desktop
 
         private void WriteReport()
         {
-            report?.Write(options.StatsPath, textures);
+            report?.Write(options.StatsPath, textures, renderer?.DescribeLastBatches());
             report = null;
         }
 

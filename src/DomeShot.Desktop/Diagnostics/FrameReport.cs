@@ -59,7 +59,8 @@ namespace DomeShot.Desktop.Diagnostics
             recorded++;
         }
 
-        public void Write(string path, TextureRegistry textures = null)
+        /// <param name="batches">The last frame's batches in drawing order, written as a "# batches" comment line.</param>
+        public void Write(string path, TextureRegistry textures = null, string batches = null)
         {
             int n = Math.Min(recorded, Window);
             double draws = 0, switches = 0, sprites = 0, culled = 0, ms = 0, maxDraws = 0, bytes = 0;
@@ -88,6 +89,8 @@ namespace DomeShot.Desktop.Diagnostics
                 Line("allocated_bytes_per_frame", bytes * k),
                 Line("resident_mib", ResidentBytes() / (1024.0 * 1024.0)),
                 Line("managed_live_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0)),
+                // What the collector holds from the system for that heap, free room between collections included.
+                Line("managed_committed_mib", GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),
                 // What compiling code and collecting garbage cost the run up to here, on every thread.
                 Line("jit_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds),
                 Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount()),
@@ -105,6 +108,7 @@ namespace DomeShot.Desktop.Diagnostics
                 lines.Add(Line("textures", textures.PageCount));
             }
             lines.AddRange(Timeline.Lines());
+            if (batches != null) lines.Add("# batches " + batches);
             try
             {
                 File.WriteAllLines(path, lines);

@@ -19,8 +19,9 @@ namespace DomeShot.Desktop.Rendering
     /// <summary>
     /// Packs pictures onto pages family by family, so what is drawn together shares a texture: a family that fits
     /// on one page is never split (it goes on the first page with room for all of it), a bigger one fills pages
-    /// of its own, and each page is as big as what it holds. Within a page, pictures go tallest first as low on
-    /// its skyline as they fit.
+    /// of its own, and each page is as big as what it holds. Pages may grow taller than wide, so a group that
+    /// fills more than a square (a ground's layers, the match's pictures, the UI) still draws from one texture.
+    /// Within a page, pictures go tallest first as low on its skyline as they fit.
     /// </summary>
     public sealed class AtlasLayout
     {
@@ -29,12 +30,14 @@ namespace DomeShot.Desktop.Rendering
         private const int Pad = Border + Gap;
 
         private readonly int maxSize;
+        private readonly int tallHeight;
         private readonly List<Skyline> pages = new();
         private readonly List<string> groups = new();
 
-        private AtlasLayout(int maxSize, int count)
+        private AtlasLayout(int maxSize, int tallHeight, int count)
         {
             this.maxSize = maxSize;
+            this.tallHeight = Math.Max(maxSize, tallHeight);
             Slots = new AtlasSlot[count];
         }
 
@@ -45,9 +48,11 @@ namespace DomeShot.Desktop.Rendering
         /// <summary>The group of what the page holds.</summary>
         public string PageGroup(int page) => groups[page];
 
-        public static AtlasLayout Pack(IReadOnlyList<AtlasItem> items, int maxSize)
+        /// <param name="maxSize">The widest a page may be, and the tallest unless <paramref name="tallHeight"/> says more.</param>
+        /// <param name="tallHeight">The tallest a page may be; as wide as it may be when 0.</param>
+        public static AtlasLayout Pack(IReadOnlyList<AtlasItem> items, int maxSize, int tallHeight = 0)
         {
-            var layout = new AtlasLayout(maxSize, items.Count);
+            var layout = new AtlasLayout(maxSize, tallHeight, items.Count);
             var families = new List<List<int>>();
             var byName = new Dictionary<string, List<int>>(StringComparer.Ordinal);
             for (int i = 0; i < items.Count; i++)
@@ -83,7 +88,7 @@ namespace DomeShot.Desktop.Rendering
         }
 
         // A picture as wide as the page sits against its left edge; every picture keeps its edge copies above and below.
-        private bool FitsOnPage(int width, int height) => width > 0 && height > 0 && width <= maxSize && height + 2 * Pad <= maxSize;
+        private bool FitsOnPage(int width, int height) => width > 0 && height > 0 && width <= maxSize && height + 2 * Pad <= tallHeight;
 
         private (int Left, int Right) HorizontalBorders(int width) =>
             width + 2 * Pad <= maxSize ? (Border, Border) : (0, Math.Min(Border, maxSize - width));
@@ -103,7 +108,7 @@ namespace DomeShot.Desktop.Rendering
             for (int p = 0; p <= pages.Count; p++)
             {
                 if (p < pages.Count && groups[p] != group) continue;
-                Skyline page = p < pages.Count ? pages[p].Copy() : new Skyline(maxSize);
+                Skyline page = p < pages.Count ? pages[p].Copy() : new Skyline(maxSize, tallHeight);
                 var cells = new (int X, int Y)[members.Count];
                 bool all = true;
                 for (int k = 0; k < members.Count && all; k++)
@@ -122,14 +127,14 @@ namespace DomeShot.Desktop.Rendering
         {
             string group = items[members[0]].Group ?? string.Empty;
             int p = pages.Count;
-            AddPage(new Skyline(maxSize), group);
+            AddPage(new Skyline(maxSize, tallHeight), group);
             foreach (int i in members)
             {
                 int w = CellWidth(items[i].Width), h = CellHeight(items[i].Height);
                 if (!pages[p].TryPlace(w, h, out (int X, int Y) cell))
                 {
                     p = pages.Count;
-                    AddPage(new Skyline(maxSize), group);
+                    AddPage(new Skyline(maxSize, tallHeight), group);
                     pages[p].TryPlace(w, h, out cell);
                 }
                 Settle(items, i, p, cell);
@@ -153,24 +158,27 @@ namespace DomeShot.Desktop.Rendering
         private sealed class Skyline
         {
             private readonly int size;
+            private readonly int height;
             private readonly List<(int X, int Y, int Width)> runs;
 
-            public Skyline(int size)
+            public Skyline(int size, int height = 0)
             {
                 this.size = size;
+                this.height = height > 0 ? height : size;
                 runs = new List<(int, int, int)> { (0, 0, size) };
             }
 
-            private Skyline(int size, List<(int, int, int)> runs)
+            private Skyline(int size, int height, List<(int, int, int)> runs)
             {
                 this.size = size;
+                this.height = height;
                 this.runs = runs;
             }
 
             public int UsedWidth { get; private set; }
             public int UsedHeight { get; private set; }
 
-            public Skyline Copy() => new(size, new List<(int, int, int)>(runs)) { UsedWidth = UsedWidth, UsedHeight = UsedHeight };
+            public Skyline Copy() => new(size, height, new List<(int, int, int)>(runs)) { UsedWidth = UsedWidth, UsedHeight = UsedHeight };
 
             /// <summary>Finds the lowest spot (then the leftmost) for a w x h cell and takes it.</summary>
             public bool TryPlace(int w, int h, out (int X, int Y) cell)
@@ -182,7 +190,7 @@ namespace DomeShot.Desktop.Rendering
                     if (x + w > size) break;
                     int y = 0;
                     for (int j = i; j < runs.Count && runs[j].X < x + w; j++) y = Math.Max(y, runs[j].Y);
-                    if (y + h <= size && y < bestY)
+                    if (y + h <= height && y < bestY)
                     {
                         best = i;
                         bestY = y;

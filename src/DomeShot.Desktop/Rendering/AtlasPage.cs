@@ -15,6 +15,12 @@ namespace DomeShot.Desktop.Rendering
     {
         public const int MaxSize = 2048;
 
+        /// <summary>
+        /// The tallest a page may be (the device is opened with the profile that allows it): a group that fills
+        /// more than a square page still draws from one texture.
+        /// </summary>
+        public const int MaxHeight = 4096;
+
         private readonly GraphicsDevice device;
         private readonly PackedPage packed;
         private bool failed;
@@ -71,7 +77,8 @@ namespace DomeShot.Desktop.Rendering
                 if (pixels != null) EngineLog.Error($"Textures: a page of '{Group}' holds {pixels.Length} bytes for {packed.Width}x{packed.Height}; its sprites are missing.");
                 return false;
             }
-            var texture = new Texture2D(device, packed.Width, packed.Height, false, SurfaceFormat.Color);
+            // Named by its group, so a frame's batches can be told apart in the report.
+            var texture = new Texture2D(device, packed.Width, packed.Height, false, SurfaceFormat.Color) { Name = Group + " " + packed.Width + "x" + packed.Height };
             texture.SetData(pixels);
             // Where the pixels can be read again they are not kept; where they cannot, the page stays up instead.
             packed.Pixels = null;

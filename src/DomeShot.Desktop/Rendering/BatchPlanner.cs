@@ -67,6 +67,34 @@ namespace DomeShot.Desktop.Rendering
             NewBatch(command, default, true, float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
         }
 
+        /// <summary>
+        /// The frame's batches in drawing order, by what they draw from ("char/rookie#123 12": twelve draws from a
+        /// page of that group; "|" a barrier), for the report; allocates, so it is asked for once, at the end of a run.
+        /// </summary>
+        public string Describe()
+        {
+            var text = new System.Text.StringBuilder();
+            for (int b = 0; b < batchCount; b++)
+            {
+                if (text.Length > 0) text.Append(", ");
+                if (batches[b].Barrier)
+                {
+                    text.Append('|');
+                    continue;
+                }
+                int count = 0;
+                for (int c = batches[b].First; c >= 0; c = next[c]) count++;
+                BatchKey key = batches[b].Key;
+                // Pages of one group are told apart by a tag of their texture object.
+                string name = key.Texture is Microsoft.Xna.Framework.Graphics.Texture2D t
+                    ? (string.IsNullOrEmpty(t.Name) ? "loose" : t.Name) + "#" + (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(t) % 1000)
+                    : "text";
+                text.Append(name).Append(' ').Append(count);
+                if (key.ClipX != 0 || key.ClipY != 0) text.Append(" clipped");
+            }
+            return text.ToString();
+        }
+
         /// <summary>The draws in the order to draw them.</summary>
         public ReadOnlySpan<int> Order()
         {

@@ -59,6 +59,9 @@ namespace DomeShot.Desktop.Rendering
         /// <summary>Ends of a batch in the last frame (clip or batch kind changes), for checking batching.</summary>
         public int BatchBreaks { get; private set; }
 
+        /// <summary>The last frame's batches in drawing order, by the group of the page each draws from.</summary>
+        public string DescribeLastBatches() => planner.Describe();
+
         /// <summary>What the last frame cost the GPU: draw calls, texture switches, quads submitted and culled.</summary>
         public DrawStats LastFrame { get; private set; }
 
@@ -81,7 +84,10 @@ namespace DomeShot.Desktop.Rendering
             {
                 ReadOnlySpan<int> order = list.DrawOrder();
                 planner.Clear();
-                for (int i = 0; i < order.Length; i++) Plan(order[i], ref list[order[i]]);
+                // What lies under an opaque picture covering the whole window cannot be seen: it is not submitted.
+                int first = FirstUncovered(order, list, width, height);
+                culled += first;
+                for (int i = first; i < order.Length; i++) Plan(order[i], ref list[order[i]]);
                 ReadOnlySpan<int> planned = planner.Order();
                 for (int i = 0; i < planned.Length; i++) Draw(ref list[planned[i]]);
                 SetMode(BatchMode.None);
@@ -146,6 +152,25 @@ namespace DomeShot.Desktop.Rendering
             }
             const float margin = 4f; // for filtering and glyph overhang
             planner.Add(index, new BatchKey(texture, clip.X, clip.Y, clip.Width, clip.Height), x0 - margin, y0 - margin, x1 + margin, y1 + margin);
+        }
+
+        /// <summary>Where in the drawing order the topmost draw that hides the whole window is (0 when none does).</summary>
+        private int FirstUncovered(ReadOnlySpan<int> order, DrawList list, int width, int height)
+        {
+            for (int i = order.Length - 1; i > 0; i--)
+                if (CoversWindow(ref list[order[i]], width, height)) return i;
+            return 0;
+        }
+
+        // A whole, untinted-alpha, unclipped, upright sprite whose every pixel is opaque and whose box holds the window.
+        private bool CoversWindow(ref DrawCommand c, int width, int height)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Color.A < 1f || c.HasClip || c.Fill != FillMethod.None || c.Slice != System.Numerics.Vector4.Zero) return false;
+            if (!textures.TryGet(c.SpriteId, out SpriteRegion region) || !region.Opaque) return false;
+            if (!SpriteBox(ref c, true, region, default, out Box box, out Placement at) || MathF.Abs(at.Sin) > 1e-4f) return false;
+            XnaVector2 centre = LocalToScreen((box.X0 + box.X1) * 0.5f, (box.Y0 + box.Y1) * 0.5f, ref at);
+            float hx = box.Width * MathF.Abs(at.Cos) * 0.5f, hy = box.Height * MathF.Abs(at.Cos) * 0.5f;
+            return centre.X - hx <= 0f && centre.Y - hy <= 0f && centre.X + hx >= width && centre.Y + hy >= height;
         }
 
         private bool ClipOf(ref DrawCommand c, out Rectangle clip)

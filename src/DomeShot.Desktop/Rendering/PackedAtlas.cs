@@ -29,7 +29,8 @@ namespace DomeShot.Desktop.Rendering
     }
 
     /// <summary>Where a sprite sits in a packed atlas, and how the painter meant it to be placed.</summary>
-    public readonly record struct PackedSprite(string Id, int Page, int X, int Y, int Width, int Height, Vector2 Pivot, float PixelsPerUnit, Vector4 Slice);
+    /// <param name="Opaque">Every pixel is fully opaque: drawn whole and untinted it hides whatever lies beneath.</param>
+    public readonly record struct PackedSprite(string Id, int Page, int X, int Y, int Width, int Height, Vector2 Pivot, float PixelsPerUnit, Vector4 Slice, bool Opaque = false);
 
     /// <summary>
     /// Sprites packed onto pages by family without a GPU: what a worker thread makes out of the painted pictures,
@@ -59,7 +60,7 @@ namespace DomeShot.Desktop.Rendering
                 string family = SpriteFamily.Of(all[i].Id);
                 items[i] = new AtlasItem(family, all[i].Width, all[i].Height, SpriteFamily.GroupOf(family));
             }
-            AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize);
+            AtlasLayout layout = AtlasLayout.Pack(items, AtlasPage.MaxSize, AtlasPage.MaxHeight);
 
             var atlas = new PackedAtlas();
             for (int p = 0; p < layout.PageCount; p++)
@@ -88,10 +89,18 @@ namespace DomeShot.Desktop.Rendering
                     Buffer.BlockCopy(scratch, y * bw * 4, page.Pixels, ((top + y) * page.Width + left) * 4, bw * 4);
                 float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
                 int pageIndex = atlas.Pages.IndexOf(page);
-                atlas.Sprites.Add(new PackedSprite(image.Id, pageIndex, slot.X, slot.Y, image.Width, image.Height, image.Pivot, ppu, image.Slice));
+                atlas.Sprites.Add(new PackedSprite(image.Id, pageIndex, slot.X, slot.Y, image.Width, image.Height, image.Pivot, ppu, image.Slice, IsOpaque(image.Rgba)));
                 all[i] = null; // its pixels are on the page now
             }
             return atlas;
+        }
+
+        private static bool IsOpaque(byte[] rgba)
+        {
+            if (rgba == null || rgba.Length < 4) return false;
+            for (int i = 3; i < rgba.Length; i += 4)
+                if (rgba[i] != 255) return false;
+            return true;
         }
     }
 }

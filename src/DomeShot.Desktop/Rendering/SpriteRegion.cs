@@ -7,8 +7,9 @@ namespace DomeShot.Desktop.Rendering
     public readonly struct SpriteRegion
     {
         public SpriteRegion(AtlasPage page, Rectangle source, System.Numerics.Vector2 pivot, float pixelsPerUnit,
-            System.Numerics.Vector4 slice = default)
+            System.Numerics.Vector4 slice = default, bool opaque = false)
         {
+            Opaque = opaque;
             Page = page;
             Source = source;
             Pivot = pivot;
@@ -24,6 +25,9 @@ namespace DomeShot.Desktop.Rendering
         public System.Numerics.Vector2 Pivot { get; }
         public float PixelsPerUnit { get; }
         public System.Numerics.Vector4 Slice { get; }
+
+        /// <summary>Every pixel is fully opaque.</summary>
+        public bool Opaque { get; }
         public int Width => Source.Width;
         public int Height => Source.Height;
     }

@@ -237,7 +237,7 @@ namespace DomeShot.Desktop.Rendering
             foreach (PackedSprite s in atlas.Sprites)
             {
                 if (s.Page < 0 || s.Page >= next.Length) continue;
-                Register(s.Id, new SpriteRegion(next[s.Page], new Rectangle(s.X, s.Y, s.Width, s.Height), s.Pivot, s.PixelsPerUnit, s.Slice), warnTwice: false);
+                Register(s.Id, new SpriteRegion(next[s.Page], new Rectangle(s.X, s.Y, s.Width, s.Height), s.Pivot, s.PixelsPerUnit, s.Slice, s.Opaque), warnTwice: false);
             }
             hasShapes = true;
         }

@@ -144,6 +144,7 @@ namespace DomeShot.Desktop.Startup
                 w.Write(s.Slice.Y);
                 w.Write(s.Slice.Z);
                 w.Write(s.Slice.W);
+                w.Write(s.Opaque);
             }
             w.Flush();
             return table.ToArray();
@@ -168,7 +169,7 @@ namespace DomeShot.Desktop.Startup
             for (int i = 0; i < count; i++)
             {
                 var s = new PackedSprite(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(),
-                    new Vector2(r.ReadSingle(), r.ReadSingle()), r.ReadSingle(), new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle()));
+                    new Vector2(r.ReadSingle(), r.ReadSingle()), r.ReadSingle(), new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle()), r.ReadBoolean());
                 if (s.Page < 0 || s.Page >= pages) throw new InvalidDataException($"sprite '{s.Id}' is on page {s.Page} of {pages}");
                 atlas.Sprites.Add(s);
             }

@@ -12,7 +12,8 @@ namespace DomeShot.Desktop.Startup
     /// </summary>
     public static class CacheFile
     {
-        public const int FormatVersion = 3;
+        // Also raised when the packing changes: a cache of the old layout would keep the old pages.
+        public const int FormatVersion = 5;
         private static readonly byte[] Magic = "DSCACHE\n"u8.ToArray();
 
         public static bool Write(DataFolder folder, string name, string key, IReadOnlyList<byte[]> sections, out string failure)

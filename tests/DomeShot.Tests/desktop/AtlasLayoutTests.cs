@@ -37,6 +37,33 @@ namespace DomeShot.Tests.Desktop
             }
         }
 
+        [Theory]
+        // A ground's layers, more than a square page holds: one family.
+        [InlineData(new[] { "stadium/street", "stadium/street", "stadium/street" }, 1)]
+        // The match's pictures: many families of one group, each fitting a square page, together more than one.
+        [InlineData(new[] { "fan", "ball", "pitch" }, 1)]
+        // More than even a tall page holds: it spills over, a tall page at a time.
+        [InlineData(new[] { "fan", "ball", "pitch", "goal", "fx" }, 2)]
+        public void What_one_group_draws_fills_a_tall_page_before_it_takes_a_second(string[] families, int pages)
+        {
+            // Each family is two pictures of 240 x 60, half a square page with their edges: three fill one and a half.
+            var items = new List<AtlasItem>();
+            foreach (string family in families)
+                for (int i = 0; i < 2; i++) items.Add(new AtlasItem(family, 240, 60, "play"));
+            AtlasLayout layout = AtlasLayout.Pack(items, Page, 2 * Page);
+
+            AssertSound(items, layout);
+            Assert.Equal(pages, layout.PageCount);
+            for (int p = 0; p < layout.PageCount; p++)
+            {
+                (int w, int h) = layout.PageSize(p);
+                Assert.True(w <= Page && h <= 2 * Page, $"page {p} is {w}x{h}");
+            }
+            // Without room to grow taller, the same pictures take square pages, one per family at least.
+            AtlasLayout square = AtlasLayout.Pack(items, Page);
+            Assert.True(square.PageCount > pages);
+        }
+
         [Fact]
         public void Families_given_interleaved_each_land_whole_on_one_page_and_pages_are_trimmed()
         {

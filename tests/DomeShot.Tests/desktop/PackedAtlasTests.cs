@@ -10,8 +10,8 @@ namespace DomeShot.Tests.Desktop
         private static PackedAtlas Pack(bool glyphArea) => PackedAtlas.Pack(new List<SpriteImage>
         {
             // The lobby's pictures come first and are too many for one page with the rest of the UI.
-            Image("ui/lobby/backdrop", 2000, 1500),
-            Image("ui/lobby/poster", 2000, 1500),
+            Image("ui/lobby/backdrop", 2000, 2000),
+            Image("ui/lobby/poster", 2000, 2000),
             Image("fan/head/a", 40, 40),
             Image("ui/control/key", 60, 60),
             Image("ui/bar/frame", 300, 24),

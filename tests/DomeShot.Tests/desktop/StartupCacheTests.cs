@@ -32,10 +32,16 @@ namespace DomeShot.Tests.Desktop
             Rgba = Enumerable.Range(0, w * h * 4).Select(i => (byte)(i * 7 + seed)).ToArray(),
         };
 
+        private static SpriteImage Opaque(SpriteImage picture)
+        {
+            for (int i = 3; i < picture.Rgba.Length; i += 4) picture.Rgba[i] = 255;
+            return picture;
+        }
+
         private IEnumerable<SpriteImage> Paint()
         {
             painted++;
-            return new[] { Picture("ui/panel", 9, 5, 1), Picture("ball/default", 4, 6, 2), Picture("fan/cap", 3, 3, 3) };
+            return new[] { Opaque(Picture("ui/panel", 9, 5, 1)), Picture("ball/default", 4, 6, 2), Picture("fan/cap", 3, 3, 3) };
         }
 
         private IEnumerable<SoundClip> Synthesise()
@@ -73,6 +79,8 @@ namespace DomeShot.Tests.Desktop
             AssertSame(first, second);
             PackedSprite ball = second.Sprites.Single(s => s.Id == "ball/default");
             Assert.Equal((4, 6, new Vector2(0.25f, 0.75f), 64f, new Vector4(1, 2, 3, 4)), (ball.Width, ball.Height, ball.Pivot, ball.PixelsPerUnit, ball.Slice));
+            // Only a picture opaque in every pixel may hide what lies beneath it, and the cache keeps which ones are.
+            Assert.Equal(new[] { "ui/panel" }, second.Sprites.Where(s => s.Opaque && s.Id[0] != '\0').Select(s => s.Id));
         }
 
         [Fact]

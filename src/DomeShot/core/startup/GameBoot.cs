@@ -59,6 +59,11 @@ namespace core.startup
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 
-        public static void Start(EngineRuntime runtime) => runtime.Scenes.LoadScene(FirstScene);
+        public static void Start(EngineRuntime runtime)
+        {
+            // The configuration is parsed behind the logo; the loaders after it take the records ready-made.
+            data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files());
+            runtime.Scenes.LoadScene(FirstScene);
+        }
     }
 }

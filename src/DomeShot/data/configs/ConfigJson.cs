@@ -94,7 +94,8 @@ namespace data.configs
         public static string ReadText(string name) => ResourceFiles.ReadText(PathOf(name));
 
         /// <summary>The built-in record; null (logged) when the file is missing or unreadable.</summary>
-        public static T Load<T>(string name) where T : class => ConfigJson.Parse<T>(ReadText(name));
+        public static T Load<T>(string name) where T : class =>
+            ConfigPreload.TryTake(name, typeof(T), out object preloaded) ? (T)preloaded : ConfigJson.Parse<T>(ReadText(name));
 
         /// <summary>The built-in record, or a zero-valued one (logged) when the file is missing or unreadable.</summary>
         public static T LoadOrEmpty<T>(string name) where T : class, new() => Load<T>(name) ?? new T();

@@ -70,6 +70,7 @@ namespace data.remote
         /// <summary>The built-in text at <paramref name="dataPathResource"/> ("dataFiles/ballBoundsConfig") parsed; null when missing, empty or unreadable.</summary>
         public static T LoadResource<T>(string dataPathResource) where T : class
         {
+            if (ConfigPreload.TryTake(dataPathResource, typeof(T), out object preloaded)) return (T)preloaded;
             string text = ConfigAssets.ReadText(dataPathResource);
             if (string.IsNullOrWhiteSpace(text))
             {
@@ -79,7 +80,10 @@ namespace data.remote
             return ConvertFromJson<T>(text);
         }
 
-        /// <summary>As <see cref="LoadResource{T}"/>, resuming on the next turn of the caller's loop, as a resource load does.</summary>
+        /// <summary>
+        /// As <see cref="LoadResource{T}"/>, resuming on the next turn of the caller's loop, as a resource load does;
+        /// at once when the record was prepared ahead, as there is nothing left to wait for.
+        /// </summary>
         public static async Task<T> LoadResourceAsync<T>(string dataPathResource) where T : class
         {
             await Task.Yield();

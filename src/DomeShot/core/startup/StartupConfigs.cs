@@ -1,0 +1,67 @@
+using configs.Constants;
+using data.catalogue;
+using data.configs;
+
+namespace core.startup
+{
+    /// <summary>
+    /// The built-in configuration files the start-up reads before the lobby opens, with the record each is read
+    /// as. They are parsed on worker threads while the logo plays; a file missing here is still read, only on the
+    /// main thread when it is asked for.
+    /// </summary>
+    public static class StartupConfigs
+    {
+        public static IEnumerable<(string Name, Type Type)> Files()
+        {
+            // The configuration storage: its shipped assets, the match's records, the bots' tuning.
+            yield return (BoostRatios.PATH, typeof(BoostRatios));
+            yield return (ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch));
+            yield return (SpriteData.PATH, typeof(SpriteData));
+            yield return (KnockoutConfig.PATH, typeof(KnockoutConfig));
+            yield return (TennisBallConfig.PATH, typeof(TennisBallConfig));
+            yield return (ItemsCountry.PATH, typeof(ItemsCountry));
+            yield return (GameRewards.ASSET_NAME, typeof(GameRewardsAsset));
+            yield return (RareDataConfig.PATH, typeof(RareDataConfig));
+            yield return (bots.BotCustomParameters.PATH, typeof(bots.BotCustomParameters));
+            yield return (bots.BotDifficulties.PATH, typeof(bots.BotDifficulties));
+            yield return (ConfigConstants.ConfigPaths.BALL_BOUNDS, typeof(BallBounds));
+            yield return (ConfigConstants.ConfigPaths.BODY_PARTS_SHOT_RATIOS, typeof(BodyPartsShotRatios));
+            yield return (ConfigConstants.ConfigPaths.ARC_SHOT_STATS, typeof(ArcShotStats));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEVEL_POWER_UP_NAME), typeof(LevelPowerUpConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.CHARACTER_STATS_NAME), typeof(CharacterStats));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.CHARACTER_RANK_NAME), typeof(CharacterRankConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEVEL_POWER_CONDITIONS_NAME), typeof(LevelConditionsConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.BOX_REWARDS_NAME), typeof(BoxRewardsConfig));
+            // The remotely replaceable records, read from their defaults first.
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME), typeof(GloryRoadRewardsConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG), typeof(GameplayConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.ENVIRONMENT_RATIOS_CONFIG), typeof(EnvironmentRatios));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.SHOP_CONFIGS), typeof(ShopConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEAGUES_CONFIG), typeof(LeaguesConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.ADVERTISEMENT_CONFIG), typeof(AdvertisementConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.IN_APP_PURCHASES_CONFIG), typeof(InAppPurchasesConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.SEASON_PASS_REMOTE_CONFIG), typeof(SeasonPassRemoteConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.WEEKEND_TOURNAMENT_CONFIG), typeof(WeekendTournamentConfig));
+            // What the menu, the rewards and the lobby's windows read on their way up.
+            yield return (bots.find_opponent.FindOpponentScreenValues.PATH, typeof(bots.find_opponent.FindOpponentScreenValues));
+            yield return (rewards.respect.RespectRewardConfig.PATH, typeof(rewards.respect.RespectRewardConfig));
+            yield return (rewards.NoAdsValues.PATH, typeof(rewards.NoAdsValues));
+            yield return (rewards.RateUsValues.PATH, typeof(rewards.RateUsValues));
+            yield return (gloryRoad.RewardRevealValues.PATH, typeof(gloryRoad.RewardRevealValues));
+            yield return (services.notifications.NotificationValues.PATH, typeof(services.notifications.NotificationValues));
+            yield return (services.ads.BannerValues.PATH, typeof(services.ads.BannerValues));
+            yield return (services.ads.AdsValues.PATH, typeof(services.ads.AdsValues));
+            yield return (rewards.boxes.BoxOpeningValues.PATH, typeof(rewards.boxes.BoxOpeningValues));
+            yield return (combat.fatality.FatalityPointsAnimationData.ResourcePath, typeof(combat.fatality.FatalityPointsAnimationData));
+            yield return (results.win_streak.WinStreakValues.PATH, typeof(results.win_streak.WinStreakValues));
+            yield return (results.end_window.EndWindowValues.PATH, typeof(results.end_window.EndWindowValues));
+            yield return (results.debriefing.DebriefingValues.PATH, typeof(results.debriefing.DebriefingValues));
+            yield return (results.debriefing.RewardAnimationValues.PATH, typeof(results.debriefing.RewardAnimationValues));
+            yield return (lobby.LobbyTutorialValues.PATH, typeof(lobby.LobbyTutorialValues));
+            yield return (lobby.settings.LobbySettingsValues.PATH, typeof(lobby.settings.LobbySettingsValues));
+            yield return (shop.purchase.InAppLoaderLists.PATH, typeof(shop.purchase.InAppLoaderLists));
+        }
+
+        private static string BuiltIn(string localName) => ConfigAssets.FOLDER + localName;
+    }
+}

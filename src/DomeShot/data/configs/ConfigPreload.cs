@@ -1,0 +1,89 @@
+using platform.engine;
+using platform.storage;
+
+namespace data.configs
+{
+    /// <summary>
+    /// Built-in configuration files parsed on worker threads before the game asks for them (the start-up begins
+    /// this while the logo plays), so the loads that follow take a finished record instead of parsing on the main
+    /// thread. A record is handed out once, to the first load of its file and type: a later load of the same file
+    /// parses it again, as it always did, so no two readers come to share a record. A file that is missing or
+    /// empty is left to the load itself, which reports it as it always has; a text that cannot be read has been
+    /// reported by the worker with the parser's own line, and its load gets null.
+    /// </summary>
+    public sealed class ConfigPreload
+    {
+        private readonly Dictionary<(string Path, Type Type), Task<Parsed>> records = new();
+        private readonly object gate = new();
+
+        private readonly record struct Parsed(bool Found, object Record);
+
+        /// <summary>
+        /// Begins parsing <paramref name="files"/> (names as <see cref="ConfigAssets.PathOf"/> takes them) for this
+        /// run, one after another on one worker in the order given, so the start-up's other workers (the pictures,
+        /// the sounds) keep their threads and the first files asked for are the first ready.
+        /// </summary>
+        public static ConfigPreload Start(EngineRuntime runtime, IEnumerable<(string Name, Type Type)> files)
+        {
+            var preload = new ConfigPreload();
+            var order = new List<((string Path, Type Type) Key, TaskCompletionSource<Parsed> Done)>();
+            foreach ((string name, Type type) in files)
+            {
+                (string, Type) key = (ConfigAssets.PathOf(name), type);
+                if (preload.records.ContainsKey(key)) continue;
+                var done = new TaskCompletionSource<Parsed>(TaskCreationOptions.RunContinuationsAsynchronously);
+                preload.records[key] = done.Task;
+                order.Add((key, done));
+            }
+            runtime.Set(preload);
+            Task.Run(() =>
+            {
+                foreach (((string path, Type type), TaskCompletionSource<Parsed> done) in order) done.SetResult(Parse(path, type));
+            });
+            return preload;
+        }
+
+        /// <summary>The preloaded record of the file, once; false when none was preloaded (or it was taken already).</summary>
+        public static bool TryTake(string name, Type type, out object record)
+        {
+            record = null;
+            ConfigPreload preload = EngineRuntime.CurrentOrNull?.Get<ConfigPreload>();
+            if (preload == null) return false;
+            Task<Parsed> work;
+            lock (preload.gate)
+            {
+                if (!preload.records.Remove((ConfigAssets.PathOf(name), type), out work)) return false;
+            }
+            // Usually finished long before it is asked for; otherwise the rest of the parse is quicker than a new one.
+            Parsed parsed = work.GetAwaiter().GetResult();
+            record = parsed.Record;
+            return parsed.Found;
+        }
+
+        /// <summary>Files of this run not yet taken.</summary>
+        public int Waiting
+        {
+            get
+            {
+                lock (gate) return records.Count;
+            }
+        }
+
+        private static Parsed Parse(string path, Type type)
+        {
+            try
+            {
+                // Missing or empty texts are reported by the load that asks for them, in its own words.
+                if (!ResourceFiles.Exists(path)) return default;
+                string text = ResourceFiles.ReadText(path);
+                if (string.IsNullOrWhiteSpace(text)) return default;
+                return new Parsed(true, ConfigJson.Parse(type, text));
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                EngineLog.Warning($"Preparing '{path}' failed ({e.Message}); it is read when asked for.");
+                return default;
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using core.startup;
+using data.configs;
+using data.remote;
+using DomeShot.Tests.Platform.Storage;
+using platform.storage;
+
+namespace DomeShot.Tests.Data.Configs
+{
+    public class ConfigPreloadTests : IDisposable
+    {
+        private readonly TestHost host = new();
+
+        public void Dispose() => host.Dispose();
+
+        [Fact]
+        public void Every_start_up_file_prepared_ahead_reads_as_the_same_record_as_a_load_on_the_spot()
+        {
+            var files = StartupConfigs.Files().ToList();
+            ConfigPreload.Start(host.Runtime, files);
+            foreach ((string name, Type type) in files)
+            {
+                string path = ConfigAssets.PathOf(name);
+                Assert.True(ResourceFiles.Exists(path), path);
+                object onTheSpot = ConfigJson.Parse(type, ResourceFiles.ReadText(path));
+                Assert.True(ConfigPreload.TryTake(name, type, out object prepared), path);
+                Assert.NotNull(prepared);
+                Assert.Equal(ConfigJson.Write(onTheSpot), ConfigJson.Write(prepared));
+            }
+        }
+
+        [Fact]
+        public void A_prepared_record_goes_to_the_first_load_only_and_later_loads_get_their_own()
+        {
+            ConfigPreload preload = ConfigPreload.Start(host.Runtime, new[] { ("gameplayConfig", typeof(GameplayConfig)) });
+            GameplayConfig first = ConfigAssets.Load<GameplayConfig>("gameplayConfig");
+            Assert.Equal(0, preload.Waiting);
+            GameplayConfig second = ConfigAssets.Load<GameplayConfig>("gameplayConfig");
+            Assert.NotSame(first, second);
+            Assert.Equal(ConfigJson.Write(first), ConfigJson.Write(second));
+            // The same file read as another record is not the prepared one.
+            ConfigPreload.Start(host.Runtime, new[] { ("gameplayConfig", typeof(GameplayConfig)) });
+            Assert.NotNull(JsonSaver.LoadResource<TennisBallConfig>("dataFiles/gameplayConfig"));
+            Assert.Equal(1, host.Runtime.Get<ConfigPreload>().Waiting);
+        }
+
+        [Fact]
+        public void A_missing_file_is_left_to_its_load_which_reports_it_as_before()
+        {
+            ConfigPreload.Start(host.Runtime, new[] { ("noSuchConfig", typeof(GameplayConfig)) });
+            using var log = new LogCapture();
+            Assert.Null(JsonSaver.LoadResource<GameplayConfig>("dataFiles/noSuchConfig"));
+            Assert.True(log.Any("No built-in resource 'dataFiles/noSuchConfig.json'"));
+        }
+
+        [Fact]
+        public void A_prepared_text_that_cannot_be_read_gives_its_load_null_without_parsing_again()
+        {
+            // A record of the wrong shape for the file: the worker's parser reports it once, the load gets null.
+            using var log = new LogCapture();
+            ConfigPreload.Start(host.Runtime, new[] { (BoostRatios.PATH, typeof(List<int>)) });
+            Assert.True(ConfigPreload.TryTake(BoostRatios.PATH, typeof(List<int>), out object record));
+            Assert.Null(record);
+            Assert.Equal(1, log.Lines.Count(l => l.message.Contains("Can't parse json")));
+        }
+    }
+}
