@@ -7,12 +7,13 @@ namespace DomeShot.Art.Characters
 {
     /// <summary>
     /// The tutorials' interface rigs, in reference pixels: the coach bust that speaks beside his bubble (idle with a
-    /// blink on the "eclipce" slot, and two speaking clips) and the finger that shows the joystick's swipe and tap.
+    /// blink, two speaking clips, and the "eclipce" shade his first line lifts) and the finger that shows the joystick's swipe and tap.
     /// </summary>
     public static class TutorialRigs
     {
         private static readonly Color Clear = new(1f, 1f, 1f, 0f);
         private static readonly Color BackArm = new(0.78f, 0.8f, 0.9f, 1f);
+        private static readonly Color Shade = new(0.1f, 0.08f, 0.2f, 0.45f);
 
         public static void Register(SkeletonCatalog catalog)
         {
@@ -34,7 +35,10 @@ namespace DomeShot.Art.Characters
             Part(d, skin, "arm", "arm", "coach/arm", CoachPainter.Arm);
             Part(d, skin, "head", "head", "coach/head", CoachPainter.Head);
             Part(d, skin, "mouth", "head", "coach/mouth/talk", CoachPainter.Mouth, CoachPainter.MouthOnHead.X, CoachPainter.MouthOnHead.Y, shown: false);
-            Part(d, skin, CoachRig.EclipseSlot, "head", "coach/eyelids", CoachPainter.Eyelids, CoachPainter.EyesOnHead.X, CoachPainter.EyesOnHead.Y);
+            Part(d, skin, "blink", "head", "coach/eyelids", CoachPainter.Eyelids, CoachPainter.EyesOnHead.X, CoachPainter.EyesOnHead.Y, shown: false);
+            // Until his first line the coach waits in the shade of an eclipse over his face; talking lifts it for good.
+            d.AddSlot(CoachRig.EclipseSlot, "head", "eclipse").Color = Shade;
+            skin.SetAttachment(CoachRig.EclipseSlot, "eclipse", new AttachmentData { Sprite = "fx/glow", X = 14f, Y = 70f, Width = 190f, Height = 190f });
 
             // Breathing, a slow nod and a blink near the end of each loop.
             d.AddAnimation(CoachRig.Idle, 3.2f)
@@ -43,8 +47,7 @@ namespace DomeShot.Art.Characters
                 .Rotate("arm", 0f, 4f).Rotate("arm", 1.6f, 8f).Rotate("arm", 3.2f, 4f)
                 .Rotate("arm_back", 0f, -4f).Rotate("arm_back", 1.6f, -8f).Rotate("arm_back", 3.2f, -4f)
                 .Attachment("mouth", 0f, null)
-                .Tint(CoachRig.EclipseSlot, 0f, Color.White)
-                .Attachment(CoachRig.EclipseSlot, 0f, null).Attachment(CoachRig.EclipseSlot, 2.7f, "coach/eyelids").Attachment(CoachRig.EclipseSlot, 2.85f, null);
+                .Attachment("blink", 0f, null).Attachment("blink", 2.7f, "coach/eyelids").Attachment("blink", 2.85f, null);
 
             // Talking with the hands low: the mouth flaps, the head bobs, the front arm swings.
             d.AddAnimation(CoachRig.Talk, 0.8f)

@@ -6,7 +6,7 @@ namespace tutorial.coach
         /// <summary>The coach's skeleton in the run's catalogue.</summary>
         public const string Name = "Coach";
 
-        /// <summary>The blink over the coach's eyes; the speaking routine clears it before he talks.</summary>
+        /// <summary>The shade over the waiting coach; the speaking routine clears it before he talks.</summary>
         public const string EclipseSlot = "eclipce";
 
         public const string Idle = "idle";
