@@ -30,6 +30,15 @@ namespace tutorial
             if (!DialogCatalog.IsRegistered<TutorialDialog>()) DialogCatalog.Register<TutorialDialog>(Prefab);
         }
 
+        /// <summary>Opens the intro when the training scene starts with its dialogs at hand; false when it cannot.</summary>
+        public static bool OpenForTraining()
+        {
+            DialogManager manager = DialogManager.Instance;
+            if (manager == null || !DialogCatalog.IsRegistered<TutorialDialog>()) return false;
+            if (SceneManager.ActiveScene?.Name != SceneNameConstants.GameScenes.TUTORIAL_SCENE) return false;
+            return manager.ShowDialogImmediately<TutorialDialog>() != null;
+        }
+
         protected internal override void Awake()
         {
             base.Awake();
