@@ -196,5 +196,33 @@ namespace DomeShot.Tests.Tutorial
             scene.Seconds(0.5f);
             Assert.True(bubble.IsDestroyed || bubble._tapArea.GameObject.ActiveSelf);
         }
+
+        [Fact]
+        public void The_intro_has_the_coach_greet_and_a_tap_starts_the_training_once()
+        {
+            using var scene = new DialogScene();
+            new SavedData().Initialize();
+            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 1);
+            TutorialBubbleDialog.Register();
+            int solo = 0, banner = 0;
+            var subs = new Subscriptions().On(GameModeEvents.SOLO_MODE, () => solo++).On(BackButtonEvents.SETUP_BANNER_ACTIVE, () => banner++);
+            TutorialDialog intro = scene.Manager.ShowDialogImmediately<TutorialDialog>();
+            scene.Step(2);
+            Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP));
+            Assert.Equal(platform.localization.Localization.Translate(tutorial.coach.CoachValues.Current.IntroText), intro.TypeWriter.Story);
+            Assert.NotEqual(tutorial.coach.CoachValues.Current.IntroText, intro.TypeWriter.Story);
+
+            scene.Seconds(0.5f);
+            scene.Tap((RectTransform)intro._tapArea.Transform);
+            scene.Tap((RectTransform)intro._tapArea.Transform);
+            scene.Seconds(0.5f);
+            subs.Clear();
+            Assert.Equal(1, solo);
+            Assert.Equal(1, banner);
+            Assert.False(intro.IsAlive() && intro.GameObject.ActiveInHierarchy);
+            // Both funnel points were reported: marking them again says they were already there.
+            Assert.True(GetData.Get<TutorialData>().SetTutorialAnalytics((int)TutorialCompletedStep.Start, true));
+            Assert.True(GetData.Get<TutorialData>().SetTutorialAnalytics((int)TutorialCompletedStep.TapOnIntroductionScreen, true));
+        }
     }
 }
