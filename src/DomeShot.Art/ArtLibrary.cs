@@ -52,6 +52,7 @@ namespace DomeShot.Art
             yield return new PitchPainter();
             yield return new GoalPainter();
             yield return new RefereePainter();
+            yield return new CoachPainter();
             yield return new StadiumPainter();
             yield return new FanPainter();
             yield return new ProjectilePainter();

@@ -27,6 +27,7 @@ namespace DomeShot.Art.Characters
             SuperKickEffectRigs.Register(catalog);
             ParticleEffectSkeletons.Register(catalog);
             ThrownObjectRigs.Register(catalog);
+            TutorialRigs.Register(catalog);
         }
 
         private static SkeletonData Build(string name, ISpriteCatalog sprites)

@@ -37,6 +37,8 @@ namespace DomeShot.Art.Gallery
                 foreach (var ground in new[] { "street", "china", "metro", "iceberg" })
                     SceneComposer.Render(Path.Combine(folder, "scene_" + ground + ".png"), ground, byId);
                 GroundViews.Render(folder, byId);
+                SkeletonSheet.Render(folder, "rig_coach", TutorialRigs.Coach(), byId, new System.Numerics.Vector2(210f, 40f));
+                SkeletonSheet.Render(folder, "rig_finger", TutorialRigs.Finger(), byId, new System.Numerics.Vector2(130f, 260f));
 
                 var catalog = CharacterCatalog.All;
                 Parallel.For(0, catalog.Count, i => PoseSheet(folder, catalog[i], byId));
@@ -148,7 +150,7 @@ namespace DomeShot.Art.Gallery
             }
         }
 
-        private static void SaveSheet(string path, string title, List<(string Label, SKImage Image)> tiles, int? perRow = null)
+        internal static void SaveSheet(string path, string title, List<(string Label, SKImage Image)> tiles, int? perRow = null)
         {
             int tile = perRow.HasValue ? (SheetWidth - Gap) / perRow.Value - Gap : Tile;
             int cols = Math.Max(1, (SheetWidth - Gap) / (tile + Gap));

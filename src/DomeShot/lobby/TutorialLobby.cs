@@ -123,14 +123,14 @@ namespace lobby
         public void StartCombatTutorial()
         {
             WaitForTrainingScene();
-            ShowBubble(_superKickHint, false);
+            ShowBubble(_superKickHint, true);
             HighlightPlay();
         }
 
         public void StartFirstBoostTutorial()
         {
             if (!TrainingSceneActive) WaitForTrainingScene();
-            ShowBubble(_boostHint, false);
+            ShowBubble(_boostHint, true);
             HighlightPlay();
         }
 

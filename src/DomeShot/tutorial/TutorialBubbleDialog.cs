@@ -1,82 +1,122 @@
+using System.Collections;
 using System.Numerics;
 using core.Dialogs;
 using configs.Constants;
 using core.eventsystem;
 using platform.engine;
-using platform.localization;
 using platform.ui;
+using tutorial.coach;
 using ui.dialogs;
 using ui.kit;
 
 namespace tutorial
 {
     /// <summary>
-    /// The coach's speech bubble over a screen: the coach and one line typed out letter by letter. It leaves the
-    /// screen under it in view (no dimming) and swallows taps for a moment after it appears, so a tap meant for
-    /// the screen before does not skip it.
+    /// The coach's speech bubble over a screen: the speaking coach beside one line. Over the lobby it dims the
+    /// screen (unless the player bought no ads); over a match it leaves the pitch in view. For a moment after it
+    /// appears it swallows taps and the back key, so a press meant for the screen before does not skip it. Given a
+    /// second parameter, the coach and his bubble go to the second anchor, up the screen, clear of the controls a
+    /// lobby step points at.
     /// </summary>
-    public sealed class TutorialBubbleDialog : BaseDialog
+    public class TutorialBubbleDialog : BaseDialog
     {
         /// <summary>In front of the lobby's breath and snow while they stay in view under the bubble.</summary>
         public const int CanvasSortingOrder = 9550;
         public const float TapBlockSeconds = 0.55f;
-        public const float LettersPerSecond = 45f;
+        public const float CoachMoveDelay = 0.2f;
 
-        public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(TutorialBubbleDialog), Build);
-        private static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("BubbleContainer", go =>
+        public static readonly Vector2 CoachStartPosition = new(60f, -330f);
+        public static readonly Vector2 CombatTutorialPosition = new(60f, 170f);
+
+        public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(TutorialBubbleDialog), go => Build<TutorialBubbleDialog>(go));
+        protected static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("BubbleContainer", go =>
         {
             DialogContainer.Stretch((RectTransform)go.Transform);
             go.AddComponent<DialogContainer>();
         });
 
-        public Text _text;
         public GameObject _background;
+        public Transform _combatTutorialTransform;
+        public GameObject _coach;
+        public Transform _coachStartTransform;
+        public RectTransform _coachTextRect;
         public RectTransform _coachRect;
         public SettingTutorialSkip _settingTutorialSkip;
         public int _counterClick;
+        public Vector3 _initPosition;
+        public bool _isBannerCalculated;
+        public Text _text;
 
-        private string fullText = string.Empty;
-        private int shownLetters;
-        private float typing;
+        private readonly Subscriptions bannerSubs = new();
+        private Coroutine coachMove;
         private float blockLeft;
 
+        public TextTypeWriter TypeWriter { get; private set; }
+
         /// <summary>The whole line the coach says.</summary>
-        public string FullText => fullText;
+        public string FullText => TypeWriter?.Story ?? string.Empty;
 
         /// <summary>Registers the coach bubble with the other small tutorial dialogs it works beside.</summary>
         public static void Register()
         {
-            DialogCatalog.Register<TutorialBubbleDialog>(Prefab);
+            if (!DialogCatalog.IsRegistered<TutorialBubbleDialog>()) DialogCatalog.Register<TutorialBubbleDialog>(Prefab);
+            TutorialNoAdaptBubbleDialog.Register();
             TutorialCheckDialog.Register();
             TutorialTipDialog.Register();
+            TutorialDialog.Register();
         }
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            TypeWriter ??= GameObject.GetComponent<TextTypeWriter>();
+            _initPosition = Transform.LocalPosition;
+            bannerSubs.On(BackButtonEvents.SETUP_BANNER_ACTIVE, OnBannerSetUp);
+        }
+
+        protected internal override void Start()
+        {
+            base.Start();
+            if (!shop.InAppLoader.IsNoAdsBought && services.ads.InGameBannerController.IsBannerActive) LowerForBanner();
+        }
+
+        protected internal override void OnEnable()
+        {
+            StartCoroutine(GuardBackKey());
+            PlaceDialog();
+            blockLeft = TapBlockSeconds;
+            DialogManager.Instance?.AdsRaycastBlocker?.BlockRaycast();
+        }
+
+        protected internal override void OnDisable() => OnHidden();
+
+        protected internal override void OnDestroy() => bannerSubs.Clear();
 
         public override void ApplyParams(object[] parameters)
         {
-            string term = parameters is { Length: > 0 } ? parameters[0] as string : null;
-            fullText = string.IsNullOrEmpty(term) ? string.Empty : Localization.Translate(term);
-            shownLetters = 0;
-            typing = 0f;
-            if (_text != null) _text.Value = string.Empty;
+            int count = parameters?.Length ?? 0;
+            if (count is not (1 or 2)) return;
+            string term = parameters[0] as string;
             CheckBackground();
+            if (count == 1) PutCoach(_coachStartTransform);
+            TypeWriter?.ChangeText(term);
+            RebuildLayouts();
+            if (count == 2) SetUpCoachPosition();
+        }
+
+        /// <summary>After a moment the coach (with his bubble) goes to the second anchor.</summary>
+        public void SetUpCoachPosition()
+        {
+            if (coachMove != null) StopCoroutine(coachMove);
+            coachMove = StartCoroutine(MoveCoachLater());
         }
 
         /// <summary>The dim layer shows only over the lobby, and never for a player who bought no ads.</summary>
-        public void CheckBackground() =>
+        public virtual void CheckBackground() =>
             _background?.SetActive(ui.dialogs.lobbyDialog.LobbyDialog.LobbyEnabled && !shop.InAppLoader.IsNoAdsBought);
 
-        private void CountCoachTaps()
-        {
-            if (_coachRect == null) return;
-            for (int i = 0; i < platform.input.Input.TouchCount; i++)
-            {
-                platform.input.Touch touch = platform.input.Input.GetTouch(i);
-                if (touch.Phase == platform.input.TouchPhase.Began && RectTransformUtility.RectangleContainsScreenPoint(_coachRect, ScreenSpace.WindowToScreen(touch.Position))) OnTap();
-            }
-        }
-
         /// <summary>A test build's five taps on the coach skip every first-run tutorial.</summary>
-        public void OnTap()
+        public virtual void OnTap()
         {
             if (!TutorialSkip.Counts) return;
             _counterClick++;
@@ -84,42 +124,101 @@ namespace tutorial
             TutorialSkip.Apply(_settingTutorialSkip ?? SettingTutorialSkip.Current);
         }
 
-        protected internal override void OnEnable()
-        {
-            blockLeft = TapBlockSeconds;
-            DialogManager.Instance?.AdsRaycastBlocker?.BlockRaycast();
-        }
-
-        protected internal override void OnDisable()
+        /// <summary>Back where it was made, the coach at his first anchor and hidden.</summary>
+        public virtual void OnHidden()
         {
             if (blockLeft > 0f) DialogManager.Instance?.AdsRaycastBlocker?.UnBlockRaycast();
             blockLeft = 0f;
+            coachMove = null;
+            _isBannerCalculated = false;
+            Transform.LocalPosition = _initPosition;
+            if (_coach != null)
+            {
+                if (_coachStartTransform != null) _coach.Transform.SetParent(_coachStartTransform, false);
+                _coach.Transform.LocalPosition = Vector3.Zero;
+                _coach.SetActive(false);
+            }
             EventManager.Invoke(TutorialEvents.TUTORIAL_DIALOG_DISABLED);
         }
 
         protected internal override void Update()
         {
             CountCoachTaps();
-            float dt = Time.UnscaledDeltaTime;
-            if (blockLeft > 0f)
-            {
-                blockLeft -= dt;
-                AdsRaycastBlocker blocker = DialogManager.Instance?.AdsRaycastBlocker;
-                // The dialog's own show may lift the blocker sooner; the bubble holds it for its full time.
-                if (blockLeft > 0f) blocker?.BlockRaycast();
-                else blocker?.UnBlockRaycast();
-            }
-            if (_text == null || shownLetters >= fullText.Length) return;
-            typing += dt * LettersPerSecond;
-            int letters = Math.Min(fullText.Length, (int)typing);
-            if (letters == shownLetters) return;
-            shownLetters = letters;
-            _text.Value = fullText.Substring(0, letters);
+            if (blockLeft <= 0f) return;
+            blockLeft -= Time.UnscaledDeltaTime;
+            AdsRaycastBlocker blocker = DialogManager.Instance?.AdsRaycastBlocker;
+            // The dialog's own show may lift the blocker sooner; the bubble holds it for its full time.
+            if (blockLeft > 0f) blocker?.BlockRaycast();
+            else blocker?.UnBlockRaycast();
         }
 
-        private static void Build(GameObject go)
+        // The back key stays disarmed for the guard's time, whoever arms it meanwhile.
+        private IEnumerator GuardBackKey()
         {
-            TutorialBubbleDialog dialog = DialogViews.Root<TutorialBubbleDialog>(go);
+            yield return new WaitForEndOfFrame();
+            SystemBackButton.StopListenSystemBackButtonClick();
+            yield return new WaitForSecondsRealtime(TapBlockSeconds);
+            SystemBackButton.StopListenSystemBackButtonClick();
+        }
+
+        private void PlaceDialog()
+        {
+            if (services.ads.InGameBannerController.IsBannerActive)
+            {
+                LowerForBanner();
+                return;
+            }
+            Transform.LocalPosition = new Vector3(_initPosition.X, _initPosition.Y, 0f);
+        }
+
+        private void OnBannerSetUp()
+        {
+            if (!_isBannerCalculated) LowerForBanner();
+        }
+
+        // Always measured from where the dialog was made, so however many paths ask, it moves down once.
+        private void LowerForBanner()
+        {
+            Transform.LocalPosition = new Vector3(_initPosition.X, _initPosition.Y - services.ads.MaxBannerDataHolder.RealSizeBanner, 0f);
+            _isBannerCalculated = true;
+        }
+
+        private IEnumerator MoveCoachLater()
+        {
+            yield return new WaitForSecondsRealtime(CoachMoveDelay);
+            coachMove = null;
+            PutCoach(_combatTutorialTransform);
+            RebuildLayouts();
+        }
+
+        private void PutCoach(Transform anchor)
+        {
+            if (_coach == null) return;
+            if (anchor != null) _coach.Transform.SetParent(anchor, false);
+            _coach.Transform.LocalPosition = Vector3.Zero;
+            _coach.SetActive(true);
+        }
+
+        private void RebuildLayouts()
+        {
+            if (_coachTextRect != null) LayoutRebuilder.ForceRebuildLayoutImmediate(_coachTextRect);
+            if (_coachRect != null) LayoutRebuilder.ForceRebuildLayoutImmediate(_coachRect);
+        }
+
+        private void CountCoachTaps()
+        {
+            if (_coachRect == null || !_coachRect.GameObject.ActiveInHierarchy) return;
+            for (int i = 0; i < platform.input.Input.TouchCount; i++)
+            {
+                platform.input.Touch touch = platform.input.Input.GetTouch(i);
+                if (touch.Phase == platform.input.TouchPhase.Began && RectTransformUtility.RectangleContainsScreenPoint(_coachRect, ScreenSpace.WindowToScreen(touch.Position))) OnTap();
+            }
+        }
+
+        /// <summary>The dialog's root, dim layer, two anchors and the coach with his bubble; the layout every coach bubble shares.</summary>
+        protected static T Build<T>(GameObject go) where T : TutorialBubbleDialog, new()
+        {
+            T dialog = DialogViews.Root<T>(go);
             dialog.HideOthers = false;
             dialog.ContainerTemplate = BubbleContainer;
             Canvas canvas = go.AddComponent<Canvas>();
@@ -133,17 +232,16 @@ namespace tutorial
             dialog._background = dim.GameObject;
             dim.GameObject.SetActive(false);
 
-            RectTransform bubble = DialogViews.Element("Bubble", go.Transform, new Vector2(120f, -330f), new Vector2(1100f, 260f));
-            Image back = bubble.GameObject.AddComponent<Image>();
-            back.SpriteId = DialogViews.LightPanelSprite;
-            back.Type = ImageType.Sliced;
-            back.RaycastTarget = false;
-            // The coach at the bubble's end counts the test build's skip taps; it lets every tap through to the screen under it.
-            RectTransform coach = DialogViews.Element("Coach", bubble, new Vector2(-470f, 0f), new Vector2(160f, 200f));
-            DialogViews.Icon(coach, "referee/head", new Vector2(0f, 60f), 150f);
-            dialog._coachRect = coach;
-            RectTransform line = DialogViews.Element("Line", bubble, Vector2.Zero, new Vector2(1000f, 200f));
-            dialog._text = DialogViews.Label(line, null, Text.BodyFont, 44f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
+            dialog._coachStartTransform = DialogViews.Element("CoachStart", go.Transform, CoachStartPosition, Vector2.Zero);
+            dialog._combatTutorialTransform = DialogViews.Element("CombatTutorialCoach", go.Transform, CombatTutorialPosition, Vector2.Zero);
+            CoachViews.Bubble bubble = CoachViews.BuildBubble(dialog._coachStartTransform, go);
+            dialog._coach = bubble.Root.GameObject;
+            dialog._coachRect = bubble.Coach;
+            dialog._coachTextRect = bubble.TextRect;
+            dialog._text = bubble.Text;
+            dialog.TypeWriter = bubble.TypeWriter;
+            dialog._coach.SetActive(false);
+            return dialog;
         }
     }
 }

@@ -3,6 +3,8 @@ namespace tutorial
     /// <summary>Points of the training funnel, by the number analytics know them under.</summary>
     public enum TutorialCompletedStep
     {
+        Start = -1,
+        TapOnIntroductionScreen = 1,
         BoostersButtonClick = 3,
         TutorialLevelUpTapCharacter = 13,
         StartWinstreakTutorial = 29,

@@ -84,8 +84,8 @@ namespace DomeShot.Tests.GloryRoad
 
         private void TapAnywhere(RoadWindow window) => road.Scene.Tap((RectTransform)window.Transform);
 
-        // Each bubble is typed, then read for four seconds.
-        private void ReadBubble() => road.Scene.Seconds(Bubble()!.Length / TutorialBubbleDialog.LettersPerSecond + TutorialGloryRoad.WAIT_BETWEEN_REWARDS + 0.2f);
+        // Each bubble shows its line at once, then is read for four seconds.
+        private void ReadBubble() => road.Scene.Seconds(TutorialGloryRoad.WAIT_BETWEEN_REWARDS + 0.2f);
 
         [Fact]
         public void The_hints_take_turns_with_the_road_scrolled_to_each_kind_and_a_tap_after_the_last_ends_the_tutorial()

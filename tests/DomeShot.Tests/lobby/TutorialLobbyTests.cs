@@ -113,6 +113,27 @@ namespace DomeShot.Tests.Lobby
             }
         }
 
+        // The coach's bubble stands up the screen, clear of the lifted Play button and of the hand on it.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_coach_bubble_of_the_play_steps_stands_clear_of_play_and_the_hand(bool firstBoost)
+        {
+            using var rig = new Rig();
+            rig.Begin(firstBoost ? t => t.StartFirstBoostTutorial() : t => t.StartCombatTutorial());
+            rig.Scene.Seconds(TutorialBubbleDialog.CoachMoveDelay + 0.1f);
+            var bubble = (TutorialBubbleDialog)rig.Scene.Manager.GetDialog(nameof(TutorialBubbleDialog));
+            platform.ui.UiSystem.Current.UpdateLayout();
+            Rect coach = ((RectTransform)bubble._coach.Transform).WindowRect;
+            Rect figure = bubble._coachRect.WindowRect;
+            Assert.True(bubble._coach.ActiveInHierarchy);
+            foreach (Rect target in new[] { ((RectTransform)rig.Play.Transform).WindowRect, ((RectTransform)rig.Tour.Hand.Transform).WindowRect })
+            {
+                Assert.False(coach.Overlaps(target), $"bubble {coach} over {target}");
+                Assert.False(figure.Overlaps(target), $"coach {figure} over {target}");
+            }
+        }
+
         [Theory]
         [InlineData(false, false, true)]
         [InlineData(true, false, true)]

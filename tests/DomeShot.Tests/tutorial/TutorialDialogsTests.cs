@@ -4,6 +4,7 @@ using data.save;
 using DomeShot.Tests.Ui;
 using platform.engine;
 using platform.storage;
+using platform.ui;
 using tutorial;
 using ui.dialogs.lobbyDialog;
 using Xunit;
@@ -96,6 +97,132 @@ namespace DomeShot.Tests.Tutorial
             Assert.Equal(skipped ? 3 + skip.CountMatch : 0, GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches));
             Assert.Equal(skipped ? skip.CountTrophies : 0, GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies));
             Assert.Equal(skipped ? 2 : 0, Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP));
+        }
+
+        // However many ways the banner is announced (the show, the first frame, the set-up event), the bubble moves down once.
+        [Theory]
+        [InlineData(true, false)]
+        [InlineData(false, true)]
+        [InlineData(true, true)]
+        public void A_banner_lowers_the_bubble_by_its_height_once_and_a_hide_puts_it_back(bool bannerBeforeShow, bool eventWhileShown)
+        {
+            using var scene = new DialogScene();
+            TutorialBubbleDialog.Register();
+            services.ads.InGameBannerController.IsBannerActive = bannerBeforeShow;
+            float banner = services.ads.MaxBannerDataHolder.RealSizeBanner;
+            Assert.True(banner > 0f);
+            TutorialBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>("Lobby/Tutorial.SuperKick");
+            float made = bubble._initPosition.Y;
+            scene.Step(2);
+            if (eventWhileShown)
+            {
+                EventManager.Invoke(BackButtonEvents.SETUP_BANNER_ACTIVE);
+                EventManager.Invoke(BackButtonEvents.SETUP_BANNER_ACTIVE);
+                scene.Step();
+            }
+            Assert.Equal(made - banner, bubble.Transform.LocalPosition.Y, 3);
+            Assert.True(bubble._isBannerCalculated);
+
+            // Put away as the dialog manager does once a hide completes.
+            bubble.GameObject.SetActive(false);
+            Assert.Equal(made, bubble.Transform.LocalPosition.Y, 3);
+            Assert.False(bubble._isBannerCalculated);
+        }
+
+        [Fact]
+        public void For_its_first_0_55_s_the_bubble_swallows_taps_and_keeps_the_back_key_disarmed()
+        {
+            using var scene = new DialogScene();
+            TutorialBubbleDialog.Register();
+            RectTransform under = scene.MakeLauncher(new System.Numerics.Vector2(1700f, 900f), new System.Numerics.Vector2(200f, 120f));
+            int presses = 0, backs = 0;
+            Button button = under.GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(() => presses++);
+            ui.dialogs.SystemBackButton.EnableButton();
+
+            scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>("Lobby/Tutorial.SuperKick");
+            ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(() => backs++);
+            scene.Step();
+            Assert.False(ui.dialogs.SystemBackButton.IsArmed, "disarmed at the end of its first frame");
+            scene.Tap(under);
+            ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(() => backs++);
+            scene.Seconds(0.55f);
+            Assert.Equal(0, presses);
+            Assert.False(ui.dialogs.SystemBackButton.IsArmed, "disarmed again when the guard ends");
+
+            ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(() => backs++);
+            scene.Tap(under);
+            scene.PressBack();
+            Assert.Equal(1, presses);
+            Assert.Equal(1, backs);
+        }
+
+        [Fact]
+        public void Given_a_second_parameter_the_coach_and_his_bubble_go_up_to_the_second_anchor_after_0_2_s()
+        {
+            using var scene = new DialogScene();
+            TutorialBubbleDialog.Register();
+            TutorialBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>(false, "Lobby/Tutorial.SuperKick", true);
+            scene.Step();
+            Assert.False(bubble._coach.ActiveInHierarchy);
+            scene.Seconds(0.25f);
+            Assert.True(bubble._coach.ActiveInHierarchy);
+            Assert.Same(bubble._combatTutorialTransform, bubble._coach.Transform.Parent);
+            Assert.True(bubble._coach.Transform.Position.Y > bubble._coachStartTransform.Position.Y);
+
+            bubble.ApplyParams(new object[] { "Lobby/Tutorial.Store" });
+            Assert.Same(bubble._coachStartTransform, bubble._coach.Transform.Parent);
+            bubble.ApplyParams(new object[] { "a", "b", "c" });
+            Assert.Equal(platform.localization.Localization.Translate("Lobby/Tutorial.Store"), bubble.FullText);
+        }
+
+        [Fact]
+        public void The_fixed_coach_bubble_never_dims_and_shows_its_close_button_again_when_hidden()
+        {
+            using var scene = new DialogScene();
+            TutorialBubbleDialog.Register();
+            LobbyDialog.Register();
+            scene.Manager.ShowDialogImmediately<LobbyDialog>();
+            scene.Step(2);
+            TutorialNoAdaptBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialNoAdaptBubbleDialog>(false, "Lobby/Tutorial.Store");
+            bubble.SetCoachPosition(new System.Numerics.Vector3(40f, 50f, 0f));
+            bubble.DisableCloseButton();
+            scene.Step(2);
+            Assert.False(bubble._background.ActiveInHierarchy);
+            Assert.Equal(new System.Numerics.Vector3(40f, 50f, 0f), bubble._coach.Transform.LocalPosition);
+            Assert.False(bubble._tapArea.GameObject.ActiveSelf);
+
+            bubble.CloseDialog();
+            scene.Seconds(0.5f);
+            Assert.True(bubble.IsDestroyed || bubble._tapArea.GameObject.ActiveSelf);
+        }
+
+        [Fact]
+        public void The_intro_has_the_coach_greet_and_a_tap_starts_the_training_once()
+        {
+            using var scene = new DialogScene();
+            new SavedData().Initialize();
+            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 1);
+            TutorialBubbleDialog.Register();
+            int solo = 0, banner = 0;
+            var subs = new Subscriptions().On(GameModeEvents.SOLO_MODE, () => solo++).On(BackButtonEvents.SETUP_BANNER_ACTIVE, () => banner++);
+            TutorialDialog intro = scene.Manager.ShowDialogImmediately<TutorialDialog>();
+            scene.Step(2);
+            Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP));
+            Assert.Equal(platform.localization.Localization.Translate(tutorial.coach.CoachValues.Current.IntroText), intro.TypeWriter.Story);
+            Assert.NotEqual(tutorial.coach.CoachValues.Current.IntroText, intro.TypeWriter.Story);
+
+            scene.Seconds(0.5f);
+            scene.Tap((RectTransform)intro._tapArea.Transform);
+            scene.Tap((RectTransform)intro._tapArea.Transform);
+            scene.Seconds(0.5f);
+            subs.Clear();
+            Assert.Equal(1, solo);
+            Assert.Equal(1, banner);
+            Assert.False(intro.IsAlive() && intro.GameObject.ActiveInHierarchy);
+            // Both funnel points were reported: marking them again says they were already there.
+            Assert.True(GetData.Get<TutorialData>().SetTutorialAnalytics((int)TutorialCompletedStep.Start, true));
+            Assert.True(GetData.Get<TutorialData>().SetTutorialAnalytics((int)TutorialCompletedStep.TapOnIntroductionScreen, true));
         }
     }
 }

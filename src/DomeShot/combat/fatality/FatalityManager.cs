@@ -54,6 +54,8 @@ namespace combat.fatality
         public const int TRAINING_MATCHES = 2;
         public static readonly Key SkipKey = Key.A;
         public static readonly Key OrderKey = Key.Enter;
+        // The wait for the press runs every frame of the offer; one shared wait keeps those frames allocation-free.
+        private static readonly WaitForEndOfFrame EndOfFrame = new();
 
         public GameManager _manager;
         public BombalityController _bombality;
@@ -531,7 +533,7 @@ namespace combat.fatality
             switch (_tutorialStep)
             {
                 case FatalityTutorialStep.TutorialMatch:
-                    CustomLog.Send(NO_TUTORIAL_DIALOG_LOG);
+                    if (!tutorial.TutorialDialog.OpenForTraining()) CustomLog.Send(NO_TUTORIAL_DIALOG_LOG);
                     break;
                 case FatalityTutorialStep.FatalityWindow:
                     StartCoroutine(StartTutorialFatality());

@@ -92,6 +92,7 @@ namespace combat.fatality
             fatality._focusOnTween = focus;
             root.SetActive(true);
             dimming.GameObject.SetActive(false);
+            tutorial.finishing.FatalityTutorial.Build(screen, home, button);
             return fatality;
         }
 
