@@ -84,8 +84,6 @@ namespace combat.fatality
         private PowerPoints _powerPoints;
         private FatalityTutorialStep _tutorialStep;
         private Coroutine _enableSkipRoutine;
-        // The offer waits frame after frame for the player's choice: one wait object serves every frame.
-        private static readonly WaitForEndOfFrame EndOfFrame = new();
         private readonly Subscriptions subs = new();
         private readonly Subscriptions skipSubs = new();
         private readonly Subscriptions orderSubs = new();
