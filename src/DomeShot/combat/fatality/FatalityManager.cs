@@ -47,7 +47,6 @@ namespace combat.fatality
         public const string FATALITY_TUTORIAL_STEP = GameManager.FATALITY_TUTORIAL_STEP;
         public const string RUN_ON_START = "RUN_ON_START";
         public const string INCORRECT_STEP_LOG = "InCorrect tutorial step";
-        public const string NO_TUTORIAL_DIALOG_LOG = "FatalityManager: the training dialog is not built yet; its step is skipped.";
         public const string FATALITY_USED_EVENT = "Fatality_Used";
         public const string POINT_RECEIVED_EVENT = "Fatality_Point_Received";
         public const string POWER_POINTS_RECEIVED_EVENT = "Power_Points_Received";
@@ -529,7 +528,8 @@ namespace combat.fatality
             switch (_tutorialStep)
             {
                 case FatalityTutorialStep.TutorialMatch:
-                    CustomLog.Send(NO_TUTORIAL_DIALOG_LOG);
+                    if (SceneManager.ActiveScene?.Name == bots.find_opponent.TutorialFindOpponentDialog.GAME_TUTORIAL_SCENE)
+                        core.Dialogs.DialogManager.Instance?.ShowDialogImmediately<tutorial.TutorialDialog>();
                     break;
                 case FatalityTutorialStep.FatalityWindow:
                     StartCoroutine(StartTutorialFatality());

@@ -55,7 +55,20 @@ namespace DomeShot.Tests.Core.Startup
             FramesUntil(() => Shown<TermsOfUseDialog>() != null);
             Tap(Shown<TermsOfUseDialog>().MainButton);
             FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.TUTORIAL_SCENE);
-            Tap(GameObject.FindObjectOfType<tutorial.TrainingPlaceholderExit>().GetComponent<Button>());
+            LeaveTraining();
+        }
+
+        /// <summary>
+        /// Taps the training's opening screen, then leaves the drills the way a test build's skip does, writing only
+        /// the training as passed; the training hands over to the lobby in the game scene.
+        /// </summary>
+        public void LeaveTraining()
+        {
+            FramesUntil(() => Shown<tutorial.TutorialDialog>() != null);
+            Tap(Shown<tutorial.TutorialDialog>()._tapArea);
+            FramesUntil(() => GameObject.FindObjectOfType<tutorial.training.TutorialManager>()?.CurrentStep != null);
+            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
+            EventManager.Invoke(TutorialEvents.FINISH_TUTORIAL);
             FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE && Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null);
         }
 
