@@ -22,7 +22,13 @@ namespace tutorial.training
 
         protected void Complete() => TutorialStepComplete?.Invoke();
 
-        protected static void ShowBubble(string term) => DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+        /// <summary>The coach says a new line; a bubble already up keeps its place and takes the new line.</summary>
+        protected static void ShowBubble(string term)
+        {
+            var parameters = new object[] { term };
+            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
+            if (bubble != null && bubble.FullText != platform.localization.Localization.Translate(term)) bubble.ApplyParams(parameters);
+        }
 
         protected static void HideBubble() => DialogManager.Instance?.HideDialog<TutorialBubbleDialog>();
 

@@ -40,8 +40,9 @@ namespace tutorial.training
             player?.PlaceAt(new Vector3(spawn, 0f));
             dummy = manager.CreateDummy(-spawn);
             if (player != null && dummy != null) player.CombatController?.SetUpEnemy(dummy);
-            firstHit.On<int>(CombatEvents.DEAL_DAMAGE, OnFirstHit);
+            // The charge listens first: the first-hit listener leaves the bus while it is being called.
             charge.On<int>(CombatEvents.DEAL_DAMAGE, OnCharge);
+            firstHit.On<int>(CombatEvents.DEAL_DAMAGE, OnFirstHit);
         }
 
         protected internal override void Start()

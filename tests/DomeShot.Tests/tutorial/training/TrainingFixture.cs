@@ -36,7 +36,19 @@ namespace DomeShot.Tests.Tutorial.Training
         }
 
         public core.Dialogs.DialogManager Dialogs { get; }
-        public string BubbleLine => Dialogs?.GetComponentInChildren<global::tutorial.TutorialBubbleDialog>()?.FullText;
+        /// <summary>The line of the coach's bubble on top.</summary>
+        public string BubbleLine
+        {
+            get
+            {
+                string line = null;
+                if (Dialogs == null) return null;
+                foreach (core.Dialogs.DialogQueueItem item in Dialogs.ShownItems)
+                    if (item.Dialog is global::tutorial.TutorialBubbleDialog bubble && bubble.State is core.Dialogs.DialogState.Showing or core.Dialogs.DialogState.Open)
+                        line = bubble.FullText;
+                return line;
+            }
+        }
 
         public TutorialManager Manager => GameObject.FindObjectOfType<TutorialManager>();
         public TutorialUiHolder Holder => Manager._tutorialUiHolder;
