@@ -15,7 +15,7 @@ namespace tutorial.training
         [JsonPropertyName("combatSteps")] public List<string> _combatSteps = new() { TutorialSteps.Throw, TutorialSteps.SuperKick, TutorialSteps.Melee, TutorialSteps.Game };
         [JsonPropertyName("boostSteps")] public List<string> _boostSteps = new() { TutorialSteps.Boost, TutorialSteps.Game };
         [JsonPropertyName("playerSpawn")] public float[] _playerSpawn = { -4.5f, 0.02f };
-        [JsonPropertyName("ballSpawn")] public float[] _ballSpawn = { 0f, 4f };
+        [JsonPropertyName("ballSpawn")] public float[] _ballSpawn = { 0.5f, 4f };
         [JsonPropertyName("ballOnGround")] public float[] _ballOnGround = { 2f, 0.4f };
         [JsonPropertyName("rightMarkerX")] public float _rightMarkerX = 3f;
         [JsonPropertyName("leftMarkerX")] public float _leftMarkerX = -3f;
