@@ -17,9 +17,11 @@ namespace tutorial.training
     /// </summary>
     public sealed class TutorialUiHolder : Behaviour
     {
-        public static readonly Vector3 LeftHandPos = new(30f, -135f, 0f), LeftHandRot = new(0f, 180f, 0f);
-        public static readonly Vector3 RightHandPos = new(-120f, -165f, 0f), RightHandRot = new(0f, 180f, -30f);
-        public static readonly Vector3 JumpHandPos = new(-170f, 10f, 0f), JumpHandRot = new(0f, -180f, -30f);
+        // Our movement and jump buttons sit at the screen's bottom edge: the hand rests on their upper right, where
+        // it stays in view, instead of under them.
+        public static readonly Vector3 LeftHandPos = new(45f, -20f, 0f), LeftHandRot = new(0f, 180f, 0f);
+        public static readonly Vector3 RightHandPos = new(45f, -20f, 0f), RightHandRot = new(0f, 180f, -30f);
+        public static readonly Vector3 JumpHandPos = new(35f, 0f, 0f), JumpHandRot = new(0f, -180f, -30f);
         public static readonly Vector3 ShotHandPos = new(35f, 0f, 0f), ShotHandRot = new(0f, -180f, -50f);
         public static readonly Vector3 BoostHandPos = new(10f, 15f, 0f);
         public static readonly Vector3 JoystickFingerPos = new(375f, 35f, 0f);
