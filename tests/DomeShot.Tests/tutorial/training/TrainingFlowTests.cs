@@ -37,5 +37,21 @@ namespace DomeShot.Tests.Tutorial.Training
             Assert.True(f.Manager.InTrainingMatch);
             Assert.Null(f.Manager.Player);
         }
+    
+
+        [Fact]
+        public void A_steady_drill_frame_allocates_nothing()
+        {
+            using var f = new TrainingFixture(dialogs: true);
+            f.StartTraining();
+            // The coach's line types out and the drill settles; then a warmed round, then the measured one.
+            f.Host.Step(300);
+            f.Host.Step(120);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Host.Step(120);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.IsType<TutorialMoveStep>(f.Manager.CurrentStep);
+            Assert.Equal(0, allocated);
+        }
     }
 }
