@@ -47,7 +47,7 @@ namespace combat.fatality
         public const string FATALITY_TUTORIAL_STEP = GameManager.FATALITY_TUTORIAL_STEP;
         public const string RUN_ON_START = "RUN_ON_START";
         public const string INCORRECT_STEP_LOG = "InCorrect tutorial step";
-        public const string NO_TUTORIAL_DIALOG_LOG = "FatalityManager: the training dialog is not built yet; its step is skipped.";
+        public const string NO_TUTORIAL_DIALOG_LOG = "FatalityManager: the training intro could not open; its step is skipped.";
         public const string FATALITY_USED_EVENT = "Fatality_Used";
         public const string POINT_RECEIVED_EVENT = "Fatality_Point_Received";
         public const string POWER_POINTS_RECEIVED_EVENT = "Power_Points_Received";

@@ -4,7 +4,6 @@ using platform.engine;
 using platform.input;
 using platform.services;
 using platform.storage;
-using tutorial;
 using ui.dialogs.lobbyDialog;
 
 namespace core.startup
@@ -51,7 +50,8 @@ namespace core.startup
             shop.noads.NoAdsDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
-            runtime.Scenes.Register(TrainingPlaceholderScene.Name, TrainingPlaceholderScene.Build);
+            tutorial.TutorialDialog.Register();
+            tutorial.training.TrainingScene.Register(runtime);
             match.MatchScene.Register(runtime);
             services.analytics.CustomMatchEvents.Install();
             services.analytics.AnalyticsSaveReporter.Install();

@@ -50,9 +50,8 @@ namespace DomeShot.Tests.Combat.Fatality
         }
 
         [Theory]
-        [InlineData(FatalityTutorialStep.TutorialMatch, FatalityManager.NO_TUTORIAL_DIALOG_LOG)]
         [InlineData((FatalityTutorialStep)7, FatalityManager.INCORRECT_STEP_LOG)]
-        public void A_scene_start_in_the_first_matches_reports_a_step_it_cannot_play(FatalityTutorialStep step, string line)
+        public void A_scene_start_in_the_first_matches_reports_a_step_it_does_not_know(FatalityTutorialStep step, string line)
         {
             using var f = new MatchFixture(beforeScene: h =>
             {

@@ -55,7 +55,24 @@ namespace DomeShot.Tests.Core.Startup
             FramesUntil(() => Shown<TermsOfUseDialog>() != null);
             Tap(Shown<TermsOfUseDialog>().MainButton);
             FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.TUTORIAL_SCENE);
-            Tap(GameObject.FindObjectOfType<tutorial.TrainingPlaceholderExit>().GetComponent<Button>());
+            LeaveTraining();
+        }
+
+        /// <summary>
+        /// Taps the training's opening screen, then leaves the drills the way a test build's skip does, writing only
+        /// the training as passed; the training hands over to the lobby in the game scene. A profile whose finishing-move
+        /// lesson is done meets the lobby over the training scene instead of the opening screen, and leaves from there.
+        /// </summary>
+        public void LeaveTraining()
+        {
+            FramesUntil(() => Shown<tutorial.TutorialDialog>() != null || Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null);
+            if (Shown<tutorial.TutorialDialog>() is { } intro)
+            {
+                Tap(intro._tapArea);
+                FramesUntil(() => GameObject.FindObjectOfType<tutorial.training.TutorialManager>()?.CurrentStep != null);
+            }
+            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
+            EventManager.Invoke(TutorialEvents.FINISH_TUTORIAL);
             FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE && Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null);
         }
 

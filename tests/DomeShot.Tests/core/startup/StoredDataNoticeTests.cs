@@ -69,8 +69,7 @@ namespace DomeShot.Tests.Core.Startup
             Assert.Contains(PrefsCopy, boot.Shown<StoredDataDialog>()._body.Value);
 
             PressOk(boot);
-            boot.Tap(GameObject.FindObjectOfType<tutorial.TrainingPlaceholderExit>().GetComponent<global::platform.ui.Button>());
-            boot.FramesUntil(() => boot.ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE && boot.Shown<LobbyDialog>() != null);
+            boot.LeaveTraining();
             Assert.Null(boot.Shown<StoredDataDialog>());
         }
 
