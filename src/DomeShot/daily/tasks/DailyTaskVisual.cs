@@ -35,6 +35,7 @@ namespace daily.tasks
         public global::rewards.panels.ItemPanelsController _itemPanelsController;
         public RectTransform _buttonRectTransform;
         public TaskMainProgressBar _progressBar;
+        public ClockAnimation _clockAnimation;
         public int _refreshedFrame = -1;
         public int _refreshCount;
 

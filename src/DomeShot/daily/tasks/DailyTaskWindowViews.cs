@@ -120,10 +120,17 @@ namespace daily.tasks
             return bar;
         }
 
+        // The face first, then the hour and the minute hand, as the clock's animation expects them.
+        private static readonly string[] ClockParts = { "icon/clock/face", "icon/clock/hour", "icon/clock/minute" };
+
         private static void BuildCountdown(RectTransform panel, DailyTaskVisual visual)
         {
             RectTransform row = DialogViews.Element("Countdown", panel, BarAt + new Vector2(0f, -120f), new Vector2(BarWidth, 50f));
-            DialogViews.Icon(row, "icon/timer", new Vector2(-170f, 0f), 44f).RaycastTarget = false;
+            RectTransform clock = DialogViews.Element("Clock", row, new Vector2(-170f, 0f), new Vector2(52f, 52f));
+            ClockAnimation clockAnimation = clock.GameObject.AddComponent<ClockAnimation>();
+            clockAnimation._clock = clock.GameObject;
+            foreach (string part in ClockParts) clockAnimation._clockParts.Add(DialogViews.Icon(clock, part, Vector2.Zero, 52f));
+            visual._clockAnimation = clockAnimation;
             RectTransform label = DialogViews.Element("Renews", row, new Vector2(-20f, 0f), new Vector2(240f, 50f));
             DialogViews.OnPicture(DialogViews.Label(label, RENEWS, Text.BodyFont, 32f, Color.White, TextAnchor.MiddleRight), 0.5f);
             RectTransform time = DialogViews.Element("Time", row, new Vector2(255f, 0f), new Vector2(300f, 50f));
