@@ -17,8 +17,8 @@ namespace DomeShot.Art.Sprites
         public ClockPainter()
         {
             Add(Face, () => IconPainter.Icon(Face, PaintFace));
-            Add(HourHand, () => IconPainter.Icon(HourHand, (c, i) => Hand(c, i, 26f, 1.5f, false)));
-            Add(MinuteHand, () => IconPainter.Icon(MinuteHand, (c, i) => Hand(c, i, 38f, 1.1f, true)));
+            Add(HourHand, () => IconPainter.Icon(HourHand, (c, i) => Hand(c, i, 26f, 13f, false)));
+            Add(MinuteHand, () => IconPainter.Icon(MinuteHand, (c, i) => Hand(c, i, 38f, 9f, true)));
         }
 
         private static void PaintFace(SKCanvas c, Ink i)
@@ -41,13 +41,14 @@ namespace DomeShot.Art.Sprites
 
         private static void Hand(SKCanvas c, Ink i, float length, float width, bool pin)
         {
-            using var hand = new SKPath();
-            hand.MoveTo(C, C + 4f);
-            hand.LineTo(C, C - length);
-            i.Line(c, hand, width);
+            // Rounded bars with the common outline, so the hands read at the countdown's small size.
+            using var hand = Shapes.RoundRect(C - width / 2f, C - length, width, length + width / 2f, width / 2f);
+            i.Toon(c, hand, HandColour, 0.6f, 0f);
             if (!pin) return;
-            using var centre = Shapes.Circle(C, C, 6f);
-            Ink.Fill(c, centre, Palette.Red);
+            using var centre = Shapes.Circle(C, C, 8f);
+            i.Toon(c, centre, Palette.Red, 0.5f, 0.5f);
         }
+
+        private static readonly SKColor HandColour = Tone.Hex("3A3566");
     }
 }
