@@ -60,6 +60,7 @@ namespace DomeShot.Art
             yield return new VersusPainter();
             yield return new ControlPainter();
             yield return new IconPainter();
+            yield return new ClockPainter();
             yield return new SuperKickEffectPainter();
             yield return new SuperKickBallPainter();
             yield return new SuperKickPainter();

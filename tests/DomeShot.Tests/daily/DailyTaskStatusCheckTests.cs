@@ -30,5 +30,16 @@ namespace DomeShot.Tests.Daily
             if (back) Assert.Equal(scale, icon._iconBack.Transform.LocalScale.X, 3);
             Assert.Equal(mark, icon._iconStatus.GameObject.ActiveSelf);
         }
-    }
+    
+        [Fact]
+        public void The_hubs_task_button_shows_its_badge_as_soon_as_the_hub_opens()
+        {
+            using var rig = new DailyWindowRig();
+            DailyTaskStatusCheck badge = rig.Button._statusCheck;
+            Assert.Equal(10, rig.Tasks.Count);
+            Assert.True(badge._iconBack.GameObject.ActiveInHierarchy);
+            Assert.Equal(DailyTaskStatusCheck.ScaleMultiplier, badge._iconBack.Transform.LocalScale.X, 3);
+            Assert.False(badge._iconStatus.GameObject.ActiveSelf);
+        }
+}
 }

@@ -17,9 +17,13 @@ namespace daily
         public const int MatchOpenLeague = 4;
         private const string MatchNumberStartLeague = PreferenceKeyCatalogue.Leagues.MATCH_NUMBER_START_LEAGUE;
 
-        public static int PlayedMatches => GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches) : 0;
+        // Boxed once: the gates are asked at every refresh of the lobby's task button.
+        private static readonly Enum PlayedMatchesKey = PlayerDataType.PlayedMatches;
+        private static readonly Enum StoreTutorialKey = TutorialType.Store;
 
-        public static bool IsTutorialBoosterComplete => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.Store) == 1;
+        public static int PlayedMatches => GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayedMatchesKey) : 0;
+
+        public static bool IsTutorialBoosterComplete => GetData.IsInitialized && GetData.GetInt<TutorialData>(StoreTutorialKey) == 1;
 
         public static bool IsDailyRewardEventActive => IsOpenAfter(Counts?.MatchCountToOpenDailyReward ?? 0);
 

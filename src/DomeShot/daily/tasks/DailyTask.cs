@@ -65,7 +65,25 @@ namespace daily.tasks
         public void SetRewardCount(int count) => _countReward = count;
         public void SetFinalStage(int stage) => FinalStage = stage;
 
-        internal string CounterKey => DailyTaskCounters.Key(DailyTaskName, _lastName);
+        private string _counterKey;
+        private DailyTaskName _counterKeyKind;
+        private string _counterKeyLast;
+
+        // Read at every window refresh: the key is built again only when the kind or the name behind it changes.
+        internal string CounterKey
+        {
+            get
+            {
+                DailyTaskName kind = DailyTaskName;
+                if (_counterKey == null || _counterKeyKind != kind || !ReferenceEquals(_counterKeyLast, _lastName))
+                {
+                    _counterKey = DailyTaskCounters.Key(kind, _lastName);
+                    _counterKeyKind = kind;
+                    _counterKeyLast = _lastName;
+                }
+                return _counterKey;
+            }
+        }
 
         /// <summary>Reads the counter into the task, unless the task is already complete or its reward taken.</summary>
         public void UpdatePhaseTask()

@@ -122,6 +122,8 @@ namespace daily.tasks
             InitTask();
             SendTime();
             UpdateTaskVisual();
+            // The window's full refresh, which also recounts the lobby button's badge enabled before the list existed.
+            EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
         }
 
         private void InitTimer()

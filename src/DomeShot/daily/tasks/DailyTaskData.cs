@@ -20,7 +20,26 @@ namespace daily.tasks
         public const string TASK_POINTS = PreferenceKeyCatalogue.DailyFeatures.TASK_POINTS;
         public const int TASK_COUNT = 10;
 
-        private sealed class Lists { public List<bool> SwapData = new(); public List<int> ReceivedMilestones = new(); }
+        private sealed class Lists
+        {
+            public List<bool> SwapData = new();
+            public List<int> ReceivedMilestones = new();
+            // What the last save wrote, so the window's refreshes write only when something changed.
+            public readonly List<SavedTask> WrittenTasks = new();
+            public readonly List<bool> WrittenSwaps = new();
+            public readonly List<int> WrittenMilestones = new();
+            public bool Written;
+        }
+
+        private readonly record struct SavedTask(DailyTask Task, DailyTaskName Kind, DailyTaskStatus Status, string Description, int Reward,
+            int Phase, int Final, string LastName, int CharIndex, string Skin, int Kick)
+        {
+            public static SavedTask Of(DailyTask t) => new(t, t._dailyTaskName, t._dailyTaskStatus, t._taskDescription, t._countReward,
+                t._currentPhase, t._finalStage, t._lastName, t._charTaskIndex,
+                t is DailyTaskPlayCharacter play ? play._skinItemNameKey : t is DailyTaskKnockoutByCharacter knockout ? knockout._skinItemNameKey : null,
+                t is DailyTaskUseSpecificSuperHit kick ? (int)kick._superKickCharacterName : 0);
+        }
+
         private static Lists S => EngineRuntime.Current.GetOrCreate(static () => new Lists());
 
         public static List<bool> SwapData => S.SwapData;
@@ -42,17 +61,61 @@ namespace daily.tasks
         }
 
         public static void InitRewardData() => ReceivedMilestones.Clear();
-        public static void ClearData() => Prefs.DeleteKey(TASK_KEY_PREFS);
+        public static void ClearData()
+        {
+            S.Written = false;
+            Prefs.DeleteKey(TASK_KEY_PREFS);
+        }
 
+        /// <summary>Writes the list, its swaps and its milestones; a save that would write what is already stored writes nothing.</summary>
         public static void SaveData(List<DailyTask> dailyTasks)
         {
+            Lists s = S;
+            if (s.Written && Prefs.HasKey(TASK_KEY_PREFS) && Prefs.HasKey(SWAP_DATA_SAVE) && Prefs.HasKey(REWARD_DATA_SAVE)
+                && Same(s.WrittenSwaps, s.SwapData) && Same(s.WrittenMilestones, s.ReceivedMilestones)
+                && SameTasks(s.WrittenTasks, dailyTasks))
+                return;
             SaveSwapData();
             SaveRewardData();
             Prefs.Write(TASK_KEY_PREFS, Write(dailyTasks));
+            s.WrittenTasks.Clear();
+            foreach (DailyTask task in dailyTasks) s.WrittenTasks.Add(SavedTask.Of(task));
+            s.Written = true;
         }
 
-        public static void SaveSwapData() => Prefs.Write(SWAP_DATA_SAVE, JsonSerializer.Serialize(SwapData));
-        public static void SaveRewardData() => Prefs.Write(REWARD_DATA_SAVE, JsonSerializer.Serialize(ReceivedMilestones));
+        public static void SaveSwapData()
+        {
+            Prefs.Write(SWAP_DATA_SAVE, JsonSerializer.Serialize(SwapData));
+            Copy(SwapData, S.WrittenSwaps);
+        }
+
+        public static void SaveRewardData()
+        {
+            Prefs.Write(REWARD_DATA_SAVE, JsonSerializer.Serialize(ReceivedMilestones));
+            Copy(ReceivedMilestones, S.WrittenMilestones);
+        }
+
+        private static bool SameTasks(List<SavedTask> written, List<DailyTask> tasks)
+        {
+            if (written.Count != tasks.Count) return false;
+            for (int i = 0; i < tasks.Count; i++)
+                if (written[i] != SavedTask.Of(tasks[i])) return false;
+            return true;
+        }
+
+        private static bool Same<T>(List<T> written, List<T> now) where T : IEquatable<T>
+        {
+            if (written.Count != now.Count) return false;
+            for (int i = 0; i < now.Count; i++)
+                if (!written[i].Equals(now[i])) return false;
+            return true;
+        }
+
+        private static void Copy<T>(List<T> from, List<T> into)
+        {
+            into.Clear();
+            into.AddRange(from);
+        }
 
         /// <summary>The saved list; null when there is none or it is unreadable (logged). Reading reports no progress.</summary>
         public static List<DailyTask> LoadData()

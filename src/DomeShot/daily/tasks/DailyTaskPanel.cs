@@ -32,7 +32,8 @@ namespace daily.tasks
         public bool _isListener;
         public bool _isAdsButton;
 
-        private Action _action, _swap;
+        private Action _action, _swapAction, _swap;
+        private bool _swapAllowed = true;
         private readonly Subscriptions enabledSubs = new();
 
         public bool CanSwapTask { get; set; }
@@ -63,14 +64,12 @@ namespace daily.tasks
         public void SetupButtonStatusTask(string buttonName, bool isDone)
         {
             bool isAds = buttonName == ADS_ICON;
-            foreach (ActionButtonTask view in Views)
-            {
-                view.SwitchImage(!isDone);
-                view.SwitchCheck(isDone);
-                view.SwitchAds(isAds && !isDone);
-                view.SetButtonText(isAds ? string.Empty : buttonName);
-            }
-            Show(_swapTask?.GameObject, !isDone && !isAds && CanSwapTask);
+            SetupView(_actionButtonTaskMain, buttonName, isDone, isAds);
+            SetupView(_actionButtonTaskOnSwap, buttonName, isDone, isAds);
+            // Only hidden here: the view choice that follows shows it, so a claimable task's swap button does not
+            // flicker on and off at every refresh.
+            _swapAllowed = !isDone && !isAds && CanSwapTask;
+            if (!_swapAllowed) Show(_swapTask?.GameObject, false);
             _dailyTaskPanelVisualReward?.SetVisualReward(isDone);
         }
 
@@ -79,48 +78,56 @@ namespace daily.tasks
             bool onSwap = !isDone && !_isAdsButton && CanSwapTask;
             Show(_actionButtonTaskMain?.GameObject, !onSwap);
             Show(_actionButtonTaskOnSwap?.GameObject, onSwap);
-            Show(_swapTask?.GameObject, onSwap);
-            foreach (ActionButtonTask view in Views) view.SetButtonImage(isDone, _isAdsButton);
+            Show(_swapTask?.GameObject, onSwap && _swapAllowed);
+            _actionButtonTaskMain?.SetButtonImage(isDone, _isAdsButton);
+            _actionButtonTaskOnSwap?.SetButtonImage(isDone, _isAdsButton);
+        }
+
+        private static void SetupView(ActionButtonTask view, string buttonName, bool isDone, bool isAds)
+        {
+            if (view == null) return;
+            view.SwitchImage(!isDone);
+            view.SwitchCheck(isDone);
+            view.SwitchAds(isAds && !isDone);
+            view.SetButtonText(isAds ? string.Empty : buttonName);
         }
 
         /// <summary>Binds the task's action to both views and the swap to the swap button; a swap press uses the slot's right at once.</summary>
         public void SetupButtonActionTask(Action buttonTaskAction, Action swapAction)
         {
+            if (_isListener && ReferenceEquals(_action, buttonTaskAction) && ReferenceEquals(_swapAction, swapAction)) return;
             RemoveBinding();
             _action = buttonTaskAction;
-            _swap = () =>
-            {
-                swapAction?.Invoke();
-                OnSwap();
-            };
-            foreach (ActionButtonTask view in Views) view.Button?.OnClick.AddListener(_action);
+            _swapAction = swapAction;
+            _swap ??= RunSwap;
+            _actionButtonTaskMain?.Button?.OnClick.AddListener(_action);
+            _actionButtonTaskOnSwap?.Button?.OnClick.AddListener(_action);
             _swapTask?.OnClick.AddListener(_swap);
             _isListener = true;
+        }
+
+        private void RunSwap()
+        {
+            _swapAction?.Invoke();
+            OnSwap();
         }
 
         public void OnSwap() => CanSwapTask = false;
 
         public void BlockButtons(bool interactable)
         {
-            foreach (ActionButtonTask view in Views) if (view.Button != null) view.Button.Interactable = interactable;
+            if (_actionButtonTaskMain?.Button != null) _actionButtonTaskMain.Button.Interactable = interactable;
+            if (_actionButtonTaskOnSwap?.Button != null) _actionButtonTaskOnSwap.Button.Interactable = interactable;
             if (_swapTask != null) _swapTask.Interactable = interactable;
         }
 
         private void RemoveBinding()
         {
             if (!_isListener) return;
-            foreach (ActionButtonTask view in Views) view.Button?.OnClick.RemoveListener(_action);
+            _actionButtonTaskMain?.Button?.OnClick.RemoveListener(_action);
+            _actionButtonTaskOnSwap?.Button?.OnClick.RemoveListener(_action);
             _swapTask?.OnClick.RemoveListener(_swap);
             _isListener = false;
-        }
-
-        private IEnumerable<ActionButtonTask> Views
-        {
-            get
-            {
-                if (_actionButtonTaskMain != null) yield return _actionButtonTaskMain;
-                if (_actionButtonTaskOnSwap != null) yield return _actionButtonTaskOnSwap;
-            }
         }
 
         private static void Show(GameObject go, bool shown)
@@ -227,9 +234,16 @@ namespace daily.tasks
         public float _alphaRewardDefault = 1f;
         public float _alphaRewardTaskDone = 0.45f;
 
+        private int _shownAmount;
+        private string _shownText;
+
         public void SetAmount(int amount)
         {
-            if (_taskRewardText != null) _taskRewardText.Value = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (_taskRewardText == null) return;
+            if (_shownText != null && ReferenceEquals(_taskRewardText.Value, _shownText) && amount == _shownAmount) return;
+            _shownAmount = amount;
+            _shownText = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _taskRewardText.Value = _shownText;
         }
 
         public void SetVisualReward(bool isDone)

@@ -21,13 +21,28 @@ namespace daily.tasks
 
         public readonly List<DailyTaskPanel> DailyTaskPanels = new();
 
+        // What each panel shows, so a refresh that changes nothing builds no text and binds nothing again.
+        private readonly DailyTask[] boundTasks = new DailyTask[COUNT_TASK];
+        private readonly string[] describedLanguage = new string[COUNT_TASK];
+        private readonly int[] describedGoal = new int[COUNT_TASK];
+        private readonly Action[] taskActions = new Action[COUNT_TASK];
+        private readonly Action[] swapActions = new Action[COUNT_TASK];
+        private readonly string[] buttonTexts = new string[4];
+        private string buttonTextsLanguage;
+
         public bool IsInit => DailyTaskPanels.Count > 0;
 
         public void InitPanels()
         {
             if (_isInit || _panelTemplate == null) return;
             _isInit = true;
-            for (int i = 0; i < COUNT_TASK; i++) DailyTaskPanels.Add(_panelTemplate(i));
+            for (int i = 0; i < COUNT_TASK; i++)
+            {
+                int slot = i;
+                taskActions[i] = () => OnTaskAction(slot);
+                swapActions[i] = () => OnSwap(slot);
+                DailyTaskPanels.Add(_panelTemplate(i));
+            }
         }
 
         public void FillPanels(List<DailyTask> list)
@@ -39,22 +54,33 @@ namespace daily.tasks
         public void UpdatePanels(List<DailyTask> list)
         {
             if (!IsInit || list == null || list.Count < COUNT_TASK) return;
-            for (int i = 0; i < COUNT_TASK; i++) UpdatePanel(DailyTaskPanels[i], list[i]);
+            for (int i = 0; i < COUNT_TASK; i++) UpdatePanel(i, DailyTaskPanels[i], list[i]);
         }
 
         private void FillPanel(int index, DailyTaskPanel panel, DailyTask task)
         {
+            if (!ReferenceEquals(boundTasks[index], task))
+            {
+                boundTasks[index] = task;
+                describedLanguage[index] = null;
+            }
             panel.SetTaskDescription(task.TaskDescription);
             panel.SetButtonIcon(task.DailyTaskName);
             panel.VisualReward?.SetAmount(task.CountReward);
             panel.CanSwapTask = index < DailyTaskData.SwapData.Count && DailyTaskData.SwapData[index];
-            panel.SetupButtonActionTask(() => OnTaskAction(panel, task), () => OnSwap(index, panel, task));
+            panel.SetupButtonActionTask(taskActions[index], swapActions[index]);
         }
 
-        private void UpdatePanel(DailyTaskPanel panel, DailyTask task)
+        private void UpdatePanel(int index, DailyTaskPanel panel, DailyTask task)
         {
             task.UpdatePhaseTask();
-            if (_dailyTaskController != null) task.UpdateDescriptionTask(_dailyTaskController._dailyTaskLocalization);
+            string language = platform.localization.Localization.CurrentLanguage;
+            if (_dailyTaskController != null && (!ReferenceEquals(describedLanguage[index], language) || describedGoal[index] != task.FinalStage))
+            {
+                task.UpdateDescriptionTask(_dailyTaskController._dailyTaskLocalization);
+                describedLanguage[index] = language;
+                describedGoal[index] = task.FinalStage;
+            }
             panel.SetTaskDescription(task.TaskDescription);
             panel.ProgressBar?.SetProgressTask(task.CurrentPhase, task.FinalStage);
             SetButton(panel, task);
@@ -80,13 +106,24 @@ namespace daily.tasks
             }
         }
 
-        private string Upper(DailyTaskButtonType type) => _localizationButton.GetDescriptionGoto(type).ToUpperInvariant();
+        private string Upper(DailyTaskButtonType type)
+        {
+            string language = platform.localization.Localization.CurrentLanguage;
+            if (!ReferenceEquals(buttonTextsLanguage, language))
+            {
+                Array.Clear(buttonTexts);
+                buttonTextsLanguage = language;
+            }
+            return buttonTexts[(int)type] ??= _localizationButton.GetDescriptionGoto(type).ToUpperInvariant();
+        }
 
         private bool RewardsFly => _itemPanelsController != null && _itemPanelsController.IsAnimationPlay();
 
-        private void OnTaskAction(DailyTaskPanel panel, DailyTask task)
+        private void OnTaskAction(int slot)
         {
-            if (RewardsFly) return;
+            DailyTaskPanel panel = DailyTaskPanels[slot];
+            DailyTask task = boundTasks[slot];
+            if (RewardsFly || task == null) return;
             switch (task.GetStatus())
             {
                 case DailyTaskStatus.Unfulfilled:
@@ -103,8 +140,11 @@ namespace daily.tasks
             }
         }
 
-        private void OnSwap(int index, DailyTaskPanel panel, DailyTask task)
+        private void OnSwap(int index)
         {
+            DailyTaskPanel panel = DailyTaskPanels[index];
+            DailyTask task = boundTasks[index];
+            if (task == null) return;
             if (!AppInternetConnection.Connected)
             {
                 CustomLog.Send("No internet connection");

@@ -89,7 +89,13 @@ namespace daily.tasks
         {
             int last = _lastCurrentTextValue;
             float step = target == 0 ? 0f : _barMaxSize * (current - last) / target / _stepCount;
-            if (Width >= _barMaxSize) yield break;
+            if (Width >= _barMaxSize)
+            {
+                // Already full: the value is taken as shown, so later refreshes start no fill.
+                SetText(current, target);
+                Finish(current);
+                yield break;
+            }
             _isAnimationPlaying = true;
             SetGlow(true);
             _progressBarBack?.PunchAnchoredPosition(new Vector2(0f, Y_PUNCH_FORCE), _animationDuration, VIBRATO, 1f);
@@ -123,10 +129,18 @@ namespace daily.tasks
             _isAnimationPlaying = false;
         }
 
+        private int _shownCurrent, _shownTarget;
+        private string _shownText;
+
+        // The text is built again only when the numbers change (and nothing else wrote over it).
         private void SetText(int current, int target)
         {
-            if (_taskProgressText != null)
-                _taskProgressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, target);
+            if (_taskProgressText == null) return;
+            if (_shownText != null && ReferenceEquals(_taskProgressText.Value, _shownText) && current == _shownCurrent && target == _shownTarget) return;
+            _shownCurrent = current;
+            _shownTarget = target;
+            _shownText = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, target);
+            _taskProgressText.Value = _shownText;
         }
 
         private void SetWidth(float width)

@@ -39,13 +39,14 @@ namespace daily.tasks
             }
             _hasUnreceivedReward = _completeTaskCount > 0;
 
-            _iconAnimation?.StopAnimation();
+            // A badge already shaking keeps its rhythm through the recounts.
+            if (!_hasUnreceivedReward) _iconAnimation?.StopAnimation();
             if (_hasUnreceivedReward)
             {
                 SetBackScale(1f);
                 SetShown(_iconStatus, true);
                 SetIconsActive();
-                _iconAnimation?.PlayAnimation();
+                if (_iconAnimation != null && !_iconAnimation.IsPlaying) _iconAnimation.PlayAnimation();
             }
             else if (_hasUncompletedTasks)
             {

@@ -35,6 +35,8 @@ namespace daily.tasks
         public global::rewards.panels.ItemPanelsController _itemPanelsController;
         public RectTransform _buttonRectTransform;
         public TaskMainProgressBar _progressBar;
+        public ClockAnimation _clockAnimation;
+        public Text _renewsLabel;
         public int _refreshedFrame = -1;
         public int _refreshCount;
 
@@ -89,9 +91,20 @@ namespace daily.tasks
             EventManager.Invoke(TaskEvents.UPDATE_TASK_TIME_RESUME);
             FlyIn();
             _timerLocalization?.LoadLocalization();
+            PlaceClock();
             if (_dailyTaskController?._dailyTimer != null) ShowTime(_dailyTaskController._dailyTimer.TimeToUpdate);
             EventManager<bool>.Invoke(LobbyEvents.SWITCH_COLD_BREATH, false);
             EventManager<bool>.Invoke(LobbyEvents.SWITCH_SNOW, true);
+        }
+
+        // The clock stands just before the right-aligned "renews in" text, whatever the language makes its length.
+        private void PlaceClock()
+        {
+            if (_clockAnimation == null || _renewsLabel?.RectTransform == null) return;
+            var clock = (RectTransform)_clockAnimation.Transform;
+            RectTransform label = _renewsLabel.RectTransform;
+            float textLeft = label.AnchoredPosition.X + label.SizeDelta.X / 2f - Math.Min(_renewsLabel.PreferredWidth, label.SizeDelta.X);
+            clock.AnchoredPosition = new Vector2(textLeft - clock.SizeDelta.X / 2f - 10f, clock.AnchoredPosition.Y);
         }
 
         public void SystemButtonQuitStart() => SystemBackButton.ListenSystemBackButtonClick(closeAnimated);

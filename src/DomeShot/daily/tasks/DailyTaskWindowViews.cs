@@ -120,13 +120,25 @@ namespace daily.tasks
             return bar;
         }
 
+        // The face first, then the hour and the minute hand, as the clock's animation expects them.
+        private static readonly string[] ClockParts = { "icon/clock/face", "icon/clock/hour", "icon/clock/minute" };
+
         private static void BuildCountdown(RectTransform panel, DailyTaskVisual visual)
         {
             RectTransform row = DialogViews.Element("Countdown", panel, BarAt + new Vector2(0f, -120f), new Vector2(BarWidth, 50f));
-            DialogViews.Icon(row, "icon/timer", new Vector2(-170f, 0f), 44f).RaycastTarget = false;
-            RectTransform label = DialogViews.Element("Renews", row, new Vector2(-20f, 0f), new Vector2(240f, 50f));
-            DialogViews.OnPicture(DialogViews.Label(label, RENEWS, Text.BodyFont, 32f, Color.White, TextAnchor.MiddleRight), 0.5f);
-            RectTransform time = DialogViews.Element("Time", row, new Vector2(255f, 0f), new Vector2(300f, 50f));
+            RectTransform clock = DialogViews.Element("Clock", row, new Vector2(-170f, 0f), new Vector2(52f, 52f));
+            ClockAnimation clockAnimation = clock.GameObject.AddComponent<ClockAnimation>();
+            clockAnimation._clock = clock.GameObject;
+            foreach (string part in ClockParts) clockAnimation._clockParts.Add(DialogViews.Icon(clock, part, Vector2.Zero, 52f));
+            visual._clockAnimation = clockAnimation;
+            RectTransform label = DialogViews.Element("Renews", row, new Vector2(-80f, 0f), new Vector2(360f, 50f));
+            visual._renewsLabel = DialogViews.OnPicture(DialogViews.Label(label, RENEWS, Text.BodyFont, 32f, Color.White, TextAnchor.MiddleRight), 0.5f);
+            // One line in every language: a longer text shrinks rather than wraps.
+            visual._renewsLabel.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            visual._renewsLabel.BestFit = true;
+            visual._renewsLabel.MaxFontSize = 32f;
+            visual._renewsLabel.MinFontSize = DialogViews.MinReadableSize;
+            RectTransform time = DialogViews.Element("Time", row, new Vector2(262f, 0f), new Vector2(300f, 50f));
             visual._timeToUpdate = DialogViews.OnPicture(DialogViews.Label(time, null, Text.DisplayFont, 36f, Color.White, TextAnchor.MiddleLeft), 0.6f);
         }
 
@@ -243,7 +255,7 @@ namespace daily.tasks
             view._button = button;
             view._taskButtonImage = button.GameObject.GetComponent<Image>();
             button.GameObject.AddComponent<ActionButtonHandler>()._button = button;
-            view._buttonText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Text", brect, Vector2.Zero, size - new Vector2(16f, 10f)),
+            view._buttonText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Text", brect, Vector2.Zero, size - new Vector2(26f, 10f)),
                 null, Text.DisplayFont, 36f, Color.White, TextAnchor.MiddleCenter), 0.7f);
             view._buttonText.BestFit = true;
             view._buttonText.MaxFontSize = 36f;

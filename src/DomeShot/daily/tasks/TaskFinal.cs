@@ -50,7 +50,12 @@ namespace daily.tasks
 
         public TaskFinalStatus GetStatus() => (TaskFinalStatus)DailyTaskCounters.Read(_setting.DataNameStatus);
 
-        public void SaveStatus(TaskFinalStatus status) => Prefs.Write(_setting.DataNameStatus, (int)status);
+        public void SaveStatus(TaskFinalStatus status)
+        {
+            // The window's refreshes save the status they found; the preferences are written only on a change.
+            if (data.prefs.Prefs.HasKey(_setting.DataNameStatus) && GetStatus() == status) return;
+            Prefs.Write(_setting.DataNameStatus, (int)status);
+        }
 
         public void UpdateStage()
         {
@@ -59,7 +64,8 @@ namespace daily.tasks
                 int claimed = 0;
                 List<DailyTask> list = _taskList?.Invoke();
                 if (list != null) foreach (DailyTask task in list) if (task.IsRewardReceived) claimed++;
-                Prefs.Write(_setting.DataName, Math.Min(claimed, _setting.CountStage));
+                int stage = Math.Min(claimed, _setting.CountStage);
+                if (stage != GetCurrentStage()) Prefs.Write(_setting.DataName, stage);
             }
             EventManager.Invoke(TaskEvents.UPDATE_FINAL_REWARD_VISUAL);
         }

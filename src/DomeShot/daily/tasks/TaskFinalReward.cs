@@ -129,8 +129,8 @@ namespace daily.tasks
                 };
             }
             if (_stageLabels != null) _stageLabels.SetActive(progress);
-            if (_stageText != null) _stageText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/", _dataController.GetCurrentStage());
-            if (_maxStageText != null) _maxStageText.Value = string.Format(CultureInfo.InvariantCulture, "{0}", _setting.CountStage);
+            if (_stageText != null) _stageText.Value = StageText(_dataController.GetCurrentStage());
+            if (_maxStageText != null) _maxStageText.Value = MaxStageText(_setting.CountStage);
             if (_buttonImage != null)
                 _buttonImage.SpriteId = status switch
                 {
@@ -144,7 +144,41 @@ namespace daily.tasks
                 _imageReward.Color = Color.White.WithAlpha(status == TaskFinalStatus.Retrieved ? 0.5f : 1f);
             }
             if (_textDescriptionTop != null) _textDescriptionTop.Value = _localization.GetDescriptionTextTop();
-            if (_textDescriptionBottom != null) _textDescriptionBottom.Value = "\"" + _localization.GetDescriptionTextBottom() + "\"";
+            if (_textDescriptionBottom != null) _textDescriptionBottom.Value = QuotedBottom(_localization.GetDescriptionTextBottom());
+        }
+
+        // Every refresh of the window redraws the box; its texts are built again only when what they say changes.
+        private int shownStage = -1, shownMaxStage = -1;
+        private string stageText, maxStageText, bottomSource, bottomText;
+
+        private string StageText(int stage)
+        {
+            if (stage != shownStage || stageText == null)
+            {
+                shownStage = stage;
+                stageText = string.Format(CultureInfo.InvariantCulture, "{0}/", stage);
+            }
+            return stageText;
+        }
+
+        private string MaxStageText(int count)
+        {
+            if (count != shownMaxStage || maxStageText == null)
+            {
+                shownMaxStage = count;
+                maxStageText = count.ToString(CultureInfo.InvariantCulture);
+            }
+            return maxStageText;
+        }
+
+        private string QuotedBottom(string text)
+        {
+            if (!ReferenceEquals(text, bottomSource) || bottomText == null)
+            {
+                bottomSource = text;
+                bottomText = "\"" + text + "\"";
+            }
+            return bottomText;
         }
     }
 }

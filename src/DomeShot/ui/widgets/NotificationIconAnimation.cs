@@ -27,6 +27,8 @@ namespace ui.animation
 
         private Transform Icon => _iconTransform ?? Transform;
 
+        public bool IsPlaying => loop != null;
+
         protected internal override void OnDisable() => StopAnimation();
 
         /// <summary>Starts shaking now and again after every pause; does nothing while the badge cannot be seen.</summary>
