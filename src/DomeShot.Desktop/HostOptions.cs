@@ -23,6 +23,7 @@ namespace DomeShot.Desktop
         public int WindowHeight { get; init; } = 720;
         public string CheckPngPath { get; init; }
         public string CheckIrisPath { get; init; }
+        public string CheckDimPath { get; init; }
         public bool TestCard { get; init; }
         public string StatsPath { get; init; }
         public bool EmptyWindow { get; init; }

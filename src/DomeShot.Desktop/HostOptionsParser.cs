@@ -16,6 +16,7 @@ namespace DomeShot.Desktop
             "  --windowed WxH          window size in pixels (default 1280x720)\n" +
             "  --check-png PATH        exit 0 when the PNG at PATH is not blank, 1 otherwise\n" +
             "  --check-iris PATH       draw a captured background under a closing iris, save it to PATH, exit 0 when it looks right\n" +
+            "  --check-dim PATH        draw the tutorial mask and a dialog's backdrop over a lit scene, save it to PATH, exit 0 when both darken it\n" +
             "  --test-card             draw the renderer's test card instead of booting the game\n" +
             "  --stats PATH            at the end write the last frames' draw calls, texture switches, frame time and resident memory\n" +
             "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit\n" +
@@ -101,6 +102,9 @@ namespace DomeShot.Desktop
                             break;
                         case "--check-iris":
                             o = o with { CheckIrisPath = Value() };
+                            break;
+                        case "--check-dim":
+                            o = o with { CheckDimPath = Value() };
                             break;
                         case "--test-card":
                             o = o with { TestCard = true };

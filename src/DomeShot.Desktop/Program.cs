@@ -25,6 +25,7 @@ namespace DomeShot.Desktop
             if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath, Console.Out);
             if (options.GalleryPath != null) return RunGallery(options.GalleryPath);
             if (options.CheckIrisPath != null) return IrisCheck.Run(options.CheckIrisPath, options);
+            if (options.CheckDimPath != null) return DimCheck.Run(options.CheckDimPath, options);
             if (options.EmptyWindow)
             {
                 using var empty = new EmptyWindow(options);

@@ -30,6 +30,7 @@ namespace DomeShot.Tests.Desktop
         [InlineData("--frames")]
         [InlineData("--no-such-option")]
         [InlineData("--check-iris")]
+        [InlineData("--check-dim")]
         [InlineData("--stats")]
         [InlineData("--frames", "5")]
         [InlineData("--stop-at-lobby")]

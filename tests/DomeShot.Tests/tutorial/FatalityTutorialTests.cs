@@ -6,6 +6,7 @@ using DomeShot.Tests.Combat.Fatality;
 using DomeShot.Tests.Match;
 using match;
 using platform.engine;
+using platform.render;
 using platform.storage;
 using tutorial.finishing;
 using Xunit;
@@ -88,6 +89,41 @@ namespace DomeShot.Tests.Tutorial
             bob.Enabled = false;
             Assert.Equal(new Vector3(10f, 20f, 0f), go.Transform.LocalPosition);
             Assert.False(go.ActiveSelf, "it puts its object away");
+        }
+
+        [Fact]
+        public void The_settled_overlay_draws_one_full_screen_dark_layer_of_the_masks_colour_with_the_button_and_hand_above_it()
+        {
+            using MatchFixture f = TrainingMove();
+            var s = new FatalityStage(f);
+            FatalityTutorial overlay = Overlay;
+            f.Host.StepUntil(() => s.ButtonShown, 900);
+            f.Host.StepUntil(() => overlay._maskForTutorial.IsShown, 4 * 60);
+            f.Host.Advance(1f);
+
+            DrawList list = f.Host.Runtime.Get<DrawList>();
+            ReadOnlySpan<int> order = list.DrawOrder();
+            Color dark = ui.widgets.MaskTransitionConfig.Current.DarkColor;
+            float alpha = dark.A * overlay._maskForTutorial._alphaEndValue;
+            int layer = -1, button = -1, hand = -1;
+            for (int i = 0; i < order.Length; i++)
+            {
+                ref DrawCommand c = ref list[order[i]];
+                if (c.Space != DrawSpace.Screen) continue;
+                if (c.Kind == DrawKind.Rect && c.Size.X >= f.Host.Runtime.Application.ScreenWidth && c.Size.Y >= f.Host.Runtime.Application.ScreenHeight
+                    && MathF.Abs(c.Color.A - alpha) < 1e-3f)
+                {
+                    Assert.True(layer < 0, "one dark layer");
+                    Assert.Equal((dark.R, dark.G, dark.B), (c.Color.R, c.Color.G, c.Color.B));
+                    Assert.True(c.Filled && !c.HasClip && c.Position == Vector2.Zero);
+                    layer = i;
+                }
+                else if (c.Kind == DrawKind.Sprite && c.SpriteId == FatalityScene.ButtonSprite) button = i;
+                else if (c.Kind == DrawKind.Sprite && c.SpriteId == "icon/hand") hand = i;
+            }
+            Assert.True(layer >= 0, $"a full-screen layer of the mask's colour at alpha {alpha}");
+            Assert.True(button > layer, "the finishing-move button is drawn above it");
+            Assert.True(hand > layer, "and so is the hand");
         }
 
         [Fact]
