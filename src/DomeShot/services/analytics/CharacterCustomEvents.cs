@@ -1,5 +1,7 @@
+using core.localization;
 using data.catalogue;
 using data.save;
+using platform.localization;
 
 namespace services.analytics
 {
@@ -11,10 +13,17 @@ namespace services.analytics
 
         public static void OnHeroUpgrade(CharacterNames hero, int heroLevel, int powerPoints) =>
             AnalyticsSdk.Send(new AnalyticsEventParameters(HERO_UPGRADE)
-                .Add("Hero_Name", hero.ToString())
+                .Add("Hero_Name", EnglishName(hero))
                 .Add("Hero_Level", heroLevel)
                 .Add("PowerPoint_Count", powerPoints)
                 .Add("Hero_Rank", GetData.IsInitialized ? GetData.Get<RankData>().GetRankDataBy(hero, RankDataType.Rank) : 0));
+
+        private static string EnglishName(CharacterNames hero)
+        {
+            SkinSet set = core.Game.Rewards?.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)hero);
+            string key = set?.ItemNameKey;
+            return key == null ? hero.ToString() : Localization.GetTranslationOnEnglish(key) ?? hero.ToString();
+        }
 
         public static void OnCharacterLevelUp(int amount) => CustomAnalyticsEvents.OnCoinsSpentOnBooster(CHARACTER_LEVEL_UP_SINK, amount);
     }
