@@ -87,7 +87,7 @@ namespace bots
         {
             SetSkin();
             // The body was set up from the player's saved character; the bot plays with its own one's stats.
-            if (CharacterParameters == null || CharacterParameters.Character != CharacterName) SetCharacter(CharacterName);
+            if (CharacterStats == null || StatsCharacter != CharacterName) SetCharacter(CharacterName);
             base.Start();
         }
 

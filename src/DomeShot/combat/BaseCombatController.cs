@@ -1,3 +1,4 @@
+using progression;
 using System.Collections;
 using System.Numerics;
 using boosts.modifiers;
@@ -239,7 +240,7 @@ namespace combat
         {
             if (_character == null || stats == null) return;
             if (_effectOwnerEffect == OwnerEffect.Enemy || _character.CharacterParameters == null) _character.CharacterStats = stats;
-            else _character.CharacterParameters.Stats = stats;
+            else _character.CharacterParameters.SetParameter(stats);
         }
 
         public virtual void PlayDamageSound() { }
@@ -251,7 +252,7 @@ namespace combat
         {
             if (_character == null) return null;
             if (isDefault || _effectOwnerEffect == OwnerEffect.Enemy || _character.CharacterParameters == null) return _character.CharacterStats;
-            return _character.CharacterParameters.Stats;
+            return _character.CharacterParameters.GetStandardParameters();
         }
 
         public virtual void SaveStatsOnStart() => _isStatSave = true;

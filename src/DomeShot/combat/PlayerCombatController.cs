@@ -1,3 +1,4 @@
+using progression;
 using configs.Constants;
 using core.eventsystem;
 using daily.tasks;
@@ -61,7 +62,7 @@ namespace combat
 
         public override void SaveStatsOnStart()
         {
-            _characterStats = _character?.CharacterParameters?.Stats;
+            _characterStats = _character?.CharacterParameters?.GetStandardParameters();
             base.SaveStatsOnStart();
         }
 

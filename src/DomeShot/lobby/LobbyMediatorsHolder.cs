@@ -20,15 +20,24 @@ namespace ui.dialogs.lobbyDialog
         public lobby.LevelNotificationLobby _levelNotification;
         public rewards.TokensVisual _tokensVisual;
 
+        public progression.PowerPointVisual _powerPointVisual;
+        /// <summary>Redraws the rarity and rank panel for a character; the rank mediator calls it.</summary>
+        public Action<data.catalogue.CharacterNames> _skinRankVisual;
+
         private readonly List<IMediator> _mediators = new();
         private rewards.TokensMediator tokensMediator;
+        private progression.RankMediator _rankMediator;
+
+        public progression.RankMediator RankMediator => _rankMediator;
 
         public IReadOnlyList<IMediator> Mediators => _mediators;
 
         protected internal override void Awake()
         {
+            CreatePowerPointsMediator();
             CreateFatalityPointsMediator();
             CreateTokensMediator();
+            CreateRankMediator();
             if (_levelNotification != null) _mediators.Add(_levelNotification);
         }
 
@@ -38,6 +47,22 @@ namespace ui.dialogs.lobbyDialog
         {
             foreach (IMediator mediator in _mediators) mediator.OnDestroyMediator();
             _mediators.Clear();
+        }
+
+        private void CreatePowerPointsMediator()
+        {
+            if (!GetData.IsInitialized) return;
+            var points = progression.PowerPoints.ForCharacter((data.catalogue.CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex));
+            _mediators.Add(new progression.PowerPointsMediator(points, _powerPointVisual, new progression.LevelPowerUp(points), progression.LevelTable.Conditions, null));
+        }
+
+        // Follows the carousel: the character in scope and the one selected.
+        private void CreateRankMediator()
+        {
+            if (!GetData.IsInitialized) return;
+            var rank = new progression.Rank(GetData.Get<RankData>(), core.Game.ConfigStorage?.CharacterRankConfig);
+            _rankMediator = new progression.RankMediator(rank, c => _skinRankVisual?.Invoke(c));
+            _mediators.Add(_rankMediator);
         }
 
         public FatalityPointsMediator CreateFatalityPointsMediator()

@@ -53,7 +53,7 @@ namespace match
             float a = character.Direction.X > 0f ? MatchConfig.ArcShotStats.DomeShotAngle : -MatchConfig.ArcShotStats.DomeShotAngle;
             Vector2 q = Rotate(new Vector2(character.Direction.X, 0f), a);
             float z = character.InStartZone ? MatchConfig.EnvironmentRatios.StartZoneShotForceReduce : 1f;
-            float power = character.CharacterParameters?.GetShotPower() ?? MatchConfig.CharacterStats.ShotPower;
+            float power = character.CharacterParameters?.GetShotPower() ?? character.CharacterStats?.ShotPower ?? MatchConfig.CharacterStats.ShotPower;
             float force = BallCollisionsHandler.Clamp(BallCollisionsHandler.SpeedTerm(character.LastFrameVelocity.Length()) + power * MatchConfig.BodyPartsShotRatios.DomeShotMultiplier * z);
             ApplyForce(body, force, q);
             HitSpark(character, HitPoints.HitType.DomeShot, q);

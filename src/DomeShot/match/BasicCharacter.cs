@@ -1,3 +1,4 @@
+using progression;
 using System.Collections;
 using System.Numerics;
 using boosts;
@@ -146,8 +147,7 @@ namespace match
         {
             if (GetData.IsInitialized) CharacterName = (CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
             _colliderController?.SetupColliderPosition(CharacterName);
-            CharacterStats = MatchConfig.CharacterStats.ForCharacter(CharacterName);
-            CharacterParameters = new CharacterParameters(CharacterStats, CharacterName);
+            UseStatsOf(CharacterName);
             _rb = Rigidbody = GetComponent<Rigidbody2D>();
             _magicController = GetComponent<MagicSpellController>();
             _baseCombatController ??= GetComponent<BaseCombatController>();
@@ -165,10 +165,21 @@ namespace match
         public void SetCharacter(CharacterNames name)
         {
             CharacterName = name;
-            CharacterStats = MatchConfig.CharacterStats.ForCharacter(name);
-            CharacterParameters = new CharacterParameters(CharacterStats, name);
+            UseStatsOf(name);
             _colliderController?.SetupColliderPosition(name);
             _bodyView?.Show(name);
+        }
+
+        /// <summary>The character whose stats copy is in use.</summary>
+        public CharacterNames StatsCharacter { get; private set; }
+
+        // Only the player's body reads its numbers by level: the parameters describe one character for the whole
+        // run, and the bot, which plays by its own table, must not move them to itself.
+        private void UseStatsOf(CharacterNames name)
+        {
+            StatsCharacter = name;
+            CharacterStats = MatchConfig.CharacterStats.ForCharacter(name);
+            CharacterParameters = _type == CharacterType.Player ? CharacterParameters.ForMatch(CharacterStats, name) : null;
         }
 
         public bool RenderersRevealed { get; private set; }
@@ -484,7 +495,15 @@ namespace match
                 ShotPower = CharacterStats.ShotPower,
                 MeleeCombatPower = CharacterStats.MeleeCombatPower,
             };
-            CharacterParameters.SetCustomParameters(value);
+            if (CharacterParameters != null)
+            {
+                CharacterParameters.SetCustomParameters(value);
+                return;
+            }
+            CharacterStats.Health *= value;
+            CharacterStats.MovementSpeed *= value;
+            CharacterStats.ShotPower *= value;
+            CharacterStats.MeleeCombatPower *= value;
         }
 
         public void ReturnStats()

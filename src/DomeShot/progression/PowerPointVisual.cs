@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using data.catalogue;
 using platform.engine;
 using platform.tween;
 using platform.ui;
@@ -26,6 +27,20 @@ namespace progression
         public bool isAnimateProgressBar;
         public int rewardPowerPoint;
 
+        /// <summary>The bar group, hidden at the ceiling in the character card.</summary>
+        public GameObject _pointsBar;
+        public bool _isCharacterDialog;
+        /// <summary>A reward bar starts from the points before the reward.</summary>
+        public bool _isAnimation;
+        public bool _mustChangeIconForMaxLevel = true;
+        public LevelUpIndicator _levelPowerUpIndicator;
+        public string _progressIsLoadingSprite = "bar/power_filling";
+        public string _progressCompletedSpite = "bar/power_full";
+        public Image _progressBarImage;
+
+        private PowerPoints _powerPoints;
+        private bool _dontChangeBar;
+
         // The fill is made once and replayed at every show: box cards are pooled and shown again and again.
         private ValueTween<float> _fill;
         private Func<float> readFill;
@@ -42,6 +57,76 @@ namespace progression
             float share = target <= 0 ? 1f : Math.Clamp(points / (float)target, 0f, 1f);
             return new Vector3(share, 1f, 0f);
         }
+
+        public void SetPowerPoints(PowerPoints powerPoints) => _powerPoints = powerPoints;
+
+        public PowerPoints Model => _powerPoints;
+
+        public void SetRewardPowerPoint(int point) => rewardPowerPoint = point;
+
+        public void EnableAnimationProgress(bool animated) => isAnimateProgressBar = animated;
+
+        /// <summary>The reward is shown once: the next redraw starts from nothing set.</summary>
+        public void SetDefaultParam()
+        {
+            rewardPowerPoint = 0;
+            isAnimateProgressBar = false;
+        }
+
+        /// <summary>True while the rest of the character's total lies above what its rarity can use: the bar stays as it was.</summary>
+        public bool BarHeld => _dontChangeBar;
+
+        public void UpdateVisualWithAnyCharacterCanLevelUp() => UpdateVisual();
+
+        /// <summary>Redraws from the model: the ceiling look, else the points within the level against its length.</summary>
+        public void UpdateVisual()
+        {
+            if (_powerPoints == null) return;
+            bool atCeiling = _powerPoints.IsMaxLevel();
+            if (_isCharacterDialog && _pointsBar != null && _pointsBar.ActiveSelf == atCeiling) _pointsBar.SetActive(!atCeiling);
+            if (atCeiling && _mustChangeIconForMaxLevel)
+            {
+                SetupVisualForMaxLevel();
+                _levelPowerUpIndicator?.SwitchIndicator(false);
+                SetDefaultParam();
+                return;
+            }
+            int next = _powerPoints.GetPowerPointsToStartNextLevel();
+            int after = _powerPoints.GetPowerPointsInCurrentLevel();
+            int before = after - rewardPowerPoint;
+            int shownAfter = Capped(after);
+            _dontChangeBar = after != 0 && shownAfter < (_isAnimation ? before : after);
+            SetIcon(0);
+            if (_dontChangeBar)
+            {
+                StopFill();
+                _maxLevelLook?.SetActive(false);
+                WriteText(shownAfter, next);
+            }
+            else Show(after, next);
+            SetDefaultParam();
+            if (_levelPowerUpIndicator == null) return;
+            if (_isCharacterDialog && atCeiling) _levelPowerUpIndicator.SwitchIndicator(false);
+            else _levelPowerUpIndicator.SwitchIndicator(after >= next && _levelPowerUpIndicator.skinOpen);
+        }
+
+        // Points above the sum of every level the character's rarity allows are of no use to it and are not shown.
+        private int Capped(int value)
+        {
+            data.configs.RareDataConfig rarity = data.save.SavedDataSettings.Current.Rarity;
+            if (rarity == null) return value;
+            rarity.LevelConditions ??= static () => LevelTable.Conditions;
+            CharacterNames character = _powerPoints.GetCurrentCharacter();
+            int excess = _powerPoints.GetPoints(character) - rarity.GetCharacterMaxPowerPoint(character);
+            return excess > 0 ? value - excess : value;
+        }
+
+        public void ChangeBarSprite(bool isCompleted)
+        {
+            if (_progressBarImage != null) _progressBarImage.SpriteId = isCompleted ? _progressCompletedSpite : _progressIsLoadingSprite;
+        }
+
+        public void SetIcon(bool isMaxLevel) => SetIcon(isMaxLevel && _icons != null && _icons.Length > 1 ? 1 : 0);
 
         public void SetIcon(int index)
         {
@@ -106,6 +191,12 @@ namespace progression
         private void Draw(int points, int target)
         {
             if (_progressBar != null) _progressBar.LocalScale = SetProgressBarScale(points, target) with { Z = 1f };
+            ChangeBarSprite(target <= 0 || points >= target);
+            WriteText(points, target);
+        }
+
+        private void WriteText(int points, int target)
+        {
             // A fill stays on a number for several frames: the text is only written when the number changes.
             if (_pointsText == null) return;
             string text = PointsText(points, target);

@@ -107,10 +107,14 @@ namespace progression
         public virtual void Won(int trophies)
         {
             RaiseTrophiesChanged(trophies);
+            int before = _totalTrophies;
             _totalTrophies += trophies;
-            if (_totalTrophies > Threshold(TOP_RANK_KEY) + Threshold(_maxRank))
+            // Held at the ceiling rather than dropped back to the top rank's start: a reset would halve a top
+            // player's trophies after a win, and the debriefing would replay that win as a loss.
+            int ceiling = Threshold(TOP_RANK_KEY) + Threshold(_maxRank);
+            if (_totalTrophies > ceiling)
             {
-                _totalTrophies = Threshold(_maxRank);
+                _totalTrophies = Math.Max(ceiling, before);
                 CustomLog.Send(string.Format("Max Level Reached {0}", _maxRank));
             }
         }

@@ -334,7 +334,7 @@ namespace DomeShot.Tests.Bots
             Assert.Equal(bot, ai.CharacterName);
             Assert.Equal(own.Health, ai.CharacterStats.Health);
             Assert.Equal(own.MeleeCombatPower, ai.CharacterStats.MeleeCombatPower);
-            Assert.Equal(bot, ai.CharacterParameters.Character);
+            Assert.Equal(bot, ai.StatsCharacter);
             Assert.Equal(own.Health, ai.CombatController.CurrentHealth);
             Assert.Equal(own.Health, ai.CombatController.GetHealthByCharacter());
             Assert.Equal(MatchConfig.CharacterStats.ForCharacter(player).Health, f.Player.CombatController.GetHealthByCharacter());

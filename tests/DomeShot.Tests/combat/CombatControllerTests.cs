@@ -96,7 +96,7 @@ namespace DomeShot.Tests.Combat
             // Only the fire may change the player's health here.
             z.Bot.CombatController._collider.GameObject.SetActive(false);
             z.Player.CharacterStats.HealthRegen = 0f;
-            z.Player.CharacterParameters.Stats.HealthRegen = 0f;
+            z.Player.CharacterParameters.GetStandardParameters().HealthRegen = 0f;
             z.PutPlayerAt(-6f);
             BaseCombatController player = z.Player.CombatController;
             float max = player.GetHealthByCharacter();

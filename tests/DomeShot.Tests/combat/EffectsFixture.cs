@@ -60,7 +60,7 @@ namespace DomeShot.Tests.Combat
         private static void NoRegen(BasicCharacter c)
         {
             if (c.CharacterStats != null) c.CharacterStats.HealthRegen = 0f;
-            if (c.CharacterParameters?.Stats != null) c.CharacterParameters.Stats.HealthRegen = 0f;
+            if (c.CharacterParameters?.GetStandardParameters() != null) c.CharacterParameters.GetStandardParameters().HealthRegen = 0f;
         }
 
         public void Dispose() => Match.Dispose();

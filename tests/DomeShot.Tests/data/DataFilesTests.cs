@@ -90,6 +90,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };
             yield return new object[] { RareDataConfig.PATH, typeof(RareDataConfig) };
+            yield return new object[] { global::progression.CharacterIconAbility.PATH, typeof(global::progression.CharacterIconAbility) };
             yield return new object[] { daily.tasks.DailyTasksConfig.PATH, typeof(daily.tasks.DailyTasksConfig) };
             yield return new object[] { daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController) };
             yield return new object[] { daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting) };

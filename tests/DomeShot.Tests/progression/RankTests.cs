@@ -76,5 +76,35 @@ namespace DomeShot.Tests.Progression
             var model = new Rank(new Store { Rank = rank, Trophies = total }, Config());
             Assert.Equal((toNext, start), (model.NumberOfTrophiesToNextRank(), model.GetStartNumberOfTrophiesForCurrenRank()));
         }
+        // The shipped fifteen ranks: 0 .. 1200.
+        private static CharacterRankConfig Shipped() =>
+            ConfigAssets.LoadOrEmpty<CharacterRankConfig>(ConfigConstants.LocalConfigName.CHARACTER_RANK_NAME);
+
+        [Theory]
+        // A win past the top rank's threshold twice over is held at T[15] + T[15]; one already above stays.
+        [InlineData(2390, 12, 2400)]
+        [InlineData(2400, 6, 2400)]
+        [InlineData(2500, 6, 2500)]
+        [InlineData(1300, 6, 1306)]
+        public void A_win_at_the_top_never_lowers_the_total(int total, int trophies, int expected)
+        {
+            using var host = new TestHost();
+            var store = new Store { Rank = 15, Trophies = total };
+            var model = new Rank(store, Shipped());
+            model.SetTrophiesAfterMatch(trophies, MatchResult.Won);
+            Assert.Equal((expected, 15), (store.Trophies, store.Rank));
+            Assert.True(model.GetTrophiesInCurrentRank() >= 0);
+        }
+
+        [Fact]
+        public void A_top_rank_loss_keeps_the_total_and_the_next_bound_is_the_top_threshold()
+        {
+            using var host = new TestHost();
+            var store = new Store { Rank = 15, Trophies = 1250 };
+            var model = new Rank(store, Shipped());
+            model.SetTrophiesAfterMatch(-10, MatchResult.Lose);
+            Assert.Equal((1250, 15), (store.Trophies, store.Rank));
+            Assert.Equal((1200, 1040), (model.NumberOfTrophiesToNextRank(), model.GetStartNumberOfTrophiesForCurrenRank()));
+        }
     }
 }

@@ -75,7 +75,7 @@ namespace boosts.modifiers
         public void InitValues()
         {
             _startPlayerHealth = MaxHealth;
-            _startScaledHealth = _player.CharacterParameters?.Stats.Health ?? 0f;
+            _startScaledHealth = _player.CharacterParameters?.GetStandardParameters().Health ?? 0f;
         }
 
         /// <summary>The next step as a factor of the maximum now: 1 minus the start's share over the health left.</summary>
@@ -92,7 +92,7 @@ namespace boosts.modifiers
         // neither the level nor the rounding of earlier steps moves the steps.
         private float StepFactor()
         {
-            float scaled = _player.CharacterParameters?.Stats.Health ?? 0f;
+            float scaled = _player.CharacterParameters?.GetStandardParameters().Health ?? 0f;
             if (scaled <= 0f) return 1f;
             float target = _startScaledHealth - (_decreaseCount + 1) * _startPlayerHealth * _percent / 100f;
             return MathF.Max(0f, target / scaled);

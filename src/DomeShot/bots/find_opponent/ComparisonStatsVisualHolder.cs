@@ -1,3 +1,4 @@
+using progression;
 using data.catalogue;
 using data.configs;
 using data.save;

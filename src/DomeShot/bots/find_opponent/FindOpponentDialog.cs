@@ -1,3 +1,4 @@
+using progression;
 using System.Collections;
 using configs.Constants;
 using core.Dialogs;

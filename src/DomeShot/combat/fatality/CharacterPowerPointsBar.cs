@@ -52,7 +52,7 @@ namespace combat.fatality
                 return;
             }
             _powerPointVisual?.SetIcon(0);
-            _oldPowerPoints = _powerPoints.powerPointsInCurrentLevel;
+            _oldPowerPoints = _powerPoints.GetPowerPointsInCurrentLevel();
             _powerPointsToNextLevel = _powerPoints.GetPowerPointsToStartNextLevel();
             Vector3 scale = _powerPointVisual?.SetProgressBarScale(_oldPowerPoints, _powerPointsToNextLevel)
                 ?? new Vector3(_powerPointsToNextLevel <= 0 ? 1f : Math.Clamp(_oldPowerPoints / (float)_powerPointsToNextLevel, 0f, 1f), 1f, 0f);
@@ -61,10 +61,10 @@ namespace combat.fatality
                 _progressBar.SpriteId = scale.X >= 1f ? _progressCompletedSpite : _progressIsLoadingSprite;
                 _progressBar.Transform.LocalScale = scale with { Z = 0f };
             }
-            int total = _powerPoints.GetPoints(_powerPoints.currentCharacter);
+            int total = _powerPoints.GetPoints(_powerPoints.GetCurrentCharacter());
             data.configs.RareDataConfig rarity = SavedDataSettings.Current.Rarity;
             if (rarity != null) rarity.LevelConditions ??= static () => LevelTable.Conditions;
-            int cap = rarity?.GetCharacterMaxPowerPoint(_powerPoints.currentCharacter) ?? 0;
+            int cap = rarity?.GetCharacterMaxPowerPoint(_powerPoints.GetCurrentCharacter()) ?? 0;
             int overflow = cap > 0 ? Math.Max(0, total - cap) : 0;
             if (_pointsText != null)
                 _pointsText.Value = string.Format(CultureInfo.InvariantCulture, POINTS_FORMAT, _oldPowerPoints - overflow, _powerPointsToNextLevel);

@@ -16,7 +16,7 @@ namespace daily.tasks
             foreach (SkinSet item in DailyTaskCharacters.GetOpenCharacters())
             {
                 PowerPoints points = PowerPoints.ForCharacter(item.GetCharacterName());
-                if (points == null || points.IsMaxLevel() || points.powerPointsInCurrentLevel < points.GetPowerPointsToStartNextLevel()) continue;
+                if (points == null || points.IsMaxLevel() || points.GetPowerPointsInCurrentLevel() < points.GetPowerPointsToStartNextLevel()) continue;
                 _charTaskIndex = item.Index;
                 break;
             }

@@ -62,7 +62,7 @@ namespace rewards.boxes
             int coins = CalculateCoins(rolled.Coins);
             // A roll that found no one with room has no map at all: the opening then shows the coin card alone.
             var result = new FinishedBoxRewards(coins, map is { Count: > 0 } ? map : null, additional, mustOpen, (CharacterNames)newCharacter,
-                static c => progression.PowerPoints.ForCharacter(c).powerPointsInCurrentLevel);
+                static c => progression.PowerPoints.ForCharacter(c).GetPowerPointsInCurrentLevel());
             FinishedBoxRewards = result;
             return result;
         }

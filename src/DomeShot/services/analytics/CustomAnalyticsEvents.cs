@@ -69,6 +69,11 @@ namespace services.analytics
             .Add("Sink", sinkName).Add("Amount", amount).Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank())
             .Add(AnalyticsConstants.COINS_BALANCE, AnalyticsConstants.Coins).Add(AnalyticsConstants.MATCH_COUNT, AnalyticsConstants.PlayedMatches));
 
+        public static void OnPowerPointsSink(string place, int amount, string characterName, int powerPoint, int matchCount) =>
+            AnalyticsSdk.Send(new AnalyticsEventParameters("PowerPoint_Sink")
+                .Add("Sink", place).Add("Amount", amount).Add("Character", characterName).Add("PowerPoint_Count", powerPoint)
+                .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.MATCH_COUNT, matchCount));
+
         public static void OnRateUsEvent(int amount) => AnalyticsSdk.Send(new AnalyticsEventParameters(RATE_US).Add("Stars_Count", amount));
     }
 }

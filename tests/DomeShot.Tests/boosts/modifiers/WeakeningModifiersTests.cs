@@ -1,3 +1,4 @@
+using progression;
 using boosts.modifiers;
 using combat;
 using combat.superkicks;
@@ -21,7 +22,7 @@ namespace DomeShot.Tests.Boosts.Modifiers
             m.Start();
             m.F.Host.Advance(3.7f);
             m.F.HoldBot();
-            m.F.Player.CharacterParameters.Stats.HealthRegen = 0f;
+            m.F.Player.CharacterParameters.GetStandardParameters().HealthRegen = 0f;
             m.F.Player.CharacterStats.HealthRegen = 0f;
             return m;
         }

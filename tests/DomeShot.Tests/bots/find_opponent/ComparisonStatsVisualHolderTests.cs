@@ -54,7 +54,13 @@ namespace DomeShot.Tests.Bots.FindOpponent
 
             float health = b.Health + b.HealthUpgradeStep * (level - 1);
             float melee = b.MeleeCombatPower + b.MeleePowerUpgradeStep * (level - 1);
-            float[] expected = { health / (health + b.Health), 0.5f, 0.5f, melee / (melee + b.MeleeCombatPower) };
+            // Speed and shot power are shared base values that the level's multipliers raise.
+            float speed = b.MovementSpeed * progression.PowerUpTable.Modifiers.GetSpeedModifier(level);
+            float shot = b.ShotPower * progression.PowerUpTable.Modifiers.GetShotPowerModifier(level);
+            float[] expected =
+            {
+                health / (health + b.Health), speed / (speed + b.MovementSpeed), shot / (shot + b.ShotPower), melee / (melee + b.MeleeCombatPower),
+            };
             for (int i = 0; i < 4; i++)
             {
                 Assert.True(panel._statsSlots[i].GameObject.ActiveInHierarchy);

@@ -11,7 +11,7 @@ namespace DomeShot.Tests.Combat.Fatality
         private static string SavedText()
         {
             PowerPoints saved = PowerPoints.ForCharacter(FatalityStage.PlayerCharacter);
-            return $"{saved.powerPointsInCurrentLevel}/{saved.GetPowerPointsToStartNextLevel()}";
+            return $"{saved.GetPowerPointsInCurrentLevel()}/{saved.GetPowerPointsToStartNextLevel()}";
         }
 
         [Theory]

@@ -240,7 +240,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
 
             Assert.Equal(1, f.Count(SuperSpellSoundEvent.SUPER_BRUNO_HIT));
             Assert.True(opponent.CombatController.IsKnockedDown);
-            Assert.InRange(health - opponent.CombatController.CurrentHealth, 1f, opponent.CharacterParameters.GetHealth() * 0.35f + 0.01f);
+            Assert.InRange(health - opponent.CombatController.CurrentHealth, 1f, opponent.CombatController.GetHealthByCharacter() * 0.35f + 0.01f);
             Assert.Empty(Out<KnockoutTrigger>()); // a hit ends the trigger at once
         }
 

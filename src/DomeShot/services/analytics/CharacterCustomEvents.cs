@@ -1,0 +1,30 @@
+using core.localization;
+using data.catalogue;
+using data.save;
+using platform.localization;
+
+namespace services.analytics
+{
+    /// <summary>The character reports: a level reached and the coins it cost.</summary>
+    public static class CharacterCustomEvents
+    {
+        public const string HERO_UPGRADE = "Hero_Upgrade";
+        public const string CHARACTER_LEVEL_UP_SINK = "Character_Lvl_Up";
+
+        public static void OnHeroUpgrade(CharacterNames hero, int heroLevel, int powerPoints) =>
+            AnalyticsSdk.Send(new AnalyticsEventParameters(HERO_UPGRADE)
+                .Add("Hero_Name", EnglishName(hero))
+                .Add("Hero_Level", heroLevel)
+                .Add("PowerPoint_Count", powerPoints)
+                .Add("Hero_Rank", GetData.IsInitialized ? GetData.Get<RankData>().GetRankDataBy(hero, RankDataType.Rank) : 0));
+
+        private static string EnglishName(CharacterNames hero)
+        {
+            SkinSet set = core.Game.Rewards?.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)hero);
+            string key = set?.ItemNameKey;
+            return key == null ? hero.ToString() : Localization.GetTranslationOnEnglish(key) ?? hero.ToString();
+        }
+
+        public static void OnCharacterLevelUp(int amount) => CustomAnalyticsEvents.OnCoinsSpentOnBooster(CHARACTER_LEVEL_UP_SINK, amount);
+    }
+}
