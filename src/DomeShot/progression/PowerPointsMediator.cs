@@ -15,7 +15,6 @@ namespace progression
         private readonly PowerPointVisual _powerPointVisual;
         private readonly LevelPowerUp _levelPowerUp;
         private readonly Action<int, int> _updateLevelPowerVisual;
-        private readonly ILevelConditions _levelConditions;
         private readonly Action onPowerPointsChanged;
 
         /// <summary>Heard by the upgrade button: whether the shown character can level up now, and the next level's price.</summary>
@@ -28,7 +27,6 @@ namespace progression
             _powerPoints = powerPoints;
             _powerPointVisual = powerPointVisual;
             _levelPowerUp = levelPowerUp ?? new LevelPowerUp(powerPoints);
-            _levelConditions = levelConditions;
             _updateLevelPowerVisual = updateLevelPowerVisual;
             _powerPointVisual?.SetPowerPoints(powerPoints);
             onPowerPointsChanged = UpdateMediator;
