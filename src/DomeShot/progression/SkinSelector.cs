@@ -248,8 +248,8 @@ namespace progression
                 avatar.AvatarResize(avatar.CharacterIndex, 0f, _viewContentRect.AnchoredPosition.X);
             }
             _textResizer?.FillTextGroupWithContent(names, 0);
-            MarkCentred();
-            FixDrawOrder();
+            // The active character may have been given before the strip was made.
+            SnapToCurrent(false);
         }
 
         private void OnTrophiesDecrease()

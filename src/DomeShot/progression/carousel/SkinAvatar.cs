@@ -114,7 +114,7 @@ namespace progression.carousel
             if (_playerSkinAvatar != null)
             {
                 _playerSkinAvatar.BaseColor = owned ? Color.White : LockedTint;
-                _playerSkinAvatar.TextureFade = _playerSkinAvatar.TextureFade;
+                _playerSkinAvatar.Color = _playerSkinAvatar.BaseColor;
             }
             if (_lockImage != null) _lockImage.Enabled = !owned;
         }

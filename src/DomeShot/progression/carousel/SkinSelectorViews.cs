@@ -14,12 +14,12 @@ namespace progression.carousel
     public static class SkinSelectorViews
     {
         public const string SELECT = "Lobby/Lobby.MainScreen.CharSelector.Select";
-        public static readonly Vector2 StripAt = new(0f, 125f);
+        public static readonly Vector2 StripAt = new(0f, 50f);
         public static readonly Vector2 StripSize = new(1920f, 560f);
         public const float ArrowX = 600f;
         public const float ArrowSize = 150f;
-        public static readonly Vector2 PlateAt = new(0f, -105f);
-        public static readonly Vector2 SelectAt = new(0f, -240f);
+        public static readonly Vector2 PlateAt = new(0f, -175f);
+        public static readonly Vector2 SelectAt = new(0f, -330f);
         public static readonly Vector2 BackAt = new(-830f, 250f);
         public const float FigureSize = 330f;
 
@@ -33,6 +33,7 @@ namespace progression.carousel
 
             RectTransform back = DialogViews.Element("Stage", root, Vector2.Zero, root.SizeDelta);
             Image stage = back.GameObject.AddComponent<Image>();
+            stage.SpriteId = "fx/white";
             stage.Color = DialogViews.TextInk.WithAlpha(0.55f);
             stage.RaycastTarget = true;
             selector._fakeBackImage = back.GameObject;
