@@ -20,6 +20,8 @@ namespace progression.carousel
         public lobby.LobbyHubView _hub;
         public Button _characterButton, _figureButton;
         public SkinSelector _skinSelector;
+        /// <summary>The weapon the figure carries into matches, beside it.</summary>
+        public Image _weaponBadge;
         /// <summary>The hub's controls that give way to the carousel while it is shown.</summary>
         public readonly List<GameObject> _hiddenWhileChoosing = new();
 
@@ -74,9 +76,22 @@ namespace progression.carousel
             _lobbyDialog?.SystemButtonQuit();
             for (int i = 0; i < _hiddenWhileChoosing.Count; i++) _hiddenWhileChoosing[i]?.SetActive(true);
             if (set != null) _hub?.ShowCharacter(set.Index);
+            DrawWeapon();
         }
 
-        private void DrawSaved() => _hub?.ShowCharacter(SavedCharacter);
+        private void DrawSaved()
+        {
+            _hub?.ShowCharacter(SavedCharacter);
+            DrawWeapon();
+        }
+
+        private void DrawWeapon()
+        {
+            if (_weaponBadge == null) return;
+            int weapon = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.WeaponIndex) : 0;
+            _weaponBadge.SpriteId = customization.SkinChangeSystem.WeaponSprite(weapon);
+            _weaponBadge.Enabled = _weaponBadge.SpriteId != null;
+        }
 
         private static int SavedCharacter => GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
     }

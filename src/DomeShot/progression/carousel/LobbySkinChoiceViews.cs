@@ -13,6 +13,8 @@ namespace progression.carousel
     public static class LobbySkinChoiceViews
     {
         public static readonly Vector2 CharacterButtonAt = new(300f, 40f);
+        public static readonly Vector2 WeaponButtonAt = new(300f, 200f);
+        public static readonly Vector2 WeaponBadgeOffset = new(150f, -120f);
         public const float CharacterButtonSize = 140f;
 
         public static LobbySkinChoice Build(GameObject go, RectTransform root, LobbyDialog dialog, lobby.LobbyHubView hub, params GameObject[] hiddenWhileChoosing)
@@ -28,10 +30,21 @@ namespace progression.carousel
                 hub._figure.RaycastTarget = true;
             }
             choice._characterButton = RoundButton(root, "CharacterButton", "icon/character", CharacterButtonAt, CharacterButtonSize);
+            Button weapons = RoundButton(root, "WeaponItemsButton", "icon/weapon", WeaponButtonAt, CharacterButtonSize);
+            lobby.ViewItemButton items = weapons.GameObject.AddComponent<lobby.ViewItemButton>();
+            items._itemsButton = weapons;
+            foreach (Image image in weapons.GetComponentsInChildren<Image>()) items._itemsButtonImages.Add(image);
+            if (hub?._figure != null)
+            {
+                choice._weaponBadge = DialogViews.Icon(root, null, LobbyDialog.FigureAt + WeaponBadgeOffset, 130f);
+                choice._weaponBadge.GameObject.Name = "WeaponBadge";
+            }
             choice._skinSelector = SkinSelectorViews.Build(root);
             foreach (GameObject hidden in hiddenWhileChoosing)
                 if (hidden != null) choice._hiddenWhileChoosing.Add(hidden);
             choice._hiddenWhileChoosing.Add(choice._characterButton.GameObject);
+            choice._hiddenWhileChoosing.Add(weapons.GameObject);
+            if (choice._weaponBadge != null) choice._hiddenWhileChoosing.Add(choice._weaponBadge.GameObject);
             if (hub?._figure != null) choice._hiddenWhileChoosing.Add(hub._figure.GameObject);
             if (hub?._rankBadge != null) choice._hiddenWhileChoosing.Add(hub._rankBadge.GameObject);
             return choice;
