@@ -72,6 +72,7 @@ namespace progression.customization
             view._button = groupButton;
             view._holder = holder;
             view._selector = grid;
+            view._itemPage = items.GameObject;
             view._skinSystem = system;
             view._tileTemplate = Tile;
             dialog._weaponGroup = view;

@@ -13,6 +13,8 @@ namespace progression.customization
     public sealed class ItemGroupView : Behaviour
     {
         public RectTransform _selector;
+        /// <summary>The page that holds <see cref="_selector"/>, shown with it.</summary>
+        public GameObject _itemPage;
         public SkinChangeSystem _skinSystem;
         public BaseSkinHolder _holder;
         public Prefab _tileTemplate;
@@ -34,6 +36,7 @@ namespace progression.customization
         public void OnClick()
         {
             Transform.Parent?.GameObject.SetActive(false);
+            _itemPage?.SetActive(true);
             _selector?.GameObject.SetActive(true);
             Fill();
         }
