@@ -61,6 +61,7 @@ namespace progression.selector
 
             CharacterSelectorTutorial tutorial = go.AddComponent<CharacterSelectorTutorial>();
             tutorial._characterSelectorDialog = dialog;
+            dialog._characterSelectorTutorial = tutorial;
             tutorial._buttonParent = content;
             tutorial._layoutGroup = row;
             tutorial._maskForTutorial = lobby.MaskForTutorialHandler.Build(go.Transform);

@@ -110,7 +110,8 @@ namespace progression.selector
             int rank = GetData.Get<RankData>().GetRankDataBy(CharacterNames, RankDataType.Rank);
             if (_textRank != null) _textRank.Value = Localization.Translate(RANK) + " " + Math.Max(1, rank).ToString(CultureInfo.InvariantCulture);
             // Once at its ceiling a card shows its plain status for good.
-            if (points.IsMaxLevel()) IsMaxLevels = true;
+            int ceiling = SavedDataSettings.Current.Rarity?.GetCharacterMaxLevel(CharacterNames) ?? 0;
+            if (points.IsMaxLevel() || (ceiling > 0 && points.CurrentLevel >= ceiling)) IsMaxLevels = true;
             if (IsMaxLevels)
             {
                 _powerPointPanel?.SetActive(false);
