@@ -50,6 +50,6 @@ namespace progression.customization
         }
 
         public static string WeaponSprite(int weaponIndex) =>
-            Game.Rewards?.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, weaponIndex)?.GiftIcon;
+            Game.Rewards?.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, weaponIndex)?.Skin;
     }
 }

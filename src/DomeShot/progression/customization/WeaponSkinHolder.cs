@@ -39,7 +39,8 @@ namespace progression.customization
             for (int i = 0; i < count; i++)
             {
                 WeaponItem weapon = rewards.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, i);
-                var data = new CustomizationData { Icon = weapon?.CustomizationIcon ?? weapon?.GiftIcon, GiftIcon = weapon?.GiftIcon };
+                // The tile shows the weapon's own picture; the catalogue's customization icon names no painted sprite.
+                var data = new CustomizationData { Icon = weapon?.Skin, GiftIcon = weapon?.GiftIcon };
                 if (weapon != null && Enum.TryParse(weapon.SkinType, out SkinType type)) data.Type = type;
                 else data.Type = SkinType.Weapon1;
                 data.Sprites.Add(weapon?.GiftIcon);

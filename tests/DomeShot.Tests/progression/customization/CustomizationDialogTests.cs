@@ -86,7 +86,7 @@ namespace DomeShot.Tests.Progression.Customization
             Assert.Equal((int)Weapon.Bat, GetData.GetInt<PlayerData>(PlayerDataType.WeaponIndex));
             Assert.True(rig.Tile((int)Weapon.Bat).IsChecked);
             Assert.False(rig.Tile(0).IsChecked);
-            string batIcon = Game.Rewards.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, (int)Weapon.Bat).GiftIcon;
+            string batIcon = Game.Rewards.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, (int)Weapon.Bat).Skin;
             Assert.Equal(batIcon, rig.Dialog.GetComponentInChildren<SkinChangeSystem>()._weaponPreview.SpriteId);
         }
 
@@ -111,7 +111,7 @@ namespace DomeShot.Tests.Progression.Customization
             Assert.Equal(1, exits);
             Assert.True(rig.Dialog.IsDestroyed || !rig.Dialog.ItemSelectors.ActiveSelf);
             Assert.True(rig.Hub.IsShown(nameof(ui.dialogs.lobbyDialog.LobbyDialog)));
-            string batIcon = Game.Rewards.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, (int)Weapon.Bat).GiftIcon;
+            string batIcon = Game.Rewards.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, (int)Weapon.Bat).Skin;
             Assert.Equal(batIcon, rig.Choice._weaponBadge.SpriteId);
         }
     }
