@@ -71,8 +71,12 @@ namespace progression
         public bool IsFilled => SkinAvatars.Count > 0;
         private bool _quitting;
         private CharacterWeaponCollection _characterWeaponCollection;
-        private Coroutine arrowRoutine, tapRoutine, currentRoutine, delayedRoutine;
-        private Tween centring;
+        private Button disabledArrow;
+        private int arrowFrame;
+        private Coroutine tapRoutine, currentRoutine, delayedRoutine;
+        private ValueTween<float> centring;
+        private Func<float> readContentX;
+        private Action<float> writeContentX;
         private readonly Subscriptions subs = new();
         private Action onSelect, onBack, onRight, onLeft;
         private Action<SelectorSwipe.DraggedDirection> onSwipe;
@@ -140,7 +144,7 @@ namespace progression
 
         protected internal override void OnDisable()
         {
-            Stop(ref arrowRoutine);
+            ReenableArrow();
             Stop(ref tapRoutine);
             Stop(ref currentRoutine);
             SwitchArrows(true);
@@ -154,6 +158,7 @@ namespace progression
 
         protected internal override void Update()
         {
+            if (disabledArrow != null && Time.FrameCount > arrowFrame) ReenableArrow();
             if (_isCharacterDialog) return;
             if (Input.GetKeyDown(Key.Right) && ArrowUsable(_rightArrow)) Step(1);
             else if (Input.GetKeyDown(Key.Left) && ArrowUsable(_leftArrow)) Step(-1);
@@ -264,10 +269,13 @@ namespace progression
         {
             if (_isTemporaryDragDisable || !IsFilled) return;
             Button pressed = direction > 0 ? _rightArrow : _leftArrow;
-            if (pressed != null)
+            if (pressed != null && IsActiveAndEnabled)
             {
-                Stop(ref arrowRoutine);
-                if (IsActiveAndEnabled) arrowRoutine = StartCoroutine(DisableForAFrame(pressed));
+                ReenableArrow();
+                // Given back on the next frame's update, without a routine: a browse makes no garbage.
+                pressed.Interactable = false;
+                disabledArrow = pressed;
+                arrowFrame = Time.FrameCount;
             }
             _direction = direction > 0 ? 1 : -1;
             if (!_isCharacterDialog) _selectButton?.GameObject.SetActive(false);
@@ -290,13 +298,11 @@ namespace progression
             EventManager.Invoke(CharacterDialogEvents.ON_SWIPE_CHARACTER);
         }
 
-        private IEnumerator DisableForAFrame(Button arrow)
+        private void ReenableArrow()
         {
-            bool was = arrow.Interactable;
-            arrow.Interactable = false;
-            yield return null;
-            arrow.Interactable = was && !_isBlock;
-            arrowRoutine = null;
+            if (disabledArrow == null) return;
+            disabledArrow.Interactable = !_isBlock;
+            disabledArrow = null;
         }
 
         private void OnSwipe(SelectorSwipe.DraggedDirection direction)
@@ -343,22 +349,24 @@ namespace progression
 
         private void Centre(float duration)
         {
-            centring?.Kill();
             float target = TargetX;
             if (duration <= 0f)
             {
+                centring?.Pause();
                 SetContentX(target);
                 OnCentringComplete();
                 return;
             }
-            RectTransform content = _viewContentRect;
-            centring = Tweens.To(() => content.AnchoredPosition.X, x => SetContentX(MathF.Round(x)), target, duration).OnComplete(onCentred);
+            if (centring != null && centring.Replay(target, duration)) return;
+            centring?.Kill();
+            readContentX ??= () => _viewContentRect.AnchoredPosition.X;
+            writeContentX ??= x => SetContentX(MathF.Round(x));
+            centring = Tweens.To(readContentX, writeContentX, target, duration).SetAutoKill(false).OnComplete(onCentred);
         }
 
         private void OnCentringComplete()
         {
             _isTemporaryDragDisable = false;
-            centring = null;
             bool open = _skinInScope == 0 || SkinAvatar.IsOwned(SetAt(_skinInScope));
             if (!open)
             {
@@ -388,7 +396,7 @@ namespace progression
             if (IsLock || !IsFilled) return;
             SkinSet set = SetAt(_skinInScope);
             if (!SkinAvatar.IsOwned(set)) return;
-            centring?.Kill();
+            centring?.Pause();
             SetContentX(TargetX);
             _isTemporaryDragDisable = false;
             if (!_isCharacterDialog) HideStrip();
@@ -480,7 +488,7 @@ namespace progression
         private void FinishCurrent()
         {
             if (!IsFilled) return;
-            centring?.Kill();
+            centring?.Pause();
             _isTemporaryDragDisable = false;
             SetContentX(TargetX);
             if (!_isCharacterDialog) _conditionPlate?.DisablePlate();

@@ -47,7 +47,8 @@ namespace progression.carousel
         public SkinSet _skin;
         public bool _skinInScope;
         private bool _quitting;
-        private Tween scaleTween, moveTween;
+        // Kept and replayed: every step resizes every avatar, and a browse must not make garbage.
+        private ValueTween<Vector3> scaleTween, moveTween;
         private Action onTap;
         private Action<int, float, float> onScroll;
 
@@ -141,16 +142,17 @@ namespace progression.carousel
                 _ => (0.6f, new Vector3(250f * s, 300f, -2f), false),
             };
             if (!_quitting && _avatarRect.GameObject.ActiveSelf != shown) _avatarRect.GameObject.SetActive(shown);
-            scaleTween?.Kill();
-            moveTween?.Kill();
+            var size = new Vector3(scale, scale, scale);
             if (duration <= 0f)
             {
-                _avatarRect.LocalScale = new Vector3(scale, scale, scale);
+                scaleTween?.Pause();
+                moveTween?.Pause();
+                _avatarRect.LocalScale = size;
                 _avatarRect.LocalPosition = position;
                 return;
             }
-            scaleTween = _avatarRect.TweenScale(scale, duration);
-            moveTween = _avatarRect.TweenLocalPosition(position, duration);
+            if (scaleTween == null || !scaleTween.Replay(size, duration)) scaleTween = _avatarRect.TweenScale(size, duration).SetAutoKill(false);
+            if (moveTween == null || !moveTween.Replay(position, duration)) moveTween = _avatarRect.TweenLocalPosition(position, duration).SetAutoKill(false);
         }
 
         private void OnTap()

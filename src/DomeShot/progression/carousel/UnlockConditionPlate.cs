@@ -20,10 +20,13 @@ namespace progression.carousel
 
         public bool IsShown => _plate != null && _plate.ActiveSelf;
 
+        // The texts as first made, by amount: browsing past the same locked characters writes no new string.
+        private readonly Dictionary<int, string> texts = new();
+        private string textsLanguage;
+
         public void EnablePlate(int amount)
         {
-            if (_conditionToUnlock != null)
-                _conditionToUnlock.Value = Localization.Translate(UNLOCK_DEMANDS) + amount.ToString(CultureInfo.InvariantCulture);
+            if (_conditionToUnlock != null) _conditionToUnlock.Value = TextFor(amount);
             _plate?.SetActive(true);
             if (_imageRect == null) return;
             float width = _imageRect.SizeDelta.X;
@@ -32,6 +35,19 @@ namespace progression.carousel
         }
 
         public void DisablePlate() => _plate?.SetActive(false);
+
+        private string TextFor(int amount)
+        {
+            string language = Preferences.GetString(LOCALIZATION_KEY);
+            if (language != textsLanguage)
+            {
+                texts.Clear();
+                textsLanguage = language;
+            }
+            if (!texts.TryGetValue(amount, out string text))
+                texts[amount] = text = Localization.Translate(UNLOCK_DEMANDS) + amount.ToString(CultureInfo.InvariantCulture);
+            return text;
+        }
 
         // The text is measured, so the trophy sits right after its last glyph in any language and font.
         private float Overflow()
