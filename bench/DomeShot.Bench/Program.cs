@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -22,6 +22,7 @@ namespace DomeShot.Bench
             new HubBench(),
             new FlyInBench(),
             new RoadBench(),
+            new CarouselBench(),
             new BoxOpenBench(),
             new DailyWindowBench(),
         };

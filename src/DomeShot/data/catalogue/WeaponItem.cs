@@ -19,6 +19,9 @@ namespace data.catalogue
 
         [JsonIgnore] public string CustomizationIcon => _weaponCustomizationIcon;
 
+        /// <summary>The weapon's own picture ("weapon/…").</summary>
+        [JsonIgnore] public string Skin => _skin;
+
         /// <summary>Found once when the collection is initialised.</summary>
         [JsonIgnore] public CharacterSkin WeaponSkin { get; private set; }
 

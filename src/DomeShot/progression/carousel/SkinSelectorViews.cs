@@ -1,0 +1,123 @@
+using System.Numerics;
+using bots.find_opponent;
+using platform.engine;
+using platform.ui;
+using ui.dialogs;
+
+namespace progression.carousel
+{
+    /// <summary>
+    /// The lobby's carousel on the 1920x1080 reference: a dimmed stage, the strip of 350-unit slots through the
+    /// figure's place, the arrows either side, the unlock plate under the centred avatar, Select where Play is and
+    /// Back at the top left.
+    /// </summary>
+    public static class SkinSelectorViews
+    {
+        public const string SELECT = "Lobby/Lobby.MainScreen.CharSelector.Select";
+        public static readonly Vector2 StripAt = new(0f, 50f);
+        public static readonly Vector2 StripSize = new(1920f, 560f);
+        public const float ArrowX = 600f;
+        public const float ArrowSize = 150f;
+        public static readonly Vector2 PlateAt = new(0f, -175f);
+        public static readonly Vector2 SelectAt = new(0f, -330f);
+        public static readonly Vector2 BackAt = new(-830f, 250f);
+        public const float FigureSize = 330f;
+
+        public static readonly Prefab Avatar = RectTransform.CreatePrefab("SkinAvatar", BuildAvatar);
+
+        public static SkinSelector Build(RectTransform parent)
+        {
+            RectTransform root = DialogViews.Element("CharacterCarousel", parent, Vector2.Zero, new Vector2(1920f, 1080f) * 1.5f);
+            root.GameObject.SetActive(false);
+            SkinSelector selector = root.GameObject.AddComponent<SkinSelector>();
+
+            RectTransform back = DialogViews.Element("Stage", root, Vector2.Zero, root.SizeDelta);
+            Image stage = back.GameObject.AddComponent<Image>();
+            stage.SpriteId = "fx/white";
+            stage.Color = DialogViews.TextInk.WithAlpha(0.55f);
+            stage.RaycastTarget = true;
+            selector._fakeBackImage = back.GameObject;
+
+            RectTransform strip = DialogViews.Element("Strip", root, StripAt, StripSize);
+            Image catcher = strip.GameObject.AddComponent<Image>();
+            catcher.Color = Color.White.WithAlpha(0f);
+            catcher.RaycastTarget = true;
+            ScrollRect scroll = strip.GameObject.AddComponent<ScrollRect>();
+            strip.GameObject.AddComponent<SelectorSwipe>();
+            RectTransform content = DialogViews.Element("Content", strip, Vector2.Zero, new Vector2(SkinAvatar.SLOT, StripSize.Y));
+            scroll.Content = content;
+            scroll.Horizontal = true;
+            scroll.Vertical = false;
+            scroll.MovementType = ScrollMovementType.Unrestricted;
+            selector._scrollRect = scroll;
+            selector._viewContentRect = content;
+            selector._skinAvatar = Avatar;
+            selector._skinWidth = SkinAvatar.SLOT;
+            selector._textResizer = root.GameObject.AddComponent<core.localization.TextResizer>();
+
+            selector._leftArrow = IconButton(root, "LeftArrow", "ui/arrow/left", StripAt + new Vector2(-ArrowX, 0f), ArrowSize);
+            selector._rightArrow = IconButton(root, "RightArrow", "ui/arrow/right", StripAt + new Vector2(ArrowX, 0f), ArrowSize);
+            selector._backButton = IconButton(root, "BackButton", "icon/back", BackAt, 130f);
+            selector._selectButton = DialogViews.RoleButton(root, "SelectButton", ButtonRole.Confirm, SELECT, SelectAt, new Vector2(560f, 160f));
+            selector._conditionPlate = Plate(root);
+            return selector;
+        }
+
+        private static Button IconButton(RectTransform parent, string name, string sprite, Vector2 at, float size)
+        {
+            RectTransform rect = DialogViews.Element(name, parent, at, new Vector2(size, size));
+            Image image = rect.GameObject.AddComponent<Image>();
+            image.SpriteId = sprite;
+            image.PreserveAspect = true;
+            rect.GameObject.AddComponent<ui.widgets.ButtonClickScaleAnimation>();
+            return rect.GameObject.AddComponent<Button>();
+        }
+
+        private static UnlockConditionPlate Plate(RectTransform root)
+        {
+            RectTransform plate = DialogViews.Element("UnlockPlate", root, PlateAt, new Vector2(620f, 96f));
+            Image back = plate.GameObject.AddComponent<Image>();
+            back.SpriteId = DialogViews.DarkPanelSprite;
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            UnlockConditionPlate view = root.GameObject.AddComponent<UnlockConditionPlate>();
+            view._plate = plate.GameObject;
+            view._textRect = DialogViews.Element("Condition", plate, new Vector2(-30f, 0f), new Vector2(480f, 80f));
+            view._conditionToUnlock = DialogViews.Label(view._textRect, null, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleCenter);
+            Image trophy = DialogViews.Icon(view._textRect, "icon/trophy", Vector2.Zero, 64f);
+            view._imageRect = (RectTransform)trophy.Transform;
+            plate.GameObject.SetActive(false);
+            return view;
+        }
+
+        private static void BuildAvatar(GameObject go)
+        {
+            var root = (RectTransform)go.Transform;
+            root.SizeDelta = new Vector2(SkinAvatar.SLOT, StripSize.Y);
+            Image hit = go.AddComponent<Image>();
+            hit.Color = Color.White.WithAlpha(0f);
+            hit.RaycastTarget = true;
+            Button button = go.AddComponent<Button>();
+            button.Transition = SelectableTransition.None;
+
+            RectTransform part = DialogViews.Element("Avatar", root, Vector2.Zero, new Vector2(SkinAvatar.SLOT - 10f, StripSize.Y - 40f));
+            RectTransform figure = DialogViews.Element("Figure", part, new Vector2(0f, 40f), new Vector2(FigureSize, FigureSize));
+            AvatarGraphic graphic = figure.GameObject.AddComponent<AvatarGraphic>();
+            graphic.PreserveAspect = true;
+            graphic.RaycastTarget = false;
+            Image lockImage = DialogViews.Icon(part, "icon/lock", new Vector2(110f, 170f), 84f);
+            RectTransform nameRect = DialogViews.Element("Name", part, new Vector2(0f, -175f), new Vector2(SkinAvatar.SLOT - 30f, 70f));
+            Text name = DialogViews.OnPicture(DialogViews.Label(nameRect, null, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleCenter));
+            name.BestFit = true;
+            name.MinFontSize = DialogViews.MinReadableSize;
+            name.MaxFontSize = 44f;
+
+            SkinAvatar avatar = go.AddComponent<SkinAvatar>();
+            avatar._avatarRect = part;
+            avatar._playerSkinAvatar = graphic;
+            avatar._lockImage = lockImage;
+            avatar._skinName = name;
+            avatar._characterButton = button;
+        }
+    }
+}
