@@ -1,3 +1,4 @@
+using platform.engine;
 using System.Globalization;
 using core.logging;
 using core.timers;
@@ -31,7 +32,7 @@ namespace leagues
             if (DateTime.TryParse(text, CultureInfo.CurrentCulture, asUtc, out DateTime legacy)
                 || DateTime.TryParse(text, CultureInfo.InvariantCulture, asUtc, out legacy))
                 return DateTime.SpecifyKind(legacy, DateTimeKind.Utc);
-            CustomLog.SendWarning($"Leagues: the date '{text}' under {key ?? "a key"} cannot be read; it counts as the minimum date.");
+            EngineLog.Warning($"Leagues: the date '{text}' under {key ?? "a key"} cannot be read; it counts as the minimum date.");
             return DateTime.MinValue;
         }
     }

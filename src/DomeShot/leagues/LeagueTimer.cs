@@ -18,6 +18,7 @@ namespace leagues
         private readonly Subscriptions subs = new();
         private Coroutine _enumeratorTime;
         private bool _isActive;
+        private bool _finished;
 
         public LeagueTimer(DateTime leagueEndTime, Action onTimerFinish, Action<TimeSpan> actionUpdateTime)
         {
@@ -26,7 +27,7 @@ namespace leagues
             _actionUpdateTime = actionUpdateTime;
         }
 
-        public bool IsActive => _isActive;
+        public bool IsActive => _isActive && !_finished;
 
         public void Start()
         {
@@ -59,17 +60,26 @@ namespace leagues
 
         public void FinishTimer()
         {
-            if (_enumeratorTime == null && !_isActive) return;
+            if (_finished) return;
+            _finished = true;
             _onTimerFinish?.Invoke();
-            Stop();
+            Halt();
         }
 
+        /// <summary>Stops counting and lets go of the bus.</summary>
         public void Stop()
+        {
+            Halt();
+            subs.Clear();
+        }
+
+        // Stops counting but keeps the subscriptions: this may run inside a raise of one of them, and the bus would
+        // skip the next listener of that event if one left it mid-raise. Stop lets go of them later.
+        private void Halt()
         {
             _isActive = false;
             if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
             _enumeratorTime = null;
-            subs.Clear();
         }
     }
 
@@ -116,7 +126,7 @@ namespace leagues
         {
             if ((DeviceTime.UtcNow.UtcDateTime - _leagueEndTime).TotalSeconds > 0)
             {
-                Stop();
+                Halt();
                 return;
             }
             _addReward?.Invoke(count);
@@ -126,17 +136,23 @@ namespace leagues
         private void Resume()
         {
             DateTime now = DeviceTime.UtcNow.UtcDateTime;
-            if (now > _leagueEndTime) Stop();
+            if (now > _leagueEndTime) Halt();
             else if (_nextUpdateTime <= now) AddReward((int)(now - _nextUpdateTime).TotalHours + 1);
             if (_enumeratorTime != null) _isActive = true;
         }
 
         public void Stop()
         {
+            Halt();
+            subs.Clear();
+        }
+
+        // As the season timer's: the pause listeners stay until Stop, since this may run inside their raise.
+        private void Halt()
+        {
             _isActive = false;
             if (_enumeratorTime != null) CoroutineHandler.StopRoutine(_enumeratorTime);
             _enumeratorTime = null;
-            subs.Clear();
         }
     }
 

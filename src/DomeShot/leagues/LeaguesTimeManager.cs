@@ -74,7 +74,7 @@ namespace leagues
             {
                 int days = BaseLeagueDuration / LeagueConstants.SECONDS_IN_DAY;
                 if (days >= 1) return days;
-                CustomLog.SendWarning($"Leagues: a season of {BaseLeagueDuration} s is shorter than a day; it lasts one day.");
+                EngineLog.Warning($"Leagues: a season of {BaseLeagueDuration} s is shorter than a day; it lasts one day.");
                 return 1;
             }
         }
@@ -186,6 +186,8 @@ namespace leagues
 
         public bool TimersRunning => _leagueTimer?.IsActive == true;
 
+        public bool BotTickerRunning => _botsProgressTimer?.IsActive == true;
+
         private void AddBotsPoint(int count)
         {
             _unitController?.AddBotsPoint(count);
@@ -197,7 +199,6 @@ namespace leagues
             EventManager.Invoke(LeaguesEvents.ON_LEAGUE_TIMER_END);
             _botsProgressTimer?.Stop();
             _botsProgressTimer = null;
-            _leagueTimer?.Stop();
         }
 
         private void StopTimers()

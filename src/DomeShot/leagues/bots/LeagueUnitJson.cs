@@ -1,3 +1,4 @@
+using platform.engine;
 using System.Text;
 using System.Text.Json;
 using core.logging;
@@ -75,14 +76,14 @@ namespace leagues.bots
             }
             catch (JsonException e)
             {
-                CustomLog.SendWarning("League board: the saved bots cannot be read (" + e.Message + "); a new board is made.");
+                EngineLog.Warning("League board: the saved bots cannot be read (" + e.Message + "); a new board is made.");
                 return null;
             }
             using (doc)
             {
                 if (doc.RootElement.ValueKind != JsonValueKind.Array)
                 {
-                    CustomLog.SendWarning("League board: the saved bots are not a list; a new board is made.");
+                    EngineLog.Warning("League board: the saved bots are not a list; a new board is made.");
                     return null;
                 }
                 var bots = new List<BaseLeagueUnit>();
@@ -91,7 +92,7 @@ namespace leagues.bots
                 {
                     BaseLeagueUnit bot = ReadOne(element, out string problem);
                     if (bot != null) bots.Add(bot);
-                    else CustomLog.SendWarning("League board: saved bot " + index + " is skipped: " + problem + ".");
+                    else EngineLog.Warning("League board: saved bot " + index + " is skipped: " + problem + ".");
                     index++;
                 }
                 return bots;

@@ -58,7 +58,7 @@ namespace leagues.bots
             }
             if (bots.Count < LeagueConstants.BOTS_COUNT)
             {
-                CustomLog.SendWarning($"League board: {bots.Count} saved bots; the board is topped up to {LeagueConstants.BOTS_COUNT}.");
+                EngineLog.Warning($"League board: {bots.Count} saved bots; the board is topped up to {LeagueConstants.BOTS_COUNT}.");
                 AddBots(bots);
                 changed = true;
             }
@@ -119,7 +119,7 @@ namespace leagues.bots
             }
             else
             {
-                CustomLog.SendWarning("League board: too few nicknames; a bot gets a made-up name.");
+                EngineLog.Warning("League board: too few nicknames; a bot gets a made-up name.");
                 do name = AiNames.GENERATED_NAME_PREFIX + GameRandom.Range(1000, 10000);
                 while (taken.Contains(name));
             }
@@ -139,7 +139,7 @@ namespace leagues.bots
                 foreach (Country c in itemsCountry.Countries)
                     if (!string.IsNullOrEmpty(c?.Name)) all.Add(c.Name);
             if (all.Count > 0) return all[GameRandom.Range(0, all.Count)];
-            CustomLog.SendWarning("League board: no country list; the bot plays for " + DEFAULT_COUNTRY + ".");
+            EngineLog.Warning("League board: no country list; the bot plays for " + DEFAULT_COUNTRY + ".");
             return DEFAULT_COUNTRY;
         }
     }

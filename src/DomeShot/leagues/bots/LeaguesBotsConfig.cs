@@ -1,3 +1,4 @@
+using platform.engine;
 using core.logging;
 using data.configs;
 
@@ -22,7 +23,7 @@ namespace leagues.bots
             if (_botsConfig != null)
                 foreach (LeagueBotsConfig config in _botsConfig)
                     if (config != null && config.CurrentLeaguesType == league) return config;
-            CustomLog.SendWarning("LeaguesBotsConfig: no bots for league " + league + ".");
+            EngineLog.Warning("LeaguesBotsConfig: no bots for league " + league + ".");
             return null;
         }
 

@@ -146,7 +146,7 @@ namespace leagues.results
                 if (entry == null) continue;
                 if (!EnumText.TryParse(entry.CollectionType, out RewardCollectionType kind))
                 {
-                    CustomLog.SendWarning($"League rewards of {league}: '{entry.CollectionType ?? "null"}' is no reward kind; the entry is skipped.");
+                    EngineLog.Warning($"League rewards of {league}: '{entry.CollectionType ?? "null"}' is no reward kind; the entry is skipped.");
                     continue;
                 }
                 int item = 0;
@@ -161,7 +161,7 @@ namespace leagues.results
         private static int ItemIndex<T>(string text, string league) where T : struct, Enum
         {
             if (EnumText.TryParse(text, out T value)) return Convert.ToInt32(value);
-            CustomLog.SendWarning($"League rewards of {league}: '{text ?? "null"}' is no {typeof(T).Name}; item 0 is given.");
+            EngineLog.Warning($"League rewards of {league}: '{text ?? "null"}' is no {typeof(T).Name}; item 0 is given.");
             return 0;
         }
     }

@@ -227,11 +227,11 @@ namespace leagues.tournament
             }
             catch (FormatException e)
             {
-                CustomLog.SendWarning("Error parsing date: " + e.Message);
+                EngineLog.Warning("Error parsing date: " + e.Message);
             }
             catch (Exception e) when (e is ArgumentException)
             {
-                CustomLog.SendWarning("An error has occurred: " + e.Message);
+                EngineLog.Warning("An error has occurred: " + e.Message);
             }
             return DateTime.MinValue;
         }
