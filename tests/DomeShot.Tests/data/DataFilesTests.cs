@@ -15,6 +15,8 @@ namespace DomeShot.Tests.Data
         private static readonly Dictionary<string, string[]> AllowedZeros = new()
         {
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
+            // Idle bots gain nothing at random, and the Study league is the first of the enumeration.
+            ["dataFiles/LeaguesBotsConfig"] = new[] { "_botsConfig.*.BotsParameters.*.UpperRandomLimit", "_botsConfig.*.BotsParameters.*.LowerRandomLimit", "_botsConfig.*.BotsParameters.*.BotsType", "_botsConfig.*.CurrentLeaguesType" },
             // A reward with a selector of its own leaves the plain item index unset.
             ["dataFiles/noAdsRewardsConfig"] = new[] { "Rewards.*._itemIndex" },
             // Stages that open their run, and the strike line that grows from nothing.
@@ -99,6 +101,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { ConfigurationsMinMaxSo.PATH, typeof(ConfigurationsMinMaxSo) };
             yield return new object[] { MatchHolder.MATCH_HOLDER_PATH, typeof(MatchHolder) };
             yield return new object[] { ItemsCountry.PATH, typeof(ItemsCountry) };
+            yield return new object[] { global::leagues.bots.LeaguesBotsConfig.PATH, typeof(global::leagues.bots.LeaguesBotsConfig) };
             yield return new object[] { GloryRoadTutorialData.PATH, typeof(GloryRoadTutorialData) };
             yield return new object[] { global::gloryRoad.seasonPass.SeasonPassConfig.PATH, typeof(global::gloryRoad.seasonPass.SeasonPassConfig) };
             yield return new object[] { SpriteData.PATH, typeof(SpriteData) };

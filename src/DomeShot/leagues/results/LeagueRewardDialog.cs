@@ -1,0 +1,60 @@
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using lobby;
+using rewards.boxes;
+
+namespace leagues.results
+{
+    /// <summary>Shows the rewards a season or the tournament just granted, one by one; boxes open in place.</summary>
+    public sealed class LeagueRewardDialog : BaseDialog
+    {
+        public LobbyRewardBoxVisual _rewardBoxVisual;
+
+        private LeagueRewardPresentation _presentation;
+        private readonly Subscriptions subs = new();
+
+        public LeagueRewardPresentation Presentation => _presentation;
+
+        /// <summary>Opens the dialog over the lobby with a granted list; without a dialog layer the rewards are simply kept.</summary>
+        public static void Present(LeagueRewardsModel rewards, bool isTournament)
+        {
+            LeagueRewardDialog dialog = DialogManager.Instance?.GetDialog(nameof(LeagueRewardDialog)) != null
+                ? DialogManager.Instance.ShowDialogImmediately<LeagueRewardDialog>(false)
+                : null;
+            dialog?.OnGetRewards(rewards, isTournament);
+        }
+
+        public override void Init()
+        {
+            base.Init();
+            _presentation = new LeagueRewardPresentation(BoxInLobbyHolder.Create(_rewardBoxVisual), () => _rewardBoxVisual != null && _rewardBoxVisual.GameObject.ActiveSelf);
+            _presentation.Finished += Close;
+        }
+
+        protected internal override void OnEnable()
+        {
+            subs.On(GloryRoadEvents.EXIT_BUTTON_CLICK, OnMainButtonClick);
+            EventManager<bool>.Invoke(LeaguesEvents.ON_CHANGE_LEAGUE_REWARD_DIALOG_STATE, true);
+        }
+
+        protected internal override void OnDisable()
+        {
+            subs.Clear();
+            EventManager<bool>.Invoke(LeaguesEvents.ON_CHANGE_LEAGUE_REWARD_DIALOG_STATE, false);
+            if (_presentation?.HasBox != true) EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);
+        }
+
+        public void OnGetRewards(LeagueRewardsModel rewards, bool isTournament)
+        {
+            if (_presentation == null) Init();
+            _presentation.Start(rewards, isTournament);
+        }
+
+        public override void OnMainButtonClick()
+        {
+            if (_presentation == null || _presentation.IsFinished) Close();
+            else _presentation.Next();
+        }
+    }
+}

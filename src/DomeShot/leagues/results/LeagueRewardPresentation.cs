@@ -1,0 +1,95 @@
+using System.Collections;
+using data.catalogue;
+using platform.engine;
+using rewards;
+using rewards.boxes;
+
+namespace leagues.results
+{
+    /// <summary>
+    /// Walks through a granted reward list one reward per press. Boxes are opened in place, one after the other,
+    /// each waiting until the opening before it is closed; rewards after a box are granted already and not shown.
+    /// </summary>
+    public sealed class LeagueRewardPresentation
+    {
+        private readonly BoxInLobby _boxInLobby;
+        private readonly Func<bool> _boxOpeningShown;
+        private LeagueRewardsModel _currentRewards;
+        private int _awardsReceived;
+
+        public LeagueRewardPresentation(BoxInLobby boxInLobby, Func<bool> boxOpeningShown)
+        {
+            _boxInLobby = boxInLobby;
+            _boxOpeningShown = boxOpeningShown;
+        }
+
+        /// <summary>The reward on show; null while boxes open or when the list is done.</summary>
+        public Reward Current { get; private set; }
+
+        public bool HasBox { get; private set; }
+
+        public bool IsFinished { get; private set; }
+
+        /// <summary>How many boxes of the current box reward have been opened.</summary>
+        public int BoxesOpened { get; private set; }
+
+        public event Action Finished;
+
+        public void Start(LeagueRewardsModel rewards, bool isTournament)
+        {
+            if (isTournament) rewards.Reverse();
+            _currentRewards = rewards;
+            _awardsReceived = 0;
+            HasBox = false;
+            IsFinished = false;
+            Current = null;
+            PresentNext();
+        }
+
+        /// <summary>The dialog's main button.</summary>
+        public void Next()
+        {
+            if (IsFinished || HasBox) return;
+            if (_currentRewards == null || _awardsReceived >= _currentRewards.Count) Finish();
+            else PresentNext();
+        }
+
+        private void PresentNext()
+        {
+            if (_currentRewards == null || _awardsReceived >= _currentRewards.Count)
+            {
+                Finish();
+                return;
+            }
+            Reward reward = _currentRewards[_awardsReceived++];
+            if (reward.CollectionType == RewardCollectionType.Box)
+            {
+                HasBox = true;
+                Current = null;
+                core.coroutines.CoroutineHandler.StartRoutine(OpenBoxRoutine(reward.Amount));
+            }
+            else Current = reward;
+        }
+
+        private IEnumerator OpenBoxRoutine(int count)
+        {
+            BoxesOpened = 0;
+            for (int i = 0; i < count; i++)
+            {
+                _boxInLobby?.OpenLastBox(null);
+                BoxesOpened++;
+                yield return null;
+                while (_boxOpeningShown?.Invoke() == true) yield return null;
+            }
+            Finish();
+        }
+
+        private void Finish()
+        {
+            if (IsFinished) return;
+            IsFinished = true;
+            Current = null;
+            Finished?.Invoke();
+        }
+    }
+}
