@@ -26,6 +26,10 @@ namespace leagues.tournament
 
         public bool TournamentIsActive { get; private set; }
 
+        /// <summary>The short hour and minute words, translated when the calendar was made.</summary>
+        public string TextHours => _textHours;
+        public string TextMinute => _textMinute;
+
         protected internal override void Awake()
         {
             EngineRuntime.Current.GetOrCreate(static () => new Registry()).Timer = this;
