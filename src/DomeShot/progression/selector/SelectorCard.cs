@@ -106,12 +106,12 @@ namespace progression.selector
         {
             if (!GetData.IsInitialized) return;
             PowerPoints points = PowerPoints.ForCharacter(CharacterNames);
-            if (_textLevel != null) _textLevel.Value = Localization.Translate(LEVEL) + " " + points.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+            if (_textLevel != null) _textLevel.Value = Localization.Translate(LEVEL) + " " + points.GetLevel().ToString(CultureInfo.InvariantCulture);
             int rank = GetData.Get<RankData>().GetRankDataBy(CharacterNames, RankDataType.Rank);
             if (_textRank != null) _textRank.Value = Localization.Translate(RANK) + " " + Math.Max(1, rank).ToString(CultureInfo.InvariantCulture);
             // Once at its ceiling a card shows its plain status for good.
             int ceiling = SavedDataSettings.Current.Rarity?.GetCharacterMaxLevel(CharacterNames) ?? 0;
-            if (points.IsMaxLevel() || (ceiling > 0 && points.CurrentLevel >= ceiling)) IsMaxLevels = true;
+            if (points.IsMaxLevel() || (ceiling > 0 && points.GetLevel() >= ceiling)) IsMaxLevels = true;
             if (IsMaxLevels)
             {
                 _powerPointPanel?.SetActive(false);
@@ -119,7 +119,7 @@ namespace progression.selector
                 return;
             }
             _powerPointPanel?.SetActive(true);
-            _powerPointVisual?.Show(points.powerPointsInCurrentLevel, points.GetPowerPointsToStartNextLevel());
+            _powerPointVisual?.Show(points.GetPowerPointsInCurrentLevel(), points.GetPowerPointsToStartNextLevel());
             int coins = GetData.GetInt<BankData>(BankDataType.Coins);
             _levelUpIndicator?.SetActive(owned && points.CheckLevel(points.GetPoints(CharacterNames), CharacterNames, coins));
         }
