@@ -68,6 +68,12 @@ namespace shop.kit
                     : $"ProcessPurchase: FAIL. No saved game to grant '{delivered.Definition.Id}' into; the purchase stays pending.");
                 return PurchaseProcessingResult.Pending;
             }
+            // Paid for and not deliverable: the store keeps it, rather than completing a purchase that gave nothing.
+            if (!CanGrant(product))
+            {
+                EngineLog.Warning($"ProcessPurchase: FAIL. '{product.Definition.Id}' grants nothing the game knows; the purchase stays pending.");
+                return PurchaseProcessingResult.Pending;
+            }
 
             switch (product.Definition.Type)
             {
@@ -79,6 +85,9 @@ namespace shop.kit
             SaveNow();
             return PurchaseProcessingResult.Complete;
         }
+
+        /// <summary>Whether the product's handler would give the player something; the base's empty handlers take anything.</summary>
+        protected virtual bool CanGrant(Product product) => true;
 
         public virtual void RestorePurchases() { }
         public virtual void ProceedSubscription(Product product) { }

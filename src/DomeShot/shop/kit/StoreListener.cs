@@ -1,6 +1,7 @@
 using configs.Constants;
 using core.eventsystem;
 using core.logging;
+using platform.services;
 using data.catalogue;
 using data.save;
 using core.utils;
@@ -63,21 +64,33 @@ namespace shop.kit
                 CustomLog.Send("RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore."));
         }
 
-        private static void GrantBoost(Product product)
+        protected override bool CanGrant(Product product)
         {
             PayoutDefinition payout = product.Definition.Payout;
-            SpellId spell = payout != null && !string.IsNullOrEmpty(payout.Data)
-                ? (Enum.TryParse(payout.Data, true, out SpellId parsed) && Enum.IsDefined(parsed) ? parsed : SpellId.Default)
-                : StringUtil.GetBoostIdFromSting<SpellId>(product.Definition.Id);
-            if (spell == SpellId.Default)
+            return product.Definition.Type switch
             {
-                CustomLog.SendWarning($"Store kit: '{product.Definition.Id}' names no boost; nothing is given.");
-                return;
-            }
-            BoosterItem item = core.Game.Rewards?.GetBoosterItem(spell);
+                ProductType.NonConsumable => payout?.Type == PayoutType.Item && Lower(payout.Subtype) == BOOST_SUBTYPE && BoostItemOf(product, out _) != null,
+                ProductType.Consumable => payout?.Type == PayoutType.Currency && Lower(payout.Subtype) is GEM_SUBTYPE or COIN_SUBTYPE,
+                _ => false,
+            };
+        }
+
+        private static void GrantBoost(Product product)
+        {
+            BoosterItem item = BoostItemOf(product, out SpellId spell);
             if (item == null) return;
             item.ChangeBoostStatus(true);
             EventManager<SpellId>.Invoke(StoreEvents.BOOST_BOUGHT, spell);
+        }
+
+        /// <summary>The boost named by the payout's data, else by the product id; null when it names none or the catalogue has no boosts.</summary>
+        private static BoosterItem BoostItemOf(Product product, out SpellId spell)
+        {
+            PayoutDefinition payout = product.Definition.Payout;
+            spell = payout != null && !string.IsNullOrEmpty(payout.Data)
+                ? (Enum.TryParse(payout.Data, true, out SpellId parsed) && Enum.IsDefined(parsed) ? parsed : SpellId.Default)
+                : StringUtil.GetBoostIdFromSting<SpellId>(product.Definition.Id);
+            return spell == SpellId.Default ? null : core.Game.Rewards?.GetBoosterItem(spell);
         }
 
         private static string Lower(string text) => text?.ToLowerInvariant();
