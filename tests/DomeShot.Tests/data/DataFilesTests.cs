@@ -19,6 +19,8 @@ namespace DomeShot.Tests.Data
             ["dataFiles/LeaguesBotsConfig"] = new[] { "_botsConfig.*.BotsParameters.*.UpperRandomLimit", "_botsConfig.*.BotsParameters.*.LowerRandomLimit", "_botsConfig.*.BotsParameters.*.BotsType", "_botsConfig.*.CurrentLeaguesType" },
             // A reward with a selector of its own leaves the plain item index unset.
             ["dataFiles/noAdsRewardsConfig"] = new[] { "Rewards.*._itemIndex" },
+            // A boost product without payout data takes its boost from its id.
+            [global::shop.kit.ProductCatalog.PATH] = new[] { "Products.*.Payouts.*.Data" },
             // Stages that open their run, and the strike line that grows from nothing.
             ["dataFiles/offerDialogAnimation"] = new[] { "Title.InsertTime", "CardTitles.InsertTime", "StandardPriceLineStartScaled" },
             // A colour channel may be dark.
@@ -88,6 +90,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { ArcShotStats.PATH, typeof(ArcShotStats) };
             yield return new object[] { global::platform.services.SandboxPriceList.PATH, typeof(global::platform.services.SandboxPriceList) };
             yield return new object[] { global::shop.purchase.InAppLoaderLists.PATH, typeof(global::shop.purchase.InAppLoaderLists) };
+            yield return new object[] { global::shop.kit.ProductCatalog.PATH, typeof(global::shop.kit.ProductCatalog) };
             yield return new object[] { global::shop.offers.OfferAnimationValues.PATH, typeof(global::shop.offers.OfferAnimationValues) };
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };

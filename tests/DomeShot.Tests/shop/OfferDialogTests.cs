@@ -45,6 +45,29 @@ namespace DomeShot.Tests.Shop
             Assert.True(Preferences.HasKey(PreferenceKeyCatalogue.Shop.LAST_OFFER_END_DATE));
         }
 
+        [Theory]
+        [InlineData(0f, 0f)]       // the middle of the close button
+        [InlineData(-0.3f, -0.3f)] // its lower left, under the discount star drawn over it
+        public void A_tap_on_the_close_button_in_last_chance_brings_the_overlay_up(float dx, float dy)
+        {
+            using var s = new OfferScene();
+            OfferDialog dialog = s.ShowDialog();
+            s.Scene.Seconds(2f);
+            s.Controller.SetOfferToLastChance();
+
+            var close = (RectTransform)dialog.closeButton.Transform;
+            var size = new System.Numerics.Vector2(close.WindowRect.Width, close.WindowRect.Height);
+            // Window points run downwards.
+            System.Numerics.Vector2 p = s.Scene.WindowPoint(close) + new System.Numerics.Vector2(dx * size.X, -dy * size.Y);
+            s.Scene.Press(0, p);
+            s.Scene.Step();
+            s.Scene.Release(0, p);
+            s.Scene.Seconds(1f);
+
+            Assert.True(Shown(dialog));
+            Assert.True(s.Overlay.GameObject.ActiveInHierarchy);
+        }
+
         [Fact]
         public void BuyingFromTheOverlayClosesBoth()
         {

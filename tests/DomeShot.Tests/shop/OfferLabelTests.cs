@@ -82,6 +82,10 @@ namespace DomeShot.Tests.Shop
         [InlineData(3661d, "01:01:01", "01h01m01s")]
         [InlineData(0.5d, "00:00:01", "00h00m01s")]
         [InlineData(86400d + 59d, "00:00:59", "00h00m59s")]
+        // A day's discount at its start is not shown as over.
+        [InlineData(86400d, "23:59:59", "23h59m59s")]
+        [InlineData(86399.5d, "23:59:59", "23h59m59s")]
+        [InlineData(86399d, "23:59:59", "23h59m59s")]
         public void CountdownTexts(double seconds, string label, string dialog)
         {
             Assert.Equal(label, OfferLabel.FormatCountdown(seconds));

@@ -433,9 +433,7 @@ namespace shop.offers
         /// <summary>Hours, minutes and seconds of the day left ("05h04m03s"); whole days are not shown.</summary>
         public static string FormatCountdown(double seconds)
         {
-            // Rounded up, so 00h00m00s means the time is over; the small margin keeps a frame's float drift from
-            // showing a second too many.
-            TimeSpan left = TimeSpan.FromSeconds(Math.Max(0d, Math.Ceiling(seconds - 0.01)));
+            TimeSpan left = OfferCountdown.DayPart(seconds);
             return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}h{1:D2}m{2:D2}s", left.Hours, left.Minutes, left.Seconds);
         }
     }

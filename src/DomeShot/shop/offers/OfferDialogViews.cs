@@ -80,6 +80,9 @@ namespace shop.offers
             anim._discount = badge.GameObject;
             DiscountLabel discount = badge.GameObject.AddComponent<DiscountLabel>();
             discount._discountTxt = DialogViews.Body(badge, null, Vector2.Zero, new Vector2(150f, 80f), false, 48f);
+            // The star overlaps the close button and is drawn over it: it must not take the taps meant for it.
+            anim._discountIcon.RaycastTarget = false;
+            discount._discountTxt.RaycastTarget = false;
             controller._discountLabel = discount;
 
             Button buy = DialogViews.RoleButton(back, "BuyButton", ButtonRole.Buy, null, new Vector2(200f, -300f), new Vector2(380f, 120f));

@@ -160,7 +160,7 @@ namespace shop.offers
         /// <summary>Hours, minutes and seconds of the day left ("05:04:03").</summary>
         public static string FormatCountdown(double seconds)
         {
-            TimeSpan left = TimeSpan.FromSeconds(Math.Max(0d, Math.Ceiling(seconds - 0.01)));
+            TimeSpan left = OfferCountdown.DayPart(seconds);
             return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
         }
 
