@@ -70,7 +70,8 @@ namespace match_ui.controls
             if (IsDetecting && _isGameStarted) RaiseTap();
         }
 
-        private void Arm()
+        /// <summary>Starts detecting: a match arms it when it initialises, the training when its drills begin.</summary>
+        public void Arm()
         {
             _minSwipeDistance = RemoteConfigsSettings.EnvironmentRatios?.MinSwipeDistance ?? _minSwipeDistance;
             _isGameStarted = true;

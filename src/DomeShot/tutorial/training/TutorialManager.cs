@@ -98,6 +98,8 @@ namespace tutorial.training
             _uiManager?.ShowControls(true);
             _tutorialUiHolder?.HideControls();
             _uiManager?.SetUpUIButtons(Player);
+            // The scene's match manager sleeps until the training match, so the drills' taps are armed here.
+            _swipeDetection?.Arm();
             int progress = GetData.IsInitialized ? GetData.GetInt<TutorialData>(TutorialType.TotalProgress) : 0;
             int booster = GetData.IsInitialized ? GetData.GetInt<TutorialData>(TutorialType.Booster) : 0;
             List<Prefab> steps = QueueOf(ChooseQueue(progress, booster));

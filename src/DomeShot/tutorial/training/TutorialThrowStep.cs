@@ -13,6 +13,8 @@ namespace tutorial.training
     {
         public const int ENERGY_ANIMATION_IN_MS = 750;
         public const int CHARGES_FOR_STEP = 4;
+        /// <summary>From the tap to the throw landing on the dummy, and what it takes from him (he must stay up).</summary>
+        public const float THROW_FLIGHT_SECONDS = 0.3f, THROW_DAMAGE = 1f;
         public static readonly Vector3 ButtonsFinger = new(0f, -200f, 0f), JoystickFinger = new(500f, -200f, 0f);
 
         public string _trainingText = "Tutorial/GameTutorial.Coach.Throw";
@@ -21,6 +23,8 @@ namespace tutorial.training
 
         private readonly Subscriptions firstHit = new();
         private readonly Subscriptions charge = new();
+        private readonly Subscriptions taps = new();
+        private bool throwInFlight;
         private Player player;
         private BasicCharacter dummy;
         private SuperKickCooldownAura meter;
@@ -43,6 +47,7 @@ namespace tutorial.training
             // The charge listens first: the first-hit listener leaves the bus while it is being called.
             charge.On<int>(CombatEvents.DEAL_DAMAGE, OnCharge);
             firstHit.On<int>(CombatEvents.DEAL_DAMAGE, OnFirstHit);
+            taps.On(InputInteractionsEvents.PLAYER_TOUCH_EVENT, OnTap);
         }
 
         protected internal override void Start()
@@ -64,6 +69,21 @@ namespace tutorial.training
         {
             firstHit.Clear();
             charge.Clear();
+            taps.Clear();
+        }
+
+        // A tap throws at the dummy; the throw carries nothing that could hit him, so the drill lands it itself.
+        private void OnTap()
+        {
+            if (throwInFlight || Charges >= CHARGES_FOR_STEP) return;
+            throwInFlight = true;
+            Invoke(LandThrow, THROW_FLIGHT_SECONDS);
+        }
+
+        private void LandThrow()
+        {
+            throwInFlight = false;
+            if (Charges < CHARGES_FOR_STEP) player?.CombatController?.DealDamage(THROW_DAMAGE);
         }
 
         public static Vector3 FingerPosition() =>
@@ -97,6 +117,7 @@ namespace tutorial.training
         private void FinishDrill()
         {
             charge.Clear();
+            taps.Clear();
             Manager.TutorialUiHolder?.HideFinger();
             if (Manager.SwipeDetection != null) Manager.SwipeDetection.BlockTap = true;
             ShowCheckMark(_checkIconTimeInMs);

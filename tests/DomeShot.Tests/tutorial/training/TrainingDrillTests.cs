@@ -115,6 +115,24 @@ namespace DomeShot.Tests.Tutorial.Training
             Assert.Null(f.Manager.Dummy);
         }
 
+        [Fact]
+        public void The_throw_drill_is_played_through_with_taps_alone()
+        {
+            using var f = new TrainingFixture(totalProgress: 2);
+            f.StartTraining();
+            f.Host.Step();
+            var drill = f.Step<TutorialThrowStep>();
+            // The scene's match never started: the drill's taps must count all the same.
+            for (int tap = 0; tap < 40 && drill.Charges < TutorialThrowStep.CHARGES_FOR_STEP; tap++)
+            {
+                f.Press(platform.input.Key.L);
+                f.Host.Step(20);
+            }
+            Assert.Equal(TutorialThrowStep.CHARGES_FOR_STEP, drill.Charges);
+            Assert.True(f.Manager.Dummy.CombatController.CurrentHealth > 0f, "the dummy stays up");
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialSuperKickStep, 300);
+        }
+
         [Theory]
         [InlineData(SpellId.BigGates)]
         [InlineData(SpellId.MultipleBalls)]
