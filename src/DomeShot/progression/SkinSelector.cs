@@ -85,6 +85,10 @@ namespace progression
         private Action onCentred;
 
         public int SkinInScopeIndex => _skinInScope;
+
+        // What the strip announces after a step and a choice, for tests of the listeners without a filled strip.
+        internal static void RaiseSkinInScope(int characterIndex) => C.SkinInScope?.Invoke(characterIndex);
+        internal static void RaiseSkinSelected(SkinSet skinSet) => C.OnSkinSelected?.Invoke(skinSet);
         public int CentredCharacter => CharacterAt(_skinInScope);
         public int GetActiveIndex() => _playerActiveSkinIndex;
         public int GetAvailableCharactersIndex() => CentredCharacter;

@@ -260,6 +260,21 @@ namespace DomeShot.Tests.Daily
             Assert.False(rig.Visual._window.ActiveSelf);
         }
 
+        [Theory]
+        [InlineData(DailyTaskName.DailyTaskWinCharacter)]
+        [InlineData(DailyTaskName.DailyTaskUpdateCharacter)]
+        public void Go_on_a_character_task_opens_the_character_selector(DailyTaskName kind)
+        {
+            using var rig = new DailyWindowRig();
+            rig.OpenWindow();
+            DailyTask task = DailyTaskKinds.Make(kind);
+            task.CreateTask(rig.Visual._dailyTaskController._dailyTaskLocalization);
+            rig.Visual._panelController._dailyTaskGoto.GoTo(task);
+            rig.Hub.Scene.Step(3);
+            Assert.False(rig.Visual._window.ActiveSelf);
+            Assert.True(rig.Hub.IsShown(nameof(progression.selector.CharacterSelectorDialog)));
+        }
+
         [Fact]
         public void Go_on_a_play_task_lights_the_Play_button()
         {

@@ -21,22 +21,29 @@ namespace DomeShot.Tests.Progression
             holder._skinRankVisual = drawn.Add;
             GetData.Get<RankData>().SetRankDataBy(CharacterNames.Nob, RankDataType.Trophies, 60);
 
-            SkinSelector strip = rig.Lobby.GameObject.GetComponentInChildren<SkinSelector>(true);
-            strip.ActivateSkinSelector();
-            strip.SetActiveSkin((int)CharacterNames.Nob);
-            rig.Scene.Seconds(SkinSelector.CENTERING_ON_SKIN_DURATION + 0.1f);
+            SkinSelector.RaiseSkinInScope((int)CharacterNames.Nob);
             Assert.Equal(60, holder.RankMediator.Rank.GetTotalTrophies());
-            strip.Back();
+            SkinSelector.RaiseSkinSelected(SkinOf(CharacterNames.Nob));
             Assert.Equal(CharacterNames.Nob, drawn[^1]);
             int heard = drawn.Count;
 
             GameObject.Destroy(holder);
             rig.Scene.Step();
-            strip.ActivateSkinSelector();
-            strip.SetActiveSkin((int)CharacterNames.Bro);
-            rig.Scene.Seconds(SkinSelector.CENTERING_ON_SKIN_DURATION + 0.1f);
-            strip.Back();
+            SkinSelector.RaiseSkinInScope((int)CharacterNames.Bro);
+            SkinSelector.RaiseSkinSelected(SkinOf(CharacterNames.Bro));
             Assert.Equal(heard, drawn.Count);
+        }
+
+        private static SkinSet SkinOf(CharacterNames name)
+        {
+            GameRewards rewards = core.Game.Rewards;
+            if (rewards == null)
+            {
+                rewards = GameRewards.LoadBuiltIn();
+                rewards.Initialize();
+                core.Game.SetGameRewards(rewards);
+            }
+            return rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)name);
         }
 
         private sealed class Recorder : IMediator

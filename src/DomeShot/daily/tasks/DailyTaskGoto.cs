@@ -33,6 +33,7 @@ namespace daily.tasks
         public const float LOST_EFFECT_SECONDS = 2f;
 
         public ui.dialogs.lobbyDialog.LobbyDialog _lobbyDialog;
+        public progression.carousel.LobbySkinChoice _lobbySkinChoice;
         public GameObject _backGroundObject;
         public shop.ShopCategories _shopCategories;
         public object _shopOfferData;
@@ -100,10 +101,11 @@ namespace daily.tasks
             EventManager.Invoke(TaskEvents.GOTO_TASK_LIGHTING + place);
         }
 
-        // The character selector is not in the lobby yet: the place is lit so the player still sees where to go.
         protected virtual void OpenSelector(DailyTaskGotoName place)
         {
             EventManager.Invoke(TaskEvents.CLOSE_TASK_WINDOW);
+            _lobbySkinChoice ??= _lobbyDialog?.GameObject.GetComponentInChildren<progression.carousel.LobbySkinChoice>(true);
+            _lobbySkinChoice?.EnableSkinSelector();
             EventManager.Invoke(TaskEvents.GOTO_TASK_LIGHTING + place);
         }
 
