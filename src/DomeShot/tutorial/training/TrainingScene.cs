@@ -26,8 +26,11 @@ namespace tutorial.training
         {
             MatchScene.Build(scene);
             var gameManager = (GameManager)BaseGameManager.Instance;
-            // The match manager starts once, then waits switched off for the training match.
+            // The match manager starts once, then waits switched off for the training match. The super kicks live
+            // under it but must answer the drills' button meanwhile, so they stand on their own.
             gameManager._disableAfterStart = true;
+            combat.superkicks.UniqueSuperKickController superKicks = gameManager.GameObject.GetComponentInChildren<combat.superkicks.UniqueSuperKickController>(true);
+            superKicks?.Transform.SetParent(null, true);
             UIManager ui = gameManager._uiManager;
             PoolManager.Instance.AddPoolItem(TutorialUiHolder.HandTemplate);
             TrainingSettings settings = TrainingSettings.Current;

@@ -131,6 +131,15 @@ namespace DomeShot.Tests.Tutorial.Training
             Assert.Equal(TutorialThrowStep.CHARGES_FOR_STEP, drill.Charges);
             Assert.True(f.Manager.Dummy.CombatController.CurrentHealth > 0f, "the dummy stays up");
             f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialSuperKickStep, 300);
+
+            // Then the super kick on its button: the press fires it, though the scene's match manager sleeps.
+            f.Host.Step(30);
+            int fired = 0;
+            var watch = new Subscriptions().On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_PLAYER, () => fired++);
+            EventManager.Invoke(PlayerControlEvents.BOOST_USED);
+            f.Host.Step();
+            watch.Clear();
+            Assert.Equal(1, fired);
         }
 
         [Theory]
