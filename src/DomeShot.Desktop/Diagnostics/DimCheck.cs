@@ -18,84 +18,24 @@ namespace DomeShot.Desktop.Diagnostics
     /// blended with the layer's colour at its alpha, and the lifted control stays as lit as it was; the frame under
     /// the mask is saved to PATH.
     /// </summary>
-    public sealed class DimCheck : Microsoft.Xna.Framework.Game
+    public sealed class DimCheck : CheckWindow
     {
         private const float Tolerance = 0.04f;
         private const int Settled = 60; // frames after the mask starts: past its delay and fade
 
-        private readonly string path;
-        private readonly List<string> problems = new();
-        private EngineRuntime runtime;
-        private DrawList list;
-        private TextureRegistry textures;
-        private FontLibrary fonts;
-        private DrawListRenderer renderer;
         private MaskForTutorialHandler mask;
         private RectTransform lifted;
         private GameObject backdrop;
         private XnaColor[] lit;
-        private int frame;
 
-        private DimCheck(string path, int width, int height)
+        private DimCheck(string path, int width, int height) : base(path, width, height, "DomeShot dim check") { }
+
+        public static int Run(string path, HostOptions options) =>
+            RunCheck(() => new DimCheck(path, options.WindowWidth, options.WindowHeight), "dim check");
+
+        protected override void BuildScene()
         {
-            this.path = path;
-            _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
-            {
-                PreferredBackBufferWidth = width,
-                PreferredBackBufferHeight = height,
-                SynchronizeWithVerticalRetrace = false,
-            };
-            IsFixedTimeStep = false;
-            Window.Title = "DomeShot dim check";
-        }
-
-        public int ExitCode { get; private set; } = 1;
-
-        public static int Run(string path, HostOptions options)
-        {
-            try
-            {
-                using var check = new DimCheck(path, options.WindowWidth, options.WindowHeight);
-                check.Run();
-                return check.ExitCode;
-            }
-            catch (Exception e)
-            {
-                Console.Error.WriteLine($"DomeShot: the dim check could not run: {e}");
-                return 1;
-            }
-        }
-
-        private int Width => GraphicsDevice.PresentationParameters.BackBufferWidth;
-        private int Height => GraphicsDevice.PresentationParameters.BackBufferHeight;
-
-        protected override void LoadContent()
-        {
-            textures = new TextureRegistry(GraphicsDevice);
-            fonts = FontLibrary.Load();
-            renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
-
-            runtime = new EngineRuntime(0);
-            runtime.Application.ScreenWidth = Width;
-            runtime.Application.ScreenHeight = Height;
-            list = runtime.GetOrCreate(() => new DrawList());
-            UiSystem.For(runtime).Sprites = textures;
-            BuildScene();
-        }
-
-        private void BuildScene()
-        {
-            var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-            cam.BackgroundColor = new Color(0.95f, 0.85f, 0.3f);
-            Color[] stripes = { new(0.9f, 0.3f, 0.2f), new(0.2f, 0.7f, 0.3f), new(0.25f, 0.45f, 0.95f), new(0.95f, 0.95f, 0.95f) };
-            for (int i = 0; i < 12; i++)
-            {
-                var stripe = new GameObject("Stripe").AddComponent<ShapeRenderer>();
-                stripe.Transform.Position = new Vector3(-11f + i * 2f, 0f, 0f);
-                stripe.Size = new Vector2(1f, 10f);
-                stripe.Color = stripes[i % stripes.Length];
-            }
-
+            AddStripedWorld();
             GameObject root = RectTransform.CreateObject("Screen");
             root.AddComponent<Canvas>();
             root.AddComponent<CanvasScaler>().UiScaleMode = CanvasScaleMode.ConstantPixelSize;
@@ -111,15 +51,11 @@ namespace DomeShot.Desktop.Diagnostics
             backdrop.SetActive(false);
         }
 
-        protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+        protected override void OnFrame(int frame)
         {
-            runtime.MakeCurrent();
-            list.Clear();
-            runtime.Frame(1f / 60f);
-            frame++;
             if (frame == 2)
             {
-                lit = Draw(false);
+                lit = Render(false);
                 mask.StartAnimation();
                 lifted.SetParent(mask.LiftParent, true);
             }
@@ -127,7 +63,7 @@ namespace DomeShot.Desktop.Diagnostics
             {
                 Color dark = mask._mainImage.Color;
                 dark.A *= mask._alphaEndValue;
-                Compare("the tutorial mask", Draw(true), dark, liftedLit: true);
+                Compare("the tutorial mask", Render(true), dark, liftedLit: true);
                 mask.Disable();
                 // Back under everything, as the mask puts a control back when it hides.
                 lifted.SetParent(mask.Transform.Parent, true);
@@ -136,26 +72,10 @@ namespace DomeShot.Desktop.Diagnostics
             }
             else if (frame == 4 + Settled)
             {
-                Compare("the dialog backdrop", Draw(false), DialogContainer.BackdropColor, liftedLit: false);
-                foreach (string p in problems) Console.WriteLine($"{path}: {p}");
-                ExitCode = problems.Count == 0 ? 0 : 1;
-                Exit();
+                Compare("the dialog backdrop", Render(false), DialogContainer.BackdropColor, liftedLit: false);
+                Finish();
             }
-            base.Update(gameTime);
-        }
 
-        private XnaColor[] Draw(bool save)
-        {
-            int w = Width, h = Height;
-            using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            GraphicsDevice.SetRenderTarget(target);
-            renderer.Render(list, w, h);
-            GraphicsDevice.SetRenderTarget(null);
-            var pixels = new XnaColor[w * h];
-            target.GetData(pixels);
-            if (save)
-                using (FileStream file = File.Create(path)) target.SaveAsPng(file, w, h);
-            return pixels;
         }
 
         /// <summary>Every seventh pixel: the lit pixel under <paramref name="layer"/> (straight alpha), or lit where the control is lifted.</summary>
@@ -189,14 +109,5 @@ namespace DomeShot.Desktop.Diagnostics
 
         private static float Distance(XnaColor c, float r, float g, float b) =>
             MathF.Max(MathF.Abs(c.R / 255f - r), MathF.Max(MathF.Abs(c.G / 255f - g), MathF.Abs(c.B / 255f - b)));
-
-        protected override void UnloadContent()
-        {
-            runtime?.Quit();
-            renderer?.Dispose();
-            fonts?.Dispose();
-            textures?.Dispose();
-            base.UnloadContent();
-        }
     }
 }

@@ -17,84 +17,30 @@ namespace DomeShot.Desktop.Diagnostics
     /// element in the middle of the window, and the frame is saved. It passes when the picture is half the
     /// window in each direction, the opening shows the picture lit and the rest of the window is darkened.
     /// </summary>
-    public sealed class IrisCheck : Microsoft.Xna.Framework.Game
+    public sealed class IrisCheck : CheckWindow
     {
-        private readonly string path;
-        private readonly List<string> problems = new();
-        private EngineRuntime runtime;
-        private DrawList list;
-        private TextureRegistry textures;
-        private FontLibrary fonts;
-        private DrawListRenderer renderer;
         private DesktopScreenCapture cameraCapture;
         private CapturedPicture picture;
         private MaskTransitionEllipse mask;
         private GameObject background;
-        private int frame;
 
-        private IrisCheck(string path, int width, int height)
+        private IrisCheck(string path, int width, int height) : base(path, width, height, "DomeShot iris check") { }
+
+        public static int Run(string path, HostOptions options) =>
+            RunCheck(() => new IrisCheck(path, options.WindowWidth, options.WindowHeight), "iris check");
+
+        protected override void PrepareRuntime()
         {
-            this.path = path;
-            _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
-            {
-                PreferredBackBufferWidth = width,
-                PreferredBackBufferHeight = height,
-                SynchronizeWithVerticalRetrace = false,
-            };
-            IsFixedTimeStep = false;
-            Window.Title = "DomeShot iris check";
-        }
-
-        public int ExitCode { get; private set; } = 1;
-
-        public static int Run(string path, HostOptions options)
-        {
-            try
-            {
-                using var check = new IrisCheck(path, options.WindowWidth, options.WindowHeight);
-                check.Run();
-                return check.ExitCode;
-            }
-            catch (Exception e)
-            {
-                Console.Error.WriteLine($"DomeShot: the iris check could not run: {e}");
-                return 1;
-            }
-        }
-
-        private int Width => GraphicsDevice.PresentationParameters.BackBufferWidth;
-        private int Height => GraphicsDevice.PresentationParameters.BackBufferHeight;
-
-        protected override void LoadContent()
-        {
-            textures = new TextureRegistry(GraphicsDevice);
-            fonts = FontLibrary.Load();
-            renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             cameraCapture = new DesktopScreenCapture(GraphicsDevice, renderer, textures);
-
-            runtime = new EngineRuntime(0);
-            runtime.Application.ScreenWidth = Width;
-            runtime.Application.ScreenHeight = Height;
-            list = runtime.GetOrCreate(() => new DrawList());
             runtime.Set<IScreenCapture>(cameraCapture);
-            UiSystem.For(runtime).Sprites = textures;
-            BuildScene();
         }
+
+        protected override void DisposeServices() => cameraCapture?.Dispose();
 
         /// <summary>Coloured stripes in the world under a camera, and the dialog layer with its background and iris.</summary>
-        private void BuildScene()
+        protected override void BuildScene()
         {
-            var cam = new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-            cam.BackgroundColor = new Color(0.95f, 0.85f, 0.3f);
-            Color[] stripes = { new(0.9f, 0.3f, 0.2f), new(0.2f, 0.7f, 0.3f), new(0.25f, 0.45f, 0.95f), new(0.95f, 0.95f, 0.95f) };
-            for (int i = 0; i < 12; i++)
-            {
-                var stripe = new GameObject("Stripe").AddComponent<ShapeRenderer>();
-                stripe.Transform.Position = new Vector3(-11f + i * 2f, 0f, 0f);
-                stripe.Size = new Vector2(1f, 10f);
-                stripe.Color = stripes[i % stripes.Length];
-            }
-
+            AddStripedWorld();
             GameObject root = RectTransform.CreateObject("Dialogs");
             var canvas = root.AddComponent<Canvas>();
             var scaler = root.AddComponent<CanvasScaler>();
@@ -125,12 +71,8 @@ namespace DomeShot.Desktop.Diagnostics
             iris.GameObject.SetActive(false);
         }
 
-        protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+        protected override void OnFrame(int frame)
         {
-            runtime.MakeCurrent();
-            list.Clear();
-            runtime.Frame(1f / 60f);
-            frame++;
             if (frame == 2)
             {
                 AutoBlurCaptureAndUse capture = GameObject.Find("Capture").GetComponent<AutoBlurCaptureAndUse>();
@@ -143,26 +85,19 @@ namespace DomeShot.Desktop.Diagnostics
             }
             else if (frame == 4)
             {
-                ExitCode = Verify() ? 0 : 1;
-                Exit();
+                Verify();
+                Finish();
             }
-            base.Update(gameTime);
         }
 
-        private bool Verify()
+        private void Verify()
         {
             int w = Width, h = Height;
             if (picture == null) problems.Add("no picture was captured");
             else if (picture.Width != w / 2 || picture.Height != h / 2)
                 problems.Add($"the picture is {picture.Width}x{picture.Height}, not half of the {w}x{h} window");
 
-            using var target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            GraphicsDevice.SetRenderTarget(target);
-            renderer.Render(list, w, h);
-            GraphicsDevice.SetRenderTarget(null);
-            var frameColours = new XnaColor[w * h];
-            target.GetData(frameColours);
-            using (FileStream file = File.Create(path)) target.SaveAsPng(file, w, h);
+            XnaColor[] frameColours = Render(true);
 
             if (picture != null && problems.Count == 0)
             {
@@ -191,8 +126,6 @@ namespace DomeShot.Desktop.Diagnostics
                 if (inside == 0 || insideLit < inside * 0.95f) problems.Add("the opening does not show the picture lit");
                 if (outside == 0 || outsideDark < outside * 0.99f) problems.Add("the window outside the opening is not darkened");
             }
-            foreach (string p in problems) Console.WriteLine($"{path}: {p}");
-            return problems.Count == 0;
         }
 
         private float PictureLuma(int x, int y)
@@ -202,15 +135,5 @@ namespace DomeShot.Desktop.Diagnostics
         }
 
         private static float Luma(XnaColor c) => (0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B) / 255f;
-
-        protected override void UnloadContent()
-        {
-            runtime?.Quit();
-            cameraCapture?.Dispose();
-            renderer?.Dispose();
-            fonts?.Dispose();
-            textures?.Dispose();
-            base.UnloadContent();
-        }
     }
 }
