@@ -75,23 +75,9 @@ namespace DomeShot.Bench
         private static double Boot(InMemoryPreferencesStore preferences, string folder, out int frames, out float waits, bool passTraining = false)
         {
             var watch = Stopwatch.StartNew();
-            var runtime = new EngineRuntime(1);
-            runtime.Application.PersistentDataPath = folder;
-            platform.input.Input.Install(runtime);
-            Preferences.Use(runtime, preferences);
-            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, platform.services.ServicesMode.Local));
-            // As the desktop and the test host have them: without them the skeleton loader has nothing to build and
-            // fails, and the start-up reaches the lobby in fewer frames than the game does.
-            DomeShot.Art.Characters.CharacterSkeletons.Register(platform.render.skeleton.SkeletonCatalog.For(runtime));
-            GameBoot.InstallGame(runtime);
-            GameBoot.Start(runtime);
-            frames = 0;
+            EngineRuntime runtime = HeadlessBoot.Start(preferences, folder);
             string target = passTraining ? SceneNameConstants.GameScenes.TUTORIAL_SCENE : SceneNameConstants.GameScenes.GAME_SCENE;
-            while (!Reached(runtime, target, passTraining) && frames < 5000)
-            {
-                BenchHost.Frame(runtime, 1f / 60f);
-                frames++;
-            }
+            frames = Math.Max(0, HeadlessBoot.StepTo(runtime, target));
             double ms = watch.Elapsed.TotalMilliseconds;
             waits = IntroScene.LogoSeconds + (core.loader.LoadDataSystem.GetLoaderInstance<DialogsLoader>()?.PrescribedWaitSeconds() ?? 0f);
             if (passTraining)
@@ -101,17 +87,6 @@ namespace DomeShot.Bench
             }
             else runtime.Quit();
             return ms;
-        }
-
-        private static bool Reached(EngineRuntime runtime, string scene, bool sceneOnly)
-        {
-            if (runtime.Scenes.ActiveScene?.Name != scene) return false;
-            if (sceneOnly) return core.loader.LoadDataSystem.AllAssetsLoaded;
-            DialogManager manager = DialogManager.Instance;
-            if (manager == null) return false;
-            foreach (DialogQueueItem item in manager.ShownItems)
-                if (item.Dialog is LobbyDialog) return true;
-            return false;
         }
 
         private sealed class DesktopBoot

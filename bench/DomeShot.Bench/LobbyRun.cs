@@ -1,9 +1,7 @@
 using configs.Constants;
-using core.Dialogs;
-using core.startup;
 using data.save;
 using platform.engine;
-using platform.services;
+using core.startup;
 using platform.storage;
 using ui.dialogs.lobbyDialog;
 
@@ -15,7 +13,7 @@ namespace DomeShot.Bench
     /// </summary>
     internal sealed class LobbyRun : IDisposable
     {
-        public const float Dt = 1f / 60f;
+        public const float Dt = HeadlessBoot.Dt;
 
         private readonly string folder;
 
@@ -34,7 +32,7 @@ namespace DomeShot.Bench
             InitialManager.SaveGame();
             first.Quit();
             Runtime = Boot(preferences, SceneNameConstants.GameScenes.GAME_SCENE);
-            Lobby = OpenLobby();
+            Lobby = HeadlessBoot.OpenLobby();
         }
 
         public void Frames(int count)
@@ -50,34 +48,9 @@ namespace DomeShot.Bench
 
         private EngineRuntime Boot(InMemoryPreferencesStore preferences, string scene)
         {
-            var runtime = new EngineRuntime(1);
-            runtime.Application.PersistentDataPath = folder;
-            runtime.Application.ScreenWidth = 1920;
-            runtime.Application.ScreenHeight = 1080;
-            platform.input.Input.Install(runtime);
-            Preferences.Use(runtime, preferences);
-            ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, ServicesMode.Local));
-            GameBoot.InstallGame(runtime);
-            GameBoot.Start(runtime);
-            for (int frames = 0; frames < 5000 && !Reached(runtime, scene); frames++) BenchHost.Frame(runtime, Dt);
-            if (!Reached(runtime, scene)) throw new InvalidOperationException("the run did not reach " + scene);
+            EngineRuntime runtime = HeadlessBoot.Start(preferences, folder, 1920, 1080);
+            if (HeadlessBoot.StepTo(runtime, scene) < 0) throw new InvalidOperationException("the run did not reach " + scene);
             return runtime;
-        }
-
-        private static bool Reached(EngineRuntime runtime, string scene)
-        {
-            if (runtime.Scenes.ActiveScene?.Name != scene) return false;
-            if (scene == SceneNameConstants.GameScenes.TUTORIAL_SCENE) return core.loader.LoadDataSystem.AllAssetsLoaded;
-            return OpenLobby() != null;
-        }
-
-        private static LobbyDialog OpenLobby()
-        {
-            DialogManager manager = DialogManager.Instance;
-            if (manager == null) return null;
-            foreach (DialogQueueItem item in manager.ShownItems)
-                if (item.Dialog is LobbyDialog lobby && lobby.GameObject.ActiveInHierarchy) return lobby;
-            return null;
         }
     }
 }

@@ -29,7 +29,12 @@ namespace shop.noads
         public NoAdsDialog _noAdsDialog;
 
         internal RemoveAds _noAdsOffer;
-        private Action buy, testBuy, bought;
+        private Action buy, bought;
+#if !RELEASE
+        private Action testBuy;
+#else
+        private readonly Action testBuy = null;
+#endif
 
         private NoAdsOfferSource Source => _noAdsDialog != null ? _noAdsDialog.Source : default;
 
