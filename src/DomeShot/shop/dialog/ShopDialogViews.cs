@@ -35,7 +35,6 @@ namespace shop.dialog
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(ShopDialog), Build);
 
-        private static readonly Color Cream = Color.FromHex("#FFF4DE");
         private static readonly Color Gold = Color.FromHex("#FFC629");
 
         /// <summary>The width of panel <paramref name="category"/>: its cards in a row with a margin each side.</summary>
