@@ -27,7 +27,6 @@ namespace shop.panels
             _eventParamName = eventParamName;
             SetText(_priceText, price.ToString(CultureInfo.InvariantCulture));
             SetText(_rewardCountText, "x" + count.ToString(CultureInfo.InvariantCulture));
-            if (_boxInfoButton != null && _boxInfoButton.GetComponent<Image>() is { } icon) icon.SpriteId = ShopArt.BoxSprite(_boxType);
         }
 
         protected internal override void OnEnable()
