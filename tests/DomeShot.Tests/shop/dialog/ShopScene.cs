@@ -83,6 +83,22 @@ namespace DomeShot.Tests.Shop.Dialog
 
         public Vector2 ViewPoint => Scene.WindowPoint((RectTransform)Scroll._shopScroll.Transform);
 
+        /// <summary>Connects, and readies the simulated rewarded ads of the given placements.</summary>
+        public LocalAdsService GoOnline(params string[] placements)
+        {
+            var internet = new GameObject("Internet").AddComponent<core.connectivity.AppInternetConnection>();
+            internet.CheckConnection(() => { });
+            Scene.Host.StepUntil(() => core.connectivity.AppInternetConnection.Connected);
+            var ads = (LocalAdsService)Scene.Host.Services.Ads;
+            ads.Initialize(null);
+            foreach (string placement in placements)
+            {
+                ads.LoadRewarded(placement);
+                Scene.Host.StepUntil(() => ads.IsRewardedLoaded(placement));
+            }
+            return ads;
+        }
+
         public void StartPurchaseFlow()
         {
             Loader = new InAppLoader { Name = nameof(InAppLoader), Priority = 16 };
