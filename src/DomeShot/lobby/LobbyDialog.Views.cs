@@ -33,6 +33,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 OfferLabelAt = new(620f, -360f);
         public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
+        public static readonly Vector2 ShopButtonAt = new(480f, -200f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -78,7 +79,8 @@ namespace ui.dialogs.lobbyDialog
             services.country.CountryPickerViews.Build(go.Transform, root, FlagAt);
             LobbySideButtonsViews.BuildCoinsButton(root, CoinsAdAt);
             dialog._gloryRoadButton = gloryRoad.GloryRoadButtonViews.Build(root, RoadButtonAt);
-            shop.offers.OfferLabelViews.Build(root, OfferLabelAt, () => dialog._lobbyDialogController?.OnOfferButton(false));
+            shop.offers.OfferLabel offerLabel = shop.offers.OfferLabelViews.Build(root, OfferLabelAt, () => dialog._lobbyDialogController?.OnOfferButton(false));
+            shop.dialog.ShopButtonViews.Build(go, root, ShopButtonAt, offerLabel);
             GameObject noAdsButton = shop.noads.NoAdsLobbyViews.Build(root, NoAdsButtonAt)._noAdsOfferButton;
             match_ui.effects.LobbyWinterView.Build(go, root);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);

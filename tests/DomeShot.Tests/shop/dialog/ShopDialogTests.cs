@@ -1,0 +1,108 @@
+using System.Numerics;
+using configs.Constants;
+using data.catalogue;
+using data.save;
+using platform.storage;
+using platform.ui;
+using shop;
+using shop.dialog;
+using shop.offers;
+using shop.panels;
+
+namespace DomeShot.Tests.Shop.Dialog
+{
+    public sealed class ShopDialogTests
+    {
+        [Theory]
+        [InlineData(1, BoxDataType.SimpleBox, "Shop_simple_chest")]
+        [InlineData(3, BoxDataType.SimpleBox, "Shop_simplepack_chest")]
+        [InlineData(1, BoxDataType.BigBox, "Shop_big_chest")]
+        [InlineData(2, BoxDataType.BigBox, "Shop_bigpack_chest")]
+        [InlineData(1, BoxDataType.MegaBox, "Shop_mega_chest")]
+        [InlineData(0, BoxDataType.MegaBox, "Shop_megapack_chest")]
+        [InlineData(1, BoxDataType.MegaPack, "Shop_simplepack_chest")]
+        [InlineData(1, BoxDataType.EpicPack, "Shop_bigpack_chest")]
+        [InlineData(1, BoxDataType.LegendaryPack, "Shop_megapack_chest")]
+        [InlineData(4, BoxDataType.LegendaryPack, "Shop_megapack_chest")] // a bundle of packs reports the pack's own text
+        public void Bought_boxes_report_their_source(int count, BoxDataType kind, string source) =>
+            Assert.Equal(source, ShopDialog.GetBoxSource(count, kind));
+
+        [Theory]
+        [InlineData(2, 0)]   // (offer, lobby): the offers
+        [InlineData(3, 4)]   // (offer, lobby, gems): offers first, then the gems win
+        [InlineData(4, 4)]
+        public void Opening_asks_for_the_offers_and_then_the_wanted_category_which_wins(int arguments, int expected)
+        {
+            using var s = new ShopScene();
+            object[] all = { new OfferData(), true, expected, false };
+            s.Open(all.Take(arguments).ToArray());
+
+            Assert.True(s.ShopShown);
+            Assert.Equal(arguments >= 3 ? new[] { "open:0", "open:" + expected } : new[] { "open:0" }, s.Heard.Where(h => h.StartsWith("open:")));
+            Assert.Equal(s.Scroll.TargetPosition(expected), s.ContentX, 3);
+            Assert.Equal(expected, s.Scroll.HighlightedCategory);
+        }
+
+        [Fact]
+        public void The_lobby_button_opens_the_shop_at_its_offers_and_escape_closes_it()
+        {
+            using var s = new ShopScene();
+            Assert.True(s.Button.GameObject.ActiveInHierarchy);
+            s.TapShopButton();
+            Assert.True(s.ShopShown);
+            Assert.Equal(0f, s.ContentX, 3);
+
+            s.Scene.PressBack();
+            s.Scene.Seconds(0.5f);
+            Assert.False(s.ShopShown);
+            Assert.Contains("shop-closed", s.Heard);
+        }
+
+        [Fact]
+        public void A_tournament_opening_raises_no_lobby_closing_when_it_goes()
+        {
+            using var s = new ShopScene();
+            s.Open(new OfferData(), true, new ShopCategories().TicketIndex, true);
+            s.Heard.Clear();
+            s.Shop.OnCloseButtonClick();
+            s.Scene.Seconds(0.5f);
+            Assert.False(s.ShopShown);
+            Assert.DoesNotContain("closing", s.Heard);
+        }
+
+        [Theory]
+        [InlineData(true, true)]
+        [InlineData(false, false)]
+        public void The_first_show_of_an_active_offer_is_written_once(bool active, bool written)
+        {
+            using var s = new ShopScene();
+            s.Open(new OfferData { OfferActive = active, NoAds = new NoAds() }, true);
+            Assert.Equal(written, Preferences.HasKey(ShopDialog.OFFER_1ST_SHOW));
+        }
+
+        [Fact]
+        public void Three_simple_boxes_bought_with_gems_open_one_after_another_in_the_box_view()
+        {
+            using var s = new ShopScene(tune: c => c.BoxesConfig.BoxesDeals[0].Count = 3);
+            ShopScene.SetGems(100);
+            s.Open(new OfferData(), true, new ShopCategories().BoxesIndex);
+            BoxShopItem card = s.Panel<BoxShopPanel>()._boxShopItems[0];
+            Assert.Equal("x3", card._rewardCountText.Value);
+
+            s.Tap(card.MainButton);
+            Assert.Equal(60, ShopScene.Gems);
+            Assert.Contains("gems:-40", s.Heard);
+            int opened = 0;
+            for (int i = 0; i < 3; i++)
+            {
+                s.Scene.Host.StepUntil(() => s.Shop._rewardBoxVisual.GameObject.ActiveSelf, 120);
+                opened++;
+                // Close the box view by force: its own taps are the box view's business.
+                s.Shop._rewardBoxVisual.GameObject.SetActive(false);
+                s.Scene.Step(2);
+            }
+            Assert.Equal(3, opened);
+            Assert.Equal(0, GetData.Get<BoxData>().GetNumberOfAllBoxes());
+        }
+    }
+}
