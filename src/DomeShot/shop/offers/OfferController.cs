@@ -344,6 +344,9 @@ namespace shop.offers
             StopForPurchase();
             LogPurchase();
             EventManager.Invoke(OfferDialogEvents.ON_BUY_OFFER);
+            // Bought before any popup was reported (the test buy, a restored purchase): nothing to tie it to.
+            if (_offerEventData is { } popup)
+                services.analytics.InAppAnalytics.Current.OnOfferBought(popup.CallingDialog, popup.Condition, popup.Price, _isForced);
             ShouldOfferLastChance = false;
         }
 
@@ -353,6 +356,8 @@ namespace shop.offers
             _noAds = new NoAds();
             LogPurchase();
             EventManager.Invoke(OfferDialogEvents.ON_BUY_OFFER);
+            if (sendEvent)
+                services.analytics.InAppAnalytics.Current.OnOfferBought(CallingDialog.ShopDialog, _noAds.GetCondition(), _noAds.GetPrice(), _isForced);
             ShouldOfferLastChance = false;
         }
 
@@ -373,6 +378,7 @@ namespace shop.offers
             if (_noAds == null) return;
             string price = (_noAds is Discount or LastChance ? DISCOUNT_PRICE : STANDARD_PRICE).ToString(System.Globalization.CultureInfo.InvariantCulture);
             _offerEventData = new OfferEventData(_callingDialog, _noAds.GetCondition(), price);
+            services.analytics.InAppAnalytics.Current.OnOfferPopup(_callingDialog, _noAds.GetCondition(), price, _isForced);
         }
 
         public void SaveState(OfferState state)
