@@ -125,5 +125,25 @@ namespace DomeShot.Tests.Shop
             Assert.Empty(Events(s.Host.DataFolder, InAppAnalytics.OFFER_POPUP));
             Assert.Empty(Events(s.Host.DataFolder, InAppAnalytics.OFFER_BUY));
         }
+            [Theory]
+        [InlineData(false, "3")]
+        [InlineData(true, "5")]
+        public void The_no_ads_window_reports_its_opening_and_purchase_with_the_tier_price_tag(bool tierOne, string price)
+        {
+            using var s = new NoAdsScene(tierOne: tierOne);
+            s.TapHubButton();
+            s.Rig.Tap(s.Controller._buyButton);
+            s.Scene.Seconds(1f);
+
+            string folder = s.Scene.Host.DataFolder;
+            foreach (string name in new[] { InAppAnalytics.NO_ADS_POPUP, InAppAnalytics.NO_ADS_BUY })
+            {
+                var e = Assert.Single(Events(folder, name));
+                Assert.Equal(new[] { "Source", "Condition", "Count", "Price" }, Names(e));
+                Assert.Equal(nameof(NoAdsOfferSource.Icon_Lobby), Value(e, "Source"));
+                Assert.Equal("1", Value(e, "Count"));
+                Assert.Equal(price, Value(e, "Price"));
+            }
+        }
     }
 }
