@@ -313,7 +313,7 @@ namespace shop
         {
             CustomLog.Send("ProcessPurchase: PASS. Product: '" + purchase.ProductId + "'");
             RemoveAds(initOffer: false);
-            if (LoadDataSystem.AllAssetsLoaded && match.GameStateChecker.GloryRoadTutorialCompleted) PurchaseReports.Payment(purchase);
+            if (LoadDataSystem.AllAssetsLoaded && match.GameStateChecker.GloryRoadTutorialCompleted) PurchaseReports.PaymentAndAttribution(purchase);
             return true;
         }
 
@@ -323,7 +323,7 @@ namespace shop
             if (IsOfferBought) return false;
             IsOfferBought = true;
             bool collected = CollectRewardedItems();
-            if (LoadDataSystem.AllAssetsLoaded && Preferences.HasKey(PreferenceKeyCatalogue.Shop.OFFER_1ST_SHOW)) PurchaseReports.Payment(purchase);
+            if (LoadDataSystem.AllAssetsLoaded && Preferences.HasKey(PreferenceKeyCatalogue.Shop.OFFER_1ST_SHOW)) PurchaseReports.PaymentAndAttribution(purchase);
             return collected;
         }
 
@@ -333,7 +333,7 @@ namespace shop
             IInAppReward reward = _rewardsCreator.Find(id);
             CustomLog.Send("ProcessPurchase: PASS. Product: '" + id + "'");
             reward.GetReward();
-            if (LoadDataSystem.AllAssetsLoaded) PurchaseReports.Payment(purchase);
+            PurchaseReports.TableGrant(purchase, LoadDataSystem.AllAssetsLoaded);
             if (reward is GemReward)
             {
                 EventManager.Invoke(AdsEvents.GEMS_BOUGTH);

@@ -104,5 +104,48 @@ namespace DomeShot.Tests.Shop
             Assert.NotEqual(first, s.Controller._timerText.Value);
             Assert.StartsWith(restarted ? "00h3" : "00h5", s.Controller._timerText.Value);
         }
+            [Theory]
+        [InlineData(20, OfferState.Discount)]  // a discount under way
+        [InlineData(120, OfferState.LastChance)] // the discount ran out while the game was off
+        public void A_dialog_first_made_after_a_restart_enters_in_the_offers_state(int minutesAway, OfferState state)
+        {
+            using var s = new OfferScene();
+            s.OpenAsPlayer();
+            s.Restart(TimeSpan.FromMinutes(minutesAway));
+            s.OpenAsPlayer();
+            OfferController c = s.Controller;
+            OfferDialogAnimation anim = c._offerAnimation;
+
+            Assert.Equal(state, c.State);
+            Assert.Equal(state, anim.CurrentRun);
+            bool last = state == OfferState.LastChance;
+            Assert.True(c._someAdditionalTxt.GameObject.ActiveInHierarchy);
+            Assert.Equal(last ? "Last chance!" : "Limited offer! Half price while the clock runs", c._someAdditionalTxt.Value);
+            Assert.Equal(1f, c._someAdditionalTxt.Color.A, 2);
+            // The old price is crossed out at full length.
+            Assert.True(anim._standardPriceLine.ActiveInHierarchy);
+            Assert.Equal(1f, anim._standardPriceLine.Transform.LocalScale.X, 2);
+            Assert.Equal("$9.99", c._standardPrice.Value);
+            Assert.Equal(last ? OfferAnimationValues.Current.LastChanceColor : platform.engine.Color.White, c._timerText.Color);
+        }
+
+        [Fact]
+        public void The_overlay_over_a_closing_last_chance_says_so_and_crosses_the_old_price_out()
+        {
+            using var s = new OfferScene();
+            s.OpenAsPlayer();
+            s.Restart(TimeSpan.FromHours(2));
+            OfferDialog dialog = s.OpenAsPlayer();
+
+            dialog.OnCloseButtonClick();
+            s.Scene.Seconds(1f);
+
+            LastChanceAnimation overlay = s.Overlay;
+            Assert.True(overlay._lastChanceText.GameObject.ActiveInHierarchy);
+            Assert.Equal("Last chance!", overlay._lastChanceText.Value);
+            Assert.True(overlay._previousPriceLine.ActiveInHierarchy);
+            Assert.Equal("$9.99", overlay._previousPrice.Value);
+            Assert.Equal("$4.99", overlay._discountPrice.Value);
+        }
     }
 }

@@ -15,6 +15,9 @@ namespace shop.offers
     {
         public DiscountLabel _discountLabel;
         public Text _previousPrice;
+        /// <summary>The red heading over the old price; the line through the old price.</summary>
+        public Text _lastChanceText;
+        public GameObject _previousPriceLine;
         public Text _discountPrice;
         public Button _closeButton;
         public Button _buyButton;

@@ -86,7 +86,7 @@ namespace shop.offers
             Listen();
             // The store's start is announced once a run; a dialog made after it (the lobby's scene builds its own)
             // sets the offer up from what the purchase flow already knows.
-            if (StoreHasAnswered) Init();
+            if (StoreHasAnswered && _noAds == null) Init();
         }
 
         private static bool StoreHasAnswered =>
@@ -128,6 +128,9 @@ namespace shop.offers
             _playedMatchesToOpenOffer = Config?.MatchesUntilOfferDialogAppear ?? 0;
             if (debug.ReleaseState.IsRelease && _buyOfferTest != null) GameObject.Destroy(_buyOfferTest.GameObject);
             if (!InAppLoader.IsNoAdsBought) return;
+            // A label made after the first announcement (the lobby is built after loading) gets the countdown again.
+            EnsureTimer();
+            EventManager<CoolDownTimer>.Invoke(OfferDialogEvents.INIT_TIMER, _timer);
             SetOffer();
             Listen();
         }
@@ -265,7 +268,10 @@ namespace shop.offers
 
         public void Show()
         {
-            if (PlayedMatches >= _playedMatchesToOpenOffer && FirstTimeOpened) SetOffer();
+            // A dialog first made on this opening shows before its first frame: the state must be set before the
+            // entrance picks its run, or a last chance enters as the standard offer.
+            if (_noAds == null && StoreHasAnswered) Init();
+            else if (PlayedMatches >= _playedMatchesToOpenOffer && FirstTimeOpened) SetOffer();
             if (core.Dialogs.DialogPreloading.AllAssetsLoaded && _wasPreloadForLastChance) SetOfferToLastChance();
             if (_offerAnimation == null) return;
             if (_offerState == OfferState.Standard) _offerAnimation.StandardOfferAnimation();
@@ -338,6 +344,9 @@ namespace shop.offers
             StopForPurchase();
             LogPurchase();
             EventManager.Invoke(OfferDialogEvents.ON_BUY_OFFER);
+            // Bought before any popup was reported (the test buy, a restored purchase): nothing to tie it to.
+            if (_offerEventData is { } popup)
+                services.analytics.InAppAnalytics.Current.OnOfferBought(popup.CallingDialog, popup.Condition, popup.Price, _isForced);
             ShouldOfferLastChance = false;
         }
 
@@ -347,6 +356,8 @@ namespace shop.offers
             _noAds = new NoAds();
             LogPurchase();
             EventManager.Invoke(OfferDialogEvents.ON_BUY_OFFER);
+            if (sendEvent)
+                services.analytics.InAppAnalytics.Current.OnOfferBought(CallingDialog.ShopDialog, _noAds.GetCondition(), _noAds.GetPrice(), _isForced);
             ShouldOfferLastChance = false;
         }
 
@@ -367,6 +378,7 @@ namespace shop.offers
             if (_noAds == null) return;
             string price = (_noAds is Discount or LastChance ? DISCOUNT_PRICE : STANDARD_PRICE).ToString(System.Globalization.CultureInfo.InvariantCulture);
             _offerEventData = new OfferEventData(_callingDialog, _noAds.GetCondition(), price);
+            services.analytics.InAppAnalytics.Current.OnOfferPopup(_callingDialog, _noAds.GetCondition(), price, _isForced);
         }
 
         public void SaveState(OfferState state)

@@ -26,6 +26,7 @@ namespace shop.offers
         {
             OfferDialog dialog = DialogViews.Root<OfferDialog>(go);
             dialog.Priority = 20;
+            dialog.DestroyOnClose = false;
             ui.dialogs.rewardDialog.RewardDialogViews.Backdrop(go);
             RectTransform back = DialogViews.Window(go.Transform, WindowSize);
             Text title = DialogViews.Title(back, TITLE, DialogViews.GoldRibbonSprite);
@@ -111,14 +112,21 @@ namespace shop.offers
             ui.dialogs.rewardDialog.RewardDialogViews.Backdrop(go);
             RectTransform panel = DialogViews.Window(go.Transform, new Vector2(820f, 600f));
             DialogViews.Title(panel, LAST_CHANCE_TITLE);
-            DialogViews.Body(panel, "InApp/InApp.LastChanceBody", new Vector2(0f, 120f), new Vector2(700f, 80f), true);
-            overlay._previousPrice = DialogViews.Body(panel, null, new Vector2(0f, 0f), new Vector2(300f, 70f), true);
+            overlay._lastChanceText = DialogViews.Label(DialogViews.Element("LastChance", panel, new Vector2(0f, 150f), new Vector2(700f, 90f)),
+                OfferController.LAST_CHANCE_KEY, Text.DisplayFont, 64f, DialogViews.WarningInk, TextAnchor.MiddleCenter);
+            DialogViews.Body(panel, "InApp/InApp.LastChanceBody", new Vector2(0f, 70f), new Vector2(700f, 70f), true, 36f);
+            overlay._previousPrice = DialogViews.Body(panel, null, new Vector2(0f, -20f), new Vector2(300f, 70f), true);
+            RectTransform strike = DialogViews.Element("Strike", overlay._previousPrice.RectTransform, Vector2.Zero, new Vector2(200f, 6f));
+            strike.GameObject.AddComponent<Image>().Color = DialogViews.WarningInk;
+            overlay._previousPriceLine = strike.GameObject;
             RectTransform badge = DialogViews.Element("Discount", panel, new Vector2(330f, 230f), new Vector2(150f, 150f));
             Image star = badge.GameObject.AddComponent<Image>();
             star.SpriteId = "icon/star";
             star.Color = DialogViews.WarningInk;
             overlay._discountLabel = badge.GameObject.AddComponent<DiscountLabel>();
             overlay._discountLabel._discountTxt = DialogViews.Body(badge, null, Vector2.Zero, new Vector2(130f, 70f), false, 42f);
+            star.RaycastTarget = false;
+            overlay._discountLabel._discountTxt.RaycastTarget = false;
             overlay._buyButton = DialogViews.RoleButton(panel, "BuyButton", ButtonRole.Buy, null, new Vector2(0f, -180f), new Vector2(380f, 120f));
             overlay._discountPrice = overlay._buyButton.GetComponentInChildren<Text>(true);
             overlay._closeButton = DialogViews.CloseButton(panel);

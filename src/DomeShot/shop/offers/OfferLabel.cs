@@ -51,6 +51,9 @@ namespace shop.offers
                 .On(OfferDialogEvents.OFFER_TO_DISCOUNT, () => ShowState(true, Color.White))
                 .On(OfferDialogEvents.LAST_CHANCE, () => ShowState(true, LastChanceColor))
                 .On(StoreEvents.ON_DISABLE, CheckEnable);
+            // The offer's controller lives with its dialog from loading on and announced its countdown before this
+            // lobby was built: ask it to set the offer up again, so the icon shows the countdown without an opening.
+            EventManager.Invoke(ShopEvents.INIT_OFFER);
         }
 
         protected internal override void OnEnable() => CheckEnable();

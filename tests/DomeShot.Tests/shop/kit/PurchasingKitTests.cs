@@ -202,6 +202,47 @@ namespace DomeShot.Tests.Shop.Kit
             Assert.Equal(string.Empty, Ledger);
         }
 
+        public enum NotYetGrantable
+        {
+            BoostsNotLoaded,  // the catalogue of boosts was not there to give the boost from
+            OldPayout,        // this run's configuration names a boost the game does not know
+        }
+
+        [Theory]
+        [InlineData(NotYetGrantable.BoostsNotLoaded)]
+        [InlineData(NotYetGrantable.OldPayout)]
+        public async Task A_paid_purchase_left_pending_is_granted_once_at_the_next_start_that_can_grant_it(NotYetGrantable why)
+        {
+            const string store = "com.quorvane.game.domeshot.big_gates_boost";
+            using var f = new K(h =>
+            {
+                if (why == NotYetGrantable.BoostsNotLoaded) core.Game.SetGameRewards(null);
+            }, startKit: why == NotYetGrantable.BoostsNotLoaded);
+            if (why == NotYetGrantable.OldPayout)
+            {
+                var listener = new StoreListener();
+                StorePurchasing.Initialize(listener, StorePurchasing.NewBuilder().AddProduct(store, ProductType.NonConsumable, null,
+                    new[] { new PayoutDefinition(PayoutType.Item, "boost", 1, "GiantGates") }));
+                f.FramesUntil(listener.IsInitialized);
+            }
+            Assert.True((await f.Sandbox.PurchaseAsync(store)).Succeeded);
+            f.Host.Step(3);
+
+            Assert.False(f.Owns(SpellId.BigGates));
+            Assert.Single(f.Sandbox.UnacknowledgedPurchases);
+            Assert.Equal(string.Empty, Ledger);
+
+            f.Restart();
+            Assert.True(f.Owns(SpellId.BigGates));
+            Assert.Equal(1, f.Count(StoreEvents.BOOST_BOUGHT + ":BigGates"));
+            Assert.Contains("sandbox-000001", Ledger);
+            Assert.Empty(f.Sandbox.UnacknowledgedPurchases);
+
+            f.Restart();
+            Assert.Equal(0, f.Count(StoreEvents.BOOST_BOUGHT + ":BigGates"));
+            Assert.Empty(f.Sandbox.UnacknowledgedPurchases);
+        }
+
         private static int GetOwnedCount() =>
             Enum.GetValues<SpellId>().Count(s => data.save.GetData.Get<data.save.BoostData>().GetBoostStatus(s));
 
