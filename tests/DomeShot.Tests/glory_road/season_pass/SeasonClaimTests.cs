@@ -1,5 +1,6 @@
 using core.Dialogs;
 using data.catalogue;
+using data.configs;
 using data.save;
 using DomeShot.Tests.Services.Ads;
 using gloryRoad;
@@ -113,6 +114,40 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             window.TryGetPaidReward(0);
             window.TryGetPaidReward(0);
             Assert.Equal(7, f.Gems);
+        }
+
+        // A level table where level l takes 2^l power points, so each sum of levels reads apart.
+        private static void PowersOfTwoLevelTable() =>
+            global::data.remote.DefaultDataStorage.Current.LevelConditionsConfig = new global::data.configs.LevelConditionsConfig
+            {
+                LevelConditions = Enumerable.Range(0, 12).ToDictionary(l => l, l => new global::data.configs.LevelConditions { PowerPoints = 1 << l }),
+            };
+
+        [Theory]
+        // A new Leon of Amount 2 climbs two levels with the points of levels 0 to 3; another character ignores Amount;
+        // an owned Leon gets the points of an owned character instead.
+        [InlineData(CharacterNames.Leon, false, 2, 1 + 2 + 4 + 8)]
+        [InlineData(CharacterNames.Jolly, false, 0, 0)]
+        [InlineData(CharacterNames.Leon, true, 0, 20)]
+        public void A_claimed_character_joins_the_roster_and_only_a_new_leon_takes_levels_by_its_amount(
+            CharacterNames character, bool owned, int levelsGained, int points)
+        {
+            using var f = new SeasonFixture();
+            core.Game.ConfigStorage = global::data.remote.ConfigStorage.Create();
+            f.Host.StepUntil(() => core.Game.ConfigStorage.Loading.IsCompleted);
+            BoxRewardsConfig boxes = core.Game.ConfigStorage.BoxRewardsConfig;
+            boxes.MinPowerPointsForOpenCharacter = boxes.MaxPowerPointsForOpenCharacter = 20;
+            PowersOfTwoLevelTable();
+            if (owned) f.Collections.SetIntData(CollectionType.CharacterIndex, (int)character);
+            int levelBefore = f.Levels.GetLevelPower(character);
+            f.Rows((new BaseReward { CollectionType = "Character", ItemType = character.ToString(), Amount = 2 }, SeasonFixture.GemsOf(1)));
+            f.Points = 100;
+
+            OpenWindow().TryGetFreeReward(0);
+
+            Assert.True(f.Collections.OwnsCharacter((int)character));
+            Assert.Equal(levelBefore + levelsGained, f.Levels.GetLevelPower(character));
+            Assert.Equal(points, f.PowerPoints.GetPoints(character));
         }
 
         [Theory]
