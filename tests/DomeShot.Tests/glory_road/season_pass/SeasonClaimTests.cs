@@ -1,4 +1,5 @@
 using core.Dialogs;
+using DomeShot.Art;
 using data.catalogue;
 using data.configs;
 using data.save;
@@ -151,9 +152,10 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
         }
 
         [Theory]
-        [InlineData(false, 20, 0, 0)]
-        [InlineData(true, 20, 300, 2)]
-        public void The_finish_dialog_pays_every_reached_reward_still_waiting_and_resets(bool paidRow, int coins, int gems, int boxes)
+        // The row shows each kind once, in the order first paid, with what it added up to.
+        [InlineData(false, 20, 0, 0, "20")]
+        [InlineData(true, 20, 300, 2, "300 20 x2")]
+        public void The_finish_dialog_pays_every_reached_reward_still_waiting_and_resets(bool paidRow, int coins, int gems, int boxes, string row)
         {
             using var f = new SeasonFixture();
             f.Rows((SeasonFixture.CoinsOf(10), SeasonFixture.GemsOf(100)), (SeasonFixture.CoinsOf(20), SeasonFixture.BoxOf(2)),
@@ -167,10 +169,14 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             SeasonPassData.UpdateSeasonId();
             SeasonPassManager.IsPaidBought = paidRow;
 
-            f.Manager.ShowDialogImmediately<FinishSeasonDialog>();
+            FinishSeasonDialog dialog = f.Manager.ShowDialogImmediately<FinishSeasonDialog>();
             f.Scene.Step(30);
 
             Assert.Equal((coins, gems, boxes), (f.Coins, f.Gems, f.Boxes.GetNumberOfAllBoxes()));
+            var shown = Enumerable.Range(0, dialog._payoutSlots.Count).Where(i => dialog._payoutSlots[i].GameObject.ActiveInHierarchy).ToList();
+            Assert.Equal(row, string.Join(" ", shown.Select(i => dialog._payoutAmounts[i].Value)));
+            Assert.All(shown, i => Assert.True(ArtLibrary.Default.HasSprite(dialog._payoutIcons[i].SpriteId), dialog._payoutIcons[i].SpriteId));
+            Assert.False(dialog._nothingWaitingIcon.GameObject.ActiveSelf);
             Assert.False(SeasonPassData.SeasonWasStarted);
             Assert.Equal(string.Empty, SeasonPassData.CurrentSeasonId);
             Assert.False(SeasonPassManager.IsPaidBought);
