@@ -13,6 +13,7 @@ namespace gloryRoad
     {
         public const float SLOT_WIDTH = 320f;
         public const float SLOT_HEIGHT = 420f;
+        private static readonly Color RankFlagTint = new(1f, 0.82f, 0.45f, 1f);
         /// <summary>
         /// Three and a half slots: the road keeps only the slots within three keys of the one at the view's left edge
         /// active, so a wider view would show its right end empty.
@@ -147,17 +148,24 @@ namespace gloryRoad
             cardImage.Type = ImageType.Sliced;
             slot._slotImage = cardImage;
             slot._rewardContent = card;
-            RectTransform flag = DialogViews.Element("Milestone", rect, new Vector2(0f, -SLOT_HEIGHT * 0.5f - 20f), new Vector2(150f, 64f));
-            Image flagImage = flag.GameObject.AddComponent<Image>();
+            // The trophy plate under a slot: a plain flag, or a crested one where the rank steps up; the trophy
+            // number stays on either.
+            RectTransform milestone = DialogViews.Element("Milestone", rect, new Vector2(0f, -SLOT_HEIGHT * 0.5f - 20f), new Vector2(150f, 64f));
+            Image flagImage = DialogViews.Element("Flag", milestone, Vector2.Zero, milestone.SizeDelta).GameObject.AddComponent<Image>();
             flagImage.SpriteId = GloryRoadIcons.MILESTONE;
+            Image rankFlag = DialogViews.Element("RankFlag", milestone, Vector2.Zero, milestone.SizeDelta).GameObject.AddComponent<Image>();
+            rankFlag.SpriteId = GloryRoadIcons.MILESTONE;
+            rankFlag.Color = RankFlagTint;
+            rankFlag.GameObject.SetActive(false);
             slot._trophiesPointAmount = DialogViews.OnPicture(DialogViews.Label(
-                DialogViews.Element("Number", flag, Vector2.Zero, new Vector2(140f, 56f)), null, Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter));
+                DialogViews.Element("Number", milestone, Vector2.Zero, new Vector2(140f, 56f)), null, Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter));
             RectTransform league = DialogViews.Element("League", rect, new Vector2(0f, SLOT_HEIGHT * 0.5f + 10f), new Vector2(SLOT_WIDTH, 70f));
             GloryRoadLeagueItem leagueItem = league.GameObject.AddComponent<GloryRoadLeagueItem>();
             leagueItem._gloryRoadMilestoneImage = flagImage;
-            leagueItem._rankImage = DialogViews.Icon(league, GloryRoadIcons.League(data.configs.League.Iron), new Vector2(-100f, 0f), 64f);
+            leagueItem._numberOfRankBack = rankFlag.GameObject;
+            leagueItem._rankImage = DialogViews.Icon(league, GloryRoadIcons.League(data.configs.League.Iron), new Vector2(-120f, 0f), 64f);
             leagueItem._leagueName = leagueItem._rankName = DialogViews.OnPicture(DialogViews.Label(
-                DialogViews.Element("Name", league, new Vector2(30f, 0f), new Vector2(220f, 50f)), null, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleLeft));
+                DialogViews.Element("Name", league, new Vector2(60f, 0f), new Vector2(300f, 50f)), null, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleLeft));
             foreach (data.configs.League l in Enum.GetValues<data.configs.League>()) leagueItem._rankSprites.Add(GloryRoadIcons.League(l));
             slot._baseLeagueItem = leagueItem;
             slot._visualTemplates = VisualTemplates();

@@ -47,6 +47,29 @@ namespace DomeShot.Tests.GloryRoad
         }
 
         [Fact]
+        public void Every_slot_shows_its_trophy_number_and_where_the_rank_steps_up_also_the_league_s_crest_and_name()
+        {
+            using var f = new GloryRoadFixture();
+            f.Took(1);
+            GloryRoadButton.ShowGloryRoadDialog(false, false);
+            f.Scene.Seconds(1.5f);
+
+            int rankSlots = 0;
+            for (int key = 0; key < GloryRoadFixture.Slots; key++)
+            {
+                GloryRoadRewardPrefab slot = f.Slot(key);
+                if (!slot.GameObject.ActiveInHierarchy) continue;
+                Assert.True(slot._trophiesPointAmount.GameObject.ActiveInHierarchy, $"slot {key} hides its trophies");
+                Assert.Equal(GloryRoadFixture.Milestone(key).ToString(), slot._trophiesPointAmount.Value);
+                var league = (GloryRoadLeagueItem)slot._baseLeagueItem;
+                Assert.Equal(slot._rankPoint, league._leagueName.GameObject.ActiveInHierarchy);
+                Assert.Equal(slot._rankPoint, league._rankImage.GameObject.ActiveInHierarchy);
+                if (slot._rankPoint) rankSlots++;
+            }
+            Assert.True(rankSlots > 0, "no slot on show steps the rank up");
+        }
+
+        [Fact]
         public void Opening_a_reward_the_back_key_waits_for_the_reward_dialog_to_close()
         {
             using var f = new GloryRoadFixture();

@@ -34,7 +34,6 @@ namespace gloryRoad
         public float _flashDuration;
         public Vector3 _flashStartLocalScale, _nameStartLocalScale, _amountStartLocalScale;
         public Sequence _defaultAnimationSequence;
-        private readonly List<Tween> tweens = new();
         private ValueTween<Vector3> popInFlash;
         private ChestOpeningRoutine chestOpening;
         // A chest's arrival (glow, texts, drop-in, waiting hop) is made once and replayed at every enable: chest
@@ -94,20 +93,12 @@ namespace gloryRoad
             if (Step == null && ReplayPopIn()) return;
             if (Step != null && ReplayChestArrival()) return;
             if (_flash != null && Step != null) chestFlash = _flash.Transform.TweenScale(0f, _flashDuration).SetEase(FlashEase).SetAutoKill(false);
-            if (_concentration != null)
-            {
-                _concentration.GameObject.SetActive(true);
-                _concentration.Color = new Color(1f, 1f, 1f, 0f);
-                _concentration.Transform.LocalScale = Vector3.Zero;
-            }
-            if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
+            PrepareReveal();
             if (Step == null) DefaultPopIn();
             else
             {
                 chestTexts = Tweens.Sequence().SetAutoKill(false);
-                int before = tweens.Count;
                 AppendTexts(chestTexts);
-                tweens.RemoveRange(before, tweens.Count - before);
                 arrival ??= new ChestArrival(this);
                 arrival.Start(this);
             }
@@ -123,8 +114,6 @@ namespace gloryRoad
             chestHop?.Rewind();
             chestBurst?.Rewind();
             chestSettle?.Rewind();
-            foreach (Tween t in tweens) t?.Kill();
-            tweens.Clear();
             _sequence?.Kill();
             _sequence = null;
             // The plain pop-in is kept for the next enable: a road slot scrolled in and out replays it.
@@ -155,13 +144,7 @@ namespace gloryRoad
             if (_defaultAnimationSequence == null || (_flash != null && popInFlash == null)) return false;
             if (popInFlash != null && !popInFlash.Replay(Vector3.Zero)) return false;
             if (!_defaultAnimationSequence.Replay()) return false;
-            if (_concentration != null)
-            {
-                _concentration.GameObject.SetActive(true);
-                _concentration.Color = new Color(1f, 1f, 1f, 0f);
-                _concentration.Transform.LocalScale = Vector3.Zero;
-            }
-            if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
+            PrepareReveal();
             EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
             return true;
         }
@@ -172,6 +155,15 @@ namespace gloryRoad
             if (arrival == null || chestTexts == null || (_flash != null && chestFlash == null)) return false;
             if (chestFlash != null && !chestFlash.Replay(Vector3.Zero)) return false;
             if (!chestTexts.Replay()) return false;
+            PrepareReveal();
+            arrival.Start(this);
+            return true;
+        }
+
+        // Every reveal starts the same way: the glow behind the reward on, clear and shrunk to nothing; the icon at its
+        // recorded rest pose.
+        private void PrepareReveal()
+        {
             if (_concentration != null)
             {
                 _concentration.GameObject.SetActive(true);
@@ -179,8 +171,6 @@ namespace gloryRoad
                 _concentration.Transform.LocalScale = Vector3.Zero;
             }
             if (_icons != null && CheckStartComponent(_icons)) base.ResetScaleForAnimationTarget();
-            arrival.Start(this);
-            return true;
         }
 
         /// <summary>Hides the flash at once (the lobby chest calls this when it closes).</summary>
@@ -197,9 +187,7 @@ namespace gloryRoad
             _defaultAnimationSequence = Tweens.Sequence().SetAutoKill(false);
             if (_icons != null) _defaultAnimationSequence.Append(_icons.Transform.TweenScaleY(_iconScaleOnY, _durationForY).SetEase(_ease));
             EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
-            int before = tweens.Count;
             AppendTexts(_defaultAnimationSequence);
-            tweens.RemoveRange(before, tweens.Count - before);
             if (_icons != null) _defaultAnimationSequence.Insert(_insertTime, _icons.Transform.TweenScaleX(_iconScaleOnX, _durationForX).SetEase(_ease));
         }
 
@@ -210,20 +198,20 @@ namespace gloryRoad
             foreach (Text amount in _amount)
             {
                 if (amount == null) continue;
-                Tween grow = Keep(amount.Transform.TweenScaleY(1f, _durationForY).SetEase(_ease));
+                Tween grow = amount.Transform.TweenScaleY(1f, _durationForY).SetEase(_ease);
                 if (first) s.Append(grow);
                 else s.Join(grow);
                 first = false;
             }
             if (_name != null)
             {
-                Tween shake = Keep(_name.Transform.ShakeScale(_durationForNameTextAnimation, 0.8f, 10, 90f, true).SetEase(_ease));
+                Tween shake = _name.Transform.ShakeScale(_durationForNameTextAnimation, 0.8f, 10, 90f, true).SetEase(_ease);
                 if (first) s.Append(shake);
                 else s.Join(shake);
-                s.Append(Keep(_name.Transform.TweenScale(1f, _durationForNameTextAnimation)));
+                s.Append(_name.Transform.TweenScale(1f, _durationForNameTextAnimation));
             }
             foreach (Text amount in _amount)
-                if (amount != null) s.Insert(_insertTime, Keep(amount.Transform.TweenScaleX(1f, _durationForX).SetEase(_ease)));
+                if (amount != null) s.Insert(_insertTime, amount.Transform.TweenScaleX(1f, _durationForX).SetEase(_ease));
         }
 
         private rewards.boxes.IBoxOpeningStep Step => _boxStep ?? _gRewardBoxVisual;
@@ -397,12 +385,6 @@ namespace gloryRoad
                 .SetLoops(-1)
                 .OnStepComplete(() => EventManager.Invoke(BackButtonEvents.BOX_JUMP_SOUND))
                 .SetAutoKill(false);
-        }
-
-        private T Keep<T>(T tween) where T : Tween
-        {
-            tweens.Add(tween);
-            return tween;
         }
     }
 }

@@ -6,23 +6,31 @@ namespace gloryRoad.seasonPass
     /// <summary>The season's close: every reached reward not yet claimed is handed out, then the season is reset.</summary>
     public static class SeasonEnd
     {
-        public static void PayOutAndReset(SeasonPassConfig config)
+        /// <summary>Hands out what is waiting, each granted reward added to <paramref name="paid"/> when given, and resets.</summary>
+        public static void PayOutAndReset(SeasonPassConfig config, List<rewards.Reward> paid = null)
         {
-            PayOut(config);
+            PayOut(config, paid);
             SeasonPassManager.ResetSeason();
         }
 
-        private static void PayOut(SeasonPassConfig config)
+        private static void PayOut(SeasonPassConfig config, List<rewards.Reward> paid)
         {
             if (config == null || !GetData.IsInitialized) return;
             SeasonPassData record = GetData.Get<SeasonPassData>();
-            bool paid = SeasonPassManager.IsPaidBought;
+            bool paidRow = SeasonPassManager.IsPaidBought;
             int level = config.GetCurrentLevel();
             for (int i = 0; i < level; i++)
             {
-                if (!record.CheckReceivedReward(SeasonPassType.Free, i)) SeasonRewardGrant.PickReward(config.GetReward(i, SeasonPassType.Free));
-                if (paid && !record.CheckReceivedReward(SeasonPassType.Paid, i)) SeasonRewardGrant.PickReward(config.GetReward(i, SeasonPassType.Paid));
+                if (!record.CheckReceivedReward(SeasonPassType.Free, i)) Grant(config.GetReward(i, SeasonPassType.Free), paid);
+                if (paidRow && !record.CheckReceivedReward(SeasonPassType.Paid, i)) Grant(config.GetReward(i, SeasonPassType.Paid), paid);
             }
+        }
+
+        private static void Grant(rewards.Reward reward, List<rewards.Reward> paid)
+        {
+            if (reward == null) return;
+            SeasonRewardGrant.PickReward(reward);
+            paid?.Add(reward);
         }
     }
 }

@@ -22,6 +22,8 @@ namespace gloryRoad.seasonPass
         public const string OFFER_BODY = "SeasonPass/OfferBody";
         public const string BUY = "SeasonPass/Buy";
 
+        private const int PayoutSlots = 6;
+
         public static readonly Prefab Start = RectTransform.CreatePrefab(nameof(StartSeasonDialog), BuildStart);
         public static readonly Prefab Finish = RectTransform.CreatePrefab(nameof(FinishSeasonDialog), BuildFinish);
         public static readonly Prefab Offer = RectTransform.CreatePrefab(nameof(SeasonPassOfferDialog), BuildOffer);
@@ -81,8 +83,20 @@ namespace gloryRoad.seasonPass
             dialog.Priority = 13;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1000f, 620f));
             DialogViews.Title(window, FINISH_TITLE, DialogViews.GoldRibbonSprite);
-            DialogViews.Body(window, FINISH_BODY, new Vector2(0f, 70f), new Vector2(820f, 200f));
-            DialogViews.Icon(window, "icon/season_pass", new Vector2(0f, -95f), 120f);
+            DialogViews.Body(window, FINISH_BODY, new Vector2(0f, 110f), new Vector2(820f, 160f));
+            dialog._nothingWaitingIcon = DialogViews.Icon(window, "icon/season_pass", new Vector2(0f, -60f), 120f);
+            // The payout row: up to six pictures with their amounts underneath, centred by the dialog on what it shows.
+            RectTransform payout = DialogViews.Element("Payout", window, new Vector2(0f, -55f), new Vector2(PayoutSlots * FinishSeasonDialog.PayoutSpacing, 150f));
+            for (int i = 0; i < PayoutSlots; i++)
+            {
+                RectTransform slot = DialogViews.Element("Paid" + i, payout, Vector2.Zero, new Vector2(FinishSeasonDialog.PayoutSpacing, 150f));
+                dialog._payoutIcons.Add(DialogViews.Icon(slot, "icon/gift", new Vector2(0f, 22f), 96f));
+                dialog._payoutAmounts.Add(DialogViews.OnPicture(DialogViews.Label(
+                    DialogViews.Element("Amount", slot, new Vector2(0f, -50f), new Vector2(FinishSeasonDialog.PayoutSpacing, 48f)),
+                    null, Text.DisplayFont, 36f, Color.White, TextAnchor.MiddleCenter)));
+                dialog._payoutSlots.Add(slot);
+                slot.GameObject.SetActive(false);
+            }
             dialog.closeButton = DialogViews.CloseButton(window);
             dialog.MainButton = DialogViews.RoleButton(window, "OkButton", ButtonRole.Confirm, "Common/OK", new Vector2(0f, -210f), new Vector2(400f, 120f));
         }

@@ -1,5 +1,7 @@
 using core.Dialogs;
+using DomeShot.Art;
 using data.catalogue;
+using data.configs;
 using data.save;
 using DomeShot.Tests.Services.Ads;
 using gloryRoad;
@@ -115,10 +117,45 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             Assert.Equal(7, f.Gems);
         }
 
+        // A level table where level l takes 2^l power points, so each sum of levels reads apart.
+        private static void PowersOfTwoLevelTable() =>
+            global::data.remote.DefaultDataStorage.Current.LevelConditionsConfig = new global::data.configs.LevelConditionsConfig
+            {
+                LevelConditions = Enumerable.Range(0, 12).ToDictionary(l => l, l => new global::data.configs.LevelConditions { PowerPoints = 1 << l }),
+            };
+
         [Theory]
-        [InlineData(false, 20, 0, 0)]
-        [InlineData(true, 20, 300, 2)]
-        public void The_finish_dialog_pays_every_reached_reward_still_waiting_and_resets(bool paidRow, int coins, int gems, int boxes)
+        // A new Leon of Amount 2 climbs two levels with the points of levels 0 to 3; another character ignores Amount;
+        // an owned Leon gets the points of an owned character instead.
+        [InlineData(CharacterNames.Leon, false, 2, 1 + 2 + 4 + 8)]
+        [InlineData(CharacterNames.Jolly, false, 0, 0)]
+        [InlineData(CharacterNames.Leon, true, 0, 20)]
+        public void A_claimed_character_joins_the_roster_and_only_a_new_leon_takes_levels_by_its_amount(
+            CharacterNames character, bool owned, int levelsGained, int points)
+        {
+            using var f = new SeasonFixture();
+            core.Game.ConfigStorage = global::data.remote.ConfigStorage.Create();
+            f.Host.StepUntil(() => core.Game.ConfigStorage.Loading.IsCompleted);
+            BoxRewardsConfig boxes = core.Game.ConfigStorage.BoxRewardsConfig;
+            boxes.MinPowerPointsForOpenCharacter = boxes.MaxPowerPointsForOpenCharacter = 20;
+            PowersOfTwoLevelTable();
+            if (owned) f.Collections.SetIntData(CollectionType.CharacterIndex, (int)character);
+            int levelBefore = f.Levels.GetLevelPower(character);
+            f.Rows((new BaseReward { CollectionType = "Character", ItemType = character.ToString(), Amount = 2 }, SeasonFixture.GemsOf(1)));
+            f.Points = 100;
+
+            OpenWindow().TryGetFreeReward(0);
+
+            Assert.True(f.Collections.OwnsCharacter((int)character));
+            Assert.Equal(levelBefore + levelsGained, f.Levels.GetLevelPower(character));
+            Assert.Equal(points, f.PowerPoints.GetPoints(character));
+        }
+
+        [Theory]
+        // The row shows each kind once, in the order first paid, with what it added up to.
+        [InlineData(false, 20, 0, 0, "20")]
+        [InlineData(true, 20, 300, 2, "300 20 x2")]
+        public void The_finish_dialog_pays_every_reached_reward_still_waiting_and_resets(bool paidRow, int coins, int gems, int boxes, string row)
         {
             using var f = new SeasonFixture();
             f.Rows((SeasonFixture.CoinsOf(10), SeasonFixture.GemsOf(100)), (SeasonFixture.CoinsOf(20), SeasonFixture.BoxOf(2)),
@@ -132,10 +169,14 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             SeasonPassData.UpdateSeasonId();
             SeasonPassManager.IsPaidBought = paidRow;
 
-            f.Manager.ShowDialogImmediately<FinishSeasonDialog>();
+            FinishSeasonDialog dialog = f.Manager.ShowDialogImmediately<FinishSeasonDialog>();
             f.Scene.Step(30);
 
             Assert.Equal((coins, gems, boxes), (f.Coins, f.Gems, f.Boxes.GetNumberOfAllBoxes()));
+            var shown = Enumerable.Range(0, dialog._payoutSlots.Count).Where(i => dialog._payoutSlots[i].GameObject.ActiveInHierarchy).ToList();
+            Assert.Equal(row, string.Join(" ", shown.Select(i => dialog._payoutAmounts[i].Value)));
+            Assert.All(shown, i => Assert.True(ArtLibrary.Default.HasSprite(dialog._payoutIcons[i].SpriteId), dialog._payoutIcons[i].SpriteId));
+            Assert.False(dialog._nothingWaitingIcon.GameObject.ActiveSelf);
             Assert.False(SeasonPassData.SeasonWasStarted);
             Assert.Equal(string.Empty, SeasonPassData.CurrentSeasonId);
             Assert.False(SeasonPassManager.IsPaidBought);

@@ -31,17 +31,22 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
         public readonly LeaguesData Leagues = new();
         public readonly TutorialData Tutorial = new();
         public readonly ViewData View = new();
+        public readonly LevelPowerData Levels = new();
+        public readonly PowerPointsData PowerPoints = new();
         public readonly List<string> Warnings = new();
 
         public SeasonFixture(DialogScene scene = null, int[] levels = null, int[] withAds = null)
         {
             Scene = scene ?? new DialogScene();
             var records = new Dictionary<Type, global::data.save.Data>();
-            foreach (global::data.save.Data d in new global::data.save.Data[] { Season, Player, Bank, Boxes, Collections, Matches, Leagues, Tutorial, View })
+            foreach (global::data.save.Data d in new global::data.save.Data[] { Season, Player, Bank, Boxes, Collections, Matches, Leagues, Tutorial, View, Levels, PowerPoints })
             {
                 d.InitializeDefaultData(null);
                 records[d.GetType()] = d;
             }
+            // Read back from an empty save, the per-character lists hold every character.
+            Levels.GetLoadedData(new Save());
+            PowerPoints.GetLoadedData(new Save());
             GetData.Initialize(records);
             GameRewards catalogue = GameRewards.LoadBuiltIn();
             catalogue.Initialize();

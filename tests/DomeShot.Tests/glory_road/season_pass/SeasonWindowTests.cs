@@ -141,6 +141,33 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             Assert.True(f.Season.CheckReceivedReward(SeasonPassType.Free, 0));
         }
 
+        // The reward dialog holds back only the road's own continuation during the road's tutorial: the season's
+        // next box comes up either way, and the road's tutorial is not started by a season claim.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_claimed_box_of_three_shows_box_after_box_whether_or_not_the_road_tutorial_is_done(bool roadTutorialDone)
+        {
+            using var f = Ladder(firstFree: SeasonFixture.BoxOf(3));
+            f.Tutorial.SetIntData(TutorialType.GloryRoad, roadTutorialDone ? 1 : 0);
+            int roadTutorialRuns = 0;
+            var subs = new core.eventsystem.Subscriptions();
+            subs.On(configs.Constants.TutorialEvents.RUN_GLORY_ROAD_TUTORIAL, () => roadTutorialRuns++);
+            f.Points = 10;
+            SeasonPassDialog window = OpenWindow(f);
+
+            Claim(f, window._visualController._freePanels[0]);
+            var shown = new List<RewardCollectionType>();
+            for (int i = 0; i < 3; i++) shown.Add(Dismiss(f).CollectionType);
+            f.Scene.Seconds(1f);
+            subs.Clear();
+
+            Assert.Equal(Enumerable.Repeat(RewardCollectionType.Box, 3), shown);
+            Assert.Null(ShownReward);
+            Assert.Equal(0, roadTutorialRuns);
+            Assert.Equal(3, f.Boxes.GetNumberOfAllBoxes());
+        }
+
         [Fact]
         public void Three_free_claims_bring_the_offer_which_dims_the_window_and_holds_its_back_key()
         {
