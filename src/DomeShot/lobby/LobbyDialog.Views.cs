@@ -64,6 +64,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._coinsCounter = bars.Coins;
             dialog._trophiesCounter = bars.Trophies;
             dialog._coins = bars.Coins._text;
+            shop.counters.LobbyCounterViews.Gems((RectTransform)root.Find("Gems"), dialog._hub._gems);
+            shop.counters.LobbyCounterViews.CoinsPlus((RectTransform)bars.Coins.Transform);
             gloryRoad.SeasonPassLobbyButton seasonButton = gloryRoad.seasonPass.SeasonPassLobbyButtonViews.Build(root, SeasonPassAt);
             go.GetComponent<gloryRoad.SeasonPassManager>()._seasonPassButton = seasonButton.GameObject;
             bars.Controller._seasonPassLobbyButton = seasonButton;
