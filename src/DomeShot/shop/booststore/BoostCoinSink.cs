@@ -1,7 +1,9 @@
 using System.Collections;
 using core.coroutines;
+using core.localization;
 using data.catalogue;
 using platform.engine;
+using platform.localization;
 
 namespace shop.booststore
 {
@@ -53,7 +55,7 @@ namespace shop.booststore
         {
             BoosterItem boost = run.CurrentBoost;
             string name = boost == null ? string.Empty
-                : core.localization.Localization.GetTranslationOnEnglish(boost.ItemNameKey) ?? boost.SpellId.ToString();
+                : Localization.GetTranslationOnEnglish(boost.ItemNameKey) ?? boost.SpellId.ToString();
             services.analytics.CustomAnalyticsEvents.OnCoinsSpentOnBooster(BOOSTER + name, run.BoughtBoostCount);
             run.Routine = null;
             run.BoughtBoostCount = 0;
