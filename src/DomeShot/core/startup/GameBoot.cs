@@ -48,6 +48,7 @@ namespace core.startup
             gloryRoad.seasonPass.SeasonPassViews.Register();
             shop.offers.OfferDialogViews.Register();
             shop.noads.NoAdsDialog.Register();
+            shop.booststore.StoreAndBoostSelectionWindow.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             tutorial.TutorialDialog.Register();
