@@ -96,7 +96,10 @@ namespace shop.booststore
 
         private void Tint(Color color)
         {
-            if (_buyButton?.TargetGraphic is { } g) g.Color = color;
+            // A hidden button has not woken yet and may not know its picture.
+            if (_buyButton == null) return;
+            Graphic g = _buyButton.TargetGraphic ?? _buyButton.GetComponent<Graphic>();
+            if (g != null) g.Color = color;
         }
 
         public virtual void OnBuyButtonClicked() { }

@@ -76,9 +76,8 @@ namespace shop.booststore
             dialog._multiTouchScrollRect = scroll;
 
             BaseBoostItem superShot = BoostCardViews.SuperShot(content);
-            ((RectTransform)superShot.Transform).AnchoredPosition = new Vector2(330f * 0.5f, 0f);
-
             SpawnBoostInStore spawner = root.GameObject.AddComponent<SpawnBoostInStore>();
+            spawner.PlaceAt((RectTransform)superShot.Transform, 0);
             spawner._contentRect = content;
             spawner._cardTemplate = parent => BoostCardViews.Card(parent);
             dialog._spawnBoostInStore = spawner;

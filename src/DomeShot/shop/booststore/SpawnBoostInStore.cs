@@ -72,9 +72,15 @@ namespace shop.booststore
         // The first place stays with the super shot's card of the layout.
         private void Place()
         {
-            for (int i = 0; i < _sortedItems.Count; i++)
-                ((RectTransform)_sortedItems[i].ItemTransform.Transform).AnchoredPosition = new Vector2(_cardPitch * (i + 1.5f), 0f);
+            for (int i = 0; i < _sortedItems.Count; i++) PlaceAt((RectTransform)_sortedItems[i].ItemTransform.Transform, i + 1);
             if (_contentRect != null) _contentRect.SizeDelta = _contentRect.SizeDelta with { X = _cardPitch * (_sortedItems.Count + 1) };
+        }
+
+        /// <summary>Puts a card at a place of the row, counted from the row's left end.</summary>
+        public void PlaceAt(RectTransform card, int place)
+        {
+            card.AnchorMin = card.AnchorMax = new Vector2(0f, 0.5f);
+            card.AnchoredPosition = new Vector2(_cardPitch * (place + 0.5f), 0f);
         }
 
         public void SetTogglesEnabled(bool on)
