@@ -33,6 +33,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 OfferLabelAt = new(620f, -360f);
         public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
+        public static readonly Vector2 StoreButtonAt = new(450f, -200f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -100,6 +101,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyDialogController._boxInfoButton = boxes.BoxInfoButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
+            dialog._lobbyEventsHandler._storeButton = shop.booststore.BoostStoreLobbyButton.Build(root, StoreButtonAt);
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;
