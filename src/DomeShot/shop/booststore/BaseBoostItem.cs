@@ -18,6 +18,7 @@ namespace shop.booststore
             SetTerm(_boostName, NAME);
             SetTerm(_boostDescription, DESCRIPTION);
             SetTerm(_boostPrice, FREE);
+            if (_boostIco != null) _boostIco.SpriteId = match_ui.hud.ActiveBoostBubble.IconOf(SpellId.AccurateShot);
             BecomeSuperShot();
         }
 

@@ -28,6 +28,12 @@ namespace shop.booststore
             card.GameObject.SetActive(false);
             CanvasGroup group = card.GameObject.AddComponent<CanvasGroup>();
 
+            RectTransform frameRect = DialogViews.Element("EquippedFrame", card, Vector2.Zero, CardSize + new Vector2(28f, 28f));
+            Image frame = frameRect.GameObject.AddComponent<Image>();
+            frame.SpriteId = DialogViews.FrameSprite;
+            frame.Type = ImageType.Sliced;
+            frame.Color = EquippedGreen;
+            frame.RaycastTarget = false;
             RectTransform holder = DialogViews.Element("BackgroundHolder", card, Vector2.Zero, CardSize);
             Image back = holder.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.PanelSprite;
@@ -86,13 +92,7 @@ namespace shop.booststore
             DialogViews.Icon(lockRect, "icon/lock", new Vector2(0f, 40f), 110f);
             DialogViews.Label(DialogViews.Element("LockedLabel", lockRect, new Vector2(0f, -60f), new Vector2(260f, 60f)), LOCKED, Text.DisplayFont, 40f, Color.White, TextAnchor.MiddleCenter);
 
-            RectTransform frameRect = DialogViews.Element("EquippedFrame", card, Vector2.Zero, CardSize + new Vector2(16f, 16f));
-            Image frame = frameRect.GameObject.AddComponent<Image>();
-            frame.SpriteId = DialogViews.FrameSprite;
-            frame.Type = ImageType.Sliced;
-            frame.Color = EquippedGreen;
-            frame.RaycastTarget = false;
-            Image tick = DialogViews.Icon(card, "icon/check", new Vector2(-110f, 190f), 70f);
+            Image tick = DialogViews.Icon(card, "icon/check", new Vector2(-138f, 226f), 64f);
 
             T item = card.GameObject.AddComponent<T>();
             item._canvasGroup = group;

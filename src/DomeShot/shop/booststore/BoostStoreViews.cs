@@ -43,15 +43,15 @@ namespace shop.booststore
             shadeImage.Color = new Color(0.07f, 0.05f, 0.16f, 0.55f);
             shadeImage.RaycastTarget = false;
 
-            DialogViews.Title(DialogViews.Element("Head", root, new Vector2(0f, 455f), new Vector2(820f, 120f)), TITLE, DialogViews.GoldRibbonSprite);
+            DialogViews.Title(DialogViews.Element("Head", root, new Vector2(0f, 420f), new Vector2(820f, 120f)), TITLE, DialogViews.GoldRibbonSprite);
             dialog.closeButton = DialogViews.CloseButton(DialogViews.Element("Corner", root, new Vector2(880f, 480f), new Vector2(1f, 1f)));
 
-            CurrencyController coins = CoinCounterViews.Build(root, new Vector2(-740f, 455f), debriefing: false);
+            CurrencyController coins = CoinCounterViews.Build(root, new Vector2(-740f, 440f), debriefing: false);
 
             // The chosen-count line.
             var chosen = root.GameObject.AddComponent<ViewSelectedBoosts>();
             RectTransform line = DialogViews.Element("Selected", root, new Vector2(0f, 320f), new Vector2(900f, 70f));
-            DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Label", line, new Vector2(-80f, 0f), new Vector2(620f, 70f)),
+            DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Label", line, new Vector2(-110f, 0f), new Vector2(620f, 70f)),
                 SELECTED, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleRight));
             chosen._numberOfBoosterText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Count", line, new Vector2(320f, 0f), new Vector2(200f, 70f)),
                 null, Text.DisplayFont, 54f, new Color(1f, 0.84f, 0.2f, 1f), TextAnchor.MiddleLeft));
