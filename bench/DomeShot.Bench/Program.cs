@@ -25,6 +25,7 @@ namespace DomeShot.Bench
             new CarouselBench(),
             new BoxOpenBench(),
             new DailyWindowBench(),
+            new BoostStoreBench(),
             new LeagueCatchUpBench(),
         };
 

@@ -34,6 +34,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
         public static readonly Vector2 ShopButtonAt = new(480f, -200f);
+        public static readonly Vector2 StoreButtonAt = new(450f, -200f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -65,6 +66,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._coinsCounter = bars.Coins;
             dialog._trophiesCounter = bars.Trophies;
             dialog._coins = bars.Coins._text;
+            shop.counters.LobbyCounterViews.Gems((RectTransform)root.Find("Gems"), dialog._hub._gems);
+            shop.counters.LobbyCounterViews.CoinsPlus((RectTransform)bars.Coins.Transform);
             gloryRoad.SeasonPassLobbyButton seasonButton = gloryRoad.seasonPass.SeasonPassLobbyButtonViews.Build(root, SeasonPassAt);
             go.GetComponent<gloryRoad.SeasonPassManager>()._seasonPassButton = seasonButton.GameObject;
             bars.Controller._seasonPassLobbyButton = seasonButton;
@@ -100,6 +103,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyDialogController._boxInfoButton = boxes.BoxInfoButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
+            dialog._lobbyEventsHandler._storeButton = shop.booststore.BoostStoreLobbyButton.Build(root, StoreButtonAt);
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;

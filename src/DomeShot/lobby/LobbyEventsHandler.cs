@@ -125,7 +125,9 @@ namespace lobby
 
         private void OnStoreButton()
         {
-            if (!LobbyFeatures.StoreAndCharacters) CustomLogNotBuilt("StoreAndBoostSelectionWindow");
+            if (shop.StoreAndBoostSelectionWindow.IsStoreOpening) return;
+            if (shop.booststore.BoostStoreOpening.Open(_storeButton?.Transform) == null)
+                core.logging.CustomLog.SendWarning("Lobby: the boost store could not be opened.");
         }
 
         private void OnCharacterButtonClicked()

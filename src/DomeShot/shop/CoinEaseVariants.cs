@@ -11,6 +11,8 @@ namespace shop
             Ease.InSine, Ease.OutSine, Ease.InQuad, Ease.OutQuad, Ease.InCubic, Ease.OutCubic,
         };
 
+        public static readonly Ease[] EaseLinear = { Ease.Linear };
+
         public static Ease RandomStandard() => EaseStandard[GameRandom.Range(0, EaseStandard.Length)];
     }
 }

@@ -49,6 +49,7 @@ namespace core.startup
             shop.offers.OfferDialogViews.Register();
             shop.noads.NoAdsDialog.Register();
             shop.dialog.ShopDialog.Register();
+            shop.booststore.StoreAndBoostSelectionWindow.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             tutorial.TutorialDialog.Register();

@@ -32,6 +32,7 @@ namespace results.debriefing
             dialog.DestroyOnClose = false;
             RectTransform window = DialogViews.Window(go.Transform, new Vector2(1640f, 940f), DialogViews.DarkPanelSprite);
             Text title = DialogViews.Title(window, null, DialogViews.BlueRibbonSprite);
+            shop.counters.CoinCounterViews.Build(go.Transform, new Vector2(760f, 505f), debriefing: true);
 
             DebriefingOpenWindowAnimation salute = window.GameObject.AddComponent<DebriefingOpenWindowAnimation>();
             foreach (Vector2 at in new[] { new Vector2(-520f, 300f), new Vector2(0f, 360f), new Vector2(520f, 300f) })

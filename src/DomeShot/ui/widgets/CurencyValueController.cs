@@ -39,7 +39,7 @@ namespace ui.widgets
             popBack = PopBack;
             _addButton?.OnClick.AddListener(addClick);
             InitCurrency();
-            subs.On<KeyValuePair<core.CurrencyType, int>>(StoreEvents.UPDATE_CURRENCY_VALUE, UpdateValue);
+            subs.On<(shop.CurrencyType, int)>(StoreEvents.UPDATE_CURRENCY_VALUE, OnBankChange);
         }
 
         protected internal override void OnDestroy()
@@ -57,6 +57,18 @@ namespace ui.widgets
         }
 
         public void OnAddButton() { }
+
+        // The bank announces its changes with the shop's currency kinds; the counter is keyed by the core ones.
+        private void OnBankChange((shop.CurrencyType Type, int Change) change)
+        {
+            core.CurrencyType type = change.Type switch
+            {
+                shop.CurrencyType.Coin => core.CurrencyType.Coin,
+                shop.CurrencyType.Gem => core.CurrencyType.Gem,
+                _ => core.CurrencyType.Default,
+            };
+            UpdateValue(new KeyValuePair<core.CurrencyType, int>(type, change.Change));
+        }
 
         public void UpdateValue(KeyValuePair<core.CurrencyType, int> data)
         {

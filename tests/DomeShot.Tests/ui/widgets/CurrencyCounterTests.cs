@@ -28,8 +28,9 @@ namespace DomeShot.Tests.Ui.Widgets
             return (counter, text);
         }
 
+        // The bank's own announcement, with the shop's currency kinds.
         private static void Raise(core.CurrencyType type, int change) =>
-            EventManager<KeyValuePair<core.CurrencyType, int>>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, new(type, change));
+            EventManager<(shop.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, ((shop.CurrencyType)(int)type, change));
 
         /// <summary>The text now and then frame by frame, each change once.</summary>
         private List<string> Shown(Text text, int frames)
@@ -103,11 +104,11 @@ namespace DomeShot.Tests.Ui.Widgets
         }
 
         [Fact]
-        public void Another_currency_and_the_shops_own_payload_change_nothing()
+        public void Another_currency_and_a_bundle_change_nothing()
         {
             var (_, text) = MakeCounter(core.CurrencyType.Coin, 100);
             Raise(core.CurrencyType.Gem, 50);
-            EventManager<(shop.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, (shop.CurrencyType.Coin, 50));
+            EventManager<(shop.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, (shop.CurrencyType.BundleOfCoins, 50));
             scene.Host.Step(40, Step);
             Assert.Equal("100", text.Value);
             Assert.Equal(Vector3.One, text.Transform.LocalScale);
