@@ -33,8 +33,8 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 OfferLabelAt = new(620f, -360f);
         public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
-        public static readonly Vector2 ShopButtonAt = new(480f, -200f);
-        public static readonly Vector2 StoreButtonAt = new(450f, -200f);
+        public static readonly Vector2 ShopButtonAt = new(-320f, 100f);
+        public static readonly Vector2 StoreButtonAt = new(415f, -200f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -66,8 +66,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._coinsCounter = bars.Coins;
             dialog._trophiesCounter = bars.Trophies;
             dialog._coins = bars.Coins._text;
-            shop.counters.LobbyCounterViews.Gems((RectTransform)root.Find("Gems"), dialog._hub._gems);
-            shop.counters.LobbyCounterViews.CoinsPlus((RectTransform)bars.Coins.Transform);
+            shop.counters.GemVisualController gems = shop.counters.LobbyCounterViews.Gems((RectTransform)root.Find("Gems"), dialog._hub._gems);
+            Button coinsPlus = shop.counters.LobbyCounterViews.CoinsPlus((RectTransform)bars.Coins.Transform);
             gloryRoad.SeasonPassLobbyButton seasonButton = gloryRoad.seasonPass.SeasonPassLobbyButtonViews.Build(root, SeasonPassAt);
             go.GetComponent<gloryRoad.SeasonPassManager>()._seasonPassButton = seasonButton.GameObject;
             bars.Controller._seasonPassLobbyButton = seasonButton;
@@ -83,7 +83,11 @@ namespace ui.dialogs.lobbyDialog
             LobbySideButtonsViews.BuildCoinsButton(root, CoinsAdAt);
             dialog._gloryRoadButton = gloryRoad.GloryRoadButtonViews.Build(root, RoadButtonAt);
             shop.offers.OfferLabel offerLabel = shop.offers.OfferLabelViews.Build(root, OfferLabelAt, () => dialog._lobbyDialogController?.OnOfferButton(false));
-            shop.dialog.ShopButtonViews.Build(go, root, ShopButtonAt, offerLabel);
+            shop.dialog.ShopButton shopButton = shop.dialog.ShopButtonViews.Build(go, root, ShopButtonAt, offerLabel);
+            var shopCategories = new shop.ShopCategories();
+            shop.dialog.LobbyShopButtonsHandler shopOpening = shopButton.GetComponent<shop.dialog.LobbyShopButtonsHandler>();
+            shopOpening.Bind(gems._addButton, shopCategories.GemsIndex);
+            shopOpening.Bind(coinsPlus, shopCategories.CoinsIndex);
             GameObject noAdsButton = shop.noads.NoAdsLobbyViews.Build(root, NoAdsButtonAt)._noAdsOfferButton;
             match_ui.effects.LobbyWinterView.Build(go, root);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);

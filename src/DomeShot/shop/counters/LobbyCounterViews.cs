@@ -1,23 +1,18 @@
 using System.Numerics;
-using core.Dialogs;
-using core.logging;
 using platform.engine;
 using platform.ui;
-using ui.animation.WindowAnimation;
 using ui.dialogs;
 
 namespace shop.counters
 {
     /// <summary>
     /// The lobby's coin and gem counters: the gem number animated by a <see cref="GemVisualController"/>, and a plus
-    /// button on each panel that opens the shop scrolled to that currency.
+    /// button on each panel, which the lobby's shop opening binds to that currency's category.
     /// </summary>
     public static class LobbyCounterViews
     {
-        public const string SHOP_DIALOG = "ShopDialog";
         public const string PLUS_SPRITE = "icon/plus";
         public const float PlusSize = 74f;
-        private static readonly ShopCategories Categories = new();
 
         /// <summary>Puts the gem counter on the hub's gem panel; the panel's own number becomes the counter's.</summary>
         public static GemVisualController Gems(RectTransform panel, Text number)
@@ -28,12 +23,12 @@ namespace shop.counters
             gems._iconImage = FirstIcon(panel);
             gems._color = Color.White;
             gems._needPlaySound = true;
-            gems._addButton = Plus(panel, Categories.GemsIndex);
+            gems._addButton = Plus(panel);
             return gems;
         }
 
         /// <summary>The coin panel's plus button.</summary>
-        public static Button CoinsPlus(RectTransform panel) => Plus(panel, Categories.CoinsIndex);
+        public static Button CoinsPlus(RectTransform panel) => Plus(panel);
 
         private static Image FirstIcon(RectTransform panel)
         {
@@ -42,7 +37,7 @@ namespace shop.counters
             return null;
         }
 
-        private static Button Plus(RectTransform panel, int category)
+        private static Button Plus(RectTransform panel)
         {
             float x = panel.SizeDelta.X / 2f - PlusSize * 0.35f;
             RectTransform rect = DialogViews.Element("AddButton", panel, new Vector2(x, 0f), new Vector2(PlusSize, PlusSize));
@@ -50,20 +45,7 @@ namespace shop.counters
             image.SpriteId = PLUS_SPRITE;
             image.PreserveAspect = true;
             Button button = rect.GameObject.AddComponent<Button>();
-            button.OnClick.AddListener(() => OpenShop(category, rect));
             return button;
-        }
-
-        /// <summary>Opens the shop at a category with the fly-in from the pressed button.</summary>
-        public static void OpenShop(int category, Transform from)
-        {
-            BaseDialog shop = DialogManager.Instance?.ShowDialogImmediately(SHOP_DIALOG, null, true, category);
-            if (shop == null)
-            {
-                CustomLog.SendWarning($"Lobby counters: no shop to open at category {category}.");
-                return;
-            }
-            ShowWindowAnimation.ShowDialog(shop, from);
         }
     }
 }

@@ -58,6 +58,27 @@ namespace DomeShot.Tests.Shop.Dialog
             Assert.Contains("shop-closed", s.Heard);
         }
 
+        [Theory]
+        [InlineData("Gems")]
+        [InlineData("Coins")]
+        public void A_plus_button_on_the_hub_opens_the_shop_at_its_currency(string panel)
+        {
+            using var s = new ShopScene();
+            var categories = new ShopCategories();
+            int expected = panel == "Gems" ? categories.GemsIndex : categories.CoinsIndex;
+            Button plus = null;
+            foreach (Button b in s.Rig.Lobby.GameObject.GetComponentsInChildren<Button>(true))
+                if (b.GameObject.Name == "AddButton" && b.Transform.Parent.GameObject.Name.Contains(panel)) plus = b;
+            Assert.NotNull(plus);
+
+            s.Rig.Tap(plus);
+            s.Scene.Seconds(0.7f);
+
+            Assert.True(s.ShopShown);
+            Assert.Equal(expected, s.Scroll.HighlightedCategory);
+            Assert.Equal(s.Scroll.TargetPosition(expected), s.ContentX, 3);
+        }
+
         [Fact]
         public void A_tournament_opening_raises_no_lobby_closing_when_it_goes()
         {
