@@ -37,6 +37,8 @@ namespace progression
         public string _progressIsLoadingSprite = "bar/power_filling";
         public string _progressCompletedSpite = "bar/power_full";
         public Image _progressBarImage;
+        /// <summary>Optional: a reward flies its icons in and counts the points up instead of a plain fill.</summary>
+        public AnimatedProgressBar _animatedProgressBar;
 
         private PowerPoints _powerPoints;
         private bool _dontChangeBar;
@@ -103,6 +105,8 @@ namespace progression
                 _maxLevelLook?.SetActive(false);
                 WriteText(shownAfter, next);
             }
+            else if (_animatedProgressBar != null && isAnimateProgressBar && rewardPowerPoint > 0 && GameObject.ActiveInHierarchy)
+                StartReward(after, next, before);
             else Show(after, next);
             SetDefaultParam();
             if (_levelPowerUpIndicator == null) return;
@@ -169,14 +173,28 @@ namespace progression
         public bool IsFilling => _fill != null && _fill.IsPlaying;
 
         /// <summary>The bar has reached the points it was last shown with.</summary>
-        public bool IsAnimationPowerPointComplete => !IsFilling;
+        public bool IsAnimationPowerPointComplete => !IsFilling && (_animatedProgressBar == null || _animatedProgressBar.IsAnimationProgressComplete);
 
-        /// <summary>The next show draws its points at once.</summary>
+        /// <summary>The next show draws its points at once; a running reward ends and the bar shows its final numbers.</summary>
         public void SkipAnimationPowerPoint()
         {
             isAnimateProgressBar = false;
             _fill?.Complete();
             StopFill();
+            if (_animatedProgressBar == null || _animatedProgressBar.IsAnimationProgressComplete) return;
+            _animatedProgressBar.SkipAnimationProgress(true, true);
+            SetDefaultParam();
+            UpdateVisual();
+        }
+
+        // The bar stands at the points before the reward; the reward bar takes it to the points after.
+        private void StartReward(int after, int next, int before)
+        {
+            StopFill();
+            _maxLevelLook?.SetActive(false);
+            Draw(Math.Max(0, before), next);
+            Vector3 size = SetProgressBarScale(after, next) with { Z = 1f };
+            _animatedProgressBar.Run(size, Capped(after), next, Math.Max(0, before), true);
         }
 
         /// <summary>Stops a fill where it starts: the bar shows the points from before the reward.</summary>

@@ -65,6 +65,35 @@ namespace DomeShot.Tests.Rewards
             Assert.True(TokensMediator.RestorationTimeInSeconds > 0);
         }
 
+        [Fact]
+        public void On_the_debriefing_the_pool_a_match_drew_from_refills_after_a_pause()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            TokensConfig config = MatchConfig.Gameplay.TokensConfig;
+            // A full pool: its refill rests until the match takes from it.
+            GetData.SetInt<TokensData>(TokensDataType.TotalTokens, config.TotalTokensLimit);
+            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
+            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
+            boot.Frames(30);
+            WinNow();
+            boot.FramesUntil(() => boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            boot.Frames(10);
+            int drawn = config.TotalTokensLimit - VICTORY_TOKENS;
+            Assert.Equal(drawn, GetData.GetInt<TokensData>(TokensDataType.TotalTokens));
+
+            // The player leaves the game on the debriefing for longer than a refill period.
+            boot.Host.Runtime.SetPaused(true);
+            boot.Frames();
+            boot.Host.Clock.Advance(System.TimeSpan.FromMinutes(config.RestorationTimeInMinute + 1));
+            boot.Host.Runtime.SetPaused(false);
+            boot.Frames(3);
+            Assert.True(boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true);
+            Assert.Equal(System.Math.Min(config.TotalTokensLimit, drawn + config.NumberTokensPerTime), GetData.GetInt<TokensData>(TokensDataType.TotalTokens));
+        }
+
         /// <summary>Ends the running match at once with the player ahead.</summary>
         private static void WinNow()
         {

@@ -113,16 +113,26 @@ namespace combat.fatality
             visual._progressBar = fill;
             visual._pointsText = points;
             visual._icon = icon;
-
-            var reward = cardRect.GameObject.AddComponent<PowerPointsAfterFatalityReward>();
-            reward._rewardBackground = rewardRect;
+            // The reward's icons scatter around the card and gather on the bar's power icon.
+            RectTransform flight = DialogViews.Element("PowerIcons", cardRect, Vector2.Zero, Vector2.Zero);
+            var reward = cardRect.GameObject.AddComponent<progression.AnimatedProgressBar>();
+            reward._progressBar = fill;
+            reward._pointsText = points;
+            reward._powerImageContainer = flight;
+            reward._powerImageTarget = icon.Transform;
+            reward._powerPointsBack = icon.Transform;
             reward._powerPointVisual = visual;
-            reward._rewardText = rewardText;
+            visual._animatedProgressBar = reward;
+
+            var afterReward = cardRect.GameObject.AddComponent<PowerPointsAfterFatalityReward>();
+            afterReward._rewardBackground = rewardRect;
+            afterReward._powerPointVisual = visual;
+            afterReward._rewardText = rewardText;
 
             var bar = cardRect.GameObject.AddComponent<CharacterPowerPointsBar>();
             bar._pointsText = points;
             bar._progressBar = fillImage;
-            bar._pointsAfterFatalityReward = reward;
+            bar._pointsAfterFatalityReward = afterReward;
             bar._powerPointVisual = visual;
 
             card = root.GameObject.AddComponent<CharacterCard>();
@@ -136,7 +146,7 @@ namespace combat.fatality
             panel._characterCardTransform = cardRect;
             panel._characterCardStartTransform = offScreen;
             panel._characterCardEndTransform = onScreen;
-            panel._powerPointsAfterFatality = reward;
+            panel._powerPointsAfterFatality = afterReward;
             panel._characterCard = card;
             return panel;
         }

@@ -60,9 +60,11 @@ namespace data.save
         /// <summary>The position of the last glory-road reward taken; -1 before the first.</summary>
         public int GetLastObtainedRewardKey() => _collectionsDataSave.RewardKey.Count - 1;
 
-        private List<int> ListOf(Enum dataType)
+        private List<int> ListOf(Enum dataType) => TryKey(dataType, out CollectionType key) ? ListOf(key) : null;
+
+        // Typed, so the ownership checks a browse makes every step box nothing.
+        private List<int> ListOf(CollectionType key)
         {
-            if (!TryKey(dataType, out CollectionType key)) return null;
             return key switch
             {
                 CollectionType.RewardKey => _collectionsDataSave.RewardKey,

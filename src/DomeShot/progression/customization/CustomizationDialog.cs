@@ -18,6 +18,7 @@ namespace progression.customization
         public Button _bodyButton, _headButton, _rootButton;
         public GameObject _rootSelectors;
         public ItemGroupView _weaponGroup;
+        public TutorialCustomization _tutorialCustomization;
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(CustomizationDialog), CustomizationViews.Build);
 
@@ -64,6 +65,16 @@ namespace progression.customization
         {
             if (Preload) return;
             core.sdk.AdsHandler.Banner.HideBanner();
+            CheckTutorial();
+        }
+
+        // A weapon just won on the glory road leaves the value 1: the page then shows where weapons are chosen.
+        private void CheckTutorial()
+        {
+            if (_tutorialCustomization == null || !data.save.GetData.IsInitialized) return;
+            if (data.save.GetData.GetInt<data.save.TutorialData>(data.save.TutorialType.Weapon) != 1) return;
+            _tutorialCustomization.Enabled = true;
+            SystemBackButton.StopListenSystemBackButtonClick();
         }
 
         public override void OnCloseButtonClick()

@@ -78,6 +78,13 @@ namespace progression.customization
             dialog._weaponGroup = view;
             dialog._bodySelectors = body.GameObject;
             dialog._itemSelectors = items.GameObject;
+
+            TutorialCustomization tutorial = go.AddComponent<TutorialCustomization>();
+            tutorial.Enabled = false;
+            tutorial._dialog = dialog;
+            tutorial._bodySelectors = body.GameObject;
+            tutorial._itemSelectors = items.GameObject;
+            dialog._tutorialCustomization = tutorial;
         }
 
         private static RectTransform Page(RectTransform window, string name) => DialogViews.Element(name, window, PagesAt, PagesSize);

@@ -120,8 +120,40 @@ namespace progression.selector
             card._powerPointVisual = points;
             card._powerPointPanel = bar.GameObject;
             Image arrow = DialogViews.Icon(bar, "icon/plus", new Vector2(BarSize.X * 0.5f + 4f, 0f), 56f);
-            card._levelUpIndicator = arrow.GameObject;
+            arrow.GameObject.SetActive(false);
+            card._cardMediators = go.AddComponent<CardMediators>();
+            card._cardMediators._selectorCard = card;
+            LevelUpIndicatorCharSelector indicator = go.AddComponent<LevelUpIndicatorCharSelector>();
+            indicator._levelIndicator = arrow.GameObject;
+            indicator._cardMediators = card._cardMediators;
+            indicator._animationPossibility = Shine(bar);
+            card._levelUpIndicator = indicator;
             card._textRank = Line(root, "Rank", new Vector2(0f, -240f), 32f);
+        }
+
+        public const float ShineWidth = 18f;
+
+        // A pale streak that runs along the bar while the card can level up; it ends inside the bar, so no mask is needed.
+        private static AnimationPossibilityLevelUp Shine(RectTransform bar)
+        {
+            float left = -BarSize.X * 0.5f + ShineWidth * 0.5f + 4f;
+            float right = BarSize.X * 0.5f - AnimationPossibilityLevelUp.SHINE_END_WIDTH * 0.5f - 4f;
+            RectTransform holder = DialogViews.Element("Shine", bar, Vector2.Zero, BarSize);
+            holder.GameObject.SetActive(false);
+            RectTransform start = DialogViews.Element("ShineStart", holder, new Vector2(left, 0f), Vector2.Zero);
+            RectTransform end = DialogViews.Element("ShineEnd", holder, new Vector2(right, 0f), Vector2.Zero);
+            RectTransform streak = DialogViews.Element("Streak", holder, new Vector2(left, 0f), new Vector2(ShineWidth, BarSize.Y - 10f));
+            Image image = streak.GameObject.AddComponent<Image>();
+            image.SpriteId = "ui/bar/fill/white";
+            image.Color = Color.White.WithAlpha(0.45f);
+            image.RaycastTarget = false;
+            streak.GameObject.SetActive(false);
+            AnimationPossibilityLevelUp shine = holder.GameObject.AddComponent<AnimationPossibilityLevelUp>();
+            shine._possibilityLevelUpImage = image;
+            shine._possibilityLevelUpStartPosition = start;
+            shine._possibilityLevelUpEndPosition = end;
+            holder.GameObject.SetActive(true);
+            return shine;
         }
 
         private static Text Line(RectTransform parent, string name, Vector2 at, float size)

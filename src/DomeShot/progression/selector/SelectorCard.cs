@@ -32,7 +32,9 @@ namespace progression.selector
         public AvatarGraphic _skinAvatar;
         public Text _textCharName, _textStatus, _textLevel, _textRank;
         public PowerPointVisual _powerPointVisual;
-        public GameObject _levelUpIndicator, _powerPointPanel;
+        public LevelUpIndicatorCharSelector _levelUpIndicator;
+        public CardMediators _cardMediators;
+        public GameObject _powerPointPanel;
         public Button _buttonOpenCharacterUpdate;
         public RectTransform _skeletonTransform;
 
@@ -40,7 +42,7 @@ namespace progression.selector
         public int CurrentCharIndex { get; private set; }
         public CardStatus CardStatus { get; private set; }
         public bool IsMaxLevels { get; private set; }
-        public bool CanLevelUp => _levelUpIndicator != null && _levelUpIndicator.ActiveSelf;
+        public bool CanLevelUp => _levelUpIndicator != null && _levelUpIndicator.IsShown;
 
         private Action openCharUpdate;
         private readonly Subscriptions subs = new();
@@ -112,16 +114,16 @@ namespace progression.selector
             // Once at its ceiling a card shows its plain status for good.
             int ceiling = SavedDataSettings.Current.Rarity?.GetCharacterMaxLevel(CharacterNames) ?? 0;
             if (points.IsMaxLevel() || (ceiling > 0 && points.GetLevel() >= ceiling)) IsMaxLevels = true;
+            _levelUpIndicator?.SetUpSkinStatus(owned);
             if (IsMaxLevels)
             {
                 _powerPointPanel?.SetActive(false);
-                _levelUpIndicator?.SetActive(false);
+                _levelUpIndicator?.HideLevelIndicator();
                 return;
             }
             _powerPointPanel?.SetActive(true);
             _powerPointVisual?.Show(points.GetPowerPointsInCurrentLevel(), points.GetPowerPointsToStartNextLevel());
-            int coins = GetData.GetInt<BankData>(BankDataType.Coins);
-            _levelUpIndicator?.SetActive(owned && points.CheckLevel(points.GetPoints(CharacterNames), CharacterNames, coins));
+            _levelUpIndicator?.ShowLevelIndicator();
         }
 
         private void SetText(CardStatus status, string charName)

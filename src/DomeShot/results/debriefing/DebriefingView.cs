@@ -116,6 +116,8 @@ namespace results.debriefing
             progress._endMatchInfo = info;
             box._endMatchInfo = info;
             foreach (RankBarAnimation bar in new[] { playerRank, enemyRank }) bar._progressBar = progress;
+            // After the figures: the pool's refill is woken once the match has drawn its tokens from it.
+            DialogViews.Element("TokenRefill", window, Vector2.Zero, Vector2.Zero).GameObject.AddComponent<progression.DebriefingTokenMediatorUpdater>();
         }
 
         private static Text Label(RectTransform parent, string name, Vector2 at, Vector2 size, float fontSize)

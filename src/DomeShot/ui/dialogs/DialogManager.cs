@@ -234,25 +234,32 @@ namespace core.Dialogs
         public BaseDialog GetDialog(string dialogName)
         {
             if (dialogName == null) return null;
-            string cloneName = dialogName + "(Clone)";
             Transform own = Transform;
             for (int i = 0; i < own.ChildCount; i++)
             {
                 DialogContainer container = own.GetChild(i).GameObject.GetComponent<DialogContainer>();
                 if (container == null) continue;
                 Transform slot = container.GetCustomContainer(0);
-                BaseDialog found = DirectChildDialog(slot, cloneName) ?? DirectChildDialog(slot, dialogName);
+                BaseDialog found = DirectChildDialog(slot, dialogName, true) ?? DirectChildDialog(slot, dialogName, false);
                 if (found != null && found.Singleton && !found.IsDestroyed) return found;
             }
             return TemplateNamed(dialogName);
         }
 
-        private static BaseDialog DirectChildDialog(Transform slot, string name)
+        private const string CloneSuffix = "(Clone)";
+
+        // The copy's name is compared in place: a lookup made on every carousel step builds no string.
+        private static BaseDialog DirectChildDialog(Transform slot, string name, bool clone)
         {
             for (int i = 0; i < slot.ChildCount; i++)
             {
                 Transform child = slot.GetChild(i);
-                if (child.GameObject.Name != name) continue;
+                string childName = child.GameObject.Name;
+                bool match = clone
+                    ? childName != null && childName.Length == name.Length + CloneSuffix.Length
+                      && childName.StartsWith(name, StringComparison.Ordinal) && childName.EndsWith(CloneSuffix, StringComparison.Ordinal)
+                    : childName == name;
+                if (!match) continue;
                 BaseDialog dialog = child.GameObject.GetComponent<BaseDialog>();
                 if (dialog != null) return dialog;
             }

@@ -33,7 +33,9 @@ namespace ui.widgets
         protected bool _isPointerOnButton;
         protected bool _isCurrentActual;
 
-        private Tween pressTween;
+        // Both stages are made once and replayed: a button is pressed again and again, and a steady frame makes nothing.
+        private ValueTween<Vector3> pressTween, releaseTween;
+        private Transform pressTarget, releaseTarget;
         private Action clickSound;
         private readonly Subscriptions subs = new();
         private Action secondPart;
@@ -68,7 +70,12 @@ namespace ui.widgets
 
         protected internal override void OnDisable() => subs.Clear();
 
-        protected internal override void OnDestroy() => _button?.OnClick.RemoveListener(clickSound);
+        protected internal override void OnDestroy()
+        {
+            _button?.OnClick.RemoveListener(clickSound);
+            pressTween?.Kill();
+            releaseTween?.Kill();
+        }
 
         public void SetStartScale(Vector3 scale) => _startScale = scale;
 
@@ -106,7 +113,29 @@ namespace ui.widgets
         {
             ClickAnimationStart?.Invoke();
             UpdateScaleValue();
-            pressTween = AnimatedTransform.TweenScale(_firstPartScaleValue, _firstPartTime).OnComplete(secondPart);
+            PlayPress();
+        }
+
+        /// <summary>The press stage to the pressed scale; at its end the release stage follows if the finger is up.</summary>
+        protected void PlayPress()
+        {
+            releaseTween?.Pause();
+            Transform target = AnimatedTransform;
+            if (pressTween != null && pressTarget == target && pressTween.Replay(_firstPartScaleValue, _firstPartTime)) return;
+            pressTween?.Kill();
+            pressTarget = target;
+            pressTween = target.TweenScale(_firstPartScaleValue, _firstPartTime).SetAutoKill(false).OnComplete(secondPart);
+        }
+
+        /// <summary>The release stage to the resting scale times the release factor; <paramref name="raiseEndEvent"/> raises the end event after it.</summary>
+        protected void PlayRelease(bool raiseEndEvent)
+        {
+            Transform target = AnimatedTransform;
+            if (releaseTween != null && releaseTarget == target && releaseTween.Replay(_secondPartScaleValue, _secondPartTime)) return;
+            releaseTween?.Kill();
+            releaseTarget = target;
+            releaseTween = target.TweenScale(_secondPartScaleValue, _secondPartTime).SetAutoKill(false);
+            if (raiseEndEvent) releaseTween.OnComplete(raiseEnd);
         }
 
         /// <summary>
@@ -116,22 +145,18 @@ namespace ui.widgets
         public virtual void SecondPart()
         {
             if (_isPointerDown) return;
-            KillPressTween();
-            AnimatedTransform.TweenScale(_secondPartScaleValue, _secondPartTime).OnComplete(raiseEnd);
+            StopPressTween();
+            PlayRelease(true);
         }
 
         /// <summary>What the animation moves: the button itself here.</summary>
         protected virtual Transform AnimatedTransform => Transform;
 
-        protected void KillPressTween()
+        // Paused, not killed, so it can be replayed; a paused stage raises nothing at its end.
+        protected void StopPressTween()
         {
-            if (pressTween == null) return;
-            Tween running = pressTween;
-            pressTween = null;
-            if (running.IsActive) running.Kill();
+            if (pressTween != null && pressTween.IsPlaying) pressTween.Pause();
         }
-
-        protected void TrackPressTween(Tween tween) => pressTween = tween;
 
         protected virtual void RaiseClickAnimationEnd() => ClickAnimationEnd?.Invoke();
 
@@ -168,14 +193,14 @@ namespace ui.widgets
         public override void PlayAnimation()
         {
             UpdateScaleValue();
-            TrackPressTween(AnimatedTransform.TweenScale(_firstPartScaleValue, _firstPartTime).OnComplete(SecondPart));
+            PlayPress();
         }
 
         public override void SecondPart()
         {
             if (_isPointerDown) return;
-            KillPressTween();
-            AnimatedTransform.TweenScale(_secondPartScaleValue, _secondPartTime);
+            StopPressTween();
+            PlayRelease(false);
         }
     }
 }

@@ -125,5 +125,65 @@ namespace DomeShot.Tests.Combat.Fatality
             Assert.Null(screen.View.PlayingClip);
             Assert.Equal(System.Numerics.Vector3.One, screen.Bar.Transform.LocalScale);
         }
+
+        private progression.AnimatedProgressBar RewardBar => screen.Card._characterPowerPointsBar._powerPointVisual._animatedProgressBar;
+
+        // The card slides in and its reward starts 1.5 s after the finish is shown.
+        private void StartReward()
+        {
+            EventManager.Invoke(GameEvents.FATALITY_START);
+            GetData.Get<PowerPointsData>().IncrementPoints(CharacterNames.Rookie, Reward);
+            EventManager.Invoke(FatalityEvents.FATALITY_PLAYER_WIN);
+            EventManager.Invoke(FatalityEvents.FATALITY_SHOW_REWARDS);
+            Host.Advance(combat.fatality.PowerPointsAnimationsPanel.REWARD_DELAY + 0.05f);
+        }
+
+        private string PointsText => screen.Card._characterPowerPointsBar._pointsText.Value;
+        private static string Of(int points) => $"{points}/{progression.LevelTable.Conditions.GetPowerPointsBy(2)}";
+
+        [Fact]
+        public void The_reward_flies_eight_icons_to_the_bar_then_counts_the_points_up()
+        {
+            int landings = 0;
+            var subs = new Subscriptions().On(RewardDialogEvents.REWARD_SOUND_POWER_POINT, () => landings++);
+            StartReward();
+            Assert.Equal(progression.AnimatedProgressBar.ICON_COUNT, RewardBar._powerImages.Count);
+            Assert.False(RewardBar.IsAnimationProgressComplete);
+            Assert.Equal(Of(0), PointsText);
+            Assert.Equal(0f, screen.Card._characterPowerPointsBar._powerPointVisual._progressBar.LocalScale.X);
+
+            Host.Advance(1f);
+            Assert.Equal(1, landings);
+            Assert.Equal(Of(0), PointsText);
+            // They land one after another: the first in 0.3 s, the last in 0.9125 s.
+            Host.Advance(0.32f);
+            System.Numerics.Vector3 target = RewardBar._powerImageTarget.Position;
+            Assert.True(System.Numerics.Vector3.Distance(target, RewardBar._powerImages[0].Transform.Position) < 1f);
+            Assert.True(System.Numerics.Vector3.Distance(target, RewardBar._powerImages[7].Transform.Position) > 1f);
+            Assert.NotEqual(Of(0), PointsText);
+            Assert.True(screen.Card._characterPowerPointsBar._powerPointVisual._progressBar.LocalScale.X > 0f);
+            Host.Advance(1.8f);
+            Assert.Equal(Of(Reward), PointsText);
+            Assert.True(RewardBar.IsAnimationProgressComplete);
+            Assert.Empty(RewardBar._powerImages);
+            Host.Step();
+            Assert.Equal(0, RewardBar._powerImageContainer.ChildCount);
+            Assert.Equal(1, landings);
+            subs.Clear();
+        }
+
+        [Fact]
+        public void Skipping_in_the_icons_flight_leaves_no_icon_and_shows_the_final_points()
+        {
+            StartReward();
+            Host.Advance(0.5f);
+            screen.Card._characterPowerPointsBar._powerPointVisual.SkipAnimationPowerPoint();
+            Host.Step();
+            Assert.True(RewardBar.IsAnimationProgressComplete);
+            Assert.Equal(0, RewardBar._powerImageContainer.ChildCount);
+            Assert.Equal(Of(Reward), PointsText);
+            Host.Advance(3f);
+            Assert.Equal(Of(Reward), PointsText);
+        }
     }
 }

@@ -64,5 +64,53 @@ namespace DomeShot.Tests.Progression.Carousel
             Assert.False(rig.IsShown(nameof(CharacterSelectorDialog)));
             Assert.True(rig.IsShown(nameof(ui.dialogs.lobbyDialog.LobbyDialog)));
         }
+
+        private const int DragFrames = 12, CycleFrames = 60;
+
+        // A finger drags across the strip for a few frames and lets go; the strip then centres the next character.
+        private static void Drag(LobbyHubRig rig, platform.engine.Rect view, bool towardsLeft)
+        {
+            float from = towardsLeft ? view.X + view.Width * 0.8f : view.X + view.Width * 0.2f;
+            float direction = towardsLeft ? -1f : 1f;
+            var at = new System.Numerics.Vector2(from, view.Center.Y);
+            for (int step = 0; step <= DragFrames; step++)
+            {
+                at.X = from + direction * step * view.Width * 0.25f / DragFrames;
+                if (step < DragFrames) rig.Scene.Press(0, at);
+                else rig.Scene.Release(0, at);
+                rig.Scene.Step();
+            }
+            rig.Scene.Step(CycleFrames - DragFrames - 1);
+        }
+
+        private static void Browse(LobbyHubRig rig, platform.engine.Rect view)
+        {
+            for (int i = 0; i < 6; i++) Drag(rig, view, towardsLeft: i < 3);
+        }
+
+        [Fact]
+        public void Dragging_the_carousel_back_and_forth_allocates_nothing_once_warmed()
+        {
+            using LobbyHubRig rig = Lobby();
+            GetData.Get<CollectionsData>().SetIntData(CollectionType.CharacterIndex, (int)CharacterNames.Jolly);
+            LobbySkinChoice choice = rig.Lobby.GetComponent<LobbySkinChoice>();
+            choice.OpenCarousel();
+            rig.Scene.Step(60);
+            SkinSelector strip = choice._skinSelector;
+            platform.engine.Rect view = ((RectTransform)strip._scrollRect.Transform).WindowRect;
+
+            int start = strip.SkinInScopeIndex;
+            Drag(rig, view, towardsLeft: true);
+            Assert.NotEqual(start, strip.SkinInScopeIndex);
+            Drag(rig, view, towardsLeft: false);
+            Assert.Equal(start, strip.SkinInScopeIndex);
+
+            Browse(rig, view);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Browse(rig, view);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(start, strip.SkinInScopeIndex);
+            Assert.Equal(0, allocated);
+        }
     }
 }

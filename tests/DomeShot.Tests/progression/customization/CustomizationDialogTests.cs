@@ -8,6 +8,7 @@ using platform.engine;
 using platform.ui;
 using progression.carousel;
 using progression.customization;
+using ui.dialogs;
 using Xunit;
 
 namespace DomeShot.Tests.Progression.Customization
@@ -43,6 +44,14 @@ namespace DomeShot.Tests.Progression.Customization
             }
 
             public SkinHolderView Tile(int i) => Dialog._weaponGroup._shown[i];
+
+            /// <summary>The page as the weapon-items button opens it, before any tap on it.</summary>
+            public void OpenOnly()
+            {
+                Hub.Tap(Hub.Lobby.GetComponentsInChildren<lobby.ViewItemButton>()[0]._itemsButton);
+                Hub.Scene.Seconds(0.6f);
+                Dialog = (CustomizationDialog)Hub.Scene.Manager.GetDialog(nameof(CustomizationDialog));
+            }
 
             public void Dispose()
             {
@@ -113,6 +122,57 @@ namespace DomeShot.Tests.Progression.Customization
             Assert.True(rig.Hub.IsShown(nameof(ui.dialogs.lobbyDialog.LobbyDialog)));
             string batIcon = Game.Rewards.GetCollectionItem<WeaponItem>(RewardCollectionType.MeleeWeapon, (int)Weapon.Bat).Skin;
             Assert.Equal(batIcon, rig.Choice._weaponBadge.SpriteId);
+        }
+
+        [Fact]
+        public void A_weapon_won_on_the_road_is_shown_on_the_first_visit_group_then_weapon_and_the_back_key_returns()
+        {
+            using var rig = new Rig(Weapon.Hanger);
+            // The tutorial's two short waits run on the game's millisecond scheduler, ticked by the update hub.
+            new GameObject("Update Hub").AddComponent<GameUpdateHub>();
+            core.timers.Timer.Init();
+            GetData.SetInt<TutorialData>(TutorialType.Weapon, 1);
+            rig.OpenOnly();
+            TutorialCustomization tutorial = rig.Dialog._tutorialCustomization;
+            Assert.Same(rig.Dialog._weaponGroup.Transform, tutorial.Target);
+            Assert.True(tutorial._maskTransition.IsShown);
+            Assert.True(tutorial._hand.ActiveInHierarchy);
+            Assert.Equal(TutorialCustomization._groupHandRotation, tutorial._hand.Transform.LocalRotation);
+            Assert.False(SystemBackButton.IsArmed);
+            // The mask takes the touch meant for the real tile; only the lifted copy answers.
+            Assert.Same(tutorial._tutorialButton.Transform.Parent, tutorial._maskTransition.LiftParent);
+
+            rig.Hub.Tap(tutorial._tutorialButton);
+            Assert.True(rig.Dialog.ItemSelectors.ActiveSelf);
+            rig.Hub.Scene.Seconds(0.2f);
+            Assert.Same(rig.Tile(TutorialCustomization.ITEM).Transform, tutorial.Target);
+            Assert.True(tutorial._maskTransition.IsShown);
+            Assert.Equal(1, GetData.GetInt<TutorialData>(TutorialType.Weapon));
+
+            rig.Hub.Tap(tutorial._tutorialButton);
+            rig.Hub.Scene.Step();
+            Assert.True(tutorial.IsDestroyed);
+            Assert.Equal(-1, GetData.GetInt<TutorialData>(TutorialType.Weapon));
+            Assert.True(rig.Tile(TutorialCustomization.ITEM).IsChecked);
+            Assert.Equal(new[] { (int)Weapon.Hanger }, rig.Changes);
+            Assert.True(SystemBackButton.IsArmed);
+            rig.Hub.Scene.PressBack();
+            rig.Hub.Scene.Seconds(0.6f);
+            Assert.True(rig.Hub.IsShown(nameof(ui.dialogs.lobbyDialog.LobbyDialog)));
+        }
+
+        [Theory]
+        [InlineData(-1)]
+        [InlineData(0)]
+        [InlineData(2)]
+        public void Without_a_new_weapon_the_page_opens_without_the_tutorial(int value)
+        {
+            using var rig = new Rig();
+            GetData.SetInt<TutorialData>(TutorialType.Weapon, value);
+            rig.OpenOnly();
+            Assert.Null(rig.Dialog._tutorialCustomization.Target);
+            Assert.Null(rig.Dialog._tutorialCustomization._maskTransition);
+            Assert.True(SystemBackButton.IsArmed);
         }
     }
 }

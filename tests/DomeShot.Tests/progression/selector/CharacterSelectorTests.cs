@@ -85,6 +85,27 @@ namespace DomeShot.Tests.Progression.Selector
         }
 
         [Theory]
+        // character, owned, coins -> mark and shine
+        [InlineData(CharacterNames.Rookie, true, 100000, true)]
+        [InlineData(CharacterNames.Rookie, true, 0, false)]
+        [InlineData(CharacterNames.Frank, true, 100000, true)]
+        [InlineData(CharacterNames.Frank, false, 100000, false)]
+        public void The_level_up_mark_and_its_shine_show_only_when_an_owned_character_can_pay_its_next_level(
+            CharacterNames character, bool owned, int coins, bool shown)
+        {
+            using LobbyHubRig rig = Lobby(2);
+            GetData.IncrementInt<BankData>(BankDataType.Coins, coins - GetData.GetInt<BankData>(BankDataType.Coins));
+            GetData.Get<PowerPointsData>().SetPoints(character, 100000);
+            if (owned) GetData.Get<CollectionsData>().SetIntData(CollectionType.CharacterIndex, (int)character);
+            CharacterSelectorDialog dialog = Open(rig);
+            SelectorCard card = Card(dialog, character);
+            Assert.Equal(shown, card.CanLevelUp);
+            Assert.Equal(shown, card._levelUpIndicator._animationPossibility.IsPlaying);
+            rig.Scene.Seconds(1f);
+            Assert.Equal(shown, card._levelUpIndicator._animationPossibility._possibilityLevelUpImage.GameObject.ActiveSelf);
+        }
+
+        [Theory]
         [InlineData(-1, true)]
         [InlineData(0, true)]
         [InlineData(1, true)]
