@@ -49,6 +49,43 @@ namespace match
             return level > 0 ? level : FIRST_LEVEL;
         }
 
+        // What the character card draws beside the current values: the next level's values, clamped to the table's
+        // top, and the top of the roster (the last character at full steps), whose ratio to the first character's
+        // defaults makes a bar full.
+        private static ILevelPowerUp PowerUp =>
+            data.remote.DefaultDataStorage.Current.LevelPowerUpConfig
+            ?? (data.remote.DefaultDataStorage.Current.LevelPowerUpConfig =
+                ConfigAssets.LoadOrEmpty<LevelPowerUpConfig>(ConfigConstants.LocalConfigName.LEVEL_POWER_UP_NAME));
+
+        private const CharacterNames TopCharacter = CharacterNames.MrFreeze;
+        private const CharacterNames FirstCharacter = CharacterNames.Rookie;
+        private static int TopLevel => data.save.LevelPowerData.MAX_LEVEL;
+        private int NextLevel => Math.Min(GetCurrentLevel() + 1, TopLevel);
+
+        public float GetNextHealth() => _stats.Health + _stats.HealthUpgradeStep * (NextLevel - 1);
+        public float GetNextSpeed() => _stats.MovementSpeed * PowerUp.GetSpeedModifier(NextLevel);
+        public float GetNextShotPower() => _stats.ShotPower * PowerUp.GetShotPowerModifier(NextLevel);
+        public float GetNextMeleePower() => _stats.MeleeCombatPower + _stats.MeleePowerUpgradeStep * (NextLevel - 1);
+        public float GetNextHitCount() => _stats.GetDefaultCharacterHitCount(Character) + _stats.HitCountUpgradeStep * (NextLevel - 1);
+
+        public float GetMaxHealth() => _stats.GetDefaultCharacterHealth(TopCharacter) + _stats.HealthUpgradeStep * TopLevel;
+        public float GetMaxSpeed() => _stats.MovementSpeed * PowerUp.GetSpeedModifier(TopLevel);
+        public float GetMaxShotPower() => _stats.ShotPower * PowerUp.GetShotPowerModifier(TopLevel);
+        public float GetMaxMeleePower() => _stats.GetDefaultCharacterMeleePower(TopCharacter) + _stats.MeleePowerUpgradeStep * TopLevel;
+        public float GetMaxHitCount() => _stats.GetDefaultCharacterHitCount(TopCharacter) + TopLevel * _stats.HitCountUpgradeStep;
+
+        public float GetMaxHealthModifier() =>
+            Ratio(_stats.GetDefaultCharacterHealth(TopCharacter) + _stats.HealthUpgradeStep * (TopLevel - 1), _stats.GetDefaultCharacterHealth(FirstCharacter));
+        public float GetMaxSpeedModifier() => PowerUp.GetSpeedModifier(TopLevel);
+        public float GetMaxShotPowerModifier() => PowerUp.GetShotPowerModifier(TopLevel);
+        public float GetMaxMeleePowerModifier() =>
+            Ratio(_stats.GetDefaultCharacterMeleePower(TopCharacter) + _stats.MeleePowerUpgradeStep * (TopLevel - 1), _stats.GetDefaultCharacterMeleePower(FirstCharacter));
+        public float GetMaxHitCountModifier() =>
+            Ratio(_stats.GetDefaultCharacterHitCount(TopCharacter) + _stats.HitCountUpgradeStep * (TopLevel - 1), _stats.GetDefaultCharacterHitCount(FirstCharacter));
+
+        // A first character without a default would make the top ratio infinite: 1 keeps its bar drawable.
+        private static float Ratio(float top, float first) => first == 0f ? 1f : top / first;
+
         /// <summary>Multiplies running speed, shot power, health and melee power of the record in use by the value.</summary>
         public void SetCustomParameters(float value)
         {

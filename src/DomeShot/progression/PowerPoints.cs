@@ -22,7 +22,29 @@ namespace progression
             this.currentCharacter = currentCharacter;
         }
 
-        public CharacterNames currentCharacter { get; }
+        public CharacterNames currentCharacter { get; private set; }
+
+        public void SetNewCharacter(int characterIndex) => currentCharacter = (CharacterNames)characterIndex;
+
+        /// <summary>The current character's stored level.</summary>
+        public int GetLevel() => _levelPower.GetLevelPower(currentCharacter);
+
+        /// <summary>The coin price of the level the character stands on.</summary>
+        public int GetCoinsByLevel() => _levelConditions?.GetCoinsBy(GetLevel()) ?? 0;
+
+        /// <summary>The coin price of the next level; 0 above the table.</summary>
+        public int GetCoinsByNextLevel()
+        {
+            int next = GetLevel() + 1;
+            return _levelConditions == null || next > _levelConditions.GetNumberOfLevels() ? 0 : _levelConditions.GetCoinsBy(next);
+        }
+
+        /// <summary>Raises the current character one level, at most to the table's top; the caller checks points and coins.</summary>
+        public void LevelUp()
+        {
+            int top = _levelConditions?.GetNumberOfLevels() ?? LevelPowerData.MAX_LEVEL;
+            _levelPower.SetLevelPower(currentCharacter, Math.Min(GetLevel() + 1, top));
+        }
 
         /// <summary>Over the saved game and the built-in level table.</summary>
         public static PowerPoints ForCharacter(CharacterNames character) =>
