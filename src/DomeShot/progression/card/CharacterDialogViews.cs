@@ -51,8 +51,8 @@ namespace progression.card
             RectTransform rarityRect = DialogViews.Element("Rarity", window, new Vector2(-560f, -330f), new Vector2(420f, 60f));
             rarity._barImage = rarityRect.GameObject.AddComponent<Image>();
             rarity._barImage.Type = ImageType.Sliced;
-            rarity._mainIcon = DialogViews.Icon(rarityRect, "rarity_main_simple", new Vector2(-180f, 0f), 72f);
-            rarity._mainLegendaryIcon = DialogViews.Icon(rarityRect, "rarity_main_legendary", new Vector2(-180f, 0f), 84f);
+            rarity._mainIcon = DialogViews.Icon(rarityRect, "rarity/main/simple", new Vector2(-180f, 0f), 72f);
+            rarity._mainLegendaryIcon = DialogViews.Icon(rarityRect, "rarity/main/legendary", new Vector2(-180f, 0f), 84f);
             rarity._rareText = DialogViews.OnPicture(Label(rarityRect, new Vector2(20f, 2f), new Vector2(320f, 56f), 38f, Text.DisplayFont));
             Image rankBadge = DialogViews.Icon(window, "rank/1", new Vector2(-800f, 260f), 120f);
             Text rankText = DialogViews.OnPicture(Label((RectTransform)rankBadge.Transform, new Vector2(0f, -4f), new Vector2(100f, 60f), 44f, Text.DisplayFont));
@@ -125,6 +125,8 @@ namespace progression.card
             dialog._maxLevelWindow = MaxLevelWindow(window);
             upgrade._maxLevelWindow = dialog._maxLevelWindow;
 
+            Tutorial(go, dialog, window, list, upgradeRect);
+
             var mediators = go.AddComponent<CharacterMediatorsHolder>();
             mediators._powerPointVisual = power;
             mediators._levelPowerVisual = level;
@@ -137,6 +139,38 @@ namespace progression.card
             mediators._mediatorRecipient = dialog;
             dialog._characterMediatorsHolder = mediators;
             upgrade._characterMediatorsHolder = mediators;
+        }
+
+        // The level-up tutorial's pieces: the mask, an invisible button over the parameters, and the close-button focus.
+        private static void Tutorial(GameObject go, CharacterDialog dialog, RectTransform window, RectTransform list, RectTransform upgradeRect)
+        {
+            var tutorial = go.AddComponent<TutorialInCharacterDialog>();
+            tutorial._characterDialog = dialog;
+            tutorial._upgradeButton = dialog._upgradeButton;
+            tutorial._closeButton = dialog.closeButton;
+            tutorial._buttonParent = window;
+            tutorial._playBtnRect = upgradeRect;
+            tutorial._params = list;
+            tutorial._paramsParent = window;
+            tutorial._paramsCanvasGroup = list.GameObject.AddComponent<CanvasGroup>();
+            tutorial._upgradeCanvasGroup = upgradeRect.GameObject.AddComponent<CanvasGroup>();
+            tutorial._maskForTutorial = lobby.MaskForTutorialHandler.Build(go.Transform);
+
+            RectTransform over = DialogViews.Element("ParametersTutorialButton", window, list.AnchoredPosition, list.SizeDelta);
+            Image overImage = over.GameObject.AddComponent<Image>();
+            overImage.Color = new Color(1f, 1f, 1f, 0f);
+            tutorial._parameterButton = over.GameObject.AddComponent<Button>();
+
+            RectTransform focus = DialogViews.Element("CloseFocus", window, Vector2.Zero, window.SizeDelta);
+            RectTransform shade = DialogViews.Element("Shade", focus, Vector2.Zero, new Vector2(4000f, 4000f));
+            Image shadeImage = shade.GameObject.AddComponent<Image>();
+            shadeImage.Color = new Color(0f, 0f, 0f, 0.75f);
+            tutorial._focusController = focus.GameObject;
+            RectTransform closeRect = dialog.closeButton != null ? (RectTransform)dialog.closeButton.Transform : null;
+            Vector2 closeAt = closeRect?.AnchoredPosition ?? Vector2.Zero;
+            tutorial._closeButtonTutorTransform = DialogViews.Element("CloseHand", focus, closeAt + new Vector2(-110f, -90f), new Vector2(10f, 10f));
+            focus.GameObject.SetActive(false);
+            over.GameObject.SetActive(false);
         }
 
         private static CharacterParameterVisual Row(RectTransform list, (Parameters Row, string Icon, string Label, string Fill) spec, float y)
