@@ -84,7 +84,7 @@ namespace progression.card
 
             // Super kick and sub-boosts.
             var spells = new List<SpellPanel>();
-            for (int i = 0; i < 3; i++) spells.Add(Spell(window, (SpellPanel.SpellType)i, new Vector2(-60f + i * 300f, -240f)));
+            for (int i = 0; i < 3; i++) spells.Add(Spell(window, (SpellPanel.SpellType)i, new Vector2(-60f + i * 300f, -225f)));
 
             // Buttons.
             var upgrade = go.AddComponent<UpgradeButtonVisual>();
@@ -228,16 +228,16 @@ namespace progression.card
 
         private static SpellPanel Spell(RectTransform window, SpellPanel.SpellType type, Vector2 at)
         {
-            RectTransform rect = DialogViews.Element(type.ToString(), window, at, new Vector2(280f, 170f));
+            RectTransform rect = DialogViews.Element(type.ToString(), window, at, new Vector2(280f, 200f));
             var back = rect.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/panel/inner";
             back.Type = ImageType.Sliced;
             var panel = rect.GameObject.AddComponent<SpellPanel>();
             panel._spellType = type;
-            panel._spellIcon = DialogViews.Icon(rect, "icon/superkick/default", new Vector2(0f, 25f), 100f);
-            panel._spellName = DialogViews.OnPicture(Label(rect, new Vector2(0f, -52f), new Vector2(260f, 44f), 28f, Text.DisplayFont));
-            panel._spellDescription = Label(rect, new Vector2(0f, -100f), new Vector2(280f, 50f), 24f, Text.BodyFont);
-            RectTransform block = DialogViews.Element("Lock", rect, new Vector2(0f, 25f), new Vector2(100f, 100f));
+            panel._spellIcon = DialogViews.Icon(rect, "icon/superkick/default", new Vector2(0f, 50f), 84f);
+            panel._spellName = DialogViews.OnPicture(Label(rect, new Vector2(0f, -12f), new Vector2(260f, 40f), 28f, Text.DisplayFont));
+            panel._spellDescription = Label(rect, new Vector2(0f, -62f), new Vector2(260f, 64f), 22f, Text.BodyFont);
+            RectTransform block = DialogViews.Element("Lock", rect, new Vector2(0f, 50f), new Vector2(84f, 84f));
             var lockImage = block.GameObject.AddComponent<Image>();
             lockImage.SpriteId = "icon/lock";
             lockImage.PreserveAspect = true;
@@ -247,17 +247,13 @@ namespace progression.card
 
         private static GameObject MaxLevelWindow(RectTransform window)
         {
-            RectTransform panel = DialogViews.Window(window, new Vector2(900f, 520f));
-            Text title = DialogViews.Title(panel, "Characters/Card.MaxLevelTitle", DialogViews.GoldRibbonSprite);
+            RectTransform group = DialogViews.Element("MaxLevelWindow", window, Vector2.Zero, new Vector2(900f, 520f));
+            RectTransform panel = DialogViews.Window(group, new Vector2(900f, 520f));
+            DialogViews.Title(panel, "Characters/Card.MaxLevelTitle", DialogViews.GoldRibbonSprite);
             DialogViews.Body(panel, "Characters/Card.MaxLevelBody", new Vector2(0f, -40f), new Vector2(760f, 260f));
             Button close = DialogViews.CloseButton(panel);
-            GameObject shadowAndPanel = panel.Transform.Parent.GameObject;
-            RectTransform group = DialogViews.Element("MaxLevelWindow", window, Vector2.Zero, new Vector2(900f, 520f));
-            panel.Transform.SetParent(group.Transform);
             close.OnClick.AddListener(() => group.GameObject.SetActive(false));
             group.GameObject.SetActive(false);
-            _ = title;
-            _ = shadowAndPanel;
             return group.GameObject;
         }
 

@@ -53,7 +53,7 @@ namespace progression.card
                         : Translate(booster?.Description);
             }
             if (_spellName != null) _spellName.Value = Translate(_spellType == SpellType.Main ? item.MainSuperNameKey : booster?.ItemNameKey);
-            if (_spellIcon != null) _spellIcon.SpriteId = _spellType == SpellType.Main ? item.SpriteAbility : booster?.GiftIcon;
+            if (_spellIcon != null) _spellIcon.SpriteId = _spellType == SpellType.Main ? item.SpriteAbility : booster != null ? match_ui.hud.ActiveBoostBubble.IconOf(booster.SpellId) : null;
             _block?.SetActive(_isLocked);
         }
 
