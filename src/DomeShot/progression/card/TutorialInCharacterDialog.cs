@@ -99,7 +99,6 @@ namespace progression.card
             if (_paramsCanvasGroup != null) _paramsCanvasGroup.IgnoreParentGroups = false;
             Tidy();
             Enabled = true;
-            HideBubble();
             ShowBubble(_upgradeHint);
             _maskForTutorial?.StartAnimation();
             Lift(_playBtnRect, ref upgradeIndex);
@@ -213,11 +212,22 @@ namespace progression.card
             rect.SetSiblingIndex(siblingIndex);
         }
 
-        private static void ShowBubble(string hint) => DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, hint);
+        // A bubble still up takes the next hint in place: hiding it and showing it again in one frame would keep the old one.
+        private static void ShowBubble(string hint)
+        {
+            if (DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble
+                && bubble.GameObject.ActiveInHierarchy)
+            {
+                bubble.ApplyParams(new object[] { hint });
+                return;
+            }
+            DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, hint);
+        }
 
+        // Closed, not only hidden: the dialog stack would bring a hidden bubble back over the lobby.
         private static void HideBubble()
         {
-            if (DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { } bubble) DialogManager.Instance.HideDialog(bubble, false, false);
+            if (DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { } bubble) DialogManager.Instance.HideDialog(bubble, true, false);
         }
     }
 }

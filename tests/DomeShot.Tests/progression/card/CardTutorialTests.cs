@@ -18,6 +18,7 @@ namespace DomeShot.Tests.Progression.Card
             rig.SetPoints(CharacterNames.Rookie, 20);
             rig.Coins = 1000;
             LobbyDialog.Register();
+            global::tutorial.TutorialBubbleDialog.Register();
             return rig;
         }
 
@@ -44,6 +45,7 @@ namespace DomeShot.Tests.Progression.Card
             rig.Scene.Seconds(0.8f);
 
             Assert.Equal(TutorialInCharacterDialog.Step.Parameters, tutorial.Current);
+            Assert.Equal(platform.localization.Localization.Translate(TutorialInCharacterDialog.PARAMETER_HINT), Bubble(rig)._text.Value);
             Assert.True(tutorial._maskForTutorial.IsShown);
             Assert.False(SystemBackButton.IsArmed);
             rig.Scene.PressBack();
@@ -53,6 +55,7 @@ namespace DomeShot.Tests.Progression.Card
             rig.Tap(tutorial._parameterButton);
             rig.Scene.Seconds(0.8f);
             Assert.Equal(TutorialInCharacterDialog.Step.Upgrade, tutorial.Current);
+            Assert.Equal(platform.localization.Localization.Translate(TutorialInCharacterDialog.UPGRADE_HINT), Bubble(rig)._text.Value);
             Assert.NotNull(tutorial._hand);
             Assert.Same(tutorial._playBtnRect, tutorial._hand.Transform.Parent);
 
@@ -64,6 +67,8 @@ namespace DomeShot.Tests.Progression.Card
             Assert.Equal(TutorialInCharacterDialog.Step.Close, tutorial.Current);
             Assert.True(tutorial._focusController.ActiveInHierarchy);
             Assert.Same(tutorial._focusController.Transform, rig.Card.closeButton.Transform.Parent);
+            rig.Scene.Seconds(0.8f);
+            Assert.False(BubbleShown(rig));
 
             rig.Tap(rig.Card.closeButton);
             rig.Scene.Seconds(0.8f);
@@ -71,5 +76,10 @@ namespace DomeShot.Tests.Progression.Card
             Assert.True(rig.Scene.Manager.GetDialog(nameof(LobbyDialog)) is { IsDestroyed: false } lobby && lobby.GameObject.ActiveInHierarchy);
             Assert.False(tutorial._focusController.ActiveSelf);
         }
+
+        private static bool BubbleShown(CardRig rig) => Bubble(rig) is { IsDestroyed: false } bubble && bubble.GameObject.ActiveInHierarchy;
+
+        private static global::tutorial.TutorialBubbleDialog Bubble(CardRig rig) =>
+            (global::tutorial.TutorialBubbleDialog)rig.Scene.Manager.GetDialog(nameof(global::tutorial.TutorialBubbleDialog));
     }
 }
