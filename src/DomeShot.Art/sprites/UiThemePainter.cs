@@ -85,6 +85,10 @@ namespace DomeShot.Art.Sprites
                 var f = face;
                 var t = trim;
                 Add("ui/frame/" + n, () => Frame("ui/frame/" + n, f, t, n == "legendary"));
+                // The character card's rarity strip: a bar of the rarity's colour and its framed badge.
+                Add("rarity/bar/" + n, () => BarFill("rarity/bar/" + n, f));
+                Add("rarity/back/" + n, () => Frame("rarity/back/" + n, f, t, false));
+                Add("rarity/main/" + n, () => Frame("rarity/main/" + n, t, f, true));
             }
 
             Add("ui/toggle/on", () => ToggleTrack("ui/toggle/on", Tone.Hex("4CCB3A")));

@@ -76,6 +76,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
             dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
             dialog._mediatorsHolder._tokensVisual = boxes.Tokens;
+            dialog._mediatorsHolder._skinRankVisual = dialog._hub.ShowRankBadge;
 
             dialog.MainButton = DialogViews.RoleButton(root, "PlayButton", ButtonRole.Confirm, PLAY, PlayAt, PlaySize);
             dialog.closeButton = lobby.settings.LobbySettingsViews.GearButton(root, GearAt);

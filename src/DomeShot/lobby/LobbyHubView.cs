@@ -42,10 +42,15 @@ namespace lobby
             var character = (CharacterNames)characterIndex;
             character = Enum.IsDefined(character) ? character : default;
             _figure.ShowCharacter(character);
+            ShowRankBadge(character);
+        }
+
+        /// <summary>The badge of the character's rank range; the lobby's rank mediator redraws it for the chosen character.</summary>
+        public void ShowRankBadge(CharacterNames character)
+        {
             if (_rankBadge == null || !GetData.IsInitialized) return;
-            // The badges run from the first rank to the tenth; the ranks above wear the last.
             int rank = GetData.Get<RankData>().GetRankDataBy(character, RankDataType.Rank);
-            _rankBadge.SpriteId = string.Format(results.debriefing.RankBarAnimation.RANK_SPRITE, Math.Clamp(rank, 1, RANK_BADGES));
+            _rankBadge.SpriteId = progression.RankSprite.Shipped.For(Math.Max(1, rank));
         }
 
         public const int RANK_BADGES = 10;

@@ -1,6 +1,8 @@
 using data.catalogue;
 using data.configs;
 using data.save;
+using progression.card;
+using progression.rank;
 
 namespace progression
 {
@@ -19,10 +21,19 @@ namespace progression
         public IRankTextVisual _skinRankTextVisual;
         public UpgradeButtonVisual _upgradeButtonVisual;
         public CharacterIconAbility _characterIconAbility;
+        public CharacterDescriptionVisual _characterDescriptionVisual;
         public List<SpellPanel> _spellPanels = new();
+
+        /// <summary>The card's rank badge: the rank number over its range picture.</summary>
+        public platform.ui.Text _rankText;
+        public platform.ui.Image _rankImage;
+        public RankSprite _rankSprite = RankSprite.Shipped;
 
         private LevelPowerUp _levelPowerUp;
         private PowerPoints _powerPoints;
+        private Rank _rank;
+        private bool _started;
+        private int _pendingCharacter = -1;
 
         public LevelPowerUp LevelPowerUp => _levelPowerUp;
 
@@ -32,9 +43,17 @@ namespace progression
             CharacterNames selected = SelectedCharacter;
             CreatePowerPointsMediator(selected);
             CreateParametersMediator(selected);
-            var rank = new Rank(GetData.IsInitialized ? GetData.Get<RankData>() : null, core.Game.ConfigStorage?.CharacterRankConfig);
-            _mediators.Add(new RankMediator(rank, RedrawRarity, _skinRankTextVisual ?? new RankTextVisualNullObject()));
+            _rank = new Rank(GetData.IsInitialized ? GetData.Get<RankData>() : null, core.Game.ConfigStorage?.CharacterRankConfig);
+            _mediators.Add(new RankMediator(_rank, RedrawRarity, _skinRankTextVisual ?? new RankTextVisualNullObject()));
+            CreateDescriptionMediator(selected);
+        }
+
+        private void CreateDescriptionMediator(CharacterNames selected)
+        {
             UpdateAbilityDescription(selected);
+            var model = new CharacterDescriptionModel(CatalogueNames.Character(selected));
+            CharacterDescriptionVisual visual = _characterDescriptionVisual;
+            _mediators.Add(new CharacterDescriptionMediator(model, m => visual?.UpdateDescription(m)));
         }
 
         private void CreatePowerPointsMediator(CharacterNames selected)
@@ -67,10 +86,35 @@ namespace progression
             _characterParameterVisualHolder?.UpdateVisual(standard, parameters);
         }
 
-        private void RedrawRarity(CharacterNames character) => _skinRankVisual?.SetVisual(character);
+        // The rank mediator has read the character's rank before it redraws the rarity: the badge follows it.
+        private void RedrawRarity(CharacterNames character)
+        {
+            _skinRankVisual?.SetVisual(character);
+            if (_rank == null) return;
+            int rank = Math.Max(1, _rank.GetRank());
+            if (_rankText != null) _rankText.Value = rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (_rankImage != null) _rankImage.SpriteId = _rankSprite?.For(rank) ?? _rankImage.SpriteId;
+        }
+
+        // The card is built on its first showing and asked for a character before its first frame: that request
+        // is answered as soon as the mediators exist.
+        protected internal override void Start()
+        {
+            base.Start();
+            _started = true;
+            if (_pendingCharacter < 0) return;
+            int character = _pendingCharacter;
+            _pendingCharacter = -1;
+            UpdateMediator(character);
+        }
 
         public override void UpdateMediator(int characterIndex)
         {
+            if (!_started)
+            {
+                _pendingCharacter = characterIndex;
+                return;
+            }
             _upgradeButtonVisual?.SetToDefault();
             base.UpdateMediator(characterIndex);
             var character = (CharacterNames)characterIndex;

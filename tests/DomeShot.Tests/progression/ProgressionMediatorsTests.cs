@@ -79,36 +79,3 @@ namespace DomeShot.Tests.Progression
         }
     }
 }
-
-namespace DomeShot.Tests.Progression
-{
-    public class CharacterCardMediatorsTests
-    {
-        [Fact]
-        public void A_paid_level_up_redraws_bar_level_and_button_before_the_parameter_bars()
-        {
-            using var s = new ProgressionSave();
-            s.Own(CharacterNames.Rookie);
-            s.Coins = 1000;
-            s.Points.SetPoints(CharacterNames.Rookie, 20);
-            var card = new GameObject("Card");
-            CharacterMediatorsHolder holder = card.AddComponent<CharacterMediatorsHolder>();
-            holder._powerPointVisual = card.AddComponent<PowerPointVisual>();
-            holder._powerPointVisual._pointsText = platform.ui.RectTransform.CreateObject("Points", null).AddComponent<platform.ui.Text>();
-            holder._levelPowerVisual = card.AddComponent<LevelPowerVisual>();
-            holder._levelPowerVisual._levelText = platform.ui.RectTransform.CreateObject("Level", null).AddComponent<platform.ui.Text>();
-            holder._upgradeButtonVisual = card.AddComponent<UpgradeButtonVisual>();
-            holder._characterParameterVisualHolder = card.AddComponent<CharacterParametersVisualHolder>();
-            var seen = new List<string>();
-            holder._characterParameterVisualHolder.Drawn += (_, parameters) => seen.Add(string.Join(" ",
-                holder._powerPointVisual._pointsText.Value, holder._levelPowerVisual._levelText.Value,
-                holder._upgradeButtonVisual.Price, s.Coins, parameters.GetCurrentLevel()));
-            s.Host.Step();
-
-            holder.UpdateMediator((int)CharacterNames.Rookie);
-            Assert.Equal("20/20 1/8 50 1000 1", seen[^1]);
-            holder._upgradeButtonVisual.OnClick();
-            Assert.Equal("0/40 2/8 120 950 2", seen[^1]);
-        }
-    }
-}

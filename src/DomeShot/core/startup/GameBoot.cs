@@ -40,6 +40,7 @@ namespace core.startup
             CustomLog.Install(runtime);
             StoredDataNotice.Create();
             LobbyDialog.Register();
+            progression.card.CharacterDialog.Register();
             bots.find_opponent.FindOpponentViews.Register();
             lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();

@@ -162,7 +162,32 @@ namespace results.debriefing
             RectTransform row = DialogViews.Element("RankTrophiesRow", rect, new Vector2(0f, -110f), new Vector2(220f, 60f));
             trophies = Label(row, "RankTrophies", new Vector2(20f, 0f), new Vector2(160f, 60f), 44f);
             DialogViews.Icon(row, "icon/trophy", new Vector2(-80f, 0f), 56f);
+            if (isPlayer) RankProgress(rect, bar);
             return bar;
+        }
+
+        // The player's trophies within the rank, replayed from before the match to after it.
+        private static void RankProgress(RectTransform badge, RankBarAnimation badgeAnimation)
+        {
+            RectTransform frame = DialogViews.Element("RankProgress", badge, new Vector2(0f, -170f), new Vector2(260f, 44f));
+            Image back = frame.GameObject.AddComponent<Image>();
+            back.SpriteId = "ui/bar/frame";
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            RectTransform fill = DialogViews.Element("Fill", frame, new Vector2(-122f, 0f), new Vector2(244f, 30f));
+            fill.Pivot = new Vector2(0f, 0.5f);
+            Image fillImage = fill.GameObject.AddComponent<Image>();
+            fillImage.SpriteId = "ui/bar/fill/gold";
+            fillImage.Type = ImageType.Sliced;
+            fillImage.RaycastTarget = false;
+            var visual = frame.GameObject.AddComponent<progression.rank.SkinRankVisual>();
+            visual._progressBar = fillImage;
+            visual._rankImage = badgeAnimation._rankIcon;
+            visual._trophiesInCurrentRank = Label(frame, "RankCount", Vector2.Zero, new Vector2(250f, 44f), 32f);
+            var animation = frame.GameObject.AddComponent<progression.rank.SkinRankAnimation>();
+            animation._skinRankVisual = visual;
+            animation._rankBarAnimation = badgeAnimation;
+            animation._powerPointsBackTransform = badgeAnimation._rankIcon?.Transform;
         }
 
         private static DebriefingRewardItem Row(RectTransform parent, RewardType type, string icon, Vector2 at)

@@ -1,0 +1,141 @@
+using configs.Constants;
+using core.eventsystem;
+using data.catalogue;
+using data.save;
+using platform.engine;
+using platform.ui;
+using core.Dialogs;
+using ui.dialogs;
+using ui.dialogs.lobbyDialog;
+
+namespace progression.card
+{
+    /// <summary>
+    /// The character card: one character large with its name, rarity and rank, power bar, level, parameters,
+    /// super kick and sub-boosts, and the upgrade and select buttons. Opened with no parameters it shows the
+    /// player's character, with [index] or [index, flag] that character.
+    /// </summary>
+    public sealed class CharacterDialog : BaseDialog, IMediatorRecipient
+    {
+        public const string SELECTOR_DIALOG = "CharacterSelectorDialog";
+
+        public Button _selectButton, _upgradeButton;
+        public bots.find_opponent.AvatarGraphic _playerSkinAvatar;
+        public GameObject _noPointsWindow, _noCoinsWindow, _maxLevelWindow;
+        public CharacterMediatorsHolder _characterMediatorsHolder;
+        public SelectButton _selectButtonController;
+        public UpgradeButtonVisual _upgradeButtonVisual;
+        public int _characterIndex;
+
+        public IMediator Mediator { get; private set; }
+        public int CharacterIndex => _characterIndex;
+
+        private readonly Subscriptions always = new();
+        private readonly Subscriptions whileActive = new();
+        private Action back;
+
+        public static void Register() => DialogCatalog.Register<CharacterDialog>(CharacterDialogViews.Prefab);
+
+        public void InjectMediator(IMediator mediator) => Mediator = mediator;
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            back = OnBack;
+            _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
+            always.On(GameEvents.UPGRADED, () => Mediator?.UpdateMediator(_characterIndex));
+            if (_upgradeButtonVisual != null) _upgradeButtonVisual._shownCharacter = () => _characterIndex;
+        }
+
+        protected internal override void OnEnable()
+        {
+            base.OnEnable();
+            CloseWithDefaultAnimation = false;
+            whileActive.On(CharacterDialogEvents.UPDATE_MEDIATORS, () => Mediator?.UpdateMediator(_characterIndex))
+                .On(CharacterDialogEvents.ON_CLOSE_BOX_REWARD, ListenSystemButton);
+            DialogManager manager = DialogManager.Instance;
+            if (manager == null) return;
+            DialogManager.DialogActivityHandler shown = d =>
+            {
+                if (d == this) ListenSystemButton();
+            };
+            whileActive.Add(() => manager.DialogShowCompleteEvent += shown, () => manager.DialogShowCompleteEvent -= shown);
+        }
+
+        protected internal override void OnDisable()
+        {
+            base.OnDisable();
+            EventManager.Invoke(CharacterDialogEvents.ON_DISABLE);
+            _noPointsWindow?.SetActive(false);
+            _noCoinsWindow?.SetActive(false);
+            _maxLevelWindow?.SetActive(false);
+            whileActive.Clear();
+        }
+
+        protected internal override void OnDestroy()
+        {
+            always.Clear();
+            base.OnDestroy();
+        }
+
+        public override void ApplyParams(object[] parameters)
+        {
+            if (!core.loader.LoadDataSystem.AllAssetsLoaded) return;
+            EventManager.Invoke(CharacterDialogEvents.ON_ENABLE_DIALOG);
+            core.sdk.AdsHandler.Banner.HideBanner();
+            _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
+            if (parameters is { Length: > 0 } && parameters[0] is int index) _characterIndex = index;
+            ShowCharacter(_characterIndex);
+        }
+
+        /// <summary>Shows another character on the open card (the carousel's steps).</summary>
+        public void ShowCharacter(int characterIndex)
+        {
+            _characterIndex = characterIndex;
+            _playerSkinAvatar?.ShowCharacter((CharacterNames)characterIndex);
+            _characterMediatorsHolder?.UpdateMediator(characterIndex);
+            _selectButtonController?.SwitchSelected(characterIndex);
+            _selectButtonController?.SwitchSelectButton(true);
+            if (Mediator != null && Mediator != _characterMediatorsHolder) Mediator.UpdateMediator(characterIndex);
+            _selectButtonController?.SwitchUpgradeButton(characterIndex);
+            _selectButtonController?.SwitchSelectButton(characterIndex);
+        }
+
+        public void ListenSystemButton()
+        {
+            SystemBackButton.EnableButton();
+            if (GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) == 1) SystemBackButton.StopListenSystemBackButtonClick();
+            else SystemBackButton.ListenSystemBackButtonClick(back);
+        }
+
+        private void OnBack()
+        {
+            GameObject shown = _noPointsWindow is { ActiveSelf: true } ? _noPointsWindow
+                : _noCoinsWindow is { ActiveSelf: true } ? _noCoinsWindow
+                : _maxLevelWindow is { ActiveSelf: true } ? _maxLevelWindow
+                : null;
+            if (shown == null)
+            {
+                OnCloseButtonClick();
+                return;
+            }
+            shown.SetActive(false);
+            SystemBackButton.ListenSystemBackButtonClick(back);
+        }
+
+        public override void OnCloseButtonClick()
+        {
+            base.OnCloseButtonClick();
+            EventManager.Invoke(CharacterDialogEvents.UPDATE_SELECTOR_DIALOG);
+            DialogManager manager = DialogManager.Instance;
+            // Until the selector is in the game the card closes back to the lobby.
+            if (manager != null)
+            {
+                if (DialogCatalog.TryGetByName(SELECTOR_DIALOG, out _, out _)) manager.ShowDialogImmediately(SELECTOR_DIALOG);
+                else if (DialogCatalog.TryGetByName(nameof(LobbyDialog), out _, out _)) manager.ShowDialogImmediately(nameof(LobbyDialog));
+            }
+            EventManager.Invoke(LobbyEvents.SHOW_BANNER);
+            SystemBackButton.StopListenSystemBackButtonClick();
+        }
+    }
+}
