@@ -122,7 +122,7 @@ namespace ui.dialogs.lobbyDialog
             dark.GameObject.SetActive(false);
             go.AddComponent<DarkPanelHandler>()._darkPanel = dark.GameObject;
 
-            progression.carousel.LobbySkinChoiceViews.Build(go, root, dialog, dialog._hub, dialog.MainButton.GameObject);
+            progression.carousel.LobbySkinChoiceViews.Build(go, root, dialog, dialog._hub, dialog.MainButton.GameObject, shopButton.GameObject);
             dialog._leavingPanel = BuildLeavingPanel(go, root);
 
             dialog._levelNotification = LevelBadge(go, root);
