@@ -99,7 +99,7 @@ namespace progression.card
             if (_paramsCanvasGroup != null) _paramsCanvasGroup.IgnoreParentGroups = false;
             Tidy();
             Enabled = true;
-            ShowBubble(_upgradeHint);
+            ShowBubble(_upgradeHint, raised: true);
             _maskForTutorial?.StartAnimation();
             Lift(_playBtnRect, ref upgradeIndex);
             ShowHand();
@@ -213,15 +213,17 @@ namespace progression.card
         }
 
         // A bubble still up takes the next hint in place: hiding it and showing it again in one frame would keep the old one.
-        private static void ShowBubble(string hint)
+        // Raised: the coach stands at his second anchor, clear of the card's bottom row and the pointing hand.
+        private static void ShowBubble(string hint, bool raised = false)
         {
+            object[] parameters = raised ? new object[] { hint, true } : new object[] { hint };
             if (DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble
                 && bubble.GameObject.ActiveInHierarchy)
             {
-                bubble.ApplyParams(new object[] { hint });
+                bubble.ApplyParams(parameters);
                 return;
             }
-            DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, hint);
+            DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
         }
 
         // Closed, not only hidden: the dialog stack would bring a hidden bubble back over the lobby.
