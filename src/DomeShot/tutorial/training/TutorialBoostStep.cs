@@ -54,6 +54,8 @@ namespace tutorial.training
             if (Manager.Player != null) Manager.CreateDummy(-new Vector2(Manager.Player.Transform.Position.X, Manager.Player.Transform.Position.Y));
             boosts.MagicSpellController spells = Manager.Player?.GetComponent<boosts.MagicSpellController>();
             spells?.SetSpells();
+            // Before the training is over the character carries no boosts of its own: the drill lends it Big Gates.
+            if (spells != null && spells.SpellList.Count == 0) spells.SetSingleSpell(SpellId.BigGates);
             Manager.SetUpBoostPanel(spells);
             Manager.HighlightBoostWithMask();
             Invoke(ShowHand, DELAY_FOR_SHOW_HAND);
