@@ -19,6 +19,8 @@ namespace tutorial.training
         public const float INTERVAL_CHECK_DISTANCE = 0.05f;
         public const float MIN_DISTANCE = 1.7f;
         public const float COMPLETE_DELAY = 1.7f;
+        /// <summary>Slower than this (m/s) the ball has come to rest.</summary>
+        public const float BALL_AT_REST_SPEED = 0.3f;
         public const int BIG_GATE_START_TAP = 0, BIG_GATE_USED = 1, GOAL_IN_BIG_GATE = 2;
         public static readonly Vector3 HandPosition = new(-140f, -60f, 0f), HandRotation = new(0f, 180f, -90f);
 
@@ -107,23 +109,36 @@ namespace tutorial.training
 
         public static bool CloseEnough(Vector2 player, Vector2 ball) => Vector2.Distance(player, ball) <= MIN_DISTANCE;
 
+        // Near the ball only the kick is left, so the movement goes away; a ball that comes to rest out of reach
+        // again (stopped by the dummy, or put back after the own goal) brings it back, so the drill never stalls.
         private IEnumerator ApproachCheck()
         {
             yield return new WaitForSeconds(1f);
             var interval = new WaitForSeconds(INTERVAL_CHECK_DISTANCE);
-            while (true)
+            while (!scored)
             {
                 match.Player player = Manager.Player;
                 match.Ball ball = Manager.Ball;
-                if (player != null && ball != null && CloseEnough(Flat(player.Transform.Position), Flat(ball.Transform.Position)))
+                if (player != null && ball != null)
                 {
-                    MovementPutAway = true;
-                    EventManager.Invoke(TutorialEvents.DISABLE_CONTROL_BUTTONS);
-                    yield break;
+                    bool close = CloseEnough(Flat(player.Transform.Position), Flat(ball.Transform.Position));
+                    if (close && !MovementPutAway)
+                    {
+                        MovementPutAway = true;
+                        EventManager.Invoke(TutorialEvents.DISABLE_CONTROL_BUTTONS);
+                    }
+                    else if (!close && MovementPutAway && AtRest(ball))
+                    {
+                        MovementPutAway = false;
+                        EventManager.Invoke(TutorialEvents.ENABLE_CONTROL_BUTTONS);
+                    }
                 }
                 yield return interval;
             }
         }
+
+        private static bool AtRest(match.Ball ball) =>
+            ball.Rigidbody == null || ball.Rigidbody.Velocity.LengthSquared() <= BALL_AT_REST_SPEED * BALL_AT_REST_SPEED;
 
         private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 

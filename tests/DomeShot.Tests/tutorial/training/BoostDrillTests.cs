@@ -64,6 +64,37 @@ namespace DomeShot.Tests.Tutorial.Training
             Assert.Equal(1, f.Count(TutorialEvents.BOOST_USE));
             Assert.False(f.Manager._uiManager._boostControls.GameObject.ActiveSelf);
             Assert.Equal(1, GetData.Get<BoostData>().GetIntData(SpellId.BigGates));
+            Assert.Equal(match.GateCloseEnum.Big, f.Manager._gameManager.RightGate.GatesAnimation.Size);
+        }
+    
+
+        private static float RunRight(TrainingFixture f, int frames)
+        {
+            float before = f.Manager.Player.Transform.Position.X;
+            f.Hold(platform.input.Key.D, true);
+            f.Host.Step(frames);
+            f.Hold(platform.input.Key.D, false);
+            f.Host.Step();
+            return f.Manager.Player.Transform.Position.X - before;
+        }
+
+        [Fact]
+        public void A_ball_that_comes_to_rest_out_of_reach_gives_the_player_his_feet_back()
+        {
+            using TrainingFixture f = BoostDrill();
+            f.Host.Advance(TutorialBoostStep.DELAY_FOR_SHOW_HAND + 0.1f);
+            Tap(f, FirstButton(f));
+            var drill = f.Step<TutorialBoostStep>();
+            f.Manager.Player.PlaceAt(new Vector3(f.Manager.Ball.Transform.Position.X - 1f, 0.02f, 0f));
+            f.Host.Advance(1.2f);
+            Assert.True(drill.MovementPutAway);
+            Assert.True(RunRight(f, 10) < 0.05f);
+
+            // The dummy stopped the kick far from the player: the ball lies still out of his reach.
+            f.Manager.Player.PlaceAt(new Vector3(-3f, 0.02f, 0f));
+            f.Host.Advance(0.3f);
+            Assert.False(drill.MovementPutAway);
+            Assert.True(RunRight(f, 20) > 0.3f);
         }
     }
 }
