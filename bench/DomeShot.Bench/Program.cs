@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -27,6 +27,7 @@ namespace DomeShot.Bench
             new DailyWindowBench(),
             new BoostStoreBench(),
             new LeagueCatchUpBench(),
+            new TrainingBench(),
         };
 
         public static int Main(string[] args)

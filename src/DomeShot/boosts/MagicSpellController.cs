@@ -123,6 +123,20 @@ namespace boosts
 
         public void SetSpells() => AttachSpells();
 
+        /// <summary>
+        /// Hands the character this one boost whatever its level and training progress: the training's boost drill
+        /// teaches a booster the player holds before his character could carry one in a match.
+        /// </summary>
+        public void SetSingleSpell(SpellId id)
+        {
+            _modelList = new List<MagicSpellModel>();
+            _spellList.Clear();
+            MagicSpellModel model = CreateModel(id);
+            if (model == null) return;
+            _modelList.Add(model);
+            AttachBoostIfSelected(model);
+        }
+
         protected virtual void AttachSpells()
         {
             if (!InitModelList()) return;

@@ -104,6 +104,9 @@ namespace tutorial
             if (count == 2) SetUpCoachPosition();
         }
 
+        /// <summary>Asked for again while up: the coach says the new line.</summary>
+        public override void ShowAgain(object[] parameters) => ApplyParams(parameters);
+
         /// <summary>After a moment the coach (with his bubble) goes to the second anchor.</summary>
         public void SetUpCoachPosition()
         {

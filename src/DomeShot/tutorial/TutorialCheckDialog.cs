@@ -48,6 +48,10 @@ namespace tutorial
         {
             TutorialCheckDialog dialog = DialogViews.Root<TutorialCheckDialog>(go);
             dialog.HideOthers = false;
+            // Over the coach's bubble, which stands where the mark shows during the drills.
+            Canvas canvas = go.AddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = TutorialBubbleDialog.CanvasSortingOrder + 10;
             RectTransform mark = DialogViews.Element("Check mark", go.Transform, new Vector2(0f, 120f), new Vector2(260f, 260f));
             Image image = mark.GameObject.AddComponent<Image>();
             image.SpriteId = "icon/check";

@@ -176,6 +176,26 @@ namespace DomeShot.Tests.Tutorial
             Assert.Equal(platform.localization.Localization.Translate("Lobby/Tutorial.Store"), bubble.FullText);
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_bubble_shown_again_while_up_says_the_new_line_where_it_stands(bool upTheScreen)
+        {
+            using var scene = new DialogScene();
+            TutorialBubbleDialog.Register();
+            object[] Line(string term) => upTheScreen ? new object[] { term, true } : new object[] { term };
+            TutorialBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>(false, Line("Lobby/Tutorial.SuperKick"));
+            scene.Seconds(1f);
+            Transform anchor = bubble._coach.Transform.Parent;
+
+            TutorialBubbleDialog again = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>(false, Line("Lobby/Tutorial.Store"));
+            scene.Seconds(1f);
+            Assert.Same(bubble, again);
+            Assert.Equal(platform.localization.Localization.Translate("Lobby/Tutorial.Store"), bubble.FullText);
+            Assert.Same(anchor, bubble._coach.Transform.Parent);
+            Assert.True(bubble._coach.ActiveInHierarchy);
+        }
+
         [Fact]
         public void The_fixed_coach_bubble_never_dims_and_shows_its_close_button_again_when_hidden()
         {

@@ -41,6 +41,8 @@ namespace combat.superkicks
         private bool _isCanUse = true;
         private bool _isOnCoolDown;
         private int _shownSeconds = -1;
+        // The training charge is counted in punches, not seconds: there the ring alone shows how full it is.
+        private bool _showsSeconds = true;
         private int _activations;
 
         private readonly Subscriptions _subs = new();
@@ -71,6 +73,7 @@ namespace combat.superkicks
                 _coolDownTimer = new TutorialCoolDownTimer(CooldownTimerType.UpdateTick);
                 _spellCoolDown = values.TrainingSpellCoolDown;
                 _coolDownReduction = values.TrainingCoolDownReduction;
+                _showsSeconds = false;
             }
             else
             {
@@ -297,7 +300,7 @@ namespace combat.superkicks
         {
             if (seconds == _shownSeconds) return;
             _shownSeconds = seconds;
-            if (_cooldownTimerText != null) _cooldownTimerText.Value = seconds > 0 ? SecondsText(seconds) : string.Empty;
+            if (_cooldownTimerText != null) _cooldownTimerText.Value = seconds > 0 && _showsSeconds ? SecondsText(seconds) : string.Empty;
         }
 
         private static readonly string[] Seconds = BuildSeconds(100);

@@ -1025,6 +1025,7 @@ namespace configs.Constants
         public const string BOOST_START = "TutorialEventsBOOST_START";
         public const string BOOST_USE = "TutorialEventsBOOST_USE";
         public const string DISABLE_CONTROL_BUTTONS = "TutorialEventsDISABLE_CONTROL_BUTTONS";
+        public const string ENABLE_CONTROL_BUTTONS = "TutorialEventsENABLE_CONTROL_BUTTONS";
         public const string DISABLE_FATALITY_TUTORIAL = "TutorialEventsDISABLE_FATALITY_TUTORIAL";
         public const string FATALITY_TUTORIAL = "TutorialEventsFATALITY_TUTORIAL";
         public const string FINISH_BOOSTER_TUTORIAL = "TutorialEventsFINISH_BOOSTER_TUTORIAL";

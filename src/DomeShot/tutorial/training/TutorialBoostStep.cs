@@ -19,6 +19,12 @@ namespace tutorial.training
         public const float INTERVAL_CHECK_DISTANCE = 0.05f;
         public const float MIN_DISTANCE = 1.7f;
         public const float COMPLETE_DELAY = 1.7f;
+        /// <summary>Slower than this (m/s) the ball has come to rest.</summary>
+        public const float BALL_AT_REST_SPEED = 0.3f;
+        /// <summary>How far from the ball a standing player still reaches it with a kick.</summary>
+        public const float KICK_REACH = 0.9f;
+        /// <summary>How long the ball lies out of reach before the movement comes back.</summary>
+        public const float OUT_OF_REACH_SECONDS = 1f;
         public const int BIG_GATE_START_TAP = 0, BIG_GATE_USED = 1, GOAL_IN_BIG_GATE = 2;
         public static readonly Vector3 HandPosition = new(-140f, -60f, 0f), HandRotation = new(0f, 180f, -90f);
 
@@ -51,9 +57,11 @@ namespace tutorial.training
             EventManager<bool>.Invoke(TutorialEvents.BLOCK_JUMP_BUTTON, true);
             Manager.DisablePlayerScoreZone();
             Manager.EnableEnemyScoreZone();
-            if (Manager.Player != null) Manager.CreateDummy(-new Vector2(Manager.Player.Transform.Position.X, Manager.Player.Transform.Position.Y));
+            if (Manager.Player != null) SetDummySolid(Manager.CreateDummy(-new Vector2(Manager.Player.Transform.Position.X, Manager.Player.Transform.Position.Y)), false);
             boosts.MagicSpellController spells = Manager.Player?.GetComponent<boosts.MagicSpellController>();
             spells?.SetSpells();
+            // Before the training is over the character carries no boosts of its own: the drill lends it Big Gates.
+            if (spells != null && spells.SpellList.Count == 0) spells.SetSingleSpell(SpellId.BigGates);
             Manager.SetUpBoostPanel(spells);
             Manager.HighlightBoostWithMask();
             Invoke(ShowHand, DELAY_FOR_SHOW_HAND);
@@ -105,23 +113,44 @@ namespace tutorial.training
 
         public static bool CloseEnough(Vector2 player, Vector2 ball) => Vector2.Distance(player, ball) <= MIN_DISTANCE;
 
+        // Near the ball only the kick is left, so the movement goes away. A ball that lies still out of kicking reach
+        // (the player stopped short of it, the dummy stopped it, or it was put back after the own goal) brings the
+        // movement back after a moment, and from then on it goes away only within kicking reach: the drill never stalls.
         private IEnumerator ApproachCheck()
         {
             yield return new WaitForSeconds(1f);
             var interval = new WaitForSeconds(INTERVAL_CHECK_DISTANCE);
-            while (true)
+            float putAwayAt = MIN_DISTANCE, outOfReach = 0f;
+            while (!scored)
             {
                 match.Player player = Manager.Player;
                 match.Ball ball = Manager.Ball;
-                if (player != null && ball != null && CloseEnough(Flat(player.Transform.Position), Flat(ball.Transform.Position)))
+                if (player != null && ball != null)
                 {
-                    MovementPutAway = true;
-                    EventManager.Invoke(TutorialEvents.DISABLE_CONTROL_BUTTONS);
-                    yield break;
+                    float distance = Vector2.Distance(Flat(player.Transform.Position), Flat(ball.Transform.Position));
+                    if (!MovementPutAway && distance <= putAwayAt)
+                    {
+                        MovementPutAway = true;
+                        outOfReach = 0f;
+                        EventManager.Invoke(TutorialEvents.DISABLE_CONTROL_BUTTONS);
+                    }
+                    else if (MovementPutAway)
+                    {
+                        outOfReach = distance > KICK_REACH && AtRest(ball) ? outOfReach + INTERVAL_CHECK_DISTANCE : 0f;
+                        if (outOfReach >= OUT_OF_REACH_SECONDS)
+                        {
+                            MovementPutAway = false;
+                            putAwayAt = KICK_REACH;
+                            EventManager.Invoke(TutorialEvents.ENABLE_CONTROL_BUTTONS);
+                        }
+                    }
                 }
                 yield return interval;
             }
         }
+
+        private static bool AtRest(match.Ball ball) =>
+            ball.Rigidbody == null || ball.Rigidbody.Velocity.LengthSquared() <= BALL_AT_REST_SPEED * BALL_AT_REST_SPEED;
 
         private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
@@ -153,8 +182,17 @@ namespace tutorial.training
             Complete();
         }
 
+        // The dummy stands in front of the enlarged goal only as the opponent to be: the ball passes him, or a new
+        // player's kicks would end at his feet instead of in the goal the boost opened.
+        private static void SetDummySolid(match.BasicCharacter dummy, bool solid)
+        {
+            if (dummy == null || dummy.IsDestroyed) return;
+            foreach (Rigidbody2D body in dummy.GetComponentsInChildren<Rigidbody2D>(true)) body.Simulated = solid;
+        }
+
         public override void Clear()
         {
+            SetDummySolid(Manager?.Dummy, true);
             Manager?.RemoveDummy();
             EventManager.Invoke(GameEvents.RESUME_IN_TUTORIAL);
             base.Clear();

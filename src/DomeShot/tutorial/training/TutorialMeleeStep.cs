@@ -18,6 +18,7 @@ namespace tutorial.training
 
         private readonly Subscriptions perFrame = new(1);
         private readonly Subscriptions reset = new();
+        private readonly Subscriptions hits = new();
         private readonly List<GameObject> _preservers = new();
         private Player player;
         private BasicCharacter dummy;
@@ -51,6 +52,7 @@ namespace tutorial.training
         {
             perFrame.Clear();
             reset.Clear();
+            hits.Clear();
         }
 
         // Player and dummy carry the same preservers; they are switched by index so each pair goes together.
@@ -83,11 +85,20 @@ namespace tutorial.training
             ShowBubble(_hitText);
             EventManager.Invoke(TutorialEvents.MELEE_START);
             reset.On<int>(MagicSpellEvents.ON_BOOST_RESET, OnBoostReset);
+            hits.On<int>(CombatEvents.DEAL_DAMAGE, OnHit);
+        }
+
+        // Each punch that lands sends the dummy's orb to the player, so the filling button is seen to come from him.
+        private void OnHit(int id)
+        {
+            if (player == null || id != player.GameObject.GetInstanceID()) return;
+            Manager.SpawnEnergyParticle(player, dummy);
         }
 
         private void OnBoostReset(int _)
         {
             reset.Clear();
+            hits.Clear();
             SwitchPreservers(true);
             EventManager.Invoke(TutorialEvents.MELEE_COMPLETE);
             ShowCheckMark(_checkIconTimeInMs);

@@ -26,12 +26,8 @@ namespace tutorial.training
         /// The coach says a new line; a bubble already up keeps its place and takes the new line. During the drills he
         /// stands up the screen, clear of the control buttons the hand points at and of the player running below.
         /// </summary>
-        protected static void ShowBubble(string term)
-        {
-            var parameters = new object[] { term, true };
-            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
-            if (bubble != null && bubble.FullText != platform.localization.Localization.Translate(term)) bubble.ApplyParams(parameters);
-        }
+        protected static void ShowBubble(string term) =>
+            DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term, true);
 
         protected static void HideBubble() => DialogManager.Instance?.HideDialog<TutorialBubbleDialog>();
 

@@ -57,6 +57,7 @@ namespace tutorial.training
                 .On(TutorialEvents.MOVE_LEFT_STEP, OnMoveLeft)
                 .On(TutorialEvents.MOVE_COMPLETE, OnMoveComplete)
                 .On(TutorialEvents.DISABLE_CONTROL_BUTTONS, OnDisableControlButtons)
+                .On(TutorialEvents.ENABLE_CONTROL_BUTTONS, EnableMovement)
                 .On(TutorialEvents.JUMP_STEP, () => ActivateOnlyOne(ButtonType.Jump))
                 .On(TutorialEvents.JUMP_COMPLETE, OnJumpComplete)
                 .On(TutorialEvents.SHOT_STEP, OnShotStep)

@@ -139,6 +139,12 @@ namespace core.Dialogs
 
         public virtual void ApplyParams(object[] parameters) { }
 
+        /// <summary>
+        /// Asked for again while it is up, with the new request's parameters. A dialog stays as it was shown unless it
+        /// takes them (the coach's bubble says its new line).
+        /// </summary>
+        public virtual void ShowAgain(object[] parameters) { }
+
         public virtual void Close()
         {
             CloseOnHide = true;

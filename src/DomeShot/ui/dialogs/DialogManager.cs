@@ -154,7 +154,7 @@ namespace core.Dialogs
             DialogQueueItem item = GetItem(typeof(T), null, parameters);
             if (item == null) return null;
             EventManager<BaseDialog>.Invoke(DialogManagerEvent.OPEN_DIALOG, item.Dialog);
-            Push(item);
+            Push(item, parameters);
             return item.Dialog as T;
         }
 
@@ -163,7 +163,7 @@ namespace core.Dialogs
             DialogQueueItem item = GetItem(typeof(T), null, parameters);
             if (item == null) return null;
             item.Dialog.HideOthers = isHideOthers;
-            Push(item);
+            Push(item, parameters);
             return item.Dialog as T;
         }
 
@@ -171,7 +171,7 @@ namespace core.Dialogs
         {
             DialogQueueItem item = GetItem(null, dialogName, parameters);
             if (item == null) return null;
-            Push(item);
+            Push(item, parameters);
             return item.Dialog;
         }
 
@@ -337,10 +337,15 @@ namespace core.Dialogs
             return item;
         }
 
-        private void Push(DialogQueueItem item)
+        // A dialog asked for while up keeps its item (and the item its first parameters); the new request's
+        // parameters go to the dialog itself.
+        private void Push(DialogQueueItem item, object[] parameters = null)
         {
+            BaseDialog dialog = item.Dialog;
+            bool up = dialog != null && !dialog.IsDestroyed && !dialog.IsTemplate && dialog.State is DialogState.Showing or DialogState.Open;
             shownItems.Add(item);
             CheckStack();
+            if (up) dialog.ShowAgain(parameters ?? Array.Empty<object>());
         }
 
         private void CheckStack()
