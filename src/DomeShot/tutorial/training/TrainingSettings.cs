@@ -25,6 +25,10 @@ namespace tutorial.training
         [JsonPropertyName("gameStartTime")] public int _gameStartTime = 2;
         [JsonPropertyName("throwPlayerSpawn")] public float[] _throwPlayerSpawn = { -1.2f, 0.02f };
         [JsonPropertyName("meleeEnemySpawn")] public float[] _meleeEnemySpawn = { 3.5f, 0.02f };
+        /// <summary>How far from the ball a standing player still reaches it with a kick, in the boost drill.</summary>
+        [JsonPropertyName("boostKickReach")] public float _boostKickReach = 0.9f;
+        /// <summary>How long the ball lies out of reach in the boost drill before the movement comes back.</summary>
+        [JsonPropertyName("boostOutOfReachSeconds")] public float _boostOutOfReachSeconds = 1f;
 
         public Vector2 PlayerSpawn => Point(_playerSpawn);
         public Vector2 BallSpawn => Point(_ballSpawn);

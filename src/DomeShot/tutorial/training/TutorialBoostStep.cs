@@ -21,10 +21,6 @@ namespace tutorial.training
         public const float COMPLETE_DELAY = 1.7f;
         /// <summary>Slower than this (m/s) the ball has come to rest.</summary>
         public const float BALL_AT_REST_SPEED = 0.3f;
-        /// <summary>How far from the ball a standing player still reaches it with a kick.</summary>
-        public const float KICK_REACH = 0.9f;
-        /// <summary>How long the ball lies out of reach before the movement comes back.</summary>
-        public const float OUT_OF_REACH_SECONDS = 1f;
         public const int BIG_GATE_START_TAP = 0, BIG_GATE_USED = 1, GOAL_IN_BIG_GATE = 2;
         public static readonly Vector3 HandPosition = new(-140f, -60f, 0f), HandRotation = new(0f, 180f, -90f);
 
@@ -136,11 +132,11 @@ namespace tutorial.training
                     }
                     else if (MovementPutAway)
                     {
-                        outOfReach = distance > KICK_REACH && AtRest(ball) ? outOfReach + INTERVAL_CHECK_DISTANCE : 0f;
-                        if (outOfReach >= OUT_OF_REACH_SECONDS)
+                        outOfReach = distance > Settings._boostKickReach && AtRest(ball) ? outOfReach + INTERVAL_CHECK_DISTANCE : 0f;
+                        if (outOfReach >= Settings._boostOutOfReachSeconds)
                         {
                             MovementPutAway = false;
-                            putAwayAt = KICK_REACH;
+                            putAwayAt = Settings._boostKickReach;
                             EventManager.Invoke(TutorialEvents.ENABLE_CONTROL_BUTTONS);
                         }
                     }

@@ -85,14 +85,14 @@ namespace DomeShot.Tests.Tutorial.Training
             f.Host.Advance(TutorialBoostStep.DELAY_FOR_SHOW_HAND + 0.1f);
             Tap(f, FirstButton(f));
             var drill = f.Step<TutorialBoostStep>();
-            f.Manager.Player.PlaceAt(new Vector3(f.Manager.Ball.Transform.Position.X - (TutorialBoostStep.KICK_REACH - 0.1f), 0.02f, 0f));
+            f.Manager.Player.PlaceAt(new Vector3(f.Manager.Ball.Transform.Position.X - (TrainingSettings.Current._boostKickReach - 0.1f), 0.02f, 0f));
             f.Host.Advance(1.2f);
             Assert.True(drill.MovementPutAway);
             Assert.True(RunRight(f, 10) < 0.05f);
 
             // The dummy stopped the kick far from the player: the ball lies still out of his reach.
             f.Manager.Player.PlaceAt(new Vector3(-3f, 0.02f, 0f));
-            f.Host.Advance(TutorialBoostStep.OUT_OF_REACH_SECONDS - 0.2f);
+            f.Host.Advance(TrainingSettings.Current._boostOutOfReachSeconds - 0.2f);
             Assert.True(drill.MovementPutAway);
             f.Host.Advance(0.4f);
             Assert.False(drill.MovementPutAway);
@@ -104,7 +104,7 @@ namespace DomeShot.Tests.Tutorial.Training
             f.Host.StepUntil(() => drill.MovementPutAway, 900);
             f.Hold(platform.input.Key.D, false);
             f.Host.Advance(0.5f);
-            Assert.True(ballX - f.Manager.Player.Transform.Position.X <= TutorialBoostStep.KICK_REACH + 0.1f);
+            Assert.True(ballX - f.Manager.Player.Transform.Position.X <= TrainingSettings.Current._boostKickReach + 0.1f);
         }
     }
 }
