@@ -1,0 +1,36 @@
+using System.Globalization;
+using platform.engine;
+using platform.ui;
+using rewards;
+
+namespace leagues.rewards
+{
+    /// <summary>One reward icon with its amount on a board slot or a prize fund.</summary>
+    public sealed class LeagueRewardSlot : Behaviour
+    {
+        public Image _icon;
+        public Text _amount;
+
+        public RewardModel Model { get; private set; }
+
+        public void SetReward(RewardModel model, bool isBot)
+        {
+            Model = model;
+            GameObject.SetActive(true);
+            if (_icon != null) _icon.SpriteId = RewardIcons.Of(model?.Reward);
+            if (_amount != null)
+            {
+                _amount.Value = (model?.Reward?.Amount ?? 0).ToString(CultureInfo.InvariantCulture);
+                _amount.Color = isBot ? Color.White : DialogInk;
+            }
+        }
+
+        public void Hide()
+        {
+            Model = null;
+            GameObject.SetActive(false);
+        }
+
+        private static readonly Color DialogInk = Color.FromHex("#1B1530");
+    }
+}
