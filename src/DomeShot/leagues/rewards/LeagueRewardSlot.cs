@@ -25,6 +25,13 @@ namespace leagues.rewards
             }
         }
 
+        /// <summary>A prize fund's line: the item and the league's total of it.</summary>
+        public void SetReward(RewardModel model, int amount, bool isBot)
+        {
+            SetReward(model, isBot);
+            if (_amount != null) _amount.Value = amount.ToString("N0", CultureInfo.InvariantCulture);
+        }
+
         public void Hide()
         {
             Model = null;
