@@ -85,7 +85,8 @@ namespace leagues.views
 
             Button infoButton = DialogViews.RoleButton(window, "InfoButton", ButtonRole.Secondary, null,
                 new Vector2(WindowSize.X / 2f - 120f, -WindowSize.Y / 2f + 20f), new Vector2(110f, 110f));
-            infoButton.GetComponentInChildren<Text>().Value = "?";
+            Text infoLabel = infoButton.Transform.Find("Label")?.GameObject.GetComponent<Text>();
+            if (infoLabel != null) infoLabel.Value = "?";
             dialog._infoPanel = BuildInfoPanel(window);
             GameObject infoPanel = dialog._infoPanel;
             infoButton.OnClick.AddListener(() => infoPanel.SetActive(true));
