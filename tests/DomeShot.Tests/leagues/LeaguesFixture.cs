@@ -35,6 +35,7 @@ namespace DomeShot.Tests.Leagues
             if (open) Preferences.SetInt(PreferenceKeyCatalogue.Leagues.LEAGUE_DEBRIEFING_TUTOR, 1);
             Respect = respect;
             LeaguesDialogViews.Register();
+            ui.dialogs.SystemBackButton.EnableButton();
 
             var board = new GameObject("LeagueBoard");
             Units = board.AddComponent<LeagueUnitController>();
