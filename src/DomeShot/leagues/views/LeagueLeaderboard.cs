@@ -48,7 +48,6 @@ namespace leagues.views
         {
             _scroller = new AngularScroller(_contentRect, _scrollerConfig);
             if (_zoneController != null) _zoneController.Scroller = _scroller;
-            if (_cupImages != null) _defaultCupPosition = _cupImages.Transform.LocalPosition;
             subs.On(LeaguesEvents.ON_LEAGUE_START, UpdateLeagueInfo);
             playAnimation = ChangeAnimationForOpenedWindow;
         }

@@ -71,6 +71,7 @@ namespace leagues.views
 
             dialog._leaderboard = BuildBoard(boardRoot, window);
             dialog._leaderboard._cupImages = DialogViews.Icon(window, "league/study", new Vector2(-WindowSize.X / 2f + 130f, WindowSize.Y / 2f - 110f), 190f);
+            dialog._leaderboard._defaultCupPosition = dialog._leaderboard._cupImages.Transform.LocalPosition;
             BuildList(listRoot);
             listRoot.GameObject.SetActive(false);
 
@@ -168,9 +169,9 @@ namespace leagues.views
             slot._backGroundImages.Add(back);
 
             float left = -SlotWidth / 2f;
-            slot._ratingNumberText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Rank", container, new Vector2(left + 70f, 0f), new Vector2(100f, 80f)),
+            slot._ratingNumberText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Rank", container, new Vector2(left + 90f, 0f), new Vector2(100f, 80f)),
                 null, Text.DisplayFont, 48f, Color.White, TextAnchor.MiddleCenter), 0.8f);
-            slot._statusImage = DialogViews.Icon(container, "league/marker/player", new Vector2(left + 70f, 32f), 44f);
+            slot._statusImage = DialogViews.Icon(container, "league/marker/player", new Vector2(left + 32f, 0f), 46f);
             slot._statusImage.Enabled = false;
             slot._flagImg = DialogViews.Icon(container, "flag/none", new Vector2(left + 170f, 0f), 64f);
             slot._itemsCountry = core.Game.ConfigStorage?.ItemsCountry ?? data.configs.ItemsCountry.LoadBuiltIn();
@@ -248,9 +249,9 @@ namespace leagues.views
             slot._leagueName.MinFontSize = DialogViews.MinReadableSize;
             slot._leagueName.MaxFontSize = 44f;
             PrizeFundSlot fund = rect.GameObject.AddComponent<PrizeFundSlot>();
-            for (int i = 0; i < 5; i++) fund._prizeFundSlots.Add(RewardIcon(rect, new Vector2(left + 660f + i * 96f, 0f)));
+            for (int i = 0; i < 5; i++) fund._prizeFundSlots.Add(RewardIcon(rect, new Vector2(left + 620f + i * 96f, 0f)));
             slot._prizeFundSlot = fund;
-            slot._currentImg = DialogViews.Icon(rect, "league/marker/player", new Vector2(SlotWidth / 2f - 50f, 0f), 64f).GameObject;
+            slot._currentImg = DialogViews.Icon(rect, "league/marker/player", new Vector2(SlotWidth / 2f - 60f, 0f), 64f).GameObject;
             return slot;
         }
 
