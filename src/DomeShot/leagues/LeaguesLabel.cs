@@ -145,6 +145,10 @@ namespace leagues
             UpdateView(!tower.TowerData.IsTowerMatch);
         }
 
+        // The lobby's own board; it may not have announced itself yet when the lobby first shows.
+        private LeagueLeaderboardController Board =>
+            _leaderboardController != null && !_leaderboardController.IsDestroyed ? _leaderboardController : LeagueLeaderboardController.Instantiate;
+
         private void Availability()
         {
             bool open = LeaguesData.IsLeaguesOpen;
@@ -164,8 +168,9 @@ namespace leagues
         {
             _labelView.SetRespect(GetData.IsInitialized ? GetData.GetInt<LeaguesData>(LeaguesDataType.Respect) : 0);
             _labelView.SetTimer(LeaguesTimeManager.CurrentTime);
-            if (LeagueLeaderboardController.Instantiate == null) return;
-            _labelView.SetRank(LeagueLeaderboardController.Instantiate.PlayerRank);
+            LeagueLeaderboardController board = Board;
+            if (board == null) return;
+            _labelView.SetRank(board.PlayerRank);
             _labelView.SetLeague();
         }
 
@@ -185,7 +190,7 @@ namespace leagues
             int from = info.RewardBeforeMatch;
             _labelView.AnimateRespect(from, from + info.RewardByMatch, () =>
             {
-                if (LeagueLeaderboardController.Instantiate != null) _labelView.SetRank(LeagueLeaderboardController.Instantiate.PlayerRank);
+                if (Board != null) _labelView.SetRank(Board.PlayerRank);
             });
         }
 

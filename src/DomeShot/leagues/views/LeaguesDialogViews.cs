@@ -151,7 +151,8 @@ namespace leagues.views
             image.SpriteId = sprite;
             image.Type = ImageType.Sliced;
             image.RaycastTarget = false;
-            label = DialogViews.OnPicture(DialogViews.Label(plate, null, Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter), 0.7f);
+            RectTransform text = DialogViews.Element("Label", plate, new Vector2(0f, 2f), new Vector2(200f, 44f));
+            label = DialogViews.OnPicture(DialogViews.Label(text, null, Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter), 0.7f);
             return divider.GameObject;
         }
 
