@@ -2,6 +2,7 @@ using data.configs;
 using leagues.bots;
 using leagues.results;
 using leagues.tournament;
+using leagues.views;
 using platform.engine;
 
 namespace leagues
@@ -44,7 +45,7 @@ namespace leagues
             time._timerLocalization = timerTexts;
             var rewards = go.AddComponent<LeagueRewardsController>();
             var leaderboard = go.AddComponent<LeagueLeaderboardController>();
-            leaderboard._unitController = leagueBots;
+            leaderboard._leagueUnitController = leagueBots;
             var controller = go.AddComponent<LeaguesController>();
             controller._leaguesTimeManager = time;
             controller._leagueRewardsController = rewards;
@@ -52,7 +53,7 @@ namespace leagues
             var tournamentBots = go.AddComponent<TournamentUnitController>();
             tournamentBots._itemsCountry = countries;
             var tournamentBoard = go.AddComponent<WeekendTournamentLeaderboardController>();
-            tournamentBoard._unitController = tournamentBots;
+            tournamentBoard._leagueUnitController = tournamentBots;
             var timer = go.AddComponent<TournamentEndTimer>();
             var switcher = go.AddComponent<WeekendTournamentSwitcher>();
             switcher._endTimer = timer;

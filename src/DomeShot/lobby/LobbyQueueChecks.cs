@@ -68,7 +68,7 @@ namespace lobby
         public virtual bool TryShowRateUs() => LobbyRateUs.ShowRateUsDialog();
 
         // Leagues, the tower's cutscenes and the debriefing.
-        public virtual bool LeaguesAvailable => LobbyFeatures.Leagues;
+        public virtual bool LeaguesAvailable => LobbyFeatures.Leagues || LeaguesData.IsLeaguesOpen;
         public virtual bool IsStudyCutsceneShown => GetData.IsInitialized && GetData.Get<CutsceneData>().IsCutsceneShowed(new CutsceneKey(CutscenePlace.Study, 0));
         public virtual CutscenePlace LastShownCutscenePlace => GetData.IsInitialized ? GetData.Get<CutsceneData>().GetLastShowedPlace() : CutscenePlace.CutscenesDontShow;
         public virtual bool IsTowerLeagueFinished(int league) => false;
@@ -79,7 +79,7 @@ namespace lobby
             && CurrentLeague == LeaguesType.Study && NotBuilt("LeagueLeaderboardController");
         public virtual bool WasEarlyFinish => false;
         public virtual bool TryShowFinishLeague() => LobbyFeatures.Leagues && NotBuilt("LeagueFinishDialog");
-        public virtual void OpenLeaguesDialog(bool animatePosition) => NotBuilt("LeaguesDialog");
+        public virtual void OpenLeaguesDialog(bool animatePosition) => leagues.LeaguesDialogOpening.Open(animatePosition, controller?._leaguesButton?.Transform);
 
         // Boxes and the focus frame.
         public virtual bool FirstBoxWaits => LobbyFeatures.Boxes && !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX)

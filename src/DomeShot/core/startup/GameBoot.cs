@@ -46,6 +46,7 @@ namespace core.startup
             gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
+            leagues.views.LeaguesDialogViews.Register();
             shop.offers.OfferDialogViews.Register();
             shop.noads.NoAdsDialog.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);

@@ -4,6 +4,7 @@ using core.eventsystem;
 using data.configs;
 using data.prefs;
 using leagues.results;
+using leagues.views;
 using platform.engine;
 
 namespace leagues.tournament
