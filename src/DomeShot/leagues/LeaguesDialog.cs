@@ -5,6 +5,7 @@ using leagues.views;
 using platform.engine;
 using platform.localization;
 using platform.ui;
+using services.analytics;
 using tutorial;
 using ui.dialogs;
 
@@ -174,6 +175,8 @@ namespace leagues
             if (closeButton != null && _closeButtonParent != null && closeButton.Transform.Parent != _closeButtonParent)
                 closeButton.Transform.SetParent(_closeButtonParent, false);
             _exitFocus?.SetActive(false);
+            TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.FinishLeagueTutorial);
+            TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.Finish);
             EventManager.Invoke(WinStreakEvents.CHECK_WINSTRIKE_AFTER_TUTORIAL);
             CloseDialog();
             SystemBackButton.StopListenSystemBackButtonClick();
@@ -240,6 +243,10 @@ namespace leagues
             _isTutorial = false;
         }
 
-        private void SystemBackButtonStartDelayed() => closeButton?.GameObject.SetActive(true);
+        private void SystemBackButtonStartDelayed()
+        {
+            TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.LeagueTutorialInDialog);
+            closeButton?.GameObject.SetActive(true);
+        }
     }
 }

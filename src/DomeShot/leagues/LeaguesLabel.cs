@@ -118,6 +118,7 @@ namespace leagues
 
         protected internal override void Awake()
         {
+            FindBoard();
             _labelView = new LeaguesLabelView(_viewData);
             _leaguesButton ??= _button ?? GameObject.GetComponent<Button>();
             _button = _leaguesButton;
@@ -141,13 +142,28 @@ namespace leagues
 
         protected internal override void OnEnable()
         {
+            FindBoard();
             Availability();
             UpdateView(!tower.TowerData.IsTowerMatch);
         }
 
-        // The lobby's own board; it may not have announced itself yet when the lobby first shows.
-        private LeagueLeaderboardController Board =>
-            _leaderboardController != null && !_leaderboardController.IsDestroyed ? _leaderboardController : LeagueLeaderboardController.Instantiate;
+        private LeagueLeaderboardController Board
+        {
+            get
+            {
+                FindBoard();
+                return _leaderboardController;
+            }
+        }
+
+        // The leagues' parts outlive scene loads, as the lobby does; the label makes them the first time the run needs them.
+        private void FindBoard()
+        {
+            if (_leaderboardController != null && !_leaderboardController.IsDestroyed) return;
+            LeaguesScene scene = LeaguesScene.Current;
+            if (scene?.Leaderboard == null || scene.Leaderboard.IsDestroyed) scene = LeaguesScene.Build();
+            _leaderboardController = scene.Leaderboard;
+        }
 
         private void Availability()
         {

@@ -30,19 +30,21 @@ namespace leagues
 
         public static LeaguesScene Current => EngineRuntime.CurrentOrNull?.Get<Slot>()?.Scene;
 
-        /// <summary>Makes the parts under <paramref name="parent"/> (or at the top of the scene) and wakes them together.</summary>
+        /// <summary>Makes the parts under <paramref name="parent"/> (or on their own, kept over scene loads) and wakes them together.</summary>
         public static LeaguesScene Build(Transform parent = null, core.timers.LocalizationTimer timerTexts = null)
         {
             var go = new GameObject("Leagues");
             go.SetActive(false);
+            // Without a parent the parts outlive scene loads, as the lobby that reads them does.
             if (parent != null) go.Transform.SetParent(parent, false);
+            else GameObject.DontDestroyOnLoad(go);
             ItemsCountry countries = ItemsCountry.LoadBuiltIn();
 
             var leagueBots = go.AddComponent<LeagueUnitController>();
             leagueBots._itemsCountry = countries;
             var time = go.AddComponent<LeaguesTimeManager>();
             time._unitController = leagueBots;
-            time._timerLocalization = timerTexts;
+            time._timerLocalization = timerTexts ?? go.AddComponent<core.timers.LocalizationTimer>();
             var rewards = go.AddComponent<LeagueRewardsController>();
             var leaderboard = go.AddComponent<LeagueLeaderboardController>();
             leaderboard._leagueUnitController = leagueBots;
@@ -71,7 +73,17 @@ namespace leagues
             };
             EngineRuntime.Current.GetOrCreate(static () => new Slot()).Scene = scene;
             go.SetActive(true);
+            ConnectSwitch(switcher);
             return scene;
+        }
+
+        // The loader sets the tournament's switch once loading has ended; a scene built after that sets it at once.
+        private static void ConnectSwitch(WeekendTournamentSwitcher switcher)
+        {
+            core.loader.LoadDataSystem loader = core.loader.LoadDataSystem.Instance;
+            if (loader == null || loader.IsDestroyed) return;
+            loader.TournamentSwitcher = switcher;
+            if (core.loader.LoadDataSystem.AllAssetsLoaded) switcher.SetRemoteSwitch();
         }
     }
 }

@@ -2,6 +2,7 @@ using configs.Constants;
 using core.eventsystem;
 using data.configs;
 using leagues.bots;
+using leagues.results;
 using leagues.views;
 using platform.storage;
 

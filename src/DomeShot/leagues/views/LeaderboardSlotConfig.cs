@@ -1,12 +1,7 @@
+using leagues.results;
+
 namespace leagues.views
 {
-    public enum LeagueResultType
-    {
-        Promotion = 0,
-        Retention = 1,
-        Downgrades = 2,
-    }
-
     /// <summary>The board's slot and zone pictures.</summary>
     public sealed class LeaderboardSlotConfig
     {

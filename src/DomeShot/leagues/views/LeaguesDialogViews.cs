@@ -31,6 +31,8 @@ namespace leagues.views
         public static void Register()
         {
             DialogCatalog.Register<LeaguesDialog>(Prefab);
+            LeagueFinishViews.Register();
+            tournament.WeekendTournamentViews.Register();
             tutorial.TutorialNoAdaptBubbleDialog.Register();
         }
 

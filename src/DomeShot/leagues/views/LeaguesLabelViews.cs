@@ -1,5 +1,4 @@
 using System.Numerics;
-using leagues.bots;
 using platform.engine;
 using platform.ui;
 using ui.dialogs;
@@ -21,11 +20,6 @@ namespace leagues.views
             rect.AnchoredPosition = At;
             slot.SetActive(false);
 
-            GameObject controllers = new("LeagueBoard");
-            controllers.Transform.SetParent(rect.Parent, false);
-            LeagueUnitController units = controllers.AddComponent<LeagueUnitController>();
-            LeagueLeaderboardController board = controllers.AddComponent<LeagueLeaderboardController>();
-            board._leagueUnitController = units;
 
             var data = new LeaguesLabelViewData();
             data.LeagueCupIcon = DialogViews.Icon(rect, "league/study", new Vector2(-135f, 0f), 140f);
@@ -46,9 +40,21 @@ namespace leagues.views
             label._viewData = data;
             label._leaguesButton = button;
             label._canvasGroup = slot.GetComponent<CanvasGroup>();
-            label._leaderboardController = board;
+            TournamentButton(rect);
             slot.SetActive(true);
             return label;
+        }
+
+        /// <summary>The tournament's button under the label, hidden until the lobby's queue finds the tournament running.</summary>
+        private static void TournamentButton(RectTransform label)
+        {
+            RectTransform rect = DialogViews.Element("TournamentButton", label.Parent, label.AnchoredPosition + new Vector2(0f, -170f), new Vector2(300f, 110f));
+            rect.AnchorMin = rect.AnchorMax = label.AnchorMin;
+            rect.Pivot = label.Pivot;
+            Button button = DialogViews.RoleButton(rect, "Open", ButtonRole.Confirm, tournament.WeekendTournamentViews.TITLE, Vector2.Zero, rect.SizeDelta);
+            DialogViews.Icon((RectTransform)button.Transform, "icon/ticket", new Vector2(-150f, 0f), 90f);
+            rect.GameObject.AddComponent<tournament.LobbyWeekendTournamentHandler>()._button = button;
+            button.GameObject.SetActive(false);
         }
 
         private static Text Line(RectTransform parent, string name, Vector2 at, float size, float width = 260f, TextAnchor anchor = TextAnchor.MiddleLeft)
