@@ -130,6 +130,21 @@ namespace DomeShot.Tests.Leagues
         }
 
         [Fact]
+        public void Closing_the_window_records_the_league_tutorials_last_steps_once()
+        {
+            using var f = new LeaguesFixture(respect: 50);
+            f.Controller.UpdateLeaderboard(false);
+            f.Open();
+            // A step already recorded answers true when it is offered again.
+            Assert.False(f.Tutorial.SetTutorialAnalytics((int)tutorial.TutorialCompletedStep.Start, true));
+            f.Scene.PressBack();
+            f.Scene.Seconds(0.6f);
+            Assert.Null(f.OpenDialog);
+            Assert.True(f.Tutorial.SetTutorialAnalytics((int)tutorial.TutorialCompletedStep.FinishLeagueTutorial, true));
+            Assert.True(f.Tutorial.SetTutorialAnalytics((int)tutorial.TutorialCompletedStep.Finish, true));
+        }
+
+        [Fact]
         public void In_the_hint_the_list_button_only_closes_the_hint()
         {
             using var f = new LeaguesFixture(respect: 50);

@@ -19,7 +19,6 @@ namespace leagues.tournament
 
         protected internal override void OnEnable()
         {
-            if (!DialogPreloading.AllAssetsLoaded) return;
             subs.On(TournamentEvent.START_TOURNAMENT, StartTournament)
                 .On<bool>(TournamentEvent.SWITCH_BUTTON_TOURNAMENT, DisableButton);
             SeasonPassViews.Click(subs, _button, OpenTournamentDialog);

@@ -44,7 +44,7 @@ namespace leagues.views
             dialog._noAwardsText = DialogViews.Body(rewards, NO_AWARDS, Vector2.Zero, new Vector2(640f, 100f), fontSize: 36f);
 
             dialog.MainButton = DialogViews.RoleButton(window, "FinishButton", ButtonRole.Confirm, null, new Vector2(0f, -300f), new Vector2(460f, 120f));
-            dialog._finishButtonText = dialog.MainButton.GetComponentInChildren<Text>();
+            dialog._finishButtonText = dialog.MainButton.GetComponentInChildren<Text>(includeInactive: true);
         }
 
         private static void Pair(RectTransform window, string term, Vector2 at, out Text value)
