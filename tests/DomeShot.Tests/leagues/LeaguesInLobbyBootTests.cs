@@ -75,7 +75,7 @@ namespace DomeShot.Tests.Leagues
         }
 
         [Fact]
-        public void A_season_ended_on_the_clock_shows_its_finish_and_its_button_pays_and_starts_the_next_season()
+        public void A_season_ended_on_the_clock_shows_its_finish_and_its_button_pays_opens_the_box_and_starts_the_next_season()
         {
             using var boot = new BootHost();
             OpenLeagues(boot);
@@ -84,7 +84,6 @@ namespace DomeShot.Tests.Leagues
             DateTime end = LeaguesTimeManager.LeagueEndDate;
             Assert.True(end > boot.Host.Clock.UtcNow, "the opened leagues start a season");
             int gems = GetData.GetInt<BankData>(BankDataType.Gems);
-            int boxes = GetData.Get<BoxData>().GetNumberOfAllBoxes();
 
             boot.Host.Clock.Set(end.AddMinutes(5));
             EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);
@@ -101,7 +100,21 @@ namespace DomeShot.Tests.Leagues
             Assert.Equal((int)LeaguesType.StreetGang, GetData.Get<LeaguesData>().GetCurrentLeague());
             Assert.Equal(0, GetData.GetInt<LeaguesData>(LeaguesDataType.Respect));
             Assert.True(GetData.GetInt<BankData>(BankDataType.Gems) > gems);
-            Assert.True(GetData.Get<BoxData>().GetNumberOfAllBoxes() > boxes);
+            // The rewards are handed over one a press; the won box then opens in place over the reward window.
+            LeagueRewardDialog reward = boot.Shown<LeagueRewardDialog>();
+            Assert.NotNull(reward);
+            boot.Frames(30);
+            for (int i = 0; i < 3 && !reward.Presentation.HasBox; i++)
+            {
+                Assert.NotNull(reward.Presentation.Current);
+                Assert.True(reward._rewardSlot.GameObject.ActiveInHierarchy);
+                boot.Tap(reward.MainButton);
+                boot.Frames(2);
+            }
+            Assert.True(reward.Presentation.HasBox);
+            boot.Frames(5);
+            Assert.True(reward._rewardBoxVisual.GameObject.ActiveSelf);
+            Assert.Equal(1, reward.Presentation.BoxesOpened);
             Assert.True(LeaguesTimeManager.LeagueEndDate > boot.Host.Clock.UtcNow.AddDays(1));
         }
     }

@@ -32,6 +32,7 @@ namespace leagues.views
         {
             DialogCatalog.Register<LeaguesDialog>(Prefab);
             LeagueFinishViews.Register();
+            LeagueRewardViews.Register();
             tournament.WeekendTournamentViews.Register();
             tutorial.TutorialNoAdaptBubbleDialog.Register();
         }
