@@ -35,15 +35,21 @@ namespace DomeShot.Bench
             InputState input = run.Runtime.Get<InputState>();
             Rect view = ((RectTransform)scroll.Transform).WindowRect;
 
+            // The season's and the tournament's countdowns write new texts once a second: those frames are counted apart.
+            int ticks = 0;
+            var subs = new core.eventsystem.Subscriptions()
+                .On<string>(configs.Constants.LeaguesEvents.LEAGUE_TIMER_UPDATE, _ => ticks++)
+                .On<string>(configs.Constants.TournamentEvents.UPDATE_TIMER, _ => ticks++);
             var times = new double[MeasuredFrames];
-            long total = 0, checkBytes = 0;
+            long total = 0, checkBytes = 0, tickBytes = 0;
+            int tickFrames = 0;
             int allocating = 0, steady = 0;
             float minY = float.MaxValue, maxY = float.MinValue;
             var sw = new Stopwatch();
             for (int frame = 0; frame < WarmupFrames + MeasuredFrames; frame++)
             {
                 DriveFinger(input, frame, view);
-                int probesBefore = checks.Probes;
+                int probesBefore = checks.Probes, ticksBefore = ticks;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
                 BenchHost.Frame(run.Runtime, LobbyRun.Dt);
@@ -59,17 +65,24 @@ namespace DomeShot.Bench
                     checkBytes += bytes;
                     continue;
                 }
+                if (ticks != ticksBefore)
+                {
+                    tickBytes += bytes;
+                    tickFrames++;
+                    continue;
+                }
                 steady++;
                 total += bytes;
                 if (bytes > 0) allocating++;
             }
+            subs.Clear();
             Array.Sort(times);
             double median = times[MeasuredFrames / 2];
             double bytesPerFrame = total / (double)Math.Max(1, steady);
             bool moved = maxY - minY > view.Height;
             bool ok = total == 0 && moved;
             return new BenchResult(FormattableString.Invariant(
-                $"board scrolled (content y {minY:0} .. {maxY:0}): median {median:0.000} ms/frame, p95 {times[(int)(MeasuredFrames * 0.95)]:0.000} ms, {bytesPerFrame:0.0} B per steady frame ({allocating} of {steady} frames allocated; goal 0 B), {checkBytes} B over {MeasuredFrames - steady} connection checks"), ok);
+                $"board scrolled (content y {minY:0} .. {maxY:0}): median {median:0.000} ms/frame, p95 {times[(int)(MeasuredFrames * 0.95)]:0.000} ms, {bytesPerFrame:0.0} B per steady frame ({allocating} of {steady} frames allocated; goal 0 B), {checkBytes} B over the connection checks, {tickBytes} B over {tickFrames} countdown ticks"), ok);
         }
 
         /// <summary>Three flicks up the board, then three back down, each let go to coast for the rest of its cycle.</summary>
