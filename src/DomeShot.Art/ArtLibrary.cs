@@ -70,6 +70,7 @@ namespace DomeShot.Art
             yield return new RewardCardPainter();
             yield return new BoosterPainter();
             yield return new LeaguePainter();
+            yield return new LeagueBoardPainter();
             yield return new DebriefingPainter();
             yield return new FlagPainter();
             yield return new ScorePanelPainter();

@@ -5,6 +5,7 @@ using data.configs;
 using data.prefs;
 using data.save;
 using leagues.results;
+using leagues.views;
 using core.timers;
 using platform.engine;
 

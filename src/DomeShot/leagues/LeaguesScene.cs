@@ -2,6 +2,7 @@ using data.configs;
 using leagues.bots;
 using leagues.results;
 using leagues.tournament;
+using leagues.views;
 using platform.engine;
 
 namespace leagues
@@ -29,22 +30,24 @@ namespace leagues
 
         public static LeaguesScene Current => EngineRuntime.CurrentOrNull?.Get<Slot>()?.Scene;
 
-        /// <summary>Makes the parts under <paramref name="parent"/> (or at the top of the scene) and wakes them together.</summary>
+        /// <summary>Makes the parts under <paramref name="parent"/> (or on their own, kept over scene loads) and wakes them together.</summary>
         public static LeaguesScene Build(Transform parent = null, core.timers.LocalizationTimer timerTexts = null)
         {
             var go = new GameObject("Leagues");
             go.SetActive(false);
+            // Without a parent the parts outlive scene loads, as the lobby that reads them does.
             if (parent != null) go.Transform.SetParent(parent, false);
+            else GameObject.DontDestroyOnLoad(go);
             ItemsCountry countries = ItemsCountry.LoadBuiltIn();
 
             var leagueBots = go.AddComponent<LeagueUnitController>();
             leagueBots._itemsCountry = countries;
             var time = go.AddComponent<LeaguesTimeManager>();
             time._unitController = leagueBots;
-            time._timerLocalization = timerTexts;
+            time._timerLocalization = timerTexts ?? go.AddComponent<core.timers.LocalizationTimer>();
             var rewards = go.AddComponent<LeagueRewardsController>();
             var leaderboard = go.AddComponent<LeagueLeaderboardController>();
-            leaderboard._unitController = leagueBots;
+            leaderboard._leagueUnitController = leagueBots;
             var controller = go.AddComponent<LeaguesController>();
             controller._leaguesTimeManager = time;
             controller._leagueRewardsController = rewards;
@@ -52,7 +55,7 @@ namespace leagues
             var tournamentBots = go.AddComponent<TournamentUnitController>();
             tournamentBots._itemsCountry = countries;
             var tournamentBoard = go.AddComponent<WeekendTournamentLeaderboardController>();
-            tournamentBoard._unitController = tournamentBots;
+            tournamentBoard._leagueUnitController = tournamentBots;
             var timer = go.AddComponent<TournamentEndTimer>();
             var switcher = go.AddComponent<WeekendTournamentSwitcher>();
             switcher._endTimer = timer;
@@ -70,7 +73,17 @@ namespace leagues
             };
             EngineRuntime.Current.GetOrCreate(static () => new Slot()).Scene = scene;
             go.SetActive(true);
+            ConnectSwitch(switcher);
             return scene;
+        }
+
+        // The loader sets the tournament's switch once loading has ended; a scene built after that sets it at once.
+        private static void ConnectSwitch(WeekendTournamentSwitcher switcher)
+        {
+            core.loader.LoadDataSystem loader = core.loader.LoadDataSystem.Instance;
+            if (loader == null || loader.IsDestroyed) return;
+            loader.TournamentSwitcher = switcher;
+            if (core.loader.LoadDataSystem.AllAssetsLoaded) switcher.SetRemoteSwitch();
         }
     }
 }

@@ -2,9 +2,11 @@ using configs.Constants;
 using data.configs;
 using data.prefs;
 using data.remote;
+using data.save;
 using leagues.tournament;
 using platform.engine;
 using results.debriefing;
+using services.analytics;
 
 namespace leagues
 {
@@ -56,6 +58,8 @@ namespace leagues
         {
             Prefs.Write(WeekendTournamentConstant.DataPoint, points, true);
             Prefs.Write(WeekendTournamentConstant.DataTicket, tickets, true);
+            int played = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches) : 0;
+            TournamentCustomEvents.OnReceiveTicket(EVENT_NAME, tickets, platform.storage.Preferences.GetInt(WeekendTournamentConstant.DataTicket), played);
             TicketMatchInfo = new TicketMatchInfo(tickets, tickets);
             PointMatchInfo = new PointMatchInfo(points, points);
         }

@@ -93,6 +93,8 @@ namespace ui.dialogs.lobbyDialog
             match_ui.effects.LobbyWinterView.Build(go, root);
             dialog._winStreak = results.win_streak.WinStreakLobby.Build(go, go.Transform, WinStreakAt);
             dialog._tutorialLobby = dialog._winStreak._tutorial;
+            leagues.LeaguesLabel leaguesLabel = leagues.views.LeaguesLabelViews.Build(dialog._hub._leagueLabel);
+            if (dialog._tutorialLobby != null) dialog._tutorialLobby._leaguesLabel = leaguesLabel;
 
             LobbyButtonsListeners buttons = go.AddComponent<LobbyButtonsListeners>();
             foreach (Button b in new[] { dialog.MainButton, dialog.closeButton })
@@ -106,6 +108,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyDialogController._playButton = dialog.MainButton;
             dialog._lobbyDialogController._boxButton = boxes.BoxButton;
             dialog._lobbyDialogController._boxInfoButton = boxes.BoxInfoButton;
+            dialog._lobbyDialogController._leaguesButton = leaguesLabel._leaguesButton;
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
             dialog._lobbyEventsHandler._storeButton = shop.booststore.BoostStoreLobbyButton.Build(root, StoreButtonAt);

@@ -68,18 +68,18 @@ namespace lobby
         public virtual bool TryShowRateUs() => LobbyRateUs.ShowRateUsDialog();
 
         // Leagues, the tower's cutscenes and the debriefing.
-        public virtual bool LeaguesAvailable => LobbyFeatures.Leagues;
+        public virtual bool LeaguesAvailable => LobbyFeatures.Leagues || LeaguesData.IsLeaguesOpen;
         public virtual bool IsStudyCutsceneShown => GetData.IsInitialized && GetData.Get<CutsceneData>().IsCutsceneShowed(new CutsceneKey(CutscenePlace.Study, 0));
         public virtual CutscenePlace LastShownCutscenePlace => GetData.IsInitialized ? GetData.Get<CutsceneData>().GetLastShowedPlace() : CutscenePlace.CutscenesDontShow;
         public virtual bool IsTowerLeagueFinished(int league) => false;
         public virtual LeaguesType CurrentLeague => tower.TowerData.CurrentLeague;
         public virtual bool IsDebriefingEnabled => (DialogManager.Instance?.GetDialog(nameof(results.debriefing.DebriefingDialog)) as results.debriefing.DebriefingDialog)?.IsEnabled == true;
         public virtual bool IsTowerMatch => tower.TowerData.IsTowerMatch;
-        public virtual bool EarlyFinishTutorDue => LobbyFeatures.Leagues && !PreferenceIsOne(PreferenceKeyCatalogue.Leagues.EARLY_LEAGUE_FINISH)
-            && CurrentLeague == LeaguesType.Study && NotBuilt("LeagueLeaderboardController");
-        public virtual bool WasEarlyFinish => false;
-        public virtual bool TryShowFinishLeague() => LobbyFeatures.Leagues && NotBuilt("LeagueFinishDialog");
-        public virtual void OpenLeaguesDialog(bool animatePosition) => NotBuilt("LeaguesDialog");
+        public virtual bool EarlyFinishTutorDue => LeaguesAvailable && !PreferenceIsOne(PreferenceKeyCatalogue.Leagues.EARLY_LEAGUE_FINISH)
+            && CurrentLeague == LeaguesType.Study && leagues.EarlyFinishController.IsConditionHeld(leagues.views.LeagueLeaderboardController.Instantiate?.PlayerRank ?? 0);
+        public virtual bool WasEarlyFinish => leagues.EarlyFinishController.WasEarlyFinish;
+        public virtual bool TryShowFinishLeague() => LeaguesAvailable && leagues.LeaguesScene.Current?.Controller?.NeedToShowFinishLeague() == true;
+        public virtual void OpenLeaguesDialog(bool animatePosition) => leagues.LeaguesDialogOpening.Open(animatePosition, controller?._leaguesButton?.Transform);
 
         // Boxes and the focus frame.
         public virtual bool FirstBoxWaits => LobbyFeatures.Boxes && !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX)
@@ -89,9 +89,9 @@ namespace lobby
 
         // The weekend tournament and the season pass.
         public virtual int TournamentStatusShow => Preferences.GetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_STATUS_SHOW, 0);
-        public virtual bool TournamentRunning => LobbyFeatures.WeekendTournament && NotBuilt("WeekendTournamentSwitcher");
-        public virtual bool TournamentEnabled => LobbyFeatures.WeekendTournament;
-        public virtual bool TournamentRewardAwait => LobbyFeatures.WeekendTournament && NotBuilt("WeekendTournamentSwitcher");
+        public virtual bool TournamentRunning => leagues.tournament.WeekendTournamentSwitcher.Instantiate?.TournamentIsActive == true;
+        public virtual bool TournamentEnabled => daily.ToggleForGameElements.IsWeekendTournamentActive;
+        public virtual bool TournamentRewardAwait => leagues.tournament.WeekendTournamentSwitcher.Instantiate?.TournamentRewardAwait == true;
         public virtual bool TryFinishSeason() => LobbyFeatures.SeasonPass && gloryRoad.seasonPass.SeasonPassQueue.TryFinishSeason();
         public virtual bool TryStartNewSeason() => LobbyFeatures.SeasonPass && gloryRoad.seasonPass.SeasonPassQueue.TryStartNewSeason();
 

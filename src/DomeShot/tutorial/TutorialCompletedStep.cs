@@ -3,6 +3,7 @@ namespace tutorial
     /// <summary>Points of the training funnel, by the number analytics know them under.</summary>
     public enum TutorialCompletedStep
     {
+        Finish = -2,
         Start = -1,
         TapOnIntroductionScreen = 1,
         BoostersButtonClick = 3,
@@ -12,6 +13,9 @@ namespace tutorial
         TutorialLevelUpTapUpgrade = 16,
         StartWinstreakTutorial = 29,
         FinishWinstreakTutorial = 30,
+        LeagueTutorialInDebriefing = 46,
         LeagueTutorialInLobby = 47,
+        LeagueTutorialInDialog = 48,
+        FinishLeagueTutorial = 49,
     }
 }

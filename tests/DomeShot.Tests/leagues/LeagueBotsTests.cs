@@ -6,6 +6,7 @@ using data.save;
 using DomeShot.Tests.Platform.Storage;
 using leagues;
 using leagues.bots;
+using leagues.views;
 
 namespace DomeShot.Tests.Leagues
 {
@@ -76,11 +77,12 @@ namespace DomeShot.Tests.Leagues
             using var rig = new LeagueRig(Monday9);
             rig.Board.GetAllUnits();
             rig.Record(LeaguesEvents.ON_BOTS_PROGRESS);
-            string before = rig.Store.GetString(PreferenceKeyCatalogue.Leagues.LEAGUE_UNIT_SAVE);
+            // The board's places are written with the bots; only their points must stay as they were.
+            float[] before = rig.SavedBots().Select(b => b.UnitData.Points).ToArray();
             int saves = rig.Host.Preferences.SaveCount;
             rig.Board.AddBotsPoint(-3);
             Assert.Equal(1, rig.Count(LeaguesEvents.ON_BOTS_PROGRESS));
-            Assert.Equal(before, rig.Store.GetString(PreferenceKeyCatalogue.Leagues.LEAGUE_UNIT_SAVE));
+            Assert.Equal(before, rig.SavedBots().Select(b => b.UnitData.Points));
             Assert.True(rig.Host.Preferences.SaveCount > saves);
         }
 

@@ -7,6 +7,7 @@ using data.save;
 using leagues;
 using leagues.bots;
 using leagues.results;
+using leagues.views;
 using platform.engine;
 using platform.storage;
 
@@ -81,7 +82,7 @@ namespace DomeShot.Tests.Leagues
             Clock._unitController = Board;
             Rewards = root.AddComponent<LeagueRewardsController>();
             Leaderboard = root.AddComponent<LeagueLeaderboardController>();
-            Leaderboard._unitController = Board;
+            Leaderboard._leagueUnitController = Board;
             Controller = root.AddComponent<LeaguesController>();
             Controller._leaguesTimeManager = Clock;
             Controller._leagueRewardsController = Rewards;

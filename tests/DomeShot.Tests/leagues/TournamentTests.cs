@@ -6,6 +6,7 @@ using data.save;
 using leagues;
 using leagues.bots;
 using leagues.results;
+using leagues.views;
 using leagues.tournament;
 using platform.engine;
 using platform.localization;
@@ -160,7 +161,7 @@ namespace DomeShot.Tests.Leagues
             go.SetActive(false);
             var bots = go.AddComponent<TournamentUnitController>();
             var board = go.AddComponent<WeekendTournamentLeaderboardController>();
-            board._unitController = bots;
+            board._leagueUnitController = bots;
             var controller = go.AddComponent<WeekendTournamentController>();
             controller._leaguesRewards = rig.Rewards;
             go.SetActive(true);
@@ -174,7 +175,7 @@ namespace DomeShot.Tests.Leagues
             go.SetActive(false);
             bots = go.AddComponent<TournamentUnitController>();
             board = go.AddComponent<WeekendTournamentLeaderboardController>();
-            board._unitController = bots;
+            board._leagueUnitController = bots;
             controller = go.AddComponent<WeekendTournamentController>();
             controller._leaguesRewards = rig.Rewards;
             int place = 0;
@@ -204,7 +205,7 @@ namespace DomeShot.Tests.Leagues
             go.SetActive(false);
             var bots = go.AddComponent<TournamentUnitController>();
             var board = go.AddComponent<WeekendTournamentLeaderboardController>();
-            board._unitController = bots;
+            board._leagueUnitController = bots;
             go.SetActive(true);
             rig.League = LeaguesType.Premier;
             board.UpdateLeaderboard(false);

@@ -246,6 +246,9 @@ namespace DomeShot.Tests.Lobby
         public void The_league_step_ends_on_the_label_and_never_starts_again()
         {
             using var rig = new Rig();
+            // The step comes once the debriefing has opened the leagues, which makes the label pressable.
+            Preferences.SetInt(PreferenceKeyCatalogue.Leagues.LEAGUE_DEBRIEFING_TUTOR, 1);
+            global::core.eventsystem.EventManager.Invoke(LeaguesEvents.OPEN_LEAGUES);
             Transform parent = rig.Label.Transform.Parent;
             rig.Begin(t => t.StartLeagueLeaderBoardTutorial());
             Assert.True(rig.Tour.Mask.IsShown);

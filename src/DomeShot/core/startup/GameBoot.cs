@@ -47,6 +47,7 @@ namespace core.startup
             gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
+            leagues.views.LeaguesDialogViews.Register();
             shop.offers.OfferDialogViews.Register();
             shop.noads.NoAdsDialog.Register();
             shop.dialog.ShopDialog.Register();

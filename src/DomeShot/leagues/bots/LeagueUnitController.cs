@@ -12,7 +12,7 @@ namespace leagues.bots
     {
         public ItemsCountry _itemsCountry;
         protected LeagueUnitSaver _unitSaver;
-        protected List<BaseLeagueUnit> _bots = new();
+        protected internal List<BaseLeagueUnit> _bots = new();
         protected readonly Subscriptions subs = new();
 
         /// <summary>The most hourly ticks one catch-up gives.</summary>

@@ -2,6 +2,7 @@ using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
 using lobby;
+using platform.engine;
 using rewards.boxes;
 
 namespace leagues.results
@@ -10,6 +11,8 @@ namespace leagues.results
     public sealed class LeagueRewardDialog : BaseDialog
     {
         public LobbyRewardBoxVisual _rewardBoxVisual;
+        public GameObject _rewardContent;
+        public rewards.LeagueRewardSlot _rewardSlot;
 
         private LeagueRewardPresentation _presentation;
         private readonly Subscriptions subs = new();
@@ -28,6 +31,9 @@ namespace leagues.results
         public override void Init()
         {
             base.Init();
+            // The list may have been handed over before the manager's own set-up of the shown dialog.
+            if (_presentation != null) return;
+            if (_rewardBoxVisual == null) _rewardBoxVisual = BoxOpeningViews.CreateOpening(Transform);
             _presentation = new LeagueRewardPresentation(BoxInLobbyHolder.Create(_rewardBoxVisual), () => _rewardBoxVisual != null && _rewardBoxVisual.GameObject.ActiveSelf);
             _presentation.Finished += Close;
         }
@@ -49,12 +55,25 @@ namespace leagues.results
         {
             if (_presentation == null) Init();
             _presentation.Start(rewards, isTournament);
+            ShowCurrent();
+        }
+
+        // A box opens over the dialog in its own view; any other reward shows on the dialog's card.
+        private void ShowCurrent()
+        {
+            global::rewards.Reward current = _presentation?.Current;
+            _rewardContent?.SetActive(current != null);
+            if (current != null) _rewardSlot?.SetReward(current, true);
         }
 
         public override void OnMainButtonClick()
         {
             if (_presentation == null || _presentation.IsFinished) Close();
-            else _presentation.Next();
+            else
+            {
+                _presentation.Next();
+                ShowCurrent();
+            }
         }
     }
 }

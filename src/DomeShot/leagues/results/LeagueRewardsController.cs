@@ -4,6 +4,7 @@ using core.logging;
 using data.catalogue;
 using data.configs;
 using data.save;
+using leagues.views;
 using platform.engine;
 using rewards;
 using services.analytics;
@@ -53,6 +54,9 @@ namespace leagues.results
                 return rewards != null && index < rewards.Count ? rewards[index] : null;
             }
         }
+
+        /// <summary>Each league's prize fund by league name.</summary>
+        public static IReadOnlyDictionary<string, KeyValuePair<string, RewardInfo>[]> LeaguesPrizeFund => S.LeaguesPrizeFund;
 
         public static KeyValuePair<string, RewardInfo>[] CurrentLeaguePrizeFund =>
             S.LeaguesPrizeFund.TryGetValue(CurrentLeagueName, out KeyValuePair<string, RewardInfo>[] fund) ? fund : Array.Empty<KeyValuePair<string, RewardInfo>>();

@@ -4,7 +4,9 @@ using core.eventsystem;
 using data.configs;
 using data.prefs;
 using leagues.results;
+using leagues.views;
 using platform.engine;
+using services.analytics;
 
 namespace leagues.tournament
 {
@@ -50,9 +52,11 @@ namespace leagues.tournament
         public void CloseCallBack()
         {
             int place = WeekendTournamentLeaderboardController.Instantiate?.GetPlayerPlace() ?? 1;
+            int played = platform.storage.Preferences.GetInt(WeekendTournamentConstant.TournamentPlayedMatches);
             _leaguesRewards?.ObtainRewards(LeaguesType.City, place, true);
             WeekendTournamentSwitcher.Instantiate?.RewardReceived();
             Prefs.Write(WeekendTournamentConstant.TournamentPlayedMatches, 0);
+            TournamentCustomEvents.OnFinishTournament(CURRENT_TOURNAMENT_NAME, place, played);
         }
     }
 }

@@ -1,3 +1,4 @@
+using leagues.views;
 using platform.engine;
 
 namespace leagues.tournament
@@ -15,9 +16,11 @@ namespace leagues.tournament
 
         protected override void InitController() => EngineRuntime.Current.GetOrCreate(static () => new Registry()).Board = this;
 
-        protected override string GetDataName() => WeekendTournamentConstant.DataPoint;
+        public override string GetDataName() => WeekendTournamentConstant.DataPoint;
 
-        protected override void CheckForChangePlayerRank()
+        protected override bool CheckForChangePlayerLeague() => false;
+
+        protected override void CheckForChangePlayerRank(bool withAnimation)
         {
         }
     }

@@ -1,11 +1,24 @@
+using data.configs;
+
 namespace services.analytics
 {
-    /// <summary>Reports of the tournament's tickets.</summary>
+    /// <summary>Reports of the leagues' and the weekend tournament's results and of the tickets won.</summary>
     public static class TournamentCustomEvents
     {
+        public const string LEAGUE_REWARD = "League_Reward";
+        public const string TOURNAMENTS_REWARD = "Tournaments_Reward";
         public const string TICKETS_SOURCE = "Tickets_Source";
 
+        public static void OnLeagueRewardTake(LeaguesType league, int leagueMatchCount, int playerPlace) => AnalyticsSdk.Send(new AnalyticsEventParameters(LEAGUE_REWARD)
+            .Add("League_Rank", league.ToString()).Add("League_position", playerPlace)
+            .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add("League_Match_Count", leagueMatchCount));
+
+        public static void OnFinishTournament(string tournamentName, int playerPlace, int tournamentMatchCount) => AnalyticsSdk.Send(new AnalyticsEventParameters(TOURNAMENTS_REWARD)
+            .Add("Tournaments_Name", tournamentName ?? string.Empty).Add("Tournaments_position", playerPlace)
+            .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.TOURNAMENTS_MATCH_COUNT, tournamentMatchCount));
+
         public static void OnReceiveTicket(string source, int amount, int total, int matchCount) => AnalyticsSdk.Send(new AnalyticsEventParameters(TICKETS_SOURCE)
-            .Add("Source", source ?? string.Empty).Add("Amount", amount).Add("Total", total).Add(AnalyticsConstants.MATCH_COUNT, matchCount));
+            .Add("Source", source ?? string.Empty).Add("Amount", amount).Add("Tickets_Count", total)
+            .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.MATCH_COUNT, matchCount));
     }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using platform.engine;
+using platform.ui;
+using ui.dialogs;
+
+namespace leagues.views
+{
+    /// <summary>Dresses the lobby's league slot as the league label, with the board's controllers beside it.</summary>
+    public static class LeaguesLabelViews
+    {
+        public static readonly Vector2 Size = new(420f, 200f);
+        /// <summary>Under the name plate, clear of the respect track on the right.</summary>
+        public static readonly Vector2 At = new(-660f, 225f);
+
+        public static LeaguesLabel Build(GameObject slot)
+        {
+            var rect = (RectTransform)slot.Transform;
+            for (int i = rect.ChildCount - 1; i >= 0; i--) GameObject.DestroyImmediate(rect.GetChild(i).GameObject);
+            rect.SizeDelta = Size;
+            rect.AnchoredPosition = At;
+            slot.SetActive(false);
+
+
+            var data = new LeaguesLabelViewData();
+            data.LeagueCupIcon = DialogViews.Icon(rect, "league/study", new Vector2(-135f, 0f), 140f);
+            data.CurrentLeaguesNameText = Line(rect, "LeagueName", new Vector2(70f, 62f), 36f);
+            data.RespectCountText = Line(rect, "Respect", new Vector2(70f, 20f), 32f);
+            data.CurrentRankText = Line(rect, "Place", new Vector2(70f, -20f), 32f);
+            data.TimerText = Line(rect, "Timer", new Vector2(70f, -62f), 26f);
+
+            if (slot.GetComponent<CanvasGroup>() == null) slot.AddComponent<CanvasGroup>();
+            Button button = slot.GetComponent<Button>() ?? slot.AddComponent<Button>();
+            Image back = slot.GetComponent<Image>();
+            if (back != null)
+            {
+                back.SpriteId = DialogViews.DarkPanelSprite;
+                button.TargetGraphic = back;
+            }
+            LeaguesLabel label = slot.AddComponent<LeaguesLabel>();
+            label._viewData = data;
+            label._leaguesButton = button;
+            label._canvasGroup = slot.GetComponent<CanvasGroup>();
+            TournamentButton(rect);
+            slot.SetActive(true);
+            return label;
+        }
+
+        /// <summary>The tournament's button under the label, hidden until the lobby's queue finds the tournament running.</summary>
+        private static void TournamentButton(RectTransform label)
+        {
+            RectTransform rect = DialogViews.Element("TournamentButton", label.Parent, label.AnchoredPosition + new Vector2(0f, -170f), new Vector2(300f, 110f));
+            rect.AnchorMin = rect.AnchorMax = label.AnchorMin;
+            rect.Pivot = label.Pivot;
+            Button button = DialogViews.RoleButton(rect, "Open", ButtonRole.Confirm, tournament.WeekendTournamentViews.TITLE, Vector2.Zero, rect.SizeDelta);
+            DialogViews.Icon((RectTransform)button.Transform, "icon/ticket", new Vector2(-150f, 0f), 90f);
+            rect.GameObject.AddComponent<tournament.LobbyWeekendTournamentHandler>()._button = button;
+            button.GameObject.SetActive(false);
+        }
+
+        private static Text Line(RectTransform parent, string name, Vector2 at, float size, float width = 260f, TextAnchor anchor = TextAnchor.MiddleLeft)
+        {
+            RectTransform rect = DialogViews.Element(name, parent, at, new Vector2(width, size + 12f));
+            Text text = DialogViews.OnPicture(DialogViews.Label(rect, null, Text.DisplayFont, size, Color.White, anchor), 0.6f);
+            text.BestFit = true;
+            text.MinFontSize = 20f;
+            text.MaxFontSize = size;
+            return text;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using configs.Constants;
+using core.eventsystem;
+using data.configs;
+using data.save;
+using DomeShot.Tests.Core.Startup;
+using leagues;
+using leagues.bots;
+using leagues.results;
+using leagues.views;
+using match;
+using platform.engine;
+using platform.storage;
+using ui.dialogs.lobbyDialog;
+
+namespace DomeShot.Tests.Leagues
+{
+    /// <summary>The real game's lobby with the leagues open: the label after a played match and a season ending on the clock.</summary>
+    public sealed class LeaguesInLobbyBootTests
+    {
+        private static LeaguesLabel OpenLeagues(BootHost boot)
+        {
+            boot.PassFirstStart();
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.Leagues.LEAGUE_DEBRIEFING_TUTOR, 1);
+            EventManager.Invoke(LeaguesEvents.OPEN_LEAGUES);
+            boot.Frames(2);
+            LeaguesLabel label = GameObject.FindObjectOfType<LeaguesLabel>(includeInactive: true);
+            Assert.NotNull(label);
+            Assert.NotNull(LeaguesScene.Current);
+            return label;
+        }
+
+        /// <summary>Ten bots at 51 respect and the rest at none.</summary>
+        private static void SetBoard(float ahead)
+        {
+            List<BaseLeagueUnit> bots = LeaguesScene.Current.LeagueBots._bots;
+            Assert.Equal(29, bots.Count);
+            for (int i = 0; i < bots.Count; i++) bots[i].UnitData.Points = i < 10 ? ahead : 0f;
+        }
+
+        [Fact]
+        public void A_played_match_raises_the_labels_respect_and_the_players_place()
+        {
+            using var boot = new BootHost();
+            LeaguesLabel label = OpenLeagues(boot);
+            GetData.SetInt<LeaguesData>(LeaguesDataType.Respect, 50);
+            SetBoard(51f);
+            label.UpdateView(false);
+            Assert.Equal("50 respect", label._viewData.RespectCountText.Value);
+            Assert.Equal("11 place", label._viewData.CurrentRankText.Value);
+
+            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
+            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
+            bool whistled = false;
+            var subs = new Subscriptions().On(GoalControllerEvents.FINAL_WHISTLE, () => whistled = true);
+            Subscriptions skip = Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            boot.FramesUntil(() => whistled, 100 * 60);
+            subs.Clear();
+            boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 100 * 60);
+            var debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            boot.Tap(debriefing.MainButton);
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            boot.Frames(5);
+            skip.Clear();
+
+            int respect = GetData.GetInt<LeaguesData>(LeaguesDataType.Respect);
+            Assert.True(respect >= 51, $"respect {respect}");
+            label.UpdateView(false);
+            Assert.Equal(respect + " respect", label._viewData.RespectCountText.Value);
+            // Level with the ten bots the player stands first.
+            Assert.Equal("1 place", label._viewData.CurrentRankText.Value);
+            Assert.Equal(1, LeagueLeaderboardController.Instantiate.PlayerRank);
+        }
+
+        [Fact]
+        public void A_season_ended_on_the_clock_shows_its_finish_and_its_button_pays_opens_the_box_and_starts_the_next_season()
+        {
+            using var boot = new BootHost();
+            OpenLeagues(boot);
+            GetData.SetInt<LeaguesData>(LeaguesDataType.Respect, 60);
+            SetBoard(20f);
+            DateTime end = LeaguesTimeManager.LeagueEndDate;
+            Assert.True(end > boot.Host.Clock.UtcNow, "the opened leagues start a season");
+            int gems = GetData.GetInt<BankData>(BankDataType.Gems);
+
+            boot.Host.Clock.Set(end.AddMinutes(5));
+            EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);
+            boot.FramesUntil(() => boot.Shown<LeagueFinishDialog>()?.GameObject.ActiveInHierarchy == true, 10 * 60);
+            LeagueFinishDialog finish = boot.Shown<LeagueFinishDialog>();
+            Assert.Equal("1", finish._playerRatingText.Value);
+            Assert.Equal("60", finish._playerPointsText.Value);
+            Assert.Equal(LeagueFinishDialog.PROMOTION, finish.ResultTerm);
+            Assert.True(finish._rewardSlots[0].GameObject.ActiveSelf);
+
+            boot.Frames(40);
+            boot.Tap(finish.MainButton);
+            boot.Frames(2);
+            Assert.Equal((int)LeaguesType.StreetGang, GetData.Get<LeaguesData>().GetCurrentLeague());
+            Assert.Equal(0, GetData.GetInt<LeaguesData>(LeaguesDataType.Respect));
+            Assert.True(GetData.GetInt<BankData>(BankDataType.Gems) > gems);
+            // The rewards are handed over one a press; the won box then opens in place over the reward window.
+            LeagueRewardDialog reward = boot.Shown<LeagueRewardDialog>();
+            Assert.NotNull(reward);
+            boot.Frames(30);
+            for (int i = 0; i < 3 && !reward.Presentation.HasBox; i++)
+            {
+                Assert.NotNull(reward.Presentation.Current);
+                Assert.True(reward._rewardSlot.GameObject.ActiveInHierarchy);
+                boot.Tap(reward.MainButton);
+                boot.Frames(2);
+            }
+            Assert.True(reward.Presentation.HasBox);
+            boot.Frames(5);
+            Assert.True(reward._rewardBoxVisual.GameObject.ActiveSelf);
+            Assert.Equal(1, reward.Presentation.BoxesOpened);
+            Assert.True(LeaguesTimeManager.LeagueEndDate > boot.Host.Clock.UtcNow.AddDays(1));
+        }
+    }
+}
