@@ -23,6 +23,7 @@ namespace lobby
         public ui.widgets.ButtonClickScaleAnimation _figurePress;
         /// <summary>The player character's rank badge by the figure's head.</summary>
         public Image _rankBadge;
+        public progression.RankSprite _rankSprite = progression.RankSprite.Shipped;
         public Text _gems;
         public GameObject _boxSlot;
         public GameObject _leagueLabel;
@@ -50,7 +51,7 @@ namespace lobby
         {
             if (_rankBadge == null || !GetData.IsInitialized) return;
             int rank = GetData.Get<RankData>().GetRankDataBy(character, RankDataType.Rank);
-            _rankBadge.SpriteId = progression.RankSprite.Shipped.For(Math.Max(1, rank));
+            _rankBadge.SpriteId = _rankSprite.For(Math.Max(1, rank));
         }
 
         public const int RANK_BADGES = 10;

@@ -24,10 +24,10 @@ namespace DomeShot.Tests.Shop
             SavedData.Current.Save();
 
             boot.Restart();
-            boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            boot.UntilLobby();
             boot.Frames(60);
 
-            OfferLabel label = GameObject.FindObjectOfType<OfferLabel>(includeInactive: true);
+            OfferLabel label = boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<OfferLabel>(true);
             Assert.True(label._offerButton.ActiveInHierarchy);
             Assert.True(label._timerText.GameObject.ActiveInHierarchy);
             Assert.True(label.IsDiscountOffer);

@@ -9,6 +9,7 @@ namespace progression
         public string MiddleRanksRangeSprite = "rank/7";
         public string LastRanksRangeSprite = "rank/10";
 
+        /// <summary>A new set of the shipped pictures: a view keeps its own, so choosing one allocates nothing.</summary>
         public static RankSprite Shipped => new();
 
         /// <summary>Ranks 1-4, 5-9, 10-14; anything else (15 and up, or not yet ranked) takes the last picture.</summary>

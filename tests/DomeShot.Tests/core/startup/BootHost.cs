@@ -76,6 +76,10 @@ namespace DomeShot.Tests.Core.Startup
             FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE && Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null);
         }
 
+        /// <summary>Steps until the game scene shows the lobby; the loading's dialog warm-up shows it too, briefly.</summary>
+        public void UntilLobby(int maxFrames = 20 * 60) =>
+            FramesUntil(() => ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE && Shown<ui.dialogs.lobbyDialog.LobbyDialog>()?.GameObject.ActiveInHierarchy == true, maxFrames);
+
         public void Restart(Action<TestHost> beforeBoot = null) => Start(Host.DataFolder, beforeBoot);
 
         public void Frames(int count = 1)
@@ -124,6 +128,8 @@ namespace DomeShot.Tests.Core.Startup
         private void Start(string folder, Action<TestHost> beforeBoot)
         {
             Host = new TestHost(dataFolder: folder);
+            // A restart's checks read the new run from its first frame, never the stopped one's dialogs.
+            Host.Runtime.MakeCurrent();
             // Frame budgets count work, not the machine's milliseconds, as in the desktop's fixed-step runs.
             Host.Runtime.Application.StepsFixedFrames = true;
             if (Loaders != null) MenuScene.LoaderList = Loaders;

@@ -101,7 +101,7 @@ namespace DomeShot.Tests.Shop.Dialog
             Assert.True(s.Heard.IndexOf("tickets") > grant);
             Assert.True(s.Heard.IndexOf("gems") > grant);
             var report = Assert.Single(analytics.Events, e => e.Name == TournamentCustomEvents.TICKETS_SOURCE);
-            Assert.Equal(tickets, report.Parameters["Total"]);
+            Assert.Equal(tickets, report.Parameters["Tickets_Count"]);
         }
     }
 }
