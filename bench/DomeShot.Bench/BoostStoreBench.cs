@@ -52,9 +52,11 @@ namespace DomeShot.Bench
                     sw.Restart();
                     BenchHost.Frame(run.Runtime, LobbyRun.Dt);
                     sw.Stop();
+                    // Read before the sample is stored: the growing sample list is the bench's, not the frame's.
+                    long frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
                     if (flight == 0 || f < 20 || f > 44) continue;
                     times.Add(sw.Elapsed.TotalMilliseconds);
-                    flightBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    flightBytes += frameBytes;
                     flightFrames++;
                 }
             }

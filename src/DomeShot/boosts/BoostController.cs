@@ -12,8 +12,9 @@ namespace boosts
 {
     /// <summary>
     /// The player's boost selection for the next match: loaded from the profile once loading is done (and again when
-    /// the store or the find-opponent screen asks), saved on every change. When a match starts it hands itself over,
-    /// and the characters take their boosts; the selection itself does not decide which boosts they carry.
+    /// the store or the find-opponent screen asks), saved on every change. Each save also hands the selection over
+    /// as the boosts the player takes into the match; when a match starts it hands itself over and the characters
+    /// take their boosts.
     /// </summary>
     public sealed class BoostController : Behaviour
     {
@@ -23,6 +24,7 @@ namespace boosts
         {
             public List<SpellId> Initial = new();
             public int Count;
+            public List<SpellId> Match;
         }
 
         private static Selection S => EngineRuntime.Current.GetOrCreate(static () => new Selection());
@@ -32,6 +34,12 @@ namespace boosts
 
         /// <summary>The number of selected boosts the store shows: always the length of the working selection.</summary>
         public static int CurrentNumberOfBoost { get => S.Count; private set => S.Count = value; }
+
+        /// <summary>
+        /// The boosts the player takes into the next match, in selection order and without the super shot; none until
+        /// a selection has been handed over this run (the character then carries its own).
+        /// </summary>
+        public static IReadOnlyList<SpellId> MatchSpellList => S.Match;
 
         public List<SpellId> _playerSpellListData = new();
 
@@ -71,9 +79,13 @@ namespace boosts
             EventManager<List<SpellId>>.Invoke(ClassEvents.INIT_SPELL_LIST, list);
         }
 
-        /// <summary>Writes the working selection, in order, as the profile's booster setup.</summary>
+        /// <summary>Makes the working selection the match's boosts and writes it, in order, as the profile's booster setup.</summary>
         public void AddSpellListDataAndSaveSpellChoice()
         {
+            List<SpellId> match = S.Match ??= new List<SpellId>(MAX_ADDITIONAL_BOOSTS);
+            match.Clear();
+            for (int i = 0; i < _playerSpellListData.Count; i++)
+                if (_playerSpellListData[i] != SpellId.AccurateShot) match.Add(_playerSpellListData[i]);
             if (!GetData.IsInitialized) return;
             var ids = new List<int>(_playerSpellListData.Count);
             for (int i = 0; i < _playerSpellListData.Count; i++) ids.Add((int)_playerSpellListData[i]);

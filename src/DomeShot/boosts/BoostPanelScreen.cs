@@ -7,12 +7,12 @@ using platform.ui;
 namespace boosts
 {
     /// <summary>
-    /// Builds the booster column at the right edge of the match screen, above the shoot button: two placed buttons,
+    /// Builds the booster column at the right edge of the match screen, above the shoot button: three placed buttons (a full store loadout),
     /// each with its number key in a small cap, and in test builds the debug button that fires a bot boost.
     /// </summary>
     public static class BoostPanelScreen
     {
-        public static readonly string[] ButtonKeys = { "1", "2" };
+        public static readonly string[] ButtonKeys = { "1", "2", "3" };
 
         public static BoostPanelVertical Build(RectTransform screen)
         {

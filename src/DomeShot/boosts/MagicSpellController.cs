@@ -139,7 +139,19 @@ namespace boosts
 
         protected virtual void AttachSpells()
         {
-            if (!InitModelList()) return;
+            if (!InitModelList() || !AddModels()) return;
+            for (int i = 0; i < _modelList.Count; i++) AttachBoostIfSelected(_modelList[i]);
+            if (MatchModes.IsTowerMatch || _useGoalkeeperCheat) InitBoostForModifiers();
+            if (_spellList.Count > 0) _specialSpellList.Add(_spellList[0]);
+        }
+
+        /// <summary>
+        /// The models of the boosts this character carries: its own, the second from its power level for the player;
+        /// false when it carries none this match.
+        /// </summary>
+        protected virtual bool AddModels()
+        {
+            if (Owner.Type == BasicCharacter.CharacterType.Player && Level() < LEVEL_FOR_UNLOCK_FIRST_SUB_SUPER) return false;
             BasicCharacter owner = Owner;
             CharacterStats stats = owner.CharacterStats;
             AddModel(stats?.GetSubKickFirst(owner.CharacterName));
@@ -148,9 +160,14 @@ namespace boosts
                 string second = stats?.GetSubKickSecond(owner.CharacterName);
                 if (!string.IsNullOrEmpty(second)) AddModel(second);
             }
-            for (int i = 0; i < _modelList.Count; i++) AttachBoostIfSelected(_modelList[i]);
-            if (MatchModes.IsTowerMatch || _useGoalkeeperCheat) InitBoostForModifiers();
-            if (_spellList.Count > 0) _specialSpellList.Add(_spellList[0]);
+            return true;
+        }
+
+        /// <summary>Adds the model of one boost, with the cooldown and duration of its catalogue item.</summary>
+        protected void AddModel(SpellId id)
+        {
+            MagicSpellModel model = CreateModel(id);
+            if (model != null) _modelList.Add(model);
         }
 
         /// <summary>Starts this match's models; false when the character carries no boosts.</summary>
@@ -162,9 +179,7 @@ namespace boosts
             _spellModifiersList.Clear();
             for (int i = _specialSpellList.Count - 1; i >= 0; i--)
                 if (_specialSpellList[i] != _shot) _specialSpellList.RemoveAt(i);
-            BasicCharacter owner = Owner;
-            if (owner == null || IsTutorialComplete) return false;
-            return owner.Type != BasicCharacter.CharacterType.Player || Level() >= LEVEL_FOR_UNLOCK_FIRST_SUB_SUPER;
+            return Owner != null && !IsTutorialComplete;
         }
 
         private int Level() => Owner.CharacterParameters?.GetCurrentLevel() ?? 0;

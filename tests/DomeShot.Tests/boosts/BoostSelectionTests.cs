@@ -63,7 +63,7 @@ namespace DomeShot.Tests.Boosts
         }
 
         [Fact]
-        public void The_match_gives_the_characters_the_same_boosts_whatever_the_selection()
+        public void A_selection_loaded_but_never_handed_over_leaves_the_player_its_characters_own_boosts()
         {
             using MatchFixture f = Start(new[] { (int)SpellId.BigGates }, SpellId.Default);
             core.loader.LoadDataSystem.AllAssetsLoaded = true;

@@ -276,6 +276,29 @@ namespace DomeShot.Tests.Daily
         }
 
         [Fact]
+        public void Go_on_the_boost_place_closes_the_window_and_flies_the_boost_store_in_from_the_lobbys_store_button()
+        {
+            using var rig = new DailyWindowRig();
+            shop.booststore.StoreAndBoostSelectionWindow.Register();
+            rig.OpenWindow();
+            Button storeButton = rig.Hub.Lobby._lobbyEventsHandler.GetStoreButton();
+
+            rig.Visual._panelController._dailyTaskGoto.Show(DailyTaskGotoName.BoostButton);
+            rig.Hub.Scene.Seconds(0.7f);
+
+            Assert.False(rig.Visual._window.ActiveSelf);
+            Assert.True(rig.Hub.IsShown(nameof(shop.booststore.StoreAndBoostSelectionWindow)));
+            var store = (shop.booststore.StoreAndBoostSelectionWindow)rig.Hub.Scene.Manager.GetDialog(nameof(shop.booststore.StoreAndBoostSelectionWindow));
+            Assert.Same(storeButton.Transform, store.HideTargetRect);
+            Assert.Equal(1f, store.RectTransform.LocalScale.X, 2);
+
+            // A second Go while the store stands opens nothing more.
+            rig.Visual._panelController._dailyTaskGoto.Show(DailyTaskGotoName.BoostButton);
+            rig.Hub.Scene.Step(2);
+            Assert.Single(rig.Hub.Scene.Manager.ShownItems, i => i.Dialog is shop.booststore.StoreAndBoostSelectionWindow);
+        }
+
+        [Fact]
         public void Go_on_a_play_task_lights_the_Play_button()
         {
             using var rig = new DailyWindowRig();

@@ -35,6 +35,8 @@ namespace daily.tasks
         public ui.dialogs.lobbyDialog.LobbyDialog _lobbyDialog;
         public progression.carousel.LobbySkinChoice _lobbySkinChoice;
         public GameObject _backGroundObject;
+        /// <summary>The lobby's boost store button: the store flies in from it.</summary>
+        public platform.ui.Button _storeAndBoosterButton;
         public shop.ShopCategories _shopCategories;
         public object _shopOfferData;
 
@@ -115,7 +117,13 @@ namespace daily.tasks
             _lobbyDialog?.OpenSetting();
         }
 
-        protected virtual void OpenBoostStore() => EventManager.Invoke(TaskEvents.CLOSE_TASK_WINDOW);
+        protected virtual void OpenBoostStore()
+        {
+            EventManager.Invoke(TaskEvents.CLOSE_TASK_WINDOW);
+            _storeAndBoosterButton ??= _lobbyDialog?._lobbyEventsHandler?.GetStoreButton();
+            if (shop.booststore.BoostStoreOpening.Open(_storeAndBoosterButton?.Transform) == null)
+                CustomLog.SendWarning("DailyTaskGoto: the boost store could not be opened.");
+        }
 
         protected virtual void OpenShop(DailyTaskName kind)
         {

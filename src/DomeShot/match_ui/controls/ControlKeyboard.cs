@@ -25,7 +25,7 @@ namespace match_ui.controls
         public static readonly Key[] BoostKeys = { Key.N };
         public static readonly Key[] TapKeys = { Key.L };
         /// <summary>The booster buttons by their place in the column.</summary>
-        public static readonly Key[] BoosterKeys = { Key.Alpha1, Key.Alpha2 };
+        public static readonly Key[] BoosterKeys = { Key.Alpha1, Key.Alpha2, Key.Alpha3 };
 
         public ControlButtonsController _controls;
         public SwipeDetection _swipeDetection;

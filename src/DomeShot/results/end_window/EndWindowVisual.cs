@@ -54,8 +54,12 @@ namespace results.end_window
             DialogManager.Instance?.ShowDialogImmediately<bots.find_opponent.FindOpponentDialog>();
         }
 
-        // The store and boost window does not exist yet; its button stays on the layout and opens nothing.
-        private void OnStore() { }
+        // Straight over the results, with no fly-in from the button.
+        private void OnStore()
+        {
+            if (shop.booststore.BoostStoreOpening.Open(null) == null)
+                core.logging.CustomLog.SendWarning("End window: the boost store could not be opened.");
+        }
 
         internal static int PlayedMatches() =>
             GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches) : 0;

@@ -179,5 +179,27 @@ namespace DomeShot.Tests.Results.EndWindow
             Assert.True(window.CurrentVisual.StartNewMatchButton.Interactable);
             Assert.True(window._gloryRoadButton.Interactable);
         }
+
+        [Fact]
+        public void The_store_button_opens_the_boost_store_over_the_results_without_a_fly_in()
+        {
+            data.catalogue.GameRewards rewards = data.catalogue.GameRewards.LoadBuiltIn();
+            rewards.Initialize();
+            core.Game.SetGameRewards(rewards);
+            shop.booststore.StoreAndBoostSelectionWindow.Register();
+            player.SetIntData(PlayerDataType.PlayedMatches, 3);
+            EndWindowController window = ShowEndWindow();
+            scene.Tap((RectTransform)window._tokensRewardWindow._backButton.Transform);
+            scene.Seconds(3.6f);
+            Assert.True(window.CurrentVisual.StoreButton.Interactable);
+
+            scene.Tap((RectTransform)window.CurrentVisual.StoreButton.Transform);
+            scene.Seconds(0.6f);
+
+            var store = (shop.booststore.StoreAndBoostSelectionWindow)scene.Manager.GetDialog(nameof(shop.booststore.StoreAndBoostSelectionWindow));
+            Assert.NotNull(store);
+            Assert.Equal(DialogState.Open, store.State);
+            Assert.Null(store.HideTargetRect);
+        }
     }
 }
