@@ -32,6 +32,8 @@ namespace shop.dialog
         /// <summary>Cards per panel, in category order; they cover the shipped deal lists.</summary>
         public static readonly int[] CardsPerPanel = { 0, 6, 3, 3, 6, 3 };
         public const float OffersWidth = 1340f;
+        public static readonly Vector2 CoinsCounterAt = new(-640f, 445f);
+        public static readonly Vector2 GemsCounterAt = new(600f, 445f);
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(ShopDialog), Build);
 
@@ -51,6 +53,9 @@ namespace shop.dialog
             RectTransform window = DialogViews.Window(root, new Vector2(1880f, 1000f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
             dialog.closeButton = DialogViews.CloseButton(window);
+            // The balances the cards spend, in the header either side of the title, so a purchase is seen counting.
+            dialog._coinsCounter = shop.counters.CoinCounterViews.Build(window, CoinsCounterAt, false);
+            dialog._gemsCounter = GemsCounter(window);
 
             RectTransform bar = DialogViews.Element("CategoryBar", window, new Vector2(0f, 330f), new Vector2(1600f, 110f));
             RectTransform view = DialogViews.Element("View", window, new Vector2(0f, -90f), new Vector2(ViewWidth, ViewHeight));
@@ -115,6 +120,27 @@ namespace shop.dialog
             dialog._rewardBoxVisual = rewards.boxes.BoxOpeningViews.CreateOpening(root);
             dialog._rewardBoxVisual._iShop = true;
             dialog._rewardBoxVisual.GameObject.SetActive(false);
+        }
+
+        private static shop.counters.GemVisualController GemsCounter(RectTransform window)
+        {
+            Vector2 size = shop.counters.CoinCounterViews.PlateSize;
+            RectTransform plate = DialogViews.Element("GemCounter", window, GemsCounterAt, size);
+            plate.GameObject.SetActive(false);
+            Image back = plate.GameObject.AddComponent<Image>();
+            back.SpriteId = DialogViews.DarkPanelSprite;
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            Image icon = DialogViews.Icon(plate, ShopArt.Gem, new Vector2(-size.X / 2f + 50f, 0f), 76f);
+            RectTransform amount = DialogViews.Element("Amount", plate, new Vector2(35f, 0f), new Vector2(200f, 76f));
+            Text number = DialogViews.Label(amount, null, Text.DisplayFont, 50f, Color.White, TextAnchor.MiddleCenter);
+            shop.counters.GemVisualController gems = plate.GameObject.AddComponent<shop.counters.GemVisualController>();
+            gems._gemsValueText = number;
+            gems._textTransform = amount;
+            gems._iconImage = icon;
+            gems._color = Color.White;
+            plate.GameObject.SetActive(true);
+            return gems;
         }
 
         private static ShopCategoryitem CategoryButton(RectTransform bar, int index)
