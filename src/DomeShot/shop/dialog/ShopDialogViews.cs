@@ -346,13 +346,21 @@ namespace shop.dialog
             rect.GameObject.SetActive(false);
             OffersShopPanel panel = rect.GameObject.AddComponent<OffersShopPanel>();
             panel._timerLocalization = rect.GameObject.AddComponent<LocalizationTimer>();
-            AdOffer(rect, panel, new Vector2(40f, -30f), true);
-            AdOffer(rect, panel, new Vector2(400f, -30f), false);
+            RectTransform coinsOffer = AdOffer(rect, panel, new Vector2(40f, -30f), true);
+            RectTransform fatalityOffer = AdOffer(rect, panel, new Vector2(400f, -30f), false);
+            AdOffersCentering centring = rect.GameObject.AddComponent<AdOffersCentering>();
+            centring._strip = offerRoot.GameObject;
+            centring._coinsOffer = coinsOffer;
+            centring._fatalityOffer = fatalityOffer;
+            centring._besideStripX = 220f;
+            centring._centredX = 0f;
+            centring._gap = 360f;
+            centring._y = -30f;
             rect.GameObject.SetActive(true);
             return panel;
         }
 
-        private static void AdOffer(RectTransform parent, OffersShopPanel panel, Vector2 at, bool coins)
+        private static RectTransform AdOffer(RectTransform parent, OffersShopPanel panel, Vector2 at, bool coins)
         {
             RectTransform card = DialogViews.Element(coins ? "CoinsOffer" : "FatalityOffer", parent, at, new Vector2(320f, 560f));
             Image frame = card.GameObject.AddComponent<Image>();
@@ -361,7 +369,8 @@ namespace shop.dialog
             frame.RaycastTarget = false;
             DialogViews.Body(card, coins ? "Shop/FreeCoins" : "Shop/FreeFatality", new Vector2(0f, 220f), new Vector2(290f, 70f), true, 40f);
             Image icon = DialogViews.Icon(card, coins ? ShopArt.Pile("coins", 1) : ShopArt.FatalityPoints, new Vector2(0f, 80f), 170f);
-            Text amount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Amount", card, new Vector2(0f, -30f), new Vector2(280f, 70f)),
+            // Under the picture, so a capped offer, which hides its picture, hides its amount with it.
+            Text amount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Amount", icon.Transform, new Vector2(0f, -110f), new Vector2(280f, 70f)),
                 null, Text.DisplayFont, 48f, Gold, TextAnchor.MiddleCenter));
             Text note = DialogViews.Body(card, "Shop/NoRewards", new Vector2(0f, 80f), new Vector2(290f, 110f), true, 36f);
             Text countdown = DialogViews.Label(DialogViews.Element("Countdown", card, new Vector2(0f, -90f), new Vector2(290f, 60f)),
@@ -396,6 +405,7 @@ namespace shop.dialog
                 panel._pointsText = amount; panel._fatalityIcon = icon; panel._noRewardsFatalityText = note; panel._noRewardsFatalityTimeText = countdown;
                 panel._fatalityRewardButton = reward; panel._fatalityNotificator = badgeImage; panel._fatalityRewardCount = left;
             }
+            return card;
         }
     }
 }
