@@ -1,4 +1,3 @@
-using System.Numerics;
 using data.save;
 using platform.services;
 using platform.ui;
@@ -37,7 +36,7 @@ namespace DomeShot.Tests.Shop.Dialog
             Assert.True((coins ? panel._coinsRewardButton : panel._fatalityRewardButton).Button.Interactable);
         }
 
-        private static platform.engine.Rect Seen(ShopScene s, platform.engine.Transform t)
+        private static platform.engine.Rect Seen(platform.engine.Transform t)
         {
             platform.ui.UiSystem.Current.UpdateLayout();
             return ((RectTransform)t).WindowRect;
@@ -55,11 +54,11 @@ namespace DomeShot.Tests.Shop.Dialog
             offer.SetActive(strip);
             s.Scene.Step(2);
 
-            var panelRect = Seen(s, panel.Transform);
-            var coins = Seen(s, panel._coinsRewardButton.Transform.Parent);
-            var points = Seen(s, panel._fatalityRewardButton.Transform.Parent);
+            var panelRect = Seen(panel.Transform);
+            var coins = Seen(panel._coinsRewardButton.Transform.Parent);
+            var points = Seen(panel._fatalityRewardButton.Transform.Parent);
             Assert.True(points.XMin > coins.XMax, "the two offers overlap");
-            if (strip) Assert.True(coins.XMin > Seen(s, offer.Transform).XMax, "the offers overlap the starter strip");
+            if (strip) Assert.True(coins.XMin > Seen(offer.Transform).XMax, "the offers overlap the starter strip");
             else Assert.Equal(panelRect.Center.X, (coins.XMin + points.XMax) * 0.5f, 1);
         }
     }
