@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training", "league-board", "boost-store").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training", "league-board", "boost-store", "shop").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -26,6 +26,7 @@ namespace DomeShot.Bench
             new BoxOpenBench(),
             new DailyWindowBench(),
             new BoostStoreBench(),
+            new ShopBench(),
             new LeagueCatchUpBench(),
             new TrainingBench(),
             new LeagueBoardBench(),

@@ -117,6 +117,8 @@ namespace shop.counters
                 Show((int)MathF.Floor(counter));
                 yield return TickWait;
             }
+            // The last tick may overshoot: the count ends on the balance.
+            Show(final);
             Finish(final);
             if (_needPlaySound) EventManager.Invoke(OtherSoundEvent.STOP_RECEIVING_CURRENCY);
         }

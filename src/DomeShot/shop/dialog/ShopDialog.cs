@@ -36,6 +36,8 @@ namespace shop.dialog
         public OfferData _shopOfferData;
         public bool _openFromLobby;
         public bool _openFromTournament;
+        public shop.counters.CurrencyController _coinsCounter;
+        public shop.counters.GemVisualController _gemsCounter;
 
         private readonly Subscriptions lifetime = new();
         private readonly Subscriptions whileEnabled = new();

@@ -32,6 +32,8 @@ namespace shop.dialog
         /// <summary>Cards per panel, in category order; they cover the shipped deal lists.</summary>
         public static readonly int[] CardsPerPanel = { 0, 6, 3, 3, 6, 3 };
         public const float OffersWidth = 1340f;
+        public static readonly Vector2 CoinsCounterAt = new(-640f, 445f);
+        public static readonly Vector2 GemsCounterAt = new(600f, 445f);
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(ShopDialog), Build);
 
@@ -51,6 +53,9 @@ namespace shop.dialog
             RectTransform window = DialogViews.Window(root, new Vector2(1880f, 1000f));
             DialogViews.Title(window, TITLE, DialogViews.GoldRibbonSprite);
             dialog.closeButton = DialogViews.CloseButton(window);
+            // The balances the cards spend, in the header either side of the title, so a purchase is seen counting.
+            dialog._coinsCounter = shop.counters.CoinCounterViews.Build(window, CoinsCounterAt, false);
+            dialog._gemsCounter = GemsCounter(window);
 
             RectTransform bar = DialogViews.Element("CategoryBar", window, new Vector2(0f, 330f), new Vector2(1600f, 110f));
             RectTransform view = DialogViews.Element("View", window, new Vector2(0f, -90f), new Vector2(ViewWidth, ViewHeight));
@@ -115,6 +120,27 @@ namespace shop.dialog
             dialog._rewardBoxVisual = rewards.boxes.BoxOpeningViews.CreateOpening(root);
             dialog._rewardBoxVisual._iShop = true;
             dialog._rewardBoxVisual.GameObject.SetActive(false);
+        }
+
+        private static shop.counters.GemVisualController GemsCounter(RectTransform window)
+        {
+            Vector2 size = shop.counters.CoinCounterViews.PlateSize;
+            RectTransform plate = DialogViews.Element("GemCounter", window, GemsCounterAt, size);
+            plate.GameObject.SetActive(false);
+            Image back = plate.GameObject.AddComponent<Image>();
+            back.SpriteId = DialogViews.DarkPanelSprite;
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            Image icon = DialogViews.Icon(plate, ShopArt.Gem, new Vector2(-size.X / 2f + 50f, 0f), 76f);
+            RectTransform amount = DialogViews.Element("Amount", plate, new Vector2(35f, 0f), new Vector2(200f, 76f));
+            Text number = DialogViews.Label(amount, null, Text.DisplayFont, 50f, Color.White, TextAnchor.MiddleCenter);
+            shop.counters.GemVisualController gems = plate.GameObject.AddComponent<shop.counters.GemVisualController>();
+            gems._gemsValueText = number;
+            gems._textTransform = amount;
+            gems._iconImage = icon;
+            gems._color = Color.White;
+            plate.GameObject.SetActive(true);
+            return gems;
         }
 
         private static ShopCategoryitem CategoryButton(RectTransform bar, int index)
@@ -320,13 +346,21 @@ namespace shop.dialog
             rect.GameObject.SetActive(false);
             OffersShopPanel panel = rect.GameObject.AddComponent<OffersShopPanel>();
             panel._timerLocalization = rect.GameObject.AddComponent<LocalizationTimer>();
-            AdOffer(rect, panel, new Vector2(40f, -30f), true);
-            AdOffer(rect, panel, new Vector2(400f, -30f), false);
+            RectTransform coinsOffer = AdOffer(rect, panel, new Vector2(40f, -30f), true);
+            RectTransform fatalityOffer = AdOffer(rect, panel, new Vector2(400f, -30f), false);
+            AdOffersCentering centring = rect.GameObject.AddComponent<AdOffersCentering>();
+            centring._strip = offerRoot.GameObject;
+            centring._coinsOffer = coinsOffer;
+            centring._fatalityOffer = fatalityOffer;
+            centring._besideStripX = 220f;
+            centring._centredX = 0f;
+            centring._gap = 360f;
+            centring._y = -30f;
             rect.GameObject.SetActive(true);
             return panel;
         }
 
-        private static void AdOffer(RectTransform parent, OffersShopPanel panel, Vector2 at, bool coins)
+        private static RectTransform AdOffer(RectTransform parent, OffersShopPanel panel, Vector2 at, bool coins)
         {
             RectTransform card = DialogViews.Element(coins ? "CoinsOffer" : "FatalityOffer", parent, at, new Vector2(320f, 560f));
             Image frame = card.GameObject.AddComponent<Image>();
@@ -335,7 +369,8 @@ namespace shop.dialog
             frame.RaycastTarget = false;
             DialogViews.Body(card, coins ? "Shop/FreeCoins" : "Shop/FreeFatality", new Vector2(0f, 220f), new Vector2(290f, 70f), true, 40f);
             Image icon = DialogViews.Icon(card, coins ? ShopArt.Pile("coins", 1) : ShopArt.FatalityPoints, new Vector2(0f, 80f), 170f);
-            Text amount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Amount", card, new Vector2(0f, -30f), new Vector2(280f, 70f)),
+            // Under the picture, so a capped offer, which hides its picture, hides its amount with it.
+            Text amount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Amount", icon.Transform, new Vector2(0f, -110f), new Vector2(280f, 70f)),
                 null, Text.DisplayFont, 48f, Gold, TextAnchor.MiddleCenter));
             Text note = DialogViews.Body(card, "Shop/NoRewards", new Vector2(0f, 80f), new Vector2(290f, 110f), true, 36f);
             Text countdown = DialogViews.Label(DialogViews.Element("Countdown", card, new Vector2(0f, -90f), new Vector2(290f, 60f)),
@@ -370,6 +405,7 @@ namespace shop.dialog
                 panel._pointsText = amount; panel._fatalityIcon = icon; panel._noRewardsFatalityText = note; panel._noRewardsFatalityTimeText = countdown;
                 panel._fatalityRewardButton = reward; panel._fatalityNotificator = badgeImage; panel._fatalityRewardCount = left;
             }
+            return card;
         }
     }
 }

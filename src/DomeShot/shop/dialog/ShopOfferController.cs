@@ -22,7 +22,10 @@ namespace shop.dialog
 
         private readonly Subscriptions lifetime = new();
         private readonly Subscriptions whileEnabled = new();
-        private Action buy, bought, testBuy;
+        private Action buy, bought;
+#if !RELEASE
+        private Action testBuy;
+#endif
 
         public bool IsShown => _offer != null && _offer.ActiveSelf;
 

@@ -102,7 +102,7 @@ namespace shop.panels
 
         private string Unit(TextTimerType type) => _timerLocalization != null ? _timerLocalization.GetTimerText(type) : string.Empty;
 
-        private static void CheckOffer(AdsRewardsCounter counter, Text countText, Image badge, ShopRewardButton button, Text note, Text countdown, Image icon)
+        private void CheckOffer(AdsRewardsCounter counter, Text countText, Image badge, ShopRewardButton button, Text note, Text countdown, Image icon)
         {
             bool capped = counter.CanNotOpenNextAdsReward(out _, false);
             int left = counter.GetNumberOfRewardForDay();
@@ -111,6 +111,8 @@ namespace shop.panels
             button?.SetupButtonState(!capped, true);
             note?.GameObject.SetActive(capped);
             countdown?.GameObject.SetActive(capped);
+            // The day timer ticks once a second; the time shows from the moment the offer caps, not a second later.
+            if (capped) ShowCountdown(counter, countdown);
             icon?.GameObject.SetActive(!capped);
         }
 

@@ -46,6 +46,8 @@ namespace DomeShot.Tests.Shop.Dialog
             }
             Assert.Equal(points + 3 * RemoteFatality, GetData.GetInt<FatalityData>(FatalityDataType.FatalityPoints));
             Assert.True(LooksCapped(panel));
+            // The countdown shows as the offer caps, not at the day timer's next tick.
+            Assert.Matches(@"^\d{1,2}\S* \d{1,2}\S* \d\d\S*$", panel._noRewardsFatalityTimeText.Value);
             s.Scene.Seconds(1.1f);
             Assert.Matches(@"^\d{1,2}\S* \d{1,2}\S* \d\d\S*$", panel._noRewardsFatalityTimeText.Value);
 
@@ -100,6 +102,31 @@ namespace DomeShot.Tests.Shop.Dialog
             Assert.Equal(expected, s.Button.BadgeCount);
             Assert.Equal(expected > 0, s.Button._notificator.ActiveSelf);
             if (expected > 0) Assert.Equal(expected.ToString(), s.Button._notificatorText.Value);
+        }
+
+        [Theory]
+        [InlineData(true, false, 1)]   // a started season without its paid row waits in the shop
+        [InlineData(true, true, 0)]    // the paid row bought
+        [InlineData(false, false, 0)]  // the season not started
+        public void The_shop_button_badge_counts_an_open_paid_season_row(bool started, bool bought, int expected)
+        {
+            using var s = new ShopScene();
+            var season = new DomeShot.Tests.GloryRoad.SeasonPass.SeasonFixture(s.Scene);
+            season.Eligible();
+            season.At(10, 12);
+            s.Scene.Step();
+            data.save.SeasonPassData.SeasonWasStarted = started;
+            gloryRoad.SeasonPassManager.IsPaidBought = bought;
+            gloryRoad.SeasonPassManager.CheckSeasonState();
+            // Both ad offers capped today, so the season is all the badge can count.
+            ViewedToday(PreferenceKeyCatalogue.AdsAnalyticsNotifications.COINS_POINTS_CORE, 99);
+            ViewedToday(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FATALITY_POINTS_CORE, 99);
+
+            s.Button.RefreshBadge();
+
+            Assert.Equal(expected, s.Button.BadgeCount);
+            Assert.Equal(expected > 0, s.Button._notificator.ActiveSelf);
+            if (expected > 0) Assert.Equal("1", s.Button._notificatorText.Value);
         }
 
         [Fact]
