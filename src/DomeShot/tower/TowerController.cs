@@ -118,8 +118,11 @@ namespace tower
         public void StartMatch()
         {
             SetTowerDifficulty();
-            (CurrentOpponent ?? Tower.Boss).ModsEnable(ModsNumber);
-            SetFirstTowerAssist();
+            TowerMatchModifiers.SendForNextMatch(() =>
+            {
+                (CurrentOpponent ?? Tower.Boss).ModsEnable(ModsNumber);
+                SetFirstTowerAssist();
+            });
             EventManager<TowerMatchData>.Invoke(SpeechEvents.SAVE_INFO_FROM_TOWER_MATCH, new TowerMatchData(CurrentPhase, CurrentLeague));
             if (CurrentOpponent != null && CurrentOpponent.GetType() == typeof(Boss))
                 services.analytics.TournamentCustomEvents.OnBossMatchStart(CurrentOpponent.OpponentName.ToString(), BossHealsLeft);
@@ -173,6 +176,7 @@ namespace tower
             EventManager.Invoke(TowerEvent.DISABLE_MOD);
             EventManager<ModifierKind>.Invoke(ModificatorEvents.DELETE_MODIFIER, ModifierKind.BigEnemyGatesModifier);
             CurrentOpponent?.ModsDisable();
+            TowerMatchModifiers.Clear();
             SetFixedCharacter(false, 0);
         }
 
