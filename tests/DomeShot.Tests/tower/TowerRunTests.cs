@@ -249,5 +249,22 @@ namespace DomeShot.Tests.Tower
             rig.PlayAndFinish(won: true);
             Assert.True(TowerData.IsMinionRewardReceived(rig.League));
         }
+
+        [Theory]
+        [InlineData(false, "H10")]
+        [InlineData(true, "")]
+        public void The_requests_sent_at_play_reach_the_match_once_unless_a_normal_match_replaces_it(bool leftForNormalMatch, string atKickOff)
+        {
+            using var rig = new TowerRig();
+            rig.Open();
+            rig.Controller.StartMatch();
+            if (leftForNormalMatch) ui.dialogs.lobbyDialog.LobbyDialog.ResetTower();
+            rig.ClearRecords();
+
+            EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
+            Assert.Equal(atKickOff, Sent(rig));
+            EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
+            Assert.Equal(atKickOff, Sent(rig));
+        }
     }
 }
