@@ -269,7 +269,7 @@ namespace ui.dialogs.lobbyDialog
             // A lobby that was not made ahead of time binds its events handler at its first opening (binding twice keeps one).
             _lobbyEventsHandler?.SetLobbyDialog(this);
             LobbyAfterPreload?.Invoke();
-            bool tower = match.MathDataSaver.IsTowerMatch;
+            bool tower = global::tower.TowerData.IsTowerMatch;
             UpdateWinStreak(ShowDebriefing, tower);
             if (ShowDebriefing)
             {
@@ -391,7 +391,7 @@ namespace ui.dialogs.lobbyDialog
             _coinsCounter?.Refresh();
             _trophiesCounter?.Refresh();
             _hub?.Refresh();
-            UpdateWinStreak(results.win_streak.WinStreakLobby.DebriefingDue, match.MathDataSaver.IsTowerMatch);
+            UpdateWinStreak(results.win_streak.WinStreakLobby.DebriefingDue, global::tower.TowerData.IsTowerMatch);
         }
 
         // ---- mediators ----

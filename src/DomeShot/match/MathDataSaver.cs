@@ -24,15 +24,9 @@ namespace match
         /// <summary>How many results were written in this run (a match is written at most once).</summary>
         public int SavesCount { get; private set; }
 
-        private sealed class Mode { public bool IsTowerMatch; }
-        private static Mode S => EngineRuntime.Current.GetOrCreate(static () => new Mode());
-
-        /// <summary>True while a tower match runs; the tower mode sets it.</summary>
-        public static bool IsTowerMatch { get => S.IsTowerMatch; set => S.IsTowerMatch = value; }
-
         public void SaveMathData(int playerScore, int enemyScore, bool isEarly)
         {
-            if (IsTowerMatch || !GetData.IsInitialized) return;
+            if (tower.TowerData.IsTowerMatch || !GetData.IsInitialized) return;
             SavesCount++;
             SetOldData();
             if (isEarly)

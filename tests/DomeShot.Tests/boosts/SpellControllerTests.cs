@@ -61,7 +61,7 @@ namespace DomeShot.Tests.Boosts
         public void Tower_matches_give_both_characters_the_modifier_tools_after_two_played_matches(bool tower, int played, int tools)
         {
             using MatchFixture f = SpellFixture.Create(5, before: _ => GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played));
-            MathDataSaver.IsTowerMatch = tower;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (tower) ? 1 : 0);
             f.StartAndKickOff();
             foreach (BasicCharacter c in new[] { f.Player, f.Bot })
             {

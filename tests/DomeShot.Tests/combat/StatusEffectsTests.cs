@@ -185,7 +185,7 @@ namespace DomeShot.Tests.Combat
         public void NoWinStreakBonusInATowerMatch()
         {
             using var f = new EffectsFixture(m => GetData.SetInt<PlayerData>(PlayerDataType.WinStrike, 9));
-            MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             float speed = f.Player.CharacterParameters.GetSpeed();
             float health = Health(f.Player);
             EventManager<EffectName>.Invoke(BuffEvents.ACTIVATE_WIN_STREAK_SUPER_STATS + OwnerEffect.Player, EffectName.WinStreakStats);

@@ -60,7 +60,7 @@ namespace DomeShot.Tests.Daily
         public void Matches_with_a_character_count_apart_in_the_tower(bool tower, string played, string won, string untouched)
         {
             using var rig = new DailyTaskRig();
-            MathDataSaver.IsTowerMatch = tower;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (tower) ? 1 : 0);
             EventManager<CharacterNames>.Invoke(TaskEvents.PHASE_TASK_PLAY_CHARACTER, CharacterNames.Rookie);
             EventManager<CharacterNames>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, CharacterNames.Rookie);
             EventManager.Invoke(TaskEvents.PHASE_TASK_ADS);

@@ -48,6 +48,8 @@ namespace DomeShot.Tests.Data
                 "Assets.*.Icons", "Assets.*.PowerPointCount", "Assets.*.Location",
             },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            // A tower modifier fills only the fields of its kind; the first tower's boss brings no modifiers of its own.
+            [global::tower.TowerDistributorData.PATH] = TowerModifierOptionals(),
             // Only gated sounds have a renewal time.
             [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
@@ -84,6 +86,14 @@ namespace DomeShot.Tests.Data
             },
         };
 
+        private static string[] TowerModifierOptionals()
+        {
+            string[] lists = { "_towerGuardsData._guards.*._opponentModsList", "_towerBossData._boss._opponentModsList", "_towerBossData._boss._bossModsList" };
+            string[] fields = { "_descriptionSub", "_firstDescriptionPart", "_additionalDescription", "_additionalDescriptionSub", "Values", "Flags", "_additionalMod" };
+            return lists.SelectMany(l => fields.Select(f => $"_distributorItems.*.Tower.{l}.*.{f}"))
+                .Append("_distributorItems.0.Tower._towerBossData._boss._opponentModsList").ToArray();
+        }
+
         public static IEnumerable<object[]> Files()
         {
             foreach (RemoteConfigEntry entry in RemoteConfigTable.Entries) yield return new object[] { entry.LocalName, entry.RecordType };
@@ -98,6 +108,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::progression.CharacterIconAbility.PATH, typeof(global::progression.CharacterIconAbility) };
             yield return new object[] { daily.tasks.DailyTasksConfig.PATH, typeof(daily.tasks.DailyTasksConfig) };
             yield return new object[] { daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController) };
+            yield return new object[] { global::tower.TowerDistributorData.PATH, typeof(global::tower.TowerDistributorData) };
             yield return new object[] { daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting) };
             yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };
             yield return new object[] { ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch) };

@@ -70,7 +70,7 @@ namespace DomeShot.Tests.Lobby
             using var rig = new LobbyHubRig();
             GetData.SetInt<LeaguesData>(LeaguesDataType.CurrentLeague, (int)LeaguesType.Amateur);
             Preferences.SetString(PreferenceKeyCatalogue.Tower.CURRENT_TOWER_MATCH, saved);
-            match.MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             rig.Open(true);
             Assert.True(rig.Scene.Manager.AdsRaycastBlocker.IsBlocking);
             Assert.False(rig.IsShown(nameof(TowerDialog)));
@@ -86,7 +86,7 @@ namespace DomeShot.Tests.Lobby
         public void Without_a_tower_screen_the_tower_return_is_logged_and_the_lobby_stays_usable()
         {
             using var rig = new LobbyHubRig(registerStandIns: false);
-            match.MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             rig.Open(true);
             rig.Scene.Step(2);
             Assert.False(rig.Scene.Manager.AdsRaycastBlocker.IsBlocking);

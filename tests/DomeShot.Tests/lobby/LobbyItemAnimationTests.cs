@@ -27,7 +27,7 @@ namespace DomeShot.Tests.Lobby
             public Bar(RewardType type, int icons, MatchRewardInfo info, bool towerMatch = false, bool respectBar = false)
             {
                 DebriefingProgressBarAnimation.MatchRewardInfo = info;
-                MathDataSaver.IsTowerMatch = towerMatch;
+                platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (towerMatch) ? 1 : 0);
                 DialogCatalog.Register<TowerDialog>(TestDialogs.Make<TowerDialog>(d => d.HideOthers = false));
                 var root = new GameObject("Lobby");
                 var start = new GameObject("Start", root.Transform);

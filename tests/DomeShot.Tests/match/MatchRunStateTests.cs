@@ -19,7 +19,7 @@ namespace DomeShot.Tests.Match
                 f.Manager.MathDataSaver.SaveMathData(2, 0, false);
                 MatchFlow.LobbyRequested += _ => lobbyCallsOfFirstRun++;
                 GameManager.PrepareFatalityRoutine = (winner, loser) => null;
-                MathDataSaver.IsTowerMatch = true;
+                platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
 
                 Assert.Equal(1, CharacterInGameStatistics.PlayerShotsAmount);
                 Assert.Equal(Difficulty.Zero, BotDifficultiesHandler.CurrentBotDifficulty);
@@ -32,7 +32,7 @@ namespace DomeShot.Tests.Match
             Assert.Null(Player.PlayerTransform);
             Assert.Equal(0, CharacterInGameStatistics.PlayerShotsAmount);
             Assert.Equal(Difficulty.Tutor, BotDifficultiesHandler.CurrentBotDifficulty);
-            Assert.False(MathDataSaver.IsTowerMatch);
+            Assert.False(tower.TowerData.IsTowerMatch);
             Assert.Null(GameManager.PrepareFatalityRoutine);
             Assert.Equal(0, MatchFlow.LobbyRequests);
             MatchFlow.RequestLobby(true);

@@ -490,6 +490,9 @@ namespace configs.Constants
         /// <summary>A tower's phase: "CURRENT_PHASE" + the league type's member name (i).</summary>
         public static string CurrentPhase(string leagueTypeName) => Tower.CURRENT_PHASE_PREFIX + leagueTypeName;
 
+        /// <summary>A tower's guard-reward marker: "LAST_RECEIVED_MINION_REWARD" + the league type's member name (i).</summary>
+        public static string LastReceivedMinionReward(string leagueTypeName) => Tower.LAST_RECEIVED_MINION_REWARD + leagueTypeName;
+
         /// <summary>The day of a rewarded-ad counter: "AdsRewardsCheckTime" + name + "Date" (t).</summary>
         public static string AdsRewardsDate(string counterName) =>
             AdsAnalyticsNotifications.ADS_REWARDS_CHECK_TIME_PREFIX + counterName + AdsAnalyticsNotifications.ADS_REWARDS_DATE_SUFFIX;

@@ -161,13 +161,6 @@ namespace data.save
             return history != null && history.Count >= 2 && history[0] == MatchStatus.Win;
         }
 
-        private static bool IsTowerMatch
-        {
-            get
-            {
-                Prefs.Read(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, out int value);
-                return value == 1;
-            }
-        }
+        private static bool IsTowerMatch => tower.TowerData.IsTowerMatch;
     }
 }

@@ -69,6 +69,6 @@ namespace match.flow
         public static IMatchEndReport EndReport { get => S.EndReport; set => S.EndReport = value; }
 
         /// <summary>True while a tower match is played; the tower sets it.</summary>
-        public static bool IsTowerMatch => MathDataSaver.IsTowerMatch;
+        public static bool IsTowerMatch => tower.TowerData.IsTowerMatch;
     }
 }

@@ -101,7 +101,7 @@ namespace match_ui.hud
 
         public void SetupEnemyFlag()
         {
-            if (Preferences.GetInt(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER) == 1)
+            if (tower.TowerData.IsTowerMatch)
             {
                 if (_aiFlagImage != null) _aiFlagImage.SpriteId = PlayerFlag;
                 EventManager<string>.Invoke(CountryFlagsEvents.SET_ENEMY_FLAG, PlayerFlag);

@@ -72,7 +72,7 @@ namespace results.win_streak
         public void CheckFirstShow(out bool startTutorial)
         {
             startTutorial = false;
-            if (MathDataSaver.IsTowerMatch) return;
+            if (tower.TowerData.IsTowerMatch) return;
             if (IsActiveWinStreak())
             {
                 ShowBar(false);

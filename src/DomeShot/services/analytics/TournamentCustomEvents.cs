@@ -8,6 +8,7 @@ namespace services.analytics
         public const string LEAGUE_REWARD = "League_Reward";
         public const string TOURNAMENTS_REWARD = "Tournaments_Reward";
         public const string TICKETS_SOURCE = "Tickets_Source";
+        public const string BOSS_MATCH_START = "Boss_Match_Start";
 
         public static void OnLeagueRewardTake(LeaguesType league, int leagueMatchCount, int playerPlace) => AnalyticsSdk.Send(new AnalyticsEventParameters(LEAGUE_REWARD)
             .Add("League_Rank", league.ToString()).Add("League_position", playerPlace)
@@ -16,6 +17,9 @@ namespace services.analytics
         public static void OnFinishTournament(string tournamentName, int playerPlace, int tournamentMatchCount) => AnalyticsSdk.Send(new AnalyticsEventParameters(TOURNAMENTS_REWARD)
             .Add("Tournaments_Name", tournamentName ?? string.Empty).Add("Tournaments_position", playerPlace)
             .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.TOURNAMENTS_MATCH_COUNT, tournamentMatchCount));
+
+        public static void OnBossMatchStart(string bossName, int boosHp) => AnalyticsSdk.Send(new AnalyticsEventParameters(BOSS_MATCH_START)
+            .Add("Boss_Name", bossName ?? string.Empty).Add("Boss_HP", boosHp));
 
         public static void OnReceiveTicket(string source, int amount, int total, int matchCount) => AnalyticsSdk.Send(new AnalyticsEventParameters(TICKETS_SOURCE)
             .Add("Source", source ?? string.Empty).Add("Amount", amount).Add("Tickets_Count", total)

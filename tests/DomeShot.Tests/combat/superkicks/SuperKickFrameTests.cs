@@ -36,7 +36,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 GetData.SetInt<PlayerData>(PlayerDataType.WinStrike, winStreak);
                 GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, playedMatches);
                 if (training) GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 0);
-                match.MathDataSaver.IsTowerMatch = tower;
+                platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (tower) ? 1 : 0);
             });
             var kick = new RecordingKick();
             // Every character's asset is the recording one, whoever plays.

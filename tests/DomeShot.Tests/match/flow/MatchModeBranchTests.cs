@@ -89,7 +89,7 @@ namespace DomeShot.Tests.Match.Flow
         public void A_tower_match_counts_down_only_after_its_opening_cutscene_has_called_back()
         {
             using var f = new MatchFixture();
-            MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             var tower = new FakeTower();
             MatchModes.Tower = tower;
             int starts = 0;
@@ -121,7 +121,7 @@ namespace DomeShot.Tests.Match.Flow
         public void A_tower_match_reports_its_tasks_and_a_beaten_boss_gets_its_cutscene_before_the_whistle(bool boss, bool guards, bool won)
         {
             using var f = new MatchFixture();
-            MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             var tower = new FakeTower { IsBossPhase = boss, GuardsComplete = guards };
             MatchModes.Tower = tower;
             var played = new List<string>();
@@ -176,7 +176,7 @@ namespace DomeShot.Tests.Match.Flow
             using var f = new MatchFixture();
             RemoteConfigsSettings.WeekendTournamentDataConfig = new WeekendTournamentConfig { TournamentSetting = new Tournament { Enabled = enabled } };
             MatchModes.Tournament = new FakeTournament { IsActiveForPlayer = active };
-            MathDataSaver.IsTowerMatch = tower;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (tower) ? 1 : 0);
             Preferences.SetInt(GameManager.TOURNAMENT_PLAYED_MATCHES, 4);
             f.StartAndKickOff();
 
@@ -197,7 +197,7 @@ namespace DomeShot.Tests.Match.Flow
         public void A_played_match_is_counted_once_however_it_ends_and_a_tower_match_not_at_all(Ending ending, int counted)
         {
             using var f = new MatchFixture();
-            MathDataSaver.IsTowerMatch = ending == Ending.TowerWhistle;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (ending == Ending.TowerWhistle) ? 1 : 0);
             int before = Played();
             f.StartAndKickOff();
             switch (ending)

@@ -27,7 +27,7 @@ namespace DomeShot.Tests.Results.Debriefing
             public Lobby(int coins, int trophies, bool towerMatch = false)
             {
                 DebriefingProgressBarAnimation.MatchRewardInfo = Bundle(coins, trophies);
-                MathDataSaver.IsTowerMatch = towerMatch;
+                platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (towerMatch) ? 1 : 0);
                 DialogCatalog.Register<TowerDialog>(TestDialogs.Make<TowerDialog>(d => d.HideOthers = false));
                 LobbyDialog.Register();
                 Dialog = Scene.Manager.ShowDialogImmediately<LobbyDialog>();

@@ -59,7 +59,7 @@ namespace DomeShot.Tests.Results.WinStreak
         public void After_a_tower_match_the_tour_does_not_start()
         {
             using var rig = new WinStreakRig(tutorialDone: false, played: 3);
-            MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             Assert.False(rig.ReturnFrom(MatchStatus.Win));
             Assert.False(rig.LobbyTour.WinStreakTutorialActive);
             Assert.False(rig.DialogOpen);

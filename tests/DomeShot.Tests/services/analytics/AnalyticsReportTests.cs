@@ -53,7 +53,7 @@ namespace DomeShot.Tests.Services.Analytics
             league.PointsForWin = 30;
             league.PointsForDraw = 10;
             league.PointsForLose = -5;
-            MathDataSaver.IsTowerMatch = mode == Mode.Tower;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (mode == Mode.Tower) ? 1 : 0);
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
             int played = GetData.GetInt<PlayerData>(PlayerDataType.PlayedMatches);
             CustomMatchEvents.Install();

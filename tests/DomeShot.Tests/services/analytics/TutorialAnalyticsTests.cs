@@ -39,7 +39,7 @@ namespace DomeShot.Tests.Services.Analytics
         public void A_tower_match_reports_no_list_step()
         {
             using TestHost host = Host(2);
-            match.MathDataSaver.IsTowerMatch = true;
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             TutorialAnalytics.CheckTutorialSteps(new[] { 22, 32 });
             Assert.Empty(Steps(host));
         }
