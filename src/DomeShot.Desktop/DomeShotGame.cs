@@ -139,7 +139,7 @@ namespace DomeShot.Desktop
         protected override void LoadContent()
         {
             report?.Timeline.Mark("window");
-            if (report != null || options.StopAtLobby) probe = new StartupProbe(report?.Timeline ?? new StartupTimeline());
+            if (report != null || options.StopAtLobby || options.ScriptPath != null) probe = new StartupProbe(report?.Timeline ?? new StartupTimeline());
             (StartupArt art, PackedAtlas first) = earlyArt.GetAwaiter().GetResult();
             textures = new TextureRegistry(GraphicsDevice);
             textures.Use(first);
@@ -183,6 +183,7 @@ namespace DomeShot.Desktop
                 script.FocusChanged = ApplyFocus;
                 script.QuitRequested = Close;
                 script.ShotRequested = name => pendingShots.Add(name);
+                script.LobbyShown = () => probe?.LobbyReached == true;
             }
 
             // Finished on the main thread: the pages go to the GPU, the clips to the audio device.
@@ -253,7 +254,7 @@ namespace DomeShot.Desktop
             probe?.AfterFrame(runtime);
             SavePendingShots();
 
-            if (options.ScreenshotPath != null && (frame == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
+            if (options.ScreenshotPath != null && (frame - (script?.HeldFrames ?? 0) == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
             {
                 WriteReport();
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,

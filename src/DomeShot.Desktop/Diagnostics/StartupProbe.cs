@@ -45,7 +45,8 @@ namespace DomeShot.Desktop.Diagnostics
                         timeline.Mark("loader." + loader.Name + (loader.State == LoaderState.Error ? ".failed" : ""));
                 if (LoadDataSystem.AllAssetsLoaded) timeline.Mark("critical_loaders");
             }
-            if (DialogManager.Instance is not { } manager) return;
+            // The loading's dialog warm-up shows the lobby's window too, for a moment, before the game scene has it.
+            if (now != configs.Constants.SceneNameConstants.GameScenes.GAME_SCENE || DialogManager.Instance is not { } manager) return;
             foreach (DialogQueueItem item in manager.ShownItems)
             {
                 if (item.Dialog is not LobbyDialog) continue;

@@ -19,8 +19,11 @@ namespace DomeShot.Desktop.Input
     /// 30   focus lost              the window loses focus (pause); "focus gained" brings it back
     /// 500  shot kickoff            saves this frame as kickoff.png beside the --screenshot picture (else in the data folder)
     /// 600  quit                    closes the game as the window's close button would
+    /// 300  lobby                   holds the script here until the lobby has shown once; every later line, and the
+    ///                              run's last frame, moves on by the frames it waited
     /// </code>
-    /// A line that cannot be read is reported and skipped.
+    /// A line that cannot be read is reported and skipped. The hold keeps lobby scripts in step however long the
+    /// start-up's prescribed waits grow as dialogs are added to its warm-up.
     /// </summary>
     public sealed class InputScript
     {
@@ -32,6 +35,7 @@ namespace DomeShot.Desktop.Input
             Focus,
             Quit,
             Shot,
+            Lobby,
         }
 
         public readonly record struct Event(int Frame, Kind Kind, Key Key, bool Down, System.Numerics.Vector2 Position, bool Move, string Text);
@@ -57,6 +61,15 @@ namespace DomeShot.Desktop.Input
         public Action<string> ShotRequested { get; set; }
 
         public bool Finished => next >= events.Length;
+
+        /// <summary>A "lobby" line holds at most this long (ten seconds of frames), so a run that never gets there still ends.</summary>
+        public const int MaxLobbyHold = 600;
+
+        /// <summary>Whether the lobby has shown yet; a "lobby" line holds the script until it has.</summary>
+        public Func<bool> LobbyShown { get; set; }
+
+        /// <summary>Frames the script has held at its "lobby" lines: the script's own frame lags the run's by this.</summary>
+        public int HeldFrames { get; private set; }
 
         public static InputScript Load(string path)
         {
@@ -149,8 +162,11 @@ namespace DomeShot.Desktop.Input
                 case "quit" when parts.Length == 2:
                     e = new Event(frame, Kind.Quit, Key.None, false, default, false, null);
                     break;
+                case "lobby" when parts.Length == 2:
+                    e = new Event(frame, Kind.Lobby, Key.None, false, default, false, null);
+                    break;
                 default:
-                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME or quit";
+                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit or lobby";
                     return false;
             }
             why = null;
@@ -170,8 +186,13 @@ namespace DomeShot.Desktop.Input
         /// <summary>Applies every event of <paramref name="frame"/> (and any earlier one not yet applied).</summary>
         public void Apply(int frame, InputState state)
         {
-            while (next < events.Length && events[next].Frame <= frame)
+            while (next < events.Length && events[next].Frame <= frame - HeldFrames)
             {
+                if (events[next].Kind == Kind.Lobby && LobbyShown?.Invoke() == false && HeldFrames < MaxLobbyHold)
+                {
+                    HeldFrames++;
+                    break;
+                }
                 Event e = events[next++];
                 switch (e.Kind)
                 {

@@ -96,5 +96,24 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(taken ? new[] { name } : Array.Empty<string>(), shots);
             Assert.Equal(taken ? 0 : 1, problems.Count);
         }
+
+        [Theory]
+        [InlineData(0, 0)]     // the lobby already up: nothing waits
+        [InlineData(40, 40)]   // it comes 40 frames late: the later lines and the run's end move on by 40
+        [InlineData(2000, InputScript.MaxLobbyHold)] // it never comes: the hold gives up, so the run still ends
+        public void A_lobby_line_holds_the_script_until_the_lobby_has_shown(int lobbyAfter, int held)
+        {
+            InputScript script = InputScript.Parse(new[] { "300 lobby", "320 shot play" }, out List<string> problems);
+            Assert.Empty(problems);
+            int frame = 0;
+            script.LobbyShown = () => frame >= 300 + lobbyAfter;
+            var shots = new List<(string, int)>();
+            script.ShotRequested = name => shots.Add((name, frame));
+            var input = new platform.input.InputState();
+            for (; frame < 3000 && shots.Count == 0; frame++) script.Apply(frame, input);
+
+            Assert.Equal(held, script.HeldFrames);
+            Assert.Equal(new[] { ("play", 320 + held) }, shots);
+        }
     }
 }
