@@ -127,6 +127,10 @@ namespace progression.card
 
             Tutorial(go, dialog, window, list, upgradeRect);
 
+            // Over everything of the card, the not-enough window included.
+            dialog._rewardBoxVisual = rewards.boxes.BoxOpeningViews.CreateOpening(go.Transform);
+            dialog._rewardBoxVisual._iShop = true;
+
             var mediators = go.AddComponent<CharacterMediatorsHolder>();
             mediators._powerPointVisual = power;
             mediators._levelPowerVisual = level;

@@ -33,6 +33,8 @@ namespace progression.card
             RectTransform coinsOffer = Offer(panel, "CoinsOffer", CoinPacks.Select(p => (p.Icon, (string)null, p.Amount, p.Gems)).ToArray());
             RectTransform boxOffer = Offer(panel, "PacksOffer", BoxPacks.Select(p => (p.Icon, p.Term, (string)null, p.Gems)).ToArray());
             var window = group.GameObject.AddComponent<NoEnoughWindow>();
+            window._panels.Add(CoinsPanel(coinsOffer));
+            window._panels.Add(BoxesPanel(boxOffer));
             window._closeButton = DialogViews.CloseButton(panel);
             window._gemsShopButton = gemsButton;
             window._gemsPanel = gems.GameObject;
@@ -43,6 +45,53 @@ namespace progression.card
             gems.GameObject.SetActive(false);
             group.GameObject.SetActive(false);
             return window;
+        }
+
+        // The cards are the shop's own items: they buy through the shop and fill from its configuration; the numbers
+        // above stand until that configuration is read.
+        private static shop.panels.CoinsShopPanel CoinsPanel(RectTransform offer)
+        {
+            var panel = offer.GameObject.AddComponent<shop.panels.CoinsShopPanel>();
+            foreach (var (item, i) in Items<shop.panels.CoinsShopItem>(offer))
+            {
+                item._rewardCountText = Find<Text>(item, "Amount");
+                panel._coinsShopItems.Add(item);
+                panel._shopEventsNames.Add("Character_coins_" + i);
+            }
+            return panel;
+        }
+
+        private static shop.panels.BoxShopPanel BoxesPanel(RectTransform offer)
+        {
+            var panel = offer.GameObject.AddComponent<shop.panels.BoxShopPanel>();
+            foreach (var (item, i) in Items<shop.panels.BoxShopItem>(offer))
+            {
+                panel._boxShopItems.Add(item);
+                panel._shopEventsNames.Add("Character_box_" + i);
+            }
+            return panel;
+        }
+
+        private static IEnumerable<(T, int)> Items<T>(RectTransform offer) where T : shop.panels.BaseShopItem, new()
+        {
+            for (int i = 0; i < offer.ChildCount; i++)
+            {
+                var card = (RectTransform)offer.GetChild(i);
+                T item = card.GameObject.AddComponent<T>();
+                item._buyButton = card.Find("Buy").GameObject.GetComponent<Button>();
+                item._openShopOnNotEnough = true;
+                Text price = Find<Text>(item, "Price");
+                if (item is shop.panels.CoinsShopItem coins) coins._priceText = price;
+                if (item is shop.panels.BoxShopItem box) box._priceText = price;
+                yield return (item, i);
+            }
+        }
+
+        private static T Find<T>(Behaviour item, string name) where T : class
+        {
+            foreach (T found in item.GetComponentsInChildren<T>(true))
+                if (found is Component c && c.GameObject.Name == name) return found;
+            return null;
         }
 
         private static RectTransform Offer(RectTransform panel, string name, (string Icon, string Term, string Amount, int Gems)[] items)
@@ -62,7 +111,8 @@ namespace progression.card
                 DialogViews.Icon((RectTransform)buy.Transform, "icon/gem", new Vector2(-80f, 4f), 56f);
                 Text price = CharacterDialogViews.Label((RectTransform)buy.Transform, new Vector2(26f, 4f), new Vector2(140f, 60f), 40f, Text.DisplayFont);
                 DialogViews.OnPicture(price).Value = items[i].Gems.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                buy.OnClick.AddListener(static () => core.eventsystem.EventManager.Invoke(configs.Constants.ShopEvents.ON_GEM_OPEN));
+                price.GameObject.Name = "Price";
+                label.GameObject.Name = "Amount";
             }
             return offer;
         }
