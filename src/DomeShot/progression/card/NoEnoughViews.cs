@@ -12,8 +12,12 @@ namespace progression.card
         private static readonly (string Icon, string Amount, int Gems)[] CoinPacks =
             { ("icon/coins/1", "1000", 40), ("icon/coins/2", "5000", 180), ("icon/coins/3", "12000", 400) };
 
-        private static readonly (string Icon, string Term, int Gems)[] BoxPacks =
-            { ("box/simple_box", "Boxes/SimpleBox", 60), ("box/big_box", "Boxes/BigBox", 150), ("box/mega_box", "Boxes/MegaBox", 360) };
+        private static readonly (string Icon, string Term, int Gems, data.catalogue.BoxDataType Kind)[] BoxPacks =
+        {
+            ("box/simple_box", "Boxes/SimpleBox", 60, data.catalogue.BoxDataType.SimpleBox),
+            ("box/big_box", "Boxes/BigBox", 150, data.catalogue.BoxDataType.BigBox),
+            ("box/mega_box", "Boxes/MegaBox", 360, data.catalogue.BoxDataType.MegaBox),
+        };
 
         public static NoEnoughWindow Build(RectTransform parent)
         {
@@ -47,8 +51,8 @@ namespace progression.card
             return window;
         }
 
-        // The cards are the shop's own items: they buy through the shop and fill from its configuration; the numbers
-        // above stand until that configuration is read.
+        // The cards are the shop's own items: they buy through the shop and fill from its configuration; the deals
+        // above stand until that configuration is read (a card is never free).
         private static shop.panels.CoinsShopPanel CoinsPanel(RectTransform offer)
         {
             var panel = offer.GameObject.AddComponent<shop.panels.CoinsShopPanel>();
@@ -57,6 +61,7 @@ namespace progression.card
                 item._rewardCountText = Find<Text>(item, "Amount");
                 panel._coinsShopItems.Add(item);
                 panel._shopEventsNames.Add("Character_coins_" + i);
+                item.SetUpReward(CoinPacks[i].Gems, int.Parse(CoinPacks[i].Amount, System.Globalization.CultureInfo.InvariantCulture), panel._shopEventsNames[i]);
             }
             return panel;
         }
@@ -68,6 +73,7 @@ namespace progression.card
             {
                 panel._boxShopItems.Add(item);
                 panel._shopEventsNames.Add("Character_box_" + i);
+                item.SetUpReward(BoxPacks[i].Gems, 1, BoxPacks[i].Kind.ToString(), panel._shopEventsNames[i]);
             }
             return panel;
         }
