@@ -30,6 +30,12 @@ namespace progression.card
         public lobby.LobbyRewardBoxVisual _rewardBoxVisual;
         public rewards.boxes.BoxInLobby _boxInLobby;
 
+        public carousel.SkinAvatarScaler _skinAvatarScaler;
+
+        /// <summary>Where the large avatar flies on an ordinary close, and the size it shrinks to: the opener's figure, in the window.</summary>
+        public System.Numerics.Vector3 AvatarCloseDestination { get; set; }
+        public System.Numerics.Vector2 AvatarCloseSize { get; set; }
+
         public IMediator Mediator { get; private set; }
         public int CharacterIndex => _characterIndex;
 
@@ -57,6 +63,7 @@ namespace progression.card
         protected internal override void OnEnable()
         {
             base.OnEnable();
+            _skinAvatarScaler?.StopFlight();
             CloseWithDefaultAnimation = false;
             whileActive.On(CharacterDialogEvents.UPDATE_MEDIATORS, () => Mediator?.UpdateMediator(_characterIndex))
                 .On(CharacterDialogEvents.ON_CLOSE_BOX_REWARD, ListenSystemButton)
@@ -168,6 +175,7 @@ namespace progression.card
                 else if (DialogCatalog.TryGetByName(nameof(LobbyDialog), out _, out _)) manager.ShowDialogImmediately(nameof(LobbyDialog));
             }
             EventManager.Invoke(LobbyEvents.SHOW_BANNER);
+            if (!CloseWithDefaultAnimation) _skinAvatarScaler?.ChangeSkinScale();
             SystemBackButton.StopListenSystemBackButtonClick();
         }
     }

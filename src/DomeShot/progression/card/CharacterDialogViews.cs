@@ -40,6 +40,8 @@ namespace progression.card
             dialog._playerSkinAvatar.PreserveAspect = true;
             var skinAnimation = go.AddComponent<CharacterDialogSkinAnimation>();
             skinAnimation._playerSkin = figure;
+            dialog._skinAvatarScaler = figure.GameObject.AddComponent<carousel.SkinAvatarScaler>();
+            dialog._skinAvatarScaler._characterDialog = dialog;
 
             var burst = go.AddComponent<ParticleBurst>();
             burst._backLight = DialogViews.Icon(window, "ui/bar/glow", new Vector2(-560f, 0f), 560f);
