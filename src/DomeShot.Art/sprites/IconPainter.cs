@@ -43,6 +43,7 @@ namespace DomeShot.Art.Sprites
             Add("icon/check", () => Icon("icon/check", Check));
             Add("icon/cross", () => Icon("icon/cross", Cross));
             Add("icon/plus", () => Icon("icon/plus", Plus));
+            Add("icon/level_up", () => Icon("icon/level_up", LevelUp));
             Add("icon/info", () => Icon("icon/info", Info));
             Add("icon/hand", () => Icon("icon/hand", PointingHand));
             Add("icon/settings", () => Icon("icon/settings", Gear));
@@ -323,6 +324,14 @@ namespace DomeShot.Art.Sprites
             using var b = Shapes.RoundRect(14, 48, 100, 32, 14);
             using var p = Shapes.Union(a, b);
             i.Toon(c, p, Tone.Hex("5BD83F"), 0.8f, 0.8f);
+        }
+
+        // A green arrow up on a dark disc, so it reads on any button it sits on.
+        private static void LevelUp(SKCanvas c, Ink i)
+        {
+            using var disc = Shapes.Circle(64, 64, 58);
+            i.Toon(c, disc, Tone.Hex("1F5A2A"), 0.6f, 0.6f);
+            Pictos.Arrow(c, i, new SKPoint(64, 106), new SKPoint(64, 20), 46, Tone.Hex("5BD83F"));
         }
 
         // The tutorials' hand points up with its index finger; the fingertip is the top centre of the sprite.

@@ -26,6 +26,15 @@ namespace progression.card
         public SelectButton _selectButtonController;
         public UpgradeButtonVisual _upgradeButtonVisual;
         public int _characterIndex;
+        /// <summary>The box opening for boxes bought in the not-enough window.</summary>
+        public lobby.LobbyRewardBoxVisual _rewardBoxVisual;
+        public rewards.boxes.BoxInLobby _boxInLobby;
+
+        public carousel.SkinAvatarScaler _skinAvatarScaler;
+
+        /// <summary>Where the large avatar flies on an ordinary close, and the size it shrinks to: the opener's figure, in the window.</summary>
+        public System.Numerics.Vector3 AvatarCloseDestination { get; set; }
+        public System.Numerics.Vector2 AvatarCloseSize { get; set; }
 
         public IMediator Mediator { get; private set; }
         public int CharacterIndex => _characterIndex;
@@ -33,6 +42,8 @@ namespace progression.card
         private readonly Subscriptions always = new();
         private readonly Subscriptions whileActive = new();
         private Action back;
+        private Action<int> openBoxes;
+        private Coroutine boxRoutine;
 
         public static void Register() => DialogCatalog.Register<CharacterDialog>(CharacterDialogViews.Prefab);
 
@@ -42,6 +53,8 @@ namespace progression.card
         {
             base.Awake();
             back = OnBack;
+            openBoxes = OnOpenBoxes;
+            _boxInLobby = rewards.boxes.BoxInLobbyHolder.Create(_rewardBoxVisual);
             _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
             always.On(GameEvents.UPGRADED, () => Mediator?.UpdateMediator(_characterIndex));
             if (_upgradeButtonVisual != null) _upgradeButtonVisual._shownCharacter = () => _characterIndex;
@@ -50,9 +63,11 @@ namespace progression.card
         protected internal override void OnEnable()
         {
             base.OnEnable();
+            _skinAvatarScaler?.StopFlight();
             CloseWithDefaultAnimation = false;
             whileActive.On(CharacterDialogEvents.UPDATE_MEDIATORS, () => Mediator?.UpdateMediator(_characterIndex))
-                .On(CharacterDialogEvents.ON_CLOSE_BOX_REWARD, ListenSystemButton);
+                .On(CharacterDialogEvents.ON_CLOSE_BOX_REWARD, ListenSystemButton)
+                .On(ShopEvents.OPEN_BOX_IN_SHOP, openBoxes);
             DialogManager manager = DialogManager.Instance;
             if (manager == null) return;
             DialogManager.DialogActivityHandler shown = d =>
@@ -70,6 +85,7 @@ namespace progression.card
             _noCoinsWindow?.SetActive(false);
             _maxLevelWindow?.SetActive(false);
             whileActive.Clear();
+            boxRoutine = null;
         }
 
         protected internal override void OnDestroy()
@@ -99,6 +115,30 @@ namespace progression.card
             if (Mediator != null && Mediator != _characterMediatorsHolder) Mediator.UpdateMediator(characterIndex);
             _selectButtonController?.SwitchUpgradeButton(characterIndex);
             _selectButtonController?.SwitchSelectButton(characterIndex);
+        }
+
+        // The shop, when open over the card, opens what it sold itself.
+        private void OnOpenBoxes(int count)
+        {
+            if (DialogManager.Instance?.GetDialog(nameof(shop.dialog.ShopDialog)) is { State: DialogState.Showing or DialogState.Open } opened
+                && !opened.IsDestroyed && opened.GameObject.ActiveInHierarchy) return;
+            SystemBackButton.StopListenSystemBackButtonClick();
+            if (boxRoutine != null) StopCoroutine(boxRoutine);
+            boxRoutine = StartCoroutine(OpenBoxes(count));
+        }
+
+        // The boxes just bought sit at the end of the sequence; each opens after the previous presentation closed.
+        private System.Collections.IEnumerator OpenBoxes(int count)
+        {
+            BoxDataType last = GetData.IsInitialized ? GetData.Get<BoxData>().CheckLastBoxInSequence() : BoxDataType.SimpleBox;
+            string source = shop.dialog.ShopDialog.GetBoxSource(count, last);
+            for (int i = 0; i < count; i++)
+            {
+                _boxInLobby?.OpenLastBox(source);
+                yield return null;
+                while (_rewardBoxVisual != null && _rewardBoxVisual.GameObject.ActiveSelf) yield return null;
+            }
+            boxRoutine = null;
         }
 
         public void ListenSystemButton()
@@ -135,6 +175,7 @@ namespace progression.card
                 else if (DialogCatalog.TryGetByName(nameof(LobbyDialog), out _, out _)) manager.ShowDialogImmediately(nameof(LobbyDialog));
             }
             EventManager.Invoke(LobbyEvents.SHOW_BANNER);
+            if (!CloseWithDefaultAnimation) _skinAvatarScaler?.ChangeSkinScale();
             SystemBackButton.StopListenSystemBackButtonClick();
         }
     }

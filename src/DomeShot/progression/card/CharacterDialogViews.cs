@@ -22,6 +22,9 @@ namespace progression.card
         };
 
         public const float BarWidth = 420f;
+        public const float LevelCaptionWidth = 180f;
+        // The power bar stands at x 300 with its icon 330 to the left of its centre, 84 wide; a gap of 10 before it.
+        public const float LevelCaptionX = 300f - 330f - 42f - 10f - LevelCaptionWidth * 0.5f;
 
         public static void Build(GameObject go)
         {
@@ -40,6 +43,8 @@ namespace progression.card
             dialog._playerSkinAvatar.PreserveAspect = true;
             var skinAnimation = go.AddComponent<CharacterDialogSkinAnimation>();
             skinAnimation._playerSkin = figure;
+            dialog._skinAvatarScaler = figure.GameObject.AddComponent<carousel.SkinAvatarScaler>();
+            dialog._skinAvatarScaler._characterDialog = dialog;
 
             var burst = go.AddComponent<ParticleBurst>();
             burst._backLight = DialogViews.Icon(window, "ui/bar/glow", new Vector2(-560f, 0f), 560f);
@@ -72,7 +77,9 @@ namespace progression.card
             power._pointsText = DialogViews.OnPicture(Label(barRect, Vector2.Zero, new Vector2(600f, 50f), 38f, Text.DisplayFont));
             power._icon = DialogViews.Icon(barRect, "icon/power_points", new Vector2(-330f, 0f), 84f);
             var level = go.AddComponent<LevelPowerVisual>();
-            Text levelCaption = DialogViews.OnPicture(Label(window, new Vector2(-80f, 400f), new Vector2(160f, 56f), 40f, Text.DisplayFont));
+            // The caption ends where the bar's power icon begins, so both read.
+            Text levelCaption = DialogViews.OnPicture(Label(window, new Vector2(LevelCaptionX, 400f), new Vector2(LevelCaptionWidth, 56f), 40f, Text.DisplayFont));
+            levelCaption.BestFit = true;
             levelCaption.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = "Characters/Card.Level";
             level._numberOfLevelPowerText = DialogViews.OnPicture(Label(window, new Vector2(680f, 400f), new Vector2(140f, 56f), 44f, Text.DisplayFont));
 
@@ -126,6 +133,10 @@ namespace progression.card
             upgrade._maxLevelWindow = dialog._maxLevelWindow;
 
             Tutorial(go, dialog, window, list, upgradeRect);
+
+            // Over everything of the card, the not-enough window included.
+            dialog._rewardBoxVisual = rewards.boxes.BoxOpeningViews.CreateOpening(go.Transform);
+            dialog._rewardBoxVisual._iShop = true;
 
             var mediators = go.AddComponent<CharacterMediatorsHolder>();
             mediators._powerPointVisual = power;

@@ -12,8 +12,12 @@ namespace progression.card
         private static readonly (string Icon, string Amount, int Gems)[] CoinPacks =
             { ("icon/coins/1", "1000", 40), ("icon/coins/2", "5000", 180), ("icon/coins/3", "12000", 400) };
 
-        private static readonly (string Icon, string Term, int Gems)[] BoxPacks =
-            { ("box/simple_box", "Boxes/SimpleBox", 60), ("box/big_box", "Boxes/BigBox", 150), ("box/mega_box", "Boxes/MegaBox", 360) };
+        private static readonly (string Icon, string Term, int Gems, data.catalogue.BoxDataType Kind)[] BoxPacks =
+        {
+            ("box/simple_box", "Boxes/SimpleBox", 60, data.catalogue.BoxDataType.SimpleBox),
+            ("box/big_box", "Boxes/BigBox", 150, data.catalogue.BoxDataType.BigBox),
+            ("box/mega_box", "Boxes/MegaBox", 360, data.catalogue.BoxDataType.MegaBox),
+        };
 
         public static NoEnoughWindow Build(RectTransform parent)
         {
@@ -33,6 +37,8 @@ namespace progression.card
             RectTransform coinsOffer = Offer(panel, "CoinsOffer", CoinPacks.Select(p => (p.Icon, (string)null, p.Amount, p.Gems)).ToArray());
             RectTransform boxOffer = Offer(panel, "PacksOffer", BoxPacks.Select(p => (p.Icon, p.Term, (string)null, p.Gems)).ToArray());
             var window = group.GameObject.AddComponent<NoEnoughWindow>();
+            window._panels.Add(CoinsPanel(coinsOffer));
+            window._panels.Add(BoxesPanel(boxOffer));
             window._closeButton = DialogViews.CloseButton(panel);
             window._gemsShopButton = gemsButton;
             window._gemsPanel = gems.GameObject;
@@ -43,6 +49,55 @@ namespace progression.card
             gems.GameObject.SetActive(false);
             group.GameObject.SetActive(false);
             return window;
+        }
+
+        // The cards are the shop's own items: they buy through the shop and fill from its configuration; the deals
+        // above stand until that configuration is read (a card is never free).
+        private static shop.panels.CoinsShopPanel CoinsPanel(RectTransform offer)
+        {
+            var panel = offer.GameObject.AddComponent<shop.panels.CoinsShopPanel>();
+            foreach (var (item, i) in Items<shop.panels.CoinsShopItem>(offer))
+            {
+                item._rewardCountText = Find<Text>(item, "Amount");
+                panel._coinsShopItems.Add(item);
+                panel._shopEventsNames.Add("Character_coins_" + i);
+                item.SetUpReward(CoinPacks[i].Gems, int.Parse(CoinPacks[i].Amount, System.Globalization.CultureInfo.InvariantCulture), panel._shopEventsNames[i]);
+            }
+            return panel;
+        }
+
+        private static shop.panels.BoxShopPanel BoxesPanel(RectTransform offer)
+        {
+            var panel = offer.GameObject.AddComponent<shop.panels.BoxShopPanel>();
+            foreach (var (item, i) in Items<shop.panels.BoxShopItem>(offer))
+            {
+                panel._boxShopItems.Add(item);
+                panel._shopEventsNames.Add("Character_box_" + i);
+                item.SetUpReward(BoxPacks[i].Gems, 1, BoxPacks[i].Kind.ToString(), panel._shopEventsNames[i]);
+            }
+            return panel;
+        }
+
+        private static IEnumerable<(T, int)> Items<T>(RectTransform offer) where T : shop.panels.BaseShopItem, new()
+        {
+            for (int i = 0; i < offer.ChildCount; i++)
+            {
+                var card = (RectTransform)offer.GetChild(i);
+                T item = card.GameObject.AddComponent<T>();
+                item._buyButton = card.Find("Buy").GameObject.GetComponent<Button>();
+                item._openShopOnNotEnough = true;
+                Text price = Find<Text>(item, "Price");
+                if (item is shop.panels.CoinsShopItem coins) coins._priceText = price;
+                if (item is shop.panels.BoxShopItem box) box._priceText = price;
+                yield return (item, i);
+            }
+        }
+
+        private static T Find<T>(Behaviour item, string name) where T : class
+        {
+            foreach (T found in item.GetComponentsInChildren<T>(true))
+                if (found is Component c && c.GameObject.Name == name) return found;
+            return null;
         }
 
         private static RectTransform Offer(RectTransform panel, string name, (string Icon, string Term, string Amount, int Gems)[] items)
@@ -62,7 +117,8 @@ namespace progression.card
                 DialogViews.Icon((RectTransform)buy.Transform, "icon/gem", new Vector2(-80f, 4f), 56f);
                 Text price = CharacterDialogViews.Label((RectTransform)buy.Transform, new Vector2(26f, 4f), new Vector2(140f, 60f), 40f, Text.DisplayFont);
                 DialogViews.OnPicture(price).Value = items[i].Gems.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                buy.OnClick.AddListener(static () => core.eventsystem.EventManager.Invoke(configs.Constants.ShopEvents.ON_GEM_OPEN));
+                price.GameObject.Name = "Price";
+                label.GameObject.Name = "Amount";
             }
             return offer;
         }

@@ -24,6 +24,8 @@ namespace progression.card
         public GameObject _coinsScroll, _packsScroll, _gemsPanel;
         public GameObject[] _coinsTitle = Array.Empty<GameObject>(), _pointsTitle = Array.Empty<GameObject>();
         public bool _initialized;
+        /// <summary>The shop panels inside both offers, filled once from the shop's configuration.</summary>
+        public readonly List<shop.panels.BaseShopPanel> _panels = new();
         public bool _resetGemPanel;
 
         private Vector3 _defaultPanelPosition;
@@ -42,6 +44,7 @@ namespace progression.card
         public void InitPanels()
         {
             if (_initialized || !core.loader.LoadDataSystem.AllAssetsLoaded) return;
+            foreach (shop.panels.BaseShopPanel panel in _panels) panel?.TryInit();
             _initialized = true;
         }
 

@@ -16,6 +16,8 @@ namespace progression.carousel
         public static readonly Vector2 WeaponButtonAt = new(300f, 200f);
         public static readonly Vector2 WeaponBadgeOffset = new(150f, -120f);
         public const float CharacterButtonSize = 140f;
+        public static readonly Vector2 LevelUpMarkOffset = new(CharacterButtonSize * 0.4f, CharacterButtonSize * 0.4f);
+        public const float LevelUpMarkSize = 64f;
 
         public static LobbySkinChoice Build(GameObject go, RectTransform root, LobbyDialog dialog, lobby.LobbyHubView hub, params GameObject[] hiddenWhileChoosing)
         {
@@ -30,6 +32,7 @@ namespace progression.carousel
                 hub._figure.RaycastTarget = true;
             }
             choice._characterButton = RoundButton(root, "CharacterButton", "icon/character", CharacterButtonAt, CharacterButtonSize);
+            if (dialog?._mediatorsHolder != null) dialog._mediatorsHolder._powerPointVisual = LevelUpMark(choice._characterButton);
             Button weapons = RoundButton(root, "WeaponItemsButton", "icon/weapon", WeaponButtonAt, CharacterButtonSize);
             lobby.ViewItemButton items = weapons.GameObject.AddComponent<lobby.ViewItemButton>();
             items._itemsButton = weapons;
@@ -48,6 +51,25 @@ namespace progression.carousel
             if (hub?._figure != null) choice._hiddenWhileChoosing.Add(hub._figure.GameObject);
             if (hub?._rankBadge != null) choice._hiddenWhileChoosing.Add(hub._rankBadge.GameObject);
             return choice;
+        }
+
+        /// <summary>
+        /// The selected character's power points, drawn only as a mark on the character button's corner while a
+        /// level can be bought; the hub has no room for a bar. The mark lives on the button, so browsing the
+        /// carousel (a locked character in the middle) does not change it: it speaks of the character in play.
+        /// </summary>
+        public static PowerPointVisual LevelUpMark(Button characterButton)
+        {
+            var button = (RectTransform)characterButton.Transform;
+            Image mark = DialogViews.Icon(button, "icon/level_up", LevelUpMarkOffset, LevelUpMarkSize);
+            mark.GameObject.Name = "LevelUpMark";
+            mark.RaycastTarget = false;
+            mark.GameObject.SetActive(false);
+            LevelUpIndicator indicator = characterButton.GameObject.AddComponent<LevelUpIndicator>();
+            indicator._levelIndicator = mark.GameObject;
+            PowerPointVisual points = characterButton.GameObject.AddComponent<PowerPointVisual>();
+            points._levelPowerUpIndicator = indicator;
+            return points;
         }
 
         public static Button RoundButton(RectTransform parent, string name, string icon, Vector2 at, float size)

@@ -153,6 +153,12 @@ namespace progression.selector
             }
             SystemBackButton.DisableButton();
             BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately(SkinSelector.CHARACTER_DIALOG, CurrentCharIndex, true);
+            if (dialog is card.CharacterDialog opened && _skeletonTransform != null)
+            {
+                opened.AvatarCloseDestination = _skeletonTransform.Position;
+                Rect figure = _skeletonTransform.WindowRect;
+                opened.AvatarCloseSize = new System.Numerics.Vector2(figure.Width, figure.Height);
+            }
             ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(dialog, _buttonOpenCharacterUpdate?.Transform);
         }
     }
