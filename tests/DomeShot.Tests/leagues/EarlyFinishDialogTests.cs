@@ -158,3 +158,26 @@ namespace DomeShot.Tests.Leagues
         }
     }
 }
+
+namespace DomeShot.Tests.Leagues
+{
+    public class LeaguesInLobbyQueueTests
+    {
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_lobby_queue_reads_the_leagues_as_the_debriefing_tutorial_left_them(bool open)
+        {
+            // The leader of the Training League with respect to spare, never shown the early finish.
+            using var f = new LeaguesFixture(respect: 300, open: open);
+            LeaguesTimeManager.LeagueEndDate = core.timers.DeviceTime.UtcNow.UtcDateTime.AddDays(1);
+            f.Controller.UpdateLeaderboard(false);
+            var checks = new lobby.LobbyQueueChecks(null);
+
+            Assert.Equal(open, checks.LeaguesAvailable);
+            Assert.Equal(open, checks.EarlyFinishTutorDue);
+            // Without the leagues scene there is no season end to show, open or not.
+            Assert.False(checks.TryShowFinishLeague());
+        }
+    }
+}
