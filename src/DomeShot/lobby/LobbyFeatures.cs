@@ -19,14 +19,8 @@ namespace lobby
         /// <summary>The forced no-ads dialog and the offer dialog that follows it.</summary>
         public static bool Offers => false;
 
-        /// <summary>Leagues: the leagues dialog, its cutscene check, the early-finish tutorial and the league end.</summary>
-        public static bool Leagues => false;
-
         /// <summary>Boxes in the lobby: the box slot and the first-box focus.</summary>
         public static bool Boxes => true;
-
-        /// <summary>The weekend tournament's start and end in the lobby.</summary>
-        public static bool WeekendTournament => false;
 
         /// <summary>The season pass's start, end and tutorial dialogs.</summary>
         public static bool SeasonPass => true;

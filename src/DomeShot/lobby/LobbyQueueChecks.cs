@@ -68,7 +68,7 @@ namespace lobby
         public virtual bool TryShowRateUs() => LobbyRateUs.ShowRateUsDialog();
 
         // Leagues, the tower's cutscenes and the debriefing.
-        public virtual bool LeaguesAvailable => LobbyFeatures.Leagues || LeaguesData.IsLeaguesOpen;
+        public virtual bool LeaguesAvailable => LeaguesData.IsLeaguesOpen;
         public virtual bool IsStudyCutsceneShown => GetData.IsInitialized && GetData.Get<CutsceneData>().IsCutsceneShowed(new CutsceneKey(CutscenePlace.Study, 0));
         public virtual CutscenePlace LastShownCutscenePlace => GetData.IsInitialized ? GetData.Get<CutsceneData>().GetLastShowedPlace() : CutscenePlace.CutscenesDontShow;
         public virtual bool IsTowerLeagueFinished(int league) => false;

@@ -17,6 +17,7 @@ namespace leagues.views
         public const string INFO_LINE = "ALeagues/Leagues.Info.Line";
         public const string INFO_LIST = "ALeagues/Leagues.Info.List";
         public const string TIME_LEFT = configs.Constants.TranslationKeyConstants.Leagues.LEFT_TIME_TRANSLATION_KEY;
+        public const string EARLY_FINISH_BUTTON = "ALeagues/Leagues.Button.EarlyFinish";
         public const int INFO_LINES = 3;
 
         public static readonly Vector2 WindowSize = new(1560f, 980f);
@@ -61,7 +62,8 @@ namespace leagues.views
             dialog._currentLeagueName = title;
             dialog.closeButton = DialogViews.CloseButton(window);
 
-            RectTransform timer = DialogViews.Element("Timer", window, new Vector2(0f, 360f), new Vector2(700f, 60f));
+            RectTransform header = DialogViews.Element("Header", window, new Vector2(0f, 360f), new Vector2(WindowSize.X - 120f, 110f));
+            RectTransform timer = DialogViews.Element("Timer", header, TimerBesideFinish, new Vector2(700f, 60f));
             RectTransform timerCaption = DialogViews.Element("Caption", timer, new Vector2(-170f, 0f), new Vector2(320f, 56f));
             DialogViews.Label(timerCaption, TIME_LEFT, Text.BodyFont, 38f, DialogViews.BodyInk, TextAnchor.MiddleRight);
             RectTransform timerValue = DialogViews.Element("Value", timer, new Vector2(170f, 0f), new Vector2(320f, 56f));
@@ -95,11 +97,57 @@ namespace leagues.views
             GameObject infoPanel = dialog._infoPanel;
             infoButton.OnClick.AddListener(() => infoPanel.SetActive(true));
 
+            BuildEarlyFinish(go, dialog, header, timer);
+
             RectTransform skip = DialogViews.Element("TutorialSkip", go.Transform, Vector2.Zero, new Vector2(1920f, 1080f));
             skip.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.01f);
             dialog._leagueTutorialSkip = skip.GameObject.AddComponent<LeagueTutorialSkip>();
             skip.GameObject.SetActive(false);
             dialog._tutorialCoachTransform = new Vector3(-560f, -260f, 0f);
+        }
+
+        /// <summary>Beside the finish button the countdown moves left; in the last league, which has no button, it is centred.</summary>
+        public static readonly Vector2 TimerBesideFinish = new(-220f, 0f);
+
+        private static void BuildEarlyFinish(GameObject go, LeaguesDialog dialog, RectTransform header, RectTransform timer)
+        {
+            EarlyFinishController early = header.GameObject.AddComponent<EarlyFinishController>();
+            early._leaguesDialog = dialog;
+            early._leagueNameBlock = timer.Transform;
+            early._defaultPosition = new Vector3(TimerBesideFinish, 0f);
+            early._finishButton = DialogViews.RoleButton(header, "EarlyFinishButton", ButtonRole.Confirm, EARLY_FINISH_BUTTON, new Vector2(360f, 0f), new Vector2(380f, 100f));
+            early._finishButtonImage = early._finishButton.GameObject.GetComponent<Image>();
+
+            RectTransform info = DialogViews.Element("EarlyFinishInfo", header, new Vector2(620f, 0f), new Vector2(90f, 90f));
+            EarlyFinishInfoButton infoButton = info.GameObject.AddComponent<EarlyFinishInfoButton>();
+            infoButton._image = info.GameObject.AddComponent<Image>();
+            infoButton._image.SpriteId = infoButton._greenSprite;
+            infoButton._button = info.GameObject.AddComponent<Button>();
+            DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Label", info, new Vector2(0f, 4f), new Vector2(70f, 70f)), null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter), 0.7f).Value = "i";
+            early._infoButton = infoButton;
+
+            RectTransform panel = DialogViews.Element("EarlyFinishInfoPanel", header, new Vector2(420f, -150f), new Vector2(560f, 190f));
+            Image back = panel.GameObject.AddComponent<Image>();
+            back.SpriteId = DialogViews.DarkPanelSprite;
+            back.Type = ImageType.Sliced;
+            early._infoText = DialogViews.Label(DialogViews.Element("Text", panel, Vector2.Zero, new Vector2(520f, 160f)), null, Text.BodyFont, 32f, Color.White, TextAnchor.MiddleCenter);
+            early._infoText.BestFit = true;
+            early._infoText.MinFontSize = DialogViews.MinReadableSize;
+            early._infoText.MaxFontSize = 32f;
+            early._infoPanel = panel.GameObject;
+            panel.GameObject.SetActive(false);
+
+            // The hint's focus darkens the window; the button is lifted onto it while the coach speaks.
+            RectTransform focus = DialogViews.Element("EarlyFinishFocus", go.Transform, Vector2.Zero, new Vector2(1920f, 1080f));
+            Image dark = focus.GameObject.AddComponent<Image>();
+            dark.Color = new Color(0f, 0f, 0f, 0.6f);
+            focus.GameObject.SetActive(false);
+            EarlyFinishTutorial tutorial = go.AddComponent<EarlyFinishTutorial>();
+            tutorial._earlyFinishButton = early._finishButton;
+            tutorial._buttonFocus = focus.GameObject;
+            tutorial._leaguesDialog = dialog;
+            tutorial._tutorialCoachTransform = new Vector3(-560f, -260f, 0f);
+            early._earlyFinishTutorial = tutorial;
         }
 
         private static LeagueLeaderboard BuildBoard(RectTransform root, RectTransform window)
