@@ -16,11 +16,13 @@ namespace DomeShot.Tests.Desktop
             var probe = new StartupProbe(timeline);
             for (int i = 0; i < 900 && !probe.LobbyReached; i++)
             {
-                Assert.Null(boot.Shown<LobbyDialog>());
+                // The loading's warm-up shows the lobby's window for a moment too; the lobby is the game scene's.
+                Assert.False(boot.ActiveScene == configs.Constants.SceneNameConstants.GameScenes.GAME_SCENE && boot.Shown<LobbyDialog>() != null);
                 boot.Frames();
                 probe.AfterFrame(boot.Host.Runtime);
             }
             Assert.True(probe.LobbyReached);
+            Assert.Equal(configs.Constants.SceneNameConstants.GameScenes.GAME_SCENE, boot.ActiveScene);
             Assert.NotNull(boot.Shown<LobbyDialog>());
             Assert.Equal(0, probe.FramesInLobby);
             boot.Frames(3);
