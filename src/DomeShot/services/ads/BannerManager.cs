@@ -7,6 +7,12 @@ using platform.engine;
 
 namespace services.ads
 {
+    /// <summary>A window that says itself whether the banner shows over it, while it is the last one opened.</summary>
+    public interface IBannerOwner
+    {
+        bool WantsBanner { get; }
+    }
+
     /// <summary>
     /// The lobby's banner switch: as dialogs come and go it shows the banner, or hides it while a dialog that wants
     /// none is up, and stops drawing the lobby while a full-screen dialog covers it.
@@ -21,6 +27,9 @@ namespace services.ads
 
         private readonly Subscriptions subs = new();
         private readonly WaitForSeconds afterPause = new(DELAY_AFTER_PAUSE);
+        // When each dialog now up was shown: of the dialogs with a say on the banner, the one shown last decides.
+        private readonly Dictionary<BaseDialog, int> shownOrder = new();
+        private int shownCount;
 
         public static BannerManager Create()
         {
@@ -43,13 +52,13 @@ namespace services.ads
             {
                 subs.Add(() =>
                 {
-                    dialogs.DialogShowEvent += OnDialogChanged;
-                    dialogs.DialogHideCompleteEvent += OnDialogChanged;
+                    dialogs.DialogShowEvent += OnDialogShown;
+                    dialogs.DialogHideCompleteEvent += OnDialogHidden;
                 }, () =>
                 {
                     if (dialogs.IsDestroyed) return;
-                    dialogs.DialogShowEvent -= OnDialogChanged;
-                    dialogs.DialogHideCompleteEvent -= OnDialogChanged;
+                    dialogs.DialogShowEvent -= OnDialogShown;
+                    dialogs.DialogHideCompleteEvent -= OnDialogHidden;
                 });
             }
             subs.On(UpdateHubEvents.APP_AFTER_PAUSE, OnAfterPause)
@@ -58,10 +67,19 @@ namespace services.ads
 
         protected internal override void OnDestroy() => subs.Clear();
 
-        private void OnDialogChanged(BaseDialog _)
+        private void OnDialogShown(BaseDialog dialog)
         {
+            if (dialog != null) shownOrder[dialog] = ++shownCount;
             if (LoadDataSystem.AllAssetsLoaded) BannerSwitcher(false);
         }
+
+        private void OnDialogHidden(BaseDialog dialog)
+        {
+            if (dialog != null) shownOrder.Remove(dialog);
+            if (LoadDataSystem.AllAssetsLoaded) BannerSwitcher(false);
+        }
+
+        private int ShownAt(BaseDialog dialog) => dialog != null && shownOrder.TryGetValue(dialog, out int at) ? at : 0;
 
         private void OnAfterPause()
         {
@@ -81,7 +99,29 @@ namespace services.ads
             StopAllCoroutines();
             bool box = IsActiveBoxOnLobby;
             bool closed = false;
-            for (int i = 0; i < _dialogWithoutBanner.Count && !closed; i++) closed = Counts(_dialogWithoutBanner[i], isPause);
+            int closedAt = -1;
+            for (int i = 0; i < _dialogWithoutBanner.Count; i++)
+            {
+                BaseDialog without = DialogManager.Instance?.GetDialog(_dialogWithoutBanner[i]);
+                if (!Counts(without, isPause)) continue;
+                closed = true;
+                closedAt = Math.Max(closedAt, ShownAt(without));
+            }
+            // A window that runs its own banner (the boost store) decides while it is the last one opened; a window
+            // without a banner opened over it hides the banner until it goes.
+            IBannerOwner owner = null;
+            int ownerAt = -1;
+            foreach (KeyValuePair<BaseDialog, int> shown in shownOrder)
+                if (shown.Key is IBannerOwner candidate && shown.Value > ownerAt && Counts(shown.Key, isPause))
+                {
+                    owner = candidate;
+                    ownerAt = shown.Value;
+                }
+            if (owner != null && ownerAt > closedAt)
+            {
+                box = false;
+                closed = !owner.WantsBanner;
+            }
             BaseDialog covering = null;
             for (int i = 0; i < _dialogWithoutLobby.Count && covering == null; i++)
                 if (Counts(_dialogWithoutLobby[i], isPause)) covering = DialogManager.Instance?.GetDialog(_dialogWithoutLobby[i]);
@@ -105,9 +145,10 @@ namespace services.ads
 
         private sealed class BoxFlag { public bool Value; }
 
-        private static bool Counts(string dialogName, bool isPause)
+        private static bool Counts(string dialogName, bool isPause) => Counts(DialogManager.Instance?.GetDialog(dialogName), isPause);
+
+        private static bool Counts(BaseDialog dialog, bool isPause)
         {
-            BaseDialog dialog = DialogManager.Instance?.GetDialog(dialogName);
             if (dialog == null || dialog.IsDestroyed) return false;
             return isPause ? dialog.State == DialogState.Open : dialog.State is DialogState.Showing or DialogState.Open;
         }

@@ -22,6 +22,10 @@ namespace shop.booststore
         public const string OK = "BoostStore/Ok";
         public static readonly Vector2 ViewSize = new(1760f, 600f);
         public static readonly Vector2 ViewAt = new(0f, -70f);
+        // The title, counter and close button stand below the top banner's strip, which the window keeps free.
+        public const float HeaderY = 375f;
+        public static readonly Vector2 CloseAt = new(880f, 405f);
+        public const float ChosenLineY = 270f;
         /// <summary>The flying coins are drawn a little smaller than the counter's coin.</summary>
         public const float FlyingCoinScale = 0.85f;
 
@@ -42,21 +46,26 @@ namespace shop.booststore
             Image shadeImage = shade.GameObject.AddComponent<Image>();
             shadeImage.Color = new Color(0.07f, 0.05f, 0.16f, 0.55f);
             shadeImage.RaycastTarget = false;
+            // The top banner's strip, above the backdrop and below the header; the controller shows it while a banner may come.
+            RectTransform bannerStrip = services.ads.InGameBannerViews.BannerBackground(root, services.ads.BannerValues.Current);
+            var banner = go.AddComponent<bots.find_opponent.FindOpponentBannerController>();
+            banner._background = bannerStrip.GameObject;
+            dialog._findOpponentBannerController = banner;
 
-            DialogViews.Title(DialogViews.Element("Head", root, new Vector2(0f, 420f), new Vector2(820f, 120f)), TITLE, DialogViews.GoldRibbonSprite);
-            dialog.closeButton = DialogViews.CloseButton(DialogViews.Element("Corner", root, new Vector2(880f, 480f), new Vector2(1f, 1f)));
+            DialogViews.Title(DialogViews.Element("Head", root, new Vector2(0f, HeaderY - 60f), new Vector2(820f, 120f)), TITLE, DialogViews.GoldRibbonSprite);
+            dialog.closeButton = DialogViews.CloseButton(DialogViews.Element("Corner", root, CloseAt, new Vector2(1f, 1f)));
 
-            CurrencyController coins = CoinCounterViews.Build(root, new Vector2(-740f, 440f), debriefing: false);
+            CurrencyController coins = CoinCounterViews.Build(root, new Vector2(-740f, HeaderY), debriefing: false);
 
             // The chosen-count line.
             var chosen = root.GameObject.AddComponent<ViewSelectedBoosts>();
-            RectTransform line = DialogViews.Element("Selected", root, new Vector2(0f, 320f), new Vector2(900f, 70f));
+            RectTransform line = DialogViews.Element("Selected", root, new Vector2(0f, ChosenLineY), new Vector2(900f, 70f));
             DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Label", line, new Vector2(-110f, 0f), new Vector2(620f, 70f)),
                 SELECTED, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleRight));
             chosen._numberOfBoosterText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Count", line, new Vector2(320f, 0f), new Vector2(200f, 70f)),
                 null, Text.DisplayFont, 54f, new Color(1f, 0.84f, 0.2f, 1f), TextAnchor.MiddleLeft));
             chosen._selectedText = line.GameObject;
-            chosen._noAvailableText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("NoBoosts", root, new Vector2(0f, 320f), new Vector2(1200f, 70f)),
+            chosen._noAvailableText = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("NoBoosts", root, new Vector2(0f, ChosenLineY), new Vector2(1200f, 70f)),
                 NO_BOOSTS, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleCenter));
             dialog._viewSelectedBoosts = chosen;
 
@@ -93,7 +102,7 @@ namespace shop.booststore
             // The tutorial: its mask over the row, the lifted copy above the mask, the hand and the close button's frame.
             lobby.MaskForTutorialHandler mask = lobby.MaskForTutorialHandler.Build(root);
             RectTransform lift = DialogViews.Element("TutorialLift", root, ViewAt, ViewSize);
-            RectTransform focus = DialogViews.Element("CloseFocus", root, new Vector2(880f - 26f, 480f - 26f), new Vector2(150f, 150f));
+            RectTransform focus = DialogViews.Element("CloseFocus", root, CloseAt - new Vector2(26f, 26f), new Vector2(150f, 150f));
             Image focusImage = focus.GameObject.AddComponent<Image>();
             focusImage.SpriteId = "fx/glow";
             focusImage.Color = new Color(1f, 0.9f, 0.4f, 0.9f);

@@ -4,6 +4,7 @@ using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
 using core.loader;
+using core.timers;
 using data.catalogue;
 using data.save;
 using platform.engine;
@@ -18,10 +19,12 @@ namespace shop.booststore
     /// chosen-count line and the not-enough-coins panel. Each showing re-orders and re-faces the cards; each hiding
     /// saves the loadout.
     /// </summary>
-    public sealed class StoreAndBoostSelectionWindow : BaseDialog
+    public sealed class StoreAndBoostSelectionWindow : BaseDialog, services.ads.IBannerOwner
     {
         public const string NAME = "StoreAndBoostSelectionWindow";
         public const float _openAnimationTime = 1.55f;
+        /// <summary>The banner steps aside while the window flies in, then comes back over it.</summary>
+        public const int BANNER_RETURN_MS = 350;
 
         public SpawnBoostInStore _spawnBoostInStore;
         public MultiTouchScrollRect _multiTouchScrollRect;
@@ -29,11 +32,16 @@ namespace shop.booststore
         public TutorialStoreWindow _tutorialStore;
         public BoostController _boostController;
         public ViewSelectedBoosts _viewSelectedBoosts;
+        public FindOpponentBannerController _findOpponentBannerController;
 
         private readonly Subscriptions subs = new();
         private DialogManager manager;
         private Action closeAction;
         private DialogManager.DialogActivityHandler onShow, onShowComplete, onHideComplete;
+        private Action bannerReturn;
+
+        /// <summary>The banner shows over the window once its fly-in has begun; the lobby's switch asks this while the window is on top.</summary>
+        public bool WantsBanner { get; private set; }
 
         public static void Register() => DialogCatalog.Register<StoreAndBoostSelectionWindow>(BoostStoreViews.Prefab);
 
@@ -69,6 +77,7 @@ namespace shop.booststore
         protected internal override void OnDestroy()
         {
             subs.Clear();
+            CancelBannerReturn();
             if (manager != null)
             {
                 manager.DialogShowEvent -= onShow;
@@ -80,6 +89,7 @@ namespace shop.booststore
 
         protected internal override void OnEnable()
         {
+            if (!IsPreloading) _findOpponentBannerController?.EnableBannerBackground();
             FindOpponentDialog.InvokeBoostPicker = false;
             EventManager.Invoke(StoreEvents.ON_ENABLE);
             if (_spawnBoostInStore == null) return;
@@ -93,6 +103,8 @@ namespace shop.booststore
             EventManager.Invoke(StoreEvents.ON_DISABLE);
             EventManager<string>.Invoke(LobbyEvents.CHECK_TUTORIAL, string.Empty);
             _boostController?.AddSpellListDataAndSaveSpellChoice();
+            CancelBannerReturn();
+            WantsBanner = false;
             _spawnBoostInStore?.SetTogglesEnabled(true);
             _multiTouchScrollRect?.BlockScroll(false);
         }
@@ -105,6 +117,11 @@ namespace shop.booststore
             _boostController?.SetBoostPicker();
             _viewSelectedBoosts?.Refresh();
             if (IsPreloading) return;
+            // Through the lobby's switch, so that a window opened over this one keeps its say on the banner.
+            WantsBanner = false;
+            services.ads.AdsBanner.HideBanner();
+            CancelBannerReturn();
+            Timer.PlayOnceMilliseconds(bannerReturn ??= ReturnBanner, BANNER_RETURN_MS);
             bool tutorial = GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.Store) != 1
                 && GetData.Get<BoostData>().GetTotalBoostsCollected() > 0;
             if (tutorial && _tutorialStore != null)
@@ -134,8 +151,24 @@ namespace shop.booststore
             if (dialog == this) shop.StoreAndBoostSelectionWindow.IsStoreOpening = false;
         }
 
+        private void ReturnBanner()
+        {
+            if (!IsActiveAndEnabled) return;
+            WantsBanner = true;
+            EventManager<bool>.Invoke(AdsEvents.SWITCH_BANNER, false);
+        }
+
+        private void CancelBannerReturn()
+        {
+            if (bannerReturn != null) Timer.RemoveListener(bannerReturn);
+        }
+
         public override void OnCloseButtonClick()
         {
+            WantsBanner = false;
+            CancelBannerReturn();
+            services.ads.AdsBanner.HideBanner();
+            _findOpponentBannerController?.DisableBannerBackground();
             InputEnable = false;
             EventManager.Invoke(AnimationEvents.ON_CLOSE_BOOST_WINDOW);
             Close();
