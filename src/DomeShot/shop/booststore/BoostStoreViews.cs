@@ -90,6 +90,10 @@ namespace shop.booststore
             spawner._contentRect = content;
             spawner._cardTemplate = parent => BoostCardViews.Card(parent);
             dialog._spawnBoostInStore = spawner;
+            ContentScroller scroller = view.GameObject.AddComponent<ContentScroller>();
+            scroller._contentRect = content;
+            scroller._scroll = scroll;
+            scroller._spawnBoostInStore = spawner;
 
             // Coins fly from the counter's coin to the card bought; the layer sits above the row.
             RectTransform flights = DialogViews.Element("Flights", root, Vector2.Zero, new Vector2(1f, 1f));
