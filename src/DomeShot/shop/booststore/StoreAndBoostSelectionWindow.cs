@@ -39,6 +39,8 @@ namespace shop.booststore
         private Action closeAction;
         private DialogManager.DialogActivityHandler onShow, onShowComplete, onHideComplete;
         private Action bannerReturn;
+        private Coroutine openingBlock;
+        private readonly WaitForSeconds openingWait = new(_openAnimationTime);
 
         /// <summary>The banner shows over the window once its fly-in has begun; the lobby's switch asks this while the window is on top.</summary>
         public bool WantsBanner { get; private set; }
@@ -78,6 +80,7 @@ namespace shop.booststore
         {
             subs.Clear();
             CancelBannerReturn();
+            CancelOpeningBlock();
             if (manager != null)
             {
                 manager.DialogShowEvent -= onShow;
@@ -104,6 +107,7 @@ namespace shop.booststore
             EventManager<string>.Invoke(LobbyEvents.CHECK_TUTORIAL, string.Empty);
             _boostController?.AddSpellListDataAndSaveSpellChoice();
             CancelBannerReturn();
+            CancelOpeningBlock();
             WantsBanner = false;
             _spawnBoostInStore?.SetTogglesEnabled(true);
             _multiTouchScrollRect?.BlockScroll(false);
@@ -128,6 +132,14 @@ namespace shop.booststore
             {
                 _tutorialStore.StoreAndBoostSelection = this;
                 _tutorialStore.Enabled = true;
+            }
+            // An opener that passes anything holds the row still for the opening's length.
+            if (parameters is { Length: > 0 })
+            {
+                _multiTouchScrollRect?.BlockScroll(true);
+                _spawnBoostInStore?.SetTogglesEnabled(false);
+                CancelOpeningBlock();
+                openingBlock = StartCoroutine(HoldRowForOpening());
             }
         }
 
@@ -162,6 +174,30 @@ namespace shop.booststore
         {
             if (bannerReturn != null) Timer.RemoveListener(bannerReturn);
         }
+
+        private System.Collections.IEnumerator HoldRowForOpening()
+        {
+            yield return openingWait;
+            openingBlock = null;
+            _spawnBoostInStore?.SetTogglesEnabled(true);
+            _multiTouchScrollRect?.BlockScroll(false);
+        }
+
+        private void CancelOpeningBlock()
+        {
+            if (openingBlock != null) StopCoroutine(openingBlock);
+            openingBlock = null;
+        }
+
+        /// <summary>A panel covering the window takes the banner away while it is up; the banner comes back as it goes.</summary>
+        public void OnPanelVisibilityChanged(bool isVisible)
+        {
+            CancelBannerReturn();
+            WantsBanner = !isVisible;
+            EventManager<bool>.Invoke(AdsEvents.SWITCH_BANNER, false);
+        }
+
+        public void SystemButtonQuitStop() => SystemBackButton.StopListenSystemBackButtonClick();
 
         public override void OnCloseButtonClick()
         {

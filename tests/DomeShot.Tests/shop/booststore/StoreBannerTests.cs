@@ -98,6 +98,22 @@ namespace DomeShot.Tests.Shop.BoostStore
         }
 
         [Fact]
+        public void A_panel_covering_the_store_takes_the_banner_away_until_it_goes()
+        {
+            using BootHost boot = BootToBannerLobby();
+            boot.Tap(boot.Shown<LobbyDialog>()._lobbyEventsHandler.GetStoreButton());
+            var store = boot.Shown<StoreAndBoostSelectionWindow>();
+            FramesUntilBanner(boot, true, 40);
+
+            store.OnPanelVisibilityChanged(true);
+            Assert.False(Ads(boot).IsBannerVisible);
+            HoldsFor(boot, false, 60, "panel up");
+            store.OnPanelVisibilityChanged(false);
+            Assert.True(Ads(boot).IsBannerVisible);
+            HoldsFor(boot, true, 30, "panel gone");
+        }
+
+        [Fact]
         public void A_store_closed_within_its_fly_in_never_brings_the_banner_back_over_the_shop()
         {
             using BootHost boot = BootToBannerLobby();

@@ -6,7 +6,7 @@ using shop.booststore;
 
 namespace DomeShot.Tests.Shop.BoostStore
 {
-    /// <summary>The store's row brought to a boost's card on request: where it stops, how long it takes, and when it listens.</summary>
+    /// <summary>The store's row: brought to a boost's card on request (where it stops, how long it takes, when it listens) and held during an opening.</summary>
     public sealed class StoreContentScrollerTests
     {
         private static float ContentX(StoreAndBoostSelectionWindow store) => store._spawnBoostInStore._contentRect.AnchoredPosition.X;
@@ -49,6 +49,25 @@ namespace DomeShot.Tests.Shop.BoostStore
             EventManager<SpellId>.Invoke(BoostPurchaseEvents.SCROLL_TO_BOOST, SpellId.Default);
             r.Scene.Seconds(1.1f);
             Assert.Equal(0f, ContentX(store), 1);
+        }
+
+        [Fact]
+        public void An_opener_that_passes_a_parameter_holds_the_row_and_its_toggles_for_the_opening()
+        {
+            using var r = new BoostStoreRig();
+            StoreAndBoostSelectionWindow store = r.Store = r.Scene.Manager.ShowDialogImmediately<StoreAndBoostSelectionWindow>("from a test");
+            r.Scene.Seconds(1.4f);
+            Assert.True(store._multiTouchScrollRect._isBlocked);
+            Assert.All(store.Cards, c => Assert.False(c.ToggleButton.Enabled));
+            r.Scene.Seconds(0.3f);
+            Assert.False(store._multiTouchScrollRect._isBlocked);
+            Assert.All(store.Cards, c => Assert.True(c.ToggleButton.Enabled));
+            r.Close();
+
+            // The present openers pass nothing: the row is free at once.
+            r.Open();
+            Assert.False(store._multiTouchScrollRect._isBlocked);
+            Assert.All(store.Cards, c => Assert.True(c.ToggleButton.Enabled));
         }
 
         [Fact]
