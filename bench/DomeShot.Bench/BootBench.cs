@@ -115,11 +115,13 @@ namespace DomeShot.Bench
                 var empty = new List<Dictionary<string, double>>();
                 for (int i = 0; i < 3; i++) empty.Add(DesktopRun.Stats(dll, "--empty-window --frames 1", data));
                 if (empty.TrueForAll(static e => e.Count == 0)) return null;
-                // The desktop's own first run makes its profile; the player passes the training in a scripted run.
+                // A returning player's profile (terms accepted, training passed): the scripted runs' trained fixture,
+                // started once so the desktop's own save and cache are there.
                 string profile = Path.Combine(data, "profile");
-                string script = Path.Combine(data, "pass.script");
-                File.WriteAllText(script, "200 pointer 640 522 down\n204 pointer 640 522 up\n390 pointer 640 415 down\n394 pointer 640 415 up\n");
-                if (DesktopRun.Time(dll, $"--script \"{script}\" --screenshot \"{shot}\" --frames 440 --data-dir \"{profile}\"") <= 0) return null;
+                string fixture = Path.Combine(DesktopRun.FindRoot(), ".ci", "fixtures", "trained");
+                Directory.CreateDirectory(profile);
+                foreach (string file in Directory.GetFiles(fixture)) File.Copy(file, Path.Combine(profile, Path.GetFileName(file)), true);
+                if (DesktopRun.Time(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"") <= 0) return null;
                 string cacheFolder = Path.Combine(profile, "cache");
                 string coldShot = Path.Combine(data, "cold.png"), warmShot = Path.Combine(data, "warm.png");
                 var cold = new List<Dictionary<string, double>>();

@@ -2,8 +2,8 @@ namespace DomeShot.Bench
 {
     /// <summary>
     /// The desktop build's drawing and memory as a player meets them, under a virtual display: an empty window of
-    /// the same size, the lobby of a first start, and a match a second in (crowd, skeletons, match screen), each
-    /// averaged over its last frames. Goals: at most 24 draw calls in a match frame, and resident memory at the
+    /// the same size, a returning player's lobby two seconds in, and a match a second after its kick-off (crowd,
+    /// skeletons, match screen), each averaged over its last frames; the published build where it can be made. Goals: at most 24 draw calls in a match frame, and resident memory at the
     /// lobby at most 2.5 times the empty window's, both measured in this run.
     /// </summary>
     public sealed class DrawBench : IBenchmark
@@ -11,24 +11,24 @@ namespace DomeShot.Bench
         public const int DrawCallGoal = 24;
         public const double MemoryGoal = 2.5;
 
-        // Accept the terms, leave the training placeholder for the lobby once a first start's loading is done, press
-        // Play, wait out the opponent search and run right a second after the kick-off.
-        private const string ToTheLobby = "200 pointer 640 521 down\n203 pointer 640 521 up\n400 pointer 640 415 down\n403 pointer 640 415 up\n";
-        private const string IntoAMatch = ToTheLobby + "620 pointer 640 477 down\n623 pointer 640 477 up\n1100 key D down\n1160 key D up\n";
+        // A returning player (the scripted runs' trained fixture): hold for the lobby, press Play, wait out the
+        // opponent search and run right a second after the kick-off.
+        private const string IntoAMatch = "300 lobby\n320 pointer 640 477 down\n323 pointer 640 477 up\n800 key D down\n860 key D up\n";
 
         public string Name => "draw";
 
         public BenchResult Run()
         {
-            string dll = DesktopRun.FindDll();
+            // The build a player gets; the plain build when it cannot be published here.
+            string dll = DesktopRun.Publish() ?? DesktopRun.FindDll();
             if (dll == null) return new BenchResult("desktop not built (dotnet build -c Release src/DomeShot.Desktop)", true);
             string folder = Path.Combine(Path.GetTempPath(), "domeshot-bench-draw-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(folder);
             try
             {
                 Dictionary<string, double> empty = DesktopRun.Stats(dll, "--empty-window --frames 60", folder);
-                Dictionary<string, double> lobby = Scripted(dll, folder, "lobby", ToTheLobby, 560);
-                Dictionary<string, double> match = Scripted(dll, folder, "match", IntoAMatch, 1200);
+                Dictionary<string, double> lobby = Scripted(dll, folder, "lobby", "", "--frames 1500 --stop-at-lobby --after-lobby 120");
+                Dictionary<string, double> match = Scripted(dll, folder, "match", IntoAMatch, "--frames 900");
                 if (empty.Count == 0 || lobby.Count == 0 || match.Count == 0)
                     return new BenchResult("desktop not measured (no display and no xvfb-run, or the run failed)", true);
 
@@ -45,13 +45,21 @@ namespace DomeShot.Bench
             }
         }
 
-        private static Dictionary<string, double> Scripted(string dll, string folder, string name, string script, int frames)
+        private static Dictionary<string, double> Scripted(string dll, string folder, string name, string script, string frames)
         {
-            string scriptPath = Path.Combine(folder, name + ".script");
-            File.WriteAllText(scriptPath, script);
+            string scripted = "";
+            if (script.Length > 0)
+            {
+                string scriptPath = Path.Combine(folder, name + ".script");
+                File.WriteAllText(scriptPath, script);
+                scripted = $"--script \"{scriptPath}\" ";
+            }
             string data = Path.Combine(folder, name + "-data");
+            Directory.CreateDirectory(data);
+            string fixture = Path.Combine(DesktopRun.FindRoot(), ".ci", "fixtures", "trained");
+            foreach (string file in Directory.GetFiles(fixture)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)), true);
             string shot = Path.Combine(folder, name + ".png");
-            return DesktopRun.Stats(dll, $"--script \"{scriptPath}\" --screenshot \"{shot}\" --frames {frames} --data-dir \"{data}\"", folder);
+            return DesktopRun.Stats(dll, $"{scripted}--screenshot \"{shot}\" {frames} --data-dir \"{data}\"", folder);
         }
     }
 }

@@ -399,6 +399,8 @@ namespace DomeShot.Desktop
                 return;
             }
             foreach (DomeShot.Art.SoundClip clip in done.Result) audio.Register(clip);
+            // The device holds its own copy of every clip now; the finished task would otherwise keep the samples alive.
+            done.Result.Clear();
             report?.Timeline.Mark("sounds_taken");
         }
 

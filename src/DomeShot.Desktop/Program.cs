@@ -12,6 +12,7 @@ namespace DomeShot.Desktop
         public static int Main(string[] args)
         {
             long entered = System.Diagnostics.Stopwatch.GetTimestamp();
+            MemoryTrim.AtStart();
             GameComposition.Install();
             HostOptions options = HostOptionsParser.Parse(args, out string error);
             if (options == null)
