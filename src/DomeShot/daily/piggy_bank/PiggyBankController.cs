@@ -120,11 +120,20 @@ namespace daily
         /// <summary>The store product of a level's deal, or null when the deal list has none for it.</summary>
         public static string DealProductId(int level)
         {
-            List<PiggyBankDeal> deals = data.remote.RemoteConfigsSettings.shopConfig?.PiggyBankConfig?.PiggyBankDeals;
+            List<PiggyBankDeal> deals = Shop?.PiggyBankConfig?.PiggyBankDeals;
             if (deals == null || level < 1 || level > deals.Count) return null;
             string id = deals[level - 1]?.ProductId;
             return string.IsNullOrEmpty(id) ? null : id;
         }
+
+        private sealed class BuiltInShop { public ShopConfig Config; }
+
+        // Before the remote records are installed the shipped shop file holds the deals, read once per run.
+        private static ShopConfig Shop => data.remote.RemoteConfigsSettings.shopConfig
+            ?? EngineRuntime.Current.GetOrCreate(static () => new BuiltInShop
+            {
+                Config = ConfigAssets.LoadOrEmpty<ShopConfig>(ConfigConstants.LocalConfigName.SHOP_CONFIGS),
+            }).Config;
 
         public void AdsBreakPiggyBank()
         {

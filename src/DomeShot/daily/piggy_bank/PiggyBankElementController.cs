@@ -31,10 +31,14 @@ namespace daily
 
         public int UnavailableTapsPlayed { get; private set; }
 
-        protected internal override void Awake()
+        protected internal override void Awake() => subs.On<string>(TimerEvent.TIMER_EVENT_UPDATE + nameof(PiggyBankTimer), TimerUpdate);
+
+        // The dialog refreshes its buttons when it is enabled, which may come before this component's own Awake.
+        private void EnsureTaps()
         {
-            subs.On<string>(TimerEvent.TIMER_EVENT_UPDATE + nameof(PiggyBankTimer), TimerUpdate);
+            if (tapWired.Length == _breakButtonUnavailability.Length) return;
             tapWired = new bool[_breakButtonUnavailability.Length];
+            unavailableTaps.Clear();
             for (int i = 0; i < _breakButtonUnavailability.Length; i++)
             {
                 int index = i;
@@ -76,6 +80,7 @@ namespace daily
 
         private void WireTap(int i, bool wire)
         {
+            EnsureTaps();
             if (i >= tapWired.Length || tapWired[i] == wire || _breakButtonUnavailability[i] == null) return;
             if (wire) _breakButtonUnavailability[i].OnClick.AddListener(unavailableTaps[i]);
             else _breakButtonUnavailability[i].OnClick.RemoveListener(unavailableTaps[i]);

@@ -32,7 +32,11 @@ namespace daily
 
         public bool IsShown => _piggyBankButton != null && _piggyBankButton.GameObject.ActiveSelf;
 
-        protected internal override void Awake() => openClick = () => OpenPiggyBankDialog(_piggyBankButton?.Transform);
+        protected internal override void Awake()
+        {
+            openClick = () => OpenPiggyBankDialog(_piggyBankButton?.Transform);
+            PiggyBankController.SetTutorialPiggyBank();
+        }
 
         protected internal override void OnEnable()
         {

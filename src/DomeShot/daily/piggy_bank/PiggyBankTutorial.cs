@@ -52,7 +52,6 @@ namespace daily
             Button skip = _skipButton;
             if (skip != null) baseSubs.Add(() => skip.OnClick.AddListener(skipClick), () => skip.OnClick.RemoveListener(skipClick));
             baseSubs.On(UpdateHubEvents.APP_PAUSE, () => OnPaused());
-            _skipButton?.GameObject.SetActive(false);
         }
 
         protected internal override void OnDestroy() => baseSubs.Clear();
