@@ -34,6 +34,7 @@ namespace daily
             DialogViews.Title(window, TITLE);
             dialog.closeButton = DialogViews.CloseButton(window);
 
+            GemsCounter(go.Transform, new Vector2(-700f, 475f));
             PiggyBankController controller = go.AddComponent<PiggyBankController>();
             PiggyBankVisual visual = go.AddComponent<PiggyBankVisual>();
             PiggyBankElementController elements = go.AddComponent<PiggyBankElementController>();
@@ -70,9 +71,9 @@ namespace daily
             visual._maxCrystal = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Max", barRow, new Vector2(290f, -50f), new Vector2(140f, 40f)),
                 null, Text.DisplayFont, 28f, Color.White, TextAnchor.MiddleCenter), 0.6f);
             RectTransform timerRow = DialogViews.Element("WindowTimer", window, new Vector2(230f, -80f), new Vector2(560f, 60f));
-            Image clock = DialogViews.Icon(timerRow, "icon/timer", new Vector2(-190f, 0f), 56f);
+            Image clock = DialogViews.Icon(timerRow, "icon/timer", new Vector2(-200f, 0f), 56f);
             clock.RaycastTarget = false;
-            Text windowTimer = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Text", timerRow, new Vector2(40f, 0f), new Vector2(420f, 56f)),
+            Text windowTimer = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Text", timerRow, new Vector2(60f, 0f), new Vector2(420f, 56f)),
                 null, Text.DisplayFont, 38f, Color.White, TextAnchor.MiddleLeft), 0.6f);
 
             // The two openings with their greyed stand-ins; the ad button moves to the middle during the tutorial.
@@ -145,6 +146,26 @@ namespace daily
             tutorial._button = ads;
             TutorialParts(tutorial, go.Transform);
             dialog._tutorial = tutorial;
+        }
+
+        // The gems the opening credits count up here, over the dimmed hub.
+        private static void GemsCounter(Transform parent, Vector2 at)
+        {
+            RectTransform plate = DialogViews.Element("GemsCounter", parent, at, new Vector2(300f, 96f));
+            plate.GameObject.SetActive(false);
+            Image back = plate.GameObject.AddComponent<Image>();
+            back.SpriteId = DialogViews.DarkPanelSprite;
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = false;
+            Image icon = DialogViews.Icon(plate, "icon/gem", new Vector2(-100f, 0f), 76f);
+            icon.RaycastTarget = false;
+            RectTransform amount = DialogViews.Element("Amount", plate, new Vector2(35f, 0f), new Vector2(200f, 76f));
+            Text number = DialogViews.Label(amount, null, Text.DisplayFont, 50f, Color.White, TextAnchor.MiddleCenter);
+            shop.counters.GemVisualController counter = plate.GameObject.AddComponent<shop.counters.GemVisualController>();
+            counter._gemsValueText = number;
+            counter._iconImage = icon;
+            counter._textTransform = amount;
+            plate.GameObject.SetActive(true);
         }
 
         /// <summary>The tutorial's skip layer, input blocker, hand and focus dim.</summary>
