@@ -140,12 +140,38 @@ namespace daily
             breakAnimation._levelAnimation = levelAnimation;
             controller._breakAnimation = breakAnimation;
 
+            BuildCheat(go, controller);
+
             PiggyBankTutorialFinal tutorial = go.AddComponent<PiggyBankTutorialFinal>();
             tutorial._dialog = dialog;
             tutorial._controller = controller;
             tutorial._button = ads;
             TutorialParts(tutorial, go.Transform);
             dialog._tutorial = tutorial;
+        }
+
+        // The developer buttons in a column left of the window; hidden unless switched on in a test build.
+        private static void BuildCheat(GameObject go, PiggyBankController controller)
+        {
+            RectTransform panel = DialogViews.Element("PiggyCheat", go.Transform, new Vector2(-820f, 0f), new Vector2(220f, 780f));
+            PiggyBankCheat cheat = go.AddComponent<PiggyBankCheat>();
+            cheat._panel = panel.GameObject;
+            cheat._controller = controller;
+            string[] labels = { "+Level", "+1", "+Half", "+Full", "-1", "Reset", "Buy" };
+            var buttons = new Button[labels.Length];
+            for (int i = 0; i < labels.Length; i++)
+            {
+                buttons[i] = DialogViews.RoleButton(panel, "Cheat" + i, ButtonRole.Secondary, null, new Vector2(0f, 330f - i * 110f), new Vector2(200f, 96f));
+                Word((RectTransform)buttons[i].Transform, "Label", null, new Vector2(0f, 4f), new Vector2(180f, 70f), 34f).Value = labels[i];
+            }
+            cheat._addLevel = buttons[0];
+            cheat._addOne = buttons[1];
+            cheat._addHalf = buttons[2];
+            cheat._addFull = buttons[3];
+            cheat._removeOne = buttons[4];
+            cheat._reset = buttons[5];
+            cheat._buy = buttons[6];
+            panel.GameObject.SetActive(false);
         }
 
         // The gems the opening credits count up here, over the dimmed hub.

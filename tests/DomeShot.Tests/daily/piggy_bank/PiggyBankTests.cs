@@ -313,3 +313,71 @@ namespace DomeShot.Tests.Daily.PiggyBank
         private static PiggyBankLevel MatchConfigLevel(int level) => PiggyBankLevelController.GetPiggyBankLevel(level);
     }
 }
+
+namespace DomeShot.Tests.Daily.PiggyBank
+{
+    public sealed class PiggyBankCheatTests
+    {
+        [Theory]
+        [InlineData(false, 1, true)]
+        [InlineData(false, 0, false)]
+        [InlineData(true, 1, false)]
+        public void The_developer_buttons_exist_only_in_a_test_build_that_switched_them_on(bool release, int switchedOn, bool shown)
+        {
+            using var rig = new PiggyHubRig(before: () => Preferences.SetInt(PiggyBankCheat.PIGGY_CHEAT_PANEL, switchedOn));
+            if (release) debug.ReleaseState.SetRelease();
+            rig.OpenDialog();
+            PiggyBankCheat cheat = rig.Dialog.GameObject.GetComponent<PiggyBankCheat>();
+            Assert.Equal(shown, cheat._panel.ActiveSelf);
+            int before = PiggyBankData.GetCurrentBank();
+            if (cheat._panel.ActiveSelf) rig.Tap(cheat._addHalf);
+            else cheat.Deposit(10);
+            rig.Hub.Scene.Step();
+            Assert.Equal(shown ? before + 10 : before, PiggyBankData.GetCurrentBank());
+        }
+    }
+}
+
+namespace DomeShot.Tests.Daily.PiggyBank
+{
+    public sealed class PiggyBankPurchaseTests
+    {
+        [Fact]
+        public void The_purchase_button_buys_the_levels_deal_and_the_grant_opens_the_bank_once()
+        {
+            using var store = new Shop.StoreFixture();
+            Preferences.SetInt(PiggyBankConst.TUTORIAL_PIGGY_BANK, 1);
+            Preferences.SetInt(PiggyBankConst.PIGGY_BANK_CURRENT_LEVEL, 2);
+            Preferences.SetInt(PiggyBankConst.PIGGY_BANK_DEPOSIT, 30);
+            var controller = new GameObject("PiggyBank").AddComponent<PiggyBankController>();
+            controller.IsCanButtonTap = true;
+            int gems = store.Gems;
+
+            controller.BreakPiggyBank(true);
+            store.Frames(6);
+
+            Assert.Equal(gems + 30, store.Gems);
+            Assert.Equal(3, PiggyBankData.GetCurrentLevel());
+            Assert.Equal(0, PiggyBankData.GetCurrentBank());
+            Assert.Equal(1, store.Count(PiggyBankEvents.BUY_PIGGY_BANK));
+            Assert.Equal(30, controller.LastCredited);
+            Assert.True(Preferences.HasKey(nameof(PiggyBankTimer) + CountdownTimer.SUFFIX_TIMER_START));
+        }
+
+        [Fact]
+        public void Below_half_the_purchase_button_buys_nothing()
+        {
+            using var store = new Shop.StoreFixture();
+            Preferences.SetInt(PiggyBankConst.TUTORIAL_PIGGY_BANK, 1);
+            Preferences.SetInt(PiggyBankConst.PIGGY_BANK_CURRENT_LEVEL, 2);
+            Preferences.SetInt(PiggyBankConst.PIGGY_BANK_DEPOSIT, 29);
+            var controller = new GameObject("PiggyBank").AddComponent<PiggyBankController>();
+            controller.IsCanButtonTap = true;
+            controller.BreakPiggyBank(true);
+            store.Frames(6);
+            Assert.Equal(0, store.Count(PiggyBankEvents.BUY_PIGGY_BANK));
+            Assert.Equal(2, PiggyBankData.GetCurrentLevel());
+            Assert.Equal(29, PiggyBankData.GetCurrentBank());
+        }
+    }
+}
