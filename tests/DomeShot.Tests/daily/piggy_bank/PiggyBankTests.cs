@@ -381,3 +381,25 @@ namespace DomeShot.Tests.Daily.PiggyBank
         }
     }
 }
+
+namespace DomeShot.Tests.Daily.PiggyBank
+{
+    public sealed class PiggyDebriefingLineTests
+    {
+        [Theory]
+        [InlineData(6, true)]
+        [InlineData(5, false)]
+        public void The_debriefings_piggy_line_shows_only_while_the_bank_is_open(int played, bool shown)
+        {
+            using var scene = new Results.Debriefing.DebriefingScene(2, 0);
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            scene.ShowAndSettle();
+            PiggyDebriefingHandler line = scene.Dialog.GetComponentInChildren<PiggyDebriefingHandler>(true);
+            Assert.Equal(shown, line.IsLineShown);
+            // The other rows close up to make room for the line, and spread out again without it.
+            float tokensRow = line._rewardRows[2].AnchoredPosition.Y;
+            Assert.Equal(shown ? line._rowsAfterTutor[2] : line._rowsOnTutor[2], tokensRow);
+        }
+    }
+}
