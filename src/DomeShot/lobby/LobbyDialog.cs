@@ -108,6 +108,7 @@ namespace ui.dialogs.lobbyDialog
         public LobbyHubView _hub;
         public LevelNotificationLobby _levelNotification;
         public AwardsButtonHandler _awardsButtonHandler;
+        public daily.PiggyBankLobbyController _piggyBankLobbyController;
 
         // ---- state ----
 
@@ -155,6 +156,7 @@ namespace ui.dialogs.lobbyDialog
             ui.dialogs.rateDialog.RateDialogViews.Register();
             results.win_streak.WinStreakViews.Register();
             daily.PiggyBankData.AddListener();
+            daily.PiggyBankViews.Register();
             MatchScores.Track();
             // Registering again in the same run keeps one listener.
             Subscriptions subs = EngineRuntime.Current.GetOrCreate(static () => new RunSubscriptions()).Subs;

@@ -14,7 +14,7 @@ namespace lobby
         public static bool DailyReward => false;
 
         /// <summary>The piggy bank's lobby tutorial and its reminder dialog.</summary>
-        public static bool PiggyBankTutorial => false;
+        public static bool PiggyBankTutorial => true;
 
         /// <summary>The forced no-ads dialog and the offer dialog that follows it.</summary>
         public static bool Offers => false;

@@ -13,6 +13,8 @@ namespace tutorial
         TutorialLevelUpTapUpgrade = 16,
         StartWinstreakTutorial = 29,
         FinishWinstreakTutorial = 30,
+        TutorialOpenPiggyBank = 43,
+        TutorialBreakPiggyBank = 44,
         LeagueTutorialInDebriefing = 46,
         LeagueTutorialInLobby = 47,
         LeagueTutorialInDialog = 48,

@@ -34,6 +34,7 @@ namespace DomeShot.Tests.Lobby
             GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
             LobbyDialog.Register();
             if (registerStandIns)
             {

@@ -1,3 +1,4 @@
+using configs.Constants;
 using core.Dialogs;
 using data.configs;
 using data.remote;
@@ -41,6 +42,7 @@ namespace DomeShot.Tests.Lobby
                 [typeof(BankData)] = bank, [typeof(BoxData)] = boxes,
             });
             tutorial.SetIntData(TutorialType.Store, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
             tutorial.SetIntData(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
             RemoteConfigsSettings.gameplayConfig = new GameplayConfig
             {

@@ -29,6 +29,7 @@ namespace DomeShot.Tests.Lobby
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
             // The streak's tour is behind this player: the road's closing checks the lobby's tutorials before the queue.
             platform.storage.Preferences.SetInt(WinStreakController.WINS_TRIKE_TUTOR, 1);
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
 
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
@@ -95,6 +96,7 @@ namespace DomeShot.Tests.Lobby
             LobbyProfiles.TakeWholeGloryRoad();
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
             platform.storage.Preferences.SetInt(WinStreakController.WINS_TRIKE_TUTOR, 1);
+            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
             GetData.Get<PlayerData>().SetWinStrikeSynchronously(3);
             GetData.SetInt<ViewData>(ViewDataType.WinStrike, 3);
             GetData.Get<MatchData>().SetLastMatchesHistory(new List<MatchStatus>

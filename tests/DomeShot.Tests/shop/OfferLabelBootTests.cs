@@ -56,6 +56,7 @@ namespace DomeShot.Tests.Shop
             Preferences.SetInt(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FIRST_INTER_SHOW, 1);
             Preferences.SetInt(PreferenceKeyCatalogue.Shop.NO_ADS_BOUGHT, 1);
             Preferences.SetInt(PreferenceKeyCatalogue.Shop.OFFER_DIALOG_FIRST_TIME_OPENED, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
             // No automatic opening is due.
             Preferences.SetString(PreferenceKeyCatalogue.Shop.OFFER_LAST_CLAIM_TIME, "9999-12-31T00:00:00.0000000+00:00");
         }

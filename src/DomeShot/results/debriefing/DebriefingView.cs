@@ -58,10 +58,11 @@ namespace results.debriefing
             DebriefingRewardItem trophies = Row(window, RewardType.Trophies, "icon/trophy", new Vector2(0f, 120f));
             DebriefingRewardItem coins = Row(window, RewardType.Coins, "icon/coin", new Vector2(0f, 20f));
             DebriefingRewardItem tokens = Row(window, RewardType.Tokens, "icon/token", new Vector2(0f, -80f));
+            DebriefingRewardItem piggy = PiggyRow(window, new[] { trophies, coins, tokens });
 
             var ads = window.GameObject.AddComponent<DebriefingRewardAdsController>();
             dialog._adsController = ads;
-            ads._rewardItems.AddRange(new[] { trophies, coins, tokens });
+            ads._rewardItems.AddRange(new[] { trophies, coins, tokens, piggy });
             DebriefingItem left = OfferButton(window, "LeftX2", new Vector2(-520f, 70f), true, X2, out Button leftButton, out GameObject leftOffer, out GameObject leftTaken);
             DebriefingItem middle = OfferButton(window, "MiddleX2", new Vector2(520f, 70f), false, X2_FREE, out Button middleButton, out _, out _);
             ads._leftButton = leftButton;
@@ -85,7 +86,7 @@ namespace results.debriefing
             switcher._wait = DebriefingValues.Current.SkipOfferedSeconds;
             switcher._skipButton = skip;
             switcher._firstOpenListItemsTransform = new DebriefingItem[] { playerRank.GetComponent<DebriefingItem>(), enemyRank.GetComponent<DebriefingItem>() };
-            switcher._debriefingListItems = new[] { trophies, coins, tokens };
+            switcher._debriefingListItems = new[] { trophies, coins, tokens, piggy };
             switcher._secondOpenItemsTransform = new[] { left, middle };
             switcher._adsButtonPulsationItem = leftButton.GameObject.AddComponent<PulsationAnimationItem>();
 
@@ -202,6 +203,24 @@ namespace results.debriefing
             item._iconCanvasGroup = DialogViews.Icon(rect, icon, new Vector2(-210f, 0f), 84f).GameObject.AddComponent<CanvasGroup>();
             item._rewardValueText = Label(rect, "Value", new Vector2(60f, 0f), new Vector2(360f, 80f), 60f);
             return item;
+        }
+
+        // The piggy bank's crystals under the other rows, which close up while the line shows.
+        private static DebriefingRewardItem PiggyRow(RectTransform parent, DebriefingRewardItem[] rows)
+        {
+            RectTransform line = DialogViews.Element("PiggyLine", parent, new Vector2(0f, -118f), new Vector2(560f, 88f));
+            CanvasGroup group = line.GameObject.AddComponent<CanvasGroup>();
+            DebriefingRewardItem piggy = Row(line, RewardType.PiggyCrystal, "icon/piggy", Vector2.Zero);
+            var handler = line.GameObject.AddComponent<daily.PiggyDebriefingHandler>();
+            handler._piggyLine = group;
+            handler._lineRect = line;
+            handler._piggyReward = piggy.GameObject;
+            handler._rewardRows = Array.ConvertAll(rows, r => (RectTransform)r.Transform);
+            handler._rowsOnTutor = new[] { 120f, 20f, -80f };
+            handler._rowsAfterTutor = new[] { 140f, 54f, -32f };
+            handler._rectOnTutor = -118f;
+            handler._rectAfterTutor = -118f;
+            return piggy;
         }
 
         private static DebriefingItem OfferButton(RectTransform parent, string name, Vector2 at, bool isAd, string term,

@@ -1,0 +1,119 @@
+using System.Numerics;
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using platform.engine;
+using platform.ui;
+using ui.animation;
+using ui.widgets;
+using ui.animation.WindowAnimation;
+using ui.dialogs;
+
+namespace daily
+{
+    /// <summary>
+    /// The lobby's piggy-bank button: shown exactly while the piggy bank is open to the player, with the bank's
+    /// fill and a badge when it can be opened; a tap opens the dialog, flying out of the button.
+    /// </summary>
+    public sealed class PiggyBankLobbyController : Behaviour
+    {
+        public static readonly Vector2 Size = new(200f, 190f);
+        public const string LABEL = "Lobby/Lobby.Piggy.Button";
+
+        public Button _piggyBankButton;
+        public tasks.DailyTaskPanelProgressBar _progressBar;
+        public GameObject _notificator;
+        public NotificationIconAnimation _iconAnimation;
+        public bool _isListener;
+        private readonly Subscriptions enabledSubs = new();
+        private Action openClick;
+
+        public bool IsClickWired => _isListener;
+
+        public bool IsShown => _piggyBankButton != null && _piggyBankButton.GameObject.ActiveSelf;
+
+        protected internal override void Awake()
+        {
+            openClick = () => OpenPiggyBankDialog(_piggyBankButton?.Transform);
+            PiggyBankController.SetTutorialPiggyBank();
+        }
+
+        protected internal override void OnEnable()
+        {
+            enabledSubs.On(PiggyBankEvents.UPDATE_VISUAL, UpdateVisual)
+                .On(StoreEvents.ON_DISABLE, SwitchPiggyBankButton)
+                .On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, SwitchPiggyBankButton);
+            SwitchPiggyBankButton();
+            UpdateVisual();
+        }
+
+        protected internal override void OnDisable()
+        {
+            enabledSubs.Clear();
+            if (_isListener)
+            {
+                _piggyBankButton?.OnClick.RemoveListener(openClick);
+                _isListener = false;
+            }
+        }
+
+        public void SwitchPiggyBankButton()
+        {
+            bool open = ToggleForGameElements.IsPiggyBankActive;
+            if (_piggyBankButton == null) return;
+            if (_piggyBankButton.GameObject.ActiveSelf != open) _piggyBankButton.GameObject.SetActive(open);
+            if (open && !_isListener)
+            {
+                _piggyBankButton.OnClick.AddListener(openClick);
+                _isListener = true;
+            }
+            if (open) UpdateVisual();
+        }
+
+        public void UpdateVisual()
+        {
+            _progressBar?.SetProgressTask(Math.Max(0, PiggyBankData.GetCurrentBank()), PiggyBankData.GetCountCrystalOnLevel());
+            bool canBreak = PiggyBankData.IsCanBreakPiggyBank();
+            _notificator?.SetActive(canBreak);
+            if (canBreak) _iconAnimation?.PlayAnimation();
+        }
+
+        public static PiggyBankDialog OpenPiggyBankDialog(Transform from)
+        {
+            PiggyBankDialog dialog = DialogManager.Instance?.ShowDialogImmediately(nameof(PiggyBankDialog)) as PiggyBankDialog;
+            if (dialog != null) ShowWindowAnimation.ShowDialog(dialog, from);
+            return dialog;
+        }
+
+        /// <summary>The button on the hub, hidden until the gate opens, with its tutorial's lobby stage.</summary>
+        public static PiggyBankLobbyController Build(GameObject lobby, RectTransform root, Vector2 at)
+        {
+            Button button = DialogViews.RoleButton(root, "PiggyBankButton", ButtonRole.Buy, null, at, Size);
+            var rect = (RectTransform)button.Transform;
+            DialogViews.Icon(rect, "icon/piggy", new Vector2(0f, 30f), 104f).RaycastTarget = false;
+            tasks.DailyTaskPanelProgressBar bar = PiggyBankViews.Bar(rect, new Vector2(0f, -46f), new Vector2(Size.X - 36f, 40f), 24f);
+            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 14f, Size.Y / 2f - 14f), new Vector2(64f, 64f));
+            Image back = badge.GameObject.AddComponent<Image>();
+            back.SpriteId = "ui/badge/red";
+            back.RaycastTarget = false;
+            DialogViews.Icon(badge, "icon/gem", Vector2.Zero, 38f).RaycastTarget = false;
+            NotificationIconAnimation shake = button.GameObject.AddComponent<NotificationIconAnimation>();
+            shake._iconTransform = badge;
+            button.GameObject.SetActive(false);
+
+            PiggyBankLobbyController controller = lobby.AddComponent<PiggyBankLobbyController>();
+            controller._piggyBankButton = button;
+            controller._progressBar = bar;
+            controller._notificator = badge.GameObject;
+            controller._iconAnimation = shake;
+            lobby.AddComponent<PiggyBankTimer>();
+            lobby.AddComponent<PiggyBankTimerButton>();
+
+            PiggyBankTutorialLobby tutorial = lobby.AddComponent<PiggyBankTutorialLobby>();
+            tutorial._piggyBankButton = button;
+            tutorial._lobbyController = controller;
+            PiggyBankViews.TutorialParts(tutorial, lobby.Transform);
+            return controller;
+        }
+    }
+}
