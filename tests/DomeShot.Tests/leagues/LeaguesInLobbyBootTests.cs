@@ -77,7 +77,8 @@ namespace DomeShot.Tests.Leagues
         [Fact]
         public void A_season_ended_on_the_clock_shows_its_finish_and_its_button_pays_opens_the_box_and_starts_the_next_season()
         {
-            using var boot = new BootHost();
+            var analytics = new DomeShot.Tests.Services.Analytics.RecordingAnalytics();
+            using var boot = new BootHost(beforeBoot: h => h.Services.Analytics = analytics);
             OpenLeagues(boot);
             GetData.SetInt<LeaguesData>(LeaguesDataType.Respect, 60);
             SetBoard(20f);
@@ -95,8 +96,13 @@ namespace DomeShot.Tests.Leagues
             Assert.True(finish._rewardSlots[0].GameObject.ActiveSelf);
 
             boot.Frames(40);
+            var league = (LeaguesType)GetData.Get<LeaguesData>().GetCurrentLeague();
+            int matches = GetData.GetInt<LeaguesData>(LeaguesDataType.MatchInCurrentLeague);
             boot.Tap(finish.MainButton);
             boot.Frames(2);
+            // The reward taken is reported with the league it was won in.
+            Assert.Equal($"League_Reward(League_Rank={league}, League_position=1, Rank={services.analytics.AnalyticsConstants.GetPlayerRank()}, League_Match_Count={matches})",
+                Assert.Single(analytics.Calls, c => c.StartsWith(services.analytics.TournamentCustomEvents.LEAGUE_REWARD + "(")));
             Assert.Equal((int)LeaguesType.StreetGang, GetData.Get<LeaguesData>().GetCurrentLeague());
             Assert.Equal(0, GetData.GetInt<LeaguesData>(LeaguesDataType.Respect));
             Assert.True(GetData.GetInt<BankData>(BankDataType.Gems) > gems);

@@ -10,6 +10,7 @@ using leagues.views;
 using leagues.tournament;
 using platform.engine;
 using platform.localization;
+using services.analytics;
 
 namespace DomeShot.Tests.Leagues
 {
@@ -152,7 +153,9 @@ namespace DomeShot.Tests.Leagues
         public void The_final_reward_at_place_twelve_asks_the_table_and_clears_the_tournament_even_bought_tickets()
         {
             using var rig = new LeagueRig(LocalNoon(TimeSpan.Zero));
+            var analytics = Recording(rig);
             Start(rig, "05.03.2026");
+            rig.Store.SetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_PLAYED_MATCHES, 9);
             rig.Store.SetInt(PreferenceKeyCatalogue.Leagues.DATA_TICKET, 7);
             rig.Store.SetInt(PreferenceKeyCatalogue.Leagues.DATA_POINT, 5);
             rig.Store.SetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_STATUS_SHOW, 1);
@@ -193,6 +196,50 @@ namespace DomeShot.Tests.Leagues
             Assert.False(rig.Store.HasKey(PreferenceKeyCatalogue.Leagues.TOURNAMENT_UNIT_SAVE));
             Assert.Equal(0, rig.Store.GetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_STATUS));
             Assert.False(WeekendTournamentSwitcher.Instantiate.TournamentRewardAwait);
+            string report = Assert.Single(analytics.Calls, c => c.StartsWith(TournamentCustomEvents.TOURNAMENTS_REWARD + "("));
+            Assert.Equal($"Tournaments_Reward(Tournaments_Name=Halloween, Tournaments_position=12, Rank={AnalyticsConstants.GetPlayerRank()}, {AnalyticsConstants.TOURNAMENTS_MATCH_COUNT}=9)", report);
+            Assert.Equal(0, rig.Store.GetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_PLAYED_MATCHES));
+        }
+
+        [Theory]
+        [InlineData(MatchResult.Won, 2)]
+        [InlineData(MatchResult.Lose, 0)]
+        public void A_tournament_match_reports_its_tickets_with_the_new_total_and_the_matches_played(MatchResult result, int tickets)
+        {
+            using var rig = new LeagueRig(LocalNoon(TimeSpan.Zero), scene: false);
+            var analytics = Recording(rig);
+            Start(rig, "05.03.2026");
+            OpenGate(rig);
+            rig.Store.SetInt(PreferenceKeyCatalogue.Leagues.DATA_TICKET, 3);
+
+            new WeekendTournamentDebriefingHandler().UpdateTicket(result);
+
+            string report = Assert.Single(analytics.Calls, c => c.StartsWith(TournamentCustomEvents.TICKETS_SOURCE + "("));
+            Assert.Equal($"Tickets_Source(Source=Match, Amount={tickets}, Tickets_Count={3 + tickets}, Rank={AnalyticsConstants.GetPlayerRank()}, {AnalyticsConstants.MATCH_COUNT}=5)", report);
+        }
+
+        [Fact]
+        public void Nothing_is_reported_while_the_game_is_offline()
+        {
+            using var rig = new LeagueRig(LocalNoon(TimeSpan.Zero), scene: false);
+            var analytics = new DomeShot.Tests.Services.Analytics.RecordingAnalytics();
+            rig.Host.Services.Analytics = analytics;
+            Start(rig, "05.03.2026");
+            OpenGate(rig);
+
+            new WeekendTournamentDebriefingHandler().UpdateTicket(MatchResult.Won);
+
+            Assert.Equal(2, rig.Store.GetInt(PreferenceKeyCatalogue.Leagues.DATA_TICKET));
+            Assert.DoesNotContain(analytics.Calls, c => c.StartsWith(TournamentCustomEvents.TICKETS_SOURCE));
+        }
+
+        // Reports reach the analytics service only while the connection probe says the game is online.
+        private static DomeShot.Tests.Services.Analytics.RecordingAnalytics Recording(LeagueRig rig)
+        {
+            var analytics = new DomeShot.Tests.Services.Analytics.RecordingAnalytics();
+            rig.Host.Services.Analytics = analytics;
+            DomeShot.Tests.Services.Analytics.AnalyticsFile.GoOnline(rig.Host);
+            return analytics;
         }
 
         [Fact]

@@ -10,7 +10,8 @@ namespace data.save
 
         public override void InitializeDefaultData(Save save)
         {
-            _collectionsDataSave = new CollectionsDataSave();
+            // A new game owns the character it starts with, the first of the roster.
+            _collectionsDataSave = new CollectionsDataSave { CharacterIndex = new List<int> { (int)CharacterNames.Rookie } };
             if (save != null) save.CollectionsData = _collectionsDataSave;
         }
 

@@ -25,7 +25,8 @@ namespace progression.card
             var dim = group.GameObject.AddComponent<Image>();
             dim.SpriteId = "ui/bar/fill/white";
             dim.Color = new Color(0f, 0f, 0f, 0.01f);
-            RectTransform gems = DialogViews.Element("GemsPanel", group, new Vector2(0f, 0f), new Vector2(560f, 140f));
+            // Tucked behind the window's lower half; its slide brings it out whole below the window's edge.
+            RectTransform gems = DialogViews.Element("GemsPanel", group, new Vector2(0f, -120f), new Vector2(560f, 140f));
             var gemsBack = gems.GameObject.AddComponent<Image>();
             gemsBack.SpriteId = DialogViews.DarkPanelSprite;
             gemsBack.Type = ImageType.Sliced;

@@ -11,14 +11,15 @@ namespace progression.card
 {
     /// <summary>
     /// Opened by the upgrade button when the next level cannot be paid: coin packs for gems when the coins are
-    /// short, boxes for gems when only the points are. The gems shortcut slides in beside the offer; until the game
-    /// has a shop it only plays the miss-click sound.
+    /// short, boxes for gems when only the points are. The gems shortcut slides in beside the offer; it, and a
+    /// purchase short of gems, opens the shop at its gems.
     /// </summary>
     public sealed class NoEnoughWindow : Behaviour
     {
         public const int GEMS_INDEX = 4;
         public const int GEMS_PANEL_OFFSET = 275;
         public const float PANEL_ANIMATION_DURATION = 0.5f;
+        public const float BACK_KEY_AFTER_SHOP_DELAY = 0.4f;
 
         public Button _closeButton, _gemsShopButton;
         public GameObject _coinsScroll, _packsScroll, _gemsPanel;
@@ -27,10 +28,13 @@ namespace progression.card
         /// <summary>The shop panels inside both offers, filled once from the shop's configuration.</summary>
         public readonly List<shop.panels.BaseShopPanel> _panels = new();
         public bool _resetGemPanel;
+        /// <summary>The shop's current offer, as its lobby button last sent it; may be absent.</summary>
+        public object _shopOfferData;
 
         private Vector3 _defaultPanelPosition;
-        private Action close, openGems;
+        private Action close, openGems, shopClosed, armBackKey;
         private readonly Subscriptions whileShown = new();
+        private readonly Subscriptions created = new();
         private Tween _slide;
 
         public bool ShowsCoins => _coinsScroll != null && _coinsScroll.ActiveSelf;
@@ -39,7 +43,12 @@ namespace progression.card
         {
             close = CloseWindow;
             openGems = OpenShopAtGems;
+            shopClosed = OnShopClosed;
+            armBackKey = () => { if (GameObject.ActiveInHierarchy) SystemBackButton.ListenSystemBackButtonClick(close); };
+            created.On<object>(ShopEvents.SEND_OFFER_DATA, data => _shopOfferData = data);
         }
+
+        protected internal override void OnDestroy() => created.Clear();
 
         public void InitPanels()
         {
@@ -61,7 +70,8 @@ namespace progression.card
         protected internal override void OnEnable()
         {
             whileShown.On(CharacterDialogEvents.HIDE_NO_ENOUGH_WINDOW, close)
-                .On(ShopEvents.ON_GEM_OPEN, openGems);
+                .On(ShopEvents.ON_GEM_OPEN, openGems)
+                .On(ShopEvents.ON_SHOP_DIALOG_CLOSE, shopClosed);
             Button gems = _gemsShopButton, closeButton = _closeButton;
             if (gems != null) whileShown.Add(() => gems.OnClick.AddListener(openGems), () => gems.OnClick.RemoveListener(openGems));
             if (closeButton != null) whileShown.Add(() => closeButton.OnClick.AddListener(close), () => closeButton.OnClick.RemoveListener(close));
@@ -85,7 +95,26 @@ namespace progression.card
             _gemsPanel.SetActive(false);
         }
 
-        // The shop is not in the game yet: the shortcut answers as a locked button does.
-        private void OpenShopAtGems() => EventManager.Invoke(OtherSoundEvent.MISSCLICK);
+        public void OpenShopAtGems()
+        {
+            if (_shopOfferData == null) EventManager.Invoke(ShopEvents.GET_OFFER_DATA);
+            // Over the card, which stays under it with this window, so the player comes back to the offer.
+            shop.dialog.ShopDialog dialog = DialogManager.Instance?.ShowDialogImmediately<shop.dialog.ShopDialog>(false, _shopOfferData, false, GEMS_INDEX);
+            if (dialog != null) dialog.HideOthers = true;
+            if (dialog == null)
+            {
+                core.logging.CustomLog.SendWarning("NoEnoughWindow: the shop could not be opened.");
+                EventManager.Invoke(OtherSoundEvent.MISSCLICK);
+                return;
+            }
+            ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(dialog, null);
+        }
+
+        // Back from the shop: the gem counters take the new amount at once, and the back key closes this window again.
+        private void OnShopClosed()
+        {
+            EventManager.Invoke(StoreEvents.UPDATE_GEMS_VALUE_WITHOUT_ANIMATION);
+            core.coroutines.CoroutineHandler.CallActionWithDelay(Time.DeltaTime + BACK_KEY_AFTER_SHOP_DELAY, armBackKey);
+        }
     }
 }

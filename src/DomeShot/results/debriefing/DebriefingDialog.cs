@@ -168,7 +168,6 @@ namespace results.debriefing
             bool watched = _adsController != null && _adsController.RewardAdsWasShowed;
             Close();
             ShowInterstitial(watched);
-            _endMatchInfo?.SendPlayerRankRewardInfo();
         }
 
         // No interstitial after a watched debriefing ad, after a bought no-ads, or when the switch is off.

@@ -15,6 +15,8 @@ namespace results.debriefing
         public float FireworkMaxDelay = 0.9f;
         public float FirstPanelSeconds = 1.6f;
         public float SkipOfferedSeconds = 2.5f;
+        /// <summary>Seconds the first panel's rank bar takes per trophy of change; a whole win replays before the panel goes.</summary>
+        public float RankBarSecondsPerTrophy = 0.04f;
 
         private sealed class Holder { public DebriefingValues Value; }
 

@@ -189,6 +189,7 @@ namespace results.debriefing
             animation._skinRankVisual = visual;
             animation._rankBarAnimation = badgeAnimation;
             animation._powerPointsBackTransform = badgeAnimation._rankIcon?.Transform;
+            animation._animationMultiplier = DebriefingValues.Current.RankBarSecondsPerTrophy;
         }
 
         private static DebriefingRewardItem Row(RectTransform parent, RewardType type, string icon, Vector2 at)

@@ -241,6 +241,8 @@ namespace results.debriefing
             }
             EndMatchData.SetNumberOfCoins(_coinsAmount);
             EndMatchData.SetMatchResult(MatchResult);
+            // Sent as soon as the result is applied, so the first panel's rank bar replays the change while it shows.
+            SendPlayerRankRewardInfo();
         }
 
         /// <summary>The character's rank trophies of the result at its rank (signed: a loss takes some away); none after an early leave.</summary>

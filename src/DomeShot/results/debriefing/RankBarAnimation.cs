@@ -15,7 +15,6 @@ namespace results.debriefing
     /// </summary>
     public sealed class RankBarAnimation : Behaviour
     {
-        public const string RANK_SPRITE = "rank/{0}";
         public const float PopDuration = 0.5f;
 
         public bool _isPlayer = true;
@@ -25,6 +24,8 @@ namespace results.debriefing
 
         private readonly Subscriptions subs = new();
         private MatchResult result = MatchResult.Default;
+        // The range pictures, as the rank bar under the badge draws them.
+        private readonly RankSprite sprites = RankSprite.Shipped;
 
         public MatchResult Result => result;
         public int ShownRank { get; private set; }
@@ -52,7 +53,7 @@ namespace results.debriefing
         {
             if (rank == null) return;
             ShownRank = rank.GetRank();
-            if (_rankIcon != null) _rankIcon.SpriteId = string.Format(RANK_SPRITE, rank.GetRank());
+            if (_rankIcon != null) _rankIcon.SpriteId = sprites.For(rank.GetRank());
             if (_rankText != null) _rankText.Value = rank.GetRank().ToString(System.Globalization.CultureInfo.InvariantCulture);
             StartRankAnimation();
         }

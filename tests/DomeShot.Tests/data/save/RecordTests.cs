@@ -31,7 +31,8 @@ namespace DomeShot.Tests.Data.Save
             { typeof(TempAwardsData), AwardsType.RateUs, 1, 0, 1, 0 },
             { typeof(TutorialData), TutorialType.Booster, 2, 2, 1, 2 },
             { typeof(TutorialData), PlayerDataType.Rank, 2, 0, 1, 0 },
-            { typeof(CollectionsData), CollectionType.CharacterIndex, 5, 1, 1, 1 },
+            // A new game already owns the first character.
+            { typeof(CollectionsData), CollectionType.CharacterIndex, 5, 2, 1, 2 },
             { typeof(FatalityData), FatalityDataType.FatalityPoints, 3, 3, -5, -2 },
             { typeof(RankData), RankDataType.Rank, 3, -1, 1, -1 },
             { typeof(PowerPointsData), CharacterNames.Jolly, 40, 40, 2, 42 },
@@ -311,6 +312,14 @@ namespace DomeShot.Tests.Data.Save
         }
 
         [Fact]
+        public void A_new_game_owns_the_character_it_plays_and_no_other()
+        {
+            Start();
+            Assert.Equal(new[] { (int)CharacterNames.Rookie }, GetData.Get<CollectionsData>().GetOpenCharacters());
+            Assert.Equal((int)CharacterNames.Rookie, GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex));
+        }
+
+        [Fact]
         public void Collections_keep_repeats_and_remove_one_at_a_time()
         {
             Start();
@@ -318,7 +327,7 @@ namespace DomeShot.Tests.Data.Save
             collections.SetIntData(CollectionType.CharacterIndex, 5);
             collections.SetIntData(CollectionType.CharacterIndex, 5);
             collections.RemoveItemFromCollection(CollectionType.CharacterIndex, 5);
-            Assert.Equal(new[] { 5 }, collections.GetOpenCharacters());
+            Assert.Equal(new[] { (int)CharacterNames.Rookie, 5 }, collections.GetOpenCharacters());
             collections.RemoveItemFromCollection(CollectionType.WeaponIndex, 3);
             Assert.Contains("Item 3 not contains in WeaponIndex!", LogText);
         }

@@ -79,5 +79,44 @@ namespace DomeShot.Tests.Progression.Card
             Assert.Equal(440, GetData.GetInt<BankData>(BankDataType.Gems));
             Assert.True(GetData.Get<PowerPointsData>().GetPoints(CharacterNames.Rookie) >= points);
         }
-    }
+    
+        private static shop.scroll.ShopScrollController ShopScroll(CardRig rig) =>
+            rig.Scene.Manager.GetDialog(nameof(shop.dialog.ShopDialog))?.GameObject.GetComponentInChildren<shop.scroll.ShopScrollController>(true);
+
+        private static bool ShopShown(CardRig rig) =>
+            rig.Scene.Manager.GetDialog(nameof(shop.dialog.ShopDialog)) is { } d && d.GameObject.ActiveInHierarchy;
+
+        [Theory]
+        [InlineData(true)]  // the gems shortcut under the offer
+        [InlineData(false)] // a box the gems do not pay for
+        public void The_gems_shortcut_and_a_purchase_short_of_gems_open_the_shop_at_its_gems(bool shortcut)
+        {
+            using var rig = new CardRig();
+            shop.dialog.ShopDialog.Register();
+            lobby.BoxInfoDialog.Register();
+            data.remote.RemoteConfigsSettings.shopConfig = data.configs.ConfigAssets.Load<data.configs.ShopConfig>("shopConfigs");
+            data.remote.RemoteConfigsManager.RemoteConfigsLoaded = true;
+            NoEnoughWindow window = BoxOffer(rig, 10);
+            // The shortcut slides in under the offer first.
+            rig.Scene.Seconds(NoEnoughWindow.PANEL_ANIMATION_DURATION + 0.1f);
+
+            rig.Tap(shortcut ? window._gemsShopButton : SimpleBox(window).MainButton);
+            rig.Scene.Seconds(0.8f);
+
+            Assert.True(ShopShown(rig));
+            int gems = new shop.ShopCategories().GemsIndex;
+            Assert.Equal(gems, ShopScroll(rig).HighlightedCategory);
+            Assert.Equal(10, GetData.GetInt<BankData>(BankDataType.Gems));
+
+            // Back from the shop the window is still up, and the back key closes it again.
+            rig.Scene.PressBack();
+            rig.Scene.Seconds(1f);
+            Assert.False(ShopShown(rig));
+            Assert.True(window.GameObject.ActiveInHierarchy);
+            rig.Scene.PressBack();
+            rig.Scene.Step();
+            Assert.False(window.GameObject.ActiveSelf);
+            Assert.True(rig.Card.GameObject.ActiveInHierarchy);
+        }
+}
 }

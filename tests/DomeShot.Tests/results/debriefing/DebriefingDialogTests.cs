@@ -332,7 +332,7 @@ namespace DomeShot.Tests.Results.Debriefing
             var progress = s.Dialog.GetComponentInChildren<DebriefingProgressBarAnimation>();
             RankBarAnimation opponent = s.Dialog.GetComponentsInChildren<RankBarAnimation>().Single(b => !b._isPlayer);
             Assert.Equal(5, opponent.ShownRank);
-            Assert.Equal("rank/5", opponent._rankIcon.SpriteId);
+            Assert.Equal(progression.RankSprite.Shipped.For(5), opponent._rankIcon.SpriteId);
             Assert.Equal(progress.EnemyRankModel.NumberOfTrophiesInCurrentRank() + 3, progress.EnemyRankBefore.AllTrophies);
         }
 
@@ -393,5 +393,47 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.False(tutorial.IsRunning);
             Assert.Equal("0", s.Shown(RewardType.Coins));
         }
-    }
+    
+        // Rank 1 spans 0-20 trophies, rank 2 20-50; a win at rank 1 or 2 gives 12, a loss at rank 2 takes 2.
+        [Theory]
+        [InlineData(2, 1, 25, 2, "5/30", "17/30")]
+        [InlineData(2, 1, 17, 1, "17/20", "9/30")]
+        public void The_first_panel_replays_the_matchs_rank_trophies_on_the_players_bar_before_the_rewards_come(
+            int goals, int against, int trophies, int rankBefore, string countBefore, string countAfter)
+        {
+            using var s = new DebriefingScene(goals, against);
+            // Made while the game loads, as the warm-up does, so its views are up when the figures come.
+            s.Show();
+            s.Dialog.Close();
+            s.Seconds(1f);
+            match.MatchFlow.RequestLobby(afterMatch: true);
+            var character = (data.catalogue.CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
+            GetData.Get<RankData>().SetRankDataBy(character, RankDataType.Trophies, trophies);
+            GetData.Get<RankData>().SetRankDataBy(character, RankDataType.Rank, rankBefore);
+            s.Show();
+
+            var bar = s.Dialog.GetComponentInChildren<progression.rank.SkinRankAnimation>(true);
+            RankBarAnimation badge = s.Dialog.GetComponentsInChildren<RankBarAnimation>(true).Single(b => b._isPlayer);
+            RectTransform fill = (RectTransform)bar._skinRankVisual._progressBar.Transform;
+            Text count = bar._skinRankVisual._trophiesInCurrentRank;
+            int rankAfter = new progression.Rank(GetData.Get<RankData>(), core.Game.ConfigStorage.CharacterRankConfig).GetRank();
+            Assert.Equal(countBefore, count.Value);
+            float widthBefore = fill.SizeDelta.X;
+
+            var seen = new List<string> { count.Value };
+            float panel = DebriefingValues.Current.FirstPanelSeconds;
+            for (float t = 0f; t < panel - 0.1f; t += TestHost.FrameSeconds)
+            {
+                s.Match.Host.Step();
+                if (seen[^1] != count.Value) seen.Add(count.Value);
+            }
+            // Still on the first panel, the badge up, and the bar has arrived.
+            Assert.True(badge.Transform.LocalScale.X > 0.9f);
+            Assert.Equal(countAfter, count.Value);
+            Assert.True(seen.Count > 2, string.Join(" ", seen));
+            Assert.Equal(bar._skinRankVisual._rankSprite.For(rankAfter), badge._rankIcon.SpriteId);
+            if (rankAfter == rankBefore) Assert.Equal(goals > against, fill.SizeDelta.X > widthBefore);
+            else Assert.Equal(new[] { "19/20", "0/30" }, seen.SkipWhile(c => c != "19/20").Take(2));
+        }
+}
 }
