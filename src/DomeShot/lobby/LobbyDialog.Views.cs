@@ -35,6 +35,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
         public static readonly Vector2 ShopButtonAt = new(-320f, 100f);
         public static readonly Vector2 StoreButtonAt = new(415f, -200f);
+        public static readonly Vector2 ChampionButtonAt = new(700f, -190f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -112,6 +113,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
             dialog._lobbyEventsHandler._storeButton = shop.booststore.BoostStoreLobbyButton.Build(root, StoreButtonAt);
+            LobbyChampingButtonController.Build(root, ChampionButtonAt);
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;

@@ -32,6 +32,7 @@ namespace tower.screens
         public TowerSkinAnimationController _skinAnimationController;
         public services.ads.FakeBannersController _fakeBanners;
         public GameObject _itemPanel;
+        public ui.widgets.LocalizedText _title;
         public int _playerScoreNumber, _enemyScoreNumber;
         public MatchResult _matchResult = MatchResult.Default;
         public bool _isUpdate;
@@ -126,6 +127,7 @@ namespace tower.screens
             // The lobby's item animation may open the screen bare: with no league there is nothing to set up.
             if (parameters == null || parameters.Length == 0 || parameters[0] is not LeaguesType league) return;
             IsInstant = parameters.Length > 2 && parameters[2] is true;
+            if (_title != null) _title.Term = TowerName(league);
             if (IsInstant)
             {
                 ChangeBackCloseWindowPossibility(false);
@@ -179,6 +181,9 @@ namespace tower.screens
             };
             manager.ShowDialogImmediately(CUTSCENE_DIALOG, done, key);
         }
+
+        /// <summary>The translation term of a league's tower name.</summary>
+        public static string TowerName(LeaguesType league) => "Tower/Tower." + league;
 
         public void ChangeBackCloseWindowPossibility(bool state)
         {

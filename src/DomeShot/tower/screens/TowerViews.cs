@@ -191,7 +191,7 @@ namespace tower.screens
             dialog.Priority = 21;
             var root = (RectTransform)go.Transform;
             RectTransform window = DialogViews.Window(root, new Vector2(1780f, 960f));
-            DialogViews.Title(window, TOWER_TITLE, DialogViews.GoldRibbonSprite);
+            dialog._title = DialogViews.Title(window, TOWER_TITLE, DialogViews.GoldRibbonSprite).GetComponent<ui.widgets.LocalizedText>();
             dialog.closeButton = DialogViews.CloseButton(window);
 
             // The parts under the dialog are enabled after it, in this order: the run, then the screen.
