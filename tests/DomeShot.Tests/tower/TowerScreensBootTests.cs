@@ -51,20 +51,24 @@ namespace DomeShot.Tests.Tower
             return boot.Shown<TowerDialog>();
         }
 
-        [Fact]
-        public void The_selection_window_shows_a_card_per_tower_open_after_a_beaten_tower_and_locked_after_an_unbeaten_one()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_selection_window_shows_a_card_per_tower_open_after_a_beaten_tower_and_locked_after_an_unbeaten_one(bool rewardTaken)
         {
-            // The first tower is beaten and its reward still waits; the second is open; the rest are locked.
+            // The first tower is beaten, its reward waiting or taken; the second is open; the rest are locked.
             global::tower.Tower first = TowerOf(LeaguesType.Study);
-            using BootHost boot = Lobby(() => TowerData.SaveData(first.CountGuards + first.Boss.CountHealth, LeaguesType.Study));
+            int beaten = first.CountGuards + first.Boss.CountHealth;
+            using BootHost boot = Lobby(() => TowerData.SaveData(beaten + (rewardTaken ? 1 : 0), LeaguesType.Study));
             DirtyDozenDialog window = OpenSelection(boot);
             IReadOnlyList<DirtyDozenShower> cards = window.Controller.Cards;
 
             Assert.Equal(TowerDistributorData.Current.GetCountTower, cards.Count);
             Assert.Equal(11, cards.Count);
             Assert.False(cards[0].IsLock);
-            Assert.False(cards[0].OpenTowerButton.GameObject.ActiveSelf);
-            Assert.True(cards[0]._infoObj.ActiveSelf);
+            // A reward still waiting keeps the tower enterable.
+            Assert.Equal(!rewardTaken, cards[0].OpenTowerButton.GameObject.ActiveSelf);
+            Assert.Equal(rewardTaken, cards[0]._infoObj.ActiveSelf);
             Assert.False(cards[1].IsLock);
             Assert.True(cards[1].OpenTowerButton.GameObject.ActiveInHierarchy);
             Assert.True(cards[0]._arrowController.GreenShown);

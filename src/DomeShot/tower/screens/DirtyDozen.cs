@@ -19,6 +19,10 @@ namespace tower.screens
             tower != null && TowerData.GetDataPhase(league) >= tower.CountGuards + tower.Boss.CountHealth;
 
         public static bool IsComplete(DistributorItem item) => item != null && IsComplete(item.LeaguesType, item.Tower);
+
+        /// <summary>The tower's reward was taken: nothing is left to enter it for.</summary>
+        public static bool IsRewardTaken(DistributorItem item) =>
+            item?.Tower != null && TowerData.GetDataPhase(item.LeaguesType) > item.Tower.CountGuards + item.Tower.Boss.CountHealth;
     }
 
     /// <summary>
@@ -197,9 +201,10 @@ namespace tower.screens
                 }
             }
             if (count > 0) _towerBossShowerDirty[count - 1]._arrowController?.Hide();
+            // A beaten tower whose reward still waits stays enterable, or the reward could never be taken.
             for (int i = 0; i < count; i++)
             {
-                _towerBossShowerDirty[i].SetupLeagueResult(TowerProgress.IsComplete(items[i]));
+                _towerBossShowerDirty[i].SetupLeagueResult(TowerProgress.IsRewardTaken(items[i]));
                 _towerBossShowerDirty[i].UpdateBossCard();
             }
         }

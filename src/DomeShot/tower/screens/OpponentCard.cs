@@ -38,9 +38,14 @@ namespace tower.screens
 
         public virtual void UpdateAfterAnimation() => UpdateVisual(_opponent);
 
+        /// <summary>The opponent's own modifiers, one a line, so the match ahead is readable before Play.</summary>
         public virtual void SetDescriptionMods(Opponent opponent)
         {
-            if (_opponentModsText != null) _opponentModsText.Value = string.Empty;
+            if (_opponentModsText == null) return;
+            var text = new System.Text.StringBuilder();
+            foreach (OpponentMods mods in opponent.OpponentModsList)
+                if (mods != null) text.Append(mods.GetDescription()).Append('\n');
+            _opponentModsText.Value = text.ToString().TrimEnd('\n');
         }
 
         public virtual void SetSkin(CharacterNames characterNames) => ShowSkin(characterNames, _isLock);
@@ -67,6 +72,8 @@ namespace tower.screens
     public sealed class OpponentCardClose : OpponentCard
     {
         public override void SetSkin(CharacterNames characterNames) => ShowSkin(characterNames, true);
+
+        public override void SetDescriptionMods(Opponent opponent) { }
     }
 
     /// <summary>

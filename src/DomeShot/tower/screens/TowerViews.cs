@@ -156,9 +156,9 @@ namespace tower.screens
             veilImage.Type = ImageType.Sliced;
             veilImage.Color = new Color(1f, 1f, 1f, 0.55f);
             veilImage.RaycastTarget = true;
-            DialogViews.Icon(veil, "icon/lock", new Vector2(0f, -190f), 110f);
+            DialogViews.Icon(veil, "icon/lock", new Vector2(0f, -175f), 110f);
             DirtyDozenShowerLock lockTexts = go.AddComponent<DirtyDozenShowerLock>();
-            lockTexts._tmpTextInfo = DialogViews.Body(veil, null, new Vector2(0f, -290f), new Vector2(400f, 80f), fontSize: 34f);
+            lockTexts._tmpTextInfo = DialogViews.Body(veil, null, new Vector2(0f, -270f), new Vector2(400f, 70f), fontSize: 34f);
             lockTexts._gameObjectClose = veil.GameObject;
             card._dirtyDozenShowerLock = lockTexts;
             DirtyDozenCardController decoration = go.AddComponent<DirtyDozenCardController>();
@@ -308,7 +308,7 @@ namespace tower.screens
             if (typeof(T) == typeof(OpponentCard))
             {
                 RectTransform mods = DialogViews.Element("Mods", rect, new Vector2(0f, -h * 0.38f), new Vector2(380f, 90f));
-                card._opponentModsText = DialogViews.Label(mods, null, Text.BodyFont, 30f, Color.White, TextAnchor.MiddleCenter);
+                card._opponentModsText = DialogViews.Label(mods, null, Text.BodyFont, 30f, DialogViews.BodyInk, TextAnchor.MiddleCenter);
                 card._opponentModsText.BestFit = true;
                 card._opponentModsText.MaxFontSize = 30f;
             }
@@ -333,7 +333,7 @@ namespace tower.screens
             back.SpriteId = CARD;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
-            RectTransform heals = DialogViews.Element("Heals", rect, new Vector2(-170f, 250f), new Vector2(300f, 80f));
+            RectTransform heals = DialogViews.Element("Heals", rect, new Vector2(-170f, 225f), new Vector2(300f, 80f));
             RectTransform avatar = DialogViews.Element("Avatar", rect, new Vector2(-170f, 40f), new Vector2(320f, 320f));
             // The life icons are made when the card is first created, so its fields are wired before it wakes.
             rect.GameObject.SetActive(false);
@@ -442,8 +442,10 @@ namespace tower.screens
             return cheat;
         }
 
-        private static SkinAvatarTower Avatar(RectTransform rect)
+        // The avatar sits on a holder: its own place is the holder's centre, where a card's lift starts from.
+        private static SkinAvatarTower Avatar(RectTransform holder)
         {
+            RectTransform rect = DialogViews.Element("Skin", holder, Vector2.Zero, holder.SizeDelta);
             AvatarGraphic graphic = rect.GameObject.AddComponent<AvatarGraphic>();
             graphic.PreserveAspect = true;
             graphic.RaycastTarget = false;
