@@ -13,7 +13,7 @@ namespace lobby
     public sealed class LobbyChampingButtonController : Behaviour
     {
         public const string LABEL = "Tower/Lobby.Button";
-        public static readonly Vector2 Size = new(260f, 150f);
+        public static readonly Vector2 Size = new(250f, 130f);
 
         public Button _button;
         private readonly Subscriptions bannerWait = new();
