@@ -74,24 +74,33 @@ namespace tower.screens
         public GameObject _active, _inActive;
         public float _duration = 0.3f;
         private ValueTween<Vector3> tween;
+        private bool shrinking;
 
-        public bool IsActive => _active != null && _active.ActiveSelf;
+        public bool IsActive => _active != null && _active.ActiveSelf && !shrinking;
 
         public void SetHealStatus(bool isActive)
         {
             if (_active == null) return;
-            tween?.Kill();
             if (isActive)
             {
-                if (_active.ActiveSelf) return;
+                // A lit icon stays as it is, even while it is still growing.
+                if (_active.ActiveSelf && !shrinking) return;
+                tween?.Kill();
+                shrinking = false;
                 _active.Transform.LocalScale = Vector3.Zero;
                 _active.SetActive(true);
                 tween = _active.Transform.TweenScale(Vector3.One, _duration);
                 return;
             }
-            if (!_active.ActiveSelf) return;
+            if (!_active.ActiveSelf || shrinking) return;
+            tween?.Kill();
+            shrinking = true;
             tween = _active.Transform.TweenScale(Vector3.Zero, _duration);
-            tween.OnComplete(() => _active.SetActive(false));
+            tween.OnComplete(() =>
+            {
+                shrinking = false;
+                _active.SetActive(false);
+            });
         }
 
         protected internal override void OnDestroy() => tween?.Kill();
