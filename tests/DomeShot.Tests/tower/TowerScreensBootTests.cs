@@ -241,3 +241,62 @@ namespace DomeShot.Tests.Tower
         }
     }
 }
+
+namespace DomeShot.Tests.Tower
+{
+    /// <summary>The leagues window's tower button over a board whose player place the test sets.</summary>
+    public class TowerButtonInLeagueTests
+    {
+        private sealed class FixedBoard : leagues.views.LeagueLeaderboardController
+        {
+            public void Place(int place) => PlayerRank = place;
+
+            public override void UpdateLeaderboard(bool withAnimation) { }
+        }
+
+        [Theory]
+        // league, the player's place (0: the promotion zone's last place, 1: one below it), the tower of the league beaten, the one before beaten
+        [InlineData(LeaguesType.Study, 0, false, false, true, TowerButtonInLeague.UNLOCK_KEY)]
+        [InlineData(LeaguesType.Study, 1, false, false, false, TowerButtonInLeague.UNLOCK_KEY)]
+        [InlineData(LeaguesType.Study, 0, true, false, false, TowerButtonInLeague.LOCK_KEY)]
+        [InlineData(LeaguesType.StreetGang, 0, false, false, false, TowerButtonInLeague.PREVISION_BOSS_KEY)]
+        [InlineData(LeaguesType.StreetGang, 0, false, true, true, TowerButtonInLeague.UNLOCK_KEY)]
+        public void The_button_opens_only_in_the_promotion_zone_of_a_league_whose_tower_is_next(LeaguesType league, int belowZone,
+            bool beaten, bool previousBeaten, bool interactable, string caption)
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            GetData.Get<LeaguesData>().SetIntData(LeaguesDataType.CurrentLeague, (int)league);
+            if (beaten) TowerData.SaveData(20, league);
+            if (previousBeaten && league > LeaguesType.Study) TowerData.SaveData(20, league - 1);
+            FixedBoard board = new GameObject("Board").AddComponent<FixedBoard>();
+            board.Place(leagues.LeagueSettings.Setting.MinPromotionRank + belowZone);
+            Assert.Same(board, leagues.views.LeagueLeaderboardController.Instantiate);
+
+            DialogManager.Instance.ShowDialogImmediately<leagues.LeaguesDialog>();
+            boot.Frames(30);
+            TowerButtonInLeague button = GameObject.FindObjectOfType<TowerButtonInLeague>();
+            Assert.NotNull(button);
+            button.SetupComplete();
+
+            Assert.Equal(interactable, button._buttonTower.Interactable);
+            Assert.Equal(platform.localization.Localization.Translate(caption), button._tmpTextButton.Value);
+            if (!interactable) return;
+            int closings = 0;
+            var subs = new Subscriptions().On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, () => closings++);
+            boot.Tap(button._buttonTower);
+            boot.FramesUntil(() => boot.Shown<TowerDialog>()?.State == DialogState.Open);
+            TowerDialog screen = boot.Shown<TowerDialog>();
+            boot.Frames(60);
+            Assert.Equal(league, screen._towerController.CurrentLeague);
+
+            // Opened from the leagues window it goes back to the lobby, not to the selection window.
+            boot.Tap(screen.CloseButton);
+            boot.Frames(60);
+            subs.Clear();
+            Assert.Null(boot.Shown<TowerDialog>());
+            Assert.Null(boot.Shown<DirtyDozenDialog>());
+            Assert.True(closings > 0);
+        }
+    }
+}

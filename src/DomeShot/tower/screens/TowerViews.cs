@@ -482,3 +482,37 @@ namespace tower.screens
         }
     }
 }
+
+namespace tower.screens
+{
+    /// <summary>The tower's pieces that other windows carry.</summary>
+    public static class TowerScreenViews
+    {
+        public static readonly Vector2 LeagueButtonSize = new(400f, 110f);
+
+        /// <summary>The leagues window's tower button and, in a test build, the reset beside it.</summary>
+        public static TowerButtonInLeague BuildLeagueButtons(RectTransform window, leagues.LeaguesDialog dialog, Vector2 at)
+        {
+            Button button = DialogViews.RoleButton(window, "TowerButton", ButtonRole.Confirm, null, at, LeagueButtonSize);
+            var rect = (RectTransform)button.Transform;
+            DialogViews.Icon(rect, "icon/tower", new Vector2(-150f, 6f), 80f);
+            bool wasActive = button.GameObject.ActiveSelf;
+            button.GameObject.SetActive(false);
+            TowerButtonInLeague towerButton = button.GameObject.AddComponent<TowerButtonInLeague>();
+            towerButton._buttonTower = button;
+            towerButton._tmpTextButton = rect.Find("Label")?.GameObject.GetComponent<Text>();
+            towerButton._leaguesDialog = dialog;
+            button.GameObject.SetActive(wasActive);
+
+            Button cheat = DialogViews.RoleButton(window, "TowerCheatButton", ButtonRole.Danger, TowerViews.CHEAT_RESTART,
+                at + new Vector2(LeagueButtonSize.X / 2f + 110f, 0f), new Vector2(180f, 90f));
+            GameObject holder = RectTransform.CreateObject("TowerCheatInLeague", window);
+            holder.SetActive(false);
+            TowerCheatInLeague reset = holder.AddComponent<TowerCheatInLeague>();
+            reset._buttonCheat = cheat;
+            reset._towerButtonInLeague = towerButton;
+            holder.SetActive(true);
+            return towerButton;
+        }
+    }
+}
