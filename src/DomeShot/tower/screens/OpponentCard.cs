@@ -159,7 +159,15 @@ namespace tower.screens
         {
             ShowSkin(characterNames, false);
             _currentCharacter = characterNames;
-            _skinOpponent?.ChangeSkinPosition(_yOffset, characterNames is not (CharacterNames.Bruno or CharacterNames.Harly));
+            LiftAvatar(characterNames);
+        }
+
+        // Bosses whose hair or headgear reaches the frame sit higher; the others stay at the holder's centre.
+        protected void LiftAvatar(CharacterNames character)
+        {
+            float lift = TowerScreenValues.Current.OffsetOf(character)?.BossCardY ?? 0f;
+            if (character is CharacterNames.Bruno or CharacterNames.Harly && lift == 0f) lift = _yOffset;
+            _skinOpponent?.ChangeSkinPosition(lift, lift == 0f);
         }
 
         public void HideModElement()
@@ -227,7 +235,7 @@ namespace tower.screens
         {
             ShowSkin(characterNames, true);
             _currentCharacter = characterNames;
-            _skinOpponent?.ChangeSkinPosition(_yOffset, characterNames is not (CharacterNames.Bruno or CharacterNames.Harly));
+            LiftAvatar(characterNames);
         }
     }
 }

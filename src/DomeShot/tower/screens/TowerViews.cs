@@ -122,6 +122,11 @@ namespace tower.screens
             back.SpriteId = CARD;
             back.Type = ImageType.Sliced;
             DirtyDozenShower card = go.AddComponent<DirtyDozenShower>();
+            TowerScreenValues values = TowerScreenValues.Current;
+            card._correctYPosition = values.OffsetOf(data.catalogue.CharacterNames.Witcher)?.SelectionY ?? card._correctYPosition;
+            card._correctYPositionForHarly = values.OffsetOf(data.catalogue.CharacterNames.Harly)?.SelectionY ?? card._correctYPositionForHarly;
+            card._correctYPositionForBruno = values.OffsetOf(data.catalogue.CharacterNames.Bruno)?.SelectionY ?? card._correctYPositionForBruno;
+            card._correctYPositionForBrunoLeon = values.OffsetOf(data.catalogue.CharacterNames.Leon)?.SelectionY ?? card._correctYPositionForBrunoLeon;
 
             RectTransform tower = DialogViews.Element("TowerBack", rect, new Vector2(0f, 150f), new Vector2(300f, 300f));
             Image towerIcon = tower.GameObject.AddComponent<Image>();
@@ -203,6 +208,7 @@ namespace tower.screens
             TowerSkinAnimationController poses = screenObject.AddComponent<TowerSkinAnimationController>();
             TowerAnimationController cards = screenObject.AddComponent<TowerAnimationController>();
             TowerReward reward = screenObject.AddComponent<TowerReward>();
+            cards._durationAnimation = TowerScreenValues.Current.CardSwitchSeconds;
             run._towerUIController = screen;
             poses._towerDialog = dialog;
             dialog._towerController = run;
@@ -363,6 +369,7 @@ namespace tower.screens
             {
                 RectTransform slot = DialogViews.Element("Mod" + i, modsPanel, new Vector2(0f, 100f - i * 140f), new Vector2(300f, 130f));
                 TowerModElement element = slot.GameObject.AddComponent<TowerModElement>();
+                element._durationAnimation = TowerScreenValues.Current.ModTypingSeconds;
                 element._modText = DialogViews.Label(slot, null, Text.BodyFont, 32f, Color.White, TextAnchor.MiddleCenter);
                 element._modText.BestFit = true;
                 element._modText.MaxFontSize = 32f;
@@ -378,6 +385,7 @@ namespace tower.screens
             var rect = (RectTransform)go.Transform;
             rect.SizeDelta = new Vector2(76f, 76f);
             TowerHealBoss heal = go.AddComponent<TowerHealBoss>();
+            heal._duration = TowerScreenValues.Current.HealSeconds;
             Image empty = DialogViews.Icon(rect, HEART, Vector2.Zero, 72f);
             empty.Color = new Color(0.2f, 0.16f, 0.3f, 0.6f);
             heal._inActive = empty.GameObject;
