@@ -50,6 +50,8 @@ namespace DomeShot.Tests.Data
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             // A tower modifier fills only the fields of its kind; the first tower's boss brings no modifiers of its own.
             [global::tower.TowerDistributorData.PATH] = TowerModifierOptionals(),
+            // Only the bosses whose hair reaches the boss card's frame rise there.
+            [global::tower.screens.TowerScreenValues.PATH] = new[] { "AvatarOffsets.*.BossCardY" },
             // Only gated sounds have a renewal time.
             [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
