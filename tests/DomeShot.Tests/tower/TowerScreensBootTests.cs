@@ -57,9 +57,11 @@ namespace DomeShot.Tests.Tower
         public void The_selection_window_shows_a_card_per_tower_open_after_a_beaten_tower_and_locked_after_an_unbeaten_one(bool rewardTaken)
         {
             // The first tower is beaten, its reward waiting or taken; the second is open; the rest are locked.
-            global::tower.Tower first = TowerOf(LeaguesType.Study);
-            int beaten = first.CountGuards + first.Boss.CountHealth;
-            using BootHost boot = Lobby(() => TowerData.SaveData(beaten + (rewardTaken ? 1 : 0), LeaguesType.Study));
+            using BootHost boot = Lobby(() =>
+            {
+                global::tower.Tower first = TowerOf(LeaguesType.Study);
+                TowerData.SaveData(first.CountGuards + first.Boss.CountHealth + (rewardTaken ? 1 : 0), LeaguesType.Study);
+            });
             DirtyDozenDialog window = OpenSelection(boot);
             IReadOnlyList<DirtyDozenShower> cards = window.Controller.Cards;
 

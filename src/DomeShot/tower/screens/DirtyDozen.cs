@@ -88,7 +88,7 @@ namespace tower.screens
         private void DisarmBackKey()
         {
             if (!backKeyArmed) return;
-            ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
+            if (ui.dialogs.SystemBackButton.BackAction == closeByKey) ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
             backKeyArmed = false;
         }
 

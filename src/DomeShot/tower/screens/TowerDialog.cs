@@ -106,7 +106,8 @@ namespace tower.screens
             base.OnDisable();
             EventManager.Invoke(TowerEvent.CLOSE_TOWER_DIALOG);
             enabledSubs.Clear();
-            ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
+            // The window shown after this one may hold the back key by now; only this screen's hold is let go.
+            if (ui.dialogs.SystemBackButton.BackAction == closeByKey) ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
         }
 
         private void ResultSound()
