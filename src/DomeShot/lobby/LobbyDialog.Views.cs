@@ -36,6 +36,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 ShopButtonAt = new(-320f, 100f);
         public static readonly Vector2 StoreButtonAt = new(415f, -200f);
         public static readonly Vector2 PiggyBankButtonAt = new(-330f, -380f);
+        public static readonly Vector2 ChampionButtonAt = new(-640f, -50f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -113,6 +114,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
             dialog._lobbyEventsHandler._storeButton = shop.booststore.BoostStoreLobbyButton.Build(root, StoreButtonAt);
+            LobbyChampingButtonController.Build(root, ChampionButtonAt);
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;

@@ -11,7 +11,7 @@ namespace tower
     /// </summary>
     public static class TowerSaveProgress
     {
-        public const string COINS_SPEND_SOURCE = "Tower_Save_Progress";
+        public const string COINS_SPEND_SOURCE = "Prolongation_Tower_Progress";
 
         public enum Outcome { Kept, ShopOpened }
 

@@ -45,7 +45,8 @@ namespace DomeShot.Art.Sprites.Character
                 AddKit(root, layout, d, d.Kit);
                 AddKit(root + "alt/", layout, d, d.AltKit);
                 if (d.HasAura) Add(root + "aura", () => Aura(root + "aura", d));
-                Add(root + "avatar", () => Avatar(root + "avatar", d));
+                Add(root + "avatar", () => Avatar(root + "avatar", d, false));
+                Add(root + "avatar_grey", () => Avatar(root + "avatar_grey", d, true));
             }
         }
 
@@ -105,11 +106,24 @@ namespace DomeShot.Art.Sprites.Character
             });
         }
 
-        private static SpriteImage Avatar(string id, CharacterDesign d)
+        // Luminance weights: the locked look keeps the portrait's shading and only takes its colour away.
+        private static readonly float[] Desaturate =
+        {
+            0.2126f, 0.7152f, 0.0722f, 0f, 0f,
+            0.2126f, 0.7152f, 0.0722f, 0f, 0f,
+            0.2126f, 0.7152f, 0.0722f, 0f, 0f,
+            0f, 0f, 0f, 1f, 0f,
+        };
+
+        /// <summary>The framed portrait; <paramref name="grey"/> paints its desaturated twin for locked cards.</summary>
+        private static SpriteImage Avatar(string id, CharacterDesign d, bool grey)
         {
             return Sketch.Paint(Sketch.Ui(id, 192, 192, 1.4f), s =>
             {
                 var c = s.Canvas;
+                using var greyFilter = grey ? SKColorFilter.CreateColorMatrix(Desaturate) : null;
+                using var layer = grey ? new SKPaint { ColorFilter = greyFilter } : null;
+                if (grey) c.SaveLayer(layer);
                 using var disk = Shapes.Circle(96, 96, 86);
                 using var shader = SKShader.CreateRadialGradient(new SKPoint(80, 70), 110, new[] { Tone.Light(d.Accent, 0.7f), d.Accent }, null, SKShaderTileMode.Clamp);
                 using var bg = new SKPaint { Shader = shader, IsAntialias = true };
@@ -129,6 +143,7 @@ namespace DomeShot.Art.Sprites.Character
                 FacePainter.Brows(c, sketch.Ink, f, d, Expressions.Neutral);
                 c.Restore();
                 s.Ink.Stroke(c, disk, 1.3f);
+                if (grey) c.Restore();
             });
         }
     }

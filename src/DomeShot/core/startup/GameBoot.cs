@@ -52,6 +52,7 @@ namespace core.startup
             shop.noads.NoAdsDialog.Register();
             shop.dialog.ShopDialog.Register();
             shop.booststore.StoreAndBoostSelectionWindow.Register();
+            tower.screens.TowerViews.Register();
             runtime.Scenes.Register(IntroScene.Name, IntroScene.Build);
             runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
             tutorial.TutorialDialog.Register();

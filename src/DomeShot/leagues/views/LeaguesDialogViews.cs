@@ -98,6 +98,7 @@ namespace leagues.views
             infoButton.OnClick.AddListener(() => infoPanel.SetActive(true));
 
             BuildEarlyFinish(go, dialog, header, timer);
+            tower.screens.TowerScreenViews.BuildLeagueButtons(window, dialog, new Vector2(0f, -WindowSize.Y / 2f + 20f));
 
             RectTransform skip = DialogViews.Element("TutorialSkip", go.Transform, Vector2.Zero, new Vector2(1920f, 1080f));
             skip.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.01f);

@@ -1,0 +1,247 @@
+using System.Collections;
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+using platform.tween;
+using platform.ui;
+
+namespace tower.screens
+{
+    /// <summary>
+    /// Moves the tower screen's cards when the run advances: the current guard's card fades, rises and shrinks
+    /// away while the next card slides into its place and loses its lock; after the last guard the boss card takes
+    /// the main place. A switch in progress runs to its end.
+    /// </summary>
+    public sealed class TowerAnimationController : Behaviour
+    {
+        public OpponentCard _currentOpponent;
+        public OpponentCard _nextOpponent;
+        public OpponentCardBoss _nextOpponentBoss;
+        public OpponentCardBoss _bossCards;
+        public GameObject _finalBossObject;
+        public GameObject _defaultOpponent;
+        public GameObject _arrow;
+        public float _durationAnimation = 0.6f;
+
+        private readonly Subscriptions subs = new();
+
+        public float DurationAnimation => _durationAnimation;
+        public OpponentCard CurrentOpponent => _currentOpponent;
+        public OpponentCard NextOpponent => _nextOpponent;
+        public OpponentCardBoss NextOpponentBoss => _nextOpponentBoss;
+        public OpponentCardBoss BossCards => _bossCards;
+        public bool IsBossShown => _finalBossObject != null && _finalBossObject.ActiveSelf;
+        public bool IsSwitching { get; private set; }
+
+        protected internal override void OnEnable() => subs.On(TowerEvent.TOWER_RESET, ResetCard);
+
+        protected internal override void OnDisable() => subs.Clear();
+
+        public void SwitchCardAnimation(bool isGuard, Action actionUpdateCurrent, Action actionUpdateNext)
+        {
+            if (!GameObject.ActiveInHierarchy)
+            {
+                SwitchInstant(isGuard, actionUpdateCurrent, actionUpdateNext);
+                return;
+            }
+            StartCoroutine(Switch(isGuard, actionUpdateCurrent, actionUpdateNext));
+        }
+
+        private IEnumerator Switch(bool isGuard, Action actionUpdateCurrent, Action actionUpdateNext)
+        {
+            IsSwitching = true;
+            EventManager.Invoke(StoreEvents.SOUND_OPEN_ITEM);
+            _arrow?.SetActive(false);
+            float d = _durationAnimation;
+            HideCurrent(d);
+            MoveNext(isGuard ? _nextOpponent : _nextOpponentBoss, d);
+            yield return new WaitForSeconds(d);
+            _nextOpponent?.GameObject.SetActive(isGuard);
+            _nextOpponentBoss?.GameObject.SetActive(!isGuard);
+            OpponentCard shown = isGuard ? _nextOpponent : _nextOpponentBoss;
+            if (shown != null)
+            {
+                shown.Transform.LocalScale = Vector3.Zero;
+                shown.Transform.TweenScale(Vector3.One, d);
+            }
+            actionUpdateCurrent?.Invoke();
+            actionUpdateNext?.Invoke();
+            yield return new WaitForEndOfFrame();
+            ResetPieces();
+            EventManager.Invoke(StoreEvents.SOUND_CLOSE_ITEM);
+            _arrow?.SetActive(true);
+            IsSwitching = false;
+        }
+
+        public void SwitchInstant(bool isGuard, Action actionUpdateCurrent, Action actionUpdateNext)
+        {
+            _nextOpponentBoss?.GameObject.SetActive(!isGuard);
+            _nextOpponent?.GameObject.SetActive(isGuard);
+            _currentOpponent?.GameObject.SetActive(true);
+            ResetPieces();
+            _arrow?.SetActive(true);
+            actionUpdateCurrent?.Invoke();
+            actionUpdateNext?.Invoke();
+        }
+
+        /// <summary>After the last guard the boss takes the main place; nothing once it stands there.</summary>
+        public void ShowMainBoss()
+        {
+            if (IsBossShown) return;
+            if (!GameObject.ActiveInHierarchy)
+            {
+                ShowMainBossInstant();
+                return;
+            }
+            StartCoroutine(RevealBoss());
+        }
+
+        private IEnumerator RevealBoss()
+        {
+            IsSwitching = true;
+            float d = _durationAnimation;
+            HideCurrent(d);
+            MoveNext(_nextOpponentBoss, d);
+            yield return new WaitForSeconds(d);
+            ShowMainBossInstant();
+            if (_bossCards != null)
+            {
+                _bossCards.Transform.LocalScale = Vector3.Zero;
+                _bossCards.Transform.TweenScale(Vector3.One, d);
+            }
+            EventManager.Invoke(StoreEvents.SOUND_CLOSE_ITEM);
+            IsSwitching = false;
+        }
+
+        public void ShowMainBossInstant()
+        {
+            _finalBossObject?.SetActive(true);
+            _defaultOpponent?.SetActive(false);
+            _arrow?.SetActive(false);
+            ResetPieces();
+        }
+
+        public void ResetCard()
+        {
+            _finalBossObject?.SetActive(false);
+            _defaultOpponent?.SetActive(true);
+            _nextOpponentBoss?.GameObject.SetActive(false);
+            _nextOpponent?.GameObject.SetActive(true);
+            _currentOpponent?.GameObject.SetActive(true);
+            _arrow?.SetActive(true);
+            ResetPieces();
+        }
+
+        private void HideCurrent(float d)
+        {
+            if (_currentOpponent == null) return;
+            Transform card = _currentOpponent.Transform;
+            card.GetComponent<CanvasGroup>()?.TweenFade(0f, d / 2f);
+            card.TweenLocalPositionY(card.LocalPosition.Y + 160f, d);
+            card.TweenScale(Vector3.Zero, d);
+        }
+
+        private void MoveNext(OpponentCard next, float d)
+        {
+            if (next == null || _currentOpponent == null) return;
+            next.UpdateAfterAnimation();
+            EventManager.Invoke(TowerSoundEvent.TOWER_UNBLOCK_ENEMY);
+            next.SetLockSkin(false);
+            Vector3 target = next.Transform.Parent != null && _currentOpponent.Transform.Parent == next.Transform.Parent
+                ? _currentOpponent.Transform.LocalPosition
+                : next.Transform.LocalPosition;
+            next.Transform.TweenLocalPositionX(target.X, d);
+        }
+
+        // Every card back at its place, opaque, full size; the next cards locked again.
+        private void ResetPieces()
+        {
+            foreach (OpponentCard card in new OpponentCard[] { _currentOpponent, _nextOpponent, _nextOpponentBoss, _bossCards })
+            {
+                if (card == null) continue;
+                platform.tween.TweenManager.Current?.Kill(card.Transform);
+                TowerScreenLayout.Home(card);
+                CanvasGroup group = card.GetComponent<CanvasGroup>();
+                if (group != null) group.Alpha = 1f;
+            }
+            _nextOpponent?.SetLockSkin(true);
+            _nextOpponentBoss?.SetLockSkin(true);
+        }
+    }
+
+    /// <summary>
+    /// The result poses of the tower screen's avatars (a hop for a win, a slump and shake for a loss) and the
+    /// idle sway; once a result pose ends, the close button and back key come back.
+    /// </summary>
+    public sealed class TowerSkinAnimationController : Behaviour
+    {
+        public const string IDLE = "idle";
+        public const string WIN = "win";
+        public const string LOSE = "lose";
+        public const float RESULT_DURATION = 1.2f;
+
+        public RectTransform _animationCurrentGuard, _animationCurrentBoss, _skeletonAnimationPlayer;
+        public RectTransform _skeletonGraphicClosed, _skeletonGraphicClosedBoss;
+        public TowerDialog _towerDialog;
+
+        /// <summary>The last pose each avatar took, for the screen and its tests.</summary>
+        public readonly Dictionary<RectTransform, string> Poses = new();
+
+        public void SetDefaultGuard() => SetDefault(_skeletonGraphicClosed);
+        public void SetDefaultBoss() => SetDefault(_skeletonGraphicClosedBoss);
+        public void SetDefaultFinalBoss() => SetDefault(_animationCurrentBoss);
+
+        public void SetDefault(RectTransform skeleton)
+        {
+            if (skeleton == null) return;
+            Poses[skeleton] = IDLE;
+            platform.tween.TweenManager.Current?.Kill(skeleton);
+            skeleton.LocalScale = Vector3.One;
+            skeleton.AnchoredPosition = Vector2.Zero;
+        }
+
+        public void PlayPlayerAnimationWin() => PlayAnimation(_skeletonAnimationPlayer, WIN, false);
+        public void PlayPlayerAnimationLose() => PlayAnimation(_skeletonAnimationPlayer, LOSE, false);
+        public void PlayCurrentGuardAnimationResult(bool isWin) => PlayAnimation(_animationCurrentGuard, isWin ? WIN : LOSE, false);
+        public void PlayCurrentBossAnimationResult(bool isWin) => PlayAnimation(_animationCurrentBoss, isWin ? WIN : LOSE, false);
+
+        public void PlayCurrentBossAnimationLose(bool instant)
+        {
+            SetDefault(_animationCurrentBoss);
+            PlayAnimation(_animationCurrentBoss, LOSE, instant);
+        }
+
+        /// <summary>Nothing on a missing avatar or an inactive screen; a full pose gives the close button back at its end.</summary>
+        public void PlayAnimation(RectTransform skeleton, string animation, bool instant)
+        {
+            if (skeleton == null || !GameObject.ActiveInHierarchy) return;
+            Poses[skeleton] = animation;
+            StartCoroutine(Play(skeleton, animation, instant));
+        }
+
+        private IEnumerator Play(RectTransform skeleton, string animation, bool instant)
+        {
+            yield return new WaitForEndOfFrame();
+            platform.tween.TweenManager.Current?.Kill(skeleton);
+            float half = RESULT_DURATION / 2f;
+            if (animation == WIN)
+            {
+                skeleton.TweenAnchoredPositionY(60f, half);
+                skeleton.TweenScale(new Vector3(1.1f, 1.1f, 1f), half);
+            }
+            else
+            {
+                skeleton.TweenAnchoredPositionY(-30f, half);
+                skeleton.TweenScale(new Vector3(1.05f, 0.9f, 1f), half);
+                skeleton.ShakeAnchoredPosition(half, new Vector2(14f, 0f));
+            }
+            if (instant) yield break;
+            yield return new WaitForSeconds(RESULT_DURATION);
+            skeleton.TweenAnchoredPositionY(0f, 0.2f);
+            skeleton.TweenScale(Vector3.One, 0.2f);
+            Poses[skeleton] = IDLE;
+            _towerDialog?.ChangeBackCloseWindowPossibility(true);
+        }
+    }
+}
