@@ -63,8 +63,8 @@ namespace daily.wheel
         {
             onTweenDone = OnRotationComplete;
             grant = Grant;
-            startCurrencySound = () => EventManager.Invoke(OfferDialogEvents.RECEIVING_CURRENCY);
-            stopCurrencySound = () => EventManager.Invoke(OfferDialogEvents.STOP_RECEIVING_CURRENCY);
+            startCurrencySound = () => EventManager.Invoke(OtherSoundEvent.RECEIVING_CURRENCY);
+            stopCurrencySound = () => EventManager.Invoke(OtherSoundEvent.STOP_RECEIVING_CURRENCY);
             afterBigPrize = AfterBigPrize;
         }
 
