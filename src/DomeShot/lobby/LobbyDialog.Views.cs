@@ -35,6 +35,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
         public static readonly Vector2 ShopButtonAt = new(-320f, 100f);
         public static readonly Vector2 StoreButtonAt = new(415f, -200f);
+        public static readonly Vector2 WheelButtonAt = new(872f, 128f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -139,6 +140,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyDialogController._taskOpenWindowButton = tasks._button;
             tasks._controller = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog)._dailyTaskController;
             daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
+            daily.wheel.WheelLobbyButton.Build(go, root, WheelButtonAt);
             boxes.Opening.Transform.SetAsLastSibling();
         }
 

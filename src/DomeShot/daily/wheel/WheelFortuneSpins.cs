@@ -157,6 +157,7 @@ namespace daily.wheel
         protected internal override void Start()
         {
             started = true;
+            WheelFortuneTimer.Instantiate?.StartTimer();
             EventManager<int>.Invoke(WheelFortuneEvents.UPDATE_TICKET, 0);
         }
 
