@@ -455,7 +455,9 @@ namespace daily.wheel
         public static TimeSpan GetHourUpdate(DateTimeOffset localNow, int hours)
         {
             TimeSpan offset = localNow.Offset;
-            return localNow.TimeOfDay + TimeSpan.FromHours(hours - (int)offset.TotalHours) - TimeSpan.FromMinutes(offset.Minutes);
+            TimeSpan sum = localNow.TimeOfDay + TimeSpan.FromHours(hours - (int)offset.TotalHours) - TimeSpan.FromMinutes(offset.Minutes);
+            long ticks = sum.Ticks % TimeSpan.TicksPerDay;
+            return TimeSpan.FromTicks(ticks < 0 ? ticks + TimeSpan.TicksPerDay : ticks);
         }
 
         public void TimerUpdate()
