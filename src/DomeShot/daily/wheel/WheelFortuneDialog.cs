@@ -38,6 +38,13 @@ namespace daily.wheel
         {
             base.Awake();
             lifeSubs.On<string>(WheelFortuneEvents.UPDATE_TIMER, UpdateTimer);
+            // Heard for the dialog's whole life: the manager may report the hide after the dialog went inactive.
+            DialogManager manager = DialogManager.Instance;
+            if (manager != null)
+            {
+                DialogManager.DialogActivityHandler hidden = OnAnyHideComplete;
+                lifeSubs.Add(() => manager.DialogHideCompleteEvent += hidden, () => manager.DialogHideCompleteEvent -= hidden);
+            }
         }
 
         protected internal override void OnDestroy() => lifeSubs.Clear();
@@ -50,9 +57,7 @@ namespace daily.wheel
             if (manager != null)
             {
                 DialogManager.DialogActivityHandler shown = _ => OnAnyShowComplete();
-                DialogManager.DialogActivityHandler hidden = OnAnyHideComplete;
                 enabledSubs.Add(() => manager.DialogShowCompleteEvent += shown, () => manager.DialogShowCompleteEvent -= shown);
-                enabledSubs.Add(() => manager.DialogHideCompleteEvent += hidden, () => manager.DialogHideCompleteEvent -= hidden);
             }
             enabledSubs.On(WheelFortuneEvents.ON_CLOSE_INFO_DIALOG, SystemButtonQuit)
                 .On(WheelFortuneEvents.SHOP_CLOSE, SystemButtonQuit)
@@ -92,7 +97,8 @@ namespace daily.wheel
 
         private void OnAnyHideComplete(BaseDialog dialog)
         {
-            if (dialog is not WheelFortuneDialog || !_isTournamentOpen) return;
+            if (dialog != this || !_isTournamentOpen) return;
+            _isTournamentOpen = false;
             SystemBackButton.StopListenSystemBackButtonClick();
             EventManager.Invoke(WheelFortuneEvents.ON_CLOSE_INFO_DIALOG);
         }
