@@ -195,6 +195,7 @@ namespace daily.wheel
             DailyTaskRewardType kind = sector.Kind;
             visual.ChangeRewardVisual(kind is DailyTaskRewardType.Location or DailyTaskRewardType.Character);
             if (asset is rewards.DailyTaskRewardCharacter character) visual.SetupSkinReward(character.GetCharacterName());
+            else if (kind == DailyTaskRewardType.Location) visual._wheelSkinReward?.SetPicture(asset?.RewardSprite);
             visual.SetVisual(asset?.RewardSprite, sector.countReward.ToString());
         }
 
@@ -343,6 +344,13 @@ namespace daily.wheel
         }
 
         protected internal override void OnEnable() => UpdateSkinView();
+
+        /// <summary>A location sector shows its picture in the same frame.</summary>
+        public void SetPicture(string sprite)
+        {
+            _hasSkin = false;
+            if (_playerSkinAvatar != null) _playerSkinAvatar.SpriteId = sprite;
+        }
 
         public void UpdateSkinView()
         {
