@@ -199,5 +199,21 @@ namespace DomeShot.Tests.Daily.Wheel
             Assert.Equal(!tournament, button._button.GameObject.ActiveSelf);
             Assert.Equal(!tournament, WheelLobbyButton.ShouldShow);
         }
+
+        [Theory]
+        [InlineData(false, true)]
+        [InlineData(true, false)]
+        public void The_prize_drop_down_shows_the_kinds_on_the_wheel_in_test_builds_only(bool release, bool shown)
+        {
+            Prefs.Write(WheelFortuneConst.WHEEL_CHEAT, 1);
+            if (release) debug.ReleaseState.SetRelease();
+            WheelFortuneDialog dialog = Open();
+            WheelFortuneCheat cheat = dialog.GameObject.GetComponentInChildren<WheelFortuneCheat>(true);
+            Assert.Equal(shown, cheat._dropdown.GameObject.ActiveInHierarchy);
+            Assert.Equal(shown, Wheel(dialog).IsCheat);
+            // The character wheel's kinds, in the enumeration's order.
+            Assert.Equal(new[] { DailyTaskRewardType.Coin, DailyTaskRewardType.FatalityPoint, DailyTaskRewardType.Booster, DailyTaskRewardType.Box,
+                DailyTaskRewardType.Character, DailyTaskRewardType.Gems, DailyTaskRewardType.Location, DailyTaskRewardType.PowerPoints }, cheat.GetOptionArray());
+        }
     }
 }
