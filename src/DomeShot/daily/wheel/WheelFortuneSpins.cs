@@ -513,7 +513,8 @@ namespace daily.wheel
             openShop ??= () => EventManager.Invoke(WheelFortuneEvents.SHOP_OPEN_TICKET);
             _buttonTicketShop?.OnClick.AddListener(openShop);
             _hasAnimation = false;
-            subs.On<int>(WheelFortuneEvents.UPDATE_TICKET, UpdateValue);
+            subs.On<int>(WheelFortuneEvents.UPDATE_TICKET, UpdateValue)
+                .On(WheelFortuneEvents.NO_TICKET, () => CounterText.Shake(_gemsValueText, _shake, _color));
             SetUpVisual();
         }
 
