@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training", "league-board", "boost-store", "shop").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training", "league-board", "boost-store", "shop", "wheel").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -30,6 +30,7 @@ namespace DomeShot.Bench
             new LeagueCatchUpBench(),
             new TrainingBench(),
             new LeagueBoardBench(),
+            new WheelBench(),
         };
 
         public static int Main(string[] args)

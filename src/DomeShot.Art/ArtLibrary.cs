@@ -61,6 +61,7 @@ namespace DomeShot.Art
             yield return new ControlPainter();
             yield return new IconPainter();
             yield return new ClockPainter();
+            yield return new WheelPainter();
             yield return new SuperKickEffectPainter();
             yield return new SuperKickBallPainter();
             yield return new SuperKickPainter();

@@ -37,6 +37,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 StoreButtonAt = new(415f, -200f);
         public static readonly Vector2 PiggyBankButtonAt = new(-330f, -380f);
         public static readonly Vector2 ChampionButtonAt = new(-640f, -50f);
+        public static readonly Vector2 WheelButtonAt = new(872f, 128f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -143,6 +144,7 @@ namespace ui.dialogs.lobbyDialog
             tasks._controller = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog)._dailyTaskController;
             daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
             dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt);
+            daily.wheel.WheelLobbyButton.Build(go, root, WheelButtonAt);
             boxes.Opening.Transform.SetAsLastSibling();
         }
 

@@ -176,6 +176,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::rewards.RateUsValues.PATH, typeof(global::rewards.RateUsValues) };
             yield return new object[] { global::rewards.NoAdsValues.PATH, typeof(global::rewards.NoAdsValues) };
             yield return new object[] { global::services.notifications.NotificationValues.PATH, typeof(global::services.notifications.NotificationValues) };
+            yield return new object[] { global::daily.wheel.WheelFortuneSettings.PATH, typeof(global::daily.wheel.WheelFortuneSettings) };
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))
             {

@@ -89,6 +89,7 @@ namespace leagues.tournament
             Prefs.DeleteKey(WeekendTournamentConstant.DataTicket);
             Prefs.DeleteKey(WeekendTournamentConstant.TournamentStatusShow);
             Prefs.DeleteKey(WeekendTournamentConstant.TournamentID);
+            daily.wheel.WheelFortuneTimer.Instantiate?.ResetTimer();
             Prefs.Write(PreferenceKeyCatalogue.DailyFeatures.ADS_SPIN_POSSIBLE, 1);
             if (_isEventActive && Timer?.StartNewTournament == true) StartTournament();
         }

@@ -1,0 +1,219 @@
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using daily.tasks;
+using daily.wheel;
+using data.prefs;
+using data.save;
+using DomeShot.Tests.Core.Startup;
+using platform.engine;
+using platform.input;
+using platform.services;
+using platform.storage;
+using ui.animation.WindowAnimation;
+
+namespace DomeShot.Tests.Daily.Wheel
+{
+    /// <summary>The wheel dialog in the booted game: its intro, spins paid by ad, gems or tickets, and where it stops.</summary>
+    public sealed class WheelBootTests : IDisposable
+    {
+        private readonly BootHost boot = new();
+        private readonly Subscriptions subs = new();
+        private readonly List<string> raised = new();
+
+        public WheelBootTests()
+        {
+            boot.PassFirstStart();
+            boot.LeaveTraining();
+            boot.UntilLobby();
+            foreach (string e in new[] { WheelFortuneEvents.START_SPIN, WheelFortuneEvents.END_SPIN, WheelFortuneEvents.SHOP_OPEN_TICKET,
+                         WheelFortuneEvents.SHOP_OPEN_GEM, OtherSoundEvent.MISSCLICK, WheelFortuneEvents.ON_CLOSE_INFO_DIALOG })
+            {
+                string name = e;
+                subs.On(name, () => raised.Add(name));
+            }
+        }
+
+        public void Dispose()
+        {
+            subs.Clear();
+            boot.Dispose();
+        }
+
+        private int Count(string name) => raised.Count(r => r == name);
+
+        private WheelFortuneDialog Open(params object[] parameters)
+        {
+            WheelFortuneDialog dialog = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>(parameters);
+            ShowWindowAnimation.ShowDialog(dialog, null);
+            boot.FramesUntil(() => dialog.State == DialogState.Open && !Intro(dialog).IsPlaying && dialog.IsPossibleClose, 10 * 60);
+            return dialog;
+        }
+
+        private static WheelFortuneSwitcher Switcher(WheelFortuneDialog d) => d._wheelFortuneSwitcher;
+        private static WheelFortuneData Active(WheelFortuneDialog d) => Switcher(d).Active == WheelFortuneType.Tournament ? Switcher(d)._tournamentData : Switcher(d)._standartData;
+        private static WheelFortune Wheel(WheelFortuneDialog d) => Active(d).WheelFortune;
+        private static WheelFortuneAnimationShow Intro(WheelFortuneDialog d) => Active(d).WheelObj.GetComponent<WheelFortuneAnimationShow>();
+        private static WheelFortuneButtonHandler Handler(WheelFortuneDialog d) => d.GameObject.GetComponentInChildren<WheelFortuneButtonHandler>(true);
+
+        private static SpinButton Shown(WheelFortuneDialog d)
+        {
+            SpinButton shown = Assert.Single(Handler(d)._spinButtonSwitcher._spinButtons, b => b.GameObject.ActiveInHierarchy);
+            return shown;
+        }
+
+        private void UntilSpinEnds(WheelFortuneDialog d) => boot.FramesUntil(() => Count(WheelFortuneEvents.END_SPIN) > 0 && !Wheel(d).IsSpinning, 15 * 60);
+
+        [Fact]
+        public void The_free_ad_spin_stops_on_the_sector_picked_before_it_moved_and_a_location_prize_shows_in_the_reward_dialog()
+        {
+            Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 1);
+            WheelFortuneDialog dialog = Open();
+            // A new player's wheel holds the location prize; forced here so the run shows the reward dialog's path.
+            Assert.Contains(Active(dialog).WheelFortuneConfig.GetWheelFortuneConfig().Rewards, r => r.Kind == DailyTaskRewardType.Location);
+            Wheel(dialog).IsCheat = true;
+            Wheel(dialog).SetFixedReward(DailyTaskRewardType.Location);
+            Assert.False(dialog.IsTournamentOpen);
+            Assert.Equal(8, Active(dialog).WheelObj.GetComponent<WheelRewardBuilderVisual>().SectorsRewardVisual.Count);
+            Assert.Equal(SpinButtonType.Ads, Shown(dialog).GetSpinButtonType());
+            FortuneReward picked = null;
+            Wheel(dialog).Picked += p => picked = p;
+
+            boot.Tap(Shown(dialog).GetSpinButton());
+            var ads = (LocalAdsService)ServiceRegistry.Current.Ads;
+            Assert.True(ads.IsShowing);
+            ads.CompleteCurrentAd(true);
+            boot.Frames(2);
+            Assert.True(Wheel(dialog).IsSpinning);
+            Assert.NotNull(picked);
+            Assert.Equal(0, Preferences.GetInt(WheelFortuneConst.ADS_SPIN_POSSIBLE));
+            Assert.False(dialog.IsPossibleClose);
+            Assert.False(Shown(dialog).GetSpinButton().Interactable);
+
+            // Halfway the highlight has not started; once the disc stops, the picked sector stands under the pointer.
+            boot.Frames(60);
+            WheelRewardVisual winner = Active(dialog).WheelObj.GetComponent<WheelRewardBuilderVisual>().SectorsRewardVisual[picked.GetRewardIndex()];
+            Assert.False(winner.GetRewardAnimation().IsHighlighted);
+            boot.FramesUntil(() => winner.GetRewardAnimation().IsHighlighted, 10 * 60);
+            float disc = Wheel(dialog)._wheelTransform.LocalRotation;
+            float underPointer = ((45f * picked.GetRewardIndex() + disc) % 360f + 360f) % 360f;
+            Assert.InRange(underPointer, 90f - 22.5f + 5f, 90f + 22.5f - 5f);
+            // Four or five extra turns, less the target sector's place (up to seven sectors of 45 degrees back).
+            Assert.InRange(disc, 4 * 360f + 90f - 315f - 17.5f, 5 * 360f + 90f + 17.5f);
+
+            Assert.Equal(DailyTaskRewardType.Location, picked.Kind);
+            boot.FramesUntil(() => boot.Shown<gloryRoad.GloryRoadRewardDialog>()?.State == DialogState.Open, 5 * 60);
+            // The location is granted as the dialog presents it; the wheel stays blocked until it is dismissed.
+            Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.DailyFeatures.ICEBERG_LOCATION_HAVE));
+            boot.Frames(60);
+            Assert.Equal(0, Count(WheelFortuneEvents.END_SPIN));
+            Assert.False(dialog.IsPossibleClose);
+            boot.Shown<gloryRoad.GloryRoadRewardDialog>().OnMainButtonClick();
+            UntilSpinEnds(dialog);
+            // With the location owned the default wheel serves: the sectors were built again from it.
+            List<WheelRewardVisual> sectors = Active(dialog).WheelObj.GetComponent<WheelRewardBuilderVisual>().SectorsRewardVisual;
+            Assert.Equal(8, sectors.Count);
+            Assert.DoesNotContain(sectors, v => v.Picture == "icon/location");
+            Assert.Equal(0f, Wheel(dialog)._wheelTransform.LocalRotation);
+            Assert.Equal(1, Count(WheelFortuneEvents.START_SPIN));
+            Assert.Equal(1, Preferences.GetInt(WheelFortune.SAVED_SPIN));
+            Assert.True(dialog.IsPossibleClose);
+            SpinButton gem = Shown(dialog);
+            Assert.Equal(SpinButtonType.Crystal, gem.GetSpinButtonType());
+            Assert.True(gem.GetSpinButton().Interactable);
+            Assert.Equal("20", Handler(dialog)._gemCost.Value);
+        }
+
+        [Fact]
+        public void Exactly_the_price_in_gems_pays_a_spin_that_grants_its_prize_and_a_second_spin_request_meanwhile_is_ignored()
+        {
+            Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 0);
+            WheelFortuneDialog dialog = Open();
+            GetData.IncrementInt<BankData>(BankDataType.Gems, 20 - GetData.GetInt<BankData>(BankDataType.Gems));
+            Assert.Equal(20, GetData.GetInt<BankData>(BankDataType.Gems));
+            Wheel(dialog).IsCheat = true;
+            Wheel(dialog).SetFixedReward(DailyTaskRewardType.Coin);
+            int coins = GetData.GetInt<BankData>(BankDataType.Coins);
+
+            SpinButton gem = Shown(dialog);
+            Assert.Equal(SpinButtonType.Crystal, gem.GetSpinButtonType());
+            boot.Tap(gem.GetSpinButton());
+            Assert.Equal(0, GetData.GetInt<BankData>(BankDataType.Gems));
+            Assert.True(Wheel(dialog).IsSpinning);
+            Wheel(dialog).SpinWheel();
+            Assert.Equal(1, Count(WheelFortuneEvents.START_SPIN));
+            // The back key does nothing while the wheel turns.
+            boot.Host.Input.SetKey(Key.Escape, true);
+            boot.Frames();
+            boot.Host.Input.SetKey(Key.Escape, false);
+            boot.Frames();
+            Assert.Same(dialog, boot.Shown<WheelFortuneDialog>());
+
+            UntilSpinEnds(dialog);
+            Assert.Equal(coins + 300, GetData.GetInt<BankData>(BankDataType.Coins));
+            // Nothing left to pay the next spin with: the price shows in the warning colour, and a tap opens the gem shop.
+            SpinButtonCurrency again = Assert.IsType<SpinButtonCurrency>(Shown(dialog));
+            Assert.Equal(again._colorNeedGem, again._text.Color);
+            boot.Tap(again.GetSpinButton());
+            Assert.Equal(1, Count(WheelFortuneEvents.SHOP_OPEN_GEM));
+            Assert.Equal(1, Count(WheelFortuneEvents.START_SPIN));
+        }
+
+        [Fact]
+        public void On_the_tournament_wheel_too_few_tickets_spend_nothing_and_ask_for_the_ticket_shop()
+        {
+            Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 0);
+            Prefs.Write(PreferenceKeyCatalogue.Leagues.DATA_TICKET, 2);
+            WheelFortuneDialog dialog = Open(WheelFortuneType.Tournament);
+            Assert.True(dialog.IsTournamentOpen);
+            Assert.True(Switcher(dialog)._tournamentData.WheelObj.ActiveInHierarchy);
+            Assert.False(Switcher(dialog)._standartData.WheelObj.ActiveInHierarchy);
+            SpinButtonCurrency ticket = Assert.IsType<SpinButtonCurrency>(Shown(dialog));
+            Assert.Equal(SpinButtonType.Ticket, ticket.GetSpinButtonType());
+            Assert.Equal(ticket._colorNeedGem, ticket._text.Color);
+
+            boot.Tap(ticket.GetSpinButton());
+            Assert.Equal(1, Count(WheelFortuneEvents.SHOP_OPEN_TICKET));
+            Assert.Equal(1, Count(OtherSoundEvent.MISSCLICK));
+            Assert.Equal(2, Preferences.GetInt(PreferenceKeyCatalogue.Leagues.DATA_TICKET));
+            Assert.Equal(0, Count(WheelFortuneEvents.START_SPIN));
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void Closing_tells_the_tournament_only_when_it_opened_the_wheel(bool fromTournament)
+        {
+            WheelFortuneDialog dialog = fromTournament ? Open(1) : Open();
+            dialog.OnCloseButtonClick();
+            boot.FramesUntil(() => boot.Shown<WheelFortuneDialog>() == null, 120);
+            boot.Frames(30);
+            Assert.Equal(fromTournament ? 1 : 0, Count(WheelFortuneEvents.ON_CLOSE_INFO_DIALOG));
+        }
+
+        [Fact]
+        public void The_hub_shows_the_test_builds_wheel_button_only_while_no_tournament_runs()
+        {
+            WheelLobbyButton button = boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>().GameObject.GetComponent<WheelLobbyButton>();
+            bool tournament = leagues.tournament.WeekendTournamentSwitcher.Instantiate?.TournamentIsActive == true;
+            Assert.Equal(!tournament, button._button.GameObject.ActiveSelf);
+            Assert.Equal(!tournament, WheelLobbyButton.ShouldShow);
+        }
+
+        [Theory]
+        [InlineData(false, true)]
+        [InlineData(true, false)]
+        public void The_prize_drop_down_shows_the_kinds_on_the_wheel_in_test_builds_only(bool release, bool shown)
+        {
+            Prefs.Write(WheelFortuneConst.WHEEL_CHEAT, 1);
+            if (release) debug.ReleaseState.SetRelease();
+            WheelFortuneDialog dialog = Open();
+            WheelFortuneCheat cheat = dialog.GameObject.GetComponentInChildren<WheelFortuneCheat>(true);
+            Assert.Equal(shown, cheat._dropdown.GameObject.ActiveInHierarchy);
+            Assert.Equal(shown, Wheel(dialog).IsCheat);
+            // The character wheel's kinds, in the enumeration's order.
+            Assert.Equal(new[] { DailyTaskRewardType.Coin, DailyTaskRewardType.FatalityPoint, DailyTaskRewardType.Booster, DailyTaskRewardType.Box,
+                DailyTaskRewardType.Character, DailyTaskRewardType.Gems, DailyTaskRewardType.Location, DailyTaskRewardType.PowerPoints }, cheat.GetOptionArray());
+        }
+    }
+}
