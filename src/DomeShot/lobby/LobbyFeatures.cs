@@ -11,7 +11,7 @@ namespace lobby
         public static bool DailyTasks => false;
 
         /// <summary>The daily login reward and its button.</summary>
-        public static bool DailyReward => false;
+        public static bool DailyReward => true;
 
         /// <summary>The piggy bank's lobby tutorial and its reminder dialog.</summary>
         public static bool PiggyBankTutorial => false;

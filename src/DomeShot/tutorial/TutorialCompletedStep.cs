@@ -13,6 +13,7 @@ namespace tutorial
         TutorialLevelUpTapUpgrade = 16,
         StartWinstreakTutorial = 29,
         FinishWinstreakTutorial = 30,
+        PlayerTakenDailyReward = 45,
         LeagueTutorialInDebriefing = 46,
         LeagueTutorialInLobby = 47,
         LeagueTutorialInDialog = 48,

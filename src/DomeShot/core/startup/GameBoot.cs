@@ -46,6 +46,7 @@ namespace core.startup
             tutorial.TutorialBubbleDialog.Register();
             gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
+            daily.loginRewards.DailyRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
             leagues.views.LeaguesDialogViews.Register();
             shop.offers.OfferDialogViews.Register();

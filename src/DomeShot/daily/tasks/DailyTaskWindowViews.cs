@@ -28,6 +28,7 @@ namespace daily.tasks
             GameObject host = RectTransform.CreateObject("DailyTasks", root);
             var switches = host.AddComponent<DailyFeatureSwitches>();
             switches._enableDailyTask = true;
+            switches._enableDailyReward = true;
             switches.Apply();
             DailyTaskController model = host.AddComponent<DailyTaskController>();
             DailyTaskVisual visual = host.AddComponent<DailyTaskVisual>();
