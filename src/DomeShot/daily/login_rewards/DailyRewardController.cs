@@ -24,12 +24,17 @@ namespace daily.loginRewards
         public DailyRewardDescription _description;
         public bots.find_opponent.AvatarGraphic _character;
 
-        private bool isInit;
+        private bool isInit, isAwake;
 
         public bool IsInit => isInit;
 
-        protected internal override void Awake()
+        // The dialog on the same object may show before this component's own awakening.
+        protected internal override void Awake() => EnsureAwake();
+
+        private void EnsureAwake()
         {
+            if (isAwake) return;
+            isAwake = true;
             _setting ??= DailyRewardSetting.LoadBuiltIn();
             _dataController ??= new DailyRewardDataController();
             _dataController._maxWeek = Math.Max(1, _setting._maxWeek);
@@ -64,6 +69,7 @@ namespace daily.loginRewards
         /// <summary>The dialog is shown: start if needed, then show the state.</summary>
         public void ShowDailyReward()
         {
+            EnsureAwake();
             if (!DailyRewardSetting.IsActive) return;
             CheckDailyReward();
             UpdateTexts();
