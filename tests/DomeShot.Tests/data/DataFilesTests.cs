@@ -110,6 +110,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController) };
             yield return new object[] { global::tower.TowerDistributorData.PATH, typeof(global::tower.TowerDistributorData) };
             yield return new object[] { daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting) };
+            yield return new object[] { daily.loginRewards.DailyRewardSetting.PATH, typeof(daily.loginRewards.DailyRewardSetting) };
             yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };
             yield return new object[] { ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch) };
             yield return new object[] { ConfigurationsMinMaxSo.PATH, typeof(ConfigurationsMinMaxSo) };

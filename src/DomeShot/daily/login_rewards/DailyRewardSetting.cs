@@ -28,15 +28,16 @@ namespace daily.loginRewards
         public int Day;
     }
 
-    /// <summary>The login rewards' values: the weeks of the cycle, the last week and the week the character reward is named for.</summary>
+    /// <summary>
+    /// The login rewards' values: the weeks of the cycle, the last week and the week the character reward is named
+    /// for. The day turns on the daily tasks' boundary hour, so no hour of its own is kept.
+    /// </summary>
     public sealed class DailyRewardSetting
     {
         public const string PATH = "DailyRewardSetting";
 
         public int _maxWeek = 1;
         public int _weekOpenCharacter = 1;
-        /// <summary>Kept with the values; the cycle turns on the daily tasks' boundary hour.</summary>
-        public int _hourOnUpdate;
         public List<DailyRewardWeek> _weeks = new();
 
         public static DailyRewardSetting LoadBuiltIn() => ConfigAssets.LoadOrEmpty<DailyRewardSetting>(PATH);
