@@ -35,7 +35,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
         public static readonly Vector2 ShopButtonAt = new(-320f, 100f);
         public static readonly Vector2 StoreButtonAt = new(415f, -200f);
-        public static readonly Vector2 DailyRewardButtonAt = new(-860f, 60f);
+        public static readonly Vector2 DailyRewardButtonAt = new(-870f, 215f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";

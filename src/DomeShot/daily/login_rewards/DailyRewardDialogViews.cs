@@ -164,7 +164,7 @@ namespace daily.loginRewards
         private static DailyRewardWeekLocalization WeekText(GameObject go, RectTransform window)
         {
             DailyRewardWeekLocalization loc = go.AddComponent<DailyRewardWeekLocalization>();
-            RectTransform rect = DialogViews.Element("CharacterWeek", window, new Vector2(-680f, -150f), new Vector2(380f, 60f));
+            RectTransform rect = DialogViews.Element("CharacterWeek", window, new Vector2(-640f, -118f), new Vector2(420f, 56f));
             loc._text = DialogViews.OnPicture(DialogViews.Label(rect, null, Text.DisplayFont, 32f, CurrentGlow, TextAnchor.MiddleCenter), 0.7f);
             loc._text.BestFit = true;
             loc._text.MaxFontSize = 32f;

@@ -11,8 +11,8 @@ namespace daily.loginRewards
     /// <summary>The lobby's login-reward button: a calendar-gift button whose badge shows while a day waits to be claimed.</summary>
     public sealed class DailyRewardLobbyButton : Behaviour
     {
-        public const string LABEL = "DailyReward/Title";
-        public static readonly Vector2 Size = new(190f, 190f);
+        public const string LABEL = "DailyReward/Button";
+        public static readonly Vector2 Size = new(150f, 150f);
 
         public Button _button;
         public GameObject _badge;
@@ -56,13 +56,13 @@ namespace daily.loginRewards
         {
             Button button = DialogViews.RoleButton(root, "DailyRewardButton", ButtonRole.Secondary, null, at, Size);
             var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/gift", new Vector2(0f, 22f), 112f).RaycastTarget = false;
-            RectTransform label = DialogViews.Element("Label", rect, new Vector2(0f, -60f), new Vector2(Size.X - 20f, 50f));
+            DialogViews.Icon(rect, "icon/gift", new Vector2(0f, 16f), 90f).RaycastTarget = false;
+            RectTransform label = DialogViews.Element("Label", rect, new Vector2(0f, -48f), new Vector2(Size.X - 16f, 40f));
             Text text = DialogViews.OnPicture(DialogViews.Label(label, LABEL, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleCenter), 0.7f);
             text.BestFit = true;
             text.MaxFontSize = 30f;
             text.MinFontSize = DialogViews.MinReadableSize;
-            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 14f, Size.Y / 2f - 14f), new Vector2(64f, 64f));
+            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 10f, Size.Y / 2f - 10f), new Vector2(56f, 56f));
             Image back = badge.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/badge/red";
             back.RaycastTarget = false;

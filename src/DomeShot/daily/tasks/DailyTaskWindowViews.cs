@@ -55,6 +55,7 @@ namespace daily.tasks
             visual._progressBar = PointsBar(window.GameObject, panel, model);
             visual._progressBar._buttonsForBlock.Add(visual._exitButton);
             BuildCountdown(panel, visual);
+            LoginButton(host, window, panel, visual);
 
             TaskFinalSetting setting = TaskFinalSetting.LoadBuiltIn();
             visual._taskFinalDataController = new TaskFinalDataController(setting, model.GetListTask);
@@ -123,6 +124,31 @@ namespace daily.tasks
 
         // The face first, then the hour and the minute hand, as the clock's animation expects them.
         private static readonly string[] ClockParts = { "icon/clock/face", "icon/clock/hour", "icon/clock/minute" };
+
+        public const string LOGIN_REWARDS = "DailyTask/Button.LoginRewards";
+        public static readonly Vector2 LoginButtonAt = BarAt + new Vector2(-330f, -120f);
+
+        // Left of the countdown: the login rewards, opened over the window behind its own dark panel.
+        private static void LoginButton(GameObject host, RectTransform window, RectTransform panel, DailyTaskVisual visual)
+        {
+            DailyTaskWindowButton login = host.AddComponent<DailyTaskWindowButton>();
+            login._dailyTaskVisual = visual;
+            login._buttonDailyReward = DialogViews.RoleButton(panel, "LoginRewardsButton", ButtonRole.Secondary, LOGIN_REWARDS, LoginButtonAt, new Vector2(250f, 84f));
+            var rect = (RectTransform)login._buttonDailyReward.Transform;
+            DialogViews.Icon(rect, "icon/gift", new Vector2(-rect.SizeDelta.X / 2f + 36f, 4f), 56f);
+            Text label = rect.Find("Label")?.GameObject.GetComponent<Text>();
+            if (label != null)
+            {
+                label.RectTransform.SizeDelta = new Vector2(rect.SizeDelta.X - 90f, 60f);
+                label.RectTransform.AnchoredPosition = new Vector2(24f, 4f);
+                label.MaxFontSize = 30f;
+            }
+            RectTransform dark = DialogViews.Element("LoginDarkPanel", window, Vector2.Zero, LobbyHubViewSize);
+            Image darkImage = dark.GameObject.AddComponent<Image>();
+            darkImage.Color = DialogViews.TextInk.WithAlpha(0.6f);
+            dark.GameObject.SetActive(false);
+            login._darkPanel = dark.GameObject;
+        }
 
         private static void BuildCountdown(RectTransform panel, DailyTaskVisual visual)
         {
