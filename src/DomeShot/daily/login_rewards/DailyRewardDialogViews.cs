@@ -148,7 +148,7 @@ namespace daily.loginRewards
             texts._description.BestFit = true;
             texts._description.MaxFontSize = 28f;
             texts._description.MinFontSize = DialogViews.MinReadableSize;
-            visual._checkImage = DialogViews.Icon(rect, "icon/check", new Vector2(DaySize.X / 2f - 36f, -DaySize.Y / 2f + 44f), 70f);
+            visual._checkImage = DialogViews.Icon(rect, "icon/check", new Vector2(58f, -16f), 80f);
             return panel;
         }
 
