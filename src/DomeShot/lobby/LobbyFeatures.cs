@@ -8,7 +8,7 @@ namespace lobby
     public static class LobbyFeatures
     {
         /// <summary>The daily-task window and its tutorial.</summary>
-        public static bool DailyTasks => false;
+        public static bool DailyTasks => true;
 
         /// <summary>The daily login reward and its button.</summary>
         public static bool DailyReward => true;

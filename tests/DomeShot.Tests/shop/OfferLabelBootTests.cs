@@ -58,6 +58,8 @@ namespace DomeShot.Tests.Shop
             Preferences.SetInt(PreferenceKeyCatalogue.Shop.OFFER_DIALOG_FIRST_TIME_OPENED, 1);
             // No automatic opening is due.
             Preferences.SetString(PreferenceKeyCatalogue.Shop.OFFER_LAST_CLAIM_TIME, "9999-12-31T00:00:00.0000000+00:00");
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
         }
     }
 }

@@ -89,3 +89,19 @@ namespace DomeShot.Tests.Daily.LoginRewards
         public void Dispose() => Scene.Dispose();
     }
 }
+
+namespace DomeShot.Tests.Daily.LoginRewards
+{
+    /// <summary>For booted tests past the login gate: today's login reward is taken and the next boundary lies far ahead.</summary>
+    public static class LoginRewardRecords
+    {
+        public static void ClaimToday()
+        {
+            LoginRewardRig.SaveWeek(1, "rdddddd");
+            Preferences.SetString(DailyRewardTimer.TIMER_NAME, "2100-01-01T00:00:00.0000000+00:00");
+        }
+
+        /// <summary>Past the daily-task gate as well: the first-time tour of the task window is behind the player.</summary>
+        public static void TaskTourDone() => Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+    }
+}
