@@ -13,7 +13,7 @@ namespace daily.tasks
     /// <summary>The tour's last part, in the settings dialog: the hand on the name's pencil, the name field lifted above the mask.</summary>
     public sealed class DailyDailyTaskTutorialFinal : DailyTaskTutorialBase
     {
-        public static readonly Vector3 HandPlace = new(220f, 25f, 0f);
+        public static readonly Vector3 HandPlace = new(30f, -75f, 0f);
         public static readonly Vector3 HandTurn = new(0f, 0f, -15f);
 
         public lobby.settings.LobbySettingsDialog _lobbySettingsDialog;
