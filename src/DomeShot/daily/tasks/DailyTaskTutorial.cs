@@ -142,6 +142,8 @@ namespace daily.tasks
             if (_forTutorialHandler != null)
             {
                 targetSibling = _buttonTask.Transform.GetSiblingIndex();
+                // Over the window, whatever the window's opening did to the order of its parts.
+                _forTutorialHandler.Transform.SetAsLastSibling();
                 _buttonTask.Transform.SetParent(_forTutorialHandler.LiftParent, true);
                 _forTutorialHandler.StartAnimation();
             }
