@@ -34,6 +34,8 @@ namespace DomeShot.Tests.Lobby
             GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
+            // The daily tasks' first-time tour has its own tests; here it is behind the player.
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
             LobbyDialog.Register();
             if (registerStandIns)
             {

@@ -41,6 +41,9 @@ namespace DomeShot.Tests.Lobby
                 [typeof(BankData)] = bank, [typeof(BoxData)] = boxes,
             });
             tutorial.SetIntData(TutorialType.Store, 1);
+            // Past the daily gates: the task tour and today's login reward are behind the player.
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
             tutorial.SetIntData(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
             RemoteConfigsSettings.gameplayConfig = new GameplayConfig
             {

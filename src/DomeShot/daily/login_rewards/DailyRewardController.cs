@@ -24,7 +24,7 @@ namespace daily.loginRewards
         public DailyRewardDescription _description;
         public bots.find_opponent.AvatarGraphic _character;
 
-        private bool isInit, isAwake;
+        private bool isInit, isAwake, loadTried;
 
         public bool IsInit => isInit;
 
@@ -44,7 +44,9 @@ namespace daily.loginRewards
                 _panelController._weeks = _setting._weeks;
                 _panelController._updateTexts = UpdateTexts;
             }
-            if (DailyRewardSetting.IsActive) _dataController.Load();
+            if (!DailyRewardSetting.IsActive) return;
+            _dataController.Load();
+            loadTried = true;
         }
 
         protected internal override void OnDestroy()
@@ -55,6 +57,12 @@ namespace daily.loginRewards
         /// <summary>The week and the timer start once a run, at the first showing past the gate.</summary>
         public void Init()
         {
+            // A gate that opens during the run must not start a fresh week over a week saved earlier.
+            if (!loadTried)
+            {
+                _dataController.Load();
+                loadTried = true;
+            }
             isInit = true;
             _timer?.InitTimer(OnNewDay);
             _panelController.UpdatePanel();

@@ -177,6 +177,22 @@ namespace DomeShot.Tests.Daily.LoginRewards
         }
 
         [Fact]
+        public void A_gate_that_opens_during_the_run_keeps_the_week_saved_before()
+        {
+            using var rig = new LoginRewardRig(gateOpen: false);
+            SaveWeek(2, "rrcdddd");
+            rig.Open();
+            rig.Dialog.Close();
+            rig.Scene.Step(30);
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+
+            rig.Open();
+
+            Assert.Equal(2, rig.State.CurrentWeek);
+            Assert.Equal(Week("rrcdddd"), rig.Statuses);
+        }
+
+        [Fact]
         public void An_unreadable_save_starts_a_fresh_week()
         {
             using var rig = new LoginRewardRig();
