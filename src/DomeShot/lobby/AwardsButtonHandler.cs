@@ -3,6 +3,7 @@ using core.Dialogs;
 using core.eventsystem;
 using core.logging;
 using daily;
+using daily.loginRewards;
 using data.save;
 using platform.engine;
 using platform.ui;

@@ -38,6 +38,7 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 PiggyBankButtonAt = new(-330f, -380f);
         public static readonly Vector2 ChampionButtonAt = new(-640f, -50f);
         public static readonly Vector2 WheelButtonAt = new(872f, 128f);
+        public static readonly Vector2 DailyRewardButtonAt = new(-870f, 215f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";
@@ -134,8 +135,9 @@ namespace ui.dialogs.lobbyDialog
 
             dialog._levelNotification = LevelBadge(go, root);
             dialog._mediatorsHolder._levelNotification = dialog._levelNotification;
-            // The daily rewards and the tournament have no screen yet: their button and label stay off the hub.
+            // The tournament has no screen yet: its label stays off the hub.
             dialog._awardsButtonHandler = go.AddComponent<AwardsButtonHandler>();
+            dialog._awardsButtonHandler._awardsButton = daily.loginRewards.DailyRewardLobbyButton.Build(go, root, DailyRewardButtonAt)._button;
             dialog._awardsButtonHandler._gameObjectsStopShowReward.Add(dialog._leavingPanel._panel);
             LobbyDecoratingController decorating = go.AddComponent<LobbyDecoratingController>();
             decorating._decoration = go.AddComponent<LobbyDecorating>();

@@ -8,10 +8,10 @@ namespace lobby
     public static class LobbyFeatures
     {
         /// <summary>The daily-task window and its tutorial.</summary>
-        public static bool DailyTasks => false;
+        public static bool DailyTasks => true;
 
         /// <summary>The daily login reward and its button.</summary>
-        public static bool DailyReward => false;
+        public static bool DailyReward => true;
 
         /// <summary>The piggy bank's lobby tutorial and its reminder dialog.</summary>
         public static bool PiggyBankTutorial => true;

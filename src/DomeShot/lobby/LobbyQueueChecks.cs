@@ -59,7 +59,7 @@ namespace lobby
         public virtual bool IsPiggyBankTutorialDue =>
             LobbyFeatures.PiggyBankTutorial && LobbyChecker.IsWinPiggyBankTutorialActive() && daily.ToggleForGameElements.IsPiggyBankActive;
         public virtual bool IsPiggyBankTutorialRunning => PreferenceIsOne(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK_ACTIVE);
-        public virtual bool TryOpenNotReceivedReward() => LobbyFeatures.DailyReward && NotBuilt("DailyRewardDialog");
+        public virtual bool TryOpenNotReceivedReward() => LobbyFeatures.DailyReward && Lobby?._awardsButtonHandler != null && Lobby._awardsButtonHandler.TryOpenNotReceivedReward();
         public virtual void ShowTaskWindow() => Lobby?.GameObject.GetComponentInChildren<daily.tasks.DailyTaskVisual>()?.Open();
         public virtual void CloseTaskWindow() => Lobby?.GameObject.GetComponentInChildren<daily.tasks.DailyTaskVisual>()?.OnExitButtonClick();
         public virtual bool IsPiggyBankReminderDue(int playedMatches) =>

@@ -27,6 +27,8 @@ namespace DomeShot.Tests.Daily
             Game.SetGameRewards(rewards);
             core.timers.GlobalTimer.InitTime();
             GloryRoadRewardDialogViews.Register();
+            // The first-time tour of the window has its own tests.
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
             Hub.OpenAndSettle();
             Visual = Hub.Lobby.GameObject.GetComponentInChildren<DailyTaskVisual>();
             if (finalStages > 0) Visual._taskFinalDataController._setting._countStage = finalStages;

@@ -35,6 +35,8 @@ namespace DomeShot.Tests.Lobby
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
             Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
+            // The daily tasks' first-time tour has its own tests; here it is behind the player.
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
             LobbyDialog.Register();
             if (registerStandIns)
             {

@@ -43,6 +43,9 @@ namespace DomeShot.Tests.Lobby
             });
             tutorial.SetIntData(TutorialType.Store, 1);
             Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
+            // Past the daily gates: the task tour and today's login reward are behind the player.
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
             tutorial.SetIntData(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
             RemoteConfigsSettings.gameplayConfig = new GameplayConfig
             {

@@ -25,6 +25,8 @@ namespace DomeShot.Tests.Lobby
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
             // The lobby's queue offers nothing of its own before the store tutorial is done.
             GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
             // A date long past stands for an offer put away earlier.
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
             // The streak's tour is behind this player: the road's closing checks the lobby's tutorials before the queue.
@@ -93,6 +95,8 @@ namespace DomeShot.Tests.Lobby
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, gate - 1);
             // Past the store tutorial (before it the queue offers nothing of its own), the whole glory road taken.
             GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
             LobbyProfiles.TakeWholeGloryRoad();
             platform.storage.Preferences.SetString(RateUsDate.KEY, "2001-01-01");
             platform.storage.Preferences.SetInt(WinStreakController.WINS_TRIKE_TUTOR, 1);

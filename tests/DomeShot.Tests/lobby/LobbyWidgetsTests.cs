@@ -151,10 +151,10 @@ namespace DomeShot.Tests.Lobby
             var subs = new Subscriptions().On<bool>(LobbyEvents.CHANGE_DARK_PANEL_STATE, on => dark += on ? 1 : 0);
             AwardsButtonHandler awards = rig.Lobby._awardsButtonHandler;
             if (reward is Reward.NewGame or Reward.BlockedByPanel or Reward.FeatureClosed) EventManager.Invoke(DailyRewardEvents.SET_NEW_GAME_DAILY_REWARD);
-            int status = reward == Reward.TodayWaiting ? daily.DailyRewardData.STATUS_CURRENT : 2;
+            int status = reward == Reward.TodayWaiting ? daily.loginRewards.DailyRewardData.STATUS_CURRENT : 2;
             var week = new DailyRewardDataSave { currentReward = new DailyRewardDataPanel { DailyRewardStatus = status } };
             week.dailyRewardPanelData.Add(week.currentReward);
-            Preferences.SetString(daily.DailyRewardData.KEY, JsonUtil.ToJson(week));
+            Preferences.SetString(daily.loginRewards.DailyRewardData.KEY, JsonUtil.ToJson(week));
             if (reward == Reward.BlockedByPanel) rig.Scene.PressBack();
 
             Assert.Equal(opens, awards.TryOpenNotReceivedReward());

@@ -59,6 +59,8 @@ namespace DomeShot.Tests.Shop
             Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
             // No automatic opening is due.
             Preferences.SetString(PreferenceKeyCatalogue.Shop.OFFER_LAST_CLAIM_TIME, "9999-12-31T00:00:00.0000000+00:00");
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
         }
     }
 }

@@ -47,6 +47,7 @@ namespace core.startup
             gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
             daily.wheel.WheelFortuneViews.Register();
+            daily.loginRewards.DailyRewardDialogViews.Register();
             gloryRoad.seasonPass.SeasonPassViews.Register();
             leagues.views.LeaguesDialogViews.Register();
             shop.offers.OfferDialogViews.Register();

@@ -110,6 +110,7 @@ namespace core.startup
             var startUp = new GameObject("Initial Manager");
             startUp.SetActive(false);
             InitialManager initial = startUp.AddComponent<InitialManager>();
+            startUp.AddComponent<daily.loginRewards.FirstDayChecker>();
             initial.Hub = hub;
             initial.InternetConnection = connection;
             initial.LoadDataSystem = pipeline;

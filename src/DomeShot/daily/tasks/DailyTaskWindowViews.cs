@@ -28,6 +28,7 @@ namespace daily.tasks
             GameObject host = RectTransform.CreateObject("DailyTasks", root);
             var switches = host.AddComponent<DailyFeatureSwitches>();
             switches._enableDailyTask = true;
+            switches._enableDailyReward = true;
             switches.Apply();
             DailyTaskController model = host.AddComponent<DailyTaskController>();
             DailyTaskVisual visual = host.AddComponent<DailyTaskVisual>();
@@ -54,6 +55,7 @@ namespace daily.tasks
             visual._progressBar = PointsBar(window.GameObject, panel, model);
             visual._progressBar._buttonsForBlock.Add(visual._exitButton);
             BuildCountdown(panel, visual);
+            LoginButton(host, window, panel, visual);
 
             TaskFinalSetting setting = TaskFinalSetting.LoadBuiltIn();
             visual._taskFinalDataController = new TaskFinalDataController(setting, model.GetListTask);
@@ -65,6 +67,7 @@ namespace daily.tasks
             RectTransform list = DialogViews.Element("Tasks", panel, new Vector2(0f, -130f), new Vector2(WindowSize.X - 60f, 620f));
             panels._panelTemplate = i => TaskPanel(list, i);
             visual._panelController = panels;
+            Tour(host, window, list, panels, model, lobbyDialog);
             window.GameObject.SetActive(false);
             return visual;
         }
@@ -122,6 +125,60 @@ namespace daily.tasks
 
         // The face first, then the hour and the minute hand, as the clock's animation expects them.
         private static readonly string[] ClockParts = { "icon/clock/face", "icon/clock/hour", "icon/clock/minute" };
+
+        public const string SKIP = "DailyTask/Tutorial.Skip";
+        /// <summary>Above the coach's bubble, so the skip button takes the tap the bubble's layer would catch.</summary>
+        public const int SkipSortingOrder = tutorial.TutorialBubbleDialog.CanvasSortingOrder + 10;
+        public static readonly Vector2 SkipAt = new(780f, -440f);
+
+        // The first-time tour: a blocker over the window, the mask a task button is lifted above, and the skip button.
+        private static void Tour(GameObject host, RectTransform window, RectTransform list, DailyTaskPanelController panels, DailyTaskController model,
+            ui.dialogs.lobbyDialog.LobbyDialog lobbyDialog)
+        {
+            DailyTaskTutorial tour = host.AddComponent<DailyTaskTutorial>();
+            tour._panelController = panels;
+            tour._taskController = model;
+            // The ten panels stand in two columns with no scrolling, so the list stays where it is.
+            tour._contentRect = null;
+            tour._lobbyDialogController = lobbyDialog?._lobbyDialogController;
+            RectTransform block = DialogViews.Element("TutorialBlock", window, Vector2.Zero, LobbyHubViewSize);
+            Image blockImage = block.GameObject.AddComponent<Image>();
+            blockImage.Color = new Color(0f, 0f, 0f, 0f);
+            block.GameObject.SetActive(false);
+            tour._blockOnTutorial = block.GameObject;
+            tour._forTutorialHandler = lobby.MaskForTutorialHandler.Build(window);
+            RectTransform layer = DialogViews.Element("SkipLayer", window, Vector2.Zero, new Vector2(1920f, 1080f));
+            Canvas canvas = layer.GameObject.AddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = SkipSortingOrder;
+            tour._buttonSkip = DialogViews.RoleButton(layer, "SkipButton", ButtonRole.Secondary, SKIP, SkipAt, new Vector2(260f, 100f));
+            tour._buttonSkip.GameObject.SetActive(false);
+        }
+
+        public const string LOGIN_REWARDS = "DailyTask/Button.LoginRewards";
+        public static readonly Vector2 LoginButtonAt = BarAt + new Vector2(-330f, -120f);
+
+        // Left of the countdown: the login rewards, opened over the window behind its own dark panel.
+        private static void LoginButton(GameObject host, RectTransform window, RectTransform panel, DailyTaskVisual visual)
+        {
+            DailyTaskWindowButton login = host.AddComponent<DailyTaskWindowButton>();
+            login._dailyTaskVisual = visual;
+            login._buttonDailyReward = DialogViews.RoleButton(panel, "LoginRewardsButton", ButtonRole.Secondary, LOGIN_REWARDS, LoginButtonAt, new Vector2(250f, 84f));
+            var rect = (RectTransform)login._buttonDailyReward.Transform;
+            DialogViews.Icon(rect, "icon/gift", new Vector2(-rect.SizeDelta.X / 2f + 36f, 4f), 56f);
+            Text label = rect.Find("Label")?.GameObject.GetComponent<Text>();
+            if (label != null)
+            {
+                label.RectTransform.SizeDelta = new Vector2(rect.SizeDelta.X - 90f, 60f);
+                label.RectTransform.AnchoredPosition = new Vector2(24f, 4f);
+                label.MaxFontSize = 30f;
+            }
+            RectTransform dark = DialogViews.Element("LoginDarkPanel", window, Vector2.Zero, LobbyHubViewSize);
+            Image darkImage = dark.GameObject.AddComponent<Image>();
+            darkImage.Color = DialogViews.TextInk.WithAlpha(0.6f);
+            dark.GameObject.SetActive(false);
+            login._darkPanel = dark.GameObject;
+        }
 
         private static void BuildCountdown(RectTransform panel, DailyTaskVisual visual)
         {

@@ -142,6 +142,17 @@ namespace lobby.settings
             input._playerName = name;
             input._textResizer = resizer;
             input._settingsDialog = dialog;
+            daily.tasks.DailyDailyTaskTutorialFinal tour = go.AddComponent<daily.tasks.DailyDailyTaskTutorialFinal>();
+            tour._lobbySettingsDialog = dialog;
+            tour._buttonSetName = pencil;
+            tour._inputNameField = nameRow;
+            tour._fieldParent = nameRow.Parent;
+            RectTransform block = DialogViews.Element("TutorialBlock", go.Transform, Vector2.Zero, new Vector2(1920f * 1.5f, 1080f * 1.5f));
+            Image blockImage = block.GameObject.AddComponent<Image>();
+            blockImage.Color = new Color(0f, 0f, 0f, 0f);
+            block.GameObject.SetActive(false);
+            tour._gameObjectBlock = block.GameObject;
+            tour._forTutorialHandler = lobby.MaskForTutorialHandler.Build(go.Transform);
         }
 
         // Under the rows: the button that copies the analytics device id, and its confirmation beside it.

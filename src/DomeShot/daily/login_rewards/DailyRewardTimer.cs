@@ -1,0 +1,93 @@
+using configs.Constants;
+using core.timers;
+using daily.tasks;
+using platform.engine;
+using platform.localization;
+using platform.ui;
+
+namespace daily.loginRewards
+{
+    /// <summary>Watches the login rewards' day boundary (the daily tasks' hour) and counts down to it on the dialog.</summary>
+    public sealed class DailyRewardTimer : Behaviour
+    {
+        public const string TIMER_NAME = PreferenceKeyCatalogue.CoreServices.DAILY_REWARD_PREFS_NAME_TIMER;
+        public const string FORMAT_TIME = "{0}{1} {2}{3}";
+        public const string HOUR_KEY = "Other/Time.ShortHour";
+        public const string MINUTE_KEY = "Other/Time.ShortMinute";
+
+        public string _textReceivedLocalizationKey = "DailyReward/NextIn";
+        public Text _text;
+
+        private DailyTimer timer;
+        private Action newDay;
+        private Action onEnd, onTick;
+        private string label, hourUnit, minuteUnit, lastText;
+
+        public DailyTimer Timer => timer;
+
+        /// <summary>Starts the day timer; <paramref name="newDayAction"/> runs once a boundary has passed.</summary>
+        public void InitTimer(Action newDayAction)
+        {
+            newDay = newDayAction;
+            onEnd ??= OnBoundary;
+            onTick ??= UpdateText;
+            StopTimer();
+            int hour = DailyTaskController.GetLocalHourUpdate(0);
+            timer = new DailyTimer(TIMER_NAME, TimeSpan.FromHours(hour), false);
+            timer.AddListener(onEnd, onTick);
+            UpdateText();
+        }
+
+        // A boundary passed while the game was closed fires once, however many days went by: the next timer aims at
+        // the boundary after now.
+        private void OnBoundary()
+        {
+            DailyTimer ended = timer;
+            timer = null;
+            if (ended != null)
+            {
+                ended.RemoveListener(onEnd, onTick);
+                ended.Stop();
+                ended.Reset();
+            }
+            newDay?.Invoke();
+        }
+
+        public void StopTimer()
+        {
+            if (timer == null) return;
+            timer.RemoveListener(onEnd, onTick);
+            timer.Stop();
+            timer = null;
+        }
+
+        protected internal override void OnEnable()
+        {
+            label = Localization.Translate(_textReceivedLocalizationKey);
+            hourUnit = Localization.Translate(HOUR_KEY);
+            minuteUnit = Localization.Translate(MINUTE_KEY);
+            lastText = null;
+            UpdateText();
+        }
+
+        private void UpdateText()
+        {
+            if (_text == null || timer == null || !GameObject.ActiveInHierarchy) return;
+            string text = FormatCountdown(label, timer.TimeToUpdate, hourUnit, minuteUnit);
+            if (text == lastText) return;
+            lastText = text;
+            _text.SetText(text);
+        }
+
+        /// <summary>"Next reward: 5h 07m" with the time in the highlight colour; a passed boundary reads zero.</summary>
+        public static string FormatCountdown(string label, TimeSpan left, string hourUnit, string minuteUnit)
+        {
+            if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+            int hours = (int)left.TotalHours;
+            string time = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_TIME, hours, hourUnit, left.Minutes.ToString("00"), minuteUnit);
+            return string.Format("{0}: <color=#ffe572>{1}</color>", label, time);
+        }
+
+        protected internal override void OnDestroy() => StopTimer();
+    }
+}
