@@ -50,6 +50,8 @@ namespace DomeShot.Tests.Data
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
             // A tower modifier fills only the fields of its kind; the first tower's boss brings no modifiers of its own.
             [global::tower.TowerDistributorData.PATH] = TowerModifierOptionals(),
+            // The lobby tutorial's scenes count from 0; a line that sends nobody off names nobody.
+            [global::tower.cutscenes.CutsceneDataDistributor.PATH] = new[] { "_placeHolders.0._sceneOffset", "_placeHolders.*._scenes.*.LineDatas.*.CharactersWhoMustHide" },
             // Only gated sounds have a renewal time.
             [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
@@ -109,6 +111,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { daily.tasks.DailyTasksConfig.PATH, typeof(daily.tasks.DailyTasksConfig) };
             yield return new object[] { daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController) };
             yield return new object[] { global::tower.TowerDistributorData.PATH, typeof(global::tower.TowerDistributorData) };
+            yield return new object[] { global::tower.cutscenes.CutsceneDataDistributor.PATH, typeof(global::tower.cutscenes.CutsceneDataDistributor) };
             yield return new object[] { daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting) };
             yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };
             yield return new object[] { ConfigurationFindMatch.PATH, typeof(ConfigurationFindMatch) };
