@@ -81,6 +81,9 @@ namespace tower.cutscenes
             }
         }
 
+        /// <summary>Plays the scenes of <paramref name="scenes"/> for the rest of the run (a test's own scenes).</summary>
+        public static void Use(CutsceneDataDistributor scenes) => EngineRuntime.Current.GetOrCreate(static () => new Holder()).Data = scenes;
+
         /// <summary>The scene of <paramref name="key"/>: from the first holder of its place; none when the place or index has none.</summary>
         public CutsceneSimple GetCutscene(CutsceneKey key)
         {
@@ -92,7 +95,7 @@ namespace tower.cutscenes
 
         /// <summary>
         /// Every key the game starts: the lobby tutorial's scene and, for each league, its lobby story, its tower
-        /// opening, one before each phase's match and one after each boss life beaten.
+        /// opening, one before each phase's match and one after the boss's last life.
         /// </summary>
         public static IEnumerable<CutsceneKey> KeysInUse()
         {
@@ -103,9 +106,8 @@ namespace tower.cutscenes
                 yield return new CutsceneKey(place, 0);
                 yield return new CutsceneKey(place, 1);
                 int max = TowerData.GetMaxPhaseIndexInLeague(league);
-                int guards = max + 1 - TowerData.MAX_BOX_LIFE;
                 for (int phase = 0; phase <= max; phase++) yield return new CutsceneKey(place, phase + CutsceneController.SCENE_OFFSET);
-                for (int phase = guards; phase <= max; phase++) yield return new CutsceneKey(place, phase + CutsceneController.SCENE_OFFSET + 1);
+                yield return new CutsceneKey(place, max + CutsceneController.SCENE_OFFSET + 1);
             }
         }
     }

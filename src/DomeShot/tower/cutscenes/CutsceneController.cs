@@ -253,6 +253,8 @@ namespace tower.cutscenes
             {
                 // A missing scene must never hold up the flow that asked for it: the caller goes on, nothing is recorded.
                 CustomLog.SendWarning($"Cutscene {key.Place} {key.CutsceneIndex} has no scene; the flow goes on without it.");
+                // The next frame: the dialog is still being shown now and cannot hide inside its own opening.
+                yield return null;
                 End(record: false);
                 yield break;
             }
@@ -275,7 +277,10 @@ namespace tower.cutscenes
             bool first = IsCurrentSceneShowedFirstTime();
             _onEndSceneCallback?.Invoke();
             if (record && first && GetData.IsInitialized) GetData.Get<CutsceneData>().AddShowedCutscene(_currentKey);
-            DialogManager.Instance?.HideDialog<CutsceneDialog>();
+            // Closed, not just hidden: a hidden dialog stays on the stack and would come back with its old scene.
+            CutsceneDialog dialog = GetComponent<CutsceneDialog>();
+            if (dialog != null) DialogManager.Instance?.HideDialog(dialog, true, false);
+            else DialogManager.Instance?.HideDialog<CutsceneDialog>(true);
         }
 
         private void SetUpStartCharacters()

@@ -20,6 +20,8 @@ namespace tower.cutscenes
         public CutsceneKey _currentKey;
         public Vector2 _allSkipButtonPosition;
 
+        private sealed class LastScene { public CutsceneKey Key; }
+
         private Action skipAll;
         private bool skipAllSubscribed;
 
@@ -68,7 +70,10 @@ namespace tower.cutscenes
         {
             if (_cutsceneController == null || parameters == null || parameters.Length == 0) return;
             _cutsceneController.SetCallback(parameters[0] as Action);
-            if (parameters.Length > 1 && parameters[1] is CutsceneKey key) _currentKey = key;
+            // The dialog is made afresh for each scene, so the key to play again is kept for the run.
+            LastScene last = EngineRuntime.Current.GetOrCreate(static () => new LastScene());
+            if (parameters.Length > 1 && parameters[1] is CutsceneKey key) last.Key = key;
+            _currentKey = last.Key;
             StartCoroutine(_cutsceneController.StartCutscene(_currentKey));
             if (!_cutsceneController.IsEnded && !_cutsceneController.IsCurrentSceneShowedFirstTime()) _skipCutsceneButton?.GameObject.SetActive(true);
         }
