@@ -35,6 +35,34 @@ namespace DomeShot.Tests.Tower.Cutscenes
         }
 
         [Fact]
+        public void Every_tower_match_has_its_opponents_lines_in_both_languages()
+        {
+            using var host = new TestHost();
+            var speech = match_ui.hud.SpeechConfigData.Current;
+            var problems = new List<string>();
+            foreach (data.configs.LeaguesType league in Enum.GetValues<data.configs.LeaguesType>())
+                for (int phase = 0; phase <= global::tower.TowerData.GetMaxPhaseIndexInLeague(league); phase++)
+                {
+                    match_ui.hud.SpeechMatch lines = speech.Find(1 + (int)league, phase);
+                    if (lines == null)
+                    {
+                        problems.Add($"{league} {phase}: no lines");
+                        continue;
+                    }
+                    string[] keys =
+                    {
+                        lines.PlayerFirstGoalTextKey, lines.PlayerSecondGoalTextKey, lines.PlayerThirdGoalTextKey, lines.EnemyFirstGoalTextKey,
+                        lines.EnemySecondGoalTextKey, lines.EnemyThirdGoalTextKey, lines.PlayerSuperKickTextKey, lines.EnemySuperKickTextKey,
+                    };
+                    foreach (string key in keys)
+                        foreach (string language in new[] { "English", "Russian" })
+                            if (!Localization.Tables.TryTranslate(speech.TermOf(key), language, out string text) || string.IsNullOrWhiteSpace(text))
+                                problems.Add($"{league} {phase}: no {language} text for {key}");
+                }
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
+        }
+
+        [Fact]
         public void The_league_scenes_follow_the_league_order_and_a_tower_match_asks_for_its_league()
         {
             using var host = new TestHost();
