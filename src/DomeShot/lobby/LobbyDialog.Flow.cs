@@ -268,7 +268,7 @@ namespace ui.dialogs.lobbyDialog
             _isCutscenePlaying = false;
             if (IsDestroyed) return;
             SystemBackButton.StopListenSystemBackButtonClick();
-            BaseDialog cutscene = DialogManager.Instance?.ShowDialogImmediately(CUTSCENE_DIALOG, chooseTutorialAfterCutscene, 0);
+            BaseDialog cutscene = DialogManager.Instance?.ShowDialogImmediately(CUTSCENE_DIALOG, chooseTutorialAfterCutscene, new CutsceneKey(CutscenePlace.Tutorial, 0));
             if (cutscene != null) return;
             // No cutscene screen yet: straight on to the level-up step.
             CustomLog.SendWarning("LobbyDialog: there is no cutscene dialog yet; the level-up step starts at once.");

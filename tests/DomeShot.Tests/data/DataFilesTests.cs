@@ -52,6 +52,8 @@ namespace DomeShot.Tests.Data
             [global::tower.TowerDistributorData.PATH] = TowerModifierOptionals(),
             // Only the bosses whose hair reaches the boss card's frame rise there.
             [global::tower.screens.TowerScreenValues.PATH] = new[] { "AvatarOffsets.*.BossCardY" },
+            // The lobby tutorial's scenes count from 0; a line that sends nobody off names nobody.
+            [global::tower.cutscenes.CutsceneDataDistributor.PATH] = new[] { "_placeHolders.0._sceneOffset", "_placeHolders.*._scenes.*.LineDatas.*.CharactersWhoMustHide" },
             // Only gated sounds have a renewal time.
             [global::match_ui.audio.AudioValuesConfig.PATH] = new[] { "Sounds.*.RenewalTime" },
             [global::match.locations.StadiumLayout.PATH] = new[] { "PitchY" },
@@ -112,6 +114,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController) };
             yield return new object[] { global::tower.TowerDistributorData.PATH, typeof(global::tower.TowerDistributorData) };
             yield return new object[] { global::tower.screens.TowerScreenValues.PATH, typeof(global::tower.screens.TowerScreenValues) };
+            yield return new object[] { global::tower.cutscenes.CutsceneDataDistributor.PATH, typeof(global::tower.cutscenes.CutsceneDataDistributor) };
             yield return new object[] { daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting) };
             yield return new object[] { daily.loginRewards.DailyRewardSetting.PATH, typeof(daily.loginRewards.DailyRewardSetting) };
             yield return new object[] { BoostRatios.PATH, typeof(BoostRatios) };

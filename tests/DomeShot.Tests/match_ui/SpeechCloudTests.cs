@@ -61,7 +61,7 @@ namespace DomeShot.Tests.MatchUi
         {
             using MatchFixture f = Begin(7, GameType.TowerMatch);
             using var log = new DomeShot.Tests.Platform.Storage.LogCapture();
-            EventManager<TowerMatchData>.Invoke(SpeechEvents.SAVE_INFO_FROM_TOWER_MATCH, new TowerMatchData(2, data.configs.LeaguesType.Premier));
+            EventManager<TowerMatchData>.Invoke(SpeechEvents.SAVE_INFO_FROM_TOWER_MATCH, new TowerMatchData(40, data.configs.LeaguesType.Premier));
             Goal(f, true, 1);
             Goal(f, false, 1);
             EventManager.Invoke(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_PLAYER);

@@ -44,6 +44,7 @@ namespace core.startup
             bots.find_opponent.FindOpponentViews.Register();
             lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();
+            tower.cutscenes.CutsceneDialog.Register();
             gloryRoad.GloryRoadViews.Register();
             gloryRoad.GloryRoadRewardDialogViews.Register();
             daily.wheel.WheelFortuneViews.Register();
@@ -63,6 +64,7 @@ namespace core.startup
             services.analytics.CustomMatchEvents.Install();
             services.analytics.AnalyticsSaveReporter.Install();
             match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
+            match.flow.MatchModes.Tower ??= new tower.TowerMatchHook();
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 

@@ -151,6 +151,7 @@ namespace core.startup
             Step("the starting coins", InitStartMoney);
             Step("the game clock", GlobalTimer.InitTime);
             Step("the daily task counters", () => daily.tasks.DailyTaskPhase.Install());
+            Step("the pending tower reward", tower.TowerRewardChecker.Check);
             F.InitializedComplete = true;
         }
 
