@@ -22,8 +22,16 @@ namespace DomeShot.Tests.Tower
             var boot = new BootHost();
             boot.PassFirstStart();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
+            StoriesSeen();
             before?.Invoke();
             return boot;
+        }
+
+        /// <summary>Every tower's opening story behind the player: the story has tests of its own.</summary>
+        internal static void StoriesSeen()
+        {
+            foreach (LeaguesType league in Enum.GetValues<LeaguesType>())
+                GetData.Get<CutsceneData>().AddShowedCutscene(new CutsceneKey((CutscenePlace)((int)league + 1), TowerDialog.CUTSCENE_INDEX));
         }
 
         private static int Coins => GetData.GetInt<BankData>(BankDataType.Coins);
@@ -286,6 +294,7 @@ namespace DomeShot.Tests.Tower
             if (!interactable) return;
             int closings = 0;
             var subs = new Subscriptions().On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, () => closings++);
+            TowerScreensBootTests.StoriesSeen();
             boot.Tap(button._buttonTower);
             boot.FramesUntil(() => boot.Shown<TowerDialog>()?.State == DialogState.Open);
             TowerDialog screen = boot.Shown<TowerDialog>();
