@@ -54,6 +54,7 @@ namespace DomeShot.Tests.Leagues
                 TutorialNoAdaptBubbleDialog bubble = Bubble(f);
                 Assert.NotNull(bubble);
                 Assert.Contains("Finish the season now", bubble.FullText);
+                LeaguesFixture.AssertCoachOnScreen(bubble, (RectTransform)button.Transform);
                 Assert.True(early._earlyFinishTutorial._buttonFocus.ActiveSelf);
                 Assert.Same(early._earlyFinishTutorial._buttonFocus.Transform, button.Transform.Parent);
                 Assert.True(dialog.BlockCutscene);

@@ -153,6 +153,9 @@ namespace DomeShot.Tests.Leagues
             dialog.ShowTutorialHint();
             f.Scene.Step(2);
             Assert.True(dialog.IsTutorial);
+            var bubble = (tutorial.TutorialNoAdaptBubbleDialog)f.Manager.GetDialog(nameof(tutorial.TutorialNoAdaptBubbleDialog));
+            // The line about the board leaves the header with the league's name and countdown in view.
+            LeaguesFixture.AssertCoachOnScreen(bubble, (RectTransform)dialog.GameObject.GetComponentInChildren<EarlyFinishController>(true).Transform);
             Assert.False(dialog.closeButton.GameObject.ActiveSelf);
 
             dialog.OpenLeagueListWindow();

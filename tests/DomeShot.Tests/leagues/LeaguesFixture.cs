@@ -80,6 +80,18 @@ namespace DomeShot.Tests.Leagues
             return dialog;
         }
 
+        /// <summary>The coach and his line lie wholly on the screen, and clear of what he speaks about.</summary>
+        public static void AssertCoachOnScreen(tutorial.TutorialNoAdaptBubbleDialog bubble, platform.ui.RectTransform clearOf)
+        {
+            var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+            foreach (platform.ui.RectTransform part in new[] { bubble._coachRect, bubble._coachTextRect })
+            {
+                Rect r = part.ScreenRect;
+                Assert.True(r.XMin >= screen.XMin && r.YMin >= screen.YMin && r.XMax <= screen.XMax && r.YMax <= screen.YMax, $"{part.GameObject.Name} at {r} leaves the screen {screen}");
+                Assert.False(r.Overlaps(clearOf.ScreenRect), $"{part.GameObject.Name} at {r} covers {clearOf.GameObject.Name} at {clearOf.ScreenRect}");
+            }
+        }
+
         public void Dispose() => Scene.Dispose();
     }
 }

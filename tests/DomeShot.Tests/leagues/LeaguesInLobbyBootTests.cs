@@ -123,5 +123,53 @@ namespace DomeShot.Tests.Leagues
             Assert.Equal(1, reward.Presentation.BoxesOpened);
             Assert.True(LeaguesTimeManager.LeagueEndDate > boot.Host.Clock.UtcNow.AddDays(1));
         }
+
+        [Fact]
+        public void The_tournament_winner_is_shown_the_daily_tasks_character_in_place_of_the_box_and_owns_it()
+        {
+            using var boot = new BootHost();
+            OpenLeagues(boot);
+            Assert.NotNull(leagues.tournament.WeekendTournamentLeaderboardController.Instantiate);
+            // Far ahead of every bot of the tournament board.
+            Preferences.SetInt(PreferenceKeyCatalogue.Leagues.DATA_POINT, 5000);
+            var offered = (daily.rewards.DailyTaskRewardCharacter)daily.rewards.DailyTaskRewardDataController.Current.GetRewardByDataType(daily.tasks.DailyTaskRewardDataType.Character);
+            data.catalogue.CharacterNames character = offered.GetCharacterName();
+            Assert.False(GetData.Get<CollectionsData>().OwnsCharacter((int)character));
+
+            EventManager.Invoke(TournamentEvent.END_TOURNAMENT);
+            boot.FramesUntil(() => boot.Shown<leagues.tournament.FinalWeekendTournamentDialog>()?.GameObject.ActiveInHierarchy == true, 10 * 60);
+            boot.Frames(40);
+            boot.Tap(boot.Shown<leagues.tournament.FinalWeekendTournamentDialog>().MainButton);
+            boot.FramesUntil(() => boot.Shown<LeagueRewardDialog>()?.GameObject.ActiveInHierarchy == true, 10 * 60);
+            LeagueRewardDialog reward = boot.Shown<LeagueRewardDialog>();
+            boot.Frames(30);
+
+            Assert.Equal(1, leagues.tournament.WeekendTournamentLeaderboardController.Instantiate.GetPlayerPlace());
+            // The rewards come one a press on the plain card until the box's turn (pressed as the button's click does:
+            // the boot's training leaves a coach bubble in the dialog stack that keeps the window's input off here).
+            for (int i = 0; i < 4 && reward.Presentation.Current != null; i++)
+            {
+                Assert.False(reward._rewardVisualCharacter.GameObject.ActiveSelf);
+                reward.OnMainButtonClick();
+                boot.Frames(2);
+            }
+
+            // The winner's box is the character card instead: no box opens, the character is his.
+            Assert.Equal(character, reward.Presentation.RewardCharacter);
+            Assert.True(reward._rewardVisualCharacter.GameObject.ActiveInHierarchy);
+            Assert.False(reward._rewardContent.ActiveSelf);
+            Assert.Equal(character, reward._rewardVisualCharacter._character.Character);
+            Assert.False(string.IsNullOrEmpty(reward._rewardVisualCharacter._characterName.Value));
+            Assert.DoesNotContain("/", reward._rewardVisualCharacter._characterName.Value);
+            Assert.False(reward.Presentation.HasBox);
+            Assert.False(reward._rewardBoxVisual.GameObject.ActiveSelf);
+            Assert.True(GetData.Get<CollectionsData>().OwnsCharacter((int)character));
+
+            // The last press puts the card away and closes the window.
+            reward.OnMainButtonClick();
+            boot.Frames(40);
+            Assert.False(reward._rewardVisualCharacter.GameObject.ActiveSelf);
+            Assert.Null(boot.Shown<LeagueRewardDialog>());
+        }
     }
 }

@@ -13,6 +13,8 @@ namespace leagues.results
         public LobbyRewardBoxVisual _rewardBoxVisual;
         public GameObject _rewardContent;
         public rewards.LeagueRewardSlot _rewardSlot;
+        public CharacterReward _rewardVisualCharacter;
+        public daily.rewards.DailyTaskRewardCharacter _rewardCharacter;
 
         private LeagueRewardPresentation _presentation;
         private readonly Subscriptions subs = new();
@@ -28,13 +30,18 @@ namespace leagues.results
             dialog?.OnGetRewards(rewards, isTournament);
         }
 
+        // The daily tasks' character offer, read when a winner's box comes up: the reward data may load after the dialog is made.
+        private daily.rewards.DailyTaskRewardCharacter RewardCharacter() =>
+            _rewardCharacter ?? daily.rewards.DailyTaskRewardDataController.Current.GetRewardByDataType(daily.tasks.DailyTaskRewardDataType.Character) as daily.rewards.DailyTaskRewardCharacter;
+
         public override void Init()
         {
             base.Init();
             // The list may have been handed over before the manager's own set-up of the shown dialog.
             if (_presentation != null) return;
             if (_rewardBoxVisual == null) _rewardBoxVisual = BoxOpeningViews.CreateOpening(Transform);
-            _presentation = new LeagueRewardPresentation(BoxInLobbyHolder.Create(_rewardBoxVisual), () => _rewardBoxVisual != null && _rewardBoxVisual.GameObject.ActiveSelf);
+            _presentation = new LeagueRewardPresentation(BoxInLobbyHolder.Create(_rewardBoxVisual), () => _rewardBoxVisual != null && _rewardBoxVisual.GameObject.ActiveSelf,
+                RewardCharacter, () => tournament.WeekendTournamentLeaderboardController.Instantiate?.GetPlayerPlace() == 1);
             _presentation.Finished += Close;
         }
 
@@ -58,17 +65,25 @@ namespace leagues.results
             ShowCurrent();
         }
 
-        // A box opens over the dialog in its own view; any other reward shows on the dialog's card.
+        // A box opens over the dialog in its own view, a won character on the character card; any other reward shows on the dialog's card.
         private void ShowCurrent()
         {
             global::rewards.Reward current = _presentation?.Current;
             _rewardContent?.SetActive(current != null);
             if (current != null) _rewardSlot?.SetReward(current, true);
+            data.catalogue.CharacterNames? character = _presentation?.RewardCharacter;
+            if (_rewardVisualCharacter == null) return;
+            _rewardVisualCharacter.GameObject.SetActive(character != null);
+            if (character != null) _rewardVisualCharacter.SetupRewardData((int)character.Value);
         }
 
         public override void OnMainButtonClick()
         {
-            if (_presentation == null || _presentation.IsFinished) Close();
+            if (_presentation == null || _presentation.IsFinished)
+            {
+                _rewardVisualCharacter?.GameObject.SetActive(false);
+                Close();
+            }
             else
             {
                 _presentation.Next();

@@ -9,19 +9,29 @@ namespace leagues.results
     /// <summary>
     /// Walks through a granted reward list one reward per press. Boxes are opened in place, one after the other,
     /// each waiting until the opening before it is closed; rewards after a box are granted already and not shown.
+    /// The tournament's winner is shown a character card in place of the box, and the character is granted.
     /// </summary>
     public sealed class LeagueRewardPresentation
     {
         private readonly BoxInLobby _boxInLobby;
         private readonly Func<bool> _boxOpeningShown;
+        private readonly Func<bool> _isTournamentWinner;
+        private readonly Func<daily.rewards.DailyTaskRewardCharacter> _rewardCharacter;
         private LeagueRewardsModel _currentRewards;
         private int _awardsReceived;
+        private bool _isTournament;
 
-        public LeagueRewardPresentation(BoxInLobby boxInLobby, Func<bool> boxOpeningShown)
+        public LeagueRewardPresentation(BoxInLobby boxInLobby, Func<bool> boxOpeningShown,
+            Func<daily.rewards.DailyTaskRewardCharacter> rewardCharacter = null, Func<bool> isTournamentWinner = null)
         {
             _boxInLobby = boxInLobby;
             _boxOpeningShown = boxOpeningShown;
+            _rewardCharacter = rewardCharacter;
+            _isTournamentWinner = isTournamentWinner;
         }
+
+        /// <summary>The character whose card is on show in place of a box; null otherwise.</summary>
+        public CharacterNames? RewardCharacter { get; private set; }
 
         /// <summary>The reward on show; null while boxes open or when the list is done.</summary>
         public Reward Current { get; private set; }
@@ -38,11 +48,13 @@ namespace leagues.results
         public void Start(LeagueRewardsModel rewards, bool isTournament)
         {
             if (isTournament) rewards.Reverse();
+            _isTournament = isTournament;
             _currentRewards = rewards;
             _awardsReceived = 0;
             HasBox = false;
             IsFinished = false;
             Current = null;
+            RewardCharacter = null;
             PresentNext();
         }
 
@@ -62,7 +74,17 @@ namespace leagues.results
                 return;
             }
             Reward reward = _currentRewards[_awardsReceived++];
-            if (reward.CollectionType == RewardCollectionType.Box)
+            RewardCharacter = null;
+            daily.rewards.DailyTaskRewardCharacter character = reward.CollectionType == RewardCollectionType.Box && _isTournament && _isTournamentWinner?.Invoke() == true
+                ? _rewardCharacter?.Invoke()
+                : null;
+            if (character != null)
+            {
+                Current = null;
+                RewardCharacter = character.GetCharacterName();
+                character.GetReward(1);
+            }
+            else if (reward.CollectionType == RewardCollectionType.Box)
             {
                 HasBox = true;
                 Current = null;
@@ -89,6 +111,7 @@ namespace leagues.results
             if (IsFinished) return;
             IsFinished = true;
             Current = null;
+            RewardCharacter = null;
             Finished?.Invoke();
         }
     }

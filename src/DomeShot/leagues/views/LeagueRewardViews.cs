@@ -14,6 +14,8 @@ namespace leagues.views
         public const string TITLE = "ALeagues/Leagues.RewardWindow.Title";
         public const string TAKE = "ALeagues/Leagues.RewardWindow.Take";
 
+        public const float CharacterCardScale = 0.55f;
+
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(LeagueRewardDialog), Build);
 
         public static void Register() => DialogCatalog.Register<LeagueRewardDialog>(Prefab);
@@ -33,6 +35,9 @@ namespace leagues.views
             slot._amount = DialogViews.OnPicture(DialogViews.Label(amount, null, Text.DisplayFont, 60f, Color.White, TextAnchor.MiddleCenter));
             dialog._rewardSlot = slot;
             dialog._rewardContent = content.GameObject;
+            // The tournament winner's character stands on the new-character card of the box openings, made small enough for the window.
+            dialog._rewardVisualCharacter = global::rewards.boxes.BoxOpeningViews.BuildCharacterCard(DialogViews.Element("CharacterCard", window, new Vector2(0f, 55f), Vector2.Zero));
+            dialog._rewardVisualCharacter.Transform.LocalScale = new Vector3(CharacterCardScale, CharacterCardScale, 1f);
             dialog.MainButton = DialogViews.RoleButton(window, "TakeButton", ButtonRole.Confirm, TAKE, new Vector2(0f, -230f), new Vector2(400f, 120f));
         }
     }

@@ -104,8 +104,14 @@ namespace leagues.views
             skip.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.01f);
             dialog._leagueTutorialSkip = skip.GameObject.AddComponent<LeagueTutorialSkip>();
             skip.GameObject.SetActive(false);
-            dialog._tutorialCoachTransform = new Vector3(-560f, -260f, 0f);
+            dialog._tutorialCoachTransform = TutorialCoachPosition;
         }
+
+        /// <summary>
+        /// Where the coach goes in the bubble's own anchor (which already sits low on the screen): a little lower, so the
+        /// bubble lies along the window's foot, clear of the header's finish button it speaks about.
+        /// </summary>
+        public static readonly Vector3 TutorialCoachPosition = new(0f, -40f, 0f);
 
         /// <summary>Beside the finish button the countdown moves left; in the last league, which has no button, it is centred.</summary>
         public static readonly Vector2 TimerBesideFinish = new(-220f, 0f);
@@ -147,7 +153,7 @@ namespace leagues.views
             tutorial._earlyFinishButton = early._finishButton;
             tutorial._buttonFocus = focus.GameObject;
             tutorial._leaguesDialog = dialog;
-            tutorial._tutorialCoachTransform = new Vector3(-560f, -260f, 0f);
+            tutorial._tutorialCoachTransform = TutorialCoachPosition;
             early._earlyFinishTutorial = tutorial;
         }
 

@@ -265,7 +265,8 @@ namespace rewards.boxes
             view._rewardAdsPanel = adsPanel;
         }
 
-        private static CharacterReward BuildCharacterCard(RectTransform root)
+        /// <summary>The new-character card, hidden, under <paramref name="root"/>; the league reward window shows a won character on it too.</summary>
+        public static CharacterReward BuildCharacterCard(RectTransform root)
         {
             GameObject go = RectTransform.CreateObject("NewCharacter", root);
             RectTransform rect = CardPanel(go, false, CardSprite, out _);
