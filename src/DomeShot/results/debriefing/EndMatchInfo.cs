@@ -449,6 +449,9 @@ namespace results.debriefing
 
         private static void ReportCharacter(string taskEvent)
         {
+            // A tower match reports its character to the daily tasks itself as it ends; a second report here would
+            // count the match twice.
+            if (tower.TowerData.IsTowerMatch) return;
             if (core.Game.CurrentSkinSet is { } skin) EventManager<CharacterNames>.Invoke(taskEvent, skin.GetCharacterName());
         }
     }
