@@ -339,9 +339,9 @@ namespace match
         {
             ITowerMatchHook tower = MatchModes.Tower;
             if (!MatchModes.IsTowerMatch || IsMatchEarlyFinish || tower == null) return;
-            string character = tower.CurrentCharacter;
-            EventManager<string>.Invoke(TaskEvents.PHASE_TASK_PLAY_CHARACTER, character);
-            if (PlayerWon) EventManager<string>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, character);
+            data.catalogue.CharacterNames character = tower.CurrentCharacter;
+            EventManager<data.catalogue.CharacterNames>.Invoke(TaskEvents.PHASE_TASK_PLAY_CHARACTER, character);
+            if (PlayerWon) EventManager<data.catalogue.CharacterNames>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, character);
             daily.tasks.DailyTaskName winTask = daily.tasks.DailyTaskName.DailyTaskWinMinion;
             if (tower.GuardsComplete)
             {

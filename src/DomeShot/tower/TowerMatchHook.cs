@@ -13,7 +13,7 @@ namespace tower
         public int CurrentPhase => TowerData.GetDataPhase(TowerData.CurrentLeague);
         public bool IsBossPhase => TowerData.IsLastPhase(TowerData.CurrentLeague);
         public bool GuardsComplete => TowerData.IsGuardsComplete(TowerData.CurrentLeague);
-        public string CurrentCharacter => (core.Game.CurrentSkinSet?.GetCharacterName() ?? data.catalogue.CharacterNames.Rookie).ToString();
+        public data.catalogue.CharacterNames CurrentCharacter => core.Game.CurrentSkinSet?.GetCharacterName() ?? data.catalogue.CharacterNames.Rookie;
 
         public void ShowCutscene(Action onEnd, int place, int value)
         {

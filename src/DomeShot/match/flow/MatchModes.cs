@@ -14,7 +14,7 @@ namespace match.flow
         /// <summary>Every guard of the current league's tower is beaten.</summary>
         bool GuardsComplete { get; }
         /// <summary>The character of the skin set the player wears.</summary>
-        string CurrentCharacter { get; }
+        data.catalogue.CharacterNames CurrentCharacter { get; }
         /// <summary>Shows the cutscene of that place with that value and calls <paramref name="onEnd"/> when it ends.</summary>
         void ShowCutscene(Action onEnd, int place, int value);
     }

@@ -112,7 +112,7 @@ namespace results.debriefing
             if (_writes)
             {
                 EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGameScore, 1));
-                EventManager<string>.Invoke(TaskEvents.PHASE_TASK_PLAY_CHARACTER, CurrentCharacter());
+                ReportCharacter(TaskEvents.PHASE_TASK_PLAY_CHARACTER);
             }
             SetUpScene();
         }
@@ -183,7 +183,7 @@ namespace results.debriefing
             if (_writes)
             {
                 EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskWin, 1));
-                EventManager<string>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, CurrentCharacter());
+                ReportCharacter(TaskEvents.PHASE_TASK_WIN_CHARACTER);
             }
             PayMatchTokens();
         }
@@ -447,6 +447,12 @@ namespace results.debriefing
             _rankListening = false;
         }
 
-        private static string CurrentCharacter() => core.Game.CurrentSkinSet?.GetCharacterName().ToString() ?? string.Empty;
+        private static void ReportCharacter(string taskEvent)
+        {
+            // A tower match reports its character to the daily tasks itself as it ends; a second report here would
+            // count the match twice.
+            if (tower.TowerData.IsTowerMatch) return;
+            if (core.Game.CurrentSkinSet is { } skin) EventManager<CharacterNames>.Invoke(taskEvent, skin.GetCharacterName());
+        }
     }
 }

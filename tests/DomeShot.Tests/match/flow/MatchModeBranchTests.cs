@@ -2,6 +2,7 @@ using System.Collections;
 using configs.Constants;
 using core.eventsystem;
 using daily.tasks;
+using data.catalogue;
 using data.configs;
 using data.remote;
 using data.save;
@@ -23,7 +24,7 @@ namespace DomeShot.Tests.Match.Flow
             public int CurrentPhase { get; set; } = 4;
             public bool IsBossPhase { get; set; }
             public bool GuardsComplete { get; set; }
-            public string CurrentCharacter => "Viking";
+            public CharacterNames CurrentCharacter => CharacterNames.Beard;
             public readonly List<(int place, int value)> Shown = new();
             public Action Pending;
 
@@ -124,11 +125,11 @@ namespace DomeShot.Tests.Match.Flow
             platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             var tower = new FakeTower { IsBossPhase = boss, GuardsComplete = guards };
             MatchModes.Tower = tower;
-            var played = new List<string>();
-            var wins = new List<string>();
+            var played = new List<CharacterNames>();
+            var wins = new List<CharacterNames>();
             var tasks = new List<DailyTaskName>();
-            f.Listen<string>(TaskEvents.PHASE_TASK_PLAY_CHARACTER, played.Add);
-            f.Listen<string>(TaskEvents.PHASE_TASK_WIN_CHARACTER, wins.Add);
+            f.Listen<CharacterNames>(TaskEvents.PHASE_TASK_PLAY_CHARACTER, played.Add);
+            f.Listen<CharacterNames>(TaskEvents.PHASE_TASK_WIN_CHARACTER, wins.Add);
             f.Listen<DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => { if (d.currentPhase == 1) tasks.Add(d.DailyTaskName); });
             f.Record(GameEvents.GAME_END_ANIMATION, ModificatorEvents.STOP_MODIFIERS, BackButtonEvents.MATCH_END_EVENT);
             var moves = RecordFatalities();
@@ -142,8 +143,8 @@ namespace DomeShot.Tests.Match.Flow
             f.Manager.IsEndMatch();
             f.Host.Advance(0.3f);
 
-            Assert.Equal(new[] { "Viking" }, played);
-            Assert.Equal(won ? new[] { "Viking" } : Array.Empty<string>(), wins);
+            Assert.Equal(new[] { CharacterNames.Beard }, played);
+            Assert.Equal(won ? new[] { CharacterNames.Beard } : Array.Empty<CharacterNames>(), wins);
             var expected = new List<DailyTaskName>();
             if (guards) expected.Add(DailyTaskName.DailyTaskPlayWithBoss);
             if (won) expected.Add(guards ? DailyTaskName.DailyTaskWinBoss : DailyTaskName.DailyTaskWinMinion);

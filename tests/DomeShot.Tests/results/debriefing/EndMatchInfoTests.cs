@@ -211,5 +211,33 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(platform.localization.Localization.Translate(EndMatchInfo.TRAINING_BOT_NAME), EndMatchInfo.OpponentName());
             Assert.NotEqual(EndMatchInfo.TRAINING_BOT_NAME, EndMatchInfo.OpponentName());
         }
+
+        // Outside the tower the debriefing counts the played and won match for the worn character; a tower match
+        // has been counted by the match itself as it ended, so its debriefing adds nothing.
+        [Theory]
+        [InlineData(false, 2, 0, 1, 1)]
+        [InlineData(false, 0, 2, 1, 0)]
+        [InlineData(true, 2, 0, 0, 0)]
+        public void The_debriefing_counts_the_worn_characters_match_outside_the_tower(bool tower, int player, int enemy, int played, int won)
+        {
+            using var rig = new AccrualRig();
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            daily.tasks.DailyTaskPhase.Install();
+            GameRewards rewards = GameRewards.LoadBuiltIn();
+            rewards.Initialize();
+            core.Game.SetGameRewards(rewards);
+            core.Game.CurrentSkinSet = rewards.GetCollection<CharactersCollection>(RewardCollectionType.Character).GetCharacterSkinSet(CharacterNames.Harly);
+            const string worn = nameof(CharacterNames.Harly);
+            rig.PlayOut(player, enemy);
+            if (tower) Preferences.SetInt(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
+            rig.Show();
+
+            int Counted(daily.tasks.DailyTaskName kind) =>
+                Preferences.GetInt(daily.tasks.DailyTaskCounters.Key(kind, worn));
+            Assert.Equal(played, Counted(daily.tasks.DailyTaskName.DailyTaskPlayCharacter));
+            Assert.Equal(won, Counted(daily.tasks.DailyTaskName.DailyTaskWinCharacter));
+            Assert.Equal(0, Counted(daily.tasks.DailyTaskName.DailyTaskNamePlayCharacterInTower));
+            Assert.Equal(0, Counted(daily.tasks.DailyTaskName.DailyTaskNameWinCharacterInTower));
+        }
     }
 }
