@@ -27,7 +27,7 @@ namespace tower
         public lobby.MaskForTutorialHandler _maskForTutorial;
         public GameObject _hand;
         private Action pressed;
-        private bool listening;
+        private bool listening, storyRunning;
 
         /// <summary>Over once written so, or as soon as the player has played more than one match.</summary>
         public static bool CampaignTutorialWasFinished
@@ -42,10 +42,18 @@ namespace tower
 
         protected internal override void Awake() => pressed = OnTowerButtonPressed;
 
-        protected internal override void OnEnable()
+        protected internal override void OnEnable() => ApplyButtonState();
+
+        // The lobby is made ahead during loading, before the flag may change (a tutorial skipped, a second match).
+        protected internal override void Update()
         {
+            if (!listening) ApplyButtonState();
+        }
+
+        private void ApplyButtonState()
+        {
+            if (_dirtyDozenButtonCanvasGroup == null || listening || storyRunning) return;
             bool over = CampaignTutorialWasFinished;
-            if (_dirtyDozenButtonCanvasGroup == null) return;
             _dirtyDozenButtonCanvasGroup.Interactable = over;
             _dirtyDozenButtonCanvasGroup.Alpha = over ? 1f : 0f;
         }
@@ -59,6 +67,7 @@ namespace tower
             int league = GetData.IsInitialized ? GetData.Get<LeaguesData>().GetCurrentLeague() : 0;
             int last = (int)(GetData.IsInitialized ? GetData.Get<CutsceneData>().GetLastShowedPlace() : CutscenePlace.CutscenesDontShow);
             var key = new CutsceneKey((CutscenePlace)(league <= last ? league + 1 : last + 1), 0);
+            storyRunning = true;
             if (DialogManager.Instance?.ShowDialogImmediately<CutsceneDialog>(false, (Action)OnStoryFinished, key) != null) return;
             CustomLog.SendWarning($"TowerTutorialInLobby: no cutscene dialog for {key.Place} {key.CutsceneIndex}; the button is shown at once.");
             OnStoryFinished();
@@ -66,6 +75,7 @@ namespace tower
 
         private void OnStoryFinished()
         {
+            storyRunning = false;
             if (_dirtyDozenButtonCanvasGroup != null)
             {
                 if (_maskForTutorial != null) _dirtyDozenButtonCanvasGroup.Transform.SetParent(_maskForTutorial.LiftParent, true);
