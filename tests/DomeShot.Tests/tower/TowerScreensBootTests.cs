@@ -22,7 +22,6 @@ namespace DomeShot.Tests.Tower
             var boot = new BootHost();
             boot.PassFirstStart();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
-            Preferences.SetInt(TowerTutorial.TOWER_TUTORIAL_PHRASE_SHOWED, 99);
             before?.Invoke();
             return boot;
         }
@@ -269,7 +268,6 @@ namespace DomeShot.Tests.Tower
         {
             using var boot = new BootHost();
             boot.PassFirstStart();
-            TowerTutorialInLobby.CampaignTutorialWasFinished = true;
             GetData.Get<LeaguesData>().SetIntData(LeaguesDataType.CurrentLeague, (int)league);
             if (beaten) TowerData.SaveData(20, league);
             if (previousBeaten && league > LeaguesType.Study) TowerData.SaveData(20, league - 1);

@@ -29,7 +29,6 @@ namespace tower.screens
         public TowerController _towerController;
         public TowerUIController _towerUIController;
         public TowerReward _towerReward;
-        public TowerTutorial _towerTutorial;
         public TowerSkinAnimationController _skinAnimationController;
         public services.ads.FakeBannersController _fakeBanners;
         public GameObject _itemPanel;
@@ -141,16 +140,6 @@ namespace tower.screens
             else return;
             if (Preload) return;
             CoroutineHandler.CallActionWithDelay(ITEM_PANEL_DELAY, TryShowCutscene);
-            if (league == LeaguesType.Study)
-                CoroutineHandler.CallActionWithDelay(Time.DeltaTime + ITEM_PANEL_DELAY, () =>
-                {
-                    if (!IsDestroyed && GameObject.ActiveInHierarchy) _towerTutorial?.TryShowPhrase();
-                });
-        }
-
-        private void StartFirstTutorialIfDue()
-        {
-            if (!TowerTutorialInLobby.CampaignTutorialWasFinished) _towerTutorial?.StartFirstTutorial();
         }
 
         // After a match the tower is set up once: in the interstitial's completion when one is shown, else at once.
@@ -178,12 +167,9 @@ namespace tower.screens
             LeaguesType league = _towerController.CurrentLeague;
             if (TowerData.GetDataPhase(league) != 0 || !GetData.IsInitialized) return;
             var key = new CutsceneKey((CutscenePlace)((int)league + 1), CUTSCENE_INDEX);
+            if (GetData.Get<CutsceneData>().IsCutsceneShowed(key)) return;
             DialogManager manager = DialogManager.Instance;
-            if (GetData.Get<CutsceneData>().IsCutsceneShowed(key) || manager == null || !DialogCatalog.TryGetByName(CUTSCENE_DIALOG, out _, out _))
-            {
-                StartFirstTutorialIfDue();
-                return;
-            }
+            if (manager == null || !DialogCatalog.TryGetByName(CUTSCENE_DIALOG, out _, out _)) return;
             _showCutscene = true;
             ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
             EventManager.Invoke(GameEvents.STOP_UI_SOUND);
@@ -193,7 +179,6 @@ namespace tower.screens
                 EventManager.Invoke(OtherSoundEvent.STOP_DIALOG_MUSIC);
                 EventManager.Invoke(GameEvents.PLAY_UI_SOUND);
                 SystemButtonQuitStart();
-                StartFirstTutorialIfDue();
             };
             manager.ShowDialogImmediately(CUTSCENE_DIALOG, done, key);
         }

@@ -275,37 +275,6 @@ namespace tower.screens
             // Release builds carry no debug panel at all.
             if (debug.ReleaseState.IsRelease) switcher._towerCheatPanel = null;
             if (debug.ReleaseState.IsRelease) cheat.GameObject.SetActive(false);
-            dialog._towerTutorial = BuildTutorial(screenObject, window, dialog, start);
-        }
-
-        // The tutorial's hands and its tap-anywhere skip sit above everything else on the screen.
-        private static TowerTutorial BuildTutorial(GameObject screenObject, RectTransform window, TowerDialog dialog, Button start)
-        {
-            TowerTutorial tutorial = screenObject.AddComponent<TowerTutorial>();
-            tutorial._playButton = start;
-            tutorial._closeButton = dialog.closeButton;
-            tutorial._handPlayButton = Hand(window, "PlayHand", TowerScreenLayout.StartAt + PlayHandOffset);
-            tutorial._handModificator = Hand(window, "ModsHand", TowerScreenLayout.NextCardAt + ModsHandOffset);
-            RectTransform skip = DialogViews.Element("TutorialSkip", window, Vector2.Zero, LobbyReference * 1.5f);
-            Image catcher = skip.GameObject.AddComponent<Image>();
-            catcher.Color = Color.White.WithAlpha(0f);
-            tutorial._skipButton = skip.GameObject.AddComponent<Button>();
-            skip.GameObject.SetActive(false);
-            return tutorial;
-        }
-
-        private static readonly Vector2 PlayHandOffset = new(150f, -60f);
-        private static readonly Vector2 ModsHandOffset = new(120f, -200f);
-        private static readonly Vector2 LobbyReference = new(1920f, 1080f);
-
-        private static GameObject Hand(RectTransform parent, string name, Vector2 at)
-        {
-            RectTransform rect = DialogViews.Element(name, parent, at, new Vector2(130f, 130f));
-            Image image = rect.GameObject.AddComponent<Image>();
-            image.SpriteId = "icon/hand";
-            image.RaycastTarget = false;
-            rect.GameObject.SetActive(false);
-            return rect.GameObject;
         }
 
         private static PlayerCard BuildPlayerCard(RectTransform window)
