@@ -37,6 +37,36 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 StoreButtonAt = new(415f, -200f);
         public static readonly Vector2 PiggyBankButtonAt = new(-330f, -380f);
         public static readonly Vector2 ChampionButtonAt = new(-640f, -50f);
+        public static readonly Vector2 TowerReminderTextAt = new(0f, 200f);
+
+        // The tower's lobby tutorial and its reminder both work on the lobby's tower button.
+        private static void TowerEntryTutorials(GameObject go, RectTransform root, LobbyDialog dialog, LobbyChampingButtonController champion)
+        {
+            GameObject button = champion.GameObject;
+            CanvasGroup group = button.GetComponent<CanvasGroup>() ?? button.AddComponent<CanvasGroup>();
+            bool wasActive = go.ActiveSelf;
+            go.SetActive(false);
+            tower.TowerTutorialInLobby tutorial = go.AddComponent<tower.TowerTutorialInLobby>();
+            tutorial._dirtyDozenButtonCanvasGroup = group;
+            tutorial._dirtyDozenButton = champion._button;
+            tutorial._defaultButtonParent = root;
+            tutorial._maskForTutorial = dialog._tutorialLobby?.Mask;
+
+            RectTransform panel = DialogViews.Element("TowerReminderPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
+            panel.GameObject.AddComponent<Image>().Color = DialogViews.TextInk.WithAlpha(0.7f);
+            RectTransform window = DialogViews.Element("TowerReminderWindow", panel, Vector2.Zero, LobbyHubView.ReferenceSize);
+            DialogViews.Body(window, tower.TowerReminder.TEXT_TERM, TowerReminderTextAt, new Vector2(1200f, 200f));
+            Button close = DialogViews.CloseButton(window);
+            RectTransform lift = DialogViews.Element("TowerReminderButtonHolder", window, Vector2.Zero, LobbyHubView.ReferenceSize);
+            panel.GameObject.SetActive(false);
+            tower.TowerReminder reminder = go.AddComponent<tower.TowerReminder>();
+            reminder._towerReminderPanel = panel.GameObject;
+            reminder._towerButton = champion._button;
+            reminder._towerButtonObject = button;
+            reminder._closeButton = close;
+            reminder._buttonParent = lift;
+            go.SetActive(wasActive);
+        }
         public static readonly Vector2 WheelButtonAt = new(872f, 128f);
         public static readonly Vector2 DailyRewardButtonAt = new(-870f, 215f);
 
@@ -116,7 +146,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyEventsHandler = go.AddComponent<LobbyEventsHandler>();
             dialog._lobbyEventsHandler._noAdsOfferButton = noAdsButton;
             dialog._lobbyEventsHandler._storeButton = shop.booststore.BoostStoreLobbyButton.Build(root, StoreButtonAt);
-            LobbyChampingButtonController.Build(root, ChampionButtonAt);
+            LobbyChampingButtonController champion = LobbyChampingButtonController.Build(root, ChampionButtonAt);
+            TowerEntryTutorials(go, root, dialog, champion);
             LobbyPlayerDoll doll = go.AddComponent<LobbyPlayerDoll>();
             doll._playerDoll = dialog._hub._figure;
             dialog._lobbyEventsHandler._lobbyPlayerDoll = doll;

@@ -26,7 +26,7 @@ namespace lobby
         public static bool SeasonPass => true;
 
         /// <summary>The tower: its reminder and its campaign tutorial in the lobby.</summary>
-        public static bool Tower => false;
+        public static bool Tower => true;
 
         /// <summary>The store window and the character selector opened from the lobby's side buttons.</summary>
         public static bool StoreAndCharacters => false;

@@ -102,9 +102,14 @@ namespace lobby
         public virtual bool WinStrikeTutorialComplete => PreferenceIsOne(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR);
 
         // The tower.
-        public virtual bool TryShowTowerReminder() => LobbyFeatures.Tower && NotBuilt("TowerReminder");
-        public virtual bool ShowCampaignTutorial => LobbyFeatures.Tower && PlayedMatches == 1 && NotBuilt("TowerTutorialInLobby");
-        public virtual void StartTowerTutorial() => NotBuilt("TowerTutorialInLobby");
+        public virtual bool TryShowTowerReminder() =>
+            LobbyFeatures.Tower && Lobby?.GameObject.GetComponent<tower.TowerReminder>() is { } reminder && reminder.TryShowReminder();
+        public virtual bool ShowCampaignTutorial => LobbyFeatures.Tower && tower.TowerTutorialInLobby.ShowCampaignTutorial;
+        public virtual void StartTowerTutorial()
+        {
+            if (Lobby?.GameObject.GetComponent<tower.TowerTutorialInLobby>() is { } tutorial) tutorial.StartTutorial();
+            else NotBuilt("TowerTutorialInLobby");
+        }
 
         // The first matches.
         public virtual bool IsLevelUpCharacterComplete => LobbyChecker.IsLevelUpCharacterComplete();

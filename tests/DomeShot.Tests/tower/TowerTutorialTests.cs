@@ -1,0 +1,94 @@
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using data.configs;
+using data.save;
+using DomeShot.Tests.Core.Startup;
+using platform.engine;
+using platform.storage;
+using tower;
+
+namespace DomeShot.Tests.Tower
+{
+    /// <summary>The tower's reminder over the lobby and the tower tutorial's lobby gate, in the real game.</summary>
+    public class TowerTutorialTests
+    {
+        private static BootHost Lobby(Action before = null)
+        {
+            var boot = new BootHost();
+            boot.PassFirstStart();
+            before?.Invoke();
+            return boot;
+        }
+
+        private static void Played(int matches) => GetData.Get<PlayerData>().SetIntData(PlayerDataType.PlayedMatches, matches);
+
+        [Theory]
+        [InlineData(3)]
+        [InlineData(10)]
+        public void The_reminder_counts_five_matches_from_its_first_check_and_its_close_hands_back_to_the_queue(int n)
+        {
+            using BootHost boot = Lobby(() => Preferences.SetInt(PreferenceKeyCatalogue.Leagues.LEAGUE_DEBRIEFING_TUTOR, 1));
+            TowerReminder reminder = GameObject.FindObjectOfType<TowerReminder>();
+            Assert.NotNull(reminder);
+            Preferences.SetInt(TowerReminder.MATCH_AFTER_LAST_REMIND, 0);
+
+            Played(n);
+            Assert.False(reminder.TryShowReminder());
+            Assert.Equal(n - 1, Preferences.GetInt(TowerReminder.MATCH_AFTER_LAST_REMIND));
+            Played(n + 3);
+            Assert.False(reminder.TryShowReminder());
+            Assert.False(reminder.IsShown);
+
+            Played(n + 4);
+            Assert.True(reminder.TryShowReminder());
+            Assert.Equal(n + 4, Preferences.GetInt(TowerReminder.MATCH_AFTER_LAST_REMIND));
+            Assert.True(reminder.IsShown);
+            Assert.Same(reminder._buttonParent, reminder._towerButtonObject.Transform.Parent);
+
+            int closings = 0;
+            var subs = new Subscriptions().On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, () => closings++);
+            reminder._closeButton.OnClick.Invoke();
+            subs.Clear();
+            Assert.False(reminder.IsShown);
+            Assert.NotSame(reminder._buttonParent, reminder._towerButtonObject.Transform.Parent);
+            Assert.Equal(1, closings);
+            Assert.False(reminder.TryShowReminder());
+        }
+
+        [Fact]
+        public void With_one_match_played_or_leagues_closed_the_reminder_never_opens()
+        {
+            using BootHost boot = Lobby(() => Preferences.SetInt(PreferenceKeyCatalogue.Leagues.LEAGUE_DEBRIEFING_TUTOR, 1));
+            TowerReminder reminder = GameObject.FindObjectOfType<TowerReminder>();
+            Preferences.SetInt(TowerReminder.MATCH_AFTER_LAST_REMIND, 0);
+            Played(1);
+            for (int i = 0; i < 3; i++) Assert.False(reminder.TryShowReminder());
+            Assert.Equal(0, Preferences.GetInt(TowerReminder.MATCH_AFTER_LAST_REMIND));
+
+            Preferences.SetInt(PreferenceKeyCatalogue.Leagues.LEAGUE_DEBRIEFING_TUTOR, 0);
+            Preferences.SetInt(TowerReminder.MATCH_AFTER_LAST_REMIND, 2);
+            Played(30);
+            Assert.False(reminder.TryShowReminder());
+            Assert.False(reminder.IsShown);
+        }
+
+        [Theory]
+        [InlineData(0, 0)]
+        [InlineData(1, 0)]
+        [InlineData(1, 1)]
+        [InlineData(2, 0)]
+        [InlineData(2, 1)]
+        public void The_lobby_part_is_due_only_with_exactly_one_match_played_and_the_flag_unset(int played, int flag)
+        {
+            using BootHost boot = Lobby(() =>
+            {
+                Played(played);
+                Preferences.SetInt(TowerTutorialInLobby.CAMPAIGN_TUTORIAL_WAS_FINISHED, flag);
+            });
+            bool finished = TowerTutorialInLobby.CampaignTutorialWasFinished;
+            Assert.Equal(flag == 1 || played > 1, finished);
+            Assert.Equal(played == 1 && !finished, TowerTutorialInLobby.ShowCampaignTutorial);
+        }
+    }
+}
