@@ -151,7 +151,9 @@ namespace DomeShot.Tests.Shop.Wallet.Core
                 "request_id", "game_id", "provider_id", "lang", "currency", "user_id", "user_email", "item_id", "payment_token",
                 "payment_method", "advertising_id", "country",
             }, JsonDocument.Parse(sent.Body).RootElement.EnumerateObject().Select(p => p.Name));
-            // The server checked the signature against the bytes it received (else 403); the header is 64 hex digits.
+            // The server checked the signature against the bytes it received (else 403); so does the test, with the session's key.
+            byte[] key = Encoding.UTF8.GetBytes(f.Server.IssuedSecrets[1]);
+            Assert.Equal(TestServer.Sign(sent.Body, key), sent.Headers["QV_SIGN"]);
             Assert.Matches("^[0-9a-f]{64}$", sent.Headers["QV_SIGN"]);
             Assert.Equal("", JsonDocument.Parse(sent.Body).RootElement.GetProperty("payment_token").GetString());
         }
