@@ -39,6 +39,7 @@ namespace shop.wallet.core
         public const string AnswerTooLarge = "Answer too large";
         public const string NoBackend = "No wallet backend address is configured";
         public const string NoSession = "No session";
+        public const string UnexpectedFailure = "Unexpected failure";
 
         /// <summary>What the error callback of a status check hears once the polling limit has passed with the payment still pending.</summary>
         public const string StillPending = "Payment still pending";
@@ -329,7 +330,9 @@ namespace shop.wallet.core
             }
             catch (Exception e)
             {
+                // Whatever went wrong, the caller hears of it: a purchase must never wait for an answer that cannot come.
                 CustomLog.SendError($"Wallet {operation}: unexpected failure: {e.GetType().Name}");
+                if (!destroyed) Safe(() => onError?.Invoke(UnexpectedFailure));
             }
         }
 
@@ -607,6 +610,7 @@ namespace shop.wallet.core
             catch (Exception e)
             {
                 CustomLog.SendError("Wallet payment status: unexpected failure: " + e.GetType().Name);
+                if (!destroyed) Safe(() => onError?.Invoke(itemId, UnexpectedFailure));
             }
         }
 

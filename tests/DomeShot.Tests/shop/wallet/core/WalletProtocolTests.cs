@@ -185,5 +185,32 @@ namespace DomeShot.Tests.Shop.Wallet.Core
             Assert.Equal("test_key", f.Core.ClientApplicationKey);
             Assert.Equal("123456", f.Core.ShopId);
         }
+
+        private sealed class BrokenWeb : platform.web.IWebClient
+        {
+            public Task<platform.web.WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
+                CancellationToken cancellation = default, int maxAnswerBytes = platform.web.WebRequests.DefaultMaxAnswerBytes) =>
+                throw new InvalidOperationException("broken");
+
+            public Task<platform.web.WebResult> PostJsonAsync(string url, string json, IReadOnlyDictionary<string, string> headers = null,
+                TimeSpan? timeout = null, CancellationToken cancellation = default, int maxAnswerBytes = platform.web.WebRequests.DefaultMaxAnswerBytes) =>
+                throw new InvalidOperationException("broken");
+        }
+
+        [Fact]
+        public void A_failing_web_client_reaches_the_error_callback_instead_of_leaving_the_caller_waiting()
+        {
+            using var f = new WalletFixture();
+            f.Core.Configure(f.Settings, new BrokenWeb());
+            string error = null;
+            f.Core.GetShopItems("RUB", _ => error = "ok", e => error = e);
+            f.Until(() => error != null, 30);
+            Assert.Equal(WalletCore.UnexpectedFailure, error);
+
+            string purchase = null;
+            f.Core.CheckPaymentStatus("install-1", "pay-1234", "gems_small", (_, _) => purchase = "paid", (_, e) => purchase = e);
+            f.Until(() => purchase != null, 400);
+            Assert.Equal(WalletCore.UnexpectedFailure, purchase);
+        }
     }
 }
