@@ -534,7 +534,8 @@ namespace shop.wallet.core
             Action<string, string> onSuccess, Action<string, string> onError, Action<string, string> onOrderCreated)
         {
             CustomLog.Send($"Wallet new payment: payment {ShortId(answer.payment_id)}, status {answer.status}.");
-            onOrderCreated?.Invoke(itemId, answer.payment_id);
+            // A fault in the caller's handler must not stop the payment from being followed.
+            Safe(() => onOrderCreated?.Invoke(itemId, answer.payment_id));
             if (answer.status == StatusPending && !string.IsNullOrEmpty(answer.confirm_url))
             {
                 if (!settings.IsAllowedConfirmation(answer.confirm_url))

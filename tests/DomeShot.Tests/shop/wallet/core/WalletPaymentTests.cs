@@ -230,5 +230,16 @@ namespace DomeShot.Tests.Shop.Wallet.Core
             f.Until(() => status != null, 400);
             Assert.Equal("unknown payment (404)", status);
         }
+
+        [Fact]
+        public void A_fault_in_the_order_created_handler_does_not_stop_the_payment_from_being_followed()
+        {
+            using var f = new WalletFixture();
+            bool paid = false;
+            f.Core.PurchaseItem("install-1", "gems_small", "Name", "Description", 99f, "RUB", (_, _) => paid = true, null,
+                (_, _) => throw new InvalidOperationException("handler fault"), 1, "", "", "");
+            f.Until(() => paid, 600);
+            Assert.Single(f.Opened);
+        }
     }
 }
