@@ -5,7 +5,6 @@ using data.configs;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using match;
-using platform.input;
 using platform.storage;
 using services.analytics;
 using tower;
@@ -27,15 +26,7 @@ namespace DomeShot.Tests.Tower
             Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             boot.UntilLobby();
             // A player with every lobby tour and popup behind them, so the way back leads straight to the tower.
-            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
-            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
-            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
-            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
-            Preferences.SetString(ui.dialogs.rateDialog.RateUsDate.KEY, "2001-01-01");
-            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
-            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
-            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
-            DomeShot.Tests.Lobby.LobbyProfiles.TakeWholeGloryRoad();
+            DomeShot.Tests.Lobby.LobbyProfiles.PastEveryLobbyPopup();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
             TowerScreensBootTests.StoriesSeen();
             if (!core.connectivity.AppInternetConnection.Connected) GoOnline(boot.Host);
@@ -48,15 +39,7 @@ namespace DomeShot.Tests.Tower
             boot.Tap(screen._towerUIController._startMatchButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * Second);
             // The boss's scene before kick-off, a line at a time.
-            boot.FramesUntil(() => boot.Shown<global::tower.cutscenes.CutsceneDialog>() != null, 2 * Second);
-            for (int i = 0; i < 40 && boot.Shown<global::tower.cutscenes.CutsceneDialog>() != null; i++)
-            {
-                boot.Host.Input.SetKey(Key.Escape, true);
-                boot.Frames();
-                boot.Host.Input.SetKey(Key.Escape, false);
-                boot.Frames(20);
-            }
-            Assert.Null(boot.Shown<global::tower.cutscenes.CutsceneDialog>());
+            TowerTutorialTests.EscapeThroughScene(boot);
             boot.Frames(30);
             BaseGameManager m = BaseGameManager.Instance;
             if (player + bot > 0)

@@ -22,6 +22,20 @@ namespace DomeShot.Tests.Tower
             return boot;
         }
 
+        /// <summary>Waits for a story scene and ends it line by line with the back key, as a player would.</summary>
+        internal static void EscapeThroughScene(BootHost boot)
+        {
+            boot.FramesUntil(() => boot.Shown<tower.cutscenes.CutsceneDialog>() != null, 2 * 60);
+            for (int i = 0; i < 40 && boot.Shown<tower.cutscenes.CutsceneDialog>() != null; i++)
+            {
+                boot.Host.Input.SetKey(Key.Escape, true);
+                boot.Frames();
+                boot.Host.Input.SetKey(Key.Escape, false);
+                boot.Frames(20);
+            }
+            Assert.Null(boot.Shown<tower.cutscenes.CutsceneDialog>());
+        }
+
         private static void Played(int matches) => GetData.Get<PlayerData>().SetIntData(PlayerDataType.PlayedMatches, matches);
 
         [Theory]
@@ -91,15 +105,7 @@ namespace DomeShot.Tests.Tower
             Assert.Equal(0f, tutorial._dirtyDozenButtonCanvasGroup.Alpha);
 
             tutorial.StartTutorial();
-            boot.FramesUntil(() => boot.Shown<tower.cutscenes.CutsceneDialog>() != null, 60);
-            for (int i = 0; i < 40 && boot.Shown<tower.cutscenes.CutsceneDialog>() != null; i++)
-            {
-                boot.Host.Input.SetKey(Key.Escape, true);
-                boot.Frames();
-                boot.Host.Input.SetKey(Key.Escape, false);
-                boot.Frames(20);
-            }
-            Assert.Null(boot.Shown<tower.cutscenes.CutsceneDialog>());
+            EscapeThroughScene(boot);
             boot.Frames(30);
 
             // On the mask with the button: the hand is drawn wherever the button is, above the dimming.
