@@ -91,5 +91,27 @@ namespace DomeShot.Tests.Tower
             Assert.True(TowerData.IsLoseLast);
             Assert.Equal(tower.CountGuards + 1, TowerData.GetDataPhase(LeaguesType.Study));
         }
+
+        [Fact]
+        public void A_boss_match_quit_by_closing_the_game_reports_no_end_on_the_next_run()
+        {
+            using BootHost boot = Lobby();
+            global::tower.Tower tower = TowerDistributorData.Current.GetTowerInLeague(LeaguesType.Study);
+            TowerData.SaveData(tower.CountGuards, LeaguesType.Study);
+            Preferences.SetInt(TowerData.IS_MATCH_IS_TOWER, 1);
+            Preferences.SetString(TowerData.CURRENT_TOWER_MATCH, LeaguesType.Study.ToString());
+            boot.Restart();
+            boot.UntilLobby();
+            if (!core.connectivity.AppInternetConnection.Connected) GoOnline(boot.Host);
+            TowerScreensBootTests.StoriesSeen();
+
+            DirtyDozenShower.ShowTower(LeaguesType.Study, true, null);
+            boot.Frames(4 * Second);
+
+            // The quit match is settled as a loss (free against the boss's full lives), but nothing says it was played out.
+            Assert.False(TowerData.IsTowerMatch);
+            Assert.Equal(tower.CountGuards, TowerData.GetDataPhase(LeaguesType.Study));
+            Assert.Empty(Events(boot.Host, TournamentCustomEvents.BOSS_MATCH_END));
+        }
     }
 }
