@@ -51,6 +51,7 @@ namespace ui.dialogs.lobbyDialog
             tutorial._dirtyDozenButton = champion._button;
             tutorial._defaultButtonParent = root;
             tutorial._maskForTutorial = dialog._tutorialLobby?.Mask;
+            tutorial._hand = TowerTutorialHand((RectTransform)button.Transform);
 
             RectTransform panel = DialogViews.Element("TowerReminderPanel", root, Vector2.Zero, LobbyHubView.ReferenceSize * 1.5f);
             panel.GameObject.AddComponent<Image>().Color = DialogViews.TextInk.WithAlpha(0.7f);
@@ -67,6 +68,24 @@ namespace ui.dialogs.lobbyDialog
             reminder._buttonParent = lift;
             go.SetActive(wasActive);
         }
+        public static readonly Vector2 TowerHandAt = new(95f, -70f);
+        public static readonly Vector2 TowerHandReach = new(60f, -35f);
+
+        // The pointing hand of the tower tutorial rides on the tower button, so it is lifted onto the mask with it.
+        private static GameObject TowerTutorialHand(RectTransform button)
+        {
+            GameObject hand = GameObject.Instantiate(results.end_window.EndWindowViews.Hand, button);
+            hand.Name = "TowerTutorialHand";
+            ((RectTransform)hand.Transform).AnchoredPosition = TowerHandAt;
+            RectTransform reach = DialogViews.Element("TowerTutorialHandReach", button, TowerHandReach, Vector2.One);
+            tutorial.finishing.SimpleHandAnimation bob = hand.AddComponent<tutorial.finishing.SimpleHandAnimation>();
+            bob._hand = hand.Transform;
+            bob._target = reach;
+            bob._autoDisable = false;
+            hand.SetActive(false);
+            return hand;
+        }
+
         public static readonly Vector2 WheelButtonAt = new(872f, 128f);
         public static readonly Vector2 DailyRewardButtonAt = new(-870f, 215f);
 

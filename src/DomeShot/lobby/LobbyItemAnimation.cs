@@ -224,12 +224,14 @@ namespace lobby
         /// <summary>Ends the show: after a tower match the tower opens; the icons go back to their start.</summary>
         public virtual void OnCompleteRewardFly()
         {
-            if (tower.TowerData.IsTowerMatch) ShowTowerDialog();
+            ShowTowerUI();
             PutIconsBack();
         }
 
-        public static void ShowTowerDialog()
+        /// <summary>After a tower match the tower screen comes up, bare (the lobby gives it its league); otherwise nothing opens.</summary>
+        public static void ShowTowerUI()
         {
+            if (!tower.TowerData.IsTowerMatch) return;
             BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately(TowerDialogName);
             if (dialog != null) ShowWindowAnimation.ShowDialog(dialog, null);
         }

@@ -84,6 +84,8 @@ namespace tower
             }
             _maskForTutorial?.StartAnimation();
             DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, BUBBLE_TERM);
+            // The bubble over the lobby turns the lobby's input off; the lifted button must still take the press.
+            if (GameObject.GetComponent<BaseDialog>() is { State: DialogState.Showing or DialogState.Open } lobby) lobby.ActivateDialog();
             _hand?.SetActive(true);
             StopListening();
             _dirtyDozenButton?.OnClick.AddListener(pressed);

@@ -5,6 +5,7 @@ using data.configs;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using platform.engine;
+using platform.input;
 using platform.storage;
 using tower;
 
@@ -19,6 +20,20 @@ namespace DomeShot.Tests.Tower
             boot.PassFirstStart();
             before?.Invoke();
             return boot;
+        }
+
+        /// <summary>Waits for a story scene and ends it line by line with the back key, as a player would.</summary>
+        internal static void EscapeThroughScene(BootHost boot)
+        {
+            boot.FramesUntil(() => boot.Shown<tower.cutscenes.CutsceneDialog>() != null, 2 * 60);
+            for (int i = 0; i < 40 && boot.Shown<tower.cutscenes.CutsceneDialog>() != null; i++)
+            {
+                boot.Host.Input.SetKey(Key.Escape, true);
+                boot.Frames();
+                boot.Host.Input.SetKey(Key.Escape, false);
+                boot.Frames(20);
+            }
+            Assert.Null(boot.Shown<tower.cutscenes.CutsceneDialog>());
         }
 
         private static void Played(int matches) => GetData.Get<PlayerData>().SetIntData(PlayerDataType.PlayedMatches, matches);
@@ -71,6 +86,45 @@ namespace DomeShot.Tests.Tower
             Played(30);
             Assert.False(reminder.TryShowReminder());
             Assert.False(reminder.IsShown);
+        }
+
+        [Fact]
+        public void After_its_story_the_lobby_part_points_a_bobbing_hand_at_the_lifted_tower_button_until_it_is_pressed()
+        {
+            using BootHost boot = Lobby(() =>
+            {
+                Played(1);
+                Preferences.SetInt(TowerTutorialInLobby.CAMPAIGN_TUTORIAL_WAS_FINISHED, 0);
+            });
+            var lobby = boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>();
+            TowerTutorialInLobby tutorial = lobby.GameObject.GetComponent<TowerTutorialInLobby>();
+            GameObject hand = tutorial._hand;
+            Assert.NotNull(hand);
+            boot.Frames();
+            Assert.False(hand.ActiveInHierarchy);
+            Assert.Equal(0f, tutorial._dirtyDozenButtonCanvasGroup.Alpha);
+
+            tutorial.StartTutorial();
+            EscapeThroughScene(boot);
+            boot.Frames(30);
+
+            // On the mask with the button: the hand is drawn wherever the button is, above the dimming.
+            Assert.True(tutorial.IsWaitingForPress);
+            Assert.True(hand.ActiveInHierarchy);
+            Assert.Same(tutorial._dirtyDozenButtonCanvasGroup.Transform, hand.Transform.Parent);
+            Assert.Same(tutorial._maskForTutorial.LiftParent, tutorial._dirtyDozenButtonCanvasGroup.Transform.Parent);
+            Assert.NotNull(boot.Shown<tutorial.TutorialBubbleDialog>());
+            System.Numerics.Vector3 at = hand.Transform.LocalPosition;
+            boot.Frames(15);
+            Assert.NotEqual(at, hand.Transform.LocalPosition);
+
+            boot.Tap(tutorial._dirtyDozenButton);
+            boot.Frames(30);
+            Assert.False(hand.ActiveInHierarchy);
+            Assert.False(tutorial.IsWaitingForPress);
+            Assert.Same(tutorial._defaultButtonParent, tutorial._dirtyDozenButtonCanvasGroup.Transform.Parent);
+            Assert.Null(boot.Shown<tutorial.TutorialBubbleDialog>());
+            Assert.NotNull(boot.Shown<tower.screens.DirtyDozenDialog>());
         }
 
         [Theory]

@@ -47,13 +47,12 @@ namespace results.debriefing
                 CoroutineHandler.CallActionWithDelay(DELAY_FOR_STOP_RECEIVE_SOUND, StopReceiveSound);
             }
             // With no bar to end a show, nothing else would open the tower after a tower match.
-            else if (tower.TowerData.IsTowerMatch)
-            {
-                LobbyItemAnimation.ShowTowerDialog();
-            }
+            else ShowTowerUI();
             updateSeasonButton ??= UpdateSeasonButton;
             CoroutineHandler.CallActionWithDelay(DELAY_FOR_UPDATE_SEASON_BUTTON, updateSeasonButton);
         }
+
+        public void ShowTowerUI() => LobbyItemAnimation.ShowTowerUI();
 
         private void UpdateSeasonButton()
         {

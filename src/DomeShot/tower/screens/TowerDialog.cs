@@ -7,6 +7,7 @@ using data.configs;
 using data.save;
 using platform.engine;
 using platform.ui;
+using results.debriefing;
 using ui.animation.WindowAnimation;
 
 namespace tower.screens
@@ -61,7 +62,7 @@ namespace tower.screens
             {
                 if (d == this && !IsInstant) SystemButtonQuitStart();
             };
-            TowerMatchScore.Track();
+            MatchScores.Track();
         }
 
         protected internal override void OnEnable()
@@ -71,8 +72,8 @@ namespace tower.screens
             if (TowerData.IsTowerMatch && !Preload)
             {
                 _isUpdate = true;
-                _playerScoreNumber = TowerMatchScore.PlayerScore;
-                _enemyScoreNumber = TowerMatchScore.EnemyScore;
+                _playerScoreNumber = MatchScores.PlayerScore;
+                _enemyScoreNumber = MatchScores.EnemyScore;
             }
             _matchResult = ResultOfLastMatch();
             DialogManager manager = DialogManager.Instance;
@@ -83,11 +84,12 @@ namespace tower.screens
                 if (!IsDestroyed && GameObject.ActiveInHierarchy) _itemPanel?.SetActive(true);
             });
             if (!_isUpdate) return;
+            BossMatchEnd();
             ResultSound();
             // A result the match end already recorded is not recorded again, or a win could also read as a loss.
             if (!TowerData.IsWinLast && !TowerData.IsLoseLast) EventManager<bool>.Invoke(TowerEvent.END_MATCH, _matchResult != MatchResult.Won);
             _isUpdate = false;
-            TowerMatchScore.Reset();
+            MatchScores.ResetGameScore();
             EventManager<bool>.Invoke(TowerEvent.TOWER_DIALOG_CHANGE_STATE, true);
             enabledSubs.On(OfferDialogEvents.DISABLE_NO_ADS_OFFER, () => CoroutineHandler.CallActionWithDelay(Time.DeltaTime, SystemButtonQuitStart));
         }
@@ -108,6 +110,15 @@ namespace tower.screens
             enabledSubs.Clear();
             // The window shown after this one may hold the back key by now; only this screen's hold is let go.
             if (ui.dialogs.SystemBackButton.BackAction == closeByKey) ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
+        }
+
+        // The lives are counted before the win moves the phase on: the match was played against them.
+        private void BossMatchEnd()
+        {
+            Opponent played = _towerController?.CurrentOpponent;
+            if (played == null || played.GetType() != typeof(Boss)) return;
+            services.analytics.TournamentCustomEvents.OnBossMatchEnd(played.OpponentName.ToString(), _matchResult,
+                _playerScoreNumber, _enemyScoreNumber, _towerController.BossHealsLeft);
         }
 
         private void ResultSound()
@@ -247,41 +258,6 @@ namespace tower.screens
             _isShowDirtyDozen = false;
             BaseDialog window = DialogManager.Instance?.ShowDialogImmediately<DirtyDozenDialog>();
             if (window != null) ShowWindowAnimation.ShowDialog(window, null);
-        }
-    }
-
-    /// <summary>The score of the tower match in play, kept for the tower screen that records it afterwards.</summary>
-    public static class TowerMatchScore
-    {
-        private sealed class State
-        {
-            public readonly Subscriptions Subs = new();
-            public int PlayerScore, EnemyScore;
-        }
-
-        private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
-
-        public static int PlayerScore => S.PlayerScore;
-        public static int EnemyScore => S.EnemyScore;
-
-        public static void Track()
-        {
-            State s = S;
-            if (!s.Subs.IsListening) s.Subs.On(GameEvents.ON_GOAL, Update).On(GameEvents.UPDATE_MATCH_RESULT, Update);
-        }
-
-        public static void Reset()
-        {
-            S.PlayerScore = 0;
-            S.EnemyScore = 0;
-        }
-
-        private static void Update()
-        {
-            match.BaseGameManager manager = match.BaseGameManager.Instance;
-            if (manager == null || !TowerData.IsTowerMatch) return;
-            S.PlayerScore = manager.PlayerScore;
-            S.EnemyScore = manager.EnemyScore;
         }
     }
 }
