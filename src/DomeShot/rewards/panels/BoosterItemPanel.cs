@@ -53,7 +53,8 @@ namespace rewards.panels
                 if (reward is DailyTaskRewardBooster or daily.rewards.DailyTaskRewardRandomBooster) CustomLog.SendWarning("Cannot cast reward to any of the specified types.");
                 return;
             }
-            if (_boosterIcon != null) _boosterIcon.SpriteId = _boosterItem.GiftIcon;
+            // The catalogue names the icon; the art registry paints it under its own name.
+            if (_boosterIcon != null) _boosterIcon.SpriteId = match_ui.hud.ActiveBoostBubble.IconOf(_boosterItem.SpellId);
             _startAmount = amountOf(_boosterItem);
             Show(_startAmount);
             if (_boosterName != null) _boosterName.Value = Localization.Translate(_boosterItem.ItemNameKey);

@@ -237,6 +237,9 @@ namespace DomeShot.Tests.Daily.Wheel
             boot.Frames();
             Assert.NotNull(booster._boosterItem);
             Assert.Equal(Localization.Translate(booster._boosterItem.ItemNameKey), booster._boosterName.Value);
+            // The booster's painted picture ("boost/big_gates"), not the catalogue's name for it ("icon_boost_big_gates").
+            Assert.Equal(match_ui.hud.ActiveBoostBubble.IconOf(booster._boosterItem.SpellId), booster._boosterIcon.SpriteId);
+            Assert.StartsWith("boost/", booster._boosterIcon.SpriteId);
             Assert.Equal("+" + prize.countReward, panel._amountText.Value);
             foreach (data.catalogue.SpellId spell in Enum.GetValues<data.catalogue.SpellId>())
                 Assert.Equal(before[spell] + (spell == booster._boosterItem.SpellId ? prize.countReward : 0), GetData.Get<BoostData>().GetIntData(spell));
