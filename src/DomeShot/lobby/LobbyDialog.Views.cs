@@ -193,10 +193,14 @@ namespace ui.dialogs.lobbyDialog
             decorating._decoration = go.AddComponent<LobbyDecorating>();
             daily.tasks.DailyTaskLobbyButton tasks = daily.tasks.DailyTaskLobbyButton.Build(go, root, DailyTaskButtonAt);
             dialog._lobbyDialogController._taskOpenWindowButton = tasks._button;
-            tasks._controller = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog)._dailyTaskController;
+            daily.tasks.DailyTaskVisual taskWindow = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog);
+            tasks._controller = taskWindow._dailyTaskController;
             daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
             dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt);
             daily.wheel.WheelLobbyButton.Build(go, root, WheelButtonAt);
+            // The task window covers the hub, the buttons made after it too (its tour's mask lies inside it); only
+            // the box opening goes over everything.
+            taskWindow._window.Transform.SetAsLastSibling();
             boxes.Opening.Transform.SetAsLastSibling();
         }
 

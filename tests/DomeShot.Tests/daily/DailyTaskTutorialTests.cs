@@ -1,6 +1,7 @@
 using configs.Constants;
 using core.eventsystem;
 using daily.tasks;
+using platform.render;
 using platform.storage;
 using platform.ui;
 using tutorial;
@@ -62,6 +63,36 @@ namespace DomeShot.Tests.Daily
             Assert.Null(DailyTaskTutorialBase.OpenBubble());
             Assert.False(rig.Tour._buttonSkip.GameObject.ActiveInHierarchy);
             Assert.True(rig.Tour.IsHandShown);
+        }
+
+        [Fact]
+        public void While_the_hand_points_the_faded_in_mask_covers_the_window_and_the_hub_buttons_and_only_the_lifted_button_draws_above_it()
+        {
+            using var rig = new Rig();
+            rig.Seconds(1.7f);
+            rig.Window.Hub.Scene.Tap((RectTransform)rig.Tour._buttonSkip.Transform);
+            rig.Seconds(1.2f);
+            lobby.MaskForTutorialHandler mask = rig.Tour._forTutorialHandler;
+            Assert.True(mask.IsShown);
+            // The hub's later buttons are on (the piggy bank's and the wheel's), as on a profile that has them.
+            Assert.Contains(rig.Window.Hub.Lobby.GameObject.GetComponentsInChildren<Image>(), i => i.SpriteId == "icon/piggy" && i.IsActiveAndEnabled);
+
+            DrawList list = UiSystem.Current.Target;
+            list.Clear();
+            rig.Seconds(0.02f);
+            ReadOnlySpan<int> order = list.DrawOrder();
+            float dark = mask._mainImage.Color.A * mask._alphaEndValue;
+            int at = -1;
+            for (int i = 0; i < order.Length && at < 0; i++)
+                if (list[order[i]].Kind == DrawKind.Rect && list[order[i]].Size.X >= 1920f && MathF.Abs(list[order[i]].Color.A - dark) < 0.01f) at = i;
+            Assert.True(at >= 0, "The mask is not drawn at its full darkness.");
+            var above = new List<string>();
+            for (int i = at + 1; i < order.Length; i++)
+            {
+                ref DrawCommand c = ref list[order[i]];
+                if (c.Kind == DrawKind.Sprite && c.Order == list[order[at]].Order) above.Add(c.SpriteId);
+            }
+            Assert.Equal(new[] { "ui/button/green", "icon/hand" }, above);
         }
 
         [Fact]

@@ -12,7 +12,7 @@ namespace daily.tasks
     /// </summary>
     internal sealed class DailyTaskDraw
     {
-        private const int DefaultRedraws = 30;
+        internal const int DefaultRedraws = 30;
         private readonly DailyTasksConfig c;
 
         public DailyTaskDraw(DailyTasksConfig config) => c = config;
@@ -88,11 +88,7 @@ namespace daily.tasks
 
         private IEnumerable<N> TaskPool() => LeaguesOpen && c._selectedTasks.Count <= 2 ? TowerPool() : RandomPool();
 
-        private DailyTask GetTaskChangePlayerName()
-        {
-            if (DailyTaskChangePlayerName.IsAvailable) return new DailyTaskChangePlayerName();
-            return LeaguesOpen ? GetTowerTask() : GetRandomTask();
-        }
+        private DailyTask GetTaskChangePlayerName() => DailyTaskList.GetTaskChangePlayerName() ?? (LeaguesOpen ? GetTowerTask() : GetRandomTask());
 
         private DailyTask GetRandomTask()
         {
@@ -142,7 +138,7 @@ namespace daily.tasks
 
         private bool IsTowerKind(N kind) => c._towerTasks != null && Array.IndexOf(c._towerTasks, kind) >= 0;
 
-        private static bool CanLevelUp()
+        internal static bool CanLevelUp()
         {
             if (!GetData.IsInitialized) return false;
             int character = GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);

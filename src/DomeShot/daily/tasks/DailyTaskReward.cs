@@ -70,6 +70,17 @@ namespace daily.tasks
 
         public void SetSprite(string sprite) => RewardSprite = sprite;
 
+        /// <summary>
+        /// A copy of this reward for <paramref name="amount"/> units, taken as it stands (no first-day halving): for
+        /// an amount decided elsewhere, shown and granted without changing the shared reward.
+        /// </summary>
+        public DailyTaskReward WithAmount(int amount)
+        {
+            var copy = (DailyTaskReward)MemberwiseClone();
+            copy._countReward = amount;
+            return copy;
+        }
+
         public virtual void SetupMinMaxReward() { }
 
         public virtual void UpdateReward() { }

@@ -49,6 +49,8 @@ namespace daily.wheel
         private readonly WaitForEndOfFrame endOfFrame = new();
         private Tween pointerSwing;
         private FortuneReward current;
+        // The prize as handed to the item panels, for its amount: what the panel shows is what is granted.
+        private DailyTaskReward handedOut;
         private bool granted;
         private Action onTweenDone, grant, startCurrencySound, stopCurrencySound, afterBigPrize;
 
@@ -281,7 +283,11 @@ namespace daily.wheel
             visual?.EnableAnimationComponent(current.DailyTaskReward);
             if (kind == DailyTaskRewardType.PowerPoints) EventManager<FortuneReward>.Invoke(WheelFortuneEvents.SETUP_POWER_POINT_REWARD, current);
             if (kind is DailyTaskRewardType.Character or DailyTaskRewardType.Location) ShowBigPrize();
-            else if (_itemPanelsController != null) _itemPanelsController.OnGetReward(current.DailyTaskReward, grant);
+            else if (_itemPanelsController != null && current.DailyTaskReward != null)
+            {
+                handedOut = current.DailyTaskReward.WithAmount(current.countReward);
+                _itemPanelsController.OnGetReward(handedOut, grant);
+            }
             else Grant();
             if (kind is DailyTaskRewardType.Coin or DailyTaskRewardType.Gems)
             {
@@ -336,7 +342,8 @@ namespace daily.wheel
             if (granted || current == null) return;
             granted = true;
             FortuneReward prize = current;
-            DailyTaskReward asset = prize.DailyTaskReward;
+            DailyTaskReward asset = handedOut ?? prize.DailyTaskReward;
+            handedOut = null;
             if (asset == null) return;
             switch (asset.DailyTaskRewardType)
             {

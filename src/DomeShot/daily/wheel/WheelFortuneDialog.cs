@@ -9,6 +9,7 @@ using platform.engine;
 using platform.localization;
 using platform.tween;
 using platform.ui;
+using rewards.panels;
 using ui.dialogs;
 
 namespace daily.wheel
@@ -531,26 +532,33 @@ namespace daily.wheel
         }
     }
 
-    /// <summary>Moves the item panels down by the banner's height while a banner shows.</summary>
+    /// <summary>While a banner shows, the item panels slide that much further down, so they come to rest below it.</summary>
     public sealed class WheelRewardItemAdjust : Behaviour
     {
         public RectTransform _bannerRect;
-        public List<RectTransform> _panelElements = new();
+        public List<ItemPanelElement> _panelElements = new();
         public float _startValue;
 
-        protected internal override void Awake() => _startValue = _panelElements.Count > 0 && _panelElements[0] != null ? _panelElements[0].AnchoredPosition.Y : 0f;
+        protected internal override void Awake() => TakeStartValue();
+
+        /// <summary>The first panel's slide as built; the panels go back to it when the adjustment is switched off.</summary>
+        public void TakeStartValue()
+        {
+            if (_panelElements.Count > 0 && _panelElements[0] != null) _startValue = _panelElements[0].PanelAnimationInfo.VerticalOffset;
+        }
 
         protected internal override void OnEnable()
         {
             if (_bannerRect == null) return;
+            float height = _bannerRect.SizeDelta.Y;
             for (int i = 0; i < _panelElements.Count; i++)
-                if (_panelElements[i] != null) _panelElements[i].AnchoredPosition += new Vector2(0f, -_bannerRect.SizeDelta.Y);
+                if (_panelElements[i] != null) _panelElements[i].PanelAnimationInfo.VerticalOffset += height;
         }
 
         protected internal override void OnDisable()
         {
             for (int i = 0; i < _panelElements.Count; i++)
-                if (_panelElements[i] != null) _panelElements[i].AnchoredPosition = new Vector2(_panelElements[i].AnchoredPosition.X, _startValue);
+                if (_panelElements[i] != null) _panelElements[i].PanelAnimationInfo.VerticalOffset = _startValue;
         }
     }
 

@@ -4,6 +4,7 @@ using daily.tasks;
 using platform.engine;
 using platform.ui;
 using rewards.panels;
+using shop.flying;
 using ui.dialogs;
 using ui.widgets;
 
@@ -50,7 +51,7 @@ namespace daily.wheel
             dialog._wheelFortuneSwitcher = switcher;
 
             WheelFortuneSettings settings = WheelFortuneSettings.Current;
-            ItemPanelsController panels = ItemPanels(go.Transform, dialog);
+            ItemPanelsController panels = ItemPanels(window, dialog);
             switcher._standartData = Wheel(window, "StandartWheel", settings.Standart, handler, dialog, panels);
             switcher._tournamentData = Wheel(window, "TournamentWheel", settings.Tournament, handler, dialog, panels);
 
@@ -70,6 +71,7 @@ namespace daily.wheel
 
             ConnectionLost(window, handler);
             Cheat(window, switcher._standartData);
+            window.Find("PrizeFlights")?.SetAsLastSibling();
         }
 
         private static WheelFortuneData Wheel(RectTransform window, string name, WheelFortunePair pair, WheelFortuneButtonHandler handler,
@@ -326,11 +328,43 @@ namespace daily.wheel
             rect.GameObject.SetActive(false);
         }
 
-        private static ItemPanelsController ItemPanels(Transform root, WheelFortuneDialog dialog)
+        public static readonly Vector2 ItemPanelsAt = new(RightX, 90f);
+        public static readonly Vector2 ItemPanelsSize = new(560f, 240f);
+        public static readonly Vector2 ItemPanelSize = new(520f, 190f);
+        /// <summary>Where a panel waits above its strip: out of the clip.</summary>
+        public const float ItemPanelSlide = 250f;
+        /// <summary>The prize's icons leave from the sector under the pointer.</summary>
+        public static readonly Vector2 FlyFrom = WheelAt + new Vector2(0f, DiscSize / 2f - SectorSize / 2f);
+
+        // The power-point card takes the same place for a power-point prize, so that kind has no panel; characters
+        // and locations show in the reward dialog.
+        private static readonly (DailyTaskRewardType Type, string Sprite)[] PanelKinds =
         {
-            RectTransform holder = DialogViews.Element("ItemPanels", root, Vector2.Zero, new Vector2(10f, 10f));
-            ItemPanelsController panels = holder.GameObject.AddComponent<ItemPanelsController>();
-            dialog._itemPanel = holder.GameObject;
+            (DailyTaskRewardType.Coin, "icon/coin"), (DailyTaskRewardType.Gems, "icon/gem"), (DailyTaskRewardType.FatalityPoint, "icon/fatality_points"),
+            (DailyTaskRewardType.Token, "icon/token"), (DailyTaskRewardType.Booster, "icon/ball"), (DailyTaskRewardType.Box, "box/simple_box"),
+            (DailyTaskRewardType.BigBox, "box/big_box"), (DailyTaskRewardType.MegaBox, "box/mega_box"),
+        };
+
+        /// <summary>The reward item panels in the right column, the prize's icons flying to them above everything in the window.</summary>
+        private static ItemPanelsController ItemPanels(RectTransform window, WheelFortuneDialog dialog)
+        {
+            ItemPanelsController panels = ItemPanelViews.Strip(window, ItemPanelsAt, ItemPanelsSize);
+            dialog._itemPanel = panels.GameObject;
+            RectTransform flights = DialogViews.Element("PrizeFlights", window, Vector2.Zero, Vector2.One);
+            RectTransform from = DialogViews.Element("FlyFrom", window, FlyFrom, Vector2.One);
+            WheelRewardItemAdjust adjust = panels.GameObject.AddComponent<WheelRewardItemAdjust>();
+            foreach ((DailyTaskRewardType type, string sprite) in PanelKinds)
+                adjust._panelElements.Add(ItemPanelViews.Panel(panels, type, sprite, ItemPanelSize, ItemPanelSlide, flights));
+            adjust.TakeStartValue();
+            GameObject f = flights.GameObject;
+            f.AddComponent<CoinWithTrailMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<GemWithTrailMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<FatalityMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<TokenMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<BoosterMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<BoxWithTrailMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<BigBoxWithTrailMoveAnimation>().SetStartPoint(from);
+            f.AddComponent<MegaBoxWithTrailMoveAnimation>().SetStartPoint(from);
             return panels;
         }
     }

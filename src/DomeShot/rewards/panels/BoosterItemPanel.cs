@@ -41,12 +41,20 @@ namespace rewards.panels
 
         private void OnUpdatePanel(DailyTaskReward reward)
         {
-            if (reward is not DailyTaskRewardBooster booster || (_boosterItem = booster.GetBoosterItem()) == null)
+            // A random booster draws its booster here, as it is shown; its grant then gives that one.
+            _boosterItem = reward switch
             {
-                if (reward is DailyTaskRewardBooster) CustomLog.SendWarning("Cannot cast reward to any of the specified types.");
+                DailyTaskRewardBooster booster => booster.GetBoosterItem(),
+                daily.rewards.DailyTaskRewardRandomBooster random => random.GetBoosterItem(),
+                _ => null,
+            };
+            if (_boosterItem == null)
+            {
+                if (reward is DailyTaskRewardBooster or daily.rewards.DailyTaskRewardRandomBooster) CustomLog.SendWarning("Cannot cast reward to any of the specified types.");
                 return;
             }
-            if (_boosterIcon != null) _boosterIcon.SpriteId = _boosterItem.GiftIcon;
+            // The catalogue names the icon; the art registry paints it under its own name.
+            if (_boosterIcon != null) _boosterIcon.SpriteId = match_ui.hud.ActiveBoostBubble.IconOf(_boosterItem.SpellId);
             _startAmount = amountOf(_boosterItem);
             Show(_startAmount);
             if (_boosterName != null) _boosterName.Value = Localization.Translate(_boosterItem.ItemNameKey);

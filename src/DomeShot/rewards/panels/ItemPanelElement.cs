@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using configs.Constants;
 using core.coroutines;
@@ -7,6 +8,7 @@ using daily.tasks;
 using platform.engine;
 using platform.render;
 using platform.tween;
+using platform.ui;
 using ui.widgets;
 
 namespace rewards.panels
@@ -27,6 +29,9 @@ namespace rewards.panels
         public Transform _boosterPanelAnimation;
         public ParticleEmitter _boosterParticle;
         public Vector3 _startPosition, _endPosition;
+        /// <summary>The reward's picture and its "+amount" on the panel (a booster panel shows its booster instead).</summary>
+        public Image _itemIcon;
+        public Text _amountText;
         public string _itemSprite;
         public int _rewardCount;
         public bool _isPanelDown;
@@ -94,6 +99,8 @@ namespace rewards.panels
                 EventManager<DailyTaskReward>.Invoke(TaskEvents.UPDATE_BOOSTER_PANEL, reward);
             }
             else _itemSprite = null;
+            if (_itemIcon != null && !string.IsNullOrEmpty(reward?.RewardSprite)) _itemIcon.SpriteId = reward.RewardSprite;
+            if (_amountText != null) _amountText.Value = "+" + _rewardCount.ToString(CultureInfo.InvariantCulture);
             slide?.Kill();
             slide = Transform.TweenLocalPosition(_endPosition, _panelAnimationInfo.MoveDuration).OnComplete(() => OnPanelDown(callback));
             CoroutineHandler.CallActionWithDelay(_panelAnimationInfo.WaitOnPositionTime, slideBack);

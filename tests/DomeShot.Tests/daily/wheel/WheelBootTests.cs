@@ -1,3 +1,4 @@
+using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
@@ -8,8 +9,12 @@ using data.save;
 using DomeShot.Tests.Core.Startup;
 using platform.engine;
 using platform.input;
+using platform.localization;
+using platform.render;
 using platform.services;
 using platform.storage;
+using platform.ui;
+using rewards.panels;
 using ui.animation.WindowAnimation;
 
 namespace DomeShot.Tests.Daily.Wheel
@@ -157,6 +162,87 @@ namespace DomeShot.Tests.Daily.Wheel
             boot.Tap(again.GetSpinButton());
             Assert.Equal(1, Count(WheelFortuneEvents.SHOP_OPEN_GEM));
             Assert.Equal(1, Count(WheelFortuneEvents.START_SPIN));
+        }
+
+        private static ItemPanelElement PanelOf(WheelFortuneDialog d, DailyTaskRewardType type) =>
+            Assert.Single(d._itemPanel.GetComponent<ItemPanelsController>()._itemPanels, p => p.GetPanelType() == type);
+
+        /// <summary>Whether the last frame drew <paramref name="sprite"/> and <paramref name="text"/> inside their clip, as the reward strip clips its panels.</summary>
+        private bool DrawnInClip(string sprite, string text)
+        {
+            DrawList list = UiSystem.Current.Target;
+            list.Clear();
+            boot.Frames();
+            bool icon = false, label = false;
+            for (int i = 0; i < list.Count; i++)
+            {
+                ref DrawCommand c = ref list[i];
+                if (!c.HasClip) continue;
+                Vector2 centre = c.Kind == DrawKind.Text ? c.Position : c.Position + c.Size / 2f;
+                if (!c.Clip.Contains(centre)) continue;
+                icon |= c.Kind == DrawKind.Sprite && c.SpriteId == sprite;
+                label |= c.Kind == DrawKind.Text && c.Text == text;
+            }
+            return icon && label;
+        }
+
+        [Theory]
+        [InlineData(DailyTaskRewardType.Coin, "icon/coin")]
+        [InlineData(DailyTaskRewardType.FatalityPoint, "icon/fatality_points")]
+        [InlineData(DailyTaskRewardType.Box, "box/simple_box")]
+        public void A_spin_ends_with_the_prize_s_panel_slid_into_view_showing_its_icon_and_the_amount_granted(DailyTaskRewardType kind, string sprite)
+        {
+            Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 0);
+            WheelFortuneDialog dialog = Open();
+            GetData.IncrementInt<BankData>(BankDataType.Gems, 100);
+            FortuneReward prize = Assert.Single(Active(dialog).WheelFortuneConfig.GetWheelFortuneConfig().Rewards, r => r.Kind == kind);
+            // The sector's amount, not the shared reward's own (150 coins for 300 on the wheel).
+            if (kind == DailyTaskRewardType.Coin) Assert.NotEqual(prize.DailyTaskReward.CountReward, prize.countReward);
+            ItemPanelElement panel = PanelOf(dialog, kind);
+            Assert.True(dialog._itemPanel.ActiveInHierarchy);
+            Assert.False(DrawnInClip(sprite, "+" + prize.countReward), "The panel shows before any prize.");
+            int coins = GetData.GetInt<BankData>(BankDataType.Coins);
+            Wheel(dialog).IsCheat = true;
+            Wheel(dialog).SetFixedReward(kind);
+
+            boot.Tap(Shown(dialog).GetSpinButton());
+            boot.FramesUntil(() => panel.LastFlight != null, 15 * 60);
+            Assert.True(panel.IsPanelDown());
+            Assert.True(DrawnInClip(sprite, "+" + prize.countReward), "The prize's panel is not in view with its icon and amount.");
+            Assert.Equal(Math.Min(panel._itemFlyInfo.ObjectAmountToSpawn, prize.countReward), panel.LastFlight.ObjectAmountToSpawn);
+            if (kind == DailyTaskRewardType.Coin) Assert.Equal(coins + prize.countReward, GetData.GetInt<BankData>(BankDataType.Coins));
+
+            // Its time on view over, it slides back out of the clip.
+            boot.Frames((int)((panel._panelAnimationInfo.WaitOnPositionTime + panel._panelAnimationInfo.MoveDuration) * 60f) + 10);
+            Assert.False(panel.IsPanelDown());
+            Assert.False(DrawnInClip(sprite, "+" + prize.countReward));
+        }
+
+        [Fact]
+        public void A_random_booster_prize_shows_the_booster_it_grants_by_name_on_the_booster_panel()
+        {
+            Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 0);
+            WheelFortuneDialog dialog = Open();
+            GetData.IncrementInt<BankData>(BankDataType.Gems, 100);
+            FortuneReward prize = Assert.Single(Active(dialog).WheelFortuneConfig.GetWheelFortuneConfig().Rewards, r => r.Kind == DailyTaskRewardType.Booster);
+            ItemPanelElement panel = PanelOf(dialog, DailyTaskRewardType.Booster);
+            BoosterItemPanel booster = panel.GetComponent<BoosterItemPanel>();
+            Wheel(dialog).IsCheat = true;
+            Wheel(dialog).SetFixedReward(DailyTaskRewardType.Booster);
+            var before = new Dictionary<data.catalogue.SpellId, int>();
+            foreach (data.catalogue.SpellId spell in Enum.GetValues<data.catalogue.SpellId>()) before[spell] = GetData.Get<BoostData>().GetIntData(spell);
+
+            boot.Tap(Shown(dialog).GetSpinButton());
+            boot.FramesUntil(() => panel.LastFlight != null, 15 * 60);
+            boot.Frames();
+            Assert.NotNull(booster._boosterItem);
+            Assert.Equal(Localization.Translate(booster._boosterItem.ItemNameKey), booster._boosterName.Value);
+            // The booster's painted picture ("boost/big_gates"), not the catalogue's name for it ("icon_boost_big_gates").
+            Assert.Equal(match_ui.hud.ActiveBoostBubble.IconOf(booster._boosterItem.SpellId), booster._boosterIcon.SpriteId);
+            Assert.StartsWith("boost/", booster._boosterIcon.SpriteId);
+            Assert.Equal("+" + prize.countReward, panel._amountText.Value);
+            foreach (data.catalogue.SpellId spell in Enum.GetValues<data.catalogue.SpellId>())
+                Assert.Equal(before[spell] + (spell == booster._boosterItem.SpellId ? prize.countReward : 0), GetData.Get<BoostData>().GetIntData(spell));
         }
 
         [Fact]
