@@ -23,6 +23,8 @@ namespace progression
         public CharacterIconAbility _characterIconAbility;
         public CharacterDescriptionVisual _characterDescriptionVisual;
         public List<SpellPanel> _spellPanels = new();
+        /// <summary>The tuning tabs of test builds that swap the parameter bars for the numbers.</summary>
+        public Bookmarks _bookmarks;
 
         /// <summary>The card's rank badge: the rank number over its range picture.</summary>
         public platform.ui.Text _rankText;
@@ -101,6 +103,7 @@ namespace progression
         protected internal override void Start()
         {
             base.Start();
+            SetToggleActionsForBookmarks();
             _started = true;
             if (_pendingCharacter < 0) return;
             int character = _pendingCharacter;
@@ -122,6 +125,30 @@ namespace progression
             _levelPowerVisual?.UpdateLevelPowerText(level, SavedDataSettings.Current.Rarity?.GetCharacterMaxLevel(character) ?? 0);
             UpdateAbilityDescription(character);
         }
+
+        /// <summary>
+        /// The tabs' two swaps: the numbers and the rank's trophy counts in place of the bars, and back.
+        /// </summary>
+        public void SetToggleActionsForBookmarks() => BookmarkForParameters();
+
+        private void BookmarkForParameters()
+        {
+            _bookmarks?.SetToggleActionsForTestsParameters(
+                () =>
+                {
+                    _testParametersVisualHolder?.EnableParametersUI();
+                    _characterParameterVisualHolder?.DisableParametersUI();
+                    RankTextPanel?.SetActive(true);
+                },
+                () =>
+                {
+                    _testParametersVisualHolder?.DisableParametersUI();
+                    _characterParameterVisualHolder?.EnableParametersUI();
+                    RankTextPanel?.SetActive(false);
+                });
+        }
+
+        private platform.engine.GameObject RankTextPanel => (_skinRankTextVisual as platform.engine.Component)?.GameObject;
 
         /// <summary>Gives the character's super kick to every panel; a character without one shows none.</summary>
         public void UpdateAbilityDescription(CharacterNames charName)

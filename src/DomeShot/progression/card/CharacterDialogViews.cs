@@ -88,6 +88,8 @@ namespace progression.card
             RectTransform list = DialogViews.Element("Parameters", window, new Vector2(300f, 110f), new Vector2(1000f, 460f));
             holder._parametersContainer = list.GameObject;
             for (int i = 0; i < Rows.Length; i++) holder._characterParameters.Add(Row(list, Rows[i], 180f - i * 90f));
+            TestParametersVisualHolder numbers = CardTestViews.Numbers(go, window, list);
+            SkinRankTextVisual rankNumbers = CardTestViews.RankNumbers(window, new Vector2(300f, -75f));
 
             // Super kick and sub-boosts.
             var spells = new List<SpellPanel>();
@@ -142,6 +144,9 @@ namespace progression.card
             mediators._powerPointVisual = power;
             mediators._levelPowerVisual = level;
             mediators._characterParameterVisualHolder = holder;
+            mediators._testParametersVisualHolder = numbers;
+            mediators._skinRankTextVisual = rankNumbers;
+            mediators._bookmarks = CardTestViews.Tabs(go, window, new Vector2(-560f, -430f));
             mediators._skinRankVisual = rarity;
             mediators._rankText = rankText;
             mediators._upgradeButtonVisual = upgrade;
