@@ -56,6 +56,28 @@ namespace DomeShot.Tests.Progression.Card
             Assert.Equal(new[] { "level up" }, sounds);
         }
 
+        [Fact]
+        public void A_paid_level_up_redraws_the_bar_and_button_and_then_the_parameters_before_the_cards_own_refresh()
+        {
+            using var rig = new CardRig();
+            rig.SetPoints(CharacterNames.Rookie, 20);
+            rig.Coins = 1000;
+            rig.Open();
+            CharacterParameterVisual health = rig.Row(Parameters.Health);
+            int before = int.Parse(health._parameterValue.Value);
+            // Heard after the card's own two handlers and before the whole card is drawn again.
+            (string Power, string Price, int Health)? seen = null;
+            rig.Upgrade.UpgradeButtonClicked += () => seen = (rig.PowerText, rig.Upgrade._coinsText.Value, int.Parse(health._parameterValue.Value));
+
+            rig.Tap(rig.Card._upgradeButton);
+            rig.Scene.Step();
+
+            Assert.NotNull(seen);
+            Assert.Equal("0/40", seen.Value.Power);
+            Assert.Equal("120", seen.Value.Price);
+            Assert.True(seen.Value.Health > before, "the parameters were drawn before the level was bought");
+        }
+
         [Theory]
         [InlineData(20, 10, true)]   // points enough, coins short: coin packs
         [InlineData(5, 1000, false)] // coins enough, points short: boxes
