@@ -220,6 +220,23 @@ namespace DomeShot.Tests.Progression.Card
         }
 
         [Theory]
+        [InlineData(3, 120.4f, 125.9f, "120", "+5", true)]   // below the ceiling: the gain of the whole numbers
+        [InlineData(3, 120.2f, 120.9f, "120", "", true)]     // the same whole number: no gain, yet the bar shows the step
+        [InlineData(8, 190.7f, 195f, "190", "", false)]      // at Rookie's ceiling: never a gain
+        public void A_row_shows_the_whole_value_and_a_gain_only_below_the_ceiling_and_between_two_whole_numbers(
+            int level, float current, float next, string value, string gain, bool extended)
+        {
+            using var rig = new CardRig();
+            rig.Open();
+            CharacterParameterVisual row = rig.Row(Parameters.Health);
+
+            row.UpdateValue(new ParameterData(100f, 200f, current, next, 2f), CharacterNames.Rookie, level);
+
+            Assert.Equal((value, gain), (row._parameterValue.Value, row._upgradeValue.Value));
+            Assert.Equal(extended, row._characterParameterBar.AdditionalWidth > 0f);
+        }
+
+        [Theory]
         [InlineData(100f, 200f, 150f, 170f, 80f)]
         [InlineData(100f, 200f, 200f, 220f, 0f)] // already at the top integer
         [InlineData(100f, 100f, 100f, 120f, 0f)] // no range
