@@ -39,6 +39,12 @@ namespace progression
 
         public LevelPowerUp LevelPowerUp => _levelPowerUp;
 
+        /// <summary>
+        /// Raised once a character asked for before the first frame has been drawn: what the screen puts over the
+        /// mediators' drawing (the buttons' locked look) is put back on top.
+        /// </summary>
+        public event Action<int> PendingCharacterShown;
+
         protected override void CreateMediators()
         {
             _characterIconAbility ??= CharacterIconAbility.Shipped;
@@ -109,6 +115,7 @@ namespace progression
             int character = _pendingCharacter;
             _pendingCharacter = -1;
             UpdateMediator(character);
+            PendingCharacterShown?.Invoke(character);
         }
 
         public override void UpdateMediator(int characterIndex)

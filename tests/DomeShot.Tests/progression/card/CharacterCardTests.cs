@@ -156,6 +156,25 @@ namespace DomeShot.Tests.Progression.Card
         }
 
         [Theory]
+        [InlineData(CharacterNames.Rookie, false, false)] // the first character counts as owned even when the save lacks it
+        [InlineData(CharacterNames.Nob, false, true)]
+        [InlineData(CharacterNames.Nob, true, false)]
+        public void Select_and_upgrade_are_grey_and_locked_only_for_a_character_not_owned(CharacterNames character, bool owned, bool locked)
+        {
+            // The card's first opening: its mediators draw a frame after it was asked for the character.
+            using var rig = new CardRig();
+            GetData.Get<CollectionsData>().GetOpenCharacters().Remove((int)CharacterNames.Rookie);
+            if (owned) rig.Own(character);
+            rig.Open((int)character);
+            SelectButton buttons = rig.Card._selectButtonController;
+
+            Assert.Equal(locked, buttons.SelectLocked);
+            Assert.Equal(locked, rig.Upgrade.IsLock);
+            Assert.Equal(locked, buttons._selectImage.SpriteId == buttons._spriteDisable);
+            Assert.Equal(locked, buttons._upgradeImage.SpriteId == buttons._spriteDisable);
+        }
+
+        [Theory]
         [InlineData(1, true, true)]
         [InlineData(2, false, true)]
         [InlineData(4, false, true)]
