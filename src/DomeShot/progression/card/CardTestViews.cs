@@ -51,20 +51,9 @@ namespace progression.card
         private static (RectTransform, Text, Text, Text) NumberRow(RectTransform panel, (string Label, string Fill) spec, float y)
         {
             RectTransform row = DialogViews.Element("Row", panel, new Vector2(0f, y), new Vector2(1000f, 90f));
-            Text caption = CharacterDialogViews.Label(row, new Vector2(-330f, 12f), new Vector2(300f, 56f), 36f, Text.BodyFont);
-            caption.Alignment = TextAnchor.MiddleLeft;
-            caption.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = spec.Label;
-            RectTransform frame = DialogViews.Element("Bar", row, new Vector2(120f, 12f), new Vector2(NumbersBarWidth + 20f, 44f));
-            Image frameImage = frame.GameObject.AddComponent<Image>();
-            frameImage.SpriteId = "ui/bar/frame";
-            frameImage.Type = ImageType.Sliced;
-            RectTransform fill = DialogViews.Element("Fill", frame, Vector2.Zero, new Vector2(NumbersBarWidth, 30f));
-            fill.Pivot = new Vector2(0f, 0.5f);
-            fill.AnchoredPosition = new Vector2(-NumbersBarWidth * 0.5f, 0f);
-            Image fillImage = fill.GameObject.AddComponent<Image>();
-            fillImage.SpriteId = spec.Fill;
-            fillImage.Type = ImageType.Sliced;
-            fillImage.RaycastTarget = false;
+            CharacterDialogViews.Caption(row, new Vector2(-330f, 12f), new Vector2(300f, 56f), spec.Label);
+            RectTransform frame = CharacterDialogViews.BarFrame(row, new Vector2(120f, 12f), NumbersBarWidth);
+            RectTransform fill = CharacterDialogViews.BarPart(frame, spec.Fill, Color.White, NumbersBarWidth);
             Text value = DialogViews.OnPicture(CharacterDialogViews.Label(frame, Vector2.Zero, new Vector2(NumbersBarWidth, 44f), 32f, Text.DisplayFont));
             Text min = End(row, new Vector2(-10f, -32f), TextAnchor.MiddleLeft);
             Text max = End(row, new Vector2(250f, -32f), TextAnchor.MiddleRight);

@@ -26,14 +26,20 @@ namespace DomeShot.Tests.Progression.Card
             Assert.True(health._characterParameterBar.AdditionalWidth > 0f);
         }
 
+        // Rookie with the points of level 2 and the coins for it; the card on him, his health row returned.
+        private static CharacterParameterVisual OpenWithALevelToBuy(CardRig rig)
+        {
+            rig.SetPoints(CharacterNames.Rookie, 20);
+            rig.Coins = 1000;
+            rig.Open();
+            return rig.Row(Parameters.Health);
+        }
+
         [Fact]
         public void An_upgrade_with_points_and_coins_raises_the_level_takes_the_price_and_bursts()
         {
             using var rig = new CardRig();
-            rig.SetPoints(CharacterNames.Rookie, 20);
-            rig.Coins = 1000;
-            rig.Open();
-            CharacterParameterVisual health = rig.Row(Parameters.Health);
+            CharacterParameterVisual health = OpenWithALevelToBuy(rig);
             int before = int.Parse(health._parameterValue.Value);
             float widthBefore = health._characterParameterBar.CurrentWidth;
             var sounds = new List<string>();
@@ -60,10 +66,7 @@ namespace DomeShot.Tests.Progression.Card
         public void A_paid_level_up_redraws_the_bar_and_button_and_then_the_parameters_before_the_cards_own_refresh()
         {
             using var rig = new CardRig();
-            rig.SetPoints(CharacterNames.Rookie, 20);
-            rig.Coins = 1000;
-            rig.Open();
-            CharacterParameterVisual health = rig.Row(Parameters.Health);
+            CharacterParameterVisual health = OpenWithALevelToBuy(rig);
             int before = int.Parse(health._parameterValue.Value);
             // Heard after the card's own two handlers and before the whole card is drawn again.
             (string Power, string Price, int Health)? seen = null;
