@@ -23,6 +23,8 @@ namespace progression
         public CharacterIconAbility _characterIconAbility;
         public CharacterDescriptionVisual _characterDescriptionVisual;
         public List<SpellPanel> _spellPanels = new();
+        /// <summary>The tuning tabs of test builds that swap the parameter bars for the numbers.</summary>
+        public Bookmarks _bookmarks;
 
         /// <summary>The card's rank badge: the rank number over its range picture.</summary>
         public platform.ui.Text _rankText;
@@ -36,6 +38,12 @@ namespace progression
         private int _pendingCharacter = -1;
 
         public LevelPowerUp LevelPowerUp => _levelPowerUp;
+
+        /// <summary>
+        /// Raised once a character asked for before the first frame has been drawn: what the screen puts over the
+        /// mediators' drawing (the buttons' locked look) is put back on top.
+        /// </summary>
+        public event Action<int> PendingCharacterShown;
 
         protected override void CreateMediators()
         {
@@ -101,11 +109,13 @@ namespace progression
         protected internal override void Start()
         {
             base.Start();
+            SetToggleActionsForBookmarks();
             _started = true;
             if (_pendingCharacter < 0) return;
             int character = _pendingCharacter;
             _pendingCharacter = -1;
             UpdateMediator(character);
+            PendingCharacterShown?.Invoke(character);
         }
 
         public override void UpdateMediator(int characterIndex)
@@ -122,6 +132,30 @@ namespace progression
             _levelPowerVisual?.UpdateLevelPowerText(level, SavedDataSettings.Current.Rarity?.GetCharacterMaxLevel(character) ?? 0);
             UpdateAbilityDescription(character);
         }
+
+        /// <summary>
+        /// The tabs' two swaps: the numbers and the rank's trophy counts in place of the bars, and back.
+        /// </summary>
+        public void SetToggleActionsForBookmarks() => BookmarkForParameters();
+
+        private void BookmarkForParameters()
+        {
+            _bookmarks?.SetToggleActionsForTestsParameters(
+                () =>
+                {
+                    _testParametersVisualHolder?.EnableParametersUI();
+                    _characterParameterVisualHolder?.DisableParametersUI();
+                    RankTextPanel?.SetActive(true);
+                },
+                () =>
+                {
+                    _testParametersVisualHolder?.DisableParametersUI();
+                    _characterParameterVisualHolder?.EnableParametersUI();
+                    RankTextPanel?.SetActive(false);
+                });
+        }
+
+        private platform.engine.GameObject RankTextPanel => (_skinRankTextVisual as platform.engine.Component)?.GameObject;
 
         /// <summary>Gives the character's super kick to every panel; a character without one shows none.</summary>
         public void UpdateAbilityDescription(CharacterNames charName)

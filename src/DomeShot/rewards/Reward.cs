@@ -17,8 +17,8 @@ namespace rewards
         }
 
         /// <summary>A reward addressed by its item's index; the item is looked up in the catalogue once, here.</summary>
-        public Reward(RewardCollectionType collectionType, int itemIndex, int amount, CollectionItem item = null)
-            : this(collectionType, item ?? Lookup(collectionType, itemIndex), amount) => this.itemIndex = itemIndex;
+        public Reward(RewardCollectionType collectionType, int itemIndex, int amount, CollectionItem item = null, string icon = null)
+            : this(collectionType, item ?? Lookup(collectionType, itemIndex), amount, icon) => this.itemIndex = itemIndex;
 
         public RewardCollectionType CollectionType { get; private set; }
         public CollectionItem Item { get; }

@@ -1,4 +1,5 @@
 using configs.Constants;
+using data.catalogue;
 using core.Dialogs;
 using core.eventsystem;
 using leagues.bots;
@@ -117,6 +118,47 @@ namespace DomeShot.Tests.Leagues
             {
                 EventManager.RemoveListener(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, closing);
             }
+        }
+
+        [Theory]
+        [InlineData(0, CharacterNames.Jolly)]
+        [InlineData(2, CharacterNames.Buddy)]
+        [InlineData(9, CharacterNames.Jolly)] // past the offer's list: it starts over
+        public void First_place_on_the_board_shows_the_offered_character_in_place_of_its_first_reward(int offerIndex, CharacterNames character)
+        {
+            using var f = new LeaguesFixture();
+            Board(f, LeaguesFixture.RespectForPlace(7));
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.DAILY_TASK_REWARD_CHARACTER, offerIndex);
+            leagues.results.LeagueRewardsModel city = leagues.results.LeagueRewardsController.LeaguesRewardForTournament[0];
+            rewards.Reward cityFirst = city[0];
+
+            f.Manager.ShowDialogImmediately<MainWeekendTournamentDialog>();
+            f.Scene.Seconds(0.8f);
+            WeekendTournamentBoard view = Shown<MainWeekendTournamentDialog>(f)._weekendTournamentBoard;
+
+            leagues.rewards.LeagueRewardSlot first = view.Slots[0]._rewardSlots[0];
+            Assert.True(first.GameObject.ActiveSelf);
+            Assert.Equal(RewardCollectionType.Character, first.Model.CollectionType);
+            Assert.Equal((int)character, first.Model.GetIndexOfItem());
+            Assert.Equal("1", first._amount.Value);
+            Assert.Equal(rewards.RewardIcons.Avatar((int)character), first._icon.SpriteId);
+            // The rest of first place's rewards stay, and second place keeps its own first reward.
+            Assert.Equal(city.Count, view.Slots[0].RewardsModel.Count);
+            for (int i = 1; i < city.Count; i++) Assert.Same(city[i], view.Slots[0].RewardsModel[i]);
+            Assert.Equal(cityFirst.CollectionType, view.Slots[1].RewardsModel[0].CollectionType);
+            Assert.NotEqual(RewardCollectionType.Character, view.Slots[1]._rewardSlots[0].Model.CollectionType);
+            // The City league's own table, which its board shows, is left as it was.
+            Assert.Same(cityFirst, leagues.results.LeagueRewardsController.LeaguesRewardForTournament[0][0]);
+        }
+
+        [Fact]
+        public void Without_a_character_offer_first_place_keeps_its_rewards()
+        {
+            using var f = new LeaguesFixture();
+            leagues.results.LeagueRewardsModel city = leagues.results.LeagueRewardsController.LeaguesRewardForTournament[0];
+            var empty = new daily.rewards.DailyTaskRewardCharacter();
+            Assert.Same(city, leagues.results.TournamentCharacterReward.FirstPlace(city, empty));
+            Assert.Same(city, leagues.results.TournamentCharacterReward.FirstPlace(city, null));
         }
 
         [Fact]

@@ -31,8 +31,7 @@ namespace leagues.results
         }
 
         // The daily tasks' character offer, read when a winner's box comes up: the reward data may load after the dialog is made.
-        private daily.rewards.DailyTaskRewardCharacter RewardCharacter() =>
-            _rewardCharacter ?? daily.rewards.DailyTaskRewardDataController.Current.GetRewardByDataType(daily.tasks.DailyTaskRewardDataType.Character) as daily.rewards.DailyTaskRewardCharacter;
+        private daily.rewards.DailyTaskRewardCharacter RewardCharacter() => TournamentCharacterReward.Offer(_rewardCharacter);
 
         public override void Init()
         {

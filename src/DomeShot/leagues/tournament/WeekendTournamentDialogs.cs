@@ -231,6 +231,8 @@ namespace leagues.tournament
         public RectTransform _contentRect;
         public AngularScrollerConfig _scrollerConfig = new();
         public float _cellOffset = 10f;
+        /// <summary>The character first place wins; the run's daily character offer when not set.</summary>
+        public daily.rewards.DailyTaskRewardCharacter _rewardCharacter;
         public AngularScroller _scroller;
 
         protected internal override void Awake() => _scroller = new AngularScroller(_contentRect, _scrollerConfig);
@@ -274,7 +276,10 @@ namespace leagues.tournament
             _contentRect.SizeDelta = new System.Numerics.Vector2(_contentRect.SizeDelta.X, _scrollerConfig.CellHeight * SlotCount);
         }
 
-        /// <summary>The tournament pays the City league's rewards; its last group is not shown on the board.</summary>
+        /// <summary>
+        /// The tournament pays the City league's rewards, first place a character in place of its first reward; the
+        /// last group is not shown on the board.
+        /// </summary>
         public void UpdateSlotsReward()
         {
             if (Slots.Count != SlotCount) SpawnSlots();
@@ -284,8 +289,11 @@ namespace leagues.tournament
             List<AwardRange> ranges = config?.AwardRangesTournament;
             if (ranges == null || groups == null) return;
             for (int g = 0; g < groups.Count - 1 && g < ranges.Count; g++)
+            {
+                LeagueRewardsModel shown = g == 0 ? TournamentCharacterReward.FirstPlace(groups[0], TournamentCharacterReward.Offer(_rewardCharacter)) : groups[g];
                 for (int p = Math.Max(0, ranges[g].UpperBound); p < ranges[g].BottomBound && p < Slots.Count; p++)
-                    Slots[p].SetRewards(groups[g]);
+                    Slots[p].SetRewards(shown);
+            }
         }
     }
 

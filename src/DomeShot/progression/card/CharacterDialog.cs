@@ -58,6 +58,7 @@ namespace progression.card
             _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
             always.On(GameEvents.UPGRADED, () => Mediator?.UpdateMediator(_characterIndex));
             if (_upgradeButtonVisual != null) _upgradeButtonVisual._shownCharacter = () => _characterIndex;
+            if (_characterMediatorsHolder != null) _characterMediatorsHolder.PendingCharacterShown += SwitchButtons;
         }
 
         protected internal override void OnEnable()
@@ -91,6 +92,7 @@ namespace progression.card
         protected internal override void OnDestroy()
         {
             always.Clear();
+            if (_characterMediatorsHolder != null) _characterMediatorsHolder.PendingCharacterShown -= SwitchButtons;
             base.OnDestroy();
         }
 
@@ -113,6 +115,13 @@ namespace progression.card
             _selectButtonController?.SwitchSelected(characterIndex);
             _selectButtonController?.SwitchSelectButton(true);
             if (Mediator != null && Mediator != _characterMediatorsHolder) Mediator.UpdateMediator(characterIndex);
+            SwitchButtons(characterIndex);
+        }
+
+        // After the mediators: the upgrade button's own drawing would otherwise hide a locked character's grey.
+        private void SwitchButtons(int characterIndex)
+        {
+            if (characterIndex != _characterIndex) return;
             _selectButtonController?.SwitchUpgradeButton(characterIndex);
             _selectButtonController?.SwitchSelectButton(characterIndex);
         }

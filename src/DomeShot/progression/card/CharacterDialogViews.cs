@@ -88,6 +88,8 @@ namespace progression.card
             RectTransform list = DialogViews.Element("Parameters", window, new Vector2(300f, 110f), new Vector2(1000f, 460f));
             holder._parametersContainer = list.GameObject;
             for (int i = 0; i < Rows.Length; i++) holder._characterParameters.Add(Row(list, Rows[i], 180f - i * 90f));
+            TestParametersVisualHolder numbers = CardTestViews.Numbers(go, window, list);
+            SkinRankTextVisual rankNumbers = CardTestViews.RankNumbers(window, new Vector2(300f, -75f));
 
             // Super kick and sub-boosts.
             var spells = new List<SpellPanel>();
@@ -142,6 +144,9 @@ namespace progression.card
             mediators._powerPointVisual = power;
             mediators._levelPowerVisual = level;
             mediators._characterParameterVisualHolder = holder;
+            mediators._testParametersVisualHolder = numbers;
+            mediators._skinRankTextVisual = rankNumbers;
+            mediators._bookmarks = CardTestViews.Tabs(go, window, new Vector2(-560f, -430f));
             mediators._skinRankVisual = rarity;
             mediators._rankText = rankText;
             mediators._upgradeButtonVisual = upgrade;
@@ -191,15 +196,10 @@ namespace progression.card
             visual._parameters = spec.Row;
             visual._infoLocalizationKey = "Characters/ParametersInfo." + spec.Row;
             DialogViews.Icon(row, spec.Icon, new Vector2(-460f, 0f), 72f);
-            Text label = Label(row, new Vector2(-290f, 0f), new Vector2(250f, 60f), 36f, Text.BodyFont);
-            label.Alignment = TextAnchor.MiddleLeft;
-            label.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = spec.Label;
-            RectTransform frame = DialogViews.Element("Bar", row, new Vector2(120f, 0f), new Vector2(BarWidth + 20f, 44f));
-            var frameImage = frame.GameObject.AddComponent<Image>();
-            frameImage.SpriteId = "ui/bar/frame";
-            frameImage.Type = ImageType.Sliced;
-            RectTransform current = BarPart(frame, spec.Fill, Color.White);
-            RectTransform extension = BarPart(frame, "ui/bar/fill/white", new Color(1f, 1f, 1f, 0.75f));
+            Caption(row, new Vector2(-290f, 0f), new Vector2(250f, 60f), spec.Label);
+            RectTransform frame = BarFrame(row, new Vector2(120f, 0f), BarWidth);
+            RectTransform current = BarPart(frame, spec.Fill, Color.White, BarWidth);
+            RectTransform extension = BarPart(frame, "ui/bar/fill/white", new Color(1f, 1f, 1f, 0.75f), BarWidth);
             var bar = row.GameObject.AddComponent<CharacterParameterBar>();
             bar._currentParam = current;
             bar._additionalParam = extension;
@@ -224,11 +224,31 @@ namespace progression.card
             return visual;
         }
 
-        private static RectTransform BarPart(RectTransform frame, string sprite, Color color)
+        /// <summary>A row's caption, left-aligned and translated.</summary>
+        internal static Text Caption(RectTransform row, Vector2 at, Vector2 size, string term)
         {
-            RectTransform part = DialogViews.Element("Fill", frame, Vector2.Zero, new Vector2(BarWidth, 30f));
+            Text caption = Label(row, at, size, 36f, Text.BodyFont);
+            caption.Alignment = TextAnchor.MiddleLeft;
+            caption.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = term;
+            return caption;
+        }
+
+        /// <summary>The frame a row's bar parts fill, a little wider than the bar.</summary>
+        internal static RectTransform BarFrame(RectTransform row, Vector2 at, float barWidth)
+        {
+            RectTransform frame = DialogViews.Element("Bar", row, at, new Vector2(barWidth + 20f, 44f));
+            var frameImage = frame.GameObject.AddComponent<Image>();
+            frameImage.SpriteId = "ui/bar/frame";
+            frameImage.Type = ImageType.Sliced;
+            return frame;
+        }
+
+        /// <summary>A fill growing rightwards from the frame's left end.</summary>
+        internal static RectTransform BarPart(RectTransform frame, string sprite, Color color, float barWidth)
+        {
+            RectTransform part = DialogViews.Element("Fill", frame, Vector2.Zero, new Vector2(barWidth, 30f));
             part.Pivot = new Vector2(0f, 0.5f);
-            part.AnchoredPosition = new Vector2(-BarWidth * 0.5f, 0f);
+            part.AnchoredPosition = new Vector2(-barWidth * 0.5f, 0f);
             var image = part.GameObject.AddComponent<Image>();
             image.SpriteId = sprite;
             image.Type = ImageType.Sliced;

@@ -18,7 +18,7 @@ namespace progression.carousel
         public static readonly Vector2 StripSize = new(1920f, 560f);
         public const float ArrowX = 600f;
         public const float ArrowSize = 150f;
-        public static readonly Vector2 PlateAt = new(0f, -175f);
+        public static readonly Vector2 PlateAt = new(0f, -205f);
         public static readonly Vector2 SelectAt = new(0f, -330f);
         public static readonly Vector2 BackAt = new(-830f, 250f);
         public const float FigureSize = 330f;

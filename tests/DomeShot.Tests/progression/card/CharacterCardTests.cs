@@ -26,14 +26,20 @@ namespace DomeShot.Tests.Progression.Card
             Assert.True(health._characterParameterBar.AdditionalWidth > 0f);
         }
 
+        // Rookie with the points of level 2 and the coins for it; the card on him, his health row returned.
+        private static CharacterParameterVisual OpenWithALevelToBuy(CardRig rig)
+        {
+            rig.SetPoints(CharacterNames.Rookie, 20);
+            rig.Coins = 1000;
+            rig.Open();
+            return rig.Row(Parameters.Health);
+        }
+
         [Fact]
         public void An_upgrade_with_points_and_coins_raises_the_level_takes_the_price_and_bursts()
         {
             using var rig = new CardRig();
-            rig.SetPoints(CharacterNames.Rookie, 20);
-            rig.Coins = 1000;
-            rig.Open();
-            CharacterParameterVisual health = rig.Row(Parameters.Health);
+            CharacterParameterVisual health = OpenWithALevelToBuy(rig);
             int before = int.Parse(health._parameterValue.Value);
             float widthBefore = health._characterParameterBar.CurrentWidth;
             var sounds = new List<string>();
@@ -54,6 +60,25 @@ namespace DomeShot.Tests.Progression.Card
             Assert.True(rig.Upgrade._burst.IsPlaying);
             Assert.Equal(CharacterDialogSkinAnimation._winAnimation, rig.Upgrade._characterDialogSkinAnimation.CurrentAnimation);
             Assert.Equal(new[] { "level up" }, sounds);
+        }
+
+        [Fact]
+        public void A_paid_level_up_redraws_the_bar_and_button_and_then_the_parameters_before_the_cards_own_refresh()
+        {
+            using var rig = new CardRig();
+            CharacterParameterVisual health = OpenWithALevelToBuy(rig);
+            int before = int.Parse(health._parameterValue.Value);
+            // Heard after the card's own two handlers and before the whole card is drawn again.
+            (string Power, string Price, int Health)? seen = null;
+            rig.Upgrade.UpgradeButtonClicked += () => seen = (rig.PowerText, rig.Upgrade._coinsText.Value, int.Parse(health._parameterValue.Value));
+
+            rig.Tap(rig.Card._upgradeButton);
+            rig.Scene.Step();
+
+            Assert.NotNull(seen);
+            Assert.Equal("0/40", seen.Value.Power);
+            Assert.Equal("120", seen.Value.Price);
+            Assert.True(seen.Value.Health > before, "the parameters were drawn before the level was bought");
         }
 
         [Theory]
@@ -134,6 +159,25 @@ namespace DomeShot.Tests.Progression.Card
         }
 
         [Theory]
+        [InlineData(CharacterNames.Rookie, false, false)] // the first character counts as owned even when the save lacks it
+        [InlineData(CharacterNames.Nob, false, true)]
+        [InlineData(CharacterNames.Nob, true, false)]
+        public void Select_and_upgrade_are_grey_and_locked_only_for_a_character_not_owned(CharacterNames character, bool owned, bool locked)
+        {
+            // The card's first opening: its mediators draw a frame after it was asked for the character.
+            using var rig = new CardRig();
+            GetData.Get<CollectionsData>().GetOpenCharacters().Remove((int)CharacterNames.Rookie);
+            if (owned) rig.Own(character);
+            rig.Open((int)character);
+            SelectButton buttons = rig.Card._selectButtonController;
+
+            Assert.Equal(locked, buttons.SelectLocked);
+            Assert.Equal(locked, rig.Upgrade.IsLock);
+            Assert.Equal(locked, buttons._selectImage.SpriteId == buttons._spriteDisable);
+            Assert.Equal(locked, buttons._upgradeImage.SpriteId == buttons._spriteDisable);
+        }
+
+        [Theory]
         [InlineData(1, true, true)]
         [InlineData(2, false, true)]
         [InlineData(4, false, true)]
@@ -195,6 +239,23 @@ namespace DomeShot.Tests.Progression.Card
             float change = CharacterParameterBar.GetWithCurrentBar(new ParameterData(min, max, current, next, modifier), W);
             Assert.False(float.IsNaN(change));
             Assert.Equal(expected, change, 3);
+        }
+
+        [Theory]
+        [InlineData(3, 120.4f, 125.9f, "120", "+5", true)]   // below the ceiling: the gain of the whole numbers
+        [InlineData(3, 120.2f, 120.9f, "120", "", true)]     // the same whole number: no gain, yet the bar shows the step
+        [InlineData(8, 190.7f, 195f, "190", "", false)]      // at Rookie's ceiling: never a gain
+        public void A_row_shows_the_whole_value_and_a_gain_only_below_the_ceiling_and_between_two_whole_numbers(
+            int level, float current, float next, string value, string gain, bool extended)
+        {
+            using var rig = new CardRig();
+            rig.Open();
+            CharacterParameterVisual row = rig.Row(Parameters.Health);
+
+            row.UpdateValue(new ParameterData(100f, 200f, current, next, 2f), CharacterNames.Rookie, level);
+
+            Assert.Equal((value, gain), (row._parameterValue.Value, row._upgradeValue.Value));
+            Assert.Equal(extended, row._characterParameterBar.AdditionalWidth > 0f);
         }
 
         [Theory]
