@@ -28,6 +28,7 @@ namespace tower.screens
 
         public GameObject _handPlayButton, _handModificator;
         public Button _closeButton, _playButton, _skipButton;
+        public TowerDialog _towerDialog;
         public bool _startNextPhrase;
 
         private readonly Subscriptions playSubs = new();
@@ -35,6 +36,8 @@ namespace tower.screens
         private Action onPlay, onSkip;
         private Coroutine waitForReward;
         private bool backKeyHeld, bubbleShown, pointsAtReward;
+        private Transform skipHome;
+        private TutorialBubbleDialog shownBubble;
 
         /// <summary>The first league's phase: the tutorial follows the first tower only.</summary>
         public static int Phase => TowerData.GetDataPhase(LeaguesType.Study);
@@ -74,8 +77,8 @@ namespace tower.screens
             pointsAtReward = false;
             _handPlayButton?.SetActive(false);
             _handModificator?.SetActive(false);
-            _skipButton?.GameObject.SetActive(false);
             HideBubble();
+            _skipButton?.GameObject.SetActive(false);
             ShownPhrase = null;
             GiveBackKeyBack();
         }
@@ -151,8 +154,11 @@ namespace tower.screens
         private void ShowBubble(string term)
         {
             ShownPhrase = term;
-            bubbleShown = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term) != null;
+            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            shownBubble = bubble;
+            bubbleShown = bubble != null;
             if (!bubbleShown) CustomLog.SendWarning("TowerTutorial: no coach bubble for " + term);
+            else skipHome = RideOnBubble(_skipButton, bubble) ?? skipHome;
         }
 
         private void HideBubble()
@@ -160,7 +166,30 @@ namespace tower.screens
             if (!bubbleShown) return;
             bubbleShown = false;
             ShownPhrase = null;
-            DialogManager.Instance?.HideDialog<TutorialBubbleDialog>();
+            skipHome = LeaveBubble(_skipButton, skipHome);
+            // The bubble this tutorial opened, not an older one left listed.
+            if (shownBubble != null && !shownBubble.IsDestroyed) shownBubble.Close();
+            shownBubble = null;
+        }
+
+        /// <summary>
+        /// The coach's bubble is a dialog above the screen and takes every tap there: a skip button rides on it while it
+        /// shows, so the tap where the button is reaches the button. Returns the button's own parent, null if it rides already.
+        /// </summary>
+        public static Transform RideOnBubble(Button skip, TutorialBubbleDialog bubble)
+        {
+            if (skip == null || bubble == null || skip.Transform.Parent == bubble.Transform) return null;
+            Transform home = skip.Transform.Parent;
+            skip.Transform.SetParent(bubble.Transform, true);
+            skip.Transform.SetAsLastSibling();
+            return home;
+        }
+
+        /// <summary>The skip button back home; returns null, the home now forgotten.</summary>
+        public static Transform LeaveBubble(Button skip, Transform home)
+        {
+            if (skip != null && !skip.IsDestroyed && home != null && !home.IsDestroyed && skip.Transform.Parent != home) skip.Transform.SetParent(home, true);
+            return null;
         }
 
         private void HoldBackKey()
@@ -174,6 +203,8 @@ namespace tower.screens
             if (!backKeyHeld) return;
             backKeyHeld = false;
             ui.dialogs.SystemBackButton.EnableButton();
+            // The coach's bubble let go of the screen's back action while it was up: the screen takes it again.
+            if (_towerDialog != null && !_towerDialog.IsDestroyed && _towerDialog.GameObject.ActiveInHierarchy) _towerDialog.SystemButtonQuitStart();
         }
 
         private void ListenPlay()

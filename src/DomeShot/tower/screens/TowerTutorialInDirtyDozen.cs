@@ -33,6 +33,8 @@ namespace tower.screens
         private readonly Subscriptions skipSubs = new();
         private Action onOpen, onSkip;
         private bool bubbleShown, scrollHeld;
+        private Transform skipHome;
+        private TutorialBubbleDialog shownBubble;
 
         public bool IsPointingAtCard => cardSubs.IsListening;
         public bool IsShowingFinal => skipSubs.IsListening;
@@ -74,17 +76,20 @@ namespace tower.screens
             skipSubs.Clear();
             _dirtyDozenShower?.ChangeHandeState(false);
             _dirtyDozenShower = null;
+            HideBubble();
             _skipButton?.GameObject.SetActive(false);
             ReleaseScroll();
             if (_closeButton != null) _closeButton.Interactable = true;
-            HideBubble();
         }
 
         private void ShowFinalPhrase()
         {
             _skipButton?.GameObject.SetActive(true);
-            bubbleShown = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, FINAL_PHRASE) != null;
+            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, FINAL_PHRASE);
+            shownBubble = bubble;
+            bubbleShown = bubble != null;
             if (!bubbleShown) CustomLog.SendWarning("TowerTutorialInDirtyDozen: no coach bubble for the closing phrase.");
+            else skipHome = TowerTutorial.RideOnBubble(_skipButton, bubble) ?? skipHome;
             if (_skipButton == null || skipSubs.IsListening) return;
             Button skip = _skipButton;
             skipSubs.Add(() => skip.OnClick.AddListener(onSkip), () => skip.OnClick.RemoveListener(onSkip));
@@ -96,6 +101,8 @@ namespace tower.screens
             _skipButton?.GameObject.SetActive(false);
             skipSubs.Clear();
             Prefs.Write(TOWER_TUTORIAL_FINISHED, 1);
+            // The bubble held the back key while it was up.
+            _dialog?.ArmBackKey();
         }
 
         private IEnumerator PointAtFirstCard()
@@ -140,7 +147,10 @@ namespace tower.screens
         {
             if (!bubbleShown) return;
             bubbleShown = false;
-            DialogManager.Instance?.HideDialog<TutorialBubbleDialog>();
+            skipHome = TowerTutorial.LeaveBubble(_skipButton, skipHome);
+            // The bubble this tutorial opened, not an older one left listed.
+            if (shownBubble != null && !shownBubble.IsDestroyed) shownBubble.Close();
+            shownBubble = null;
         }
     }
 }

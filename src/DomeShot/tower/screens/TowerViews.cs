@@ -301,6 +301,7 @@ namespace tower.screens
             TowerTutorial tutorial = screenObject.AddComponent<TowerTutorial>();
             tutorial._playButton = start;
             tutorial._closeButton = dialog.closeButton;
+            tutorial._towerDialog = dialog;
             tutorial._handPlayButton = TutorialHand((RectTransform)start.Transform, PlayHandAt);
             // The hand points at the boss's middle trick, the one the next boss match switches on.
             RectTransform mod = boss._towerModElements.Count > 1 ? (RectTransform)boss._towerModElements[1].Transform : (RectTransform)boss.Transform;
@@ -323,7 +324,7 @@ namespace tower.screens
 
         private static Button TutorialSkip(RectTransform window)
         {
-            RectTransform layer = DialogViews.Element("TutorialSkipLayer", window, Vector2.Zero, new Vector2(10f, 10f));
+            RectTransform layer = DialogViews.Element("TutorialSkipLayer", window, Vector2.Zero, new Vector2(1920f, 1080f));
             Canvas canvas = layer.GameObject.AddComponent<Canvas>();
             canvas.OverrideSorting = true;
             canvas.SortingOrder = TutorialSortingOrder;
