@@ -84,6 +84,8 @@ namespace tower
             }
             _maskForTutorial?.StartAnimation();
             DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, BUBBLE_TERM);
+            // The bubble waits for a press on the lobby under it, so the lobby stays usable.
+            if (GameObject.GetComponent<BaseDialog>() is { State: DialogState.Showing or DialogState.Open } lobby) lobby.ActivateDialog();
             _hand?.SetActive(true);
             StopListening();
             _dirtyDozenButton?.OnClick.AddListener(pressed);

@@ -71,7 +71,18 @@ namespace DomeShot.Tests.Tower
         {
             using BootHost boot = Lobby(tutorialOver: false);
             AnalyticsFile.GoOnline(boot.Host);
-            DirtyDozenDialog window = OpenSelection(boot);
+            // The lobby's part: its story, then the towers button lifted beside the coach's line.
+            TowerTutorialInLobby lobbyPart = GameObject.FindObjectOfType<TowerTutorialInLobby>();
+            lobbyPart.StartTutorial();
+            boot.FramesUntil(() => boot.Shown<global::tower.cutscenes.CutsceneDialog>() != null);
+            for (int i = 0; i < 20 && boot.Shown<global::tower.cutscenes.CutsceneDialog>() != null; i++) PressBack(boot);
+            boot.FramesUntil(() => lobbyPart.IsWaitingForPress);
+            boot.Frames(Second);
+            boot.Tap(lobbyPart._dirtyDozenButton);
+            boot.FramesUntil(() => boot.Shown<DirtyDozenDialog>()?.State == DialogState.Open);
+            boot.Frames(Second);
+            Assert.Null(Bubble(boot));
+            DirtyDozenDialog window = boot.Shown<DirtyDozenDialog>();
             TowerTutorialInDirtyDozen selection = window.GameObject.GetComponent<TowerTutorialInDirtyDozen>();
             DirtyDozenShower first = window.Controller.GetTowerCard(0);
 
@@ -94,7 +105,7 @@ namespace DomeShot.Tests.Tower
             Assert.False(SystemBackButton.IsPolling);
             PressBack(boot);
             Assert.NotNull(boot.Shown<TowerDialog>());
-            Assert.Equal(new[] { (int)TutorialCompletedStep.TapOnDirtyDozen }, Steps(boot));
+            Assert.Equal(new[] { (int)TutorialCompletedStep.TapOnCampaign, (int)TutorialCompletedStep.TapOnDirtyDozen }, Steps(boot));
 
             boot.Tap(screen._towerUIController._startMatchButton);
             boot.Frames(10);
@@ -104,7 +115,7 @@ namespace DomeShot.Tests.Tower
             Assert.NotNull(boot.Shown<bots.find_opponent.FindOpponentDialog>());
             Assert.True(TowerData.IsTowerMatch);
 
-            Assert.Equal(new[] { (int)TutorialCompletedStep.TapOnDirtyDozen, (int)TutorialCompletedStep.PlayWithMinion }, Steps(boot));
+            Assert.Equal(new[] { (int)TutorialCompletedStep.TapOnCampaign, (int)TutorialCompletedStep.TapOnDirtyDozen, (int)TutorialCompletedStep.PlayWithMinion }, Steps(boot));
         }
 
         [Fact]

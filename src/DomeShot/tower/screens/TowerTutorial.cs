@@ -6,6 +6,7 @@ using core.logging;
 using data.configs;
 using data.prefs;
 using platform.engine;
+using platform.localization;
 using platform.ui;
 using tutorial;
 
@@ -154,7 +155,7 @@ namespace tower.screens
         private void ShowBubble(string term)
         {
             ShownPhrase = term;
-            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            TutorialBubbleDialog bubble = Say(term);
             shownBubble = bubble;
             bubbleShown = bubble != null;
             if (!bubbleShown) CustomLog.SendWarning("TowerTutorial: no coach bubble for " + term);
@@ -170,6 +171,17 @@ namespace tower.screens
             // The bubble this tutorial opened, not an older one left listed.
             if (shownBubble != null && !shownBubble.IsDestroyed) shownBubble.Close();
             shownBubble = null;
+        }
+
+        /// <summary>
+        /// Shows the coach's bubble with <paramref name="term"/>. A bubble still listed from an earlier screen comes
+        /// back with the line it was first asked for, so the line is given to it once more.
+        /// </summary>
+        public static TutorialBubbleDialog Say(string term)
+        {
+            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            if (bubble != null && bubble.FullText != Localization.Translate(term)) bubble.ApplyParams(new object[] { term });
+            return bubble;
         }
 
         /// <summary>

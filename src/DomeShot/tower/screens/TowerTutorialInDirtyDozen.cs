@@ -21,7 +21,7 @@ namespace tower.screens
     {
         public const string TOWER_TUTORIAL_FINISHED = PreferenceKeyCatalogue.Tower.TOWER_TUTORIAL_FINISHED;
         public const string FINAL_PHRASE = "Tower/Tower.Tutorial.Final";
-        public const float START_DELAY = 0.55f;
+        public const float START_DELAY = TowerDialog.ITEM_PANEL_DELAY;
 
         public ScrollRect _touchScroll;
         public Button _closeButton, _skipButton;
@@ -85,7 +85,7 @@ namespace tower.screens
         private void ShowFinalPhrase()
         {
             _skipButton?.GameObject.SetActive(true);
-            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, FINAL_PHRASE);
+            TutorialBubbleDialog bubble = TowerTutorial.Say(FINAL_PHRASE);
             shownBubble = bubble;
             bubbleShown = bubble != null;
             if (!bubbleShown) CustomLog.SendWarning("TowerTutorialInDirtyDozen: no coach bubble for the closing phrase.");

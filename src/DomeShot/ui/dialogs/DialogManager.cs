@@ -330,9 +330,6 @@ namespace core.Dialogs
                 {
                     shownItems.Remove(item);
                     queuedItems.Remove(item);
-                    // A dialog listed but no longer up shows again with what it is asked for now, not its old parameters.
-                    if (parameters != null && item.Dialog.State is not (DialogState.Showing or DialogState.Open))
-                        item = new DialogQueueItem(item.Dialog, item.Priority, parameters) { Container = item.Container };
                 }
             }
             item ??= new DialogQueueItem(dialog, dialog.Priority, parameters);
