@@ -293,7 +293,7 @@ namespace tower.screens
         public static readonly Vector2 TutorialSkipAt = new(700f, 340f);
         public static readonly Vector2 TutorialSkipSize = new(260f, 110f);
         public static readonly Vector2 PlayHandAt = new(170f, -70f);
-        public static readonly Vector2 ModsHandAt = new(120f, -50f);
+        public static readonly Vector2 ModsHandAt = new(110f, -95f);
         public const float TutorialHandSize = 130f;
 
         private static TowerTutorial BuildTutorial(GameObject screenObject, RectTransform window, TowerDialog dialog, Button start, OpponentCardBoss boss)
