@@ -59,10 +59,6 @@ namespace tower.screens
             _ => WIN_MINION_FIRST,
         };
 
-        public bool IsWaitingForPlay => playSubs.IsListening;
-        public bool IsWaitingForSkip => skipSubs.IsListening;
-        public string ShownPhrase { get; private set; }
-
         protected internal override void Awake()
         {
             onPlay = OnPlayPressed;
@@ -80,7 +76,6 @@ namespace tower.screens
             _handModificator?.SetActive(false);
             HideBubble();
             _skipButton?.GameObject.SetActive(false);
-            ShownPhrase = null;
             GiveBackKeyBack();
         }
 
@@ -154,7 +149,6 @@ namespace tower.screens
 
         private void ShowBubble(string term)
         {
-            ShownPhrase = term;
             TutorialBubbleDialog bubble = Say(term);
             shownBubble = bubble;
             bubbleShown = bubble != null;
@@ -166,7 +160,6 @@ namespace tower.screens
         {
             if (!bubbleShown) return;
             bubbleShown = false;
-            ShownPhrase = null;
             skipHome = LeaveBubble(_skipButton, skipHome);
             // The bubble this tutorial opened, not an older one left listed.
             if (shownBubble != null && !shownBubble.IsDestroyed) shownBubble.Close();

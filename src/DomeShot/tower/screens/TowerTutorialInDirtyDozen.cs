@@ -37,7 +37,6 @@ namespace tower.screens
         private TutorialBubbleDialog shownBubble;
 
         public bool IsPointingAtCard => cardSubs.IsListening;
-        public bool IsShowingFinal => skipSubs.IsListening;
 
         /// <summary>The closing phrase is due: the first tower beaten, its story the last one seen, the phrase not skipped yet.</summary>
         public static bool FinalPhraseDue
