@@ -22,6 +22,8 @@ namespace DomeShot.Tests.Tower
             var boot = new BootHost();
             boot.PassFirstStart();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
+            // The first tower's phrases have tests of their own.
+            Preferences.SetInt(TowerTutorial.TOWER_TUTORIAL_PHRASE_SHOWED, 99);
             StoriesSeen();
             before?.Invoke();
             return boot;
@@ -295,6 +297,7 @@ namespace DomeShot.Tests.Tower
             int closings = 0;
             var subs = new Subscriptions().On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, () => closings++);
             TowerScreensBootTests.StoriesSeen();
+            TowerTutorialInLobby.CampaignTutorialWasFinished = true;
             boot.Tap(button._buttonTower);
             boot.FramesUntil(() => boot.Shown<TowerDialog>()?.State == DialogState.Open);
             TowerDialog screen = boot.Shown<TowerDialog>();

@@ -55,10 +55,16 @@ namespace tower.screens
             closeByKey = OnCloseButtonClick;
             onShowComplete = d =>
             {
-                if (d != this || !TowerTutorialInLobby.CampaignTutorialWasFinished) return;
-                ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeByKey);
-                backKeyArmed = true;
+                if (d == this) ArmBackKey();
             };
+        }
+
+        /// <summary>Once the tower tutorial is over the back key closes the window.</summary>
+        public void ArmBackKey()
+        {
+            if (IsDestroyed || !GameObject.ActiveInHierarchy || !TowerTutorialInLobby.CampaignTutorialWasFinished) return;
+            ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeByKey);
+            backKeyArmed = true;
         }
 
         protected internal override void OnEnable()

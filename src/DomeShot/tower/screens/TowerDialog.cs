@@ -30,6 +30,7 @@ namespace tower.screens
         public TowerController _towerController;
         public TowerUIController _towerUIController;
         public TowerReward _towerReward;
+        public TowerTutorial _towerTutorial;
         public TowerSkinAnimationController _skinAnimationController;
         public services.ads.FakeBannersController _fakeBanners;
         public GameObject _itemPanel;
@@ -151,6 +152,29 @@ namespace tower.screens
             else return;
             if (Preload) return;
             CoroutineHandler.CallActionWithDelay(ITEM_PANEL_DELAY, TryShowCutscene);
+            if (!IsInstant) PhraseAfter(Time.DeltaTime + ITEM_PANEL_DELAY);
+        }
+
+        // The first tower's phrase follows the phase the set-up of this opening left: after a match that set-up waits
+        // for the interstitial, so the phrase is asked for only once the tower stands.
+        private void PhraseAfter(float seconds)
+        {
+            if (_towerController == null || TowerData.CurrentLeague != LeaguesType.Study) return;
+            CoroutineHandler.CallActionWithDelay(seconds, () =>
+            {
+                if (!IsDestroyed && GameObject.ActiveInHierarchy) _towerTutorial?.TryShowPhrase();
+            });
+        }
+
+        private void SetUpAfterMatch(LeaguesType league)
+        {
+            _towerController?.SetupTower(league, closeButton, true);
+            PhraseAfter(Time.DeltaTime);
+        }
+
+        private void StartFirstTutorialIfDue()
+        {
+            if (!TowerTutorialInLobby.CampaignTutorialWasFinished) _towerTutorial?.StartFirstTutorial();
         }
 
         // After a match the tower is set up once: in the interstitial's completion when one is shown, else at once.
@@ -160,7 +184,7 @@ namespace tower.screens
             bool wanted = !shop.InAppLoader.IsNoAdsBought && _matchResult is MatchResult.Won or MatchResult.Draw;
             if (!wanted)
             {
-                _towerController?.SetupTower(league, closeButton, true);
+                SetUpAfterMatch(league);
                 yield break;
             }
             bool setUp = false;
@@ -168,7 +192,7 @@ namespace tower.screens
             {
                 if (setUp || IsDestroyed) return;
                 setUp = true;
-                _towerController?.SetupTower(league, closeButton, true);
+                SetUpAfterMatch(league);
             });
         }
 
@@ -178,9 +202,12 @@ namespace tower.screens
             LeaguesType league = _towerController.CurrentLeague;
             if (TowerData.GetDataPhase(league) != 0 || !GetData.IsInitialized) return;
             var key = new CutsceneKey((CutscenePlace)((int)league + 1), CUTSCENE_INDEX);
-            if (GetData.Get<CutsceneData>().IsCutsceneShowed(key)) return;
             DialogManager manager = DialogManager.Instance;
-            if (manager == null || !DialogCatalog.TryGetByName(CUTSCENE_DIALOG, out _, out _)) return;
+            if (GetData.Get<CutsceneData>().IsCutsceneShowed(key) || manager == null || !DialogCatalog.TryGetByName(CUTSCENE_DIALOG, out _, out _))
+            {
+                StartFirstTutorialIfDue();
+                return;
+            }
             _showCutscene = true;
             ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
             EventManager.Invoke(GameEvents.STOP_UI_SOUND);
@@ -190,6 +217,7 @@ namespace tower.screens
                 EventManager.Invoke(OtherSoundEvent.STOP_DIALOG_MUSIC);
                 EventManager.Invoke(GameEvents.PLAY_UI_SOUND);
                 SystemButtonQuitStart();
+                if (!IsDestroyed && GameObject.ActiveInHierarchy) StartFirstTutorialIfDue();
             };
             manager.ShowDialogImmediately(CUTSCENE_DIALOG, done, key);
         }

@@ -112,6 +112,13 @@ namespace tower.screens
             controller._cardTemplate = SelectionCard;
             controller._instParent = content;
             dialog._controller = controller;
+
+            TowerTutorialInDirtyDozen tutorial = go.AddComponent<TowerTutorialInDirtyDozen>();
+            tutorial._dialog = dialog;
+            tutorial._touchScroll = scroll;
+            tutorial._closeButton = dialog.closeButton;
+            tutorial._dirtyDozenController = controller;
+            tutorial._skipButton = TutorialSkip(window);
         }
 
         private static void BuildSelectionCard(GameObject go)
@@ -275,6 +282,55 @@ namespace tower.screens
             // Release builds carry no debug panel at all.
             if (debug.ReleaseState.IsRelease) switcher._towerCheatPanel = null;
             if (debug.ReleaseState.IsRelease) cheat.GameObject.SetActive(false);
+            dialog._towerTutorial = BuildTutorial(screenObject, window, dialog, start, boss);
+        }
+
+        // ---- the tower tutorials ----
+
+        /// <summary>Above the coach's bubble, which takes every tap under it: the tutorial's hands and its skip button.</summary>
+        public const int TutorialSortingOrder = tutorial.TutorialBubbleDialog.CanvasSortingOrder + 10;
+        public const string TUTORIAL_SKIP = "Tower/Tower.Tutorial.Skip";
+        public static readonly Vector2 TutorialSkipAt = new(700f, 340f);
+        public static readonly Vector2 TutorialSkipSize = new(260f, 110f);
+        public static readonly Vector2 PlayHandAt = new(170f, -70f);
+        public static readonly Vector2 ModsHandAt = new(110f, -95f);
+        public const float TutorialHandSize = 130f;
+
+        private static TowerTutorial BuildTutorial(GameObject screenObject, RectTransform window, TowerDialog dialog, Button start, OpponentCardBoss boss)
+        {
+            TowerTutorial tutorial = screenObject.AddComponent<TowerTutorial>();
+            tutorial._playButton = start;
+            tutorial._closeButton = dialog.closeButton;
+            tutorial._towerDialog = dialog;
+            tutorial._handPlayButton = TutorialHand((RectTransform)start.Transform, PlayHandAt);
+            // The hand points at the boss's middle trick, the one the next boss match switches on.
+            RectTransform mod = boss._towerModElements.Count > 1 ? (RectTransform)boss._towerModElements[1].Transform : (RectTransform)boss.Transform;
+            tutorial._handModificator = TutorialHand(mod, ModsHandAt);
+            tutorial._skipButton = TutorialSkip(window);
+            return tutorial;
+        }
+
+        /// <summary>The pointing hand of a tower tutorial on <paramref name="target"/>, hidden until the tutorial shows it.</summary>
+        public static GameObject TutorialHand(RectTransform target, Vector2 at)
+        {
+            RectTransform hand = DialogViews.Element("TutorialHand", target, at, new Vector2(TutorialHandSize, TutorialHandSize));
+            Canvas canvas = hand.GameObject.AddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = TutorialSortingOrder;
+            DialogViews.Icon(hand, "icon/hand", Vector2.Zero, TutorialHandSize).RaycastTarget = false;
+            hand.GameObject.SetActive(false);
+            return hand.GameObject;
+        }
+
+        private static Button TutorialSkip(RectTransform window)
+        {
+            RectTransform layer = DialogViews.Element("TutorialSkipLayer", window, Vector2.Zero, new Vector2(1920f, 1080f));
+            Canvas canvas = layer.GameObject.AddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = TutorialSortingOrder;
+            Button skip = DialogViews.RoleButton(layer, "TutorialSkip", ButtonRole.Secondary, TUTORIAL_SKIP, TutorialSkipAt, TutorialSkipSize);
+            skip.GameObject.SetActive(false);
+            return skip;
         }
 
         private static PlayerCard BuildPlayerCard(RectTransform window)
