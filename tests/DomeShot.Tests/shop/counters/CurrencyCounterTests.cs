@@ -32,15 +32,17 @@ namespace DomeShot.Tests.Shop.Counters
         }
 
         [Theory]
-        [InlineData(200, 50)]
-        [InlineData(200, -50)]
-        public void A_change_with_no_duration_shows_the_final_number_at_once(int from, int change)
+        [InlineData(200, 50, 0f)]
+        [InlineData(200, -50, 0f)]
+        [InlineData(200, 50, -1f)]
+        [InlineData(200, -50, -1f)]
+        public void A_change_with_no_duration_shows_the_final_number_at_once(int from, int change, float duration)
         {
             using var s = new S();
             CurrencyController coins = s.Coins();
             s.Scene.Step();
 
-            coins.UpdateTxt(from, change, 0f);
+            coins.UpdateTxt(from, change, duration);
             // A spend still swells and reddens first: 0.2 s, then the number at once.
             s.Scene.Seconds(change < 0 ? 0.3f : 0.05f);
 
