@@ -57,6 +57,44 @@ namespace DomeShot.Tests.Leagues
             Assert.Equal(expected, s.Timer.TimeFormat);
         }
 
+        private static string Countdown(int days, int hours, int minutes) => string.Format(TournamentEndTimer.FORMAT_TIME,
+            days, Localization.Translate("Other/Time.ShortDay"), hours, Localization.Translate("Other/Time.ShortHour"),
+            minutes, Localization.Translate("Other/Time.ShortMinute"));
+
+        [Fact]
+        public void The_countdown_ticks_each_second_with_one_text_per_minute_and_takes_a_new_language_at_the_next_tick()
+        {
+            using var rig = new LeagueRig(LocalNoon(TimeSpan.Zero).AddSeconds(30), scene: false);
+            var heard = new List<string>();
+            var listen = new Subscriptions();
+            listen.On<string>(TournamentEvents.UPDATE_TIMER, heard.Add);
+            try
+            {
+                TournamentEndTimer timer = Start(rig, "05.03.2026").Timer;
+
+                // 2 days 21 h 59 min 30 s before Thursday 10:00: the ticks inside the minute hand on one and the same text.
+                rig.Host.Advance(10f);
+                Assert.InRange(heard.Count, 10, 12);
+                Assert.Equal(Countdown(2, 21, 59), heard[0]);
+                Assert.All(heard, text => Assert.Same(heard[0], text));
+
+                rig.Host.Advance(25f);
+                Assert.Equal(Countdown(2, 21, 58), heard[^1]);
+                Assert.Equal(Countdown(2, 21, 58), timer.TimeFormat);
+
+                string english = heard[^1];
+                Localization.CurrentLanguage = "Russian";
+                rig.Host.Advance(1.1f);
+                Assert.Equal(Countdown(2, 21, 58), heard[^1]);
+                Assert.NotEqual(english, heard[^1]);
+            }
+            finally
+            {
+                Localization.CurrentLanguage = "English";
+                listen.Clear();
+            }
+        }
+
         [Theory]
         [InlineData("01.01.2026", 2, "06.03.2026")]
         [InlineData("not a date", 2, "06.03.2026")]

@@ -35,6 +35,7 @@ namespace leagues.tournament
         private DateTimeOffset _targetDate;
         private TimeSpan _timeRemaining;
         private string _textDay = string.Empty, _textHours = string.Empty, _textMinute = string.Empty;
+        private int _shownDays = -1, _shownHours = -1, _shownMinutes = -1;
         private bool _initStart;
         private Coroutine repeater;
 
@@ -207,10 +208,21 @@ namespace leagues.tournament
                 _initStart = false;
                 return false;
             }
-            _textDay = Localization.Translate("Other/Time.ShortDay");
-            _textHours = Localization.Translate("Other/Time.ShortHour");
-            _textMinute = Localization.Translate("Other/Time.ShortMinute");
-            TimeFormat = string.Format(FORMAT_TIME, _timeRemaining.Days, _textDay, _timeRemaining.Hours, _textHours, _timeRemaining.Minutes, _textMinute);
+            string day = Localization.Translate("Other/Time.ShortDay");
+            string hours = Localization.Translate("Other/Time.ShortHour");
+            string minute = Localization.Translate("Other/Time.ShortMinute");
+            int d = _timeRemaining.Days, h = _timeRemaining.Hours, m = _timeRemaining.Minutes;
+            // The text shows minutes but ticks every second: it is built again only when a part of it changed.
+            if (d != _shownDays || h != _shownHours || m != _shownMinutes || day != _textDay || hours != _textHours || minute != _textMinute)
+            {
+                _textDay = day;
+                _textHours = hours;
+                _textMinute = minute;
+                _shownDays = d;
+                _shownHours = h;
+                _shownMinutes = m;
+                TimeFormat = string.Format(FORMAT_TIME, d, day, h, hours, m, minute);
+            }
             EventManager<string>.Invoke(TournamentEvents.UPDATE_TIMER, TimeFormat);
             _initStart = false;
             return true;

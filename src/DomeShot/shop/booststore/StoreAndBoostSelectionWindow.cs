@@ -10,6 +10,7 @@ using data.save;
 using platform.engine;
 using platform.ui;
 using ui.dialogs;
+using ui.dialogs.lobbyDialog;
 using ui.scroll;
 
 namespace shop.booststore
@@ -209,6 +210,8 @@ namespace shop.booststore
             EventManager.Invoke(AnimationEvents.ON_CLOSE_BOOST_WINDOW);
             Close();
             SystemBackButton.StopListenSystemBackButtonClick();
+            // Back on the hub in this very frame, whichever screen the store was opened over.
+            DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>();
         }
 
         /// <summary>Buys one of the card's boost at the booster's numeric cost.</summary>

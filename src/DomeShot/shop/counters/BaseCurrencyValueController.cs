@@ -114,7 +114,7 @@ namespace shop.counters
                 float d = Time.DeltaTime;
                 remaining -= MathF.Max(d, Tick);
                 counter += d > Tick ? step * d / Tick : step;
-                UpdateTxt((int)MathF.Floor(counter));
+                UpdateTxt(CounterText.OnTheWay(counter, currentVal, final));
                 yield return TickWait;
             }
             UpdateTxt(final);
@@ -138,7 +138,7 @@ namespace shop.counters
             {
                 counter += step;
                 remaining -= Tick;
-                UpdateTxt((int)MathF.Floor(counter));
+                UpdateTxt(CounterText.OnTheWay(counter, currentVal, final));
                 yield return TickWait;
             }
             _numberOfPurchasesOfBoosts--;

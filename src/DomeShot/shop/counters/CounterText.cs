@@ -15,6 +15,13 @@ namespace shop.counters
         public const float SwellScale = 1.2f;
         public const float SwellDuration = 0.2f;
 
+        /// <summary>
+        /// The number a count shows on its way: the running counter rounded down, held inside the count. Steps that do
+        /// not divide the duration would otherwise carry the last tick past the balance before it lands.
+        /// </summary>
+        public static int OnTheWay(float counter, int from, int final) =>
+            Math.Clamp((int)MathF.Floor(counter), Math.Min(from, final), Math.Max(from, final));
+
         public static void Write(Text text, int value)
         {
             if (text == null) return;

@@ -114,10 +114,9 @@ namespace shop.counters
             {
                 counter += step;
                 remaining -= Tick;
-                Show((int)MathF.Floor(counter));
+                Show(CounterText.OnTheWay(counter, currentVal, final));
                 yield return TickWait;
             }
-            // The last tick may overshoot: the count ends on the balance.
             Show(final);
             Finish(final);
             if (_needPlaySound) EventManager.Invoke(OtherSoundEvent.STOP_RECEIVING_CURRENCY);

@@ -181,7 +181,7 @@ namespace DomeShot.Tests.Results.EndWindow
         }
 
         [Fact]
-        public void The_store_button_opens_the_boost_store_over_the_results_without_a_fly_in()
+        public void The_store_button_opens_the_boost_store_over_the_results_without_a_fly_in_and_its_close_leads_to_the_hub()
         {
             data.catalogue.GameRewards rewards = data.catalogue.GameRewards.LoadBuiltIn();
             rewards.Initialize();
@@ -200,6 +200,16 @@ namespace DomeShot.Tests.Results.EndWindow
             Assert.NotNull(store);
             Assert.Equal(DialogState.Open, store.State);
             Assert.Null(store.HideTargetRect);
+
+            // Closing it goes on to the hub in the same frame, not back to the results it was opened over.
+            scene.Tap((RectTransform)store.closeButton.Transform);
+            var lobby = (ui.dialogs.lobbyDialog.LobbyDialog)scene.Manager.GetDialog(nameof(ui.dialogs.lobbyDialog.LobbyDialog));
+            Assert.NotNull(lobby);
+            Assert.Equal(DialogState.Open, lobby.State);
+            Assert.True(lobby.GameObject.ActiveInHierarchy);
+            Assert.Equal(nameof(ui.dialogs.lobbyDialog.LobbyDialog), scene.Manager.LastShownItemName);
+            Assert.False(store.GameObject.ActiveInHierarchy);
+            Assert.False(window.GameObject.ActiveInHierarchy);
         }
     }
 }

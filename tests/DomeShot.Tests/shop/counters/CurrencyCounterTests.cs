@@ -32,19 +32,63 @@ namespace DomeShot.Tests.Shop.Counters
         }
 
         [Theory]
-        [InlineData(200, 50)]
-        [InlineData(200, -50)]
-        public void A_change_with_no_duration_shows_the_final_number_at_once(int from, int change)
+        [InlineData(200, 50, 0f)]
+        [InlineData(200, -50, 0f)]
+        [InlineData(200, 50, -1f)]
+        [InlineData(200, -50, -1f)]
+        public void A_change_with_no_duration_shows_the_final_number_at_once(int from, int change, float duration)
         {
             using var s = new S();
             CurrencyController coins = s.Coins();
             s.Scene.Step();
 
-            coins.UpdateTxt(from, change, 0f);
+            coins.UpdateTxt(from, change, duration);
             // A spend still swells and reddens first: 0.2 s, then the number at once.
             s.Scene.Seconds(change < 0 ? 0.3f : 0.05f);
 
             Assert.Equal((from + change).ToString(), coins._valueTxt.Value);
+        }
+
+        public enum Counter { Coins, DebriefingCoins, Gems }
+
+        [Theory]
+        [InlineData(Counter.Gems, 2000, 100, 0.3f)]   // 3.75 ticks of 0.08 s
+        [InlineData(Counter.Gems, 2000, 7, 0.3f)]
+        [InlineData(Counter.Gems, 500, -70, 0.3f)]
+        [InlineData(Counter.Coins, 300, 100, 0.37f)]  // 18.5 ticks of 0.02 s
+        [InlineData(Counter.Coins, 300, 100, 0.5f)]
+        [InlineData(Counter.Coins, 300, -45, 0.37f)]
+        [InlineData(Counter.DebriefingCoins, 300, -45, 0.37f)]
+        public void A_count_never_shows_a_number_beyond_where_it_ends_and_ends_on_it(Counter kind, int from, int change, float duration)
+        {
+            using var s = new S();
+            platform.ui.Text text;
+            Action<int, int, float> count;
+            if (kind == Counter.Gems)
+            {
+                GemVisualController gems = s.Gems();
+                s.Scene.Step();
+                gems.Show(from);
+                (text, count) = (gems._gemsValueText, gems.UpdateTxt);
+            }
+            else
+            {
+                CurrencyController coins = s.Coins(debriefing: kind == Counter.DebriefingCoins);
+                s.Scene.Step();
+                coins.UpdateTxt(from);
+                (text, count) = (coins._valueTxt, coins.UpdateTxt);
+            }
+
+            int final = from + change, low = Math.Min(from, final), high = Math.Max(from, final);
+            count(from, change, duration);
+            var shown = new List<int>();
+            for (int frame = 0; frame < 90; frame++)
+            {
+                s.Scene.Step();
+                if (int.TryParse(text.Value, out int value)) shown.Add(value);
+            }
+            Assert.All(shown, value => Assert.InRange(value, low, high));
+            Assert.Equal(final, shown[^1]);
         }
 
         [Fact]

@@ -59,6 +59,21 @@ namespace DomeShot.Tests.Shop.Dialog
         }
 
         [Theory]
+        [InlineData(true)]
+        [InlineData(false)] // the tower's save panel: no fly-in from the lobby's button
+        public void The_shop_open_event_opens_the_shop_at_its_offers_flying_from_the_shop_button_only_when_asked(bool fromLobby)
+        {
+            using var s = new ShopScene();
+            core.eventsystem.EventManager<bool>.Invoke(ShopEvents.SHOP_OPEN, fromLobby);
+            s.Scene.Seconds(0.7f);
+
+            Assert.True(s.ShopShown);
+            Assert.Equal(0f, s.ContentX, 3);
+            if (fromLobby) Assert.Same(s.Button._shopButton.Transform, s.Shop.HideTargetRect);
+            else Assert.Null(s.Shop.HideTargetRect);
+        }
+
+        [Theory]
         [InlineData("Gems")]
         [InlineData("Coins")]
         public void A_plus_button_on_the_hub_opens_the_shop_at_its_currency(string panel)

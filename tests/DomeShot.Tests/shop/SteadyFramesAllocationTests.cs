@@ -1,0 +1,65 @@
+using core.Dialogs;
+using data.save;
+using DomeShot.Tests.Core.Startup;
+using shop.booststore;
+using shop.dialog;
+using shop.offers;
+using ui.dialogs.lobbyDialog;
+
+namespace DomeShot.Tests.Shop
+{
+    /// <summary>
+    /// The booted game standing still on the hub, the boost store or the shop: the run's timers tick every second
+    /// underneath (tournament, daily, rewards, connectivity), and no frame of it may leave garbage.
+    /// </summary>
+    public sealed class SteadyFramesAllocationTests
+    {
+        public enum Screen { Hub, BoostStore, Shop }
+
+        private static void Open(BootHost boot, Screen screen)
+        {
+            switch (screen)
+            {
+                case Screen.BoostStore:
+                    boot.Tap(boot.Shown<LobbyDialog>()._lobbyEventsHandler.GetStoreButton());
+                    boot.FramesUntil(() => boot.Shown<StoreAndBoostSelectionWindow>() is { State: DialogState.Open });
+                    break;
+                case Screen.Shop:
+                    ShopDialog shop = ShopOpening.Show(null, new OfferData(), true);
+                    boot.FramesUntil(() => shop.State == DialogState.Open);
+                    break;
+            }
+        }
+
+        [Theory]
+        [InlineData(Screen.Hub)]
+        [InlineData(Screen.BoostStore)]
+        [InlineData(Screen.Shop)]
+        public void Three_seconds_at_rest_allocate_nothing(Screen screen)
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            boot.UntilLobby();
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            Open(boot, screen);
+            boot.Frames(120);
+            // Texts that show minutes are rebuilt as a minute turns; the measured seconds stay inside one minute.
+            boot.FramesUntil(() => boot.Host.Clock.UtcNow.Second is >= 2 and <= 50, 60 * 60);
+
+            int allocating = 0;
+            long total = 0;
+            for (int frame = 0; frame < 180; frame++)
+            {
+                // The loader worker is left idle between frames, as BootHost's own frames do, outside the measure.
+                BootHost.Settle();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                boot.Host.Step();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (bytes == 0) continue;
+                allocating++;
+                total += bytes;
+            }
+            Assert.True(allocating == 0, $"{allocating} of 180 frames allocated {total} B in all");
+        }
+    }
+}
