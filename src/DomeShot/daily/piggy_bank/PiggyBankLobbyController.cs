@@ -88,15 +88,17 @@ namespace daily
         /// <summary>The button on the hub, hidden until the gate opens, with its tutorial's lobby stage.</summary>
         public static PiggyBankLobbyController Build(GameObject lobby, RectTransform root, Vector2 at)
         {
-            Button button = DialogViews.RoleButton(root, "PiggyBankButton", ButtonRole.Buy, null, at, Size);
-            var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/piggy", new Vector2(0f, 30f), 104f).RaycastTarget = false;
-            tasks.DailyTaskPanelProgressBar bar = PiggyBankViews.Bar(rect, new Vector2(0f, -46f), new Vector2(Size.X - 36f, 40f), 24f);
-            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 14f, Size.Y / 2f - 14f), new Vector2(64f, 64f));
-            Image back = badge.GameObject.AddComponent<Image>();
-            back.SpriteId = "ui/badge/red";
-            back.RaycastTarget = false;
-            DialogViews.Icon(badge, "icon/gem", Vector2.Zero, 38f).RaycastTarget = false;
+            // The bag over its caption, the bank's fill along the foot.
+            global::lobby.HubButton built = global::lobby.LobbySideButtonsViews.BuildHubButton(root, at, new global::lobby.HubButtonLook
+            {
+                Name = "PiggyBankButton", Role = ButtonRole.Buy, Size = Size, Icon = "icon/piggy", IconAt = new Vector2(0f, 42f), IconSize = 90f,
+                Label = LABEL, LabelAt = new Vector2(0f, -16f), LabelSize = new Vector2(Size.X - 24f, 40f), FontSize = 32f,
+                BadgeIcon = "icon/gem", BadgeIconSize = 38f,
+            });
+            Button button = built.Button;
+            var rect = built.Rect;
+            RectTransform badge = built.Badge;
+            tasks.DailyTaskPanelProgressBar bar = PiggyBankViews.Bar(rect, new Vector2(0f, -62f), new Vector2(Size.X - 36f, 36f), 24f);
             NotificationIconAnimation shake = button.GameObject.AddComponent<NotificationIconAnimation>();
             shake._iconTransform = badge;
             button.GameObject.SetActive(false);
