@@ -177,7 +177,7 @@ namespace ui.dialogs.lobbyDialog
             dialog._lobbyDialogController._taskOpenWindowButton = tasks._button;
             tasks._controller = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog)._dailyTaskController;
             daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
-            dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt);
+            dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt, bars);
             daily.wheel.WheelLobbyButton.Build(go, root, WheelButtonAt);
             boxes.Opening.Transform.SetAsLastSibling();
         }
