@@ -19,6 +19,7 @@ namespace daily
         public static readonly Vector2 AdsButtonAt = new(-250f, -270f);
         public static readonly Vector2 BuyButtonAt = new(250f, -270f);
         public static readonly Vector2 TutorialButtonAt = new(0f, -270f);
+        public static readonly Vector2 BankAt = new(-360f, 60f);
 
         public static readonly Prefab DialogPrefab = RectTransform.CreatePrefab(nameof(PiggyBankDialog), BuildDialog);
 
@@ -43,13 +44,13 @@ namespace daily
             dialog._controller = controller;
 
             // The bag on its turning rays, left.
-            RectTransform rays = DialogViews.Element("Rays", window, new Vector2(-360f, 60f), new Vector2(520f, 520f));
+            RectTransform rays = DialogViews.Element("Rays", window, BankAt, new Vector2(520f, 520f));
             Image raysImage = rays.GameObject.AddComponent<Image>();
             raysImage.SpriteId = "fx/rays";
             raysImage.Color = new Color(1f, 0.86f, 0.4f, 0.55f);
             raysImage.RaycastTarget = false;
             rays.GameObject.AddComponent<PiggyBankAnimationRays>();
-            RectTransform bank = DialogViews.Element("Bank", window, new Vector2(-360f, 60f), new Vector2(340f, 340f));
+            RectTransform bank = DialogViews.Element("Bank", window, BankAt, new Vector2(340f, 340f));
             CanvasGroup bankGroup = bank.GameObject.AddComponent<CanvasGroup>();
             RectTransform bag = DialogViews.Element("Bag", bank, Vector2.Zero, new Vector2(340f, 340f));
             DialogViews.Icon(bag, "icon/piggy", Vector2.Zero, 320f).RaycastTarget = false;
@@ -138,6 +139,7 @@ namespace daily
             breakAnimation._controller = controller;
             breakAnimation._dialog = dialog;
             breakAnimation._levelAnimation = levelAnimation;
+            breakAnimation._crystalFalls = CrystalFalls(go, window);
             controller._breakAnimation = breakAnimation;
 
             BuildCheat(go, controller);
@@ -148,6 +150,26 @@ namespace daily
             tutorial._button = ads;
             TutorialParts(tutorial, go.Transform);
             dialog._tutorial = tutorial;
+        }
+
+        // The crystals that spill out of the bank as it bursts, hidden until then, over everything in the window.
+        private static PiggyBankCrystalFall[] CrystalFalls(GameObject go, RectTransform window)
+        {
+            PiggyBankAnimationValues values = PiggyBankAnimationValues.Current;
+            var falls = new PiggyBankCrystalFall[Math.Max(0, values.CrystalCount)];
+            for (int i = 0; i < falls.Length; i++)
+            {
+                Image crystal = DialogViews.Icon(window, "icon/gem", BankAt, values.CrystalSize);
+                crystal.GameObject.Name = "FallingCrystal" + i;
+                crystal.RaycastTarget = false;
+                crystal.GameObject.SetActive(false);
+                PiggyBankCrystalFall fall = go.AddComponent<PiggyBankCrystalFall>();
+                fall._crystal = crystal.RectTransform;
+                fall._image = crystal;
+                fall._startPoint = BankAt;
+                falls[i] = fall;
+            }
+            return falls;
         }
 
         // The developer buttons in a column left of the window; hidden unless switched on in a test build.

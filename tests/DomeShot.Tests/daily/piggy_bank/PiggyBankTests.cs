@@ -300,6 +300,44 @@ namespace DomeShot.Tests.Daily.PiggyBank
             Assert.Equal(5, PiggyBankData.GetCurrentBank());
         }
 
+        [Fact]
+        public void An_opening_spills_crystals_out_of_the_bursting_bank_that_fly_up_then_fall_aside_and_vanish()
+        {
+            using var rig = new PiggyHubRig(before: () =>
+            {
+                Preferences.SetInt(PiggyBankConst.PIGGY_BANK_CURRENT_LEVEL, 2);
+                Preferences.SetInt(PiggyBankConst.PIGGY_BANK_DEPOSIT, 30);
+            });
+            rig.OpenDialog();
+            PiggyBankCrystalFall[] crystals = rig.Controller._breakAnimation._crystalFalls;
+            Assert.Equal(PiggyBankAnimationValues.Current.CrystalCount, crystals.Length);
+            Assert.All(crystals, c => Assert.False(c._crystal.GameObject.ActiveSelf));
+            float startY = crystals[0]._startPoint.Y;
+
+            // The grant of a purchase opens the bank; its crystals come out only once it has shrunk away (1.9 s).
+            EventManager.Invoke(PiggyBankEvents.BUY_PIGGY_BANK);
+            rig.Hub.Scene.Seconds(1.7f);
+            Assert.All(crystals, c => Assert.False(c._crystal.GameObject.ActiveSelf));
+            rig.Hub.Scene.Seconds(0.7f);
+            Assert.All(crystals, c =>
+            {
+                Assert.True(c._crystal.GameObject.ActiveInHierarchy);
+                Assert.True(c.IsRunning);
+                Assert.True(c._crystal.LocalPosition.Y > startY, "A crystal flies up first.");
+                Assert.InRange(c._crystal.LocalScale.X, 0.05f, 1f);
+                Assert.True(c._image.Color.A > 0.9f);
+            });
+            rig.Hub.Scene.Seconds(1.4f);
+            Assert.All(crystals, c => Assert.True(c._crystal.LocalPosition.Y < startY, "Then it falls below where it came out."));
+            Assert.True(crystals.Select(c => c._crystal.LocalPosition.X).Distinct().Count() > 1, "Each crystal takes its own way aside.");
+            rig.Hub.Scene.Seconds(0.5f);
+            Assert.All(crystals, c =>
+            {
+                Assert.False(c._crystal.GameObject.ActiveSelf);
+                Assert.False(c.IsRunning);
+            });
+        }
+
         [Theory]
         [InlineData(5 * 3600 + 7 * 60 + 3, "0d 5h 7m 3s", "5h 7m 3s")]
         [InlineData(26 * 3600, "1d 2h 0m 0s", "26h 0m 0s")]
