@@ -13,6 +13,7 @@ namespace daily
         public const string INFO = "PiggyBank/Dialog.Info";
         public const string FILL_INFO = "PiggyBank/Dialog.FillInfo";
         public const string OPEN = "PiggyBank/Dialog.Open";
+        public const string OPEN_FREE = "PiggyBank/Dialog.OpenFree";
         public const string GREY_BUTTON_SPRITE = "ui/button/grey";
         public static readonly Vector2 WindowSize = new(1360f, 820f);
         public static readonly Vector2 ButtonSize = new(440f, 150f);
@@ -84,6 +85,9 @@ namespace daily
             visual._break = Word(adsRect, "Break", OPEN, new Vector2(30f, 24f), new Vector2(260f, 60f), 44f);
             visual._leftToBreak = Word(adsRect, "LeftToBreak", null, new Vector2(30f, -34f), new Vector2(260f, 44f), 34f);
             visual._timerRestoreButton = Word(adsRect, "PauseTimer", null, new Vector2(0f, 6f), new Vector2(400f, 70f), 40f);
+            // The tutorial's first opening is free: the ad button says so in place of its ad mark and count.
+            Text free = Word(adsRect, "Free", OPEN_FREE, new Vector2(0f, 6f), new Vector2(400f, 90f), 48f);
+            free.GameObject.SetActive(false);
             Button buy = Opening(window, "BuyButton", ButtonRole.Buy, BuyButtonAt, out RectTransform buyRect);
             visual._costBreak = Word(buyRect, "Price", null, new Vector2(0f, 6f), new Vector2(400f, 90f), 52f);
 
@@ -111,8 +115,8 @@ namespace daily
             elements._iconTimer = clock.GameObject;
             elements._gameObjectTextInfo = info;
             elements._gameObjectTextBreak = visual._break.GameObject;
-            elements._onTutorial = Array.Empty<GameObject>();
-            elements._afterTutorial = new[] { buyRect.GameObject };
+            elements._onTutorial = new[] { free.GameObject };
+            elements._afterTutorial = new[] { buyRect.GameObject, visual._iconAds.GameObject, visual._leftToBreak.GameObject };
             elements._rectTransformTutorialPosition = TutorialButtonAt;
             elements._rectTransformDefaultPosition = AdsButtonAt;
             elements._adsButtonRect = adsRect;

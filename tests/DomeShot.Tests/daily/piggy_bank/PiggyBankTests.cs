@@ -150,6 +150,15 @@ namespace DomeShot.Tests.Daily.PiggyBank
             Assert.Equal(PiggyBankTutorialBase.LOCK_KEY + PiggyBankTutorialBase.END_TEXT_KEY, finalStage.CurrentHint);
             rig.Hub.Scene.Seconds(PiggyBankTutorialBase.SECOND_PHRASE_DURATION + 0.3f);
             Assert.True(finalStage.IsHandShown);
+            // The free opening's button says it is free, with no ad mark or ad count on it.
+            PiggyBankVisual visual = dialog._controller._piggyBankVisual;
+            Text free = dialog._controller._adsButton.Transform.Find("Free").GameObject.GetComponent<Text>();
+            Assert.True(free.GameObject.ActiveInHierarchy);
+            Assert.Equal(platform.localization.Localization.Translate(PiggyBankViews.OPEN_FREE), free.Value);
+            Assert.NotEqual(PiggyBankViews.OPEN_FREE, free.Value);
+            Assert.False(visual._iconAds.GameObject.ActiveInHierarchy);
+            Assert.False(visual._leftToBreak.GameObject.ActiveInHierarchy);
+            Assert.False(visual._break.GameObject.ActiveInHierarchy);
             int gems = rig.Gems;
             rig.Tap(dialog._controller._adsButton);
             rig.Hub.Scene.Seconds(0.2f);
@@ -164,6 +173,10 @@ namespace DomeShot.Tests.Daily.PiggyBank
             rig.Hub.Scene.Seconds(3.5f);
             Assert.True(dialog._controller.IsCanButtonTap);
             Assert.True(dialog.IsListenerBackButton);
+            // Past the tutorial the ad button is the ad opening again (greyed now, as the emptied bank cannot open).
+            Assert.False(free.GameObject.ActiveSelf);
+            Assert.True(visual._iconAds.GameObject.ActiveSelf);
+            Assert.True(visual._break.GameObject.ActiveSelf);
         }
 
         [Fact]
