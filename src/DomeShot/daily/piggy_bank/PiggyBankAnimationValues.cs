@@ -11,6 +11,8 @@ namespace daily
         /// <summary>How many crystals spill out when the bank breaks, and their size in reference pixels.</summary>
         public int CrystalCount = 6;
         public float CrystalSize = 64f;
+        /// <summary>The crystals come out spread evenly across this width of the bag, so they do not rise as one lump.</summary>
+        public float StartSpread = 220f;
         /// <summary>The whole flight of one crystal: up, then down, fading out at its end.</summary>
         public float FallSeconds = 2f;
         public float FadeInSeconds = 0.2f;

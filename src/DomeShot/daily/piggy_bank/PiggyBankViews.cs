@@ -163,14 +163,16 @@ namespace daily
             var falls = new PiggyBankCrystalFall[Math.Max(0, values.CrystalCount)];
             for (int i = 0; i < falls.Length; i++)
             {
-                Image crystal = DialogViews.Icon(window, "icon/gem", BankAt, values.CrystalSize);
+                float across = falls.Length == 1 ? 0f : values.StartSpread * ((float)i / (falls.Length - 1) - 0.5f);
+                Vector2 start = BankAt + new Vector2(across, 0f);
+                Image crystal = DialogViews.Icon(window, "icon/gem", start, values.CrystalSize);
                 crystal.GameObject.Name = "FallingCrystal" + i;
                 crystal.RaycastTarget = false;
                 crystal.GameObject.SetActive(false);
                 PiggyBankCrystalFall fall = go.AddComponent<PiggyBankCrystalFall>();
                 fall._crystal = crystal.RectTransform;
                 fall._image = crystal;
-                fall._startPoint = BankAt;
+                fall._startPoint = start;
                 falls[i] = fall;
             }
             return falls;

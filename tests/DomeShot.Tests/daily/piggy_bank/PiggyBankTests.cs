@@ -326,6 +326,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
             Assert.Equal(PiggyBankAnimationValues.Current.CrystalCount, crystals.Length);
             Assert.All(crystals, c => Assert.False(c._crystal.GameObject.ActiveSelf));
             float startY = crystals[0]._startPoint.Y;
+            Assert.All(crystals, c => Assert.Equal(startY, c._startPoint.Y));
 
             // The grant of a purchase opens the bank; its crystals come out only once it has shrunk away (1.9 s).
             EventManager.Invoke(PiggyBankEvents.BUY_PIGGY_BANK);
