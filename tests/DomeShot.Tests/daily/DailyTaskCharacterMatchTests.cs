@@ -54,15 +54,7 @@ namespace DomeShot.Tests.Daily
             Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             boot.UntilLobby();
             // A player past the daily tasks' gate with every lobby tour behind them.
-            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
-            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
-            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
-            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
-            Preferences.SetString(ui.dialogs.rateDialog.RateUsDate.KEY, "2001-01-01");
-            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
-            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
-            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
-            DomeShot.Tests.Lobby.LobbyProfiles.TakeWholeGloryRoad();
+            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
             CharacterNames worn = Game.CurrentSkinSet.GetCharacterName();
             CharacterNames other = worn == CharacterNames.Rookie ? CharacterNames.Jolly : CharacterNames.Rookie;
             DailyTaskData.SaveData(DayList(worn, other));
@@ -70,11 +62,7 @@ namespace DomeShot.Tests.Daily
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
             boot.Frames(30);
-            BaseGameManager m = BaseGameManager.Instance;
-            m.PlayerScore = win ? 3 : 0;
-            m.EnemyScore = 1;
-            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
-            m.SetRealTime(1);
+            DomeShot.Tests.Lobby.LobbyProfiles.EndMatchNow(win ? 3 : 0, 1);
             boot.FramesUntil(() => boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
             DebriefingDialog debriefing = boot.Shown<DebriefingDialog>();
             Assert.Equal(win ? MatchResult.Won : MatchResult.Lose, debriefing._endMatchInfo.MatchResult);

@@ -1,10 +1,36 @@
+using configs.Constants;
+using core.eventsystem;
 using data.save;
+using platform.storage;
 
 namespace DomeShot.Tests.Lobby
 {
     /// <summary>Profile set-ups shared by the booted-game lobby tests.</summary>
     internal static class LobbyProfiles
     {
+        /// <summary>A player past the daily features' gates (six matches, the store tutorial) with every lobby tour behind them.</summary>
+        public static void PastTheDailyGates()
+        {
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
+            Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
+            Daily.LoginRewards.LoginRewardRecords.ClaimToday();
+            Preferences.SetString(ui.dialogs.rateDialog.RateUsDate.KEY, "2001-01-01");
+            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
+            TakeWholeGloryRoad();
+        }
+
+        /// <summary>Ends the running match at once with this score.</summary>
+        public static void EndMatchNow(int player, int enemy)
+        {
+            match.BaseGameManager m = match.BaseGameManager.Instance;
+            m.PlayerScore = player;
+            m.EnemyScore = enemy;
+            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
+            m.SetRealTime(1);
+        }
+
         /// <summary>Every glory-road reward taken: a match pays only into the lobby's own bars and nothing opens the road.</summary>
         public static void TakeWholeGloryRoad()
         {

@@ -27,14 +27,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
             Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             boot.UntilLobby();
             // Past the piggy bank's gate with every lobby tour behind the player.
-            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
-            GetData.SetInt<TutorialData>(TutorialType.Store, 1);
-            LoginRewards.LoginRewardRecords.TaskTourDone();
-            LoginRewards.LoginRewardRecords.ClaimToday();
-            Preferences.SetString(ui.dialogs.rateDialog.RateUsDate.KEY, "2001-01-01");
-            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
-            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
-            DomeShot.Tests.Lobby.LobbyProfiles.TakeWholeGloryRoad();
+            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
             // The new bank's first crystals.
             Assert.Equal(10, PiggyBankData.GetCurrentBank());
             var heard = new List<float>();
@@ -44,11 +37,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
             boot.Frames(30);
-            BaseGameManager m = BaseGameManager.Instance;
-            m.PlayerScore = 3;
-            m.EnemyScore = 1;
-            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
-            m.SetRealTime(1);
+            DomeShot.Tests.Lobby.LobbyProfiles.EndMatchNow(3, 1);
             boot.FramesUntil(() => boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
             DebriefingDialog debriefing = boot.Shown<DebriefingDialog>();
             Assert.Equal(MatchResult.Won, debriefing._endMatchInfo.MatchResult);
