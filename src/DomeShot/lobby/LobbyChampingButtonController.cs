@@ -49,14 +49,13 @@ namespace lobby
 
         public static LobbyChampingButtonController Build(RectTransform parent, Vector2 center)
         {
-            Button button = DialogViews.RoleButton(parent, "ChampionButton", ButtonRole.Secondary, null, center, Size);
-            var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/tower", new Vector2(-70f, 10f), 110f);
-            RectTransform labelRect = DialogViews.Element("TowerLabel", rect, new Vector2(50f, 6f), new Vector2(140f, 80f));
-            Text label = DialogViews.OnPicture(DialogViews.Label(labelRect, LABEL, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleCenter), 0.8f);
-            label.BestFit = true;
-            label.MinFontSize = DialogViews.MinReadableSize;
-            label.MaxFontSize = 44f;
+            // The caption keeps clear of the button's right edge, its outline included.
+            Button button = LobbySideButtonsViews.BuildHubButton(parent, center, new HubButtonLook
+            {
+                Name = "ChampionButton", Size = Size, Icon = "icon/tower", IconAt = new Vector2(-70f, 10f), IconSize = 110f,
+                Label = LABEL, LabelName = "TowerLabel", LabelAt = new Vector2(44f, 6f), LabelSize = new Vector2(116f, 80f),
+                FontSize = 44f, Outline = 0.8f,
+            }).Button;
             bool wasActive = button.GameObject.ActiveSelf;
             button.GameObject.SetActive(false);
             LobbyChampingButtonController controller = button.GameObject.AddComponent<LobbyChampingButtonController>();

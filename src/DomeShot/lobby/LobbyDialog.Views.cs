@@ -26,15 +26,16 @@ namespace ui.dialogs.lobbyDialog
         public const float FigureSize = 400f;
         public static readonly Vector2 WinStreakAt = new(-640f, 250f);
         public static readonly Vector2 FatalityAt = new(-640f, 60f);
-        public static readonly Vector2 PlayAt = new(0f, -200f);
-        public static readonly Vector2 PlaySize = new(600f, 170f);
+        // Play leaves room on its right for the Boosts button, which in turn keeps clear of the token bar's icon.
+        public static readonly Vector2 PlayAt = new(-20f, -200f);
+        public static readonly Vector2 PlaySize = new(540f, 170f);
         public static readonly Vector2 SeasonPassAt = new(-700f, -380f);
         public static readonly Vector2 RespectTrackAt = new(640f, 215f);
         public static readonly Vector2 OfferLabelAt = new(620f, -360f);
         public static readonly Vector2 NoAdsButtonAt = new(430f, -370f);
         public static readonly Vector2 DailyTaskButtonAt = new(800f, -350f);
         public static readonly Vector2 ShopButtonAt = new(-320f, 100f);
-        public static readonly Vector2 StoreButtonAt = new(415f, -200f);
+        public static readonly Vector2 StoreButtonAt = new(380f, -200f);
         public static readonly Vector2 PiggyBankButtonAt = new(-330f, -380f);
         public static readonly Vector2 ChampionButtonAt = new(-640f, -50f);
         public static readonly Vector2 TowerReminderTextAt = new(0f, 200f);
@@ -196,7 +197,7 @@ namespace ui.dialogs.lobbyDialog
             daily.tasks.DailyTaskVisual taskWindow = daily.tasks.DailyTaskWindowViews.Build(go, root, (RectTransform)tasks._button.Transform, tasks._statusCheck, dialog);
             tasks._controller = taskWindow._dailyTaskController;
             daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
-            dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt);
+            dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt, bars);
             daily.wheel.WheelLobbyButton.Build(go, root, WheelButtonAt);
             // The task window covers the hub, the buttons made after it too (its tour's mask lies inside it); only
             // the box opening goes over everything.

@@ -17,12 +17,15 @@ namespace lobby
         {
             public readonly LobbyAnimationController Controller;
             public readonly LobbyRewardCounter Coins, Trophies;
+            /// <summary>Where every bar's icons burst out.</summary>
+            public readonly RectTransform Burst;
 
-            public Built(LobbyAnimationController controller, LobbyRewardCounter coins, LobbyRewardCounter trophies)
+            public Built(LobbyAnimationController controller, LobbyRewardCounter coins, LobbyRewardCounter trophies, RectTransform burst)
             {
                 Controller = controller;
                 Coins = coins;
                 Trophies = trophies;
+                Burst = burst;
             }
         }
 
@@ -38,7 +41,7 @@ namespace lobby
                 static () => GetData.IsInitialized ? GetData.GetInt<BankData>(CoinsKey) : 0, controller);
             LobbyRewardCounter trophies = Counter(window, "Trophies", "icon/trophy", trophiesAt, RewardType.Trophies, burst,
                 static () => GetData.IsInitialized ? GetData.GetInt<TrophiesData>(TrophiesKey) : 0, controller);
-            return new Built(controller, coins, trophies);
+            return new Built(controller, coins, trophies, burst);
         }
 
         private static LobbyRewardCounter Counter(RectTransform window, string name, string icon, Vector2 at, RewardType type,
@@ -53,8 +56,7 @@ namespace lobby
             RectTransform amount = DialogViews.Element("Amount", panel, new Vector2(40f, 0f), new Vector2(300f, 80f));
             Text text = DialogViews.Label(amount, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
 
-            LobbyItemAnimation bar = Bar(panel, name, type, burst, iconImage.RectTransform, icon);
-            controller._animationItems.Add(bar);
+            LobbyItemAnimation bar = AddBar<LobbyItemAnimation>(controller, panel, name, type, burst, iconImage.RectTransform, icon, CounterBadgeAt);
 
             LobbyRewardCounter counter = panel.GameObject.AddComponent<LobbyRewardCounter>();
             counter._text = text;
@@ -65,17 +67,24 @@ namespace lobby
             return counter;
         }
 
-        // The bar is the "+N" badge on the counter's corner; its icons live on the window so they fly over everything.
-        private static LobbyItemAnimation Bar(RectTransform panel, string name, RewardType type, RectTransform burst, RectTransform end, string icon)
+        public static readonly Vector2 CounterBadgeAt = new(170f, 62f);
+
+        /// <summary>
+        /// A reward bar on a hub element, handed to the controller: the "+N" badge at <paramref name="badgeAt"/> on the
+        /// element, and its icons, which live on the element's parent so they fly over everything, from the burst to
+        /// <paramref name="end"/>.
+        /// </summary>
+        public static T AddBar<T>(LobbyAnimationController controller, RectTransform panel, string name, RewardType type, RectTransform burst,
+            RectTransform end, string icon, Vector2 badgeAt) where T : LobbyItemAnimation, new()
         {
-            RectTransform badge = DialogViews.Element(name + "Reward", panel, new Vector2(170f, 62f), new Vector2(170f, 70f));
+            RectTransform badge = DialogViews.Element(name + "Reward", panel, badgeAt, new Vector2(170f, 70f));
             Image back = badge.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/reward_badge";
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
             RectTransform labelRect = DialogViews.Element("Label", badge, Vector2.Zero, new Vector2(150f, 60f));
             Text label = DialogViews.OnPicture(DialogViews.Label(labelRect, null, Text.DisplayFont, 42f, Color.White, TextAnchor.MiddleCenter));
-            LobbyItemAnimation bar = badge.GameObject.AddComponent<LobbyItemAnimation>();
+            T bar = badge.GameObject.AddComponent<T>();
             bar._type = type;
             bar._rewardText = label;
             bar._rewardIconStartTransform = burst;
@@ -88,6 +97,7 @@ namespace lobby
                 flying.GameObject.Name = name + "FlyingIcon" + i;
                 bar._rewardIconsObjects.Add(flying.GameObject);
             }
+            controller._animationItems.Add(bar);
             return bar;
         }
     }

@@ -54,7 +54,7 @@ namespace DomeShot.Tests.Daily
             Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             boot.UntilLobby();
             // A player past the daily tasks' gate with every lobby tour behind them.
-            DomeShot.Tests.Lobby.LobbyProfiles.PastEveryLobbyPopup();
+            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
             CharacterNames worn = Game.CurrentSkinSet.GetCharacterName();
             CharacterNames other = worn == CharacterNames.Rookie ? CharacterNames.Jolly : CharacterNames.Rookie;
             DailyTaskData.SaveData(DayList(worn, other));
@@ -62,11 +62,7 @@ namespace DomeShot.Tests.Daily
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
             boot.Frames(30);
-            BaseGameManager m = BaseGameManager.Instance;
-            m.PlayerScore = win ? 3 : 0;
-            m.EnemyScore = 1;
-            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
-            m.SetRealTime(1);
+            DomeShot.Tests.Lobby.LobbyProfiles.EndMatchNow(win ? 3 : 0, 1);
             boot.FramesUntil(() => boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
             DebriefingDialog debriefing = boot.Shown<DebriefingDialog>();
             Assert.Equal(win ? MatchResult.Won : MatchResult.Lose, debriefing._endMatchInfo.MatchResult);

@@ -145,6 +145,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.fatality.FatalityValues.PATH, typeof(global::combat.fatality.FatalityValues) };
             yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
+            yield return new object[] { daily.PiggyBankAnimationValues.PATH, typeof(daily.PiggyBankAnimationValues) };
             yield return new object[] { global::gloryRoad.RewardRevealValues.PATH, typeof(global::gloryRoad.RewardRevealValues) };
             yield return new object[] { global::rewards.boxes.BoxOpeningValues.PATH, typeof(global::rewards.boxes.BoxOpeningValues) };
             yield return new object[] { "dataFiles/tooltips", typeof(global::ui.widgets.TooltipSettings) };

@@ -1,28 +1,41 @@
+using configs.Constants;
+using core.eventsystem;
 using data.save;
+using platform.storage;
 
 namespace DomeShot.Tests.Lobby
 {
     /// <summary>Profile set-ups shared by the booted-game lobby tests.</summary>
     internal static class LobbyProfiles
     {
-        /// <summary>Every glory-road reward taken: a match pays only into the lobby's own bars and nothing opens the road.</summary>
-        public static void TakeWholeGloryRoad()
-        {
-            for (int key = 0; key < gloryRoad.GloryRoadProgress.RewardsCount; key++) GetData.SetInt<CollectionsData>(CollectionType.RewardKey, key);
-        }
-
-        /// <summary>A player six matches in, past the daily tasks' gate, with every lobby tour and popup behind them.</summary>
-        public static void PastEveryLobbyPopup()
+        /// <summary>A player past the daily features' gates (six matches, the store tutorial) with every lobby tour and popup behind them.</summary>
+        public static void PastTheDailyGates()
         {
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
             GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             Daily.LoginRewards.LoginRewardRecords.TaskTourDone();
             Daily.LoginRewards.LoginRewardRecords.ClaimToday();
-            platform.storage.Preferences.SetString(ui.dialogs.rateDialog.RateUsDate.KEY, "2001-01-01");
-            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
-            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
-            platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+            Preferences.SetString(ui.dialogs.rateDialog.RateUsDate.KEY, "2001-01-01");
+            Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
+            Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
             TakeWholeGloryRoad();
+        }
+
+        /// <summary>Ends the running match at once with this score.</summary>
+        public static void EndMatchNow(int player, int enemy)
+        {
+            match.BaseGameManager m = match.BaseGameManager.Instance;
+            m.PlayerScore = player;
+            m.EnemyScore = enemy;
+            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
+            m.SetRealTime(1);
+        }
+
+        /// <summary>Every glory-road reward taken: a match pays only into the lobby's own bars and nothing opens the road.</summary>
+        public static void TakeWholeGloryRoad()
+        {
+            for (int key = 0; key < gloryRoad.GloryRoadProgress.RewardsCount; key++) GetData.SetInt<CollectionsData>(CollectionType.RewardKey, key);
         }
     }
 }

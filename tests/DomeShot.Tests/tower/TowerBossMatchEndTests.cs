@@ -26,7 +26,7 @@ namespace DomeShot.Tests.Tower
             Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
             boot.UntilLobby();
             // A player with every lobby tour and popup behind them, so the way back leads straight to the tower.
-            DomeShot.Tests.Lobby.LobbyProfiles.PastEveryLobbyPopup();
+            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
             TowerScreensBootTests.StoriesSeen();
             if (!core.connectivity.AppInternetConnection.Connected) GoOnline(boot.Host);

@@ -4,7 +4,6 @@ using core.eventsystem;
 using platform.engine;
 using platform.ui;
 using ui.dialogs;
-using Color = platform.engine.Color;
 
 namespace daily.loginRewards
 {
@@ -54,19 +53,14 @@ namespace daily.loginRewards
 
         public static DailyRewardLobbyButton Build(GameObject lobby, RectTransform root, Vector2 at)
         {
-            Button button = DialogViews.RoleButton(root, "DailyRewardButton", ButtonRole.Secondary, null, at, Size);
-            var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/gift", new Vector2(0f, 16f), 90f).RaycastTarget = false;
-            RectTransform label = DialogViews.Element("Label", rect, new Vector2(0f, -48f), new Vector2(Size.X - 16f, 40f));
-            Text text = DialogViews.OnPicture(DialogViews.Label(label, LABEL, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleCenter), 0.7f);
-            text.BestFit = true;
-            text.MaxFontSize = 30f;
-            text.MinFontSize = DialogViews.MinReadableSize;
-            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 10f, Size.Y / 2f - 10f), new Vector2(56f, 56f));
-            Image back = badge.GameObject.AddComponent<Image>();
-            back.SpriteId = "ui/badge/red";
-            back.RaycastTarget = false;
-            DialogViews.Icon(badge, "icon/plus", Vector2.Zero, 36f).RaycastTarget = false;
+            global::lobby.HubButton built = global::lobby.LobbySideButtonsViews.BuildHubButton(root, at, new global::lobby.HubButtonLook
+            {
+                Name = "DailyRewardButton", Size = Size, Icon = "icon/gift", IconAt = new Vector2(0f, 16f), IconSize = 90f,
+                Label = LABEL, LabelAt = new Vector2(0f, -48f), LabelSize = new Vector2(Size.X - 16f, 40f), FontSize = 30f,
+                BadgeIcon = "icon/plus", BadgeSize = 56f, BadgeInset = 10f,
+            });
+            Button button = built.Button;
+            RectTransform badge = built.Badge;
             badge.GameObject.SetActive(false);
 
             DailyRewardLobbyButton handler = lobby.AddComponent<DailyRewardLobbyButton>();

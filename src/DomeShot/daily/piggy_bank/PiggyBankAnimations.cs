@@ -86,9 +86,12 @@ namespace daily
         public PiggyBankController _controller;
         public PiggyBankDialog _dialog;
         public PiggyBankLevelAnimation _levelAnimation;
+        /// <summary>The crystals that spill out of the bank as it bursts.</summary>
+        public PiggyBankCrystalFall[] _crystalFalls = Array.Empty<PiggyBankCrystalFall>();
         private Sequence sequence;
         private Vector2 home;
         private bool hasHome;
+        private Action burst;
 
         public bool IsRunning => sequence != null && sequence.IsActive;
 
@@ -108,7 +111,9 @@ namespace daily
                 .Append(_bank.TweenScale(0.8f, 0.2f).SetEase(Ease.InBack))
                 .Append(_bank.TweenScale(0f, 0.5f).SetEase(Ease.InBack));
             if (_bankGroup != null) sequence.Join(_bankGroup.TweenFade(0f, 0.5f));
-            sequence.AppendCallback(() =>
+            burst ??= SpillCrystals;
+            sequence.AppendCallback(burst)
+                .AppendCallback(() =>
                 {
                     _bank.LocalPosition = above;
                     _bank.LocalScale = Vector3.One;
@@ -120,6 +125,11 @@ namespace daily
                 .Append(_bank.TweenScale(Vector3.One, 0.2f).SetEase(Ease.OutBounce))
                 .AppendCallback(Finish)
                 .SetUpdate(true);
+        }
+
+        private void SpillCrystals()
+        {
+            foreach (PiggyBankCrystalFall crystal in _crystalFalls) crystal?.Play();
         }
 
         private void Finish()
@@ -246,6 +256,64 @@ namespace daily
         {
             Vector3 e = Transform.LocalEulerAngles;
             Transform.LocalEulerAngles = e with { Z = (e.Z + _speed * Time.UnscaledDeltaTime) % 360f };
+        }
+    }
+}
+
+namespace daily
+{
+    /// <summary>
+    /// One crystal out of the breaking bank: it fades in and grows while it flies up and aside, then falls further
+    /// aside and fades out at the end of its flight.
+    /// </summary>
+    public sealed class PiggyBankCrystalFall : Behaviour
+    {
+        public RectTransform _crystal;
+        public Image _image;
+        /// <summary>Where the crystal appears, in its parent's space.</summary>
+        public Vector2 _startPoint;
+        private Sequence sequence;
+        private Action hide;
+
+        public bool IsRunning => sequence != null && sequence.IsActive;
+
+        public void Play()
+        {
+            if (_crystal == null) return;
+            sequence?.Kill();
+            PiggyBankAnimationValues v = PiggyBankAnimationValues.Current;
+            float half = v.FallSeconds / 2f;
+            float side = GameRandom.Range(-v.SideRange, v.SideRange);
+            float drop = GameRandom.Range(v.DropMin, v.DropMax);
+            Vector3 start = new(_startPoint, 0f);
+            Vector3 top = start + new Vector3(side, v.Rise, 0f);
+            Vector3 end = top + new Vector3(side, -drop, 0f);
+            _crystal.LocalPosition = start;
+            _crystal.LocalScale = Vector3.Zero;
+            if (_image != null) _image.Color = _image.Color with { A = 0f };
+            _crystal.GameObject.SetActive(true);
+            hide ??= Hide;
+            sequence = Tweens.Sequence()
+                .Append(_crystal.TweenLocalPosition(top, half).SetEase(Ease.OutQuad))
+                .Join(_crystal.TweenScale(1f, half))
+                .Append(_crystal.TweenLocalPosition(end, half).SetEase(Ease.InQuad));
+            if (_image != null)
+                sequence.Insert(0f, _image.TweenFade(1f, v.FadeInSeconds))
+                    .Insert(Math.Max(0f, v.FallSeconds - v.FadeOutSeconds), _image.TweenFade(0f, v.FadeOutSeconds));
+            sequence.AppendCallback(hide).SetUpdate(true);
+        }
+
+        private void Hide()
+        {
+            sequence = null;
+            _crystal?.GameObject.SetActive(false);
+        }
+
+        protected internal override void OnDisable()
+        {
+            if (sequence == null) return;
+            sequence.Kill();
+            Hide();
         }
     }
 }

@@ -13,20 +13,31 @@ namespace daily
 {
     /// <summary>
     /// The lobby's piggy-bank button: shown exactly while the piggy bank is open to the player, with the bank's
-    /// fill and a badge when it can be opened; a tap opens the dialog, flying out of the button.
+    /// fill and a badge when it can be opened; a tap opens the dialog, flying out of the button. After a won match
+    /// the crystals fly into it, and its fill holds the amount from before the match until they have landed.
     /// </summary>
     public sealed class PiggyBankLobbyController : Behaviour
     {
         public static readonly Vector2 Size = new(200f, 190f);
         public const string LABEL = "Lobby/Lobby.Piggy.Button";
+        /// <summary>The "+N" of the crystals coming in, on the button's top-left corner (the gem badge has the other).</summary>
+        public static readonly Vector2 RewardBadgeAt = new(-50f, 70f);
 
         public Button _piggyBankButton;
         public tasks.DailyTaskPanelProgressBar _progressBar;
         public GameObject _notificator;
         public NotificationIconAnimation _iconAnimation;
         public bool _isListener;
+        public results.debriefing.PiggyBankItemAnimation _rewardBar;
         private readonly Subscriptions enabledSubs = new();
+        private readonly Subscriptions barSubs = new();
         private Action openClick;
+        private Action onLanded;
+        private Action<int> onIconsStarted;
+        private int heldCrystals;
+
+        /// <summary>Crystals of the last match still on their way in, left out of the fill until they land.</summary>
+        public int HeldCrystals => heldCrystals;
 
         public bool IsClickWired => _isListener;
 
@@ -38,9 +49,20 @@ namespace daily
             PiggyBankController.SetTutorialPiggyBank();
         }
 
+        protected internal override void Start()
+        {
+            results.debriefing.PiggyBankItemAnimation bar = _rewardBar;
+            if (bar == null) return;
+            onIconsStarted = OnIconsStarted;
+            barSubs.Add(() => bar.RewardIconsStarted += onIconsStarted, () => bar.RewardIconsStarted -= onIconsStarted);
+        }
+
+        protected internal override void OnDestroy() => barSubs.Clear();
+
         protected internal override void OnEnable()
         {
-            enabledSubs.On(PiggyBankEvents.UPDATE_VISUAL, UpdateVisual)
+            onLanded ??= OnBankRefresh;
+            enabledSubs.On(PiggyBankEvents.UPDATE_VISUAL, onLanded)
                 .On(StoreEvents.ON_DISABLE, SwitchPiggyBankButton)
                 .On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, SwitchPiggyBankButton);
             SwitchPiggyBankButton();
@@ -50,6 +72,7 @@ namespace daily
         protected internal override void OnDisable()
         {
             enabledSubs.Clear();
+            heldCrystals = 0;
             if (_isListener)
             {
                 _piggyBankButton?.OnClick.RemoveListener(openClick);
@@ -70,9 +93,23 @@ namespace daily
             if (open) UpdateVisual();
         }
 
+        private void OnIconsStarted(int crystals)
+        {
+            heldCrystals = Math.Max(0, crystals);
+            UpdateVisual();
+        }
+
+        // The bank refreshes when the last crystal has landed (and whenever its dialog refreshes).
+        private void OnBankRefresh()
+        {
+            heldCrystals = 0;
+            UpdateVisual();
+        }
+
         public void UpdateVisual()
         {
-            _progressBar?.SetProgressTask(Math.Max(0, PiggyBankData.GetCurrentBank()), PiggyBankData.GetCountCrystalOnLevel());
+            int deposit = Math.Max(0, PiggyBankData.GetCurrentBank() - heldCrystals);
+            _progressBar?.SetProgressTask(deposit, PiggyBankData.GetCountCrystalOnLevel());
             bool canBreak = PiggyBankData.IsCanBreakPiggyBank();
             _notificator?.SetActive(canBreak);
             if (canBreak) _iconAnimation?.PlayAnimation();
@@ -85,18 +122,20 @@ namespace daily
             return dialog;
         }
 
-        /// <summary>The button on the hub, hidden until the gate opens, with its tutorial's lobby stage.</summary>
-        public static PiggyBankLobbyController Build(GameObject lobby, RectTransform root, Vector2 at)
+        /// <summary>The button on the hub, hidden until the gate opens, with its reward bar and its tutorial's lobby stage.</summary>
+        public static PiggyBankLobbyController Build(GameObject lobby, RectTransform root, Vector2 at, global::lobby.LobbyRewardBars.Built bars)
         {
-            Button button = DialogViews.RoleButton(root, "PiggyBankButton", ButtonRole.Buy, null, at, Size);
-            var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/piggy", new Vector2(0f, 30f), 104f).RaycastTarget = false;
-            tasks.DailyTaskPanelProgressBar bar = PiggyBankViews.Bar(rect, new Vector2(0f, -46f), new Vector2(Size.X - 36f, 40f), 24f);
-            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 14f, Size.Y / 2f - 14f), new Vector2(64f, 64f));
-            Image back = badge.GameObject.AddComponent<Image>();
-            back.SpriteId = "ui/badge/red";
-            back.RaycastTarget = false;
-            DialogViews.Icon(badge, "icon/gem", Vector2.Zero, 38f).RaycastTarget = false;
+            // The bag over its caption, the bank's fill along the foot.
+            global::lobby.HubButton built = global::lobby.LobbySideButtonsViews.BuildHubButton(root, at, new global::lobby.HubButtonLook
+            {
+                Name = "PiggyBankButton", Role = ButtonRole.Buy, Size = Size, Icon = "icon/piggy", IconAt = new Vector2(0f, 42f), IconSize = 90f,
+                Label = LABEL, LabelAt = new Vector2(0f, -16f), LabelSize = new Vector2(Size.X - 24f, 40f), FontSize = 32f,
+                BadgeIcon = "icon/gem", BadgeIconSize = 38f,
+            });
+            Button button = built.Button;
+            var rect = built.Rect;
+            RectTransform badge = built.Badge;
+            tasks.DailyTaskPanelProgressBar bar = PiggyBankViews.Bar(rect, new Vector2(0f, -62f), new Vector2(Size.X - 36f, 36f), 24f);
             NotificationIconAnimation shake = button.GameObject.AddComponent<NotificationIconAnimation>();
             shake._iconTransform = badge;
             button.GameObject.SetActive(false);
@@ -106,6 +145,8 @@ namespace daily
             controller._progressBar = bar;
             controller._notificator = badge.GameObject;
             controller._iconAnimation = shake;
+            controller._rewardBar = global::lobby.LobbyRewardBars.AddBar<results.debriefing.PiggyBankItemAnimation>(bars.Controller, rect, "PiggyBank",
+                results.debriefing.RewardType.PiggyCrystal, bars.Burst, built.Icon.RectTransform, "icon/gem", RewardBadgeAt);
             lobby.AddComponent<PiggyBankTimer>();
             lobby.AddComponent<PiggyBankTimerButton>();
 

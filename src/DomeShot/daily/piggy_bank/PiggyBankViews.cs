@@ -13,12 +13,14 @@ namespace daily
         public const string INFO = "PiggyBank/Dialog.Info";
         public const string FILL_INFO = "PiggyBank/Dialog.FillInfo";
         public const string OPEN = "PiggyBank/Dialog.Open";
+        public const string OPEN_FREE = "PiggyBank/Dialog.OpenFree";
         public const string GREY_BUTTON_SPRITE = "ui/button/grey";
         public static readonly Vector2 WindowSize = new(1360f, 820f);
         public static readonly Vector2 ButtonSize = new(440f, 150f);
         public static readonly Vector2 AdsButtonAt = new(-250f, -270f);
         public static readonly Vector2 BuyButtonAt = new(250f, -270f);
         public static readonly Vector2 TutorialButtonAt = new(0f, -270f);
+        public static readonly Vector2 BankAt = new(-360f, 60f);
 
         public static readonly Prefab DialogPrefab = RectTransform.CreatePrefab(nameof(PiggyBankDialog), BuildDialog);
 
@@ -43,13 +45,13 @@ namespace daily
             dialog._controller = controller;
 
             // The bag on its turning rays, left.
-            RectTransform rays = DialogViews.Element("Rays", window, new Vector2(-360f, 60f), new Vector2(520f, 520f));
+            RectTransform rays = DialogViews.Element("Rays", window, BankAt, new Vector2(520f, 520f));
             Image raysImage = rays.GameObject.AddComponent<Image>();
             raysImage.SpriteId = "fx/rays";
             raysImage.Color = new Color(1f, 0.86f, 0.4f, 0.55f);
             raysImage.RaycastTarget = false;
             rays.GameObject.AddComponent<PiggyBankAnimationRays>();
-            RectTransform bank = DialogViews.Element("Bank", window, new Vector2(-360f, 60f), new Vector2(340f, 340f));
+            RectTransform bank = DialogViews.Element("Bank", window, BankAt, new Vector2(340f, 340f));
             CanvasGroup bankGroup = bank.GameObject.AddComponent<CanvasGroup>();
             RectTransform bag = DialogViews.Element("Bag", bank, Vector2.Zero, new Vector2(340f, 340f));
             DialogViews.Icon(bag, "icon/piggy", Vector2.Zero, 320f).RaycastTarget = false;
@@ -83,6 +85,9 @@ namespace daily
             visual._break = Word(adsRect, "Break", OPEN, new Vector2(30f, 24f), new Vector2(260f, 60f), 44f);
             visual._leftToBreak = Word(adsRect, "LeftToBreak", null, new Vector2(30f, -34f), new Vector2(260f, 44f), 34f);
             visual._timerRestoreButton = Word(adsRect, "PauseTimer", null, new Vector2(0f, 6f), new Vector2(400f, 70f), 40f);
+            // The tutorial's first opening is free: the ad button says so in place of its ad mark and count.
+            Text free = Word(adsRect, "Free", OPEN_FREE, new Vector2(0f, 6f), new Vector2(400f, 90f), 48f);
+            free.GameObject.SetActive(false);
             Button buy = Opening(window, "BuyButton", ButtonRole.Buy, BuyButtonAt, out RectTransform buyRect);
             visual._costBreak = Word(buyRect, "Price", null, new Vector2(0f, 6f), new Vector2(400f, 90f), 52f);
 
@@ -110,8 +115,8 @@ namespace daily
             elements._iconTimer = clock.GameObject;
             elements._gameObjectTextInfo = info;
             elements._gameObjectTextBreak = visual._break.GameObject;
-            elements._onTutorial = Array.Empty<GameObject>();
-            elements._afterTutorial = new[] { buyRect.GameObject };
+            elements._onTutorial = new[] { free.GameObject };
+            elements._afterTutorial = new[] { buyRect.GameObject, visual._iconAds.GameObject, visual._leftToBreak.GameObject };
             elements._rectTransformTutorialPosition = TutorialButtonAt;
             elements._rectTransformDefaultPosition = AdsButtonAt;
             elements._adsButtonRect = adsRect;
@@ -138,6 +143,7 @@ namespace daily
             breakAnimation._controller = controller;
             breakAnimation._dialog = dialog;
             breakAnimation._levelAnimation = levelAnimation;
+            breakAnimation._crystalFalls = CrystalFalls(go, window);
             controller._breakAnimation = breakAnimation;
 
             BuildCheat(go, controller);
@@ -148,6 +154,28 @@ namespace daily
             tutorial._button = ads;
             TutorialParts(tutorial, go.Transform);
             dialog._tutorial = tutorial;
+        }
+
+        // The crystals that spill out of the bank as it bursts, hidden until then, over everything in the window.
+        private static PiggyBankCrystalFall[] CrystalFalls(GameObject go, RectTransform window)
+        {
+            PiggyBankAnimationValues values = PiggyBankAnimationValues.Current;
+            var falls = new PiggyBankCrystalFall[Math.Max(0, values.CrystalCount)];
+            for (int i = 0; i < falls.Length; i++)
+            {
+                float across = falls.Length == 1 ? 0f : values.StartSpread * ((float)i / (falls.Length - 1) - 0.5f);
+                Vector2 start = BankAt + new Vector2(across, 0f);
+                Image crystal = DialogViews.Icon(window, "icon/gem", start, values.CrystalSize);
+                crystal.GameObject.Name = "FallingCrystal" + i;
+                crystal.RaycastTarget = false;
+                crystal.GameObject.SetActive(false);
+                PiggyBankCrystalFall fall = go.AddComponent<PiggyBankCrystalFall>();
+                fall._crystal = crystal.RectTransform;
+                fall._image = crystal;
+                fall._startPoint = start;
+                falls[i] = fall;
+            }
+            return falls;
         }
 
         // The developer buttons in a column left of the window; hidden unless switched on in a test build.

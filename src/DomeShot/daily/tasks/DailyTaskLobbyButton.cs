@@ -45,25 +45,19 @@ namespace daily.tasks
 
         public static DailyTaskLobbyButton Build(GameObject lobby, RectTransform root, Vector2 at)
         {
-            Button button = DialogViews.RoleButton(root, "DailyTaskButton", ButtonRole.Secondary, null, at, Size);
-            var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/tasks", new Vector2(0f, 22f), 112f).RaycastTarget = false;
-            RectTransform label = DialogViews.Element("Label", rect, new Vector2(0f, -60f), new Vector2(Size.X - 20f, 50f));
-            Text text = DialogViews.OnPicture(DialogViews.Label(label, LABEL, Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter), 0.7f);
-            text.BestFit = true;
-            text.MaxFontSize = 34f;
-            text.MinFontSize = DialogViews.MinReadableSize;
+            global::lobby.HubButton built = global::lobby.LobbySideButtonsViews.BuildHubButton(root, at, new global::lobby.HubButtonLook
+            {
+                Name = "DailyTaskButton", Size = Size, Icon = "icon/tasks", IconAt = new Vector2(0f, 22f), IconSize = 112f,
+                Label = LABEL, LabelAt = new Vector2(0f, -60f), LabelSize = new Vector2(Size.X - 20f, 50f), FontSize = 34f,
+                BadgeIcon = "icon/gift",
+            });
+            Button button = built.Button;
 
             DailyTaskStatusCheck status = button.GameObject.AddComponent<DailyTaskStatusCheck>();
-            RectTransform badge = DialogViews.Element("Badge", rect, new Vector2(Size.X / 2f - 14f, Size.Y / 2f - 14f), new Vector2(64f, 64f));
-            status._iconBack = badge.GameObject.AddComponent<Image>();
-            status._iconBack.SpriteId = "ui/badge/red";
-            status._iconBack.RaycastTarget = false;
-            status._iconStatus = DialogViews.Icon(badge, "icon/plus", Vector2.Zero, 36f);
-            status._iconStatus.SpriteId = "icon/gift";
-            status._iconStatus.RaycastTarget = false;
+            status._iconBack = built.Badge.GameObject.GetComponent<Image>();
+            status._iconStatus = built.BadgeIcon;
             NotificationIconAnimation shake = button.GameObject.AddComponent<NotificationIconAnimation>();
-            shake._iconTransform = badge;
+            shake._iconTransform = built.Badge;
             status._iconAnimation = shake;
 
             DailyTaskLobbyButton handler = lobby.AddComponent<DailyTaskLobbyButton>();

@@ -25,14 +25,11 @@ namespace daily.wheel
 
         public static WheelLobbyButton Build(GameObject lobby, RectTransform root, Vector2 at)
         {
-            Button button = DialogViews.RoleButton(root, "WheelButton", ButtonRole.Buy, null, at, Size);
-            var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/wheel", new Vector2(0f, 14f), 84f).RaycastTarget = false;
-            RectTransform label = DialogViews.Element("Label", rect, new Vector2(0f, -42f), new Vector2(Size.X - 12f, 40f));
-            Text text = DialogViews.OnPicture(DialogViews.Label(label, LABEL, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleCenter), 0.6f);
-            text.BestFit = true;
-            text.MaxFontSize = 30f;
-            text.MinFontSize = DialogViews.MinReadableSize;
+            Button button = global::lobby.LobbySideButtonsViews.BuildHubButton(root, at, new global::lobby.HubButtonLook
+            {
+                Name = "WheelButton", Role = ButtonRole.Buy, Size = Size, Icon = "icon/wheel", IconAt = new Vector2(0f, 14f), IconSize = 84f,
+                Label = LABEL, LabelAt = new Vector2(0f, -42f), LabelSize = new Vector2(Size.X - 12f, 40f), FontSize = 30f, Outline = 0.6f,
+            }).Button;
             WheelLobbyButton handler = lobby.AddComponent<WheelLobbyButton>();
             handler._button = button;
             button.GameObject.SetActive(ShouldShow);

@@ -133,6 +133,8 @@ namespace results.debriefing
             if (IsNegativeOrZero(v)) return;
             item.StartTextAnimation(v * ADS_MULTIPLIER, v, false);
             EventManager<int>.Invoke(PiggyBankEvents.DEPOSIT_BANK, v);
+            // The bank took the crystals twice: the lobby's piggy bar then brings the doubled amount, as the row shows.
+            DebriefingProgressBarAnimation.MatchRewardInfo.PiggyBankMathInfo.RewardByMatch = v * ADS_MULTIPLIER;
         }
 
         public void IncreaseRespect(DebriefingRewardItem item)

@@ -150,6 +150,15 @@ namespace DomeShot.Tests.Daily.PiggyBank
             Assert.Equal(PiggyBankTutorialBase.LOCK_KEY + PiggyBankTutorialBase.END_TEXT_KEY, finalStage.CurrentHint);
             rig.Hub.Scene.Seconds(PiggyBankTutorialBase.SECOND_PHRASE_DURATION + 0.3f);
             Assert.True(finalStage.IsHandShown);
+            // The free opening's button says it is free, with no ad mark or ad count on it.
+            PiggyBankVisual visual = dialog._controller._piggyBankVisual;
+            Text free = dialog._controller._adsButton.Transform.Find("Free").GameObject.GetComponent<Text>();
+            Assert.True(free.GameObject.ActiveInHierarchy);
+            Assert.Equal(platform.localization.Localization.Translate(PiggyBankViews.OPEN_FREE), free.Value);
+            Assert.NotEqual(PiggyBankViews.OPEN_FREE, free.Value);
+            Assert.False(visual._iconAds.GameObject.ActiveInHierarchy);
+            Assert.False(visual._leftToBreak.GameObject.ActiveInHierarchy);
+            Assert.False(visual._break.GameObject.ActiveInHierarchy);
             int gems = rig.Gems;
             rig.Tap(dialog._controller._adsButton);
             rig.Hub.Scene.Seconds(0.2f);
@@ -164,6 +173,10 @@ namespace DomeShot.Tests.Daily.PiggyBank
             rig.Hub.Scene.Seconds(3.5f);
             Assert.True(dialog._controller.IsCanButtonTap);
             Assert.True(dialog.IsListenerBackButton);
+            // Past the tutorial the ad button is the ad opening again (greyed now, as the emptied bank cannot open).
+            Assert.False(free.GameObject.ActiveSelf);
+            Assert.True(visual._iconAds.GameObject.ActiveSelf);
+            Assert.True(visual._break.GameObject.ActiveSelf);
         }
 
         [Fact]
@@ -298,6 +311,45 @@ namespace DomeShot.Tests.Daily.PiggyBank
             PiggyBankData.DepositMoney(5);
             rig.Hub.Scene.Seconds(2f);
             Assert.Equal(5, PiggyBankData.GetCurrentBank());
+        }
+
+        [Fact]
+        public void An_opening_spills_crystals_out_of_the_bursting_bank_that_fly_up_then_fall_aside_and_vanish()
+        {
+            using var rig = new PiggyHubRig(before: () =>
+            {
+                Preferences.SetInt(PiggyBankConst.PIGGY_BANK_CURRENT_LEVEL, 2);
+                Preferences.SetInt(PiggyBankConst.PIGGY_BANK_DEPOSIT, 30);
+            });
+            rig.OpenDialog();
+            PiggyBankCrystalFall[] crystals = rig.Controller._breakAnimation._crystalFalls;
+            Assert.Equal(PiggyBankAnimationValues.Current.CrystalCount, crystals.Length);
+            Assert.All(crystals, c => Assert.False(c._crystal.GameObject.ActiveSelf));
+            float startY = crystals[0]._startPoint.Y;
+            Assert.All(crystals, c => Assert.Equal(startY, c._startPoint.Y));
+
+            // The grant of a purchase opens the bank; its crystals come out only once it has shrunk away (1.9 s).
+            EventManager.Invoke(PiggyBankEvents.BUY_PIGGY_BANK);
+            rig.Hub.Scene.Seconds(1.7f);
+            Assert.All(crystals, c => Assert.False(c._crystal.GameObject.ActiveSelf));
+            rig.Hub.Scene.Seconds(0.7f);
+            Assert.All(crystals, c =>
+            {
+                Assert.True(c._crystal.GameObject.ActiveInHierarchy);
+                Assert.True(c.IsRunning);
+                Assert.True(c._crystal.LocalPosition.Y > startY, "A crystal flies up first.");
+                Assert.InRange(c._crystal.LocalScale.X, 0.05f, 1f);
+                Assert.True(c._image.Color.A > 0.9f);
+            });
+            rig.Hub.Scene.Seconds(1.4f);
+            Assert.All(crystals, c => Assert.True(c._crystal.LocalPosition.Y < startY, "Then it falls below where it came out."));
+            Assert.True(crystals.Select(c => c._crystal.LocalPosition.X).Distinct().Count() > 1, "Each crystal takes its own way aside.");
+            rig.Hub.Scene.Seconds(0.5f);
+            Assert.All(crystals, c =>
+            {
+                Assert.False(c._crystal.GameObject.ActiveSelf);
+                Assert.False(c.IsRunning);
+            });
         }
 
         [Theory]

@@ -120,7 +120,7 @@ namespace DomeShot.Tests.Results.Debriefing
             using var l = new Lobby(coins: 0, trophies: 0, towerMatch: tower);
             l.Dialog._animationController.StartAnimation();
             l.Scene.Step();
-            Assert.Equal(2, l.Dialog._animationController._countSkip);
+            Assert.Equal(l.Dialog._animationController._animationItems.Count, l.Dialog._animationController._countSkip);
             Assert.Equal(opens, l.TowerShown);
             l.Seconds(3f);
             Assert.Empty(l.Heard);
