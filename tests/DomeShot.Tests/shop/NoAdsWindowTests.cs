@@ -137,11 +137,12 @@ namespace DomeShot.Tests.Shop
         }
 
         [Fact]
-        public void The_wallet_channel_is_off_and_its_price_list_counts_as_loaded()
+        public void Without_a_stored_wallet_country_the_channel_is_off_and_its_price_list_counts_as_loaded()
         {
             using var host = new TestHost();
-            Assert.False(WalletPaymentChannel.YoomoneyUse);
-            Assert.True(WalletPaymentChannel.YoomoneyDataIsLoad);
+            global::shop.wallet.channel.WalletChannel.Create().InitShopData();
+            Assert.False(global::shop.wallet.channel.WalletChannel.InUse);
+            Assert.True(global::shop.wallet.channel.WalletChannel.PricesLoaded);
         }
     }
 }
