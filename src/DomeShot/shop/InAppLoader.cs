@@ -268,7 +268,7 @@ namespace shop
             if (string.IsNullOrEmpty(paymentId) || string.IsNullOrEmpty(productId)) return false;
             if (WalletPaymentGranted(paymentId))
             {
-                CustomLog.Send($"Wallet payment {WalletLog.Short(paymentId)} was granted before; not granted again.");
+                CustomLog.Send($"Wallet payment {WalletCore.ShortId(paymentId)} was granted before; not granted again.");
                 return true;
             }
             PurchaseKind kind = KindOf(productId);

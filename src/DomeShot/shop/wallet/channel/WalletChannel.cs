@@ -3,8 +3,9 @@ using configs.Constants;
 using core.coroutines;
 using core.loader;
 using core.logging;
-using lobby;
+using ui.dialogs.lobbyDialog;
 using platform.engine;
+using platform.services;
 using platform.storage;
 using shop.purchase;
 using shop.wallet.core;
@@ -21,15 +22,13 @@ namespace shop.wallet.channel
     public sealed class WalletChannel : Behaviour, IWalletShop
     {
         public const string ObjectName = "Wallet Channel";
-        public const string StatusSuccess = WalletPurchases.StatusSuccess;
+        public const string StatusSuccess = WalletCore.StatusSuccess;
 
         private sealed class State
         {
             public bool Chosen, InUse, PricesLoaded, InventoryLoaded;
             public IReadOnlyList<ShopItemData> ShopItemDatas = Array.Empty<ShopItemData>();
             public IReadOnlyList<InventoryItemData> InventoryItemDatas = Array.Empty<InventoryItemData>();
-            public IWalletOperations Operations;
-            public Func<IWalletOperations> OperationsFactory;
             public WalletChannel Instance;
             public readonly HashSet<string> Consuming = new(StringComparer.Ordinal);
         }
@@ -54,16 +53,12 @@ namespace shop.wallet.channel
         /// <summary>The run's channel component, once made.</summary>
         public static WalletChannel Instance => S.Instance;
 
-        /// <summary>The backend client the channel talks to; made on first use, and replaceable by tests.</summary>
-        public static IWalletOperations Operations
-        {
-            get
-            {
-                State s = S;
-                return s.Operations ??= (s.OperationsFactory ?? DefaultOperations)();
-            }
-            set => S.Operations = value;
-        }
+        /// <summary>
+        /// The backend client: the run's one, or in an online run one made from the wallet settings; null in a local
+        /// run without one.
+        /// </summary>
+        public static WalletCore Core =>
+            WalletCore.Instance ?? (ServiceRegistry.Current.Mode == ServicesMode.Online ? WalletCore.Create() : null);
 
         /// <summary>Makes the run's channel, kept across scene loads.</summary>
         public static WalletChannel Create()
@@ -75,8 +70,6 @@ namespace shop.wallet.channel
             s.Instance = host.AddComponent<WalletChannel>();
             return s.Instance;
         }
-
-        private static IWalletOperations DefaultOperations() => null;
 
         /// <summary>Decides the channel for the run, once the player's country is known.</summary>
         public void InitShopData()
@@ -91,14 +84,14 @@ namespace shop.wallet.channel
                 StayOff("the stored real country is not the wallet's");
                 return;
             }
-            IWalletOperations core = Operations;
-            if (core == null || !core.IsConfigured)
+            WalletCore core = Core;
+            if (core == null || !core.HasBackend)
             {
                 StayOff("no wallet backend is configured");
                 return;
             }
             s.InUse = true;
-            core.Country = tuning.CountryCode;
+            core.CurrentCountry = tuning.CountryCode;
             CustomLog.Send("Wallet channel on for this run.");
             InitShopItems();
             CoroutineHandler.StartRoutine(CheckInventoryOnStart());
@@ -112,14 +105,13 @@ namespace shop.wallet.channel
 
         private void InitShopItems()
         {
-            IWalletOperations core = Operations;
-            core.GetShopItems(WalletChannelTuning.Current.Currency, OnShopItems, OnShopItemsError);
+            Core?.GetShopItems(WalletChannelTuning.Current.Currency, OnShopItems, OnShopItemsError);
         }
 
         private static void OnShopItems(IReadOnlyList<ShopItemData> items)
         {
             State s = S;
-            s.ShopItemDatas = items ?? Array.Empty<ShopItemData>();
+            s.ShopItemDatas = (IReadOnlyList<ShopItemData>)items ?? Array.Empty<ShopItemData>();
             s.PricesLoaded = true;
         }
 
@@ -128,12 +120,9 @@ namespace shop.wallet.channel
         {
             CustomLog.SendWarning(WalletLog.ErrorGetShopItems + message);
             WalletChannelTuning tuning = WalletChannelTuning.Current;
-            float wait = tuning.PriceListQuickRetrySeconds;
-            if (_reconnectCount >= tuning.PriceListQuickRetries)
-            {
-                wait = tuning.PriceListBackoffSeconds;
-                for (int i = tuning.PriceListQuickRetries; i < _reconnectCount; i++) wait = WalletChannelTuning.Next(wait, tuning.PriceListBackoffMaxSeconds);
-            }
+            float wait = _reconnectCount < tuning.PriceListQuickRetries
+                ? tuning.PriceListQuickRetrySeconds
+                : RetryDelay(_reconnectCount - tuning.PriceListQuickRetries);
             _reconnectCount++;
             CoroutineHandler.StartRoutine(RetryShopItems(wait));
         }
@@ -144,6 +133,9 @@ namespace shop.wallet.channel
             InitShopItems();
         }
 
+        // The backend client's backoff: the wait before the retry after the given number of earlier retries.
+        private static float RetryDelay(int retry) => Core?.Settings?.RetryDelay(retry) ?? 1f;
+
         private sealed class Fetch
         {
             public IReadOnlyList<InventoryItemData> Payments;
@@ -152,17 +144,16 @@ namespace shop.wallet.channel
         // Asks for the unconsumed payments until they arrive, waiting longer after each failure.
         private static IEnumerator FetchInventory(Fetch into)
         {
-            WalletChannelTuning tuning = WalletChannelTuning.Current;
-            float wait = tuning.InventoryRetrySeconds;
-            while (true)
+            for (int attempt = 0; ; attempt++)
             {
-                IWalletOperations core = Operations;
+                WalletCore core = Core;
+                if (core == null) yield break;
                 S.InventoryLoaded = false;
                 bool done = false;
-                core.GetInventory(core.DeviceId(), payments =>
+                core.GetInventory(WalletCore.GetDeviceId(), payments =>
                 {
                     State s = S;
-                    s.InventoryItemDatas = payments ?? Array.Empty<InventoryItemData>();
+                    s.InventoryItemDatas = (IReadOnlyList<InventoryItemData>)payments ?? Array.Empty<InventoryItemData>();
                     s.InventoryLoaded = true;
                     into.Payments = s.InventoryItemDatas;
                     done = true;
@@ -173,8 +164,7 @@ namespace shop.wallet.channel
                 });
                 while (!done) yield return null;
                 if (into.Payments != null) yield break;
-                yield return new WaitForSecondsRealtime(wait);
-                wait = WalletChannelTuning.Next(wait, tuning.InventoryRetryMaxSeconds);
+                yield return new WaitForSecondsRealtime(RetryDelay(attempt));
             }
         }
 
@@ -222,7 +212,7 @@ namespace shop.wallet.channel
         public static void Recover(IReadOnlyList<InventoryItemData> payments)
         {
             if (payments == null) return;
-            bool sandbox = Operations?.Sandbox ?? false;
+            bool sandbox = Core?.Settings?.Sandbox ?? false;
             foreach (InventoryItemData payment in payments.ToArray())
             {
                 if (payment == null || payment.status != StatusSuccess || string.IsNullOrEmpty(payment.payment_id)) continue;
@@ -241,15 +231,15 @@ namespace shop.wallet.channel
 
         private static IEnumerator ConsumeWithRetries(string paymentId, string itemId)
         {
-            WalletChannelTuning tuning = WalletChannelTuning.Current;
-            float wait = tuning.ConsumeRetrySeconds;
+            int attempts = Math.Max(1, WalletChannelTuning.Current.ConsumeAttempts);
             try
             {
-                for (int attempt = 1; attempt <= Math.Max(1, tuning.ConsumeAttempts); attempt++)
+                for (int attempt = 0; attempt < attempts; attempt++)
                 {
-                    IWalletOperations core = Operations;
+                    WalletCore core = Core;
+                    if (core == null) yield break;
                     bool done = false, consumed = false;
-                    core.ConsumeItem(core.DeviceId(), paymentId, itemId, id =>
+                    core.ConsumeItem(WalletCore.GetDeviceId(), paymentId, itemId, id =>
                     {
                         CustomLog.Send(WalletLog.ConsumeItemSuccess + id);
                         consumed = done = true;
@@ -260,10 +250,9 @@ namespace shop.wallet.channel
                     });
                     while (!done) yield return null;
                     if (consumed) yield break;
-                    yield return new WaitForSecondsRealtime(wait);
-                    wait = WalletChannelTuning.Next(wait, tuning.ConsumeRetryMaxSeconds);
+                    if (attempt + 1 < attempts) yield return new WaitForSecondsRealtime(RetryDelay(attempt));
                 }
-                CustomLog.SendWarning("Wallet payment " + WalletLog.Short(paymentId) + " stays unconsumed; a recovery check marks it later.");
+                CustomLog.SendWarning("Wallet payment " + WalletCore.ShortId(paymentId) + " stays unconsumed; a recovery check marks it later.");
             }
             finally
             {

@@ -3,7 +3,7 @@ using platform.engine;
 
 namespace shop.wallet.channel
 {
-    /// <summary>The wallet channel's timings: price-list retries, status polling, recovery checks and consume retries.</summary>
+    /// <summary>The wallet channel's own values: whose players it serves, its currency, and its check and retry counts.</summary>
     public sealed class WalletChannelTuning
     {
         public const string PATH = "dataFiles/walletChannel";
@@ -12,31 +12,17 @@ namespace shop.wallet.channel
         public string Country;
         /// <summary>The country code the backend is told.</summary>
         public string CountryCode;
-        /// <summary>The currency of the price list.</summary>
+        /// <summary>The currency of the price list, also shown after each price.</summary>
         public string Currency;
 
-        /// <summary>Quick retries of the price list after its first failure, and the seconds before each.</summary>
+        /// <summary>Quick retries of the price list after its first failure, and the seconds before each; later ones back off.</summary>
         public int PriceListQuickRetries;
         public float PriceListQuickRetrySeconds;
-        /// <summary>After the quick retries: the first wait, and the longest one, of the backed-off retries.</summary>
-        public float PriceListBackoffSeconds;
-        public float PriceListBackoffMaxSeconds;
 
-        /// <summary>Status polling: the first wait, the longest wait, and how long a purchase is polled at most.</summary>
-        public float StatusFirstWaitSeconds;
-        public float StatusMaxWaitSeconds;
-        public float StatusLimitSeconds;
-
-        /// <summary>Seconds before the first recovery check after a resume, and between later ones.</summary>
+        /// <summary>Seconds of game time before the first recovery check after a resume, and between later ones.</summary>
         public float RecoveryCheckSeconds;
 
-        /// <summary>A failed fetch of unconsumed payments: the first wait and the longest one before it is asked again.</summary>
-        public float InventoryRetrySeconds;
-        public float InventoryRetryMaxSeconds;
-
-        /// <summary>A failed consume: the first wait, the longest wait, and the attempts before recovery takes over.</summary>
-        public float ConsumeRetrySeconds;
-        public float ConsumeRetryMaxSeconds;
+        /// <summary>Attempts to mark a granted payment consumed before the recovery checks take it over.</summary>
         public int ConsumeAttempts;
 
         private sealed class Loaded { public WalletChannelTuning Value; }
@@ -51,8 +37,5 @@ namespace shop.wallet.channel
             }
             set => EngineRuntime.Current.GetOrCreate(static () => new Loaded()).Value = value;
         }
-
-        /// <summary>The next wait of a doubling backoff, never above <paramref name="max"/>.</summary>
-        public static float Next(float wait, float max) => Math.Min(max, Math.Max(wait, 0.1f) * 2f);
     }
 }

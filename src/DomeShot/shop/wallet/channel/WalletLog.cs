@@ -11,12 +11,5 @@ namespace shop.wallet.channel
         public const string OrderCreated = "Wallet order created: ";
         public const string ConsumeItemError = "Wallet ConsumeItemError: ";
         public const string ConsumeItemSuccess = "Wallet ConsumeItemSuccess: ";
-
-        /// <summary>"…" and the last four characters of a payment id.</summary>
-        public static string Short(string paymentId)
-        {
-            if (string.IsNullOrEmpty(paymentId)) return "(none)";
-            return paymentId.Length <= 4 ? "…" : "…" + paymentId[^4..];
-        }
     }
 }

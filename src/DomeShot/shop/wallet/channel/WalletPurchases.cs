@@ -1,26 +1,25 @@
-using System.Collections;
-using core.coroutines;
+using configs.Constants;
 using core.eventsystem;
 using core.logging;
 using platform.engine;
-using platform.services;
 using shop.wallet.core;
 
 namespace shop.wallet.channel
 {
     /// <summary>
-    /// One wallet purchase at a time: the payment is created, its confirmation page opens in the system browser,
-    /// and its status is polled, every 2 s at first and backing off to 30 s, for at most 10 minutes. A paid payment is
-    /// granted once through the purchase flow and then marked consumed; one still pending past the limit is left to
-    /// the recovery checks, and the popup says the product will arrive.
+    /// One wallet purchase at a time: the core creates the payment, opens its confirmation page and polls its status
+    /// within its limit. A paid payment ordered in this run is granted once through the purchase flow and then marked
+    /// consumed; one still pending past the limit is left to the recovery checks, and the popup says the product
+    /// will arrive.
     /// </summary>
     public static class WalletPurchases
     {
         public const string MessageKeyWaitForProduct = "InApp/InApp.Yoomoney.WaitForProduct";
         public const string MessageKeyWaitFailed = "InApp/InApp.Yoomoney.FailedPurchase";
         public const string MessageKeyWillArrive = "InApp/InApp.Wallet.WillArrive";
-        public const string StatusSuccess = "SUCCESS";
-        public const string StatusPending = "PENDING";
+
+        /// <summary>The mode that creates the payment at once, without the tokenisation screen.</summary>
+        public const int WithoutToken = 1;
 
         private sealed class State
         {
@@ -28,7 +27,6 @@ namespace shop.wallet.channel
             public string PaymentId, ItemId;
             public Func<string, bool> Accrual;
             public bool InProgress;
-            public string PollingPaymentId;
         }
 
         private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
@@ -72,7 +70,7 @@ namespace shop.wallet.channel
         public static void Pay(ShopItemData itemData, Func<string, bool> accrual)
         {
             State s = S;
-            IWalletOperations core = WalletChannel.Operations;
+            WalletCore core = WalletChannel.Core;
             if (itemData == null || core == null)
             {
                 OnErrorPurchaseItem(itemData?.item_id, "the item or the wallet backend is missing");
@@ -86,33 +84,12 @@ namespace shop.wallet.channel
             }
             s.InProgress = true;
             s.Accrual = accrual;
-            string itemId = itemData.item_id;
-            core.NewPayment(core.DeviceId(), WalletChannelTuning.Current.Currency, itemId,
-                answer => OnNewPayment(itemId, answer), message => OnErrorPurchaseItem(itemId, message));
-        }
-
-        private static void OnNewPayment(string itemId, NewPaymentReceivedData answer)
-        {
-            string status = answer?.status;
-            string paymentId = answer?.payment_id;
-            if (string.IsNullOrEmpty(paymentId))
-            {
-                OnErrorPurchaseItem(itemId, "the new payment has no id");
-                return;
-            }
-            if (status == StatusPending && !string.IsNullOrEmpty(answer.confirm_url))
-            {
-                OnOrderCreatedSuccess(itemId, paymentId);
-                ServiceRegistry.Current.Bridge?.OpenUrl(answer.confirm_url);
-            }
-            else if (status == StatusSuccess) OnOrderCreatedSuccess(itemId, paymentId);
-            else
-            {
-                OnErrorPurchaseItem(itemId, "payment status:" + status);
-                return;
-            }
-            S.PollingPaymentId = paymentId;
-            CoroutineHandler.StartRoutine(PollStatus(itemId, paymentId));
+            s.PaymentId = null;
+            s.ItemId = itemData.item_id;
+            float.TryParse(itemData.price, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float price);
+            core.PurchaseItem(WalletCore.GetDeviceId(), itemData.item_id, itemData.name, itemData.description, price, WalletChannelTuning.Current.Currency,
+                OnSuccessPurchaseItem, OnErrorPurchaseItem, OnOrderCreatedSuccess, WithoutToken, string.Empty,
+                platform.services.ServiceRegistry.Current.Bridge?.AdvertisingId ?? string.Empty, string.Empty);
         }
 
         private static void OnOrderCreatedSuccess(string itemId, string paymentId)
@@ -123,101 +100,27 @@ namespace shop.wallet.channel
             AddPaymentID(paymentId);
             EventManager.Invoke(OtherSoundEvent.BUY_BUTTON);
             EventManager<string>.Invoke(ShopEvents.SHOW_YOOMONEY_POPUP, MessageKeyWaitForProduct);
-            CustomLog.Send(WalletLog.OrderCreated + WalletLog.Short(paymentId));
-        }
-
-        private sealed class Answer
-        {
-            public bool Done;
-            public string Status;
-            public string Error;
-        }
-
-        // Real seconds, so a paused game keeps polling; an answer that never comes is cut off by the limit too.
-        private static IEnumerator PollStatus(string itemId, string paymentId)
-        {
-            WalletChannelTuning tuning = WalletChannelTuning.Current;
-            float wait = tuning.StatusFirstWaitSeconds, elapsed = 0f;
-            while (true)
-            {
-                yield return new WaitForSecondsRealtime(wait);
-                elapsed += wait;
-                if (!IsIdProcessed(paymentId))
-                {
-                    // A recovery check granted it meanwhile.
-                    EndPolling(paymentId);
-                    yield break;
-                }
-                IWalletOperations core = WalletChannel.Operations;
-                var answer = new Answer();
-                core?.CheckPaymentStatus(core.DeviceId(), paymentId, itemId,
-                    a => { answer.Status = a?.status; answer.Done = true; },
-                    e => { answer.Error = e ?? string.Empty; answer.Done = true; });
-                float asked = Time.UnscaledTime;
-                while (!answer.Done && core != null && elapsed + (Time.UnscaledTime - asked) < tuning.StatusLimitSeconds) yield return null;
-                elapsed += Time.UnscaledTime - asked;
-                if (answer.Done && answer.Error == null)
-                {
-                    if (answer.Status == StatusSuccess)
-                    {
-                        OnSuccessPurchaseItem(itemId, paymentId);
-                        yield break;
-                    }
-                    if (answer.Status != StatusPending)
-                    {
-                        DeleteID(paymentId);
-                        OnErrorPurchaseItem(itemId, "payment status:" + answer.Status);
-                        yield break;
-                    }
-                }
-                else if (answer.Done) CustomLog.SendWarning("Wallet status check of " + WalletLog.Short(paymentId) + " failed: " + answer.Error);
-                if (elapsed >= tuning.StatusLimitSeconds)
-                {
-                    GiveUp(itemId, paymentId);
-                    yield break;
-                }
-                wait = Math.Min(WalletChannelTuning.Next(wait, tuning.StatusMaxWaitSeconds), Math.Max(0.1f, tuning.StatusLimitSeconds - elapsed));
-            }
-        }
-
-        private static void GiveUp(string itemId, string paymentId)
-        {
-            CustomLog.SendWarning("Wallet payment " + WalletLog.Short(paymentId) + " of '" + itemId + "' is still unpaid after the polling limit; the recovery checks take it over.");
-            EndPolling(paymentId);
-            EventManager<string>.Invoke(ShopEvents.SHOW_YOOMONEY_POPUP, MessageKeyWillArrive);
-            WalletChannel.Instance?.StartRecoveryLoop();
-        }
-
-        private static void EndPolling(string paymentId)
-        {
-            State s = S;
-            if (s.PollingPaymentId != paymentId) return;
-            s.PollingPaymentId = null;
-            s.Accrual = null;
-            s.InProgress = false;
+            CustomLog.Send(WalletLog.OrderCreated + WalletCore.ShortId(paymentId));
         }
 
         /// <summary>A payment's success answer: granted once if it was ordered in this run and not granted yet.</summary>
         public static void OnSuccessPurchaseItem(string itemId, string paymentId)
         {
             State s = S;
-            if (!IsIdProcessed(paymentId))
-            {
-                EndPolling(paymentId);
-                return;
-            }
+            bool ours = s.PaymentId == paymentId;
+            Func<string, bool> accrual = ours ? s.Accrual : null;
+            if (ours) EndPurchase();
+            if (!IsIdProcessed(paymentId)) return;
             DeleteID(paymentId);
             s.PaymentId = paymentId;
             s.ItemId = itemId;
-            Func<string, bool> accrual = s.PollingPaymentId == paymentId ? s.Accrual : null;
-            EndPolling(paymentId);
             bool granted = accrual != null
                 ? accrual(paymentId)
                 : InAppLoader.Current?.GrantWalletPayment(itemId, paymentId, null, WalletItems.SetOffersStatus) ?? false;
             if (!granted)
             {
                 // Left unconsumed at the backend: the recovery checks grant it once the game can.
-                CustomLog.SendWarning("Wallet payment " + WalletLog.Short(paymentId) + " of '" + itemId + "' is paid but could not be granted yet.");
+                CustomLog.SendWarning("Wallet payment " + WalletCore.ShortId(paymentId) + " of '" + itemId + "' is paid but could not be granted yet.");
                 WalletChannel.Instance?.StartRecoveryLoop();
                 return;
             }
@@ -225,15 +128,27 @@ namespace shop.wallet.channel
             CustomLog.Send(WalletLog.PaySuccess + itemId, LogColor.Green);
         }
 
-        /// <summary>Any failure of the purchase: nothing is granted and the failed-purchase popup shows.</summary>
+        /// <summary>
+        /// Any failure of the purchase: nothing is granted. A payment still pending past the polling limit is left to
+        /// the recovery checks and the popup says it will arrive; every other failure shows the failed-purchase popup.
+        /// </summary>
         public static void OnErrorPurchaseItem(string itemId, string message)
+        {
+            State s = S;
+            string ordered = s.InProgress ? s.PaymentId : null;
+            EndPurchase();
+            bool stillPending = message == WalletCore.StillPending;
+            EventManager<string>.Invoke(ShopEvents.SHOW_YOOMONEY_POPUP, stillPending ? MessageKeyWillArrive : MessageKeyWaitFailed);
+            CustomLog.SendError(WalletLog.ErrorItemId + itemId + " | " + WalletLog.Error + message);
+            // An ordered payment may still be paid on its page; the recovery checks deliver it then.
+            if (ordered != null && IsIdProcessed(ordered)) WalletChannel.Instance?.StartRecoveryLoop();
+        }
+
+        private static void EndPurchase()
         {
             State s = S;
             s.Accrual = null;
             s.InProgress = false;
-            s.PollingPaymentId = null;
-            EventManager<string>.Invoke(ShopEvents.SHOW_YOOMONEY_POPUP, MessageKeyWaitFailed);
-            CustomLog.SendError(WalletLog.ErrorItemId + itemId + " | " + WalletLog.Error + message);
         }
     }
 }
