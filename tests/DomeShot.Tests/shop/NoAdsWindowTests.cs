@@ -77,7 +77,7 @@ namespace DomeShot.Tests.Shop
             Assert.False(InAppLoader.IsNoAdsBought);
             Assert.True(s.WindowShown);
             Assert.True(popup.IsShown);
-            Assert.Equal("The purchase did not go through. Nothing was charged.", popup.Message);
+            Assert.Equal("The purchase did not go through. A payment that still goes through arrives on its own.", popup.Message);
             Assert.True(s.HubButton.ActiveInHierarchy);
         }
 
