@@ -30,6 +30,7 @@ namespace shop.wallet.channel
             public IReadOnlyList<ShopItemData> ShopItemDatas = Array.Empty<ShopItemData>();
             public IReadOnlyList<InventoryItemData> InventoryItemDatas = Array.Empty<InventoryItemData>();
             public WalletChannel Instance;
+            public Func<bool> LobbyUp = static () => LobbyDialog.LobbyEnabled;
             public readonly HashSet<string> Consuming = new(StringComparer.Ordinal);
         }
 
@@ -59,6 +60,13 @@ namespace shop.wallet.channel
         /// </summary>
         public static WalletCore Core =>
             WalletCore.Instance ?? (ServiceRegistry.Current.Mode == ServicesMode.Online ? WalletCore.Create() : null);
+
+        /// <summary>The recovery checks wait for this; the lobby on screen unless a test says otherwise.</summary>
+        internal static Func<bool> LobbyUp
+        {
+            get => S.LobbyUp;
+            set => S.LobbyUp = value ?? (static () => LobbyDialog.LobbyEnabled);
+        }
 
         /// <summary>Makes the run's channel, kept across scene loads.</summary>
         public static WalletChannel Create()
@@ -172,7 +180,7 @@ namespace shop.wallet.channel
         {
             var fetch = new Fetch();
             yield return FetchInventory(fetch);
-            while (!LobbyDialog.LobbyEnabled) yield return null;
+            while (!S.LobbyUp()) yield return null;
             Recover(fetch.Payments);
         }
 
@@ -198,7 +206,7 @@ namespace shop.wallet.channel
             while (true)
             {
                 yield return new WaitForSeconds(check);
-                while (!LobbyDialog.LobbyEnabled) yield return null;
+                while (!S.LobbyUp()) yield return null;
                 var fetch = new Fetch();
                 yield return FetchInventory(fetch);
                 Recover(fetch.Payments);
