@@ -36,7 +36,7 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             w.Pump();
 
             Assert.False(WalletChannel.InUse);
-            Assert.True(BaseShopPanel.PricesKnown);
+            Assert.True(WalletChannel.PricesLoaded);
             Assert.Equal(1, Count(w.Store.Log, "Wallet channel off for this run: no wallet backend"));
             w.Store.Buy(F.Gems100);
             Assert.Equal(100, w.Store.Gems);
@@ -245,6 +245,7 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             string noAds = WalletItems.NoAdsOffer, offer = WalletItems.OfferId;
             w.Server.Seed("noads-0001", noAds, "SUCCESS");
             w.Server.Seed("offer-0002", offer, "SUCCESS");
+            w.Store.Record(ShopEvents.REBUILD);
             w.Channel.InitShopData();
             w.Until(() => InAppLoader.IsNoAdsBought && InAppLoader.IsOfferBought);
             w.Pump(5);
@@ -293,7 +294,7 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             using var w = new WalletFixture(script);
             global::core.loader.LoadDataSystem.AllAssetsLoaded = true;
             w.Until(() => WalletChannel.PricesLoaded);
-            w.Server.Seed("paid-away-0001", F.Gems100, "SUCCESS");
+            w.Server.Seed("paid-away-0001", F.Gems100, "SUCCESS", WalletFixture.User);
 
             w.Channel.OnApplicationPause(true);
             w.Channel.OnApplicationPause(false);
