@@ -25,6 +25,9 @@ namespace shop.wallet.channel
         /// <summary>Attempts to mark a granted payment consumed before the recovery checks take it over.</summary>
         public int ConsumeAttempts;
 
+        /// <summary>Seconds a toast line of the wallet test screen stays up.</summary>
+        public float ToastSeconds;
+
         private sealed class Loaded { public WalletChannelTuning Value; }
 
         /// <summary>The run's tuning; tests may put their own in place of the shipped one.</summary>
