@@ -91,6 +91,7 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             Assert.Equal(new[] { WalletPurchases.MessageKeyWaitForProduct }, w.Popups);
             string paymentId = WalletPurchases.LastPaymentId;
             Assert.Equal("https://" + WalletFixture.ConfirmHost + "/confirm/" + paymentId, Assert.Single(w.OpenedUrls));
+            Assert.DoesNotContain(paymentId, w.Store.Log);
             Assert.Equal(0, w.Store.Gems);
             Assert.True(PurchaseLedger.Contains(InAppLoader.WalletLedgerKey(paymentId)) == false);
 
