@@ -15,12 +15,13 @@ namespace DomeShot.WalletTestServer
 
     /// <summary>
     /// A one-off answer for the next request to a path, in place of the real one: a status and a body
-    /// ("{request_id}" in it becomes the request's id), a dropped connection, or a valid answer padded past a size.
+    /// ("{request_id}" in it becomes the request's id), no answer (the connection is held, then dropped), or a valid
+    /// answer padded past a size.
     /// </summary>
-    public sealed record Fault(int Status = 200, string Body = null, bool Drop = false, int PadTo = 0)
+    public sealed record Fault(int Status = 200, string Body = null, float HoldSeconds = 0, int PadTo = 0)
     {
         public static Fault WithStatus(int status, string body = "") => new(status, body);
-        public static Fault Dropped() => new(Drop: true);
+        public static Fault NoAnswer(float holdSeconds) => new(HoldSeconds: Math.Max(0.01f, holdSeconds));
         public static Fault ErrorRecord(int status, string error, int errorId) =>
             new(status, $"{{\"error\":\"{error}\",\"error_id\":{errorId},\"request_id\":\"{{request_id}}\"}}");
         public static Fault Padded(int bytes) => new(PadTo: bytes);
@@ -42,6 +43,7 @@ namespace DomeShot.WalletTestServer
         private readonly List<ScriptPayment> payments = new();
         private readonly Dictionary<string, Queue<Fault>> faults = new(StringComparer.Ordinal);
         private readonly List<RecordedRequest> requests = new();
+        private readonly List<string> secrets = new();
         private readonly WalletScript script;
         private int paymentCounter;
 
@@ -79,9 +81,10 @@ namespace DomeShot.WalletTestServer
             get { lock (gate) return payments.ToArray(); }
         }
 
-        public int SessionCount
+        /// <summary>Every session token and key handed out so far.</summary>
+        public IReadOnlyList<string> IssuedSecrets
         {
-            get { lock (gate) return sessions.Count; }
+            get { lock (gate) return secrets.ToArray(); }
         }
 
         /// <summary>Every open session ends: the next request with its token is answered 401.</summary>
@@ -173,9 +176,10 @@ namespace DomeShot.WalletTestServer
                 var recorded = new RecordedRequest(context.Request.HttpMethod, path, context.Request.Url?.Query ?? string.Empty, headers, body);
                 lock (gate) requests.Add(recorded);
 
-                (int status, string text) = Answer(recorded, out bool drop, out int padTo);
-                if (drop)
+                (int status, string text) = Answer(recorded, out float hold, out int padTo);
+                if (hold > 0)
                 {
+                    await Task.Delay(TimeSpan.FromSeconds(hold));
                     context.Response.Abort();
                     return;
                 }
@@ -201,9 +205,9 @@ namespace DomeShot.WalletTestServer
             return json[..^1] + ",\"filler\":\"" + filler + "\"}";
         }
 
-        private (int, string) Answer(RecordedRequest r, out bool drop, out int padTo)
+        private (int, string) Answer(RecordedRequest r, out float hold, out int padTo)
         {
-            drop = false;
+            hold = 0;
             padTo = 0;
             if (r.Method == "GET" && r.Path == "/line/") return (200, script.Country + "\n");
             if (r.Method == "GET" && r.Path == "/game/api/common/country_code_by_ip/") return (200, script.Country);
@@ -218,9 +222,9 @@ namespace DomeShot.WalletTestServer
             }
             if (fault != null)
             {
-                drop = fault.Drop;
+                hold = fault.HoldSeconds;
                 padTo = fault.PadTo;
-                if (drop) return (0, null);
+                if (hold > 0) return (0, null);
                 if (fault.Body != null) return (fault.Status, fault.Body.Replace("{request_id}", requestId, StringComparison.Ordinal));
             }
 
@@ -259,6 +263,8 @@ namespace DomeShot.WalletTestServer
             lock (gate)
             {
                 sessions[token] = (userToken, key.Length == 0 ? null : Encoding.UTF8.GetBytes(key));
+                secrets.Add(token);
+                if (key.Length > 0) secrets.Add(key);
                 foreach (ScriptPayment p in payments)
                     if (p.Owner == "*") p.Owner = userToken;
             }

@@ -48,6 +48,12 @@ namespace DomeShot.Tests.Data
                 "Assets.*.Icons", "Assets.*.PowerPointCount", "Assets.*.Location",
             },
             ["characterRankConfig"] = new[] { "TrophiesToGetRank.1" },
+            // The wallet's addresses, allowed hosts and provider credentials belong to a build's own settings, none shipped.
+            [global::shop.wallet.core.WalletSettings.PATH] = new[]
+            {
+                "BaseAddresses", "ConfirmHosts", "ClientApplicationKey", "ShopId", "AuthClientId", "SandboxClientApplicationKey", "SandboxShopId",
+                "ReturnUrl", "AppStorePage", "CountryServiceAddress", "CountryFallbackAddress",
+            },
             // A tower modifier fills only the fields of its kind; the first tower's boss brings no modifiers of its own.
             [global::tower.TowerDistributorData.PATH] = TowerModifierOptionals(),
             // Only the bosses whose hair reaches the boss card's frame rise there.
@@ -105,6 +111,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::platform.services.SandboxPriceList.PATH, typeof(global::platform.services.SandboxPriceList) };
             yield return new object[] { global::shop.purchase.InAppLoaderLists.PATH, typeof(global::shop.purchase.InAppLoaderLists) };
             yield return new object[] { global::shop.wallet.channel.WalletChannelTuning.PATH, typeof(global::shop.wallet.channel.WalletChannelTuning) };
+            yield return new object[] { global::shop.wallet.core.WalletSettings.PATH, typeof(global::shop.wallet.core.WalletSettings) };
             yield return new object[] { global::shop.kit.ProductCatalog.PATH, typeof(global::shop.kit.ProductCatalog) };
             yield return new object[] { global::shop.offers.OfferAnimationValues.PATH, typeof(global::shop.offers.OfferAnimationValues) };
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };

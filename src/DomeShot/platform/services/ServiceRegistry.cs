@@ -6,7 +6,7 @@ namespace platform.services
 {
     /// <summary>
     /// The outside services of one run. Local mode gives every service its in-process stand-in; online mode
-    /// uses the network for the connectivity probe, the country lookup and the wallet backend and keeps the
+    /// uses the network for the connectivity probe and the country lookup (the wallet client has its own settings) and keeps the
     /// stand-ins for the rest. Any service can be replaced (tests, the desktop host) before the game uses it.
     /// </summary>
     public sealed class ServiceRegistry
@@ -43,13 +43,11 @@ namespace platform.services
                 web ??= runtime.Get<IWebClient>() ?? new WebRequests();
                 Connectivity = new HttpConnectivityProbe(web, Settings);
                 Country = new HttpCountryLookup(web, Settings);
-                Wallet = new HttpWalletBackend(web, Settings);
             }
             else
             {
                 Connectivity = new LocalConnectivityProbe();
                 Country = new LocalCountryLookup(Settings);
-                Wallet = new LocalWalletBackend();
             }
             ConnectivityDebugKey.Install(runtime, new ProbeSwitch(this), Settings.OfflineToggleKey);
         }
@@ -78,7 +76,6 @@ namespace platform.services
         public IPlatformBridge Bridge { get; set; }
         public IConnectivityProbe Connectivity { get; set; }
         public ICountryLookup Country { get; set; }
-        public IWalletBackend Wallet { get; set; }
         public IOnlineServices OnlineServices { get; set; }
 
         /// <summary>The current run's services; local stand-ins unless the host installed others.</summary>

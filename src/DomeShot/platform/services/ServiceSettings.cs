@@ -87,10 +87,6 @@ namespace platform.services
         /// <summary>Used when neither the network nor the system gives a country.</summary>
         public string FallbackCountryCode { get; init; } = "US";
 
-        /// <summary>Base address of the wallet backend; empty leaves it unconfigured.</summary>
-        public string WalletBackendUrl { get; init; } = string.Empty;
-
-        public IReadOnlyDictionary<string, string> WalletBackendHeaders { get; init; }
         public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
         /// <summary>A data-folder file of a test or development run that moves the probe and lookup addresses.</summary>

@@ -39,6 +39,7 @@ namespace shop.wallet.core
         public const string AnswerTooLarge = "Answer too large";
         public const string NoBackend = "No wallet backend address is configured";
         public const string NoSession = "No session";
+        public const string UnexpectedFailure = "Unexpected failure";
 
         /// <summary>What the error callback of a status check hears once the polling limit has passed with the payment still pending.</summary>
         public const string StillPending = "Payment still pending";
@@ -70,8 +71,10 @@ namespace shop.wallet.core
         private IWebClient web;
         private Task<Session> opening;
         private Session session;
+        private string sessionFailure;
         private Purchase purchase;
         private bool destroyed;
+        private MainThreadContext mainThread;
 
         /// <summary>The run's client; null until one is made.</summary>
         public static WalletCore Instance
@@ -123,6 +126,7 @@ namespace shop.wallet.core
         {
             settings = value ?? new WalletSettings();
             web = client ?? Web.Client;
+            mainThread = EngineRuntime.Current.MainThread;
             baseAddresses = settings.UsableBaseAddresses();
             ClientApplicationKey = settings.Sandbox ? settings.SandboxClientApplicationKey ?? string.Empty : settings.ClientApplicationKey ?? string.Empty;
             ShopId = settings.Sandbox ? settings.SandboxShopId ?? string.Empty : settings.ShopId ?? string.Empty;
@@ -186,7 +190,8 @@ namespace shop.wallet.core
                 NewPayment(deviceId, itemCurrency, itemId, string.Empty, string.Empty, onSuccess, onError, onOrderCreated, email, advertisingId, countryShort);
                 return;
             }
-            _ = ShowTokenizationAsync(purchase);
+            Purchase started = purchase;
+            OnMain(() => ShowTokenizationAsync(started));
         }
 
         public void NewPayment(string deviceId, string itemCurrency, string itemId, string paymentToken, string paymentMethod,
@@ -211,7 +216,7 @@ namespace shop.wallet.core
         /// </summary>
         public void CheckPaymentStatus(string deviceId, string paymentId, string itemId, Action<string, string> onSuccess, Action<string, string> onError)
         {
-            _ = PollAsync(deviceId, paymentId, itemId, onSuccess, onError);
+            OnMain(() => PollAsync(deviceId, paymentId, itemId, onSuccess, onError));
         }
 
         // ---- the tokenisation screen's answers ----
@@ -262,7 +267,7 @@ namespace shop.wallet.core
         /// Looks the country up by IP: the geolocation service's plain-line form, or with <paramref name="fallbackServer"/>
         /// the fallback server; only an answer of exactly two letters A–Z is taken. A failure of the first tries the second once.
         /// </summary>
-        public void GetCountry(bool fallbackServer) => _ = CountryAsync(fallbackServer);
+        public void GetCountry(bool fallbackServer) => OnMain(() => CountryAsync(fallbackServer));
 
         // ---- request building ----
 
@@ -311,7 +316,10 @@ namespace shop.wallet.core
 
         private readonly record struct Sent(WebResult Result, string Failure);
 
-        private async void Run<T>(string operation, string path, WalletRequest request, Func<JsonElement, T> read, Action<T> onSuccess, Action<string> onError)
+        private void Run<T>(string operation, string path, WalletRequest request, Func<JsonElement, T> read, Action<T> onSuccess, Action<string> onError) =>
+            OnMain(() => RunAsync(operation, path, request, read, onSuccess, onError));
+
+        private async Task RunAsync<T>(string operation, string path, WalletRequest request, Func<JsonElement, T> read, Action<T> onSuccess, Action<string> onError)
         {
             try
             {
@@ -322,7 +330,9 @@ namespace shop.wallet.core
             }
             catch (Exception e)
             {
+                // Whatever went wrong, the caller hears of it: a purchase must never wait for an answer that cannot come.
                 CustomLog.SendError($"Wallet {operation}: unexpected failure: {e.GetType().Name}");
+                if (!destroyed) Safe(() => onError?.Invoke(UnexpectedFailure));
             }
         }
 
@@ -335,7 +345,7 @@ namespace shop.wallet.core
             {
                 Session used = await SessionAsync();
                 await MainThread.SwitchTo();
-                if (used == null) return Failed<T>(operation, request.request_id, NoSession, 0);
+                if (used == null) return Failed<T>(operation, request.request_id, sessionFailure ?? NoSession, 0);
                 Sent sent = await SendAsync(operation, path, body, used);
                 if (sent.Failure != null) return Failed<T>(operation, request.request_id, sent.Failure, sent.Result?.StatusCode ?? 0);
                 WebResult r = sent.Result;
@@ -432,6 +442,7 @@ namespace shop.wallet.core
 
         private async Task<Session> OpenSessionAsync()
         {
+            sessionFailure = null;
             try
             {
                 string token = null;
@@ -456,11 +467,16 @@ namespace shop.wallet.core
                 Sent sent = await SendAsync("session", settings.SessionPath, request.ToJson(), null);
                 if (sent.Failure != null)
                 {
+                    sessionFailure = sent.Failure;
                     Failed<SessionReceivedData>("session", request.request_id, sent.Failure, sent.Result?.StatusCode ?? 0);
                     return null;
                 }
                 Outcome<SessionReceivedData> outcome = Interpret("session", request.request_id, sent.Result, WalletAnswers.Session);
-                if (!outcome.Ok) return null;
+                if (!outcome.Ok)
+                {
+                    sessionFailure = outcome.Error;
+                    return null;
+                }
                 session = new Session
                 {
                     Token = outcome.Value.session_token,
@@ -518,7 +534,8 @@ namespace shop.wallet.core
             Action<string, string> onSuccess, Action<string, string> onError, Action<string, string> onOrderCreated)
         {
             CustomLog.Send($"Wallet new payment: payment {ShortId(answer.payment_id)}, status {answer.status}.");
-            onOrderCreated?.Invoke(itemId, answer.payment_id);
+            // A fault in the caller's handler must not stop the payment from being followed.
+            Safe(() => onOrderCreated?.Invoke(itemId, answer.payment_id));
             if (answer.status == StatusPending && !string.IsNullOrEmpty(answer.confirm_url))
             {
                 if (!settings.IsAllowedConfirmation(answer.confirm_url))
@@ -594,6 +611,7 @@ namespace shop.wallet.core
             catch (Exception e)
             {
                 CustomLog.SendError("Wallet payment status: unexpected failure: " + e.GetType().Name);
+                if (!destroyed) Safe(() => onError?.Invoke(itemId, UnexpectedFailure));
             }
         }
 
@@ -642,24 +660,44 @@ namespace shop.wallet.core
 
         private TimeSpan Timeout => TimeSpan.FromSeconds(settings.RequestTimeoutSeconds > 0 ? settings.RequestTimeoutSeconds : 15);
 
-        private MainThreadContext MainThread => EngineRuntime.Current.MainThread;
+        // Kept from the run that made the client: answers come back on worker threads, which know no current run.
+        private MainThreadContext MainThread => mainThread ??= EngineRuntime.Current.MainThread;
 
-        /// <summary>Keeps the request in the list tests wait on, and comes back on the main thread with its answer.</summary>
-        private async Task<WebResult> Track(Task<WebResult> request)
+        /// <summary>
+        /// The request's answer, handed back on the main thread. The request stays in the list tests wait on until
+        /// its answer is queued for the main thread, so one frame after the wait always takes it in.
+        /// </summary>
+        private Task<WebResult> Track(Task<WebResult> request)
         {
-            lock (network) network.Add(request);
-            WebResult result;
+            var back = new TaskCompletionSource<WebResult>();
+            var queued = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (network) network.Add(queued.Task);
+            MainThreadContext main = MainThread;
+            request.ContinueWith(t =>
+            {
+                WebResult result = t.Status == TaskStatus.RanToCompletion && t.Result != null
+                    ? t.Result
+                    : new WebResult(false, 0, null, t.Exception?.InnerException?.GetType().Name ?? "cancelled");
+                main.Post(_ => back.TrySetResult(result), null);
+                lock (network) network.Remove(queued.Task);
+                queued.TrySetResult();
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            return back.Task;
+        }
+
+        /// <summary>Starts an operation with the main thread's context current, so every await in it comes back to the main thread.</summary>
+        private void OnMain(Func<Task> operation)
+        {
+            SynchronizationContext previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(MainThread);
             try
             {
-                result = await request.ConfigureAwait(false);
+                _ = operation();
             }
-            catch (Exception e) when (e is not OutOfMemoryException)
+            finally
             {
-                result = new WebResult(false, 0, null, e.GetType().Name);
+                SynchronizationContext.SetSynchronizationContext(previous);
             }
-            lock (network) network.Remove(request);
-            await MainThread.SwitchTo();
-            return result;
         }
 
         /// <summary>Completes after <paramref name="seconds"/> of real time, counted by frames (the time scale does not matter).</summary>

@@ -231,7 +231,7 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             using var w = new WalletFixture(start: false);
             w.Server.Seed("paid-0001", F.Gems100, "SUCCESS");
             w.Server.Inject("payment/my_nonconsumed", Fault.WithStatus(502, "gateway"));
-            w.Server.Inject("payment/my_nonconsumed", Fault.Dropped());
+            w.Server.Inject("payment/my_nonconsumed", Fault.NoAnswer(0.05f));
             w.Channel.InitShopData();
 
             w.Until(() => w.Payment("paid-0001").Consumed, 60f);
