@@ -65,14 +65,7 @@ namespace shop.wallet.testscreen
 
         private static void Build(WalletTestScreen screen)
         {
-            GameObject root = RectTransform.CreateObject("Canvas", screen.Transform);
-            var canvas = root.AddComponent<Canvas>();
-            canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-            canvas.SortingOrder = SortingOrder;
-            root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-            Image dim = RectTransform.CreateStretched("Backdrop", root.Transform).GameObject.AddComponent<Image>();
-            dim.Color = DialogViews.TextInk.WithAlpha(0.6f);
-            dim.RaycastTarget = true;
+            GameObject root = PurchasePopupController.DimmedOverlay(screen.Transform, "Canvas", SortingOrder, 0.6f);
             RectTransform window = DialogViews.Window(root.Transform, new Vector2(1100f, 900f));
             screen.requestItemsButton = DialogViews.RoleButton(window, "RequestItems", ButtonRole.Confirm, RequestTerm, new Vector2(0f, 330f), new Vector2(520f, 120f));
             screen.buttonsPanel = DialogViews.Element("Items", window, new Vector2(0f, -60f), new Vector2(980f, 620f));
