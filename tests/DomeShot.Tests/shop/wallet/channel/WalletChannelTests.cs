@@ -100,6 +100,9 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             Assert.Equal(100, GetData.GetInt<BankData>(BankDataType.Gems));
             Assert.True(InAppLoader.WalletPaymentGranted(paymentId));
             Assert.False(WalletPurchases.InProgress);
+            var payment = Assert.Single(Payments(w));
+            Assert.Equal(new[] { paymentId, "149", F.Gems100, "RUB" },
+                new[] { payment["Order_Id"], payment["Price"], payment["Product_Id"], payment["Currency"] });
 
             // The same payment seen again by a recovery check grants nothing more.
             WalletChannel.Recover(new[] { new global::shop.wallet.core.InventoryItemData(paymentId, F.Gems100, "SUCCESS", "") });
@@ -316,6 +319,21 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
 
             Assert.DoesNotContain("secret-payment-id", w.Store.Log);
             Assert.Contains("9876", w.Store.Log);
+        }
+
+        // The real-money payment events in the run's analytics file.
+        private static List<Dictionary<string, string>> Payments(WalletFixture w)
+        {
+            string path = Path.Combine(w.Store.Host.DataFolder, global::platform.services.LocalAnalyticsService.DefaultFileName);
+            var found = new List<Dictionary<string, string>>();
+            if (!File.Exists(path)) return found;
+            foreach (string line in File.ReadAllLines(path))
+            {
+                using var doc = System.Text.Json.JsonDocument.Parse(line);
+                if (doc.RootElement.GetProperty("event").GetString() != PurchaseReports.PAYMENT) continue;
+                found.Add(doc.RootElement.GetProperty("params").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.ToString()));
+            }
+            return found;
         }
 
         private static int Count(string text, string part)
