@@ -297,7 +297,8 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             script.StatusSequence = new List<string> { "PENDING" };
             using var w = new WalletFixture(script);
             global::core.loader.LoadDataSystem.AllAssetsLoaded = true;
-            w.Until(() => WalletChannel.PricesLoaded);
+            w.Until(() => WalletChannel.PricesLoaded && WalletChannel.InventoryLoaded);
+            w.Pump(2);
             w.Server.Seed("paid-away-0001", F.Gems100, "SUCCESS", WalletFixture.User);
 
             w.Channel.OnApplicationPause(true);
