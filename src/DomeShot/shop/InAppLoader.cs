@@ -14,6 +14,8 @@ using platform.services;
 using platform.storage;
 using rewards;
 using shop.purchase;
+using shop.wallet.channel;
+using shop.wallet.core;
 
 namespace shop
 {
@@ -217,6 +219,11 @@ namespace shop
                 _callbacks.Remove(id);
                 return;
             }
+            if (WalletChannel.InUse)
+            {
+                BuyThroughWallet(id);
+                return;
+            }
             if (_store.GetProduct(id) == null)
             {
                 CustomLog.SendWarning(NOT_AVAILABLE);
@@ -225,6 +232,76 @@ namespace shop
             }
             CustomLog.Send("Purchasing product asychronously: '" + id + "'");
             CoroutineHandler.StartRoutine(AwaitPurchase(_store.PurchaseAsync(id), id));
+        }
+
+        // The wallet sells by its own price list; an id the list lacks fails like a product the store lacks.
+        private void BuyThroughWallet(string id)
+        {
+            ShopItemData item = WalletPurchases.GetItem(id);
+            if (item == null)
+            {
+                CustomLog.SendWarning(NOT_AVAILABLE);
+                OnPurchaseFailed(id, "NotInWalletPriceList");
+                return;
+            }
+            WalletPurchases.Pay(item, paymentId =>
+            {
+                _callbacks.Remove(id, out Action callback);
+                return GrantWalletPayment(id, paymentId, callback, WalletItems.SetOffersStatus);
+            });
+        }
+
+        /// <summary>The ledger's name of a wallet payment, apart from the store's transaction ids.</summary>
+        public static string WalletLedgerKey(string paymentId) => "wallet:" + paymentId;
+
+        /// <summary>The wallet payment has been granted on this device.</summary>
+        public static bool WalletPaymentGranted(string paymentId) => !string.IsNullOrEmpty(paymentId) && PurchaseLedger.Contains(WalletLedgerKey(paymentId));
+
+        /// <summary>
+        /// Grants a product paid through the wallet, by its id, exactly once per payment: the grant,
+        /// <paramref name="beforeSave"/>, the ledger entry and the save go together, before the payment may be marked
+        /// consumed. True when the payment is granted (now or before); false when it cannot be granted yet (an unknown
+        /// product or no saved game), so it stays unconsumed for a later check.
+        /// </summary>
+        public bool GrantWalletPayment(string productId, string paymentId, Action onOfferBought, Action<string> beforeSave)
+        {
+            if (string.IsNullOrEmpty(paymentId) || string.IsNullOrEmpty(productId)) return false;
+            if (WalletPaymentGranted(paymentId))
+            {
+                CustomLog.Send($"Wallet payment {WalletCore.ShortId(paymentId)} was granted before; not granted again.");
+                return true;
+            }
+            PurchaseKind kind = KindOf(productId);
+            if (kind == PurchaseKind.Unknown || !GetData.IsInitialized)
+            {
+                CustomLog.SendWarning(kind == PurchaseKind.Unknown
+                    ? "ProcessPurchase: FAIL. Unrecognized product: '" + productId + "'"
+                    : $"ProcessPurchase: FAIL. No saved game to grant '{productId}' into; the payment stays unconsumed.");
+                return false;
+            }
+            CustomLog.Send("ProcessPurchase: PASS. Product: '" + productId + "'");
+            bool runCallback;
+            switch (kind)
+            {
+                case PurchaseKind.NoAds:
+                    RemoveAds(initOffer: false);
+                    runCallback = true;
+                    break;
+                case PurchaseKind.Offer:
+                    IsOfferBought = true;
+                    runCallback = CollectRewardedItems();
+                    break;
+                default:
+                    runCallback = GrantFromTable(productId);
+                    break;
+            }
+            beforeSave?.Invoke(productId);
+            PurchaseLedger.Add(WalletLedgerKey(paymentId));
+            SaveNow();
+            PurchaseReports.WalletPayment(paymentId, productId, WalletPurchases.GetItem(productId)?.price, WalletChannelTuning.Current.Currency);
+            if (runCallback) onOfferBought?.Invoke();
+            if (kind != PurchaseKind.NoAds) EventManager.Invoke(OtherSoundEvent.BUY_BUTTON);
+            return true;
         }
 
         private IEnumerator AwaitPurchase(Task<PurchaseResult> purchase, string id)
@@ -330,10 +407,17 @@ namespace shop
         private bool ProcessPurchases(PurchaseResult purchase)
         {
             string id = purchase.ProductId;
-            IInAppReward reward = _rewardsCreator.Find(id);
             CustomLog.Send("ProcessPurchase: PASS. Product: '" + id + "'");
-            reward.GetReward();
+            bool seasonPass = GrantFromTable(id);
             PurchaseReports.TableGrant(purchase, LoadDataSystem.AllAssetsLoaded);
+            return seasonPass;
+        }
+
+        // A consumable's or the season pass's grant; true for the season pass, whose callback runs.
+        private bool GrantFromTable(string id)
+        {
+            IInAppReward reward = _rewardsCreator.Find(id);
+            reward.GetReward();
             if (reward is GemReward)
             {
                 EventManager.Invoke(AdsEvents.GEMS_BOUGTH);
@@ -348,6 +432,7 @@ namespace shop
             AdsHandler.Banner.HideBanner();
             IsNoAdsBought = true;
             EventManager.Invoke(AdsEvents.ON_BUY_NO_ADS);
+            if (initOffer && WalletChannel.InUse) EventManager.Invoke(ShopEvents.INIT_OFFER);
         }
 
         /// <summary>Hands out the starter offer's rewards, once the store tutorial is done; false while it waits for it.</summary>
@@ -407,9 +492,13 @@ namespace shop
             CollectRewardedItems();
         }
 
-        /// <summary>The store's price text of a product; empty, logged, while the store does not know it.</summary>
+        /// <summary>
+        /// The price text of a product: the wallet's price and currency while the wallet sells (dots while it lacks
+        /// the product), else the store's; empty, logged, while the store does not know it.
+        /// </summary>
         public string BuildPrice(string id)
         {
+            if (WalletChannel.InUse) return WalletPurchases.PriceText(id);
             string price = _store != null && _store.IsInitialized ? _store.GetProduct(id)?.LocalizedPrice : null;
             if (!string.IsNullOrEmpty(price)) return price;
             CustomLog.SendWarning(PRICE_NOT_FOUND);

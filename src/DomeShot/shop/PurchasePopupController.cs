@@ -57,6 +57,20 @@ namespace shop
 
         public void Hide() => _popup?.SetActive(false);
 
+        /// <summary>An overlay canvas over every screen with a backdrop that dims what lies under it and takes its taps.</summary>
+        internal static GameObject DimmedOverlay(Transform parent, string name, int sortingOrder, float dimAlpha)
+        {
+            GameObject root = RectTransform.CreateObject(name, parent);
+            var canvas = root.AddComponent<Canvas>();
+            canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+            canvas.SortingOrder = sortingOrder;
+            root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+            Image dim = RectTransform.CreateStretched("Backdrop", root.Transform).GameObject.AddComponent<Image>();
+            dim.Color = DialogViews.TextInk.WithAlpha(dimAlpha);
+            dim.RaycastTarget = true;
+            return root;
+        }
+
         private static PurchasePopupController Build()
         {
             var host = new GameObject(ObjectName);
@@ -64,14 +78,7 @@ namespace shop
             host.SetActive(false);
             PurchasePopupController popup = host.AddComponent<PurchasePopupController>();
 
-            GameObject root = RectTransform.CreateObject("Popup Canvas", host.Transform);
-            var canvas = root.AddComponent<Canvas>();
-            canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-            canvas.SortingOrder = SortingOrder;
-            root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-            Image dim = RectTransform.CreateStretched("Backdrop", root.Transform).GameObject.AddComponent<Image>();
-            dim.Color = DialogViews.TextInk.WithAlpha(0.5f);
-            dim.RaycastTarget = true;
+            GameObject root = DimmedOverlay(host.Transform, "Popup Canvas", SortingOrder, 0.5f);
             RectTransform window = DialogViews.Window(root.Transform, new Vector2(900f, 420f));
             popup._message = DialogViews.Body(window, null, new Vector2(0f, 60f), new Vector2(780f, 180f), true, 46f);
             popup._closeButton = DialogViews.RoleButton(window, "OkButton", ButtonRole.Confirm, OK_TERM, new Vector2(0f, -120f), new Vector2(320f, 120f));

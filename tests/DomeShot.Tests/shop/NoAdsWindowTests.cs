@@ -77,7 +77,7 @@ namespace DomeShot.Tests.Shop
             Assert.False(InAppLoader.IsNoAdsBought);
             Assert.True(s.WindowShown);
             Assert.True(popup.IsShown);
-            Assert.Equal("The purchase did not go through. Nothing was charged.", popup.Message);
+            Assert.Equal("The purchase did not go through. A payment that still goes through arrives on its own.", popup.Message);
             Assert.True(s.HubButton.ActiveInHierarchy);
         }
 
@@ -137,11 +137,12 @@ namespace DomeShot.Tests.Shop
         }
 
         [Fact]
-        public void The_wallet_channel_is_off_and_its_price_list_counts_as_loaded()
+        public void Without_a_stored_wallet_country_the_channel_is_off_and_its_price_list_counts_as_loaded()
         {
             using var host = new TestHost();
-            Assert.False(WalletPaymentChannel.YoomoneyUse);
-            Assert.True(WalletPaymentChannel.YoomoneyDataIsLoad);
+            global::shop.wallet.channel.WalletChannel.Create().InitShopData();
+            Assert.False(global::shop.wallet.channel.WalletChannel.InUse);
+            Assert.True(global::shop.wallet.channel.WalletChannel.PricesLoaded);
         }
     }
 }

@@ -20,16 +20,22 @@ namespace core.startup
         {
             DataFolder folder = DataFolder.Current;
             Preferences.Use(runtime, new JsonFilePreferencesStore(folder, runtime: runtime));
-            ServiceRegistry registry = ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime), folder));
+            ServiceRegistry registry = ServiceRegistry.Install(runtime, new ServiceRegistry(runtime, services, ServiceSettingsFor(runtime, folder), folder));
             registry.Processes = new SystemProcessRunner();
             InstallGame(runtime);
         }
 
         /// <summary>The simulated-offline key is a tester's tool: a release run gets none.</summary>
-        internal static ServiceSettings ServiceSettingsFor(EngineRuntime runtime) =>
-            ReleaseVersionCheckHandler.IsReleaseRun(ReleaseVersionCheck.BuiltIn, runtime.Application)
-                ? new ServiceSettings { OfflineToggleKey = Key.None }
-                : new ServiceSettings();
+        /// <summary>A release run also never reads the data folder's probe and lookup addresses.</summary>
+        internal static ServiceSettings ServiceSettingsFor(EngineRuntime runtime, DataFolder folder = null)
+        {
+            if (ReleaseVersionCheckHandler.IsReleaseRun(ReleaseVersionCheck.BuiltIn, runtime.Application))
+                return new ServiceSettings { OfflineToggleKey = Key.None };
+            var settings = new ServiceSettings();
+            return folder != null && folder.Exists(ServiceSettings.AddressesFileName)
+                ? settings.WithAddresses(folder.ReadAllText(ServiceSettings.AddressesFileName))
+                : settings;
+        }
 
         /// <summary>The game's part, for a run whose preferences and services are already in place (the test host).</summary>
         public static void InstallGame(EngineRuntime runtime)

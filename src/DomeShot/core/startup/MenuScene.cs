@@ -105,6 +105,7 @@ namespace core.startup
             {
                 p.AttributionLoader = ServiceSdkLoaders.CreateAttribution();
                 p.BannerManager = services.ads.BannerManager.Create();
+                p.WalletShop = shop.wallet.channel.WalletChannel.Create();
             });
 
             var startUp = new GameObject("Initial Manager");

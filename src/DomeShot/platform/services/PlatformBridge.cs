@@ -79,7 +79,8 @@ namespace platform.services
                 return false;
             }
             OpenedUrls.Add(url);
-            string shown = uri.GetLeftPart(UriPartial.Path);
+            // Only the host: a path may carry a payment's or a player's id.
+            string shown = uri.GetLeftPart(UriPartial.Authority);
             if (!settings.AllowOpenUrl)
             {
                 EngineLog.Info($"Open URL (not launched on this build): {shown}");

@@ -88,5 +88,36 @@ namespace platform.services
         public string FallbackCountryCode { get; init; } = "US";
 
         public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+        /// <summary>A data-folder file of a test or development run that moves the probe and lookup addresses.</summary>
+        public const string AddressesFileName = "service-addresses.json";
+
+        private sealed record Addresses(string ConnectivityUrl, string ConnectivityFallbackUrl, string CountryLookupUrl);
+
+        /// <summary>
+        /// These settings with the connectivity and country addresses that <paramref name="json"/> names (an object of
+        /// any of "ConnectivityUrl", "ConnectivityFallbackUrl", "CountryLookupUrl"); unreadable text changes nothing.
+        /// </summary>
+        public ServiceSettings WithAddresses(string json)
+        {
+            if (string.IsNullOrWhiteSpace(json)) return this;
+            Addresses a;
+            try
+            {
+                a = System.Text.Json.JsonSerializer.Deserialize<Addresses>(json);
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                platform.engine.EngineLog.Warning($"'{AddressesFileName}' is malformed; the built-in addresses stay.");
+                return this;
+            }
+            if (a == null) return this;
+            return this with
+            {
+                ConnectivityUrl = a.ConnectivityUrl ?? ConnectivityUrl,
+                ConnectivityFallbackUrl = a.ConnectivityFallbackUrl ?? ConnectivityFallbackUrl,
+                CountryLookupUrl = a.CountryLookupUrl ?? CountryLookupUrl,
+            };
+        }
     }
 }

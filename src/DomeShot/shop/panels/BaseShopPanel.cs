@@ -23,7 +23,7 @@ namespace shop.panels
 
         public virtual void InitFromRemotes() { }
 
-        public static bool PricesKnown => WalletPaymentChannel.YoomoneyUse ? WalletPaymentChannel.YoomoneyDataIsLoad : RemoteConfigsManager.RemoteConfigsLoaded;
+        public static bool PricesKnown => wallet.channel.WalletChannel.InUse ? wallet.channel.WalletChannel.PricesLoaded : RemoteConfigsManager.RemoteConfigsLoaded;
 
         protected void RebuildLayout()
         {

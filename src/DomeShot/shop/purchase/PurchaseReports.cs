@@ -31,6 +31,17 @@ namespace shop.purchase
             return true;
         }
 
+        /// <summary>The payment event of a wallet payment, with the wallet's own price and currency.</summary>
+        public static void WalletPayment(string paymentId, string productId, string price, string currency)
+        {
+            float.TryParse(price, NumberStyles.Float, CultureInfo.InvariantCulture, out float amount);
+            AnalyticsSdk.SendAlways(new AnalyticsEventParameters(PAYMENT)
+                .Add("Order_Id", paymentId ?? string.Empty)
+                .Add("Price", amount.ToString(CultureInfo.InvariantCulture))
+                .Add("Product_Id", productId ?? string.Empty)
+                .Add("Currency", currency ?? string.Empty));
+        }
+
         /// <summary>The attribution tracker's purchase report; true when the tracker's loader took it.</summary>
         public static bool Attribution(PurchaseResult purchase)
         {
