@@ -28,6 +28,8 @@ namespace DomeShot.Tests.Tower
             // A player with every lobby tour and popup behind them, so the way back leads straight to the tower.
             DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
+            // The first tower's phrases have tests of their own.
+            platform.storage.Preferences.SetInt(TowerTutorial.TOWER_TUTORIAL_PHRASE_SHOWED, 99);
             TowerScreensBootTests.StoriesSeen();
             if (!core.connectivity.AppInternetConnection.Connected) GoOnline(boot.Host);
             return boot;
