@@ -49,12 +49,7 @@ namespace DomeShot.Tests.Daily
         [InlineData(false)]
         public void A_match_with_the_worn_character_moves_its_play_task_and_a_won_one_its_win_task(bool win)
         {
-            using var boot = new BootHost();
-            boot.PassFirstStart();
-            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
-            boot.UntilLobby();
-            // A player past the daily tasks' gate with every lobby tour behind them.
-            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
+            using BootHost boot = DomeShot.Tests.Lobby.LobbyProfiles.BootPastTheDailyGates();
             CharacterNames worn = Game.CurrentSkinSet.GetCharacterName();
             CharacterNames other = worn == CharacterNames.Rookie ? CharacterNames.Jolly : CharacterNames.Rookie;
             DailyTaskData.SaveData(DayList(worn, other));

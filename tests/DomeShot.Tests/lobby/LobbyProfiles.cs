@@ -8,6 +8,17 @@ namespace DomeShot.Tests.Lobby
     /// <summary>Profile set-ups shared by the booted-game lobby tests.</summary>
     internal static class LobbyProfiles
     {
+        /// <summary>A booted game in the lobby, its matches ending without the finishing move, the player past the daily gates.</summary>
+        public static DomeShot.Tests.Core.Startup.BootHost BootPastTheDailyGates()
+        {
+            var boot = new DomeShot.Tests.Core.Startup.BootHost();
+            boot.PassFirstStart();
+            DomeShot.Tests.Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            boot.UntilLobby();
+            PastTheDailyGates();
+            return boot;
+        }
+
         /// <summary>A player past the daily features' gates (six matches, the store tutorial) with every lobby tour and popup behind them.</summary>
         public static void PastTheDailyGates()
         {

@@ -21,12 +21,8 @@ namespace DomeShot.Tests.Tower
 
         private static BootHost Lobby()
         {
-            var boot = new BootHost();
-            boot.PassFirstStart();
-            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
-            boot.UntilLobby();
             // A player with every lobby tour and popup behind them, so the way back leads straight to the tower.
-            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
+            BootHost boot = DomeShot.Tests.Lobby.LobbyProfiles.BootPastTheDailyGates();
             TowerTutorialInLobby.CampaignTutorialWasFinished = true;
             // The first tower's phrases have tests of their own.
             platform.storage.Preferences.SetInt(TowerTutorial.TOWER_TUTORIAL_PHRASE_SHOWED, 99);

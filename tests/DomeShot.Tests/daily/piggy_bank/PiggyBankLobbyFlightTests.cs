@@ -22,12 +22,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
         [InlineData(true)]
         public void After_a_won_match_the_crystals_fly_into_the_piggy_button_whose_fill_counts_them_when_they_land(bool doubled)
         {
-            using var boot = new BootHost();
-            boot.PassFirstStart();
-            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
-            boot.UntilLobby();
-            // Past the piggy bank's gate with every lobby tour behind the player.
-            DomeShot.Tests.Lobby.LobbyProfiles.PastTheDailyGates();
+            using BootHost boot = DomeShot.Tests.Lobby.LobbyProfiles.BootPastTheDailyGates();
             // The new bank's first crystals.
             Assert.Equal(10, PiggyBankData.GetCurrentBank());
             var heard = new List<float>();
