@@ -10,7 +10,8 @@ namespace ui.dialogs.lobbyDialog
 {
     // The hub's layout on the 1920x1080 reference: currencies and the gear across the top, below the banner's strip
     // and with room above for the reward badges; the flag under the gear; the player's figure in the middle with the
-    // streak and fatality bars on its left; Play below it with the free-coins button beside it.
+    // league label and fatality bar on its left; Play below it with the free-coins button beside it and the streak's
+    // strip under it.
     public sealed partial class LobbyDialog
     {
         public const float TopRowY = 370f;
@@ -24,7 +25,9 @@ namespace ui.dialogs.lobbyDialog
         public static readonly Vector2 RoadButtonAt = new(-740f, -200f);
         public static readonly Vector2 FigureAt = new(0f, 125f);
         public const float FigureSize = 400f;
-        public static readonly Vector2 WinStreakAt = new(-640f, 250f);
+        // The streak's strip lies under Play, between the piggy bank and the no-ads button: the left column is full
+        // with the league label, the fatality bar and the towers.
+        public static readonly Vector2 WinStreakAt = new(0f, -360f);
         public static readonly Vector2 FatalityAt = new(-640f, 60f);
         // Play leaves room on its right for the Boosts button, which in turn keeps clear of the token bar's icon.
         public static readonly Vector2 PlayAt = new(-20f, -200f);
@@ -88,7 +91,8 @@ namespace ui.dialogs.lobbyDialog
         }
 
         public static readonly Vector2 WheelButtonAt = new(872f, 128f);
-        public static readonly Vector2 DailyRewardButtonAt = new(-870f, 215f);
+        // At the screen's left edge, beside the league label and clear of its cup.
+        public static readonly Vector2 DailyRewardButtonAt = new(-875f, 215f);
 
         public const string LEAVING_TITLE = "Lobby/LeavingPanel.Title";
         public const string LEAVING_QUESTION = "Lobby/LeavingPanel.Question";

@@ -100,10 +100,13 @@ namespace lobby
             view._gems = DialogViews.Label(gemsAmount, null, Text.DisplayFont, 54f, Color.White, TextAnchor.MiddleCenter);
 
             // The box slot is dressed by the box views; the league label shows once the leagues exist.
-            view._boxSlot = Slot(rootRect, "BoxSlot", "icon/gift", new Vector2(690f, -40f));
+            view._boxSlot = Slot(rootRect, "BoxSlot", "icon/gift", BoxSlotAt);
             view._leagueLabel = Slot(rootRect, "LeagueLabel", "icon/crown", new Vector2(690f, 250f));
             return view;
         }
+
+        /// <summary>High enough that the refill time under the token bar stays clear of the Tasks button and the offer.</summary>
+        public static readonly Vector2 BoxSlotAt = new(690f, 0f);
 
         public const string LOBBY_BACKDROP = "lobby/backdrop";
         public const string LOBBY_STAND = "lobby/stand";

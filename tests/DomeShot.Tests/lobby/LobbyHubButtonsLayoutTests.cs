@@ -57,5 +57,45 @@ namespace DomeShot.Tests.Lobby
             Assert.False(label.Overlaps(fill), $"The caption {label} runs into the fill {fill}");
             Assert.True(bag.YMin >= label.YMax - Margin * scale, $"The bag {bag} sits on its caption {label}");
         }
+
+        // Neighbours on the hub that must not reach into each other, by their paths under the lobby.
+        [Theory]
+        [InlineData("DailyRewardButton", "LeagueLabel")]
+        [InlineData("NamePlate", "LeagueLabel")]
+        [InlineData("ShopButton", "LeagueLabel")]
+        [InlineData("FatalityPoints", "LeagueLabel")]
+        [InlineData("WinStreakBar", "LeagueLabel")]
+        [InlineData("WinStreakBar", "PlayButton")]
+        [InlineData("WinStreakBar", "PiggyBankButton")]
+        [InlineData("WinStreakBar", "NoAdsButtonHolder")]
+        [InlineData("BoxSlot/Refill", "DailyTaskButton")]
+        [InlineData("BoxSlot/Refill", "OfferLabel")]
+        [InlineData("BoxSlot/Refill", "StoreButton")]
+        [InlineData("BoxSlot/InfoButton", "RespectTrack")]
+        public void Hub_neighbours_keep_apart(string one, string other)
+        {
+            using var rig = new Daily.PiggyBank.PiggyHubRig();
+            Transform root = rig.Hub.Lobby.Transform;
+            Rect a = At(root, one), b = At(root, other);
+            Assert.False(a.Overlaps(b), $"{one} {a} reaches {other} {b}");
+        }
+
+        [Fact]
+        public void The_league_labels_cup_and_lines_keep_inside_the_label_and_the_daily_button_clear_of_the_cup()
+        {
+            using var rig = new Daily.PiggyBank.PiggyHubRig();
+            Transform root = rig.Hub.Lobby.Transform;
+            float scale = ((RectTransform)root).ScreenRect.Width / LobbyHubView.ReferenceSize.X;
+            Rect label = At(root, "LeagueLabel");
+            Rect cup = At(root, "LeagueLabel/Icon");
+            Inside(label, cup, 0f);
+            foreach (string line in new[] { "LeagueName", "Respect", "Place", "Timer" })
+            {
+                Rect text = At(root, "LeagueLabel/" + line);
+                Inside(label, text, Margin * scale);
+                Assert.False(text.Overlaps(cup), $"The label's {line} {text} runs into its cup {cup}");
+            }
+            Assert.False(At(root, "DailyRewardButton").Overlaps(cup));
+        }
     }
 }

@@ -8,9 +8,13 @@ namespace leagues.views
     /// <summary>Dresses the lobby's league slot as the league label, with the board's controllers beside it.</summary>
     public static class LeaguesLabelViews
     {
-        public static readonly Vector2 Size = new(420f, 200f);
-        /// <summary>Under the name plate, clear of the respect track on the right.</summary>
-        public static readonly Vector2 At = new(-660f, 225f);
+        public static readonly Vector2 Size = new(368f, 190f);
+        /// <summary>Under the name plate, between the Daily button on its left and the Shop button on its right.</summary>
+        public static readonly Vector2 At = new(-604f, 215f);
+        // The cup's square on the label's left; the lines take the rest, short of the right edge.
+        public const float CupBox = 130f;
+        public const float CupSize = 120f;
+        public const float LineEnd = 12f;
 
         public static LeaguesLabel Build(GameObject slot)
         {
@@ -22,11 +26,13 @@ namespace leagues.views
 
 
             var data = new LeaguesLabelViewData();
-            data.LeagueCupIcon = DialogViews.Icon(rect, "league/study", new Vector2(-135f, 0f), 140f);
-            data.CurrentLeaguesNameText = Line(rect, "LeagueName", new Vector2(70f, 62f), 36f);
-            data.RespectCountText = Line(rect, "Respect", new Vector2(70f, 20f), 32f);
-            data.CurrentRankText = Line(rect, "Place", new Vector2(70f, -20f), 32f);
-            data.TimerText = Line(rect, "Timer", new Vector2(70f, -62f), 26f);
+            data.LeagueCupIcon = DialogViews.Icon(rect, "league/study", new Vector2((CupBox - Size.X) / 2f, 0f), CupSize);
+            float lineWidth = Size.X - CupBox - LineEnd;
+            float lineX = -Size.X / 2f + CupBox + lineWidth / 2f;
+            data.CurrentLeaguesNameText = Line(rect, "LeagueName", new Vector2(lineX, 62f), 36f, lineWidth);
+            data.RespectCountText = Line(rect, "Respect", new Vector2(lineX, 20f), 32f, lineWidth);
+            data.CurrentRankText = Line(rect, "Place", new Vector2(lineX, -20f), 32f, lineWidth);
+            data.TimerText = Line(rect, "Timer", new Vector2(lineX, -62f), 26f, lineWidth);
 
             if (slot.GetComponent<CanvasGroup>() == null) slot.AddComponent<CanvasGroup>();
             Button button = slot.GetComponent<Button>() ?? slot.AddComponent<Button>();
