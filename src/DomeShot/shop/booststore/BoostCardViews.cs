@@ -49,7 +49,7 @@ namespace shop.booststore
             glow.RaycastTarget = false;
             glowRect.GameObject.SetActive(false);
 
-            RectTransform facade = DialogViews.Element("Facade", card, new Vector2(0f, 75f), new Vector2(180f, 180f));
+            RectTransform facade = DialogViews.Element("Facade", card, new Vector2(0f, 55f), new Vector2(180f, 180f));
             Image icon = facade.GameObject.AddComponent<Image>();
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;
@@ -60,14 +60,14 @@ namespace shop.booststore
             nameText.MinFontSize = DialogViews.MinReadableSize;
             nameText.MaxFontSize = 38f;
 
-            RectTransform amountRect = DialogViews.Element("Amount", card, new Vector2(100f, 140f), new Vector2(90f, 60f));
+            RectTransform amountRect = DialogViews.Element("Amount", card, new Vector2(100f, 120f), new Vector2(90f, 60f));
             Image amountBack = amountRect.GameObject.AddComponent<Image>();
             amountBack.SpriteId = DialogViews.DarkPanelSprite;
             amountBack.Type = ImageType.Sliced;
             amountBack.RaycastTarget = false;
             Text amount = DialogViews.Label(DialogViews.Element("Value", amountRect, Vector2.Zero, new Vector2(80f, 54f)), null, Text.DisplayFont, 40f, Color.White, TextAnchor.MiddleCenter);
 
-            RectTransform descRect = DialogViews.Element("Description", card, new Vector2(0f, -85f), new Vector2(270f, 150f));
+            RectTransform descRect = DialogViews.Element("Description", card, new Vector2(0f, -100f), new Vector2(270f, 130f));
             Text description = DialogViews.Label(descRect, null, Text.BodyFont, 30f, DialogViews.BodyInk, TextAnchor.MiddleCenter);
             description.BestFit = true;
             description.MinFontSize = DialogViews.MinReadableSize;
@@ -115,6 +115,8 @@ namespace shop.booststore
             animation._backgroundHolder = holder;
             animation._coinTransform = coin.Transform;
             animation._description = descRect;
+            animation._name = nameRect;
+            animation._amount = amountRect;
             item._boostItemAnimation = animation;
 
             UIBoostItemActivator faces = card.GameObject.AddComponent<UIBoostItemActivator>();

@@ -293,6 +293,15 @@ namespace shop.wallet.core
             return paymentId.Length <= 4 ? "…" : "…" + paymentId[^4..];
         }
 
+        /// <summary>Requests whose answers are not yet queued for the main thread (for tests).</summary>
+        internal int PendingAnswers
+        {
+            get
+            {
+                lock (network) return network.Count;
+            }
+        }
+
         /// <summary>Waits until the requests under way have their answers (for tests, which then step a frame to take them).</summary>
         internal bool WaitForNetwork(TimeSpan limit)
         {

@@ -322,6 +322,76 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             Assert.Contains("9876", w.Store.Log);
         }
 
+        [Fact]
+        public void A_failed_consume_is_retried_after_growing_waits_and_the_grant_is_not_repeated()
+        {
+            using var w = new WalletFixture();
+            w.Until(() => WalletChannel.PricesLoaded);
+            w.Server.Inject("payment/mark_consumed", Fault.WithStatus(500, "down"));
+            w.Server.Inject("payment/mark_consumed", Fault.NoAnswer(0.05f));
+
+            w.Store.Loader.BuyNonConsumable(F.Gems100, null);
+            w.Until(() => w.Server.RequestsTo("payment/mark_consumed").Count == 1);
+            string paymentId = WalletPurchases.LastPaymentId;
+            Assert.Equal(100, w.Store.Gems);
+
+            // The first wait, then a longer second one, before the third try goes through.
+            float first = w.Core.Settings.RetryDelay(0), second = w.Core.Settings.RetryDelay(1);
+            Assert.True(second > first);
+            w.Seconds(first * 0.8f);
+            Assert.Single(w.Server.RequestsTo("payment/mark_consumed"));
+            w.Until(() => w.Server.RequestsTo("payment/mark_consumed").Count == 2, first + 2f);
+            w.Seconds(first);
+            Assert.Equal(2, w.Server.RequestsTo("payment/mark_consumed").Count);
+            w.Until(() => w.Payment(paymentId).Consumed, second + 2f);
+
+            Assert.Equal(3, w.Server.RequestsTo("payment/mark_consumed").Count);
+            Assert.Equal(100, w.Store.Gems);
+            Assert.Equal(1, Count(w.Store.Log, "ProcessPurchase: PASS. Product: '" + F.Gems100 + "'"));
+        }
+
+        // The grant goes by the paid item's id: a product the backend's price list leaves out is still granted; an id
+        // the game does not sell is left unconsumed at the backend for a later version rather than thrown away.
+        [Fact]
+        public void A_paid_product_missing_from_the_price_list_is_granted_and_an_unknown_one_stays_at_the_backend()
+        {
+            var script = WalletFixture.DefaultScript();
+            script.Items.RemoveAll(i => i.ItemId == F.Gems100);
+            using var w = new WalletFixture(script, start: false);
+            w.Server.Seed("unknown-0001", "com.example.not_sold_here", "SUCCESS");
+            w.Server.Seed("unlisted-0002", F.Gems100, "SUCCESS");
+            w.Channel.InitShopData();
+
+            w.Until(() => w.Payment("unlisted-0002").Consumed);
+            w.Pump(5);
+            Assert.Equal(100, w.Store.Gems);
+            Assert.True(InAppLoader.WalletPaymentGranted("unlisted-0002"));
+            Assert.False(w.Payment("unknown-0001").Consumed);
+            Assert.False(InAppLoader.WalletPaymentGranted("unknown-0001"));
+            Assert.Contains("Unrecognized product: 'com.example.not_sold_here'", w.Store.Log);
+            Assert.Equal(new[] { "unlisted-0002", F.Gems100, "RUB" },
+                Payments(w).Select(p => new[] { p["Order_Id"], p["Product_Id"], p["Currency"] }).Single());
+        }
+
+        [Theory]
+        [InlineData("Russia", "United States", true)]
+        [InlineData("United States", "Russia", false)]
+        public void The_channel_is_chosen_once_a_run_whatever_the_stored_country_becomes_later(string atStart, string later, bool inUse)
+        {
+            using var w = new WalletFixture(country: atStart);
+            w.Until(() => WalletChannel.PricesLoaded);
+            Assert.Equal(inUse, WalletChannel.InUse);
+            int priceLists = w.Server.RequestsTo("shop_items").Count;
+
+            Preferences.SetString(PreferenceKeyCatalogue.AdsAnalyticsNotifications.PLAYER_REAL_COUNTRY, later);
+            w.Channel.InitShopData();
+            w.Pump(5);
+
+            Assert.Equal(inUse, WalletChannel.InUse);
+            Assert.Equal(priceLists, w.Server.RequestsTo("shop_items").Count);
+            Assert.Equal(1, Count(w.Store.Log, inUse ? "Wallet channel on for this run." : "Wallet channel off for this run: "));
+        }
+
         // The real-money payment events in the run's analytics file.
         private static List<Dictionary<string, string>> Payments(WalletFixture w)
         {

@@ -88,9 +88,6 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             if (start) Start();
         }
 
-        private static readonly System.Reflection.FieldInfo NetworkField =
-            typeof(WalletCore).GetField("network", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
-
         /// <summary>Frames, each after the requests under way have been answered and handed to the main thread.</summary>
         public void Pump(int frames = 1)
         {
@@ -105,12 +102,10 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
         // An answered request leaves the client's list on a worker just before it is posted to the main thread.
         private void AnswersHandedOver()
         {
-            var list = (List<Task>)NetworkField.GetValue(Core);
             var clock = System.Diagnostics.Stopwatch.StartNew();
             while (clock.Elapsed < TimeSpan.FromSeconds(10))
             {
-                lock (list)
-                    if (list.Count == 0) return;
+                if (Core.PendingAnswers == 0) return;
                 Thread.Yield();
             }
             Assert.Fail("A wallet answer was not handed to the main thread.");
