@@ -127,6 +127,35 @@ namespace DomeShot.Tests.Boosts.Modifiers
         }
 
         [Fact]
+        public void The_shown_gate_closer_follows_the_bots_gate_growing_shrinking_and_coming_back()
+        {
+            using var f = HazardMatch.Start(new GateTeleportModData { ModifierType = ModifierKind.GateTeleport, FrequencyMin = 0.5f, FrequencyMax = 0.5f, duration = 30f });
+            GateTeleportSwitcher switcher = GameObject.FindObjectOfType<GateTeleportSwitcher>();
+            Assert.True(HazardMatch.Until(f, () => switcher._gateCloser.ActiveSelf, 2f), "the closer shows");
+            Transform closer = switcher._gateCloser.Transform;
+            GatesAnimation right = f.Manager.RightGate.GatesAnimation;
+            Assert.NotEqual(switcher._normalHeight, switcher._bigHeight);
+            Assert.NotEqual(switcher._normalHeight, switcher._smallHeight);
+
+            right.EnlargeGates(false);
+            f.Host.Advance(GateTeleportSwitcher.DURATION_ANIMATION + 0.1f);
+            Assert.Equal(GateCloseEnum.Big, switcher.CloseStatus);
+            Assert.Equal(switcher._bigHeight.X, closer.LocalPosition.Y, 3);
+            Assert.Equal(switcher._bigHeight.Y, closer.LocalScale.Y, 3);
+
+            right.ReduceGates();
+            f.Host.Advance(GateTeleportSwitcher.DURATION_ANIMATION + 0.1f);
+            Assert.Equal(GateCloseEnum.Small, switcher.CloseStatus);
+            Assert.Equal(switcher._smallHeight.X, closer.LocalPosition.Y, 3);
+
+            right.ReturnNormalSize(true);
+            f.Host.Advance(GateTeleportSwitcher.DURATION_ANIMATION + 0.1f);
+            Assert.Equal(GateCloseEnum.Normal, switcher.CloseStatus);
+            Assert.Equal(switcher._normalHeight.X, closer.LocalPosition.Y, 3);
+            Assert.Equal(switcher._normalHeight.Y, closer.LocalScale.Y, 3);
+        }
+
+        [Fact]
         public void A_ball_that_touches_the_gate_closer_goes_back_to_its_spot_and_scores_nothing()
         {
             using var f = HazardMatch.Start(new GateTeleportModData { ModifierType = ModifierKind.GateTeleport, FrequencyMin = 0.5f, FrequencyMax = 0.5f, duration = 30f });
