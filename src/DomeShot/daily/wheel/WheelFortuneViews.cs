@@ -356,15 +356,7 @@ namespace daily.wheel
             foreach ((DailyTaskRewardType type, string sprite) in PanelKinds)
                 adjust._panelElements.Add(ItemPanelViews.Panel(panels, type, sprite, ItemPanelSize, ItemPanelSlide, flights));
             adjust.TakeStartValue();
-            GameObject f = flights.GameObject;
-            f.AddComponent<CoinWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<GemWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<FatalityMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<TokenMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<BoosterMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<BoxWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<BigBoxWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<MegaBoxWithTrailMoveAnimation>().SetStartPoint(from);
+            ItemPanelViews.Flights(flights.GameObject, from, Array.ConvertAll(PanelKinds, static k => k.Type));
             return panels;
         }
     }
