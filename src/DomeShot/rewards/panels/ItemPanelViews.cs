@@ -14,11 +14,14 @@ namespace rewards.panels
     public static class ItemPanelViews
     {
         /// <summary>The clipping strip the panels slide into, with their controller; a panel rests in its middle.</summary>
-        public static ItemPanelsController Strip(Transform parent, Vector2 at, Vector2 size)
+        public static ItemPanelsController Strip(Transform parent, Vector2 at, Vector2 size) => Strip<ItemPanelsController>(parent, at, size);
+
+        /// <summary>The strip with a controller of its own kind.</summary>
+        public static T Strip<T>(Transform parent, Vector2 at, Vector2 size) where T : ItemPanelsController, new()
         {
             RectTransform strip = DialogViews.Element("ItemPanels", parent, at, size);
             strip.GameObject.AddComponent<RectMask>();
-            return strip.GameObject.AddComponent<ItemPanelsController>();
+            return strip.GameObject.AddComponent<T>();
         }
 
         /// <summary>
