@@ -2,6 +2,7 @@ using daily.tasks;
 using data.configs;
 using data.save;
 using DomeShot.Tests.Core.Startup;
+using DomeShot.Tests.Rewards.Panels;
 using platform.engine;
 using rewards.panels;
 using tower;
@@ -18,13 +19,6 @@ namespace DomeShot.Tests.Tower
             Assert.Single(panels._itemPanels, p => p.GetPanelType() == type);
 
         private static ItemPanelElement[] Down(ItemPanelsController panels) => panels._itemPanels.Where(p => p.IsPanelDown()).ToArray();
-
-        private static int ActiveChildren(Transform t)
-        {
-            int n = 0;
-            for (int i = 0; i < t.ChildCount; i++) if (t.GetChild(i).GameObject.ActiveSelf) n++;
-            return n;
-        }
 
         [Fact]
         public void A_won_guard_drops_the_coin_panel_with_its_reward_and_the_coins_land_with_it()
@@ -48,7 +42,7 @@ namespace DomeShot.Tests.Tower
             for (int i = 0; i < Second; i++)
             {
                 boot.Frames();
-                most = Math.Max(most, ActiveChildren(flights));
+                most = Math.Max(most, PanelFlights.InFlight(flights));
             }
             Assert.Equal(coin.Transform.LocalPosition.Y, restY - coin.PanelAnimationInfo.VerticalOffset, 1f);
             Assert.InRange(most, 1, coin._itemFlyInfo.ObjectAmountToSpawn);

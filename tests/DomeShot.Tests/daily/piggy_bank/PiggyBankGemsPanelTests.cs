@@ -2,6 +2,7 @@ using configs.Constants;
 using core.eventsystem;
 using daily;
 using daily.tasks;
+using DomeShot.Tests.Rewards.Panels;
 using platform.engine;
 using platform.storage;
 using rewards.panels;
@@ -10,13 +11,6 @@ namespace DomeShot.Tests.Daily.PiggyBank
 {
     public sealed class PiggyBankGemsPanelTests
     {
-        private static int ActiveChildren(Transform t)
-        {
-            int n = 0;
-            for (int i = 0; i < t.ChildCount; i++) if (t.GetChild(i).GameObject.ActiveSelf) n++;
-            return n;
-        }
-
         [Fact]
         public void An_opening_drops_the_gems_panel_with_the_credited_crystals_flying_from_the_bank_and_slides_it_back()
         {
@@ -34,7 +28,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
             Assert.True(restY > 0f, "The panel waits above its strip, out of view.");
             Transform flights = rig.Dialog.Transform.Find("GemFlights");
             Assert.NotNull(flights);
-            Assert.Equal(0, ActiveChildren(flights));
+            Assert.Equal(0, PanelFlights.InFlight(flights));
             Assert.False(panels.IsAnimationPlay());
             int before = rig.Gems;
 
@@ -50,7 +44,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
             for (int i = 0; i < 90; i++)
             {
                 rig.Hub.Scene.Step();
-                most = Math.Max(most, ActiveChildren(flights));
+                most = Math.Max(most, PanelFlights.InFlight(flights));
             }
             Assert.Equal(0f, gems.Transform.LocalPosition.Y, 1f);
             Assert.InRange(most, 1, gems._itemFlyInfo.ObjectAmountToSpawn);
@@ -59,7 +53,7 @@ namespace DomeShot.Tests.Daily.PiggyBank
             rig.Hub.Scene.Seconds(gems.PanelAnimationInfo.WaitOnPositionTime + gems.PanelAnimationInfo.MoveDuration + 1f);
             Assert.False(panels.IsAnimationPlay());
             Assert.Equal(restY, gems.Transform.LocalPosition.Y, 1f);
-            Assert.Equal(0, ActiveChildren(flights));
+            Assert.Equal(0, PanelFlights.InFlight(flights));
             Assert.Equal(before + 30, rig.Gems);
         }
     }
