@@ -17,7 +17,7 @@ namespace DomeShot.Tests.Tower
     {
         private const int Second = 60;
 
-        private static BootHost Lobby(Action before = null)
+        internal static BootHost Lobby(Action before = null)
         {
             var boot = new BootHost();
             boot.PassFirstStart();
@@ -50,7 +50,7 @@ namespace DomeShot.Tests.Tower
         }
 
         /// <summary>The tower screen opened by the lobby straight after a tower match, with the result already recorded.</summary>
-        private static TowerDialog AfterMatch(BootHost boot, LeaguesType league, int phase, bool won)
+        internal static TowerDialog AfterMatch(BootHost boot, LeaguesType league, int phase, bool won)
         {
             TowerData.SaveData(phase, league);
             Preferences.SetInt(TowerData.IS_MATCH_IS_TOWER, 1);

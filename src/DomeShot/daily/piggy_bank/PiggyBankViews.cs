@@ -2,6 +2,7 @@ using System.Numerics;
 using core.Dialogs;
 using platform.engine;
 using platform.ui;
+using rewards.panels;
 using ui.dialogs;
 
 namespace daily
@@ -21,6 +22,11 @@ namespace daily
         public static readonly Vector2 BuyButtonAt = new(250f, -270f);
         public static readonly Vector2 TutorialButtonAt = new(0f, -270f);
         public static readonly Vector2 BankAt = new(-360f, 60f);
+        /// <summary>The strip the gems panel drops into, over the top of the window; the panel waits out of it above.</summary>
+        public static readonly Vector2 RewardPanelsAt = new(0f, 455f);
+        public static readonly Vector2 RewardPanelsSize = new(600f, 170f);
+        public static readonly Vector2 RewardPanelSize = new(560f, 140f);
+        public const float RewardPanelSlide = 180f;
 
         public static readonly Prefab DialogPrefab = RectTransform.CreatePrefab(nameof(PiggyBankDialog), BuildDialog);
 
@@ -145,6 +151,7 @@ namespace daily
             breakAnimation._levelAnimation = levelAnimation;
             breakAnimation._crystalFalls = CrystalFalls(go, window);
             controller._breakAnimation = breakAnimation;
+            controller._itemPanelsController = GemsPanel(go.Transform);
 
             BuildCheat(go, controller);
 
@@ -176,6 +183,17 @@ namespace daily
                 falls[i] = fall;
             }
             return falls;
+        }
+
+        // The gems panel the opening's crystals fly to from the bank, above the window.
+        private static ItemPanelsController GemsPanel(Transform parent)
+        {
+            ItemPanelsController panels = ItemPanelViews.Strip(parent, RewardPanelsAt, RewardPanelsSize);
+            RectTransform flights = DialogViews.Element("GemFlights", parent, Vector2.Zero, Vector2.One);
+            RectTransform from = DialogViews.Element("GemsFlyFrom", parent, BankAt, Vector2.One);
+            ItemPanelViews.Panel(panels, tasks.DailyTaskRewardType.Gems, "icon/gem", RewardPanelSize, RewardPanelSlide, flights);
+            ItemPanelViews.Flights(flights.GameObject, from, new[] { tasks.DailyTaskRewardType.Gems });
+            return panels;
         }
 
         // The developer buttons in a column left of the window; hidden unless switched on in a test build.

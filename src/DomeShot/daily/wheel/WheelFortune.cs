@@ -52,7 +52,7 @@ namespace daily.wheel
         // The prize as handed to the item panels, for its amount: what the panel shows is what is granted.
         private DailyTaskReward handedOut;
         private bool granted;
-        private Action onTweenDone, grant, startCurrencySound, stopCurrencySound, afterBigPrize;
+        private Action onTweenDone, grant, startCurrencySound, stopCurrencySound;
 
         public bool IsSpinning => _isSpinning;
         public WheelFortuneConfig Config => _wheelFortuneConfig != null ? _wheelFortuneConfig.GetWheelFortuneConfig() : new WheelFortuneConfig();
@@ -67,7 +67,6 @@ namespace daily.wheel
             grant = Grant;
             startCurrencySound = () => EventManager.Invoke(OtherSoundEvent.RECEIVING_CURRENCY);
             stopCurrencySound = () => EventManager.Invoke(OtherSoundEvent.STOP_RECEIVING_CURRENCY);
-            afterBigPrize = AfterBigPrize;
         }
 
         protected internal override void OnEnable()
@@ -282,11 +281,16 @@ namespace daily.wheel
             if (visuals != null) for (int i = 0; i < visuals.Count; i++) visuals[i]?.DisableAllAnimationComponent();
             visual?.EnableAnimationComponent(current.DailyTaskReward);
             if (kind == DailyTaskRewardType.PowerPoints) EventManager<FortuneReward>.Invoke(WheelFortuneEvents.SETUP_POWER_POINT_REWARD, current);
-            if (kind is DailyTaskRewardType.Character or DailyTaskRewardType.Location) ShowBigPrize();
-            else if (_itemPanelsController != null && current.DailyTaskReward != null)
+            // A character or a location shows in the reward dialog, which presents what was already granted (an
+            // owned character shows as the power points it became).
+            bool bigPrize = kind is DailyTaskRewardType.Character or DailyTaskRewardType.Location;
+            if (bigPrize) GrantNow();
+            if (_itemPanelsController != null && current.DailyTaskReward != null)
             {
-                handedOut = current.DailyTaskReward.WithAmount(current.countReward);
-                _itemPanelsController.OnGetReward(handedOut, grant);
+                DailyTaskReward shown = current.DailyTaskReward.WithAmount(current.countReward);
+                if (!bigPrize) handedOut = shown;
+                (_itemPanelsController as ItemPanelsControllerWheelFortune)?.Serve(this);
+                _itemPanelsController.OnGetReward(shown, grant);
             }
             else Grant();
             if (kind is DailyTaskRewardType.Coin or DailyTaskRewardType.Gems)
@@ -294,32 +298,6 @@ namespace daily.wheel
                 CoroutineHandler.CallActionWithDelay(DELAY_FOR_START_RECEIVE_SOUND, startCurrencySound);
                 CoroutineHandler.CallActionWithDelay(DELAY_FOR_STOP_RECEIVE_SOUND, stopCurrencySound);
             }
-        }
-
-        // A character or a location is shown alone in the reward dialog, which presents what was already
-        // granted (an owned character shows as the power points it became); when it is dismissed the wheel stays
-        // blocked to the end of the grant's pause and shows its sectors afresh.
-        private void ShowBigPrize()
-        {
-            GrantNow();
-            DailyTaskReward asset = current.DailyTaskReward;
-            GloryRoadRewardDialog dialog = DialogManager.Instance?.ShowDialogImmediately<GloryRoadRewardDialog>(afterBigPrize);
-            if (dialog == null)
-            {
-                AfterBigPrize();
-                return;
-            }
-            dialog.CreateVisual(new Reward(TaskMainProgressBar.GetCollectionType(asset), TaskMainProgressBar.GetRewardIndex(asset), current.countReward));
-            ShowWindowAnimation.ShowDialog(dialog, null);
-        }
-
-        private void AfterBigPrize()
-        {
-            Grant();
-            SetDefaultValue();
-            _wheelRewardBuilderVisual?.RebuildReward();
-            GameObject.GetComponentInChildren<WheelFortuneCheat>(true)?.SetupCheatPanel();
-            _wheelRewardBuilderVisual?._fortuneAnimationShow?.RewardAnimation();
         }
 
         private void FinishAtOnce()

@@ -51,7 +51,7 @@ namespace daily.wheel
             dialog._wheelFortuneSwitcher = switcher;
 
             WheelFortuneSettings settings = WheelFortuneSettings.Current;
-            ItemPanelsController panels = ItemPanels(window, dialog);
+            ItemPanelsControllerWheelFortune panels = ItemPanels(window, dialog);
             switcher._standartData = Wheel(window, "StandartWheel", settings.Standart, handler, dialog, panels);
             switcher._tournamentData = Wheel(window, "TournamentWheel", settings.Tournament, handler, dialog, panels);
 
@@ -71,6 +71,7 @@ namespace daily.wheel
 
             ConnectionLost(window, handler);
             Cheat(window, switcher._standartData);
+            panels._wheelFortuneCheat = window.GameObject.GetComponent<WheelFortuneCheat>();
             window.Find("PrizeFlights")?.SetAsLastSibling();
         }
 
@@ -346,9 +347,9 @@ namespace daily.wheel
         };
 
         /// <summary>The reward item panels in the right column, the prize's icons flying to them above everything in the window.</summary>
-        private static ItemPanelsController ItemPanels(RectTransform window, WheelFortuneDialog dialog)
+        private static ItemPanelsControllerWheelFortune ItemPanels(RectTransform window, WheelFortuneDialog dialog)
         {
-            ItemPanelsController panels = ItemPanelViews.Strip(window, ItemPanelsAt, ItemPanelsSize);
+            ItemPanelsControllerWheelFortune panels = ItemPanelViews.Strip<ItemPanelsControllerWheelFortune>(window, ItemPanelsAt, ItemPanelsSize);
             dialog._itemPanel = panels.GameObject;
             RectTransform flights = DialogViews.Element("PrizeFlights", window, Vector2.Zero, Vector2.One);
             RectTransform from = DialogViews.Element("FlyFrom", window, FlyFrom, Vector2.One);
@@ -356,15 +357,7 @@ namespace daily.wheel
             foreach ((DailyTaskRewardType type, string sprite) in PanelKinds)
                 adjust._panelElements.Add(ItemPanelViews.Panel(panels, type, sprite, ItemPanelSize, ItemPanelSlide, flights));
             adjust.TakeStartValue();
-            GameObject f = flights.GameObject;
-            f.AddComponent<CoinWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<GemWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<FatalityMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<TokenMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<BoosterMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<BoxWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<BigBoxWithTrailMoveAnimation>().SetStartPoint(from);
-            f.AddComponent<MegaBoxWithTrailMoveAnimation>().SetStartPoint(from);
+            ItemPanelViews.Flights(flights.GameObject, from, Array.ConvertAll(PanelKinds, static k => k.Type));
             return panels;
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using daily.tasks;
 using platform.engine;
 using platform.ui;
+using shop.flying;
 using ui.dialogs;
 
 namespace rewards.panels
@@ -13,11 +14,14 @@ namespace rewards.panels
     public static class ItemPanelViews
     {
         /// <summary>The clipping strip the panels slide into, with their controller; a panel rests in its middle.</summary>
-        public static ItemPanelsController Strip(Transform parent, Vector2 at, Vector2 size)
+        public static ItemPanelsController Strip(Transform parent, Vector2 at, Vector2 size) => Strip<ItemPanelsController>(parent, at, size);
+
+        /// <summary>The strip with a controller of its own kind.</summary>
+        public static T Strip<T>(Transform parent, Vector2 at, Vector2 size) where T : ItemPanelsController, new()
         {
             RectTransform strip = DialogViews.Element("ItemPanels", parent, at, size);
             strip.GameObject.AddComponent<RectMask>();
-            return strip.GameObject.AddComponent<ItemPanelsController>();
+            return strip.GameObject.AddComponent<T>();
         }
 
         /// <summary>
@@ -62,6 +66,29 @@ namespace rewards.panels
             }
             strip._itemPanels.Add(panel);
             return panel;
+        }
+
+        /// <summary>
+        /// The pooled flights of <paramref name="kinds"/> under <paramref name="flights"/>, leaving from <paramref name="from"/>;
+        /// kinds whose icons do not fly are passed over.
+        /// </summary>
+        public static void Flights(GameObject flights, Transform from, IEnumerable<DailyTaskRewardType> kinds)
+        {
+            foreach (DailyTaskRewardType kind in kinds)
+            {
+                switch (kind)
+                {
+                    case DailyTaskRewardType.Coin: flights.AddComponent<CoinWithTrailMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.Gems: flights.AddComponent<GemWithTrailMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.FatalityPoint: flights.AddComponent<FatalityMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.Token: flights.AddComponent<TokenMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.PowerPoints: flights.AddComponent<PowerPointMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.Booster: flights.AddComponent<BoosterMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.Box: flights.AddComponent<BoxWithTrailMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.BigBox: flights.AddComponent<BigBoxWithTrailMoveAnimation>().SetStartPoint(from); break;
+                    case DailyTaskRewardType.MegaBox: flights.AddComponent<MegaBoxWithTrailMoveAnimation>().SetStartPoint(from); break;
+                }
+            }
         }
 
         private static Text Amount(RectTransform plate, Vector2 at, Vector2 size, float fontSize)

@@ -158,7 +158,8 @@ namespace tower.screens
             int count = item.CountReward;
             reward.CountReward = count;
             Action grant = () => reward.GetReward(count, source);
-            if (_itemPanelsController != null) _itemPanelsController.OnGetReward(reward, grant);
+            // The panel shows the amount credited: the first-day halving of the shared reward's count does not apply.
+            if (_itemPanelsController != null) _itemPanelsController.OnGetReward(reward.WithAmount(count), grant);
             else grant();
             if (reward.DailyTaskRewardType == DailyTaskRewardType.Coin)
                 EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGetCoinsFromTower, count));

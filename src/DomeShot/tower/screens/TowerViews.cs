@@ -1,5 +1,6 @@
 using System.Numerics;
 using bots.find_opponent;
+using daily.tasks;
 using platform.engine;
 using platform.ui;
 using ui.dialogs;
@@ -22,6 +23,13 @@ namespace tower.screens
         public static readonly Vector2 BossCardAt = new(180f, 70f);
         public static readonly Vector2 RewardAt = new(-300f, -330f);
         public static readonly Vector2 StartAt = new(400f, -330f);
+        /// <summary>The strip the reward panels drop into at the top of the screen; a panel waits out of it above.</summary>
+        public static readonly Vector2 RewardPanelsAt = new(0f, 455f);
+        public static readonly Vector2 RewardPanelsSize = new(1800f, 170f);
+        public static readonly Vector2 RewardPanelSize = new(540f, 140f);
+        public const float RewardPanelSlide = 180f;
+        /// <summary>How far left and right of the middle the currency and the extra panels drop.</summary>
+        public const float RewardPanelColumn = 600f;
 
         /// <summary>A card back at its home, at full size.</summary>
         public static void Home(OpponentCard card)
@@ -273,6 +281,10 @@ namespace tower.screens
             save._towerUIController = screen;
             save._mainButton = start;
             screen._saveProgressPanel = save;
+            // Built after the save-progress panel: the coin panel shows over its shade while the loss is weighed.
+            rewards.panels.ItemPanelsController panels = BuildRewardPanels(root, window);
+            reward._itemPanelsController = panels;
+            save._itemPanelsController = panels;
 
             TowerCheatPanel cheat = BuildCheatPanel(window, screen);
             screen._towerCheatPanel = cheat;
@@ -472,7 +484,32 @@ namespace tower.screens
             reward._towerLocalization = texts;
             reward._towerDialog = dialog;
             reward._towerUIController = screen;
-            reward._itemPanelsController = area.GameObject.AddComponent<rewards.panels.ItemPanelsController>();
+        }
+
+        // Every kind a guard or the tower can hand out, the pictures their panels show and the column each drops
+        // into: a tower hands out a currency, a box and one extra at once, side by side.
+        private static readonly (DailyTaskRewardType Type, string Sprite, float X)[] RewardPanelKinds =
+        {
+            (DailyTaskRewardType.Coin, "icon/coin", -TowerScreenLayout.RewardPanelColumn), (DailyTaskRewardType.Gems, "icon/gem", -TowerScreenLayout.RewardPanelColumn),
+            (DailyTaskRewardType.Box, "box/simple_box", 0f), (DailyTaskRewardType.BigBox, "box/big_box", 0f), (DailyTaskRewardType.MegaBox, "box/mega_box", 0f),
+            (DailyTaskRewardType.FatalityPoint, "icon/fatality_points", TowerScreenLayout.RewardPanelColumn), (DailyTaskRewardType.Token, "icon/token", TowerScreenLayout.RewardPanelColumn),
+            (DailyTaskRewardType.PowerPoints, "icon/power_points", TowerScreenLayout.RewardPanelColumn), (DailyTaskRewardType.Booster, "icon/ball", TowerScreenLayout.RewardPanelColumn),
+        };
+
+        /// <summary>The reward panels at the top of the screen; the reward's icons fly to them from the reward area.</summary>
+        private static rewards.panels.ItemPanelsController BuildRewardPanels(RectTransform root, RectTransform window)
+        {
+            rewards.panels.ItemPanelsController panels = rewards.panels.ItemPanelViews.Strip(root, TowerScreenLayout.RewardPanelsAt, TowerScreenLayout.RewardPanelsSize);
+            RectTransform flights = DialogViews.Element("RewardFlights", root, Vector2.Zero, Vector2.One);
+            RectTransform from = DialogViews.Element("RewardFlyFrom", window, TowerScreenLayout.RewardAt, Vector2.One);
+            foreach ((DailyTaskRewardType type, string sprite, float x) in RewardPanelKinds)
+            {
+                rewards.panels.ItemPanelElement panel = rewards.panels.ItemPanelViews.Panel(panels, type, sprite, TowerScreenLayout.RewardPanelSize,
+                    TowerScreenLayout.RewardPanelSlide, flights);
+                ((RectTransform)panel.Transform).AnchoredPosition = new Vector2(x, TowerScreenLayout.RewardPanelSlide);
+            }
+            rewards.panels.ItemPanelViews.Flights(flights.GameObject, from, Array.ConvertAll(RewardPanelKinds, static k => k.Type));
+            return panels;
         }
 
         private static SaveProgressPanel BuildSavePanel(RectTransform root, TowerLocalization texts)
