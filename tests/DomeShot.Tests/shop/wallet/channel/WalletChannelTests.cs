@@ -317,6 +317,8 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
             w.Server.Seed("secret-payment-id-9876", F.Gems100, "SUCCESS");
             w.Channel.InitShopData();
             w.Until(() => w.Payment("secret-payment-id-9876").Consumed);
+            // The backend marks the payment before its answer reaches the game, which logs it on arrival.
+            w.Seconds(0.2f);
 
             Assert.DoesNotContain("secret-payment-id", w.Store.Log);
             Assert.Contains("9876", w.Store.Log);
