@@ -1,4 +1,10 @@
 using core.Dialogs;
+using daily.tasks;
+using daily.wheel;
+using configs.Constants;
+using platform.engine;
+using progression.carousel;
+using ui.animation.WindowAnimation;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using shop.booststore;
@@ -9,12 +15,13 @@ using ui.dialogs.lobbyDialog;
 namespace DomeShot.Tests.Shop
 {
     /// <summary>
-    /// The booted game standing still on the hub, the boost store or the shop: the run's timers tick every second
+    /// The booted game standing still on the hub, the boost store, the shop, the character carousel, the daily-task window
+    /// (its countdown and clock running) or the wheel: the run's timers tick every second
     /// underneath (tournament, daily, rewards, connectivity), and no frame of it may leave garbage.
     /// </summary>
     public sealed class SteadyFramesAllocationTests
     {
-        public enum Screen { Hub, BoostStore, Shop }
+        public enum Screen { Hub, BoostStore, Shop, Carousel, DailyWindow, Wheel }
 
         private static void Open(BootHost boot, Screen screen)
         {
@@ -28,6 +35,24 @@ namespace DomeShot.Tests.Shop
                     ShopDialog shop = ShopOpening.Show(null, new OfferData(), true);
                     boot.FramesUntil(() => shop.State == DialogState.Open);
                     break;
+                case Screen.Carousel:
+                    GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, 2);
+                    LobbySkinChoice choice = GameObject.FindObjectOfType<LobbySkinChoice>();
+                    choice.OpenCarousel();
+                    boot.FramesUntil(() => choice._skinSelector.GameObject.ActiveInHierarchy);
+                    break;
+                case Screen.DailyWindow:
+                    // The window's first-time tour has its own tests; here the countdown ticks under a window at rest.
+                    boot.Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+                    DailyTaskVisual window = boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>();
+                    window.Open();
+                    boot.FramesUntil(() => window.IsOpen && window._clockAnimation.IsTurning);
+                    break;
+                case Screen.Wheel:
+                    WheelFortuneDialog wheel = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
+                    ShowWindowAnimation.ShowDialog(wheel, null);
+                    boot.FramesUntil(() => wheel.State == DialogState.Open && wheel.IsPossibleClose, 10 * 60);
+                    break;
             }
         }
 
@@ -35,6 +60,9 @@ namespace DomeShot.Tests.Shop
         [InlineData(Screen.Hub)]
         [InlineData(Screen.BoostStore)]
         [InlineData(Screen.Shop)]
+        [InlineData(Screen.Carousel)]
+        [InlineData(Screen.DailyWindow)]
+        [InlineData(Screen.Wheel)]
         public void Three_seconds_at_rest_allocate_nothing(Screen screen)
         {
             using var boot = new BootHost();
