@@ -44,9 +44,13 @@ namespace DomeShot.Tests.Shop
                 case Screen.DailyWindow:
                     // The window's first-time tour has its own tests; here the countdown ticks under a window at rest.
                     boot.Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+                    GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
                     DailyTaskVisual window = boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>();
+                    window._dailyTaskController.ResetTask();
                     window.Open();
                     boot.FramesUntil(() => window.IsOpen && window._clockAnimation.IsTurning);
+                    // The countdown's label lays out each of its sixty second-words once in its first minute.
+                    boot.Frames(61 * 60);
                     break;
                 case Screen.Wheel:
                     WheelFortuneDialog wheel = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
@@ -74,6 +78,10 @@ namespace DomeShot.Tests.Shop
             // Texts that show minutes are rebuilt as a minute turns; the measured seconds stay inside one minute.
             boot.FramesUntil(() => boot.Host.Clock.UtcNow.Second is >= 2 and <= 50, 60 * 60);
 
+            platform.ui.Text countdown = screen == Screen.DailyWindow
+                ? boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>()._timeToUpdate
+                : null;
+            string shownBefore = countdown?.Value;
             int allocating = 0;
             long total = 0;
             for (int frame = 0; frame < 180; frame++)
@@ -88,6 +96,8 @@ namespace DomeShot.Tests.Shop
                 total += bytes;
             }
             Assert.True(allocating == 0, $"{allocating} of 180 frames allocated {total} B in all");
+            // The daily countdown went on ticking the while: the window was not merely standing still.
+            if (countdown != null) Assert.NotEqual(shownBefore, countdown.Value);
         }
     }
 }
