@@ -99,5 +99,41 @@ namespace DomeShot.Tests.Shop
             // The daily countdown went on ticking the while: the window was not merely standing still.
             if (countdown != null) Assert.NotEqual(shownBefore, countdown.Value);
         }
+
+        [Fact]
+        public void A_later_spin_turns_without_garbage_and_its_pointer_settles_each_time()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            boot.UntilLobby();
+            WheelFortuneDialog dialog = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
+            ShowWindowAnimation.ShowDialog(dialog, null);
+            boot.FramesUntil(() => dialog.State == DialogState.Open && dialog.IsPossibleClose, 10 * 60);
+            WheelFortune wheel = dialog._wheelFortuneSwitcher._standartData.WheelFortune;
+            // Coins fly to the item panels, so each spin ends without a reward dialog.
+            wheel.IsCheat = true;
+            wheel.SetFixedReward(DailyTaskRewardType.Coin);
+
+            for (int spin = 0; spin < 2; spin++)
+            {
+                wheel.SpinWheel();
+                // The spin's start makes its swing and wait; the next four seconds of the turn, the settle a second
+                // before the stop among them, are measured on the second spin.
+                boot.Frames(20);
+                int allocating = 0;
+                for (int frame = 0; frame < 240; frame++)
+                {
+                    BootHost.Settle();
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    boot.Host.Step();
+                    if (GC.GetAllocatedBytesForCurrentThread() - before > 0) allocating++;
+                }
+                Assert.True(wheel.IsSpinning);
+                boot.FramesUntil(() => !wheel.IsSpinning, 15 * 60);
+                boot.Frames(60);
+                Assert.Equal(0f, wheel._centerArrow.LocalRotation, 1);
+                if (spin == 1) Assert.True(allocating == 0, $"{allocating} frames of the turn allocated");
+            }
+        }
     }
 }
