@@ -1,4 +1,10 @@
 using core.Dialogs;
+using daily.tasks;
+using daily.wheel;
+using configs.Constants;
+using platform.engine;
+using progression.carousel;
+using ui.animation.WindowAnimation;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using shop.booststore;
@@ -9,12 +15,13 @@ using ui.dialogs.lobbyDialog;
 namespace DomeShot.Tests.Shop
 {
     /// <summary>
-    /// The booted game standing still on the hub, the boost store or the shop: the run's timers tick every second
+    /// The booted game standing still on the hub, the boost store, the shop, the character carousel, the daily-task window
+    /// (its countdown and clock running) or the wheel: the run's timers tick every second
     /// underneath (tournament, daily, rewards, connectivity), and no frame of it may leave garbage.
     /// </summary>
     public sealed class SteadyFramesAllocationTests
     {
-        public enum Screen { Hub, BoostStore, Shop }
+        public enum Screen { Hub, BoostStore, Shop, Carousel, DailyWindow, Wheel }
 
         private static void Open(BootHost boot, Screen screen)
         {
@@ -28,6 +35,28 @@ namespace DomeShot.Tests.Shop
                     ShopDialog shop = ShopOpening.Show(null, new OfferData(), true);
                     boot.FramesUntil(() => shop.State == DialogState.Open);
                     break;
+                case Screen.Carousel:
+                    GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, 2);
+                    LobbySkinChoice choice = GameObject.FindObjectOfType<LobbySkinChoice>();
+                    choice.OpenCarousel();
+                    boot.FramesUntil(() => choice._skinSelector.GameObject.ActiveInHierarchy);
+                    break;
+                case Screen.DailyWindow:
+                    // The window's first-time tour has its own tests; here the countdown ticks under a window at rest.
+                    boot.Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+                    GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+                    DailyTaskVisual window = boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>();
+                    window._dailyTaskController.ResetTask();
+                    window.Open();
+                    boot.FramesUntil(() => window.IsOpen && window._clockAnimation.IsTurning);
+                    // The countdown's label lays out each of its sixty second-words once in its first minute.
+                    boot.Frames(61 * 60);
+                    break;
+                case Screen.Wheel:
+                    WheelFortuneDialog wheel = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
+                    ShowWindowAnimation.ShowDialog(wheel, null);
+                    boot.FramesUntil(() => wheel.State == DialogState.Open && wheel.IsPossibleClose, 10 * 60);
+                    break;
             }
         }
 
@@ -35,6 +64,9 @@ namespace DomeShot.Tests.Shop
         [InlineData(Screen.Hub)]
         [InlineData(Screen.BoostStore)]
         [InlineData(Screen.Shop)]
+        [InlineData(Screen.Carousel)]
+        [InlineData(Screen.DailyWindow)]
+        [InlineData(Screen.Wheel)]
         public void Three_seconds_at_rest_allocate_nothing(Screen screen)
         {
             using var boot = new BootHost();
@@ -46,6 +78,10 @@ namespace DomeShot.Tests.Shop
             // Texts that show minutes are rebuilt as a minute turns; the measured seconds stay inside one minute.
             boot.FramesUntil(() => boot.Host.Clock.UtcNow.Second is >= 2 and <= 50, 60 * 60);
 
+            platform.ui.Text countdown = screen == Screen.DailyWindow
+                ? boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>()._timeToUpdate
+                : null;
+            string shownBefore = countdown?.Value;
             int allocating = 0;
             long total = 0;
             for (int frame = 0; frame < 180; frame++)
@@ -60,6 +96,44 @@ namespace DomeShot.Tests.Shop
                 total += bytes;
             }
             Assert.True(allocating == 0, $"{allocating} of 180 frames allocated {total} B in all");
+            // The daily countdown went on ticking the while: the window was not merely standing still.
+            if (countdown != null) Assert.NotEqual(shownBefore, countdown.Value);
+        }
+
+        [Fact]
+        public void A_later_spin_turns_without_garbage_and_its_pointer_settles_each_time()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            boot.UntilLobby();
+            WheelFortuneDialog dialog = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
+            ShowWindowAnimation.ShowDialog(dialog, null);
+            boot.FramesUntil(() => dialog.State == DialogState.Open && dialog.IsPossibleClose, 10 * 60);
+            WheelFortune wheel = dialog._wheelFortuneSwitcher._standartData.WheelFortune;
+            // Coins fly to the item panels, so each spin ends without a reward dialog.
+            wheel.IsCheat = true;
+            wheel.SetFixedReward(DailyTaskRewardType.Coin);
+
+            for (int spin = 0; spin < 2; spin++)
+            {
+                wheel.SpinWheel();
+                // The spin's start makes its swing and wait; the next four seconds of the turn, the settle a second
+                // before the stop among them, are measured on the second spin.
+                boot.Frames(20);
+                int allocating = 0;
+                for (int frame = 0; frame < 240; frame++)
+                {
+                    BootHost.Settle();
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    boot.Host.Step();
+                    if (GC.GetAllocatedBytesForCurrentThread() - before > 0) allocating++;
+                }
+                Assert.True(wheel.IsSpinning);
+                boot.FramesUntil(() => !wheel.IsSpinning, 15 * 60);
+                boot.Frames(60);
+                Assert.Equal(0f, wheel._centerArrow.LocalRotation, 1);
+                if (spin == 1) Assert.True(allocating == 0, $"{allocating} frames of the turn allocated");
+            }
         }
     }
 }

@@ -23,15 +23,13 @@ namespace daily.tasks
 
         private Sequence sequence;
         private Tween hourTurn, minuteTurn;
-        private Action startHands, turnHour, turnMinute;
+        private Action startHands;
 
         public bool IsTurning => hourTurn != null || minuteTurn != null;
 
         protected internal override void Awake()
         {
             startHands = StartHands;
-            turnHour = () => Turn(HOUR_HAND, 2f * _clockDuration, ref hourTurn, turnHour);
-            turnMinute = () => Turn(MINUTE_HAND, _clockDuration, ref minuteTurn, turnMinute);
         }
 
         protected internal override void OnEnable()
@@ -51,16 +49,17 @@ namespace daily.tasks
 
         private void StartHands()
         {
-            turnHour();
-            turnMinute();
+            Turn(HOUR_HAND, 2f * _clockDuration, ref hourTurn);
+            Turn(MINUTE_HAND, _clockDuration, ref minuteTurn);
         }
 
-        private void Turn(int index, float seconds, ref Tween running, Action again)
+        // One endless tween turns the hand a full turn after another for as long as the clock shows.
+        private void Turn(int index, float seconds, ref Tween running)
         {
             running = null;
             if (!IsActiveAndEnabled || index >= _clockParts.Count || _clockParts[index] == null) return;
             Transform hand = _clockParts[index].Transform;
-            running = hand.TweenLocalRotation(hand.LocalRotation - ROTATE_OFFSET, seconds).SetEase(Ease.Linear).OnComplete(again);
+            running = hand.TweenLocalRotation(hand.LocalRotation - ROTATE_OFFSET, seconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
         }
 
         private void Stop()

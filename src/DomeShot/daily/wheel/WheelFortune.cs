@@ -48,6 +48,7 @@ namespace daily.wheel
 
         private readonly WaitForEndOfFrame endOfFrame = new();
         private Tween pointerSwing;
+        private ValueTween<float> pointerSettle;
         private FortuneReward current;
         // The prize as handed to the item panels, for its amount: what the panel shows is what is granted.
         private DailyTaskReward handedOut;
@@ -115,8 +116,7 @@ namespace daily.wheel
         {
             _rotationTween?.Kill();
             _rotationTween = null;
-            pointerSwing?.Kill();
-            pointerSwing = null;
+            StopPointer();
             if (_wheelTransform != null) _wheelTransform.LocalRotation = 0f;
             if (_centerArrow != null) _centerArrow.LocalRotation = 0f;
         }
@@ -208,10 +208,27 @@ namespace daily.wheel
         private IEnumerator PointerRoutine(float duration)
         {
             if (_centerArrow == null) yield break;
+            StopPointer();
             pointerSwing = _centerArrow.TweenLocalRotation(POINTER_SWING, POINTER_SWING_SECONDS).SetEase(Ease.OutCubic).SetLoops(-1, LoopType.Yoyo);
             yield return new WaitForSeconds(Math.Max(0f, duration - 1f));
-            pointerSwing?.Kill();
-            pointerSwing = _centerArrow.TweenLocalRotation(0f, POINTER_SWING_SECONDS).SetEase(Ease.OutBounce);
+            StopPointer();
+            pointerSwing = SettlePointer();
+        }
+
+        // The swing ends for good; the kept settle only stops, to be played again.
+        private void StopPointer()
+        {
+            if (pointerSwing == pointerSettle) pointerSettle?.Pause();
+            else pointerSwing?.Kill();
+            pointerSwing = null;
+        }
+
+        // The settle is kept between spins and played again, so the spin's last second makes no new tween.
+        private Tween SettlePointer()
+        {
+            if (pointerSettle != null && pointerSettle.Replay(0f)) return pointerSettle;
+            pointerSettle = _centerArrow.TweenLocalRotation(0f, POINTER_SWING_SECONDS).SetEase(Ease.OutBounce).SetAutoKill(false);
+            return pointerSettle;
         }
 
         private static float NextClick(float angle)
