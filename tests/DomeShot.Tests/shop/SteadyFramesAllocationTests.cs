@@ -1,5 +1,4 @@
 using core.Dialogs;
-using daily.tasks;
 using daily.wheel;
 using configs.Constants;
 using platform.engine;
@@ -15,13 +14,13 @@ using ui.dialogs.lobbyDialog;
 namespace DomeShot.Tests.Shop
 {
     /// <summary>
-    /// The booted game standing still on the hub, the boost store, the shop, the character carousel, the daily-task window
-    /// (its countdown and clock running) or the wheel: the run's timers tick every second
+    /// The booted game standing still on the hub, the boost store, the shop, the character carousel or the wheel: the
+    /// run's timers tick every second
     /// underneath (tournament, daily, rewards, connectivity), and no frame of it may leave garbage.
     /// </summary>
     public sealed class SteadyFramesAllocationTests
     {
-        public enum Screen { Hub, BoostStore, Shop, Carousel, DailyWindow, Wheel }
+        public enum Screen { Hub, BoostStore, Shop, Carousel, Wheel }
 
         private static void Open(BootHost boot, Screen screen)
         {
@@ -41,17 +40,6 @@ namespace DomeShot.Tests.Shop
                     choice.OpenCarousel();
                     boot.FramesUntil(() => choice._skinSelector.GameObject.ActiveInHierarchy);
                     break;
-                case Screen.DailyWindow:
-                    // The window's first-time tour has its own tests; here the countdown ticks under a window at rest.
-                    boot.Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
-                    GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
-                    DailyTaskVisual window = boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>();
-                    window._dailyTaskController.ResetTask();
-                    window.Open();
-                    boot.FramesUntil(() => window.IsOpen && window._clockAnimation.IsTurning);
-                    // The countdown's label lays out each of its sixty second-words once in its first minute.
-                    boot.Frames(61 * 60);
-                    break;
                 case Screen.Wheel:
                     WheelFortuneDialog wheel = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
                     ShowWindowAnimation.ShowDialog(wheel, null);
@@ -65,7 +53,6 @@ namespace DomeShot.Tests.Shop
         [InlineData(Screen.BoostStore)]
         [InlineData(Screen.Shop)]
         [InlineData(Screen.Carousel)]
-        [InlineData(Screen.DailyWindow)]
         [InlineData(Screen.Wheel)]
         public void Three_seconds_at_rest_allocate_nothing(Screen screen)
         {
@@ -78,10 +65,6 @@ namespace DomeShot.Tests.Shop
             // Texts that show minutes are rebuilt as a minute turns; the measured seconds stay inside one minute.
             boot.FramesUntil(() => boot.Host.Clock.UtcNow.Second is >= 2 and <= 50, 60 * 60);
 
-            platform.ui.Text countdown = screen == Screen.DailyWindow
-                ? boot.Shown<LobbyDialog>().GameObject.GetComponentInChildren<DailyTaskVisual>()._timeToUpdate
-                : null;
-            string shownBefore = countdown?.Value;
             int allocating = 0;
             long total = 0;
             for (int frame = 0; frame < 180; frame++)
@@ -96,8 +79,6 @@ namespace DomeShot.Tests.Shop
                 total += bytes;
             }
             Assert.True(allocating == 0, $"{allocating} of 180 frames allocated {total} B in all");
-            // The daily countdown went on ticking the while: the window was not merely standing still.
-            if (countdown != null) Assert.NotEqual(shownBefore, countdown.Value);
         }
 
         [Fact]

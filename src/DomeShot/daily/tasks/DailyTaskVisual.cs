@@ -45,9 +45,6 @@ namespace daily.tasks
         private Action closeAnimated, exitClick;
         private Action previousBack;
         private bool previousArmed, isOpen, isClosing;
-        private readonly string[] _secondTexts = new string[60];
-        private int _textsMinute = -1;
-        private string _textsHours, _textsMinutes, _textsSeconds;
 
         public bool IsOpen => isOpen;
 
@@ -182,28 +179,7 @@ namespace daily.tasks
         public void ShowTime(TimeSpan left)
         {
             if (_timeToUpdate == null) return;
-            _timeToUpdate.Value = TimeText(left);
-        }
-
-        // The countdown changes every second: the texts of the shown minute are made together as the minute (or the
-        // language) turns, so the seconds in between pick a ready text.
-        private string TimeText(TimeSpan left)
-        {
-            if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-            int minute = left.Hours * 60 + left.Minutes;
-            string hours = _timerLocalization?.GetTimerText(TextTimerType.Hours);
-            string minutes = _timerLocalization?.GetTimerText(TextTimerType.Minute);
-            string seconds = _timerLocalization?.GetTimerText(TextTimerType.Second);
-            if (minute != _textsMinute || hours != _textsHours || minutes != _textsMinutes || seconds != _textsSeconds)
-            {
-                for (int s = 0; s < _secondTexts.Length; s++)
-                    _secondTexts[s] = FormatTime(new TimeSpan(0, left.Hours, left.Minutes, s), _timerLocalization);
-                _textsMinute = minute;
-                _textsHours = hours;
-                _textsMinutes = minutes;
-                _textsSeconds = seconds;
-            }
-            return _secondTexts[left.Seconds];
+            _timeToUpdate.Value = FormatTime(left, _timerLocalization);
         }
 
         /// <summary>Hours and minutes unpadded, seconds with two digits, each with its unit; days are not shown.</summary>
