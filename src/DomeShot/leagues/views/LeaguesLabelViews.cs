@@ -11,6 +11,8 @@ namespace leagues.views
         public static readonly Vector2 Size = new(420f, 200f);
         /// <summary>Under the name plate, clear of the respect track on the right.</summary>
         public static readonly Vector2 At = new(-660f, 225f);
+        /// <summary>The "+N" of the respect coming in after a match, on the label's top-right corner.</summary>
+        public static readonly Vector2 RespectBadgeAt = new(150f, 80f);
 
         public static LeaguesLabel Build(GameObject slot)
         {
