@@ -69,8 +69,10 @@ namespace results.debriefing
             DebriefingItem left = OfferButton<DebriefingItem>(window, "LeftX2", new Vector2(-520f, 70f), true, X2, out Button leftButton, out GameObject leftOffer, out GameObject leftTaken);
             DebriefingItem middle = OfferButton<DebriefingItem>(window, "MiddleX2", new Vector2(-520f, -90f), false, X2_FREE, out Button middleButton, out _, out _);
             // The crystals and the respect for an ad: it exists for the player only once leagues count.
-            X2RewardItem right = OfferButton<X2RewardItem>(window, "RightX2", new Vector2(520f, 70f), true, X2, out Button rightButton, out GameObject rightOffer, out GameObject rightTaken);
-            right._canvasGroup = right.GameObject.AddComponent<CanvasGroup>();
+            // Its column holds the group that hides it: the button's own group dims it while it cannot be pressed.
+            RectTransform rightColumn = DialogViews.Element("RightX2Column", window, new Vector2(520f, 70f), new Vector2(300f, 150f));
+            X2RewardItem right = OfferButton<X2RewardItem>(rightColumn, "RightX2", Vector2.Zero, true, X2, out Button rightButton, out GameObject rightOffer, out GameObject rightTaken);
+            right._canvasGroup = rightColumn.GameObject.AddComponent<CanvasGroup>();
             ads._leftButton = leftButton;
             ads._rightButton = rightButton;
             ads._middleButton = middleButton;

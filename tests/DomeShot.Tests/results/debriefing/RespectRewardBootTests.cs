@@ -32,14 +32,8 @@ namespace DomeShot.Tests.Results.Debriefing
             GetData.SetInt<LeaguesData>(LeaguesDataType.Respect, 50);
             boot.Frames(2);
 
-            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
-            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
-            boot.Frames(30);
-            DomeShot.Tests.Lobby.LobbyProfiles.EndMatchNow(3, 1);
-            boot.FramesUntil(() => boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
-            DebriefingDialog debriefing = boot.Shown<DebriefingDialog>();
+            DebriefingDialog debriefing = DomeShot.Tests.Lobby.LobbyProfiles.PlayToDebriefing(boot, 3, 1);
             Assert.Equal(MatchResult.Won, debriefing._endMatchInfo.MatchResult);
-            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
             return debriefing;
         }
 
@@ -67,7 +61,7 @@ namespace DomeShot.Tests.Results.Debriefing
             Button right = debriefing._adsController._rightButton;
             Assert.NotNull(right);
             boot.FramesUntil(() => right.GameObject.ActiveInHierarchy && right.Interactable, 10 * 60);
-            Assert.Equal(1f, right.GetComponent<CanvasGroup>().Alpha);
+            Assert.Equal(1f, right.Transform.Parent.GameObject.GetComponent<CanvasGroup>().Alpha);
             DebriefingRewardItem respectRow = RowOf(debriefing, RewardType.Respect);
             Assert.Equal(1f, respectRow.GetComponent<CanvasGroup>().Alpha);
             boot.FramesUntil(() => respectRow._rewardValueText.Value == DebriefingRewardItem.Signed(respect), 5 * 60);
@@ -96,6 +90,28 @@ namespace DomeShot.Tests.Results.Debriefing
             boot.Frames(4 * 60);
             Assert.Equal(GetData.GetInt<LeaguesData>(LeaguesDataType.Respect) + " respect", label._viewData.RespectCountText.Value);
             Assert.Contains(label._respectBar, lobby._animationController._animationItems);
+        }
+
+        [Fact]
+        public void Before_leagues_count_the_right_x2_and_the_respect_row_stay_hidden_and_a_tap_starts_no_ad()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            Combat.Fatality.FinishingMoveSkipper.Install(boot.Host);
+            boot.UntilLobby();
+            DebriefingDialog debriefing = DomeShot.Tests.Lobby.LobbyProfiles.PlayToDebriefing(boot, 3, 1);
+            Assert.False(LeaguesData.IsLeaguesAvailable);
+            Button right = debriefing._adsController._rightButton;
+            boot.FramesUntil(() => right.GameObject.ActiveInHierarchy && debriefing._adsController._leftButton.Interactable, 10 * 60);
+            CanvasGroup column = right.Transform.Parent.GameObject.GetComponent<CanvasGroup>();
+            Assert.Equal(0f, column.Alpha);
+            Assert.False(CanvasGroup.AllowsInteraction(right.Transform));
+            Assert.Equal(0f, RowOf(debriefing, RewardType.Respect).GetComponent<CanvasGroup>().Alpha);
+
+            var ads = (platform.services.LocalAdsService)platform.services.ServiceRegistry.Current.Ads;
+            boot.Tap(right);
+            boot.Frames(30);
+            Assert.False(ads.IsShowing);
         }
 
         [Fact]
