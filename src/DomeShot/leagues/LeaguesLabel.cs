@@ -107,12 +107,15 @@ namespace leagues
         public Button _button;
         public CanvasGroup _canvasGroup;
         public LeaguesLabelViewData _viewData = new();
+        /// <summary>The bar whose respect icons fly into the label after a match.</summary>
+        public global::results.debriefing.RespectItemAnimation _respectBar;
 
         private LeaguesLabelView _labelView;
         private Action _tutorialAction;
         private readonly Subscriptions subs = new();
         private Action click;
         private Action<string> languageChanged;
+        private Action<int> respectIconsStarted;
 
         public LeaguesLabelView View => _labelView;
 
@@ -132,6 +135,21 @@ namespace leagues
                 .On(LeaguesEvents.ON_RESPECT_CHEAT_USE, UpdateWithoutAnimation)
                 .On(LeaguesEvents.OPEN_LEAGUES, Availability)
                 .Add(() => Localization.LanguageChanged += languageChanged, () => Localization.LanguageChanged -= languageChanged);
+        }
+
+        protected internal override void Start()
+        {
+            global::results.debriefing.RespectItemAnimation bar = _respectBar;
+            if (bar == null) return;
+            respectIconsStarted = _ => HoldRespectBeforeMatch();
+            subs.Add(() => bar.RewardIconsStarted += respectIconsStarted, () => bar.RewardIconsStarted -= respectIconsStarted);
+        }
+
+        // While the match's respect is on its way in, the label keeps the respect from before; the first icon to land counts it up.
+        private void HoldRespectBeforeMatch()
+        {
+            match.RespectMathInfo info = global::results.debriefing.DebriefingProgressBarAnimation.MatchRewardInfo?.RespectMathInfo;
+            if (info != null) _labelView.SetRespect(info.RewardBeforeMatch);
         }
 
         protected internal override void OnDestroy()

@@ -153,6 +153,8 @@ namespace ui.dialogs.lobbyDialog
             dialog._tutorialLobby = dialog._winStreak._tutorial;
             leagues.LeaguesLabel leaguesLabel = leagues.views.LeaguesLabelViews.Build(dialog._hub._leagueLabel);
             if (dialog._tutorialLobby != null) dialog._tutorialLobby._leaguesLabel = leaguesLabel;
+            leaguesLabel._respectBar = LobbyRewardBars.AddBar<results.debriefing.RespectItemAnimation>(bars.Controller, (RectTransform)leaguesLabel.Transform, "Respect",
+                results.debriefing.RewardType.Respect, bars.Burst, leaguesLabel._viewData.LeagueCupIcon.RectTransform, "icon/respect", leagues.views.LeaguesLabelViews.RespectBadgeAt);
 
             LobbyButtonsListeners buttons = go.AddComponent<LobbyButtonsListeners>();
             foreach (Button b in new[] { dialog.MainButton, dialog.closeButton })

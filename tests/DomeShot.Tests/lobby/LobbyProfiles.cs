@@ -43,6 +43,19 @@ namespace DomeShot.Tests.Lobby
             m.SetRealTime(1);
         }
 
+        /// <summary>From the lobby, plays a match that ends at once with this score and waits for its debriefing to take input.</summary>
+        public static results.debriefing.DebriefingDialog PlayToDebriefing(DomeShot.Tests.Core.Startup.BootHost boot, int player, int enemy)
+        {
+            boot.Tap(boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>().MainButton);
+            boot.FramesUntil(() => match.BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
+            boot.Frames(30);
+            EndMatchNow(player, enemy);
+            boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            results.debriefing.DebriefingDialog debriefing = boot.Shown<results.debriefing.DebriefingDialog>();
+            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
+            return debriefing;
+        }
+
         /// <summary>Every glory-road reward taken: a match pays only into the lobby's own bars and nothing opens the road.</summary>
         public static void TakeWholeGloryRoad()
         {

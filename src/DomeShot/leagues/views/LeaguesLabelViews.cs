@@ -15,6 +15,8 @@ namespace leagues.views
         public const float CupBox = 130f;
         public const float CupSize = 120f;
         public const float LineEnd = 12f;
+        /// <summary>The "+N" of the respect coming in after a match, on the label's top-right corner.</summary>
+        public static readonly Vector2 RespectBadgeAt = new(124f, 75f);
 
         public static LeaguesLabel Build(GameObject slot)
         {

@@ -143,6 +143,8 @@ namespace results.debriefing
             if (IsNegativeOrZero(v)) return;
             item.StartTextAnimation(v * ADS_MULTIPLIER, v, false);
             GetData.IncrementInt<LeaguesData>(LeaguesDataType.Respect, v);
+            // The label in the lobby counts the match's respect in: it then counts the doubled respect the league holds.
+            DebriefingProgressBarAnimation.MatchRewardInfo.RespectMathInfo.RewardByMatch = v * ADS_MULTIPLIER;
             EventManager.Invoke(LeaguesEvents.UPDATE_UNITS);
             EventManager.Invoke(LeaguesEvents.CHECK_EARLY_NOTIFICATION);
         }

@@ -59,16 +59,27 @@ namespace results.debriefing
             DebriefingRewardItem coins = Row(window, RewardType.Coins, "icon/coin", new Vector2(0f, 20f));
             DebriefingRewardItem tokens = Row(window, RewardType.Tokens, "icon/token", new Vector2(0f, -80f));
             DebriefingRewardItem piggy = PiggyRow(window, new[] { trophies, coins, tokens });
+            // Under the right offer that doubles it; shown once leagues count.
+            RespectRewardItem respect = Row<RespectRewardItem>(window, RewardType.Respect, "icon/respect", new Vector2(520f, -60f), new Vector2(380f, 88f));
+            respect._canvasGroup = respect.GameObject.AddComponent<CanvasGroup>();
 
             var ads = window.GameObject.AddComponent<DebriefingRewardAdsController>();
             dialog._adsController = ads;
-            ads._rewardItems.AddRange(new[] { trophies, coins, tokens, piggy });
-            DebriefingItem left = OfferButton(window, "LeftX2", new Vector2(-520f, 70f), true, X2, out Button leftButton, out GameObject leftOffer, out GameObject leftTaken);
-            DebriefingItem middle = OfferButton(window, "MiddleX2", new Vector2(520f, 70f), false, X2_FREE, out Button middleButton, out _, out _);
+            ads._rewardItems.AddRange(new[] { trophies, coins, tokens, piggy, respect });
+            DebriefingItem left = OfferButton<DebriefingItem>(window, "LeftX2", new Vector2(-520f, 70f), true, X2, out Button leftButton, out GameObject leftOffer, out GameObject leftTaken);
+            DebriefingItem middle = OfferButton<DebriefingItem>(window, "MiddleX2", new Vector2(-520f, -90f), false, X2_FREE, out Button middleButton, out _, out _);
+            // The crystals and the respect for an ad: it exists for the player only once leagues count.
+            // Its column holds the group that hides it: the button's own group dims it while it cannot be pressed.
+            RectTransform rightColumn = DialogViews.Element("RightX2Column", window, new Vector2(520f, 70f), new Vector2(300f, 150f));
+            X2RewardItem right = OfferButton<X2RewardItem>(rightColumn, "RightX2", Vector2.Zero, true, X2, out Button rightButton, out GameObject rightOffer, out GameObject rightTaken);
+            right._canvasGroup = rightColumn.GameObject.AddComponent<CanvasGroup>();
             ads._leftButton = leftButton;
+            ads._rightButton = rightButton;
             ads._middleButton = middleButton;
             ads._leftOfferTexts = new[] { leftOffer };
             ads._leftTakeText = leftTaken;
+            ads._rightOfferTexts = new[] { rightOffer };
+            ads._rightTakeText = rightTaken;
 
             Text hint = Label(window, "Hint", new Vector2(0f, -200f), new Vector2(900f, 70f), 36f);
 
@@ -77,17 +88,17 @@ namespace results.debriefing
 
             dialog.MainButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Secondary, EXIT, new Vector2(180f, -330f), new Vector2(340f, 150f));
             dialog._playButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY, new Vector2(560f, -330f), new Vector2(380f, 150f));
-            foreach (Button b in new[] { dialog.MainButton, dialog._playButton, leftButton, middleButton }) b.GameObject.AddComponent<DebriefingButtonHandler>();
+            foreach (Button b in new[] { dialog.MainButton, dialog._playButton, leftButton, middleButton, rightButton }) b.GameObject.AddComponent<DebriefingButtonHandler>();
             // Beside the rows, under the right offer, so it never covers the hint below them.
-            Button skip = DialogViews.RoleButton(window, "SkipButton", ButtonRole.Secondary, SKIP, new Vector2(520f, -110f), new Vector2(260f, 100f));
+            Button skip = DialogViews.RoleButton(window, "SkipButton", ButtonRole.Secondary, SKIP, new Vector2(520f, -190f), new Vector2(260f, 100f));
             skip.GameObject.SetActive(false);
 
             var switcher = window.GameObject.AddComponent<DebriefingSwitchAnimation>();
             switcher._wait = DebriefingValues.Current.SkipOfferedSeconds;
             switcher._skipButton = skip;
             switcher._firstOpenListItemsTransform = new DebriefingItem[] { playerRank.GetComponent<DebriefingItem>(), enemyRank.GetComponent<DebriefingItem>() };
-            switcher._debriefingListItems = new[] { trophies, coins, tokens, piggy };
-            switcher._secondOpenItemsTransform = new[] { left, middle };
+            switcher._debriefingListItems = new[] { trophies, coins, tokens, piggy, respect };
+            switcher._secondOpenItemsTransform = new[] { left, middle, right };
             switcher._adsButtonPulsationItem = leftButton.GameObject.AddComponent<PulsationAnimationItem>();
 
             var first = window.GameObject.AddComponent<FirstObjectAnimation>();
@@ -192,17 +203,21 @@ namespace results.debriefing
             animation._animationMultiplier = DebriefingValues.Current.RankBarSecondsPerTrophy;
         }
 
-        private static DebriefingRewardItem Row(RectTransform parent, RewardType type, string icon, Vector2 at)
+        private static DebriefingRewardItem Row(RectTransform parent, RewardType type, string icon, Vector2 at) =>
+            Row<DebriefingRewardItem>(parent, type, icon, at, new Vector2(560f, 88f));
+
+        private static T Row<T>(RectTransform parent, RewardType type, string icon, Vector2 at, Vector2 size) where T : DebriefingRewardItem, new()
         {
-            RectTransform rect = DialogViews.Element(type + "Row", parent, at, new Vector2(560f, 88f));
+            float half = size.X / 2f;
+            RectTransform rect = DialogViews.Element(type + "Row", parent, at, size);
             Image back = rect.GameObject.AddComponent<Image>();
             back.SpriteId = ROW_SPRITE;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
-            var item = rect.GameObject.AddComponent<DebriefingRewardItem>();
+            var item = rect.GameObject.AddComponent<T>();
             item._type = type;
-            item._iconCanvasGroup = DialogViews.Icon(rect, icon, new Vector2(-210f, 0f), 84f).GameObject.AddComponent<CanvasGroup>();
-            item._rewardValueText = Label(rect, "Value", new Vector2(60f, 0f), new Vector2(360f, 80f), 60f);
+            item._iconCanvasGroup = DialogViews.Icon(rect, icon, new Vector2(70f - half, 0f), 84f).GameObject.AddComponent<CanvasGroup>();
+            item._rewardValueText = Label(rect, "Value", new Vector2(60f, 0f), new Vector2(half + 80f, 80f), 60f);
             return item;
         }
 
@@ -224,8 +239,8 @@ namespace results.debriefing
             return piggy;
         }
 
-        private static DebriefingItem OfferButton(RectTransform parent, string name, Vector2 at, bool isAd, string term,
-            out Button button, out GameObject offer, out GameObject taken)
+        private static T OfferButton<T>(RectTransform parent, string name, Vector2 at, bool isAd, string term,
+            out Button button, out GameObject offer, out GameObject taken) where T : DebriefingItem, new()
         {
             button = DialogViews.RoleButton(parent, name, isAd ? ButtonRole.Buy : ButtonRole.Secondary, term, at, new Vector2(300f, 150f));
             offer = button.Transform.GetChild(0).GameObject;
@@ -238,7 +253,7 @@ namespace results.debriefing
             taken.SetActive(false);
             badge.RaycastTarget = false;
             button.GameObject.AddComponent<DimmedWhenDisabled>();
-            var item = button.GameObject.AddComponent<DebriefingItem>();
+            var item = button.GameObject.AddComponent<T>();
             item._isButton = true;
             item._button = button;
             item._isAdsButton = isAd;

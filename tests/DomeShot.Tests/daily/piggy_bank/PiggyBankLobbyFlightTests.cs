@@ -29,14 +29,8 @@ namespace DomeShot.Tests.Daily.PiggyBank
             float clock = 0f;
             var subs = new Subscriptions().On(PiggyBankEvents.UPDATE_VISUAL, () => heard.Add(clock));
 
-            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
-            boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
-            boot.Frames(30);
-            DomeShot.Tests.Lobby.LobbyProfiles.EndMatchNow(3, 1);
-            boot.FramesUntil(() => boot.Shown<DebriefingDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
-            DebriefingDialog debriefing = boot.Shown<DebriefingDialog>();
+            DebriefingDialog debriefing = DomeShot.Tests.Lobby.LobbyProfiles.PlayToDebriefing(boot, 3, 1);
             Assert.Equal(MatchResult.Won, debriefing._endMatchInfo.MatchResult);
-            boot.FramesUntil(() => debriefing.InputEnable && debriefing.MainButton.Interactable && debriefing.MainButton.GameObject.ActiveInHierarchy, 10 * 60);
             if (doubled)
             {
                 var ads = (platform.services.LocalAdsService)platform.services.ServiceRegistry.Current.Ads;
