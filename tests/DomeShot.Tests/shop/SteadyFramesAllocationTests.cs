@@ -1,6 +1,6 @@
 using core.Dialogs;
+using daily.tasks;
 using daily.wheel;
-using configs.Constants;
 using platform.engine;
 using progression.carousel;
 using ui.animation.WindowAnimation;
