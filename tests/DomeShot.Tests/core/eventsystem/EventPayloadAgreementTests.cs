@@ -6,6 +6,8 @@ using results.debriefing;
 using ui.dialogs.lobbyDialog;
 using Xunit;
 
+// The bus notes payload types only in debug builds, so a release build has nothing to check.
+#if DEBUG
 namespace DomeShot.Tests.Core.EventSystem
 {
     /// <summary>
@@ -53,3 +55,4 @@ namespace DomeShot.Tests.Core.EventSystem
         }
     }
 }
+#endif
