@@ -435,6 +435,7 @@ namespace debug.options
         [Category("Modificators.Fenix")]
         public bool Fenix { get => IsOn(ModifierKind.Fenix); set => SwitchFenix(value); }
 
+        // On picks the power bonus; off drops the bonus from the kept record only, and the next switch-on sends it.
         [Category("Modificators.Fenix")]
         public bool HasModifierAfterRespawn
         {
@@ -455,6 +456,7 @@ namespace debug.options
             {
                 _increasePowerAfterRespawn = value;
                 if (!value) return;
+                // Through the immunity option's own setter, which sends an immunity phoenix; the power one replaces it.
                 ImmunityAfterRespawn = false;
                 KeepFenix(FenixWithBonus(ModifierKind.IncreaseBotMeleePower, _modifierValues.FenixPowerBonusPercent));
             }
