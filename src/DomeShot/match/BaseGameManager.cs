@@ -137,6 +137,18 @@ namespace match
 
         public void SetRealTime(int value) => _realTime = value;
 
+        /// <summary>
+        /// The lobby and the match share one scene, so this manager outlives a match: each match takes the configured
+        /// length anew, as the clock's first value and as its real duration.
+        /// </summary>
+        protected void TakeConfiguredMatchLength()
+        {
+            _fakeTimeSave = GetMatchTime();
+            _fakeTime = _fakeTimeSave;
+            _realTime = MathF.Round(_fakeTimeSave, MidpointRounding.ToEven);
+            EventManager<float>.Invoke(ScorePanelEvents.TIMER_TICK, _fakeTime);
+        }
+
         private void OnGameLengthChange(EnvironmentRatios ratios)
         {
             if (ratios != null) _realTime = MathF.Round(ratios.GameLength, MidpointRounding.ToEven);

@@ -135,6 +135,7 @@ namespace match
             EventManager.Invoke(GameEvents.ON_START_SOLO_GAME);
             _mode = mode;
             _isTraining = false;
+            TakeConfiguredMatchLength();
             TestSessionData();
             Init();
             _gameLoopRoutine = StartCoroutine(GameLoop());

@@ -43,6 +43,24 @@ namespace DomeShot.Tests.Debug.Options
         }
 
         [Fact]
+        public void A_match_length_set_in_the_lobby_is_what_the_next_match_clock_starts_from_and_ticks_in_seconds()
+        {
+            using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
+            DebugOptions.Current.GameTime = 30f;
+
+            boot.Tap(boot.Shown<LobbyDialog>().MainButton);
+            boot.FramesUntil(() => MatchActive, 8 * 60);
+            BaseGameManager manager = BaseGameManager.Instance;
+            Assert.Equal("30", manager.UIManager.ScorePanel.TimerText);
+            Assert.Equal(30, manager.RealMatchTime);
+
+            boot.FramesUntil(() => manager.ShownTime < 30f, 10 * 60);
+            float shown = manager.ShownTime;
+            boot.Frames(60);
+            Assert.Equal(shown - 1f, manager.ShownTime);
+        }
+
+        [Fact]
         public void A_fixed_map_past_the_last_arena_falls_back_to_any_of_the_four()
         {
             using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
