@@ -190,6 +190,11 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::rewards.NoAdsValues.PATH, typeof(global::rewards.NoAdsValues) };
             yield return new object[] { global::services.notifications.NotificationValues.PATH, typeof(global::services.notifications.NotificationValues) };
             yield return new object[] { global::daily.wheel.WheelFortuneSettings.PATH, typeof(global::daily.wheel.WheelFortuneSettings) };
+#if !RELEASE_BUILD
+            yield return new object[] { global::debug.tuner.MinMaxValueForParametersSo.PATH, typeof(global::debug.tuner.MinMaxValueForParametersSo) };
+            yield return new object[] { global::debug.tuner.TunerRows.PATH, typeof(global::debug.tuner.TunerRows) };
+            yield return new object[] { global::debug.buttons.DebugButtonsLayout.PATH, typeof(global::debug.buttons.DebugButtonsLayout) };
+#endif
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))
             {
