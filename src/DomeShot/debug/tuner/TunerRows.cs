@@ -27,9 +27,9 @@ namespace debug.tuner
         [ValueRange(1, 40)] public int RowsPerColumn = 10;
         public Vector2 RowSize = new(800f, 72f);
         public float WindowPadding = 40f;
-        public Vector2 ToggleButtonSize = new(150f, 64f);
-        /// <summary>The show button's place from the screen's left edge middle, in reference pixels.</summary>
-        public Vector2 ShowButtonPosition = new(100f, -470f);
+        public Vector2 ToggleButtonSize = new(150f, 58f);
+        /// <summary>The show button's centre from the screen's top left corner, in reference pixels (under the debug buttons).</summary>
+        public Vector2 ShowButtonPosition = new(100f, -565f);
         public float FontSize = 30f;
 
         private sealed class Loaded { public TunerRows Value; }

@@ -32,7 +32,7 @@ namespace debug.tuner
             root.GameObject.SetActive(false);
 
             Vector2 buttonSize = layout.ToggleButtonSize;
-            Button show = ToggleButton(root, "Show tuner", ButtonRole.Secondary, ShowTerm, new Vector2(0f, 0.5f), layout.ShowButtonPosition, buttonSize, layout.FontSize);
+            Button show = ToggleButton(root, "Show tuner", ButtonRole.Secondary, ShowTerm, new Vector2(0f, 1f), layout.ShowButtonPosition, buttonSize, layout.FontSize);
 
             int perColumn = Math.Max(1, layout.RowsPerColumn);
             int count = layout.Rows.Count + (layout.ShowControlsScheme ? 1 : 0);
@@ -148,7 +148,7 @@ namespace debug.tuner
             RectTransform fill = RectTransform.CreateStretched("Fill", rect);
             fill.GameObject.AddComponent<Image>().Color = FillColor;
             fill.GameObject.GetComponent<Image>().RaycastTarget = false;
-            RectTransform handle = RectTransform.CreateAnchored("Handle", rect, Vector2.Zero, Vector2.Zero, new Vector2(height * 0.45f, height * 0.7f));
+            RectTransform handle = RectTransform.CreateAnchored("Handle", rect, Vector2.Zero, Vector2.Zero, new Vector2(height * 0.3f, 12f));
             Image knob = handle.GameObject.AddComponent<Image>();
             knob.Color = Color.White;
             Slider slider = rect.GameObject.AddComponent<Slider>();
