@@ -14,6 +14,10 @@ namespace DomeShot.Tests.Data
         // Values that may rightly be zero, false-like or empty, as path patterns ("*" is one segment or index).
         private static readonly Dictionary<string, string[]> AllowedZeros = new()
         {
+#if !RELEASE_BUILD
+            // A range may start or end at zero: chances from 0, angles and offsets through it.
+            ["dataFiles/parameterTunerRanges"] = new[] { "MinMaxValueForParametersList.*.XMinYMaxValues.X", "MinMaxValueForParametersList.*.XMinYMaxValues.Y" },
+#endif
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // Idle bots gain nothing at random, and the Study league is the first of the enumeration.
             ["dataFiles/LeaguesBotsConfig"] = new[] { "_botsConfig.*.BotsParameters.*.UpperRandomLimit", "_botsConfig.*.BotsParameters.*.LowerRandomLimit", "_botsConfig.*.BotsParameters.*.BotsType", "_botsConfig.*.CurrentLeaguesType" },

@@ -8,15 +8,16 @@ namespace debug.buttons
 {
     /// <summary>
     /// Puts the test-build tools on the match screen: a column of ball and bot buttons at the left edge under the
-    /// top bar, and the tuner's show button under it. A release build gets none of them.
+    /// top bar, and the tuner's show button under it. The buttons live with the match controls, so they show only
+    /// while a match does; the tuner's window lies over the whole screen. A release build gets none of them.
     /// </summary>
     public static class DebugButtonsScreen
     {
-        public static void Build(RectTransform screen)
+        public static void Build(RectTransform screen, RectTransform matchControls)
         {
             if (ReleaseState.IsRelease) return;
             DebugButtonsLayout layout = DebugButtonsLayout.Current;
-            RectTransform ballRoot = RectTransform.CreateStretched("Ball buttons", screen);
+            RectTransform ballRoot = RectTransform.CreateStretched("Ball buttons", matchControls);
             ballRoot.GameObject.SetActive(false);
             var controls = ballRoot.GameObject.AddComponent<BallManipulationControls>();
             controls._addVerticalForce = Trigger(ballRoot, layout, 0, "Push ball up", layout.AddForceLabel);
@@ -24,14 +25,14 @@ namespace debug.buttons
             controls._stopBall = Trigger(ballRoot, layout, 2, "Stop ball", layout.StopLabel);
             ballRoot.GameObject.SetActive(true);
 
-            RectTransform botRoot = RectTransform.CreateStretched("Bot buttons", screen);
+            RectTransform botRoot = RectTransform.CreateStretched("Bot buttons", matchControls);
             botRoot.GameObject.SetActive(false);
             var bot = botRoot.GameObject.AddComponent<BotButtonsController>();
             bot._addBot = Place(botRoot, layout, 3, "Add bot", layout.AddBotLabel, ButtonRole.Confirm).GameObject.AddComponent<Button>();
             bot._removeBot = Place(botRoot, layout, 4, "Remove bot", layout.RemoveBotLabel, ButtonRole.Danger).GameObject.AddComponent<Button>();
             botRoot.GameObject.SetActive(true);
 
-            tuner.TunerScreen.Build(screen);
+            tuner.TunerScreen.Build(screen, matchControls);
         }
 
         private static EventTrigger Trigger(RectTransform parent, DebugButtonsLayout layout, int index, string name, string label) =>

@@ -1,5 +1,6 @@
 #if !RELEASE_BUILD
 using System.Numerics;
+using data.configs;
 
 namespace debug.tuner
 {
@@ -7,7 +8,8 @@ namespace debug.tuner
     public sealed class MinMaxValueForParameters
     {
         public string NameOfParameter;
-        public Vector2 XMinYMaxValues;
+        /// <summary>Zero is a real bound here (a chance from 0, an angle to 0).</summary>
+        [AnyValue] public Vector2 XMinYMaxValues;
 
         public MinMaxValueForParameters() { }
 

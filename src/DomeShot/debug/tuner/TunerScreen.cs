@@ -23,7 +23,8 @@ namespace debug.tuner
         private static readonly Color TrackColor = new(0.2f, 0.18f, 0.34f);
         private static readonly Color FillColor = new(0.32f, 0.75f, 0.45f);
 
-        public static ParametersTunerController Build(RectTransform screen)
+        /// <param name="buttonParent">Where the show button goes (the match controls, so it shows with them); the screen if none.</param>
+        public static ParametersTunerController Build(RectTransform screen, RectTransform buttonParent = null)
         {
             if (ReleaseState.IsRelease) return null;
             TunerRows layout = TunerRows.Current;
@@ -32,7 +33,7 @@ namespace debug.tuner
             root.GameObject.SetActive(false);
 
             Vector2 buttonSize = layout.ToggleButtonSize;
-            Button show = ToggleButton(root, "Show tuner", ButtonRole.Secondary, ShowTerm, new Vector2(0f, 1f), layout.ShowButtonPosition, buttonSize, layout.FontSize);
+            Button show = ToggleButton(buttonParent ?? root, "Show tuner", ButtonRole.Secondary, ShowTerm, new Vector2(0f, 1f), layout.ShowButtonPosition, buttonSize, layout.FontSize);
 
             int perColumn = Math.Max(1, layout.RowsPerColumn);
             int count = layout.Rows.Count + (layout.ShowControlsScheme ? 1 : 0);

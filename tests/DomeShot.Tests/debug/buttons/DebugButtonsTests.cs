@@ -38,7 +38,7 @@ namespace DomeShot.Tests.Debug.Buttons
             HudScreen.Step(f);
             float before = f.Ball.Transform.Position.Y;
 
-            RectTransform up = Control(f, "Ball buttons/Push ball up");
+            RectTransform up = Control(f, "Control buttons/Ball buttons/Push ball up");
             PressDown(f, up);
             Assert.True(f.Ball.Rigidbody.Velocity.Y > 3f, "the push is on as the finger goes down");
             Release(f, up);
@@ -48,7 +48,7 @@ namespace DomeShot.Tests.Debug.Buttons
             // Flying sideways and spinning: stop takes both away; from there the ball only falls.
             f.Ball.Rigidbody.Velocity = new Vector2(4f, 2f);
             f.Ball.Rigidbody.AngularVelocity = 300f;
-            RectTransform stop = Control(f, "Ball buttons/Stop ball");
+            RectTransform stop = Control(f, "Control buttons/Ball buttons/Stop ball");
             PressDown(f, stop);
             Assert.Equal(Vector2.Zero, f.Ball.Rigidbody.Velocity);
             Assert.Equal(0f, f.Ball.Rigidbody.AngularVelocity);
@@ -79,7 +79,7 @@ namespace DomeShot.Tests.Debug.Buttons
             using var f = new MatchFixture();
             f.StartAndKickOff();
             f.Throw(new Vector2(3f, 2f), new Vector2(4f, 0f));
-            PressDown(f, Control(f, "Ball buttons/Respawn ball"));
+            PressDown(f, Control(f, "Control buttons/Ball buttons/Respawn ball"));
             Vector3 spot = f.Manager.BallSpawn.Position;
             Assert.InRange(f.Ball.Transform.Position.X, spot.X - 0.3f, spot.X + 0.3f);
         }
@@ -89,8 +89,8 @@ namespace DomeShot.Tests.Debug.Buttons
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
-            var remove = Control(f, "Bot buttons/Remove bot").GameObject.GetComponent<Button>();
-            var add = Control(f, "Bot buttons/Add bot").GameObject.GetComponent<Button>();
+            var remove = Control(f, "Control buttons/Bot buttons/Remove bot").GameObject.GetComponent<Button>();
+            var add = Control(f, "Control buttons/Bot buttons/Add bot").GameObject.GetComponent<Button>();
             HudScreen.Tap(f, remove);
             Assert.False(f.Bot.GameObject.ActiveSelf);
             Assert.Equal(new Vector3(100f, 100f, 0f), f.Bot.Transform.Position);

@@ -193,23 +193,27 @@ namespace DomeShot.Tests.Debug.Tuner
             using var f = new MatchFixture();
             ParametersTunerController tuner = ParametersTunerController.Instance;
             Assert.NotNull(tuner);
+            HudScreen.Step(f, 2);
+            Assert.False(tuner._showButton.GameObject.ActiveInHierarchy, "no tuner around the lobby");
+            // Left open from the match before: preparing this one closes it.
+            tuner.ShowWindow();
+            f.StartMatch();
+            HudScreen.Step(f);
             Assert.False(tuner.IsWindowShown);
+
+            f.Host.Advance(match.GameManager.COUNTDOWN + 0.1f);
+            Assert.True(tuner._showButton.GameObject.ActiveInHierarchy);
             HudScreen.Tap(f, tuner._showButton);
             Assert.True(tuner.IsWindowShown);
             HudScreen.Tap(f, tuner._hideButton);
             Assert.False(tuner.IsWindowShown);
-
-            HudScreen.Tap(f, tuner._showButton);
-            f.StartMatch();
-            HudScreen.Step(f);
-            Assert.False(tuner.IsWindowShown);
-            Assert.True(tuner._showButton.GameObject.ActiveInHierarchy);
         }
 
         [Fact]
         public void The_scheme_row_switches_the_match_controls_between_buttons_and_joystick()
         {
             using var f = new MatchFixture();
+            f.StartAndKickOff();
             ParametersTunerController tuner = ParametersTunerController.Instance;
             HudScreen.Tap(f, tuner._showButton);
             DropDownParameterController scheme = tuner.GetComponentsInChildren<DropDownParameterController>(true).Single();
