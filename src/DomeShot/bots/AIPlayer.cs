@@ -34,6 +34,7 @@ namespace bots
         public bool _inPool = true;
 
         private readonly Subscriptions subs = new();
+        private readonly Subscriptions debugButtonSubs = new();
         private readonly Action allowJump;
         private readonly Action delayedJump;
         private Dictionary<Type, BaseBotState> _botStatesMap = new();
@@ -71,6 +72,7 @@ namespace bots
 
         protected internal override void OnDestroy()
         {
+            debugButtonSubs.Clear();
             if (_inPool) return;
             StopDelayedJump();
             _currentState?.Exit();
@@ -108,6 +110,7 @@ namespace bots
 
         public void OnReturnToPool()
         {
+            debugButtonSubs.Clear();
             EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_AI_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
             Transform.Position = PoolPosition;
             _statesInitializing = false;
@@ -123,8 +126,9 @@ namespace bots
         {
             base.AddListeners();
             if (subs.IsListening) return;
-            if (!debug.ReleaseState.IsRelease)
-                subs.On(BotControlsEvents.ADD_BOT_BUTTON, AddBot)
+            // The test build's bot buttons: kept while the bot is switched off, or add bot could never bring it back.
+            if (!debug.ReleaseState.IsRelease && !debugButtonSubs.IsListening)
+                debugButtonSubs.On(BotControlsEvents.ADD_BOT_BUTTON, AddBot)
                     .On(BotControlsEvents.REMOVE_BOT_BUTTON, RemoveBot);
             subs.On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, OnPlayerHighShot)
                 .On(ParameterChangeEvents.CHANGE_PLAYER_SIZE, ChangeAIPlayerSize)

@@ -98,6 +98,9 @@ namespace bots
             skinSubs.Clear();
         }
 
+        /// <summary>Takes the bot's place now as its start: a pooled bot wakes before the match puts it on its spawn.</summary>
+        public void RememberStartPosition() => _startPosition = Transform.Position;
+
         public void SetPlayer(BasicCharacter player) => _player = player;
         public void SaveBall(Ball ball) => _ball = ball;
         public void Unblock() => _block = false;

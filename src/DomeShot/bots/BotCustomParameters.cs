@@ -94,10 +94,11 @@ namespace bots
         public void ChangeUpperBotAngle(string data) => Parse(data, ref UpperBotAngle);
         public void ChangeLowerBotAngle(string data) => Parse(data, ref LowerBotAngle);
 
-        // The panel types in the device's own number format; halves go to the even neighbour (12.5 is 12, 13.5 is 14).
+        // The tuner announces numbers in invariant form ("12.5") whatever the device's culture; halves go to the
+        // even neighbour (12.5 is 12, 13.5 is 14).
         private static void Parse(string data, ref int field)
         {
-            if (!double.TryParse(data, NumberStyles.Float, CultureInfo.CurrentCulture, out double value)) return;
+            if (!double.TryParse(data, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return;
             double rounded = Math.Round(value, MidpointRounding.ToEven);
             if (!double.IsFinite(rounded) || rounded < int.MinValue || rounded > int.MaxValue) return;
             field = (int)rounded;

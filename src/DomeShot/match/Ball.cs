@@ -127,7 +127,31 @@ namespace match
             if (subs.IsListening) return;
             subs.On(GameEvents.DESPAWN_BALL, Despawn)
                 .On(GameEvents.RESUME_AFTER_GOAL, ClearScoreZone)
-                .On<BallBounds>(ParameterChangeEvents.CHANGE_BALL_SCALE, ChangeScale);
+                .On<BallBounds>(ParameterChangeEvents.CHANGE_BALL_SCALE, ChangeScale)
+                .On(BallManipulationEvents.ADD_VERTICAL_VELOCITY, AddVerticalVelocity)
+                .On(BallManipulationEvents.STOP_BALL_MOVEMENT, StopMovement);
+        }
+
+        public static readonly Vector2 VerticalPush = new(0f, 5f);
+
+        private void AddVerticalVelocity() => Rigidbody?.AddForce(VerticalPush, ForceMode2D.Impulse);
+
+        /// <summary>Stops the ball dead; held kinematic for the rest of the frame so no contact of this frame moves it again.</summary>
+        public void StopMovement()
+        {
+            Rigidbody2D rb = Rigidbody;
+            if (rb == null) return;
+            rb.Velocity = Vector2.Zero;
+            rb.AngularVelocity = 0f;
+            if (!GameObject.ActiveInHierarchy) return;
+            rb.IsKinematic = true;
+            StartCoroutine(DynamicAfterFrame(rb));
+        }
+
+        private static IEnumerator DynamicAfterFrame(Rigidbody2D rb)
+        {
+            yield return new WaitForEndOfFrame();
+            if (rb != null) rb.IsKinematic = false;
         }
 
         private void RemoveListeners() => subs.Clear();

@@ -178,6 +178,9 @@ namespace match
 
         private IEnumerator SetNormalMode()
         {
+#if !RELEASE_BUILD
+            debug.tuner.ParametersTunerController.SwitchOffForMatch();
+#endif
             yield return null;
             yield return null;
             CreateAI();
@@ -199,6 +202,9 @@ namespace match
 
         private IEnumerator SetTutorialMode()
         {
+#if !RELEASE_BUILD
+            debug.tuner.ParametersTunerController.SwitchOffForMatch();
+#endif
             _uiManager?.ShowScorePanel(true);
             yield return null;
             CharacterInGameStatistics.ResetStatistic();

@@ -59,6 +59,7 @@ namespace match
             character.Transform.LocalEulerAngles = left ? new Vector3(0f, 180f, 0f) : Vector3.Zero;
             character.PlaceAt(spawn.Position);
             character.RefreshFacing();
+            (character as bots.BaseAI)?.RememberStartPosition();
         }
     }
 }

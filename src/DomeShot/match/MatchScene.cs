@@ -316,6 +316,7 @@ namespace match
             // Last, so its dimming covers the gear and the emoji button while the match waits for the opponent.
             ui._opponentLeftWindow = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
 #if !RELEASE_BUILD
+            debug.buttons.DebugButtonsScreen.Build(root, (RectTransform)ui._controlButtons.Transform);
             debug.visibility.MatchButtonGroups.Place(ui);
 #endif
             return ui;

@@ -14,6 +14,10 @@ namespace DomeShot.Tests.Data
         // Values that may rightly be zero, false-like or empty, as path patterns ("*" is one segment or index).
         private static readonly Dictionary<string, string[]> AllowedZeros = new()
         {
+#if !RELEASE_BUILD
+            // A range may start or end at zero: chances from 0, angles and offsets through it.
+            ["dataFiles/parameterTunerRanges"] = new[] { "MinMaxValueForParametersList.*.XMinYMaxValues.X", "MinMaxValueForParametersList.*.XMinYMaxValues.Y" },
+#endif
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // Idle bots gain nothing at random, and the Study league is the first of the enumeration.
             ["dataFiles/LeaguesBotsConfig"] = new[] { "_botsConfig.*.BotsParameters.*.UpperRandomLimit", "_botsConfig.*.BotsParameters.*.LowerRandomLimit", "_botsConfig.*.BotsParameters.*.BotsType", "_botsConfig.*.CurrentLeaguesType" },
@@ -190,6 +194,11 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::rewards.NoAdsValues.PATH, typeof(global::rewards.NoAdsValues) };
             yield return new object[] { global::services.notifications.NotificationValues.PATH, typeof(global::services.notifications.NotificationValues) };
             yield return new object[] { global::daily.wheel.WheelFortuneSettings.PATH, typeof(global::daily.wheel.WheelFortuneSettings) };
+#if !RELEASE_BUILD
+            yield return new object[] { global::debug.tuner.MinMaxValueForParametersSo.PATH, typeof(global::debug.tuner.MinMaxValueForParametersSo) };
+            yield return new object[] { global::debug.tuner.TunerRows.PATH, typeof(global::debug.tuner.TunerRows) };
+            yield return new object[] { global::debug.buttons.DebugButtonsLayout.PATH, typeof(global::debug.buttons.DebugButtonsLayout) };
+#endif
             // A super-kick asset reads into the kind it names; a kind not built yet is checked by its name only.
             foreach (string path in ResourceFiles.List(SuperKickFolder))
             {

@@ -705,6 +705,8 @@ namespace configs.Constants
     public static class ParameterChangeEvents
     {
         public const string CHANGE_BALL_SCALE = "ParameterChangeEventsCHANGE_BALL_SCALE";
+        /// <summary>The tuner's control-scheme row (payload: debug.tuner.ControlsType).</summary>
+        public const string CHANGE_CONTROLS_TYPE = "ParameterChangeEventsCHANGE_CONTROLS_TYPE";
         public const string CHANGE_ENVIRONMENT_GATES_SCALE = "ParameterChangeEventsCHANGE_ENVIRONMENT_GATES_SCALE";
         public const string CHANGE_GAME_LENGTH = "ParameterChangeEventsCHANGE_GAME_LENGTH";
         public const string CHANGE_HEAD_BOTTOM_ANGLE = "ParameterChangeEventsCHANGE_HEAD_BOTTOM_ANGLE";

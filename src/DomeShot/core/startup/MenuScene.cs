@@ -99,6 +99,9 @@ namespace core.startup
             ConfigStorage storage = ConfigStorage.Create();
             GameRewards rewards = GameRewards.LoadBuiltIn(new BaseRewardsHolder[] { global::rewards.RateUsRewardsHolder.Current, global::rewards.NoAdsRewardsHolder.Current });
             DialogManager.Create();
+#if !RELEASE_BUILD
+            debug.buttons.HiddenModeScreen.Build();
+#endif
             services.notifications.NotificationsSetup.Create();
             services.analytics.queue.AnalyticsDataCustodian.Create();
             LoadDataSystem pipeline = LoadDataSystem.Create(LoaderList(), p =>

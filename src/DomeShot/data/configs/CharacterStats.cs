@@ -133,11 +133,10 @@ namespace data.configs
             return MathF.Round(product, MidpointRounding.ToEven);
         }
 
-        // The debug panel types numbers with a point; the current culture's comma is taken as well. "NaN",
-        // "Infinity" and numbers too large for a float parse too, and would make the body vanish.
+        // The tuner announces numbers in invariant form ("1.5") whatever the device's culture. "NaN", "Infinity"
+        // and numbers too large for a float parse too, and would make the body vanish.
         private static bool TryParseNumber(string text, out float value) =>
-            (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) ||
-             float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value)) && float.IsFinite(value);
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
         private UniqueCharacterStats Find(CharacterNames name)
         {
