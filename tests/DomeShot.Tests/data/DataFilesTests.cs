@@ -108,6 +108,9 @@ namespace DomeShot.Tests.Data
         {
             foreach (RemoteConfigEntry entry in RemoteConfigTable.Entries) yield return new object[] { entry.LocalName, entry.RecordType };
             yield return new object[] { ArcShotStats.PATH, typeof(ArcShotStats) };
+#if !RELEASE_BUILD
+            yield return new object[] { global::debug.drawing.DebugDrawingConfig.PATH, typeof(global::debug.drawing.DebugDrawingConfig) };
+#endif
             yield return new object[] { global::platform.services.SandboxPriceList.PATH, typeof(global::platform.services.SandboxPriceList) };
             yield return new object[] { global::shop.purchase.InAppLoaderLists.PATH, typeof(global::shop.purchase.InAppLoaderLists) };
             yield return new object[] { global::shop.wallet.channel.WalletChannelTuning.PATH, typeof(global::shop.wallet.channel.WalletChannelTuning) };
