@@ -23,8 +23,11 @@ namespace DomeShot.Tests.Data
             [global::shop.kit.ProductCatalog.PATH] = new[] { "Products.*.Payouts.*.Data" },
             // Stages that open their run, and the strike line that grows from nothing.
             ["dataFiles/offerDialogAnimation"] = new[] { "Title.InsertTime", "CardTitles.InsertTime", "StandardPriceLineStartScaled" },
+            // The sandbox sells a product as a consumable unless its entry says otherwise.
+            [global::platform.services.SandboxPriceList.PATH] = new[] { "Products.*.NonConsumable" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
+            ["dataFiles/debugDrawingConfig"] = new[] { "OutlineColor.*", "DotColor.*" },
             // The lowest trophy band starts at no trophies.
             ["dataFiles/winStreakConfig"] = new[] { "TrophyBands.0.minValue" },
             // Shipped with the custom row switched off.
