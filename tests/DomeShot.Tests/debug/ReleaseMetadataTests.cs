@@ -33,7 +33,8 @@ namespace DomeShot.Tests.Debug
         {
             Type[] types = GameTypes();
             Assert.Empty(types.Where(t => DebugNamespaces.Any(ns => InNamespace(t, ns))).Select(t => t.FullName));
-            Assert.Empty(types.Where(t => DebugTypeNames.Contains(SimpleName(t))).Select(t => t.FullName));
+            // By name in any namespace; a nested group of constants (the preference keys' "DebugOptions") is no tool.
+            Assert.Empty(types.Where(t => !t.IsNested && DebugTypeNames.Contains(SimpleName(t))).Select(t => t.FullName));
             Assert.Contains(typeof(global::debug.Triangular), types);
         }
 #else
@@ -48,7 +49,7 @@ namespace DomeShot.Tests.Debug
             Assert.All(NamespacesOnThisBranch, ns => Assert.Contains(ns, DebugNamespaces));
             Assert.All(NamespacesOnThisBranch, ns => Assert.Contains(types, t => InNamespace(t, ns)));
             Assert.All(TypeNamesOnThisBranch, name => Assert.Contains(name, DebugTypeNames));
-            Assert.All(TypeNamesOnThisBranch, name => Assert.Contains(types, t => SimpleName(t) == name));
+            Assert.All(TypeNamesOnThisBranch, name => Assert.Contains(types, t => !t.IsNested && SimpleName(t) == name));
         }
 #endif
     }
