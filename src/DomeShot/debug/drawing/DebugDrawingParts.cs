@@ -16,11 +16,11 @@ namespace debug.drawing
         {
             if (ReleaseState.IsRelease) return null;
             DrawHitDot dots = new GameObject(HIT_DOTS_NAME).AddComponent<DrawHitDot>();
-            if (ground != null) ground.AddComponent<HitDotRelay>()._dots = dots;
+            if (ground != null) dots._surfaces.Add(ground);
             return dots;
         }
 
-        /// <summary>Outlines on every solid collider of a character, and its ball touches to the dots.</summary>
+        /// <summary>Outlines on every solid collider of a character.</summary>
         public static void DressCharacter(GameObject character)
         {
             if (ReleaseState.IsRelease) return;
@@ -31,7 +31,6 @@ namespace debug.drawing
                 if (collider is CircleCollider2D) owner.AddComponent<DrawCircleCollider>()._show = true;
                 else if (collider is PolygonCollider2D or BoxCollider2D) owner.AddComponent<DrawCollider>();
             }
-            character.AddComponent<HitDotRelay>();
         }
 
         /// <summary>The ball's outline.</summary>

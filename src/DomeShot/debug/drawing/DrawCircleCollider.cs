@@ -21,15 +21,15 @@ namespace debug.drawing
 
         public platform.render.LineRenderer Line => _line?.Line;
 
-        protected internal override void Awake() => _collider = GetComponent<CircleCollider2D>();
-
-        protected internal override void OnEnable() => subs.On<bool>(GameEvents.GAME_START, OnGameStart);
-
-        protected internal override void OnDisable()
+        // Heard for the object's whole life and ignored while disabled: objects are switched off and on in play,
+        // and listening anew each time would cost every match.
+        protected internal override void Awake()
         {
-            subs.Clear();
-            DestroyLine();
+            _collider = GetComponent<CircleCollider2D>();
+            subs.On<bool>(GameEvents.GAME_START, OnGameStart);
         }
+
+        protected internal override void OnDisable() => DestroyLine();
 
         protected internal override void OnDestroy()
         {
@@ -39,7 +39,7 @@ namespace debug.drawing
 
         private void OnGameStart(bool isTraining)
         {
-            if (!TrainingMatch.IsStarting(isTraining) || !_show || _collider == null) return;
+            if (!IsActiveAndEnabled || !TrainingMatch.IsStarting(isTraining) || !_show || _collider == null) return;
             DestroyLine();
             DebugDrawingConfig look = DebugDrawingConfig.Current;
             _line = new OutlineLine(LINE_NAME, Circle(_collider.Offset, _collider.Radius, Math.Max(3, look.CircleSegments)), look);

@@ -24,15 +24,13 @@ namespace debug.drawing
         /// <summary>The drawn outline; null while none is drawn.</summary>
         public platform.render.LineRenderer Line => _line?.Line;
 
-        protected internal override void OnEnable() =>
+        // Heard for the object's whole life and ignored while disabled: body parts are switched off and on in
+        // play, and listening anew each time would cost every match.
+        protected internal override void Awake() =>
             subs.On<bool>(GameEvents.GAME_START, OnGameStart)
                 .On(BackButtonEvents.BACK_BUTTON_CLICK, DestroyLine);
 
-        protected internal override void OnDisable()
-        {
-            subs.Clear();
-            DestroyLine();
-        }
+        protected internal override void OnDisable() => DestroyLine();
 
         protected internal override void OnDestroy()
         {
@@ -42,7 +40,7 @@ namespace debug.drawing
 
         private void OnGameStart(bool isTraining)
         {
-            if (!TrainingMatch.IsStarting(isTraining)) return;
+            if (!IsActiveAndEnabled || !TrainingMatch.IsStarting(isTraining)) return;
             _collider = (Collider2D)GetComponent<PolygonCollider2D>() ?? GetComponent<BoxCollider2D>();
             if (!_show || _collider == null) return;
             Vector2[] outline = OutlineOf(_collider);

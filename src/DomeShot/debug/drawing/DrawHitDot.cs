@@ -21,12 +21,32 @@ namespace debug.drawing
         /// <summary>The dot each touch copies; a small filled circle when none is given.</summary>
         public Prefab _dot;
 
+        /// <summary>Scene objects the ball touches (the ground), handed the relay only once a training match starts.</summary>
+        public readonly List<GameObject> _surfaces = new();
+
         private readonly Subscriptions subs = new();
+
+        private sealed class Scene { public DrawHitDot Dots; }
+
+        /// <summary>The dots of the scene built last; characters made from the pool later find them here.</summary>
+        public static DrawHitDot Current
+        {
+            get
+            {
+                DrawHitDot dots = EngineRuntime.Current.Get<Scene>()?.Dots;
+                return dots != null && !dots.IsDestroyed ? dots : null;
+            }
+        }
+
+        // Read once at the match start, so a touch costs no search of the scene.
+        private bool _trainingMatch;
 
         protected internal override void Awake()
         {
             _dot ??= DefaultDot();
-            subs.On(GameEvents.RESUME_AFTER_GOAL, Show)
+            EngineRuntime.Current.GetOrCreate(static () => new Scene()).Dots = this;
+            subs.On<bool>(GameEvents.GAME_START, OnGameStart)
+                .On(GameEvents.RESUME_AFTER_GOAL, Show)
                 .On(GameEvents.RESUME_IN_TUTORIAL, Show)
                 .On(GameEvents.GAME_COUNTDOWN_FINISH, Show)
                 .On(CollisionsEvents.BALL_WITH_RIGHT_SCORE_ZONE, Hide)
@@ -34,6 +54,21 @@ namespace debug.drawing
         }
 
         protected internal override void OnDestroy() => subs.Clear();
+
+        private void OnGameStart(bool isTraining)
+        {
+            _trainingMatch = TrainingMatch.IsStarting(isTraining);
+            if (!_trainingMatch) return;
+            // Only now: a collision listener on the ground would make every match note the ground's contacts.
+            foreach (GameObject surface in _surfaces) Relay(surface);
+            Relay(BaseGameManager.Instance?.Player?.GameObject);
+            Relay(BaseGameManager.Instance?.AiPlayer?.GameObject);
+        }
+
+        private void Relay(GameObject target)
+        {
+            if (target.IsAlive() && target.GetComponent<HitDotRelay>() == null) target.AddComponent<HitDotRelay>()._dots = this;
+        }
 
         private void Show() => GameObject.SetActive(true);
 
@@ -45,7 +80,8 @@ namespace debug.drawing
         public void Hit(Collision2D collision)
         {
             if (collision?.Collider == null || collision.ContactCount == 0 || !IsActiveAndEnabled) return;
-            if (!collision.Collider.CompareTag(TagConstants.BallTags.BALL_TAG) || !TrainingMatch.IsRunning()) return;
+            if (!_trainingMatch || BaseGameManager.Instance == null || ReleaseState.IsRelease) return;
+            if (!collision.Collider.CompareTag(TagConstants.BallTags.BALL_TAG)) return;
             Vector2 point = collision.GetContact(0).Point;
             DebugDrawingConfig look = DebugDrawingConfig.Current;
             GameObject dot = GameObject.Instantiate(_dot, new Vector3(point, 0f), 0f, Transform);
@@ -73,8 +109,8 @@ namespace debug.drawing
         protected internal override void OnCollisionEnter2D(Collision2D collision)
         {
             if (collision?.Collider == null || !collision.Collider.CompareTag(TagConstants.BallTags.BALL_TAG)) return;
-            // Characters come from the pool after the scene is built: they find the scene's dots at their first touch.
-            if (_dots == null || _dots.IsDestroyed) _dots = GameObject.FindObjectOfType<DrawHitDot>(true);
+            // Characters come from the pool after the scene is built: they take the scene's dots at their first touch.
+            if (_dots == null || _dots.IsDestroyed) _dots = DrawHitDot.Current;
             _dots?.Hit(collision);
         }
     }

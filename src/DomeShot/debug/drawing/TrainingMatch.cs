@@ -1,5 +1,4 @@
 #if !RELEASE_BUILD
-using match;
 using platform.engine;
 using tutorial.training;
 
@@ -13,13 +12,6 @@ namespace debug.drawing
     {
         /// <summary>On the match start event, with its training payload.</summary>
         public static bool IsStarting(bool isTrainingPayload) => !ReleaseState.IsRelease && (isTrainingPayload || InTutorialMatch());
-
-        /// <summary>While a match runs.</summary>
-        public static bool IsRunning()
-        {
-            BaseGameManager manager = BaseGameManager.Instance;
-            return !ReleaseState.IsRelease && manager != null && (manager.IsTraining || InTutorialMatch());
-        }
 
         private static bool InTutorialMatch() => GameObject.FindObjectOfType<TutorialManager>()?.InTrainingMatch == true;
     }
