@@ -15,7 +15,8 @@ namespace debug.drawing
         public static DrawHitDot AddHitDots(GameObject ground = null)
         {
             if (ReleaseState.IsRelease) return null;
-            DrawHitDot dots = new GameObject(HIT_DOTS_NAME).AddComponent<DrawHitDot>();
+            // Under the ground rather than at the scene's root, where one object more would cost the match's scans.
+            DrawHitDot dots = new GameObject(HIT_DOTS_NAME, ground?.Transform).AddComponent<DrawHitDot>();
             if (ground != null) dots._surfaces.Add(ground);
             return dots;
         }

@@ -70,9 +70,16 @@ namespace debug.drawing
             if (target.IsAlive() && target.GetComponent<HitDotRelay>() == null) target.AddComponent<HitDotRelay>()._dots = this;
         }
 
-        private void Show() => GameObject.SetActive(true);
+        // Dots exist only in the training match; elsewhere the holder is left alone, which costs a match nothing.
+        private void Show()
+        {
+            if (_trainingMatch) GameObject.SetActive(true);
+        }
 
-        private void Hide() => GameObject.SetActive(false);
+        private void Hide()
+        {
+            if (_trainingMatch) GameObject.SetActive(false);
+        }
 
         protected internal override void OnCollisionEnter2D(Collision2D collision) => Hit(collision);
 
