@@ -24,6 +24,8 @@ namespace DomeShot.Desktop
         public string CheckPngPath { get; init; }
         public string CheckIrisPath { get; init; }
         public string CheckDimPath { get; init; }
+        /// <summary>Test builds: the folder that receives the refreshed default configuration ("dataFiles/*.json").</summary>
+        public string WriteDefaultConfigDir { get; init; }
         public bool TestCard { get; init; }
         public string StatsPath { get; init; }
         public bool EmptyWindow { get; init; }

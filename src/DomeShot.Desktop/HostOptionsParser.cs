@@ -23,7 +23,8 @@ namespace DomeShot.Desktop
             "  --stop-at-lobby         with --screenshot: take it at the lobby's first frame when that comes before --frames\n" +
             "  --after-lobby N         with --stop-at-lobby: take it N frames after the lobby's first frame instead\n" +
             "  --modifier KIND         test builds: switch the match modifier KIND on with its default values before the\n" +
-            "                          first match (repeatable; KIND as the modifier catalogue names it, e.g. ElectroGatesModifier)";
+            "                          first match (repeatable; KIND as the modifier catalogue names it, e.g. ElectroGatesModifier)\n" +
+            "  --write-default-config DIR  test builds: write the remote configuration's fourteen records to DIR/dataFiles and exit";
 
         /// <summary>
         /// The data folder when none is given: "$XDG_DATA_HOME/DomeShot" when that is set and absolute, else
@@ -121,6 +122,13 @@ namespace DomeShot.Desktop
                         case "--empty-window":
                             o = o with { EmptyWindow = true };
                             break;
+                        case "--write-default-config":
+#if RELEASE_BUILD
+                            throw new FormatException("--write-default-config is a test-build tool; a release build refuses it");
+#else
+                            o = o with { WriteDefaultConfigDir = Path.GetFullPath(Value()) };
+                            break;
+#endif
                         case "--modifier":
                             o = o with { Modifiers = o.Modifiers.Append(ParseModifier(Value())).ToArray() };
                             break;

@@ -27,6 +27,10 @@ namespace DomeShot.Desktop
             if (options.GalleryPath != null) return RunGallery(options.GalleryPath);
             if (options.CheckIrisPath != null) return IrisCheck.Run(options.CheckIrisPath, options);
             if (options.CheckDimPath != null) return DimCheck.Run(options.CheckDimPath, options);
+#if !RELEASE_BUILD
+            if (options.WriteDefaultConfigDir != null)
+                return debug.tools.DefaultConfigWriter.RunCommand(options.WriteDefaultConfigDir, options.DataDir, Console.Error);
+#endif
             if (options.EmptyWindow)
             {
                 using var empty = new EmptyWindow(options);

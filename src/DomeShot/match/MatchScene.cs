@@ -159,7 +159,10 @@ namespace match
 
         private static void BuildPitch()
         {
-            Solid("Ground", TagConstants.StadiumTags.GROUND_TAG, LayerConstants.Environment.GROUND, new Vector2(0f, -1f), new Vector2(60f, 2f));
+            GameObject ground = Solid("Ground", TagConstants.StadiumTags.GROUND_TAG, LayerConstants.Environment.GROUND, new Vector2(0f, -1f), new Vector2(60f, 2f));
+#if !RELEASE_BUILD
+            debug.drawing.DebugDrawingParts.AddHitDots(ground);
+#endif
             Solid("Left wall", TagConstants.GatesTags.WALL_BEHIND_GATES_TAG, LayerConstants.Environment.STADIUM, new Vector2(-WallX - 0.5f, 6f), new Vector2(1f, 16f));
             Solid("Right wall", TagConstants.GatesTags.WALL_BEHIND_GATES_TAG, LayerConstants.Environment.STADIUM, new Vector2(WallX + 0.5f, 6f), new Vector2(1f, 16f));
             Solid("Roof", "Untagged", LayerConstants.Environment.STADIUM, new Vector2(0f, RoofY + 0.5f), new Vector2(30f, 1f));
@@ -364,6 +367,9 @@ namespace match
             ball._lastHitBall = toucher.AddComponent<LastHitBall>();
             ball._checkAutoGoal = go.AddComponent<tutorial.hints.CheckAutoGoal>().Watch<tutorial.hints.CheckAutoGoal>(tutorial.hints.HintKeys.OWN_GOAL);
             ball._shadowController = zones.PitchZones.AddShadow(go, zones.ShadowType.Ball);
+#if !RELEASE_BUILD
+            debug.drawing.DebugDrawingParts.DressBall(go);
+#endif
         }
 
         private static void BuildCharacter(GameObject go, bool isPlayer)
@@ -434,6 +440,9 @@ namespace match
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
             global::combat.CombatEffectsBuilder.Dress(go, character, isPlayer);
             match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
+#if !RELEASE_BUILD
+            debug.drawing.DebugDrawingParts.DressCharacter(go);
+#endif
 
             if (isPlayer)
             {

@@ -27,8 +27,11 @@ namespace DomeShot.Tests.Data
             [global::shop.kit.ProductCatalog.PATH] = new[] { "Products.*.Payouts.*.Data" },
             // Stages that open their run, and the strike line that grows from nothing.
             ["dataFiles/offerDialogAnimation"] = new[] { "Title.InsertTime", "CardTitles.InsertTime", "StandardPriceLineStartScaled" },
+            // The sandbox sells a product as a consumable unless its entry says otherwise.
+            [global::platform.services.SandboxPriceList.PATH] = new[] { "Products.*.NonConsumable" },
             // A colour channel may be dark.
             ["maskTransitionConfig"] = new[] { "Color.*" },
+            ["dataFiles/debugDrawingConfig"] = new[] { "OutlineColor.*", "DotColor.*" },
             // The lowest trophy band starts at no trophies.
             ["dataFiles/winStreakConfig"] = new[] { "TrophyBands.0.minValue" },
             // Shipped with the custom row switched off.
@@ -112,6 +115,9 @@ namespace DomeShot.Tests.Data
         {
             foreach (RemoteConfigEntry entry in RemoteConfigTable.Entries) yield return new object[] { entry.LocalName, entry.RecordType };
             yield return new object[] { ArcShotStats.PATH, typeof(ArcShotStats) };
+#if !RELEASE_BUILD
+            yield return new object[] { global::debug.drawing.DebugDrawingConfig.PATH, typeof(global::debug.drawing.DebugDrawingConfig) };
+#endif
             yield return new object[] { global::platform.services.SandboxPriceList.PATH, typeof(global::platform.services.SandboxPriceList) };
             yield return new object[] { global::shop.purchase.InAppLoaderLists.PATH, typeof(global::shop.purchase.InAppLoaderLists) };
             yield return new object[] { global::shop.wallet.channel.WalletChannelTuning.PATH, typeof(global::shop.wallet.channel.WalletChannelTuning) };

@@ -17,6 +17,10 @@ namespace DomeShot.Tests.Debug
         [InlineData(new float[] { 0, 0, 0, 1, 1, 0 }, new[] { 1, 2, 0 })]
         [InlineData(new float[] { 0, 0, 1, 0, 1, 1, 0, 1 }, new[] { 3, 2, 1, 1, 0, 3 })]
         [InlineData(new float[] { 0, 0, 1, 1, 2, 2, 3, 3 }, new int[0])] // all on one line: no ear ever
+        // Point 2 lies on the edge 1-3 of the first candidate ear (3, 0, 1): that ear is blocked, so 0, 1, 2 is cut first.
+        [InlineData(new float[] { 0, 0, 2, 0, 1, 1, 0, 2 }, new[] { 0, 3, 2, 2, 1, 0 })]
+        // A bow tie runs out of ears after one: that triangle comes back as found (3, 2, 1), not reversed.
+        [InlineData(new float[] { 0, 0, 2, 2, 2, 0, 0, 2 }, new[] { 3, 2, 1 })]
         [InlineData(new float[] { 0, 0, 1, 0 }, new int[0])]
         [InlineData(new float[0], new int[0])]
         public void Small_outlines_come_back_as_these_triangles(float[] xy, int[] expected) =>

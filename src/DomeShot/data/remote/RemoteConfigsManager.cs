@@ -183,7 +183,7 @@ namespace data.remote
             }
         }
 
-        private static void RegisterBuiltInDefaults(LocalRemoteConfigService service)
+        internal static void RegisterBuiltInDefaults(LocalRemoteConfigService service)
         {
             for (int i = 0; i < RemoteConfigTable.Entries.Count; i++)
             {

@@ -73,6 +73,8 @@ namespace platform.services
         public string Title;
         public decimal Price;
         public string CurrencyCode;
+        /// <summary>Sold once and owned afterwards; a consumable otherwise.</summary>
+        public bool NonConsumable;
     }
 
     /// <summary>
@@ -242,7 +244,7 @@ namespace platform.services
         {
             string code = string.IsNullOrEmpty(price.CurrencyCode) ? "USD" : price.CurrencyCode;
             string text = string.Format(CultureInfo.InvariantCulture, "{0:0.00} {1}", price.Price, code);
-            return new StoreProduct(price.Id, ProductType.Consumable, text, price.Price, code, price.Title ?? price.Id);
+            return new StoreProduct(price.Id, price.NonConsumable ? ProductType.NonConsumable : ProductType.Consumable, text, price.Price, code, price.Title ?? price.Id);
         }
 
         // Read once; a missing or unreadable file leaves the sandbox selling only what the game registers.
