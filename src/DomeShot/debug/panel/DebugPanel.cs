@@ -29,7 +29,7 @@ namespace debug.panel
 
         private readonly HashSet<string> unfolded = new();
         private DebugPanelValues values;
-        private DebugOptions options;
+        private INotifyPropertyChanged options;
         private DebugPanelRows table;
         private GameObject screen;
         private RectTransform content;
@@ -56,14 +56,27 @@ namespace debug.panel
         public string Filter { get; private set; } = string.Empty;
         public DebugRow Editing => editing;
         public DebugPanelRows Table => table;
-        public DebugOptions Options => options;
 
         /// <summary>Makes the run's panel over the run's option set (once); in a release run there is none.</summary>
         public static DebugPanel Ensure()
         {
             if (ReleaseState.IsRelease) return null;
-            DebugPanel existing = Current;
-            if (existing != null) return existing;
+            return Current ?? Create(typeof(DebugOptions), DebugOptions.Current);
+        }
+
+        /// <summary>
+        /// Makes the run's panel over an option set of the given type, in place of any panel before it. The game
+        /// only ever shows <see cref="DebugOptions.Current"/>; another type serves the panel's own tests.
+        /// </summary>
+        public static DebugPanel Create(Type type, object set)
+        {
+            DebugPanel old = Current;
+            if (old != null)
+            {
+                old.Close();
+                EngineRuntime.Current.RemoveSystem(FramePhase.Input, old.ReadKeys);
+                GameObject.Destroy(old.GameObject);
+            }
 
             GameObject go = RectTransform.CreateObject(OBJECT_NAME);
             var canvas = go.AddComponent<Canvas>();
@@ -73,7 +86,7 @@ namespace debug.panel
             GameObject.DontDestroyOnLoad(go);
 
             DebugPanel panel = go.AddComponent<DebugPanel>();
-            panel.Build((RectTransform)go.Transform, DebugOptions.Current);
+            panel.Build((RectTransform)go.Transform, type, set);
             EngineRuntime.Current.GetOrCreate(static () => new Holder()).Panel = panel;
             EngineRuntime.Current.AddSystem(FramePhase.Input, INPUT_ORDER, panel.ReadKeys);
             return panel;
@@ -85,12 +98,12 @@ namespace debug.panel
             if (options != null) options.PropertyChanged -= OnOptionChanged;
         }
 
-        private void Build(RectTransform root, DebugOptions set)
+        private void Build(RectTransform root, Type type, object set)
         {
             values = DebugPanelValues.Current;
-            options = set;
-            table = DebugPanelRows.Read(typeof(DebugOptions), set);
-            options.PropertyChanged += OnOptionChanged;
+            table = DebugPanelRows.Read(type, set);
+            options = set as INotifyPropertyChanged;
+            if (options != null) options.PropertyChanged += OnOptionChanged;
 
             RectTransform shade = RectTransform.CreateStretched("Screen", root);
             Image shadeImage = shade.GameObject.AddComponent<Image>();
@@ -227,7 +240,7 @@ namespace debug.panel
             {
                 DebugRow row = editing;
                 editing = null;
-                row.TrySetText(editText);
+                Act(() => row.TrySetText(editText));
             }
             RefreshValues();
         }
@@ -336,23 +349,23 @@ namespace debug.panel
                     bool number = row.Kind == DebugRowKind.Number;
                     (Button minus, _, Text minusText) = Box("Minus", line, x, -h * 0.5f, step, inner, values.ButtonColor, values.TextColor);
                     minusText.Value = number ? "-" : "<";
-                    minus.OnClick.AddListener(() => { if (number) row.StepBy(-1); else row.Cycle(-1); });
+                    minus.OnClick.AddListener(() => Act(() => { if (number) row.StepBy(-1); else row.Cycle(-1); }));
                     (Button value, Image back, Text valueText) = Box("Value", line, x + step + 8f, -h * 0.5f, values.ValueWidth, inner,
                         values.FieldColor, values.FieldTextColor);
                     if (number) value.OnClick.AddListener(() => BeginEdit(row));
-                    else value.OnClick.AddListener(() => row.Cycle(1));
+                    else value.OnClick.AddListener(() => Act(() => row.Cycle(1)));
                     shownValues[row] = (valueText, back);
                     (Button plus, _, Text plusText) = Box("Plus", line, x + step + 16f + values.ValueWidth, -h * 0.5f, step, inner,
                         values.ButtonColor, values.TextColor);
                     plusText.Value = number ? "+" : ">";
-                    plus.OnClick.AddListener(() => { if (number) row.StepBy(1); else row.Cycle(1); });
+                    plus.OnClick.AddListener(() => Act(() => { if (number) row.StepBy(1); else row.Cycle(1); }));
                     break;
                 }
                 case DebugRowKind.Toggle:
                 {
                     (Button toggle, Image back, Text text) = Box("Toggle", line, x + step + 8f, -h * 0.5f, values.ValueWidth, inner,
                         values.OffColor, values.TextColor);
-                    toggle.OnClick.AddListener(row.Toggle);
+                    toggle.OnClick.AddListener(() => Act(row.Toggle));
                     shownValues[row] = (text, back);
                     break;
                 }
@@ -361,10 +374,19 @@ namespace debug.panel
                     (Button run, _, Text text) = Box("Run", line, x + step + 8f, -h * 0.5f, values.ActionWidth, inner,
                         values.ActionColor, values.TextColor);
                     text.Value = values.ActionText;
-                    run.OnClick.AddListener(row.Run);
+                    run.OnClick.AddListener(() => Act(row.Run));
                     break;
                 }
             }
+        }
+
+        // Not every option tells of its change (a preference toggle may only raise its refresh event): after a
+        // change from the panel every shown value is read again.
+        private void Act(Action change)
+        {
+            editing = null;
+            change();
+            RefreshValues();
         }
 
         /// <summary>Writes every shown value again from the option set.</summary>
