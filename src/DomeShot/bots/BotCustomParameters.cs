@@ -40,6 +40,19 @@ namespace bots
 
         private readonly Subscriptions _subs = new();
 
+        /// <summary>The upper and lower angle of one of the bot's ball-interaction zones.</summary>
+        public (int upper, int lower) Of(InteractionZones zone) => zone switch
+        {
+            InteractionZones.Top => (UpperTopAngle, LowerTopAngle),
+            InteractionZones.TopLeft => (UpperTopLeftAngle, LowerTopLeftAngle),
+            InteractionZones.TopRight => (UpperTopRightAngle, LowerTopRightAngle),
+            InteractionZones.Bot => (UpperBotAngle, LowerBotAngle),
+            InteractionZones.BotLeft => (UpperBotLeftAngle, LowerBotLeftAngle),
+            InteractionZones.BotRight => (UpperBotRightAngle, LowerBotRightAngle),
+            InteractionZones.LeftMid => (UpperLeftMidAngle, LowerLeftMidAngle),
+            _ => (UpperRightMidAngle, LowerRightMidAngle),
+        };
+
         /// <summary>Only raises that carry a text reach the setters; the debug panel's bare raises are for the zone drawings.</summary>
         public void AddListeners()
         {

@@ -64,7 +64,9 @@ namespace match
 
         private void SetAngles()
         {
-            (int upper, int lower) = BotDifficultiesHandler.BotDifficulties.Of(_interactionZones);
+            // While the debug panel's custom switch is on, the zones show the angles tuned there.
+            BotCustomParameters custom = BotDifficultiesHandler.IsCustomBotSettings ? core.Game.ConfigStorage?.BotCustomParameters : null;
+            (int upper, int lower) = custom != null ? custom.Of(_interactionZones) : BotDifficultiesHandler.BotDifficulties.Of(_interactionZones);
             _topAngle = 180f - upper;
             // A zone that wraps round the bot's 0 (straight ahead) still sweeps counter-clockwise from its top.
             _bottomAngle = _topAngle + ((upper - lower) % 360 + 360) % 360;

@@ -315,6 +315,9 @@ namespace match
             ui._inGameSettings = match_ui.hud.InGameSettingsScreen.Build(root, emojiRoot.Transform.Find("Emoji button")?.GameObject);
             // Last, so its dimming covers the gear and the emoji button while the match waits for the opponent.
             ui._opponentLeftWindow = match_ui.hud.OpponentLeaveScreen.Build(root, ui._controlButtons.GameObject);
+#if !RELEASE_BUILD
+            debug.visibility.MatchButtonGroups.Place(ui);
+#endif
             return ui;
         }
 

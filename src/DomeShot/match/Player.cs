@@ -3,6 +3,7 @@ using configs.Constants;
 using core.eventsystem;
 using core.logging;
 using core.pool;
+using data.configs;
 using platform.engine;
 using platform.input;
 
@@ -86,7 +87,8 @@ namespace match
             base.AddListeners();
             if (subs.IsListening) return;
             subs.On<int>(PlayerControlEvents.MOVE_BUTTON_EVENT, OnMoveButton)
-                .On<int>(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar);
+                .On<int>(CollisionsEvents.BALL_WITH_CROSSBAR, OnCrossbar)
+                .On<CharacterStats>(ParameterChangeEvents.CHANGE_PLAYER_SIZE, OnSizeChange);
         }
 
         public override void RemoveListeners()
@@ -96,6 +98,12 @@ namespace match
         }
 
         private void OnMoveButton(int value) => _lastMove = value;
+
+        private void OnSizeChange(CharacterStats stats)
+        {
+            if (stats == null || stats.SizeScale <= 0f) return;
+            Transform.LocalScale = new Vector3(stats.SizeScale, stats.SizeScale, 1f);
+        }
 
         private static void OnCrossbar(int _)
         {

@@ -69,6 +69,15 @@ namespace boosts.modifiers
         [ValueRange(0, 100)] public float ElectricGatesDuration;
         [ValueRange(0, 100)] public float ElectricGatesInterval;
         [ValueRange(1, 60)] public int BigEnemyGatesTime;
+        /// <summary>The melee power bonus, in percent, of a phoenix switched on by hand with the power bonus.</summary>
+        [ValueRange(0, 200)] public int FenixPowerBonusPercent;
+        /// <summary>The seconds of immunity in the bonus record of a phoenix switched on by hand with the immunity bonus.</summary>
+        [ValueRange(0, 60)] public int FenixImmunityBonusTime;
+
+#if !RELEASE_BUILD
+        /// <summary>A separate set of the same values, for the debug option set to change without touching the file's.</summary>
+        internal ModifierOptionDefaults Copy() => (ModifierOptionDefaults)MemberwiseClone();
+#endif
 
         private sealed class Loaded { public ModifierOptionDefaults Value; }
 

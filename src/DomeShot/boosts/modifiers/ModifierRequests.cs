@@ -66,10 +66,13 @@ namespace boosts.modifiers
             Enum.TryParse(name, false, out kind) && kind != ModifierKind.None && Enum.IsDefined(kind) && !int.TryParse(name, out _);
 
         /// <summary>A new record for the kind with the default values, or null for a kind without one.</summary>
-        public static BaseModifierData DefaultRecord(ModifierKind kind)
+        public static BaseModifierData DefaultRecord(ModifierKind kind) => Build(kind, ModifierOptionDefaults.Current);
+
+        /// <summary>A new record for the kind filled from these values (the debug option set's own), or null for a kind without one.</summary>
+        public static BaseModifierData Build(ModifierKind kind, ModifierOptionDefaults values)
         {
             if (!Records.TryGetValue(kind, out Func<ModifierOptionDefaults, BaseModifierData> build)) return null;
-            BaseModifierData record = build(ModifierOptionDefaults.Current);
+            BaseModifierData record = build(values);
             record.ModifierType = kind;
             return record;
         }

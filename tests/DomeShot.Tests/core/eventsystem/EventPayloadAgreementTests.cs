@@ -17,11 +17,13 @@ namespace DomeShot.Tests.Core.EventSystem
     public class EventPayloadAgreementTests
     {
         // Names used with two payload types on purpose, each type with listeners of its own:
-        // the gravity scale comes as text from the debug options and as the stats record from the tuner;
+        // the player's gravity scale and size come as the stats record from the debug options (heard by the
+        // characters) and as text from the tuner (heard by the stats record itself);
         // the gate closer hears its show/hide switch as a bool and every change of the gate's size as the size.
         private static readonly string[] TwoPayloadsOnPurpose =
         {
             "ParameterChangeEventsCHANGE_PLAYER_GRAVITY_SCALE",
+            "ParameterChangeEventsCHANGE_PLAYER_SIZE",
             "GateModificatorEventSWITCH_SHOW_GATE_CLOSE",
         };
 
