@@ -225,6 +225,32 @@ namespace DomeShot.Tests.Debug.Panel
                 Assert.Equal(1, set.Runs);
             }
         }
+
+        [Fact]
+        public void The_game_panel_steps_and_types_a_cheat_amount_and_its_button_pays_it()
+        {
+            using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
+            DebugPanel panel = DebugPanel.Current;
+            global::debug.options.DebugOptions options = global::debug.options.DebugOptions.Current;
+            Press(boot, Key.F10);
+            panel.SetFilter("gems");
+            boot.Frames();
+            int start = options.GemsToIncrease;
+
+            boot.Tap(ButtonOf(panel, "Row GemsToIncrease", "Plus"));
+            Assert.Equal(start + 10, options.GemsToIncrease);
+            Assert.Equal((start + 10).ToString(System.Globalization.CultureInfo.InvariantCulture), panel.ShownValue(panel.Table.Find("GemsToIncrease")));
+
+            boot.Tap(ButtonOf(panel, "Row GemsToIncrease", "Value"));
+            Type(boot, "50000");
+            Press(boot, Key.Enter);
+            Assert.Equal(10000, options.GemsToIncrease);
+            Assert.Equal("10000", panel.ShownValue(panel.Table.Find("GemsToIncrease")));
+
+            int gems = global::data.save.GetData.GetInt<global::data.save.BankData>(global::data.save.BankDataType.Gems);
+            boot.Tap(ButtonOf(panel, "Row AddGems", "Run"));
+            Assert.Equal(gems + 10000, global::data.save.GetData.GetInt<global::data.save.BankData>(global::data.save.BankDataType.Gems));
+        }
     }
 }
 #endif
