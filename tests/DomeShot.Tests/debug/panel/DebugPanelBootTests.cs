@@ -1,12 +1,15 @@
 #if !RELEASE_BUILD
+using configs.Constants;
+using core.eventsystem;
 using debug.panel;
 using DomeShot.Tests.Core.Startup;
 using DomeShot.Tests.Lobby;
-using ui.dialogs.lobbyDialog;
 using platform.engine;
 using platform.input;
 using platform.services;
+using platform.storage;
 using platform.ui;
+using ui.dialogs.lobbyDialog;
 
 namespace DomeShot.Tests.Debug.Panel
 {
@@ -106,19 +109,26 @@ namespace DomeShot.Tests.Debug.Panel
         [Fact]
         public void Opening_hides_the_banner_and_closing_brings_it_back()
         {
-            using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
-            IAdsService ads = ServiceRegistry.Current.Ads;
-            bool before = ads.IsBannerVisible;
-            var manager = (services.ads.BannerManager)core.loader.LoadDataSystem.Instance.BannerManager;
+            using var boot = new BootHost(beforeBoot: host =>
+            {
+                Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+                host.Services.Ads.Initialize(null);
+            });
+            boot.PassFirstStart();
+            boot.FramesUntil(() => VisibleLobby(boot) != null, 20 * 60);
+            global::data.save.GetData.SetInt<global::data.save.PlayerData>(global::data.save.PlayerDataType.PlayedMatches, 6);
+            IAdsService ads = boot.Host.Services.Ads;
+            EventManager<bool>.Invoke(AdsEvents.SWITCH_BANNER, false);
+            boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
+            var manager = (global::services.ads.BannerManager)core.loader.LoadDataSystem.Instance.BannerManager;
 
             Press(boot, Key.F10);
             Assert.False(ads.IsBannerVisible);
             Assert.True(manager._debuggerOpen);
 
             Press(boot, Key.Escape);
-            boot.Frames(30);
+            boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
             Assert.False(manager._debuggerOpen);
-            Assert.Equal(before, ads.IsBannerVisible);
         }
 
         [Fact]
@@ -250,6 +260,24 @@ namespace DomeShot.Tests.Debug.Panel
             int gems = global::data.save.GetData.GetInt<global::data.save.BankData>(global::data.save.BankDataType.Gems);
             boot.Tap(ButtonOf(panel, "Row AddGems", "Run"));
             Assert.Equal(gems + 10000, global::data.save.GetData.GetInt<global::data.save.BankData>(global::data.save.BankDataType.Gems));
+        }
+
+        [Fact]
+        public void The_wheel_scrolls_a_long_list_of_the_game_options()
+        {
+            using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
+            DebugPanel panel = DebugPanel.Current;
+            Press(boot, Key.F10);
+            panel.SetFilter("a");
+            boot.Frames();
+            var content = (RectTransform)Child(panel.Transform, "Content");
+            float top = content.AnchoredPosition.Y;
+
+            boot.Host.Input.SetPointer(0, new System.Numerics.Vector2(640f, 400f), false);
+            boot.Frames();
+            boot.Host.Input.AddScroll(-3f);
+            boot.Frames(3);
+            Assert.True(content.AnchoredPosition.Y > top, "the rows did not move up");
         }
     }
 }
