@@ -172,6 +172,9 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::tutorial.coach.CoachValues.PATH, typeof(global::tutorial.coach.CoachValues) };
             yield return new object[] { global::tutorial.training.TrainingSettings.PATH, typeof(global::tutorial.training.TrainingSettings) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
+#if !RELEASE_BUILD
+            yield return new object[] { global::debug.panel.DebugPanelValues.PATH, typeof(global::debug.panel.DebugPanelValues) };
+#endif
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::bots.find_opponent.FindOpponentScreenValues.PATH, typeof(global::bots.find_opponent.FindOpponentScreenValues) };

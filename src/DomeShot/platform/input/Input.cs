@@ -44,6 +44,7 @@ namespace platform.input
         private readonly bool[] keysNow = new bool[KeyCount];
         private readonly bool[] keysBefore = new bool[KeyCount];
         private readonly bool[] rawKeys = new bool[KeyCount];
+        private readonly bool[] swallowed = new bool[KeyCount];
         private readonly (bool down, Vector2 position)[] rawPointers = new (bool, Vector2)[MaxPointers];
         private readonly (bool down, Vector2 position)[] pointersBefore = new (bool, Vector2)[MaxPointers];
         private readonly Touch[] touches = new Touch[MaxPointers];
@@ -64,6 +65,21 @@ namespace platform.input
 
         /// <summary>The back key of a phone: Escape on the desktop.</summary>
         public bool BackPressed => GetKeyDown(Key.Escape);
+
+        /// <summary>
+        /// Takes this frame's keys and typed text from everyone who reads after the caller (an overlay that owns the
+        /// keyboard); a key held now stays unseen until it is released.
+        /// </summary>
+        public void SwallowKeys()
+        {
+            for (int i = 0; i < KeyCount; i++)
+            {
+                if (keysNow[i] || keysBefore[i]) swallowed[i] = true;
+                keysNow[i] = false;
+                keysBefore[i] = false;
+            }
+            TypedText = string.Empty;
+        }
 
         // ---- written by the host ----
 
@@ -91,6 +107,12 @@ namespace platform.input
         {
             Array.Copy(keysNow, keysBefore, KeyCount);
             Array.Copy(rawKeys, keysNow, KeyCount);
+            for (int i = 0; i < KeyCount; i++)
+            {
+                if (!swallowed[i]) continue;
+                if (rawKeys[i]) keysNow[i] = false;
+                else swallowed[i] = false;
+            }
             ScrollDelta = rawScroll;
             rawScroll = 0f;
             TypedText = rawText.Length == 0 ? string.Empty : rawText.ToString();
