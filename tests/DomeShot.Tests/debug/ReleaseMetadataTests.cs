@@ -38,18 +38,12 @@ namespace DomeShot.Tests.Debug
             Assert.Contains(typeof(global::debug.Triangular), types);
         }
 #else
-        private static readonly string[] NamespacesOnThisBranch = { "debug.options", "debug.tools", "debug.drawing" };
-
-        private static readonly string[] TypeNamesOnThisBranch = { "DebugOptions", "DrawCollider", "DrawHitDot", "TestIAPManager" };
-
         [Fact]
-        public void A_test_build_holds_the_debug_tools_the_release_check_looks_for()
+        public void A_test_build_holds_every_debug_tool_the_release_check_looks_for()
         {
             Type[] types = GameTypes();
-            Assert.All(NamespacesOnThisBranch, ns => Assert.Contains(ns, DebugNamespaces));
-            Assert.All(NamespacesOnThisBranch, ns => Assert.Contains(types, t => InNamespace(t, ns)));
-            Assert.All(TypeNamesOnThisBranch, name => Assert.Contains(name, DebugTypeNames));
-            Assert.All(TypeNamesOnThisBranch, name => Assert.Contains(types, t => !t.IsNested && SimpleName(t) == name));
+            Assert.All(DebugNamespaces, ns => Assert.Contains(types, t => InNamespace(t, ns)));
+            Assert.All(DebugTypeNames, name => Assert.Contains(types, t => !t.IsNested && SimpleName(t) == name));
         }
 #endif
     }
