@@ -94,7 +94,7 @@ namespace debug.options
 
         /// <summary>Read by the wallet channel in its sandbox: purchases are restored only while this is on.</summary>
         [Category(DAILY_EVENT)]
-        public bool EnableRestorationYoomoney
+        public bool EnableWalletRestoration
         {
             get => ReadToggle(PreferenceKeyCatalogue.DebugOptions.RESTORE_CHEAT_DEV);
             set => WriteToggle(PreferenceKeyCatalogue.DebugOptions.RESTORE_CHEAT_DEV, value, null);

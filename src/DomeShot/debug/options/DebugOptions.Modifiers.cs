@@ -252,17 +252,17 @@ namespace debug.options
             set => SetParameter(ref _modifierValues.TitanStunTime, value, ModifierKind.Titan, ParameterRule.ResendThenNotify);
         }
 
-        [Category("Modificators.ShangZung")]
-        public bool ShangZung { get => IsOn(ModifierKind.ShangZung); set => Switch(ModifierKind.ShangZung, value); }
+        [Category("Modificators.SkinSwap")]
+        public bool SkinSwap { get => IsOn(ModifierKind.ShangZung); set => Switch(ModifierKind.ShangZung, value); }
 
-        [Category("Modificators.ShangZung"), NumberRange(3, 60), Increment(1)]
+        [Category("Modificators.SkinSwap"), NumberRange(3, 60), Increment(1)]
         public int DelayTime
         {
             get => _modifierValues.DelayTime;
             set => SetParameter(ref _modifierValues.DelayTime, value, ModifierKind.ShangZung);
         }
 
-        [Category("Modificators.ShangZung"), NumberRange(2, 60), Increment(1)]
+        [Category("Modificators.SkinSwap"), NumberRange(2, 60), Increment(1)]
         public int NewSkinTime
         {
             get => _modifierValues.NewSkinTime;
@@ -541,17 +541,17 @@ namespace debug.options
             set => SetParameter(ref _modifierValues.FullNightmareFrequencyMax, value, ModifierKind.FullNightmare);
         }
 
-        [Category("Modificator.Bomberman")]
-        public bool Bomberman { get => IsOn(ModifierKind.BombermanModifier); set => Switch(ModifierKind.BombermanModifier, value); }
+        [Category("Modificator.Bombs")]
+        public bool Bombs { get => IsOn(ModifierKind.BombermanModifier); set => Switch(ModifierKind.BombermanModifier, value); }
 
-        [Category("Modificator.Bomberman"), NumberRange(1, 20), Increment(1)]
+        [Category("Modificator.Bombs"), NumberRange(1, 20), Increment(1)]
         public float FrequencyBombMin
         {
             get => _modifierValues.FrequencyBombMin;
             set => SetParameter(ref _modifierValues.FrequencyBombMin, value, ModifierKind.BombermanModifier);
         }
 
-        [Category("Modificator.Bomberman"), NumberRange(1, 20), Increment(1)]
+        [Category("Modificator.Bombs"), NumberRange(1, 20), Increment(1)]
         public float FrequencyBombMax
         {
             get => _modifierValues.FrequencyBombMax;

@@ -31,7 +31,7 @@ namespace DomeShot.Tests.Debug.Options
         [Theory]
         [InlineData("DailyTaskCheat", "DailyTaskCheatPanel", "TaskEventsUPDATE_TASK_CHEAT_PANEL", "TaskEventsUPDATE_TASK_CHEAT_PANEL")]
         [InlineData("PiggyBankCheat", "PIGGY_CHEAT_PANEL", "PiggyBankEventsUPDATE_TASK_CHEAT_PANEL", "PiggyBankEventsUPDATE_TASK_CHEAT_PANEL")]
-        [InlineData("EnableRestorationYoomoney", "RestoreCheatDev", null, null)]
+        [InlineData("EnableWalletRestoration", "RestoreCheatDev", null, null)]
         [InlineData("DailyRewardCheat", "CHEAT_PANEL_SAVE_KEY", "DailyRewardEventsSWITCH_CHEAT_PANEL", "DailyRewardEventsSWITCH_CHEAT_PANEL")]
         [InlineData("EnableFinishMatchBookmark", "MATCH_BOOKMARK", "ClassEventsENABLE_FINISH_MATCH_BOOKMARK", "ClassEventsDISABLE_FINISH_MATCH_BOOKMARK")]
         [InlineData("TowerCheat", "TOWER_CHEAT", "TowerEventUPDATE_CHEAT_PANEL", "TowerEventUPDATE_CHEAT_PANEL")]
