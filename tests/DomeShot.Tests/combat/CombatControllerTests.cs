@@ -62,9 +62,9 @@ namespace DomeShot.Tests.Combat
             Assert.Equal(0, ActiveDamageNumbers());
             Assert.Equal(Color.White, bot.CharacterColor);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             bot.ReceiveDamage(1f);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(0L, allocated);
             Assert.Equal(1, ActiveDamageNumbers());

@@ -209,9 +209,9 @@ namespace DomeShot.Tests.Core
             // First use sets up the typed tables; a warm-up loop lets the runtime finish compiling the loop itself,
             // which can allocate on this thread once and would otherwise show up in the measurement.
             for (int i = 0; i < 1000; i++) RaiseAll();
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 1000; i++) RaiseAll();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(0, allocated);
             Assert.Equal(2000 * 8, counter.Count);
@@ -249,9 +249,9 @@ namespace DomeShot.Tests.Core
                 EventManager<int>.RemoveListener(Name, onInt);
             }
             ComeAndGo();
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 100; i++) ComeAndGo();
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
         }
     }
 }

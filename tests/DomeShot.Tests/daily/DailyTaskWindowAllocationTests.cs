@@ -22,9 +22,9 @@ namespace DomeShot.Tests.Daily
             rig.Refresh();
             rig.Hub.Scene.Step();
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 20; i++) EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(0, allocated);
         }

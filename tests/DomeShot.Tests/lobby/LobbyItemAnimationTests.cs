@@ -157,9 +157,9 @@ namespace DomeShot.Tests.Lobby
             Array.Clear(bar.Appeared);
             // The fixture's own record of the events must not grow while measured.
             bar.Heard.Capacity = 64;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             bar.Seconds(2.4f);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
             Assert.Equal(6, bar.Flown);
             Assert.True(bar.IconsBack);
             Assert.True(allocated == 0, $"{allocated} bytes allocated while a second show's icons flew");

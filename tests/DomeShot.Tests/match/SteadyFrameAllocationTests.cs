@@ -37,11 +37,11 @@ namespace DomeShot.Tests.Match
             // The first rounds fill the pools, the lists and the cached waits; the last two are measured.
             for (int round = 0; round < 3; round++) PlayRound(f, player, rage, punches, boostsAndSuperKick);
             int hitsBefore = hits;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
-            for (int round = 0; round < 2; round++) rageBalls += PlayRound(f, player, rage, punches, boostsAndSuperKick);
-            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+            long allocated = ThreadAllocations.OfSteadyStretch(() =>
+            {
+                rageBalls = 0;
+                for (int round = 0; round < 2; round++) rageBalls += PlayRound(f, player, rage, punches, boostsAndSuperKick);
+            }, LibraryBytes);
             rage.RemoveListeners();
 
             if (punches) Assert.True(hits > hitsBefore, $"no punch landed in the measured rounds ({hitsBefore} before, player at {player.Transform.Position.X}, bot at {f.Bot.Transform.Position.X})");
@@ -65,20 +65,20 @@ namespace DomeShot.Tests.Match
             PlaceAt(f.Bot, 6f);
             RunAndKick(f, RoundFrames);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
             bool opened = false, reopened = false;
             int frames = 0;
-            for (; frames < 20 * 60 && !(reopened && !cloud.SpeechCloudEnabled()); frames++)
+            long allocated = ThreadAllocations.OfSteadyStretch(() =>
             {
-                // A line while the cloud is closed opens it; one while it is open closes it and opens it again.
-                if (frames == 30 || frames == 90) core.eventsystem.EventManager.Invoke(configs.Constants.SpeechEvents.SHOW_SPEECH_TEXT);
-                opened |= frames > 30 && cloud.SpeechCloudEnabled();
-                reopened |= frames > 90 && cloud.SpeechCloudEnabled();
-                RunAndKick(f, 1, frames);
-            }
-            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+                opened = reopened = false;
+                for (frames = 0; frames < 20 * 60 && !(reopened && !cloud.SpeechCloudEnabled()); frames++)
+                {
+                    // A line while the cloud is closed opens it; one while it is open closes it and opens it again.
+                    if (frames == 30 || frames == 90) core.eventsystem.EventManager.Invoke(configs.Constants.SpeechEvents.SHOW_SPEECH_TEXT);
+                    opened |= frames > 30 && cloud.SpeechCloudEnabled();
+                    reopened |= frames > 90 && cloud.SpeechCloudEnabled();
+                    RunAndKick(f, 1, frames);
+                }
+            }, LibraryBytes);
 
             Assert.True(opened && reopened, "the speech cloud never opened and reopened");
             Assert.False(cloud.SpeechCloudEnabled(), $"the cloud was still up after {frames} frames");
@@ -114,18 +114,18 @@ namespace DomeShot.Tests.Match
             Assert.True(botFalls == 2, $"the bot fell {botFalls} times in {frames} frames of punching");
             while (botFall.IsFalling) FightFrame(f, player, frames++);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
             int measuredFalls = 0;
-            for (bool wasDown = false, upAgain = false; !upAgain && frames < 120 * 60; frames++)
+            long allocated = ThreadAllocations.OfSteadyStretch(() =>
             {
-                FightFrame(f, player, frames);
-                if (botFall.IsFalling && !wasDown) measuredFalls++;
-                upAgain = measuredFalls > 0 && wasDown && !botFall.IsFalling;
-                wasDown = botFall.IsFalling;
-            }
-            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+                measuredFalls = 0;
+                for (bool wasDown = false, upAgain = false; !upAgain && frames < 120 * 60; frames++)
+                {
+                    FightFrame(f, player, frames);
+                    if (botFall.IsFalling && !wasDown) measuredFalls++;
+                    upAgain = measuredFalls > 0 && wasDown && !botFall.IsFalling;
+                    wasDown = botFall.IsFalling;
+                }
+            }, LibraryBytes);
 
             Assert.True(measuredFalls == 1, $"no knock-down in the frames measured (up to frame {frames})");
             Assert.True(allocated == 0, $"{allocated} bytes allocated over a knock-down and its get-up");
@@ -150,15 +150,14 @@ namespace DomeShot.Tests.Match
             int frames = 0;
             for (int round = 0; round < 2; round++) Assert.True(KnockDownAndUp(f, playerFall, ref frames), $"warm-up fall {round + 1} did not end by frame {frames}");
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long libraryBefore = PhysicsWorld.Current.LibraryBytesAllocated;
-            bool fellAndRose = KnockDownAndUp(f, playerFall, ref frames);
-            long library = PhysicsWorld.Current.LibraryBytesAllocated - libraryBefore;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before - library;
+            bool fellAndRose = false;
+            long allocated = ThreadAllocations.OfSteadyStretch(() => fellAndRose = KnockDownAndUp(f, playerFall, ref frames), LibraryBytes);
 
             Assert.True(fellAndRose, $"the measured fall did not end by frame {frames}");
             Assert.True(allocated == 0, $"{allocated} bytes allocated over the player's third knock-down and get-up");
         }
+
+        private static long LibraryBytes() => PhysicsWorld.Current.LibraryBytesAllocated;
 
         // One blow, then frame after frame until the player has fallen and stood up again and a second has passed.
         private static bool KnockDownAndUp(MatchFixture f, match_ui.effects.characters.FallAnimation fall, ref int frames)

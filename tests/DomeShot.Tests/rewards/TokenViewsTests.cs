@@ -232,9 +232,9 @@ namespace DomeShot.Tests.Rewards
             Assert.False(box.IsShaking);
             Assert.Equal(0f, Tilt(box));
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             scene.Seconds(pause * 2f);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
         }
 
         [Fact]

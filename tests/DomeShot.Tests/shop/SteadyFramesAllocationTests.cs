@@ -71,9 +71,9 @@ namespace DomeShot.Tests.Shop
             {
                 // The loader worker is left idle between frames, as BootHost's own frames do, outside the measure.
                 BootHost.Settle();
-                long before = GC.GetAllocatedBytesForCurrentThread();
+                var before = ThreadAllocations.Start();
                 boot.Host.Step();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = before.Bytes;
                 if (bytes == 0) continue;
                 allocating++;
                 total += bytes;
@@ -105,9 +105,9 @@ namespace DomeShot.Tests.Shop
                 for (int frame = 0; frame < 240; frame++)
                 {
                     BootHost.Settle();
-                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    var before = ThreadAllocations.Start();
                     boot.Host.Step();
-                    if (GC.GetAllocatedBytesForCurrentThread() - before > 0) allocating++;
+                    if (before.Bytes > 0) allocating++;
                 }
                 Assert.True(wheel.IsSpinning);
                 boot.FramesUntil(() => !wheel.IsSpinning, 15 * 60);

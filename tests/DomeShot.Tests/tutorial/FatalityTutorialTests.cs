@@ -136,9 +136,9 @@ namespace DomeShot.Tests.Tutorial
             f.Host.StepUntil(() => overlay._maskForTutorial.IsShown, 4 * 60);
             // A first round builds what it builds once (the hand's loop, the mask's fade); the second must allocate nothing.
             f.Host.Advance(2f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             f.Host.Advance(2f);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
             Assert.True(overlay.Hand.ActiveInHierarchy && overlay.IsLifted);
             Assert.Equal(0, allocated);
         }

@@ -38,9 +38,9 @@ namespace DomeShot.Tests.MatchUi.Effects
 
             for (int i = 0; i < 240; i++) Frame(i);
             int sparks = Live<HeadHitTheBallParticle>();
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 240; i++) Frame(i);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             // Each spark goes back to the pool when its particles are gone, so only a few are alive at once.
             Assert.InRange(sparks, 1, 4);
@@ -59,9 +59,9 @@ namespace DomeShot.Tests.MatchUi.Effects
             dust.PlayDustAnimation();
             f.Host.Advance(1f);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 100; i++) dust.PlayDustAnimation();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(0f, dust.SkeletonAnimation.AnimationState.GetCurrent(0).TrackTime);
             Assert.Equal(0, allocated);

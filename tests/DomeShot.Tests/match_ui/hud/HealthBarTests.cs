@@ -143,9 +143,9 @@ namespace DomeShot.Tests.MatchUi.Hud
             var landed = new float[Heals];
             // The first round pays for whatever the bar builds once; the second must cost nothing.
             HealFiveTimes(f, midway, landed);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             HealFiveTimes(f, midway, landed);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             for (int i = 0; i < Heals; i++)
             {
@@ -188,9 +188,9 @@ namespace DomeShot.Tests.MatchUi.Hud
             var second = new float[first.Length];
             LiveOnce(f, first);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             LiveOnce(f, second);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(first, second);
             Assert.True(first[0] < 0.95f && first[1] > 0.1f, "a hit squashes the bar with a flash");

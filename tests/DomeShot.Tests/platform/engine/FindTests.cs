@@ -51,9 +51,9 @@ namespace DomeShot.Tests.Platform.Engine
             host.Step();
             Lookups();
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 10; i++) Lookups();
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
 
             static void Lookups()
             {

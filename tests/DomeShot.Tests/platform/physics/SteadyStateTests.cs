@@ -67,9 +67,9 @@ namespace DomeShot.Tests.Platform.Physics
 
             host.Advance(1f);
             int staysBefore = recorder.CollisionStays;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             host.Step(120);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.True(recorder.CollisionStays - staysBefore >= 90, "the resting ball should report every step");
             Assert.True(flying.Transform.Position.Y < 290f);

@@ -98,9 +98,9 @@ namespace DomeShot.Tests.Platform.Render
             for (int i = 0; i < 300; i++)
                 list.Rect(i % 3 == 0 ? DrawSpace.Screen : DrawSpace.World, new Rect(0, 0, 1, 1), Color.Red, (i * 7919) % 13, (i * 31) % 7 - 3);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             ReadOnlySpan<int> order = list.DrawOrder();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(0, allocated);
             for (int i = 1; i < order.Length; i++)

@@ -174,14 +174,14 @@ namespace DomeShot.Tests.Platform.Render
 
             host.Step(120);
             int frame = 0;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (; frame < 240; frame++)
             {
                 player.Transform.Position = new Vector3(MathF.Sin(frame * 0.05f) * 15f, 0f, 0f);
                 animator.SetFloat("Speed", frame);
                 host.Step();
             }
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
             Assert.True(e.ParticleCount > 20);
             Assert.Equal(0, allocated);
         }

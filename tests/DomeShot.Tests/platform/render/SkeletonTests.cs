@@ -186,9 +186,9 @@ namespace DomeShot.Tests.Platform.Render
             // A crowd of clips set and queued again and again, as the fans do all match long.
             state.Complete += e => { if (e.Next == null) { state.SetAnimation(0, "wave", false); state.AddAnimation(0, "swing", false, 0f); } };
             host.Step(120);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             host.Step(240);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
         }
 
         [Fact]

@@ -32,9 +32,9 @@ namespace DomeShot.Tests.Platform.Tweening
             }
             host.Step(30);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             host.Step(300);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
 
             Assert.Equal(120, TweenManager.Current.ActiveCount);
             Assert.True(ticks > 1000);

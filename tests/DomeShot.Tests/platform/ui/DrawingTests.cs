@@ -214,9 +214,9 @@ namespace DomeShot.Tests.Platform.Ui
             ui.Pointer(1, new Vector2(200f, 200f), true);
             ui.Step(30);
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             ui.Step(60);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
             Assert.True(ui.Draws.Count > 60);
             Assert.Equal(0, allocated);
         }
@@ -238,13 +238,13 @@ namespace DomeShot.Tests.Platform.Ui
             }
             Assert.Equal(b, label.GetLineText(0));
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 30; i++)
             {
                 label.Value = texts[i % 2];
                 ui.Step();
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
             Assert.Equal(b, label.GetLineText(0));
         }
 }

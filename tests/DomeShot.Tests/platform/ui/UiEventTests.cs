@@ -19,13 +19,13 @@ namespace DomeShot.Tests.Platform.Ui
                 click.RemoveListener(tap);
                 click.AddListener(tap);
             }
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             for (int i = 0; i < 10; i++)
             {
                 click.RemoveListener(tap);
                 click.AddListener(tap);
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
             click.Invoke();
             Assert.Equal((1, 1), (sounds, taps));
             Assert.Equal(2, click.ListenerCount);
@@ -68,10 +68,10 @@ namespace DomeShot.Tests.Platform.Ui
             changed.AddListener(keep);
             changed.RemoveListener(keep);
             changed.AddListener(keep);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             changed.RemoveListener(keep);
             changed.AddListener(keep);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, before.Bytes);
             changed.Invoke(0.5f);
             Assert.Equal(0.5f, last);
         }

@@ -106,9 +106,9 @@ namespace DomeShot.Tests.Progression.Carousel
             Assert.Equal(start, strip.SkinInScopeIndex);
 
             Browse(rig, view);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             Browse(rig, view);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
             Assert.Equal(start, strip.SkinInScopeIndex);
             Assert.Equal(0, allocated);
         }

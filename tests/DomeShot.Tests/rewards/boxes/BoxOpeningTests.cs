@@ -303,7 +303,7 @@ namespace DomeShot.Tests.Rewards.Boxes
             bool summary = false;
             for (int frame = 0; frame < 1200 && f.View.GameObject.ActiveSelf; frame++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
+                var before = ThreadAllocations.Start();
                 if (frame % 20 == 19)
                 {
                     if (f.View._adsButton.GameObject.ActiveSelf)
@@ -314,7 +314,7 @@ namespace DomeShot.Tests.Rewards.Boxes
                     else f.View.Tap();
                 }
                 f.Scene.Step();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = before.Bytes;
                 if (bytes > 0) allocating?.Add($"{frame}: {bytes} B");
             }
             Assert.True(summary, "the summary was reached");

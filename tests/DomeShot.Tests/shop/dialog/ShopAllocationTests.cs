@@ -37,11 +37,11 @@ namespace DomeShot.Tests.Shop.Dialog
             float left = 0f, right = 0f;
             for (int round = 0; round < 2; round++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
+                var before = ThreadAllocations.Start();
                 s.Scene.Step(60);
                 left = Drag(s, at, -1f);
                 right = Drag(s, at, 1f);
-                if (round == 1) allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (round == 1) allocated = before.Bytes;
             }
 
             Assert.True(left < -100f && right > 100f, $"the drags moved the content by {left} and {right}");

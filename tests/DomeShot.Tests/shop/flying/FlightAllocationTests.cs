@@ -30,9 +30,9 @@ namespace DomeShot.Tests.Shop.Flying
                 FlyingRequests.Send(FlyingIconKeys.COIN, new MoveObjectToPointData { PositionToMove = card._coin.Position });
                 for (int f = 0; f < 80; f++)
                 {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    var before = ThreadAllocations.Start();
                     hub.Scene.Step();
-                    long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                    long allocated = before.Bytes;
                     if (flight == 1 && f >= 20 && f <= 44) perFrame.Add(allocated);
                     if (flight == 1 && f == 30) Assert.Equal(5, platform.engine.GameObject.FindObjectsOfType<FlyingIcon>().Count(i => i.IsTakenFromPool));
                 }

@@ -47,9 +47,9 @@ namespace DomeShot.Tests.Tutorial.Training
             // The coach's line types out and the drill settles; then a warmed round, then the measured one.
             f.Host.Step(300);
             f.Host.Step(120);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = ThreadAllocations.Start();
             f.Host.Step(120);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = before.Bytes;
             Assert.IsType<TutorialMoveStep>(f.Manager.CurrentStep);
             Assert.Equal(0, allocated);
         }
