@@ -52,7 +52,7 @@ namespace DomeShot.Tests.Debug
             Assert.All(f.Player.GetComponentsInChildren<DrawCollider>(), d => Assert.Null(d.Line));
             Assert.All(f.Player.GetComponentsInChildren<DrawCircleCollider>(), d => Assert.Null(d.Line));
             Assert.Null(f.Ball.GetComponent<DrawCircleCollider>().Line);
-            Assert.Empty(GameObject.FindObjectsOfType<LineRenderer>().Where(l => l.Name is DrawCollider.LINE_NAME or DrawCircleCollider.LINE_NAME));
+            Assert.DoesNotContain(GameObject.FindObjectsOfType<LineRenderer>(), l => l.Name is DrawCollider.LINE_NAME or DrawCircleCollider.LINE_NAME);
 
             Drop(f.Manager, new Vector2(-2f, 2f));
             f.Host.Advance(0.8f);

@@ -115,12 +115,12 @@ namespace DomeShot.Tests.Services
         [InlineData("", null)]
         [InlineData("http://127.0.0.1:5123/some/path", "http://127.0.0.1:5123/json/?fields=country,continentCode,countryCode")]
         [InlineData("https://geo.example/ignored?x=1", Asked)]
-        public void Only_https_or_this_machine_is_asked(string address, string expected)
+        public async Task Only_https_or_this_machine_is_asked(string address, string expected)
         {
             var settings = new ServiceSettings { CountryLocationAddress = address };
             var lookup = new HttpCountryLookup(web, settings);
             web.Answer = "{\"country\":\"Germany\",\"continentCode\":\"EU\"}";
-            CountryLocation answer = lookup.GetLocationAsync().GetAwaiter().GetResult();
+            CountryLocation answer = await lookup.GetLocationAsync();
             if (expected == null)
             {
                 Assert.Null(answer);

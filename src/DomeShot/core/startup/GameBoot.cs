@@ -77,7 +77,7 @@ namespace core.startup
         public static void Start(EngineRuntime runtime)
         {
             // The configuration is parsed behind the logo; the loaders after it take the records ready-made.
-            data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files());
+            data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files(), StartupConfigs.Contracts());
             runtime.Scenes.LoadScene(FirstScene);
         }
     }

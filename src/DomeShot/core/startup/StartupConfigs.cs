@@ -1,3 +1,4 @@
+using System.Text.Json;
 using configs.Constants;
 using data.catalogue;
 using data.configs;
@@ -60,6 +61,17 @@ namespace core.startup
             yield return (lobby.LobbyTutorialValues.PATH, typeof(lobby.LobbyTutorialValues));
             yield return (lobby.settings.LobbySettingsValues.PATH, typeof(lobby.settings.LobbySettingsValues));
             yield return (shop.purchase.InAppLoaderLists.PATH, typeof(shop.purchase.InAppLoaderLists));
+            yield return (tower.TowerDistributorData.PATH, typeof(tower.TowerDistributorData));
+        }
+
+        /// <summary>
+        /// Records the main thread reads from texts the preload cannot take ahead, because each text names its own
+        /// kind: the super kicks, read as the match is built. Making a contract is most of a first read's time, so
+        /// theirs are made behind the logo too.
+        /// </summary>
+        public static IEnumerable<(Type Type, JsonSerializerOptions Options)> Contracts()
+        {
+            foreach (Type kind in combat.superkicks.SuperKickAssets.KindTypes.Values) yield return (kind, ConfigJson.Options);
         }
 
         private static string BuiltIn(string localName) => ConfigAssets.FOLDER + localName;

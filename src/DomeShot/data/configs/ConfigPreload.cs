@@ -1,3 +1,4 @@
+using System.Text.Json;
 using platform.engine;
 using platform.storage;
 
@@ -21,9 +22,12 @@ namespace data.configs
         /// <summary>
         /// Begins parsing <paramref name="files"/> (names as <see cref="ConfigAssets.PathOf"/> takes them) for this
         /// run, one after another on one worker in the order given, so the start-up's other workers (the pictures,
-        /// the sounds) keep their threads and the first files asked for are the first ready.
+        /// the sounds) keep their threads and the first files asked for are the first ready. After the files the
+        /// same worker makes the JSON contracts of <paramref name="contracts"/>: records the main thread reads later
+        /// from texts no preload can take ahead, which then find their contracts ready instead of making them.
         /// </summary>
-        public static ConfigPreload Start(EngineRuntime runtime, IEnumerable<(string Name, Type Type)> files)
+        public static ConfigPreload Start(EngineRuntime runtime, IEnumerable<(string Name, Type Type)> files,
+            IEnumerable<(Type Type, JsonSerializerOptions Options)> contracts = null)
         {
             var preload = new ConfigPreload();
             var order = new List<((string Path, Type Type) Key, TaskCompletionSource<Parsed> Done)>();
@@ -36,9 +40,10 @@ namespace data.configs
                 order.Add((key, done));
             }
             runtime.Set(preload);
-            Task.Run(() =>
+            preload.Finished = Task.Run(() =>
             {
                 foreach (((string path, Type type), TaskCompletionSource<Parsed> done) in order) done.SetResult(Parse(path, type));
+                if (contracts != null) MakeContracts(contracts);
             });
             return preload;
         }
@@ -60,12 +65,31 @@ namespace data.configs
             return parsed.Found;
         }
 
+        /// <summary>Ends when every file is parsed and every contract made; tests wait on it instead of sleeping.</summary>
+        public Task Finished { get; private set; } = Task.CompletedTask;
+
         /// <summary>Files of this run not yet taken.</summary>
         public int Waiting
         {
             get
             {
                 lock (gate) return records.Count;
+            }
+        }
+
+        // A contract that cannot be made here is made (and reported) by the read that needs it, as it always was.
+        private static void MakeContracts(IEnumerable<(Type Type, JsonSerializerOptions Options)> contracts)
+        {
+            foreach ((Type type, JsonSerializerOptions options) in contracts)
+            {
+                try
+                {
+                    options.GetTypeInfo(type);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    EngineLog.Warning($"Preparing the JSON contract of {type.Name} failed ({e.Message}); it is made when first read.");
+                }
             }
         }
 

@@ -28,7 +28,7 @@ namespace DomeShot.Tests.Core.Loader
         }
 
         [Fact]
-        public void A_fixed_step_run_waits_for_the_work_at_the_first_poll()
+        public async Task A_fixed_step_run_waits_for_the_work_at_the_first_poll()
         {
             var gate = new ManualResetEventSlim();
             Task work = Task.Run(() => gate.Wait());
@@ -41,7 +41,7 @@ namespace DomeShot.Tests.Core.Loader
             Assert.True(waiting.Poll());
             Assert.Same(work, finished);
             Assert.True(finished.IsCompletedSuccessfully);
-            release.Wait();
+            await release;
         }
     }
 }

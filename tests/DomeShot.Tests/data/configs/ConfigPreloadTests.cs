@@ -29,6 +29,33 @@ namespace DomeShot.Tests.Data.Configs
         }
 
         [Fact]
+        public void Every_contract_the_start_up_makes_ahead_can_be_made()
+        {
+            var contracts = StartupConfigs.Contracts().ToList();
+            Assert.Contains(contracts, c => c.Type == typeof(combat.superkicks.kinds.DefaultSpell));
+            foreach ((Type type, System.Text.Json.JsonSerializerOptions options) in contracts) Assert.NotNull(options.GetTypeInfo(type));
+        }
+
+        private sealed class ClashingNames
+        {
+            [System.Text.Json.Serialization.JsonPropertyName("a")] public int First { get; set; }
+            [System.Text.Json.Serialization.JsonPropertyName("a")] public int Second { get; set; }
+        }
+
+        [Fact]
+        public async Task A_contract_that_cannot_be_made_ahead_is_reported_and_the_files_and_other_contracts_go_on()
+        {
+            using var log = new LogCapture();
+            ConfigPreload preload = ConfigPreload.Start(host.Runtime, new[] { ("gameplayConfig", typeof(GameplayConfig)) },
+                new[] { (typeof(ClashingNames), ConfigJson.Options), (typeof(TennisBallConfig), ConfigJson.Options) });
+            await preload.Finished;
+            Assert.True(log.Any("Preparing the JSON contract of ClashingNames failed"));
+            Assert.False(log.Any("TennisBallConfig"));
+            Assert.NotNull(ConfigAssets.Load<GameplayConfig>("gameplayConfig"));
+            Assert.Equal(0, preload.Waiting);
+        }
+
+        [Fact]
         public void A_prepared_record_goes_to_the_first_load_only_and_later_loads_get_their_own()
         {
             ConfigPreload preload = ConfigPreload.Start(host.Runtime, new[] { ("gameplayConfig", typeof(GameplayConfig)) });
