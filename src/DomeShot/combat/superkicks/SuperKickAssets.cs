@@ -21,6 +21,9 @@ namespace combat.superkicks
 
         private static readonly Lazy<IReadOnlyDictionary<string, Type>> Kinds = new(FindKinds);
 
+        /// <summary>The assets' JSON reading, with contracts of their own that the start-up makes behind the logo.</summary>
+        public static readonly JsonSerializerOptions JsonOptions = ConfigJson.SeparateOptions();
+
         private sealed class Loaded
         {
             public readonly Dictionary<string, UniqueSuperKick> ByName = new(StringComparer.Ordinal);
@@ -84,7 +87,7 @@ namespace combat.superkicks
                 CustomLog.SendWarning("Super kick " + assetName + " names no known kind: " + (kind ?? "none"));
                 return null;
             }
-            var asset = ConfigJson.Parse(type, json) as UniqueSuperKick;
+            var asset = ConfigJson.Parse(type, json, JsonOptions) as UniqueSuperKick;
             if (asset != null) asset.AssetName = assetName;
             return asset;
         }

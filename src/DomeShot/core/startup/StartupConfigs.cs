@@ -67,11 +67,11 @@ namespace core.startup
         /// <summary>
         /// Records the main thread reads from texts the preload cannot take ahead, because each text names its own
         /// kind: the super kicks, read as the match is built. Making a contract is most of a first read's time, so
-        /// theirs are made behind the logo too.
+        /// theirs are made behind the logo too, in options of their own (the menu's reads do not wait for them).
         /// </summary>
         public static IEnumerable<(Type Type, JsonSerializerOptions Options)> Contracts()
         {
-            foreach (Type kind in combat.superkicks.SuperKickAssets.KindTypes.Values) yield return (kind, ConfigJson.Options);
+            foreach (Type kind in combat.superkicks.SuperKickAssets.KindTypes.Values) yield return (kind, combat.superkicks.SuperKickAssets.JsonOptions);
         }
 
         private static string BuiltIn(string localName) => ConfigAssets.FOLDER + localName;

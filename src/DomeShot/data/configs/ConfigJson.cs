@@ -19,6 +19,13 @@ namespace data.configs
         public static readonly JsonSerializerOptions Options = Make(JsonUtil.Options);
         public static readonly JsonSerializerOptions IndentedOptions = Make(JsonUtil.IndentedOptions);
 
+        /// <summary>
+        /// Options of the same reading as <see cref="Options"/> with contracts of their own. The serializer makes the
+        /// contracts of one set of options under one lock, so records whose contracts a worker makes ahead read
+        /// through their own set and the main thread's reads through <see cref="Options"/> never wait for that work.
+        /// </summary>
+        public static JsonSerializerOptions SeparateOptions() => Make(JsonUtil.Options);
+
         private static JsonSerializerOptions Make(JsonSerializerOptions basis)
         {
             var options = new JsonSerializerOptions(basis);
@@ -31,7 +38,10 @@ namespace data.configs
         public static T Parse<T>(string json) where T : class => (T)Parse(typeof(T), json);
 
         /// <inheritdoc cref="Parse{T}"/>
-        public static object Parse(Type recordType, string json)
+        public static object Parse(Type recordType, string json) => Parse(recordType, json, Options);
+
+        /// <summary>As <see cref="Parse(Type, string)"/>, through options of <see cref="SeparateOptions"/>.</summary>
+        public static object Parse(Type recordType, string json, JsonSerializerOptions options)
         {
             if (string.IsNullOrWhiteSpace(json))
             {
@@ -46,7 +56,7 @@ namespace data.configs
             }
             try
             {
-                object value = JsonSerializer.Deserialize(json, recordType, Options);
+                object value = JsonSerializer.Deserialize(json, recordType, options);
                 if (value == null) EngineLog.Warning($"Can't parse json of {recordType.Name}: the text is null.");
                 return value;
             }

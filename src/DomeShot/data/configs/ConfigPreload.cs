@@ -24,7 +24,9 @@ namespace data.configs
         /// run, one after another on one worker in the order given, so the start-up's other workers (the pictures,
         /// the sounds) keep their threads and the first files asked for are the first ready. After the files the
         /// same worker makes the JSON contracts of <paramref name="contracts"/>: records the main thread reads later
-        /// from texts no preload can take ahead, which then find their contracts ready instead of making them.
+        /// from texts no preload can take ahead, which then find their contracts ready instead of making them. The
+        /// serializer makes the contracts of one set of options under one lock, so these should come in options the
+        /// main thread does not read the start-up's other records with.
         /// </summary>
         public static ConfigPreload Start(EngineRuntime runtime, IEnumerable<(string Name, Type Type)> files,
             IEnumerable<(Type Type, JsonSerializerOptions Options)> contracts = null)
