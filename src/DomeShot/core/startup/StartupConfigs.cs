@@ -62,6 +62,30 @@ namespace core.startup
             yield return (lobby.settings.LobbySettingsValues.PATH, typeof(lobby.settings.LobbySettingsValues));
             yield return (shop.purchase.InAppLoaderLists.PATH, typeof(shop.purchase.InAppLoaderLists));
             yield return (tower.TowerDistributorData.PATH, typeof(tower.TowerDistributorData));
+            yield return (CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection));
+            yield return (ui.widgets.MaskTransitionConfig.FileName, typeof(ui.widgets.MaskTransitionConfig));
+            yield return (ui.animation.UiAnimationsConfig.PATH, typeof(ui.animation.UiAnimationsConfig));
+            yield return (leagues.bots.LeaguesBotsConfig.PATH, typeof(leagues.bots.LeaguesBotsConfig));
+            yield return (daily.rewards.DailyTaskRewardDataController.PATH, typeof(daily.rewards.DailyTaskRewardDataController));
+            yield return (daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting));
+            yield return (daily.loginRewards.DailyRewardSetting.PATH, typeof(daily.loginRewards.DailyRewardSetting));
+            yield return (daily.wheel.WheelFortuneSettings.PATH, typeof(daily.wheel.WheelFortuneSettings));
+            yield return (daily.PiggyBankAnimationValues.PATH, typeof(daily.PiggyBankAnimationValues));
+            // What building the match reads.
+            yield return (match.locations.StadiumLayout.PATH, typeof(match.locations.StadiumLayout));
+            yield return (match_ui.hud.SpeechConfigData.PATH, typeof(match_ui.hud.SpeechConfigData));
+            yield return (match_ui.hud.ScorePanelValues.PATH, typeof(match_ui.hud.ScorePanelValues));
+            yield return (match_ui.controls.JoystickSettings.PATH, typeof(match_ui.controls.JoystickSettings));
+            yield return (match_ui.controls.EmojiConfig.PATH, typeof(match_ui.controls.EmojiConfig));
+            yield return (match_ui.effects.BoostEffectsConfig.PATH, typeof(match_ui.effects.BoostEffectsConfig));
+            yield return (match_ui.effects.characters.CharacterAnimationValues.PATH, typeof(match_ui.effects.characters.CharacterAnimationValues));
+            yield return (boosts.BoostPanelValues.PATH, typeof(boosts.BoostPanelValues));
+            yield return (boosts.modifiers.objects.ModifierObjectValues.PATH, typeof(boosts.modifiers.objects.ModifierObjectValues));
+            yield return (combat.StatusEffectsConfig.PATH, typeof(combat.StatusEffectsConfig));
+            yield return (combat.fatality.FatalityValues.PATH, typeof(combat.fatality.FatalityValues));
+            yield return (combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(combat.superkicks.objects.BallSuperKicksConfig));
+            yield return (combat.superkicks.objects.ThrownSuperKickValues.PATH, typeof(combat.superkicks.objects.ThrownSuperKickValues));
+            yield return (combat.superkicks.objects.hammer.HammerValues.PATH, typeof(combat.superkicks.objects.hammer.HammerValues));
         }
 
         /// <summary>

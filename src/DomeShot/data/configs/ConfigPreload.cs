@@ -14,6 +14,10 @@ namespace data.configs
     /// </summary>
     public sealed class ConfigPreload
     {
+        // Contracts of their own: the serializer makes the contracts of one set of options under one lock, and the
+        // main thread's reads of other files through the shared options should not wait for this worker's.
+        private static readonly JsonSerializerOptions Options = ConfigJson.SeparateOptions();
+
         private readonly Dictionary<(string Path, Type Type), Task<Parsed>> records = new();
         private readonly object gate = new();
 
@@ -103,7 +107,7 @@ namespace data.configs
                 if (!ResourceFiles.Exists(path)) return default;
                 string text = ResourceFiles.ReadText(path);
                 if (string.IsNullOrWhiteSpace(text)) return default;
-                return new Parsed(true, ConfigJson.Parse(type, text));
+                return new Parsed(true, ConfigJson.Parse(type, text, Options));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
