@@ -95,8 +95,12 @@ namespace lobby
             {
                 Image flying = DialogViews.Icon((RectTransform)holder, icon, Vector2.Zero, LobbyRewardBars.IconSize);
                 flying.GameObject.Name = name + "FlyingIcon" + i;
+                // Hidden from the start: the bar would hide them only once it first runs, after a frame drawn with them.
+                flying.GameObject.SetActive(false);
                 bar._rewardIconsObjects.Add(flying.GameObject);
             }
+            // The bar's controller shows the badge when a match has earned something.
+            badge.GameObject.SetActive(false);
             controller._animationItems.Add(bar);
             return bar;
         }

@@ -85,7 +85,7 @@ namespace progression.carousel
             DrawWeapon();
         }
 
-        private void DrawWeapon()
+        internal void DrawWeapon()
         {
             if (_weaponBadge == null) return;
             int weapon = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.WeaponIndex) : 0;

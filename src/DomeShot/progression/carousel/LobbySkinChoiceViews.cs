@@ -41,6 +41,8 @@ namespace progression.carousel
             {
                 choice._weaponBadge = DialogViews.Icon(root, null, LobbyDialog.FigureAt + WeaponBadgeOffset, 130f);
                 choice._weaponBadge.GameObject.Name = "WeaponBadge";
+                // Drawn in now: until the choice first runs, a badge without its picture would be a plain white box.
+                choice.DrawWeapon();
             }
             choice._skinSelector = SkinSelectorViews.Build(root);
             foreach (GameObject hidden in hiddenWhileChoosing)
