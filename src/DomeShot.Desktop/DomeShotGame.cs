@@ -128,6 +128,9 @@ namespace DomeShot.Desktop
                 return library;
             });
             // Opening the audio device (or finding there is none) takes a while and needs no window either.
+            // The boot reads the build flavour first thing; that record is the JSON reader's first use anywhere,
+            // whose warm-up costs far more than the read, and the window takes longer to open than both.
+            _ = Task.Run(() => debug.ReleaseVersionCheck.BuiltIn);
             earlyAudio = Task.Run(() =>
             {
                 var output = new MonoGameAudioOutput();
@@ -143,8 +146,6 @@ namespace DomeShot.Desktop
             (StartupArt art, PackedAtlas first) = earlyArt.GetAwaiter().GetResult();
             textures = new TextureRegistry(GraphicsDevice);
             textures.Use(first);
-            // Pages that leave the GPU free their memory in the driver; the read buffers are garbage to hand back.
-            textures.ResidencyChanged = MemoryTrim.AfterLoading;
             report?.Note(art.Made);
             fonts = earlyFonts.GetAwaiter().GetResult();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
@@ -302,6 +303,9 @@ namespace DomeShot.Desktop
                 report.Record(renderer.LastFrame);
             }
             textures.EndFrame();
+            // Pages that come up or leave the GPU leave their read buffers behind as garbage to hand back. Not after
+            // the first frame: its few pages leave little, and a full collection there would only hold the logo up.
+            textures.ResidencyChanged ??= MemoryTrim.AfterLoading;
             base.Draw(gameTime);
         }
 
