@@ -49,7 +49,29 @@ namespace DomeShot.Desktop.Startup
         {
             var tally = new Tally();
             first = LoadAtlas(cache, FirstFrameFile, firstFrame, tally, glyphArea: false);
-            return new StartupArt(tally, Task.Run(() => LoadAtlas(cache, SpritesFile, sprites, tally)), Task.Run(() => LoadClips(cache, sounds, tally)));
+            return new StartupArt(tally, Task.Run(() => ReadUiPages(LoadAtlas(cache, SpritesFile, sprites, tally))), Task.Run(() => LoadClips(cache, sounds, tally)));
+        }
+
+        /// <summary>
+        /// Reads the UI's pages out of the cache ahead of their upload: they go up the moment the atlas is taken,
+        /// and inflating them there would hold the frame up. A page that cannot be read is left to the upload, which
+        /// reports it.
+        /// </summary>
+        public static PackedAtlas ReadUiPages(PackedAtlas atlas)
+        {
+            foreach (PackedPage page in atlas.Pages)
+            {
+                if (page.Group != SpriteFamily.Ui || page.Pixels != null) continue;
+                try
+                {
+                    page.Pixels = page.ReadPixels();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+                {
+                    page.Pixels = null;
+                }
+            }
+            return atlas;
         }
 
         public static PackedAtlas LoadAtlas(ArtCache cache, string file, Func<IEnumerable<SpriteImage>> source, Tally tally = null, bool glyphArea = true)

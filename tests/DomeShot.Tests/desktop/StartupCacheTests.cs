@@ -115,6 +115,26 @@ namespace DomeShot.Tests.Desktop
             Assert.Throws<InvalidDataException>(() => painted.Pages[^1].ReadPixels());
         }
 
+        [Fact]
+        public void The_ui_pages_are_read_ahead_of_their_upload_and_a_page_that_cannot_be_read_is_left_to_it()
+        {
+            Load();
+            PackedAtlas atlas = StartupArt.ReadUiPages(Load());
+            Assert.Contains(atlas.Pages, p => p.Group == SpriteFamily.Ui);
+            Assert.Contains(atlas.Pages, p => p.Group != SpriteFamily.Ui);
+            foreach (PackedPage page in atlas.Pages)
+            {
+                if (page.Group == SpriteFamily.Ui) Assert.Equal(page.Reader(), page.Pixels);
+                else Assert.Null(page.Pixels);
+            }
+
+            PackedAtlas damaged = Load();
+            byte[] bytes = File.ReadAllBytes(AtlasPath);
+            File.WriteAllBytes(AtlasPath, bytes[..(bytes.Length / 2)]);
+            StartupArt.ReadUiPages(damaged);
+            Assert.All(damaged.Pages, p => Assert.Null(p.Pixels));
+        }
+
         public static TheoryData<string> Damages => new() { "truncated", "padded", "flipped pixel", "flipped header", "empty" };
 
         [Theory]
