@@ -89,12 +89,14 @@ namespace core.startup
         }
 
         /// <summary>
-        /// Records the main thread reads from texts the preload cannot take ahead, because each text names its own
-        /// kind: the super kicks, read as the match is built. Making a contract is most of a first read's time, so
+        /// Records the main thread reads from texts the preload cannot take ahead, in the order they are read: the
+        /// player's saved analytics queue, read as the menu is built (a file of the player's, which the game writes),
+        /// and the super kicks, read as the match is built (each text names its own kind). Making the contracts is most of a first read's time, so
         /// theirs are made behind the logo too, in options of their own (the menu's reads do not wait for them).
         /// </summary>
         public static IEnumerable<(Type Type, JsonSerializerOptions Options)> Contracts()
         {
+            yield return (typeof(services.analytics.queue.AnalyticsSaver), services.analytics.queue.AnalyticsSaver.JsonOptions);
             foreach (Type kind in combat.superkicks.SuperKickAssets.KindTypes.Values) yield return (kind, combat.superkicks.SuperKickAssets.JsonOptions);
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using platform.engine;
 using platform.storage;
 
@@ -26,11 +27,12 @@ namespace data.configs
         /// <summary>
         /// Begins parsing <paramref name="files"/> (names as <see cref="ConfigAssets.PathOf"/> takes them) for this
         /// run, one after another on one worker in the order given, so the start-up's other workers (the pictures,
-        /// the sounds) keep their threads and the first files asked for are the first ready. After the files the
-        /// same worker makes the JSON contracts of <paramref name="contracts"/>: records the main thread reads later
-        /// from texts no preload can take ahead, which then find their contracts ready instead of making them. The
-        /// serializer makes the contracts of one set of options under one lock, so these should come in options the
-        /// main thread does not read the start-up's other records with.
+        /// the sounds) keep their threads and the first files asked for are the first ready. Beside it a second
+        /// worker makes the JSON contracts of <paramref name="contracts"/>, in the order given: records the main
+        /// thread reads from texts no preload can take ahead (some as soon as the menu is built, while the files are
+        /// still being parsed), which then find their contracts ready instead of making them. The serializer makes
+        /// the contracts of one set of options under one lock, so these should come in options the main thread does
+        /// not read the start-up's other records with.
         /// </summary>
         public static ConfigPreload Start(EngineRuntime runtime, IEnumerable<(string Name, Type Type)> files,
             IEnumerable<(Type Type, JsonSerializerOptions Options)> contracts = null)
@@ -46,11 +48,11 @@ namespace data.configs
                 order.Add((key, done));
             }
             runtime.Set(preload);
-            preload.Finished = Task.Run(() =>
+            Task parsed = Task.Run(() =>
             {
                 foreach (((string path, Type type), TaskCompletionSource<Parsed> done) in order) done.SetResult(Parse(path, type));
-                if (contracts != null) MakeContracts(contracts);
             });
+            preload.Finished = contracts == null ? parsed : Task.WhenAll(parsed, Task.Run(() => MakeContracts(contracts)));
             return preload;
         }
 
@@ -90,13 +92,25 @@ namespace data.configs
             {
                 try
                 {
-                    options.GetTypeInfo(type);
+                    MakeContract(type, options, new HashSet<Type>());
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
                     EngineLog.Warning($"Preparing the JSON contract of {type.Name} failed ({e.Message}); it is made when first read.");
                 }
             }
+        }
+
+        // The record's own contract and those of everything it holds: a read makes each nested one when it first
+        // meets it, which for a record of many lists and tables is most of the read.
+        private static void MakeContract(Type type, JsonSerializerOptions options, HashSet<Type> made)
+        {
+            if (type == null || !made.Add(type)) return;
+            JsonTypeInfo info = options.GetTypeInfo(type);
+            MakeContract(info.ElementType, options, made);
+            MakeContract(info.KeyType, options, made);
+            if (info.Kind != JsonTypeInfoKind.Object) return;
+            foreach (JsonPropertyInfo property in info.Properties) MakeContract(property.PropertyType, options, made);
         }
 
         private static Parsed Parse(string path, Type type)

@@ -104,8 +104,9 @@ namespace data.remote
         /// The document in the file <paramref name="dataPath"/> when a file exists at <paramref name="path"/>
         /// (the same file given as a full path, as <see cref="AnalyticsPath"/> and "anylytics.save"). A file
         /// that cannot be read is set aside and gives a new default document; no file gives null and an error line.
+        /// <paramref name="options"/> (the configuration's by default) are for a document whose contracts are made ahead.
         /// </summary>
-        public static T LoadData<T>(string path, string dataPath) where T : class, new()
+        public static T LoadData<T>(string path, string dataPath, System.Text.Json.JsonSerializerOptions options = null) where T : class, new()
         {
             if (!FileExists(path))
             {
@@ -114,7 +115,7 @@ namespace data.remote
             }
             string text = ReadText(dataPath);
             string problem = "the file cannot be read";
-            T document = text == null ? null : ParseQuietly<T>(text, out problem);
+            T document = text == null ? null : ParseQuietly<T>(text, options ?? ConfigJson.Options, out problem);
             if (document != null) return document;
             CustomLog.Send("JsonSaver LoadData exception: <color=red>" + problem + "</color>");
             // The unreadable file is kept aside, so the fresh document written later does not replace it.
@@ -179,7 +180,7 @@ namespace data.remote
             T document = null;
             if (text != null)
             {
-                document = builtIn == null ? ParseQuietly<T>(text, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+                document = builtIn == null ? ParseQuietly<T>(text, ConfigJson.Options, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
                 if (document == null) problem = $"'{fileName}' cannot be read: {problem}";
             }
             string outOfRange = ConfigRangeCheck.Describe(document);
@@ -202,7 +203,7 @@ namespace data.remote
         }
 
         /// <summary>Parses without the parser's own log line, so the caller reports the failure once, in its words.</summary>
-        private static T ParseQuietly<T>(string text, out string problem) where T : class
+        private static T ParseQuietly<T>(string text, System.Text.Json.JsonSerializerOptions options, out string problem) where T : class
         {
             problem = null;
             if (string.IsNullOrWhiteSpace(text))
@@ -214,7 +215,7 @@ namespace data.remote
             if (problem != null) return null;
             try
             {
-                T value = System.Text.Json.JsonSerializer.Deserialize<T>(text, ConfigJson.Options);
+                T value = System.Text.Json.JsonSerializer.Deserialize<T>(text, options);
                 if (value == null) problem = "the file holds null";
                 return value;
             }

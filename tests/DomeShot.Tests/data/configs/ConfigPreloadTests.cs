@@ -29,11 +29,14 @@ namespace DomeShot.Tests.Data.Configs
         }
 
         [Fact]
-        public void Every_contract_the_start_up_makes_ahead_can_be_made()
+        public async Task Every_contract_the_start_up_makes_ahead_can_be_made_with_all_it_holds()
         {
             var contracts = StartupConfigs.Contracts().ToList();
             Assert.Contains(contracts, c => c.Type == typeof(combat.superkicks.kinds.DefaultSpell));
-            foreach ((Type type, System.Text.Json.JsonSerializerOptions options) in contracts) Assert.NotNull(options.GetTypeInfo(type));
+            Assert.Contains(contracts, c => c.Type == typeof(services.analytics.queue.AnalyticsSaver));
+            using var log = new LogCapture();
+            await ConfigPreload.Start(host.Runtime, Array.Empty<(string, Type)>(), contracts).Finished;
+            Assert.False(log.Any("Preparing the JSON contract"));
         }
 
         private sealed class ClashingNames

@@ -87,7 +87,7 @@ namespace services.analytics.queue
 
         private void LoadAnalyticsSaver()
         {
-            AnalyticsSaver = JsonSaver.LoadData<AnalyticsSaver>(JsonSaver.AnalyticsPath, JsonSaver.ANALYTICS_FILE);
+            AnalyticsSaver = JsonSaver.LoadData<AnalyticsSaver>(JsonSaver.AnalyticsPath, JsonSaver.ANALYTICS_FILE, AnalyticsSaver.JsonOptions);
             AnalyticsSaver?.RebuildSavers();
         }
 

@@ -11,6 +11,9 @@ namespace services.analytics.queue
     /// </summary>
     public sealed class AnalyticsSaver : AnalyticsQueueOwner
     {
+        /// <summary>The saved queue's JSON reading, with contracts of its own that the start-up makes behind the logo.</summary>
+        public static readonly System.Text.Json.JsonSerializerOptions JsonOptions = ConfigJson.SeparateOptions();
+
         public const int NOT_CONTAINS_KEY_IN_DICTIONARY = 0;
         public const string EVENT_NAME = "EventName";
         public const string MATCH_COUNT = "Match_\u0421ount";
