@@ -46,6 +46,13 @@ namespace DomeShot.Desktop
         private readonly List<string> pendingShots = new();
         private FrameReport report;
         private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
+        private readonly TaskCompletionSource firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>
+        /// How long painting and synthesising wait for the first frame at most: they would take every core from the
+        /// boot that makes it, yet a first frame that never comes must not hold the rest of the art back for ever.
+        /// </summary>
+        public static readonly TimeSpan HeavyArtWaitsForFirstFrame = TimeSpan.FromSeconds(3);
         private Task<FontLibrary> earlyFonts;
         private Task<MonoGameAudioOutput> earlyAudio;
         private StartupProbe probe;
@@ -112,7 +119,7 @@ namespace DomeShot.Desktop
                 EnsureDataFolder(options.DataDir);
                 ArtCache cache = OpenArtCache(options.DataDir);
                 // Only the first frame's few pictures are made before this returns; the heavy art work goes on behind it.
-                StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, HostHooks.SpriteSource, HostHooks.SoundSource, out PackedAtlas first);
+                StartupArt art = StartupArt.Begin(cache, HostHooks.FirstFrameSprites, AfterFirstFrame(HostHooks.SpriteSource), AfterFirstFrame(HostHooks.SoundSource), out PackedAtlas first);
                 timeline?.Mark("first_art");
                 if (timeline != null)
                 {
@@ -137,6 +144,20 @@ namespace DomeShot.Desktop
                 timeline?.Mark("audio");
                 return output;
             });
+        }
+
+        // A source the cache cannot stand in for (an empty or stale one) paints or synthesises only once the first
+        // frame is on the screen; read from the cache, the art needs no wait.
+        private Func<IEnumerable<T>> AfterFirstFrame<T>(Func<IEnumerable<T>> source) => source == null ? null : () =>
+        {
+            firstFrameShown.Task.Wait(HeavyArtWaitsForFirstFrame);
+            return source();
+        };
+
+        protected override void EndDraw()
+        {
+            base.EndDraw();
+            firstFrameShown.TrySetResult();
         }
 
         protected override void LoadContent()
