@@ -114,21 +114,34 @@ namespace DomeShot.Desktop.Rendering
             bh = height + slot.BorderTop + slot.BorderBottom;
             int bytes = bw * bh * 4;
             if (scratch == null || scratch.Length < bytes) scratch = new byte[Math.Max(bytes, (scratch?.Length ?? 0) * 2)];
-            for (int y = 0; y < bh; y++)
+            if ((long)bw * bh < ParallelPixels)
             {
-                int from = Math.Clamp(y - slot.BorderTop, 0, height - 1) * width * 4;
-                int row = y * bw * 4;
-                for (int x = 0; x < bw; x++)
-                {
-                    int i = from + Math.Clamp(x - slot.BorderLeft, 0, width - 1) * 4, o = row + x * 4;
-                    int a = straight[i + 3];
-                    scratch[o] = (byte)((straight[i] * a + 127) / 255);
-                    scratch[o + 1] = (byte)((straight[i + 1] * a + 127) / 255);
-                    scratch[o + 2] = (byte)((straight[i + 2] * a + 127) / 255);
-                    scratch[o + 3] = (byte)a;
-                }
+                for (int y = 0; y < bh; y++) BorderedRow(straight, width, height, slot.BorderTop, slot.BorderLeft, bw, scratch, y);
+                return bytes;
             }
+            // A picture the size of the screen (a sky, a backdrop) would otherwise be most of a page's packing time.
+            byte[] to = scratch;
+            int top = slot.BorderTop, left = slot.BorderLeft, rowWidth = bw;
+            Parallel.For(0, bh, y => BorderedRow(straight, width, height, top, left, rowWidth, to, y));
             return bytes;
+        }
+
+        /// <summary>Pictures of at least this many pixels (with their border) are premultiplied on every core.</summary>
+        public const int ParallelPixels = 1 << 18;
+
+        private static void BorderedRow(byte[] straight, int width, int height, int top, int left, int bw, byte[] scratch, int y)
+        {
+            int from = Math.Clamp(y - top, 0, height - 1) * width * 4;
+            int row = y * bw * 4;
+            for (int x = 0; x < bw; x++)
+            {
+                int i = from + Math.Clamp(x - left, 0, width - 1) * 4, o = row + x * 4;
+                int a = straight[i + 3];
+                scratch[o] = (byte)((straight[i] * a + 127) / 255);
+                scratch[o + 1] = (byte)((straight[i + 1] * a + 127) / 255);
+                scratch[o + 2] = (byte)((straight[i + 2] * a + 127) / 255);
+                scratch[o + 3] = (byte)a;
+            }
         }
 
         public void Dispose()

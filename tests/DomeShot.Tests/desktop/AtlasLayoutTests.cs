@@ -171,5 +171,28 @@ namespace DomeShot.Tests.Desktop
             Assert.Same(first, scratch);
             Assert.Equal(new byte[] { 10, 20, 30, 255 }, scratch.AsSpan(0, 4).ToArray());
         }
+
+        [Fact]
+        public void A_picture_large_enough_to_be_premultiplied_on_every_core_comes_out_as_a_small_one_would()
+        {
+            const int width = 640, height = 420;
+            Assert.True((width + 2) * (height + 2) >= AtlasPage.ParallelPixels);
+            byte[] straight = Enumerable.Range(0, width * height * 4).Select(i => (byte)(i * 31 + i / 4096)).ToArray();
+            var slot = new AtlasSlot(0, 1, 1, 1, 1, 1, 1);
+            byte[] scratch = null;
+            AtlasPage.Bordered(straight, width, height, slot, ref scratch, out int bw, out int bh);
+
+            Assert.Equal((width + 2, height + 2), (bw, bh));
+            for (int y = 0; y < bh; y++)
+            for (int x = 0; x < bw; x++)
+            {
+                // Each pixel is its picture's pixel (the border repeats the nearest edge) in the small picture's own way.
+                int sx = Math.Clamp(x - 1, 0, width - 1), sy = Math.Clamp(y - 1, 0, height - 1);
+                byte[] one = straight.AsSpan((sy * width + sx) * 4, 4).ToArray();
+                byte[] expected = null;
+                AtlasPage.Bordered(one, 1, 1, new AtlasSlot(0, 0, 0, 0, 0, 0, 0), ref expected, out _, out _);
+                Assert.Equal(expected.AsSpan(0, 4).ToArray(), scratch.AsSpan((y * bw + x) * 4, 4).ToArray());
+            }
+        }
     }
 }
