@@ -71,27 +71,36 @@ namespace DomeShot.Desktop.Rendering
                 atlas.Pages.Add(new PackedPage { Width = w, Height = h, Group = layout.PageGroup(p), Pixels = new byte[w * h * 4] });
             }
 
-            byte[] scratch = null;
+            // Pictures too big for a page get pages of their own, after the shared ones and in the pictures' order.
+            var pageOf = new int[all.Count];
             for (int i = 0; i < all.Count; i++)
+            {
+                if (layout.Slots[i].Page != AtlasSlot.Loose)
+                {
+                    pageOf[i] = layout.Slots[i].Page;
+                    continue;
+                }
+                pageOf[i] = atlas.Pages.Count;
+                atlas.Pages.Add(new PackedPage { Width = all[i].Width, Height = all[i].Height, Group = items[i].Group, Pixels = new byte[all[i].Width * all[i].Height * 4] });
+            }
+
+            // The slots never overlap, so the pictures are copied onto their pages side by side, each worker with its own scratch.
+            var sprites = new PackedSprite[all.Count];
+            Parallel.For(0, all.Count, static () => (byte[])null, (i, _, scratch) =>
             {
                 SpriteImage image = all[i];
                 AtlasSlot slot = layout.Slots[i];
-                PackedPage page;
-                if (slot.Page == AtlasSlot.Loose)
-                {
-                    page = new PackedPage { Width = image.Width, Height = image.Height, Group = items[i].Group, Pixels = new byte[image.Width * image.Height * 4] };
-                    atlas.Pages.Add(page);
-                }
-                else page = atlas.Pages[slot.Page];
+                PackedPage page = atlas.Pages[pageOf[i]];
                 AtlasPage.Bordered(image.Rgba, image.Width, image.Height, slot, ref scratch, out int bw, out int bh);
                 int left = slot.X - slot.BorderLeft, top = slot.Y - slot.BorderTop;
                 for (int y = 0; y < bh; y++)
                     Buffer.BlockCopy(scratch, y * bw * 4, page.Pixels, ((top + y) * page.Width + left) * 4, bw * 4);
                 float ppu = image.PixelsPerUnit > 0f ? image.PixelsPerUnit : 100f;
-                int pageIndex = atlas.Pages.IndexOf(page);
-                atlas.Sprites.Add(new PackedSprite(image.Id, pageIndex, slot.X, slot.Y, image.Width, image.Height, image.Pivot, ppu, image.Slice, IsOpaque(image.Rgba)));
+                sprites[i] = new PackedSprite(image.Id, pageOf[i], slot.X, slot.Y, image.Width, image.Height, image.Pivot, ppu, image.Slice, IsOpaque(image.Rgba));
                 all[i] = null; // its pixels are on the page now
-            }
+                return scratch;
+            }, static _ => { });
+            atlas.Sprites.AddRange(sprites);
             return atlas;
         }
 
