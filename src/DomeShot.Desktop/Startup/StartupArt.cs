@@ -49,8 +49,13 @@ namespace DomeShot.Desktop.Startup
         {
             var tally = new Tally();
             first = LoadAtlas(cache, FirstFrameFile, firstFrame, tally, glyphArea: false);
-            return new StartupArt(tally, Task.Run(() => ReadUiPages(LoadAtlas(cache, SpritesFile, sprites, tally))), Task.Run(() => LoadClips(cache, sounds, tally)));
+            return new StartupArt(tally, OwnThread(() => ReadUiPages(LoadAtlas(cache, SpritesFile, sprites, tally))), OwnThread(() => LoadClips(cache, sounds, tally)));
         }
+
+        // A thread of its own, not one of the pool's: a source may wait (for the first frame) before it paints, and
+        // the start-up's other work (the fonts, the configuration files) must not queue behind that wait.
+        private static Task<T> OwnThread<T>(Func<T> work) =>
+            Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         /// <summary>
         /// Reads the UI's pages out of the cache ahead of their upload: they go up the moment the atlas is taken,
