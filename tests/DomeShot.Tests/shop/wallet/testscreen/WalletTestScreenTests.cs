@@ -31,7 +31,8 @@ namespace DomeShot.Tests.Shop.Wallet.TestScreen
             using var w = new WalletFixture(start: false);
             w.Server.Inject("shop_items", Fault.WithStatus(503, "busy"));
             WalletTestScreen screen = WalletTestScreen.Open();
-            w.Pump(2);
+            // The screen asks for the unconsumed payments as it opens; its toast would otherwise race the price list's.
+            w.Until(() => screen.Toast == "Unconsumed payments loaded");
 
             screen.requestItemsButton.OnClick.Invoke();
             Assert.False(screen.requestItemsButton.GameObject.ActiveSelf);
