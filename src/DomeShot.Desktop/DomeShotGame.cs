@@ -46,6 +46,7 @@ namespace DomeShot.Desktop
         private readonly List<string> pendingShots = new();
         private FrameReport report;
         private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
+        private bool firstFrameArtTaken;
         private readonly TaskCompletionSource firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         /// <summary>
@@ -164,10 +165,7 @@ namespace DomeShot.Desktop
         {
             report?.Timeline.Mark("window");
             if (report != null || options.StopAtLobby || options.ScriptPath != null) probe = new StartupProbe(report?.Timeline ?? new StartupTimeline());
-            (StartupArt art, PackedAtlas first) = earlyArt.GetAwaiter().GetResult();
             textures = new TextureRegistry(GraphicsDevice);
-            textures.Use(first);
-            report?.Note(art.Made);
             fonts = earlyFonts.GetAwaiter().GetResult();
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);
@@ -209,13 +207,16 @@ namespace DomeShot.Desktop
             }
 
             // Finished on the main thread: the pages go to the GPU, the clips to the audio device.
-            var pictures = new BackgroundWork("Sprites", BackgroundWorkKind.Pictures, art.Atlas, UseAtlas, options.Deterministic || options.TestCard);
-            var sounds = new BackgroundWork("Sounds", BackgroundWorkKind.Sounds, art.Clips, RegisterSounds, options.Deterministic || options.TestCard);
+            Task<PackedAtlas> atlas = earlyArt.ContinueWith(early => early.Result.Art.Atlas, TaskScheduler.Default).Unwrap();
+            Task<List<DomeShot.Art.SoundClip>> clips = earlyArt.ContinueWith(early => early.Result.Art.Clips, TaskScheduler.Default).Unwrap();
+            var pictures = new BackgroundWork("Sprites", BackgroundWorkKind.Pictures, atlas, UseAtlas, options.Deterministic || options.TestCard);
+            var sounds = new BackgroundWork("Sounds", BackgroundWorkKind.Sounds, clips, RegisterSounds, options.Deterministic || options.TestCard);
             BackgroundWork.Register(runtime, pictures);
             BackgroundWork.Register(runtime, sounds);
 
             if (options.TestCard)
             {
+                TakeFirstFrameArt();
                 pictures.Poll();
                 sounds.Poll();
                 TestCard.Install(runtime, drawList, textures);
@@ -232,6 +233,7 @@ namespace DomeShot.Desktop
                 }
             }
             report?.Timeline.Mark("boot");
+            TakeFirstFrameArt();
             SelfCheckCard.Install(runtime, drawList);
             if (folderLockProblem != null)
                 EngineLog.Warning($"The data folder '{options.DataDir}' could not be locked ({folderLockProblem}); another game could share it.");
@@ -401,6 +403,20 @@ namespace DomeShot.Desktop
             if (options.ScreenshotPath != null) capture.EnsureTarget(w, h);
         }
 
+        /// <summary>
+        /// Uploads the first frame's pictures. Taken after the boot, which needs none of them: on a start that has
+        /// to paint them, the painting and the boot run side by side.
+        /// </summary>
+        private void TakeFirstFrameArt()
+        {
+            if (firstFrameArtTaken) return;
+            firstFrameArtTaken = true;
+            (StartupArt art, PackedAtlas first) = earlyArt.GetAwaiter().GetResult();
+            textures.Use(first);
+            report?.Note(art.Made);
+            report?.Timeline.Mark("first_art_taken");
+        }
+
         private void UseAtlas(Task work)
         {
             report?.Timeline.Mark("sprites_taken");
@@ -435,7 +451,11 @@ namespace DomeShot.Desktop
             if (version == null) return null;
             try
             {
-                return new ArtCache(new platform.storage.DataFolder(dataDir), version);
+                // The search for what killed writes left behind is the slowest part of opening the folder, and the
+                // first frame's pictures wait on this: it goes on beside them.
+                var folder = new platform.storage.DataFolder(dataDir, clearLeftovers: false);
+                _ = Task.Run(folder.RemoveLeftoverTemporaryFiles);
+                return new ArtCache(folder, version);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {

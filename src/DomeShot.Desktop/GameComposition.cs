@@ -18,10 +18,19 @@ namespace DomeShot.Desktop
         {
             HostHooks.SpriteSource = () => ArtLibrary.Default.PaintAll();
             HostHooks.SoundSource = () => ArtLibrary.Default.SynthesizeAll();
-            HostHooks.FirstFrameSprites = () => FirstFrameIds.AsParallel().AsOrdered().Select(ArtLibrary.Default.Paint).ToArray();
+            HostHooks.FirstFrameSprites = PaintFirstFrame;
             HostHooks.ArtVersion = () => Startup.ArtCache.KeyOf(typeof(ArtLibrary).Assembly);
             HostHooks.Gallery = folder => GalleryWriter.Render(folder);
             HostHooks.Boot = Boot;
+        }
+
+        private static SpriteImage[] PaintFirstFrame()
+        {
+            // Loading the painting library and building the painters take about as long each: side by side.
+            Task painting = Task.Run(DomeShot.Art.Painting.Sketch.WarmUp);
+            ArtLibrary library = ArtLibrary.Default;
+            painting.Wait();
+            return FirstFrameIds.AsParallel().AsOrdered().Select(library.Paint).ToArray();
         }
 
         private static void Boot(EngineRuntime runtime, HostOptions options)

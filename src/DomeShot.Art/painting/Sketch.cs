@@ -39,6 +39,16 @@ namespace DomeShot.Art.Painting
             Ink = new Ink(outline);
         }
 
+        /// <summary>
+        /// Loads and sets up the painting library with one tiny canvas, so a caller can have that done on one thread
+        /// while it prepares other work; the first real sketch then starts at once.
+        /// </summary>
+        public static void WarmUp()
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+        }
+
         /// <summary>A world sprite: its outline scales with its pixel density so every sprite shows the same line on screen.</summary>
         public static Sketch World(string id, int width, int height, float pixelsPerUnit)
             => new(id, width, height, pixelsPerUnit, OutlineAt1080 * pixelsPerUnit / ScreenPixelsPerMetre);

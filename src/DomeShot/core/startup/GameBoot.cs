@@ -78,7 +78,7 @@ namespace core.startup
         {
             // The configuration is parsed behind the logo; the loaders after it take the records ready-made.
             data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files(), StartupConfigs.Contracts());
-            runtime.Scenes.LoadScene(FirstScene);
+            runtime.Scenes.LoadFirstScene(FirstScene);
         }
     }
 }

@@ -124,6 +124,7 @@ namespace platform.engine
             try
             {
                 Time.BeginFrame(realDelta);
+                Scenes.ActivateFirstScene();
 
                 Phase = FramePhase.Input;
                 RunSystems(FramePhase.Input);

@@ -74,6 +74,7 @@ namespace platform.engine
         private readonly List<GameObject> walk = new();
         private int nextHandle = 1;
         private Scene persistent;
+        private string firstScene;
 
         internal SceneRegistry(EngineRuntime runtime)
         {
@@ -110,6 +111,25 @@ namespace platform.engine
         {
             CheckKnown(name);
             requests.Add((name, mode, null));
+        }
+
+        /// <summary>
+        /// Asks for the scene a start opens with. Unlike <see cref="LoadScene"/>, which takes effect at the end of
+        /// a frame, it is built at the start of the next frame, so the first picture on the screen is already the
+        /// scene's and not an empty one.
+        /// </summary>
+        public void LoadFirstScene(string name)
+        {
+            CheckKnown(name);
+            firstScene = name;
+        }
+
+        internal void ActivateFirstScene()
+        {
+            if (firstScene == null) return;
+            string name = firstScene;
+            firstScene = null;
+            Activate(name, LoadSceneMode.Single);
         }
 
         public AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)

@@ -22,7 +22,11 @@ namespace platform.storage
 
         /// <param name="root">An absolute folder; created when missing.</param>
         /// <param name="clock">The clock that stamps set-aside files; the current run's clock when null.</param>
-        public DataFolder(string root, IDeviceClock clock = null)
+        /// <param name="clearLeftovers">
+        /// Whether opening deletes what killed writes left behind; a caller that cannot wait for the search may
+        /// call <see cref="RemoveLeftoverTemporaryFiles"/> itself.
+        /// </param>
+        public DataFolder(string root, IDeviceClock clock = null, bool clearLeftovers = true)
         {
             if (string.IsNullOrWhiteSpace(root)) throw new ArgumentException("The data folder needs a path.", nameof(root));
             Root = Path.GetFullPath(root);
@@ -37,7 +41,7 @@ namespace platform.storage
                 StorageProblems.ReportIfRunning(StorageProblemKind.CannotWrite, "data folder", e.Message);
                 return;
             }
-            RemoveLeftoverTemporaryFiles();
+            if (clearLeftovers) RemoveLeftoverTemporaryFiles();
         }
 
         public string Root { get; }
@@ -247,7 +251,7 @@ namespace platform.storage
         }
 
         /// <summary>Deletes temporary files of our own naming that a killed process left behind.</summary>
-        private void RemoveLeftoverTemporaryFiles()
+        public void RemoveLeftoverTemporaryFiles()
         {
             try
             {

@@ -4,6 +4,7 @@ using core.startup;
 using data.prefs;
 using data.save;
 using platform.engine;
+using platform.render;
 using ui.dialogs;
 using ui.dialogs.lobbyDialog;
 
@@ -28,6 +29,19 @@ namespace DomeShot.Tests.Core.Startup
             }
             Assert.Equal(4 * boot.Host.Runtime.Scenes.AsyncLoadFrames, frames);
             Assert.Equal(IntroScene.Name, boot.ActiveScene); // held until the logo has finished
+        }
+
+        [Fact]
+        public void The_very_first_frame_draws_the_intro_and_not_an_empty_screen()
+        {
+            using var boot = new BootHost();
+            boot.Frames(1);
+
+            Assert.Equal(IntroScene.Name, boot.ActiveScene);
+            DrawList list = boot.Host.Runtime.Get<DrawList>();
+            bool backdrop = false;
+            for (int i = 0; i < list.Count; i++) backdrop |= list[i].SpriteId == "stadium/metro/sky";
+            Assert.True(backdrop, "the intro's sky is not in the first frame's drawing");
         }
 
         [Fact]
