@@ -226,8 +226,13 @@ namespace boosts
 
         internal void AddInDeck(Type spellClass, BaseBoostConditionsDeck deck)
         {
-            if (deck != null && !_activeBoosts.ContainsKey(spellClass)) _activeBoosts.Add(spellClass, deck);
+            if (deck == null || _activeBoosts.ContainsKey(spellClass)) return;
+            _activeBoosts.Add(spellClass, deck);
+            DeckAdded(_activeBoosts.Count);
         }
+
+        /// <summary>Called with the number of decks once one more is held (before play, as the boosts are set up).</summary>
+        protected virtual void DeckAdded(int decks) { }
 
         /// <summary>The boosts that match modifiers fire: no deck, no button.</summary>
         private void InitBoostForModifiers()

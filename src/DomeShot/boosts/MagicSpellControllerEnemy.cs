@@ -20,8 +20,13 @@ namespace boosts
         private static readonly WaitForSeconds RetireWait = new(RETIRE_DELAY);
         private static readonly WaitForSeconds WakeWait = new(WAKE_DELAY);
 
+        // Made with the controller, not at a call's first run: a deck's first waking may fall in play.
+        private readonly Action<BaseBoostConditionsDeck> _arm = static d => d.SubscribeOnEvents();
+        private readonly Action<BaseBoostConditionsDeck> _disarm = static d => d.UnSubscribeFromEvents();
+
         private readonly Subscriptions _botSubs = new();
-        private readonly Subscriptions _tracking = new();
+        // Sized for its one subscription: the first tracking may start in play, when the bot's repeat cooldown ends.
+        private readonly Subscriptions _tracking = new(1);
         private readonly List<BaseBoostConditionsDeck> _deckBuffer = new();
         private BotRepeatBoost _botRepeatBoost;
         private bool _replenishedSubscribed;
@@ -75,17 +80,17 @@ namespace boosts
         private IEnumerator ReplenishBoosts(Type spellClass)
         {
             StopTracking();
-            ForEachDeck(static d => d.UnSubscribeFromEvents());
+            ForEachDeck(_disarm);
             yield return RetireWait;
             _activeBoosts.Remove(spellClass);
             yield return WakeWait;
-            ForEachDeck(static d => d.SubscribeOnEvents());
+            ForEachDeck(_arm);
             StartTracking();
         }
 
         private void OnBoosterReplenished()
         {
-            ForEachDeck(static d => d.SubscribeOnEvents());
+            ForEachDeck(_arm);
             if (!GameObject.ActiveInHierarchy) return;
             StartTracking();
             EventManager<int>.Invoke(MagicSpellEvents.SUPER_KICK_ACTIVATE, GameObject.GetInstanceID());
@@ -100,31 +105,37 @@ namespace boosts
             }
             _botRepeatBoost?.StartCoolDown();
             StopTracking();
-            ForEachDeck(static d => d.UnSubscribeFromEvents());
+            ForEachDeck(_disarm);
         }
 
         private void LocalConditionsUpdate()
         {
             if (!_isMatchStarted) return;
-            foreach (BaseBoostConditionsDeck deck in _activeBoosts.Values)
-                if (deck.ShouldTrackConditions()) deck.TrackConditions();
+            // The pairs, not Values: the map's first Values call makes its view, and the first tracking may be in play.
+            foreach (KeyValuePair<Type, BaseBoostConditionsDeck> pair in _activeBoosts)
+                if (pair.Value.ShouldTrackConditions()) pair.Value.TrackConditions();
         }
 
-        // Made once: the decks are tracked anew after every booster the bot plays.
-        private Action _localConditionsUpdate;
+        // Made with the controller: the decks are tracked anew after every booster the bot plays.
+        private readonly Action _localConditionsUpdate;
+
+        public MagicSpellControllerEnemy() => _localConditionsUpdate = LocalConditionsUpdate;
 
         private void StartTracking()
         {
-            if (!_tracking.IsListening) _tracking.On(UpdateHubEvents.UPDATE, _localConditionsUpdate ??= LocalConditionsUpdate);
+            if (!_tracking.IsListening) _tracking.On(UpdateHubEvents.UPDATE, _localConditionsUpdate);
         }
 
         protected override void StopTracking() => _tracking.Clear();
+
+        // The copy below then never grows in play.
+        protected override void DeckAdded(int decks) => _deckBuffer.EnsureCapacity(decks);
 
         // A deck may change the map while it is told (a retired deck, a match that ends), so it is copied first.
         private void ForEachDeck(Action<BaseBoostConditionsDeck> action)
         {
             _deckBuffer.Clear();
-            _deckBuffer.AddRange(_activeBoosts.Values);
+            foreach (KeyValuePair<Type, BaseBoostConditionsDeck> pair in _activeBoosts) _deckBuffer.Add(pair.Value);
             for (int i = 0; i < _deckBuffer.Count; i++) action(_deckBuffer[i]);
             _deckBuffer.Clear();
         }

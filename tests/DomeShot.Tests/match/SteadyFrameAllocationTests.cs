@@ -1,3 +1,4 @@
+using boosts;
 using combat.superkicks.kinds;
 using data.catalogue;
 using data.save;
@@ -83,6 +84,49 @@ namespace DomeShot.Tests.Match
             Assert.True(opened && reopened, "the speech cloud never opened and reopened");
             Assert.False(cloud.SpeechCloudEnabled(), $"the cloud was still up after {frames} frames");
             Assert.True(allocated == 0, $"{allocated} bytes allocated in {frames} frames of speech clouds");
+        }
+
+        /// <summary>
+        /// The end of the bot's repeat cooldown allocates nothing even the first time in a match: its decks wake and
+        /// their tracking starts on delegates and a receipt made with the controller. Which frame it falls in hangs on
+        /// the bot's hits, so steady rounds of play meet it now in their warm-up and now in their measured frames.
+        /// </summary>
+        [Fact]
+        public void The_bots_boosts_waking_after_their_cooldown_allocate_nothing_the_first_time()
+        {
+            // A first time cannot be played again, so a measure a collection disturbed is taken in a new match.
+            long allocated = 0;
+            for (int match = 0; match < 3; match++)
+            {
+                allocated = FirstWakingOfTheBotsBoosts(out bool disturbed);
+                if (allocated == 0 || !disturbed) break;
+            }
+            Assert.True(allocated == 0, $"{allocated} bytes allocated over the bot's boosts waking");
+        }
+
+        private static long FirstWakingOfTheBotsBoosts(out bool disturbed)
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            // The bot is held at the far end: no hits shorten the cooldown, and the frames are play without them.
+            core.eventsystem.EventManager<bool>.Invoke(configs.Constants.GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, false);
+            PlaceAt(f.Bot, 6f);
+            BotRepeatBoost repeat = f.Bot.GetComponent<MagicSpellControllerEnemy>().RepeatBoost;
+            int woke = 0;
+            repeat.OnBotBoosterReplenishedEvent += () => woke++;
+            int frames = 0;
+            for (; frames < RoundFrames || (repeat.TimeLeft > 0.5f && frames < 40 * 60); frames++) RunAndKick(f, 1, frames);
+            Assert.True(BotRepeatBoost.IsOnCoolDown && woke == 0, $"the bot's repeat cooldown was not counting at frame {frames}");
+
+            ThreadAllocations window = ThreadAllocations.Start();
+            long libraryBefore = LibraryBytes();
+            int limit = frames + 20 * 60;
+            for (; woke == 0 && frames < limit; frames++) RunAndKick(f, 1, frames);
+            long allocated = window.Bytes - (LibraryBytes() - libraryBefore);
+            disturbed = window.Disturbed;
+
+            Assert.True(woke == 1, $"the bot's boosts had not woken by frame {frames}");
+            return allocated;
         }
 
         /// <summary>
