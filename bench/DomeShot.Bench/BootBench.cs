@@ -18,8 +18,11 @@ namespace DomeShot.Bench
     /// dialog warm-up) cost only their frames' work and the wall time is the start-up's own cost. Beside it, when
     /// the desktop build is there and a display (or xvfb-run) is at hand, the executable is timed from process
     /// start to its first frame and to its lobby frame, from an empty cache and from a warm one, next to an empty
-    /// window's first frame. Goals: the first frame within 2 times the empty window's, the lobby within 1.5 times
-    /// on a warm start and 3 times on a cold one.
+    /// window's first frame. Each start is timed twice: stepped (fixed frames as fast as they draw, the workers
+    /// settled every frame, so the screens repeat exactly) and paced as a player's (60 frames a second on the real
+    /// clock, the workers beside the frames). The lobby's figure is the paced one with the waits' seconds taken off:
+    /// what a player waits beyond them. Goals: the first frame within 2 times the empty window's, the lobby within
+    /// 1.5 times on a warm start and 3 times on a cold one.
     /// </summary>
     public sealed class BootBench : IBenchmark
     {
@@ -53,17 +56,18 @@ namespace DomeShot.Bench
                 string summary = $"headless to the lobby: median {headless:0} ms over {frames} frames (prescribed waits {waits:0.00} s of game time: logo {IntroScene.LogoSeconds:0.0} s, dialog warm-up {waits - IntroScene.LogoSeconds:0.00} s)";
                 DesktopBoot d = Desktop(frames * 4, waits);
                 if (d == null) return new BenchResult(summary + "; desktop not measured (no build or no display)", true);
-                double first = Math.Max(d.ColdFirst, d.WarmFirst) / d.EmptyFirst;
-                double warm = d.WarmLobby / d.EmptyFirst, cold = d.ColdLobby / d.EmptyFirst;
+                double first = Math.Max(Math.Max(d.ColdFirst, d.WarmFirst), Math.Max(d.PacedColdFirst, d.PacedWarmFirst)) / d.EmptyFirst;
+                double warm = d.PacedWarmLobby / d.EmptyFirst, cold = d.PacedColdLobby / d.EmptyFirst;
                 double memory = d.EmptyMib > 0 ? d.LobbyMib / d.EmptyMib : double.NaN;
                 bool ok = first <= FirstFrameGoal && warm <= WarmGoal && cold <= ColdGoal && memory <= DrawBench.MemoryGoal && d.WarmPainted == 0 && d.SameScreens;
-                return new BenchResult(summary + $"\n  desktop, {(d.Published ? "published (compiled ahead of time)" : "plain build (publishing failed)")} (medians of 3, process start to the frame; the lobby taken at its first frame, the prescribed waits' {d.WaitFrames} frames taken off at the empty window's cost of a frame, {d.EmptyFrameMs:0.0} ms): empty window's first frame {d.EmptyFirst:0} ms"
-                    + $"\n  first frame: cold {d.ColdFirst:0} ms ({d.ColdFirst / d.EmptyFirst:0.00}x the empty window), warm {d.WarmFirst:0} ms ({d.WarmFirst / d.EmptyFirst:0.00}x; goal <= {FirstFrameGoal}x)"
-                    + $"\n  lobby: warm {d.WarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.ColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x); as stepped: warm {d.WarmStepped:0} ms, cold {d.ColdStepped:0} ms at frame {d.LobbyFrames}, an empty window's frame {d.LobbyFrames} at {d.EmptyAtLobbyFrames:0} ms"
+                return new BenchResult(summary + $"\n  desktop, {(d.Published ? "published (compiled ahead of time)" : "plain build (publishing failed)")} (medians of 3, process start to the frame, the lobby taken at its first frame): empty window's first frame {d.EmptyFirst:0} ms"
+                    + $"\n  first frame: cold {d.ColdFirst:0} ms ({d.ColdFirst / d.EmptyFirst:0.00}x the empty window), warm {d.WarmFirst:0} ms ({d.WarmFirst / d.EmptyFirst:0.00}x); paced cold {d.PacedColdFirst:0} ms ({d.PacedColdFirst / d.EmptyFirst:0.00}x), warm {d.PacedWarmFirst:0} ms ({d.PacedWarmFirst / d.EmptyFirst:0.00}x); goal <= {FirstFrameGoal}x"
+                    + $"\n  lobby at a player's pace, the prescribed waits' {waits:0.00} s taken off: warm {d.PacedWarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.PacedColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x); reached at warm {d.PacedWarm:0} ms, cold {d.PacedCold:0} ms"
+                    + $"\n  lobby stepped, the waits' {d.WaitFrames} frames taken off at the empty window's cost of a frame ({d.EmptyFrameMs:0.0} ms): warm {d.WarmLobby:0} ms ({d.WarmLobby / d.EmptyFirst:0.00}x), cold {d.ColdLobby:0} ms ({d.ColdLobby / d.EmptyFirst:0.00}x); reached at warm {d.WarmStepped:0} ms, cold {d.ColdStepped:0} ms at frame {d.LobbyFrames}, an empty window's frame {d.LobbyFrames} at {d.EmptyAtLobbyFrames:0} ms"
                     + $"\n  painted at start: cold {d.ColdPainted} sprites, warm {d.WarmPainted} (goal 0); lobby screens of a cold and a warm start {(d.SameScreens ? "equal" : "DIFFER")}"
                     + $"\n  resident {LobbySettleFrames} frames into the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)"
                     + $"\n  spread of 3 (min-max): empty first frame {d.Spread}"
-                    + "\n  where a warm start's time goes (ms since process start, medians of 3):" + d.WarmStages,
+                    + "\n  where a warm start's time goes at a player's pace (ms since process start, medians of 3):" + d.WarmStages,
                     ok);
             }
             finally
@@ -93,6 +97,7 @@ namespace DomeShot.Bench
         {
             public double EmptyFirst, ColdFirst, WarmFirst, ColdLobby, WarmLobby, EmptyMib, LobbyMib;
             public double ColdStepped, WarmStepped, EmptyFrameMs, EmptyAtLobbyFrames;
+            public double PacedColdFirst, PacedWarmFirst, PacedCold, PacedWarm, PacedColdLobby, PacedWarmLobby;
             public int ColdPainted, WarmPainted, LobbyFrames, WaitFrames;
             public string WarmStages;
             public bool Published;
@@ -126,11 +131,16 @@ namespace DomeShot.Bench
                 string coldShot = Path.Combine(data, "cold.png"), warmShot = Path.Combine(data, "warm.png");
                 var cold = new List<Dictionary<string, double>>();
                 var warm = new List<Dictionary<string, double>>();
+                var pacedCold = new List<Dictionary<string, double>>();
+                var pacedWarm = new List<Dictionary<string, double>>();
                 for (int i = 0; i < 3; i++)
                 {
                     try { Directory.Delete(cacheFolder, true); } catch (DirectoryNotFoundException) { }
                     cold.Add(DesktopRun.Stats(dll, $"--screenshot \"{coldShot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data));
                     warm.Add(DesktopRun.Stats(dll, $"--screenshot \"{warmShot}\" --frames {frames} --stop-at-lobby --data-dir \"{profile}\"", data));
+                    try { Directory.Delete(cacheFolder, true); } catch (DirectoryNotFoundException) { }
+                    pacedCold.Add(DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --paced --data-dir \"{profile}\"", data));
+                    pacedWarm.Add(DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --paced --data-dir \"{profile}\"", data));
                 }
                 // Two seconds into the lobby: the loading screen's pages have left the GPU by then.
                 var lobbyMemory = DesktopRun.Stats(dll, $"--screenshot \"{shot}\" --frames {frames} --stop-at-lobby --after-lobby {LobbySettleFrames} --data-dir \"{profile}\"", data);
@@ -143,11 +153,15 @@ namespace DomeShot.Bench
                 double frameMs = lobbyFrames > 1 ? (emptyAtLobby - MedianOf(emptyRuns, "first_frame_ms")) / (lobbyFrames - 1) : 0;
                 int waitFrames = (int)Math.Round(waits * 60f);
                 double coldStepped = MedianOf(cold, "at.lobby_ms"), warmStepped = MedianOf(warm, "at.lobby_ms");
+                double coldPaced = MedianOf(pacedCold, "at.lobby_ms"), warmPaced = MedianOf(pacedWarm, "at.lobby_ms");
                 return new DesktopBoot
                 {
                     ColdStepped = coldStepped, WarmStepped = warmStepped, LobbyFrames = lobbyFrames, WaitFrames = waitFrames,
-                    Spread = $"{Range(empty, "first_frame_ms")}; first frame cold {Range(cold, "first_frame_ms")}, warm {Range(warm, "first_frame_ms")}; lobby as stepped cold {Range(cold, "at.lobby_ms")}, warm {Range(warm, "at.lobby_ms")} ms",
-                    EmptyFrameMs = frameMs, EmptyAtLobbyFrames = emptyAtLobby, WarmStages = Stages(warm),
+                    Spread = $"{Range(empty, "first_frame_ms")}; first frame cold {Range(cold, "first_frame_ms")}, warm {Range(warm, "first_frame_ms")}, paced cold {Range(pacedCold, "first_frame_ms")}, warm {Range(pacedWarm, "first_frame_ms")}; lobby paced cold {Range(pacedCold, "at.lobby_ms")}, warm {Range(pacedWarm, "at.lobby_ms")}, stepped cold {Range(cold, "at.lobby_ms")}, warm {Range(warm, "at.lobby_ms")} ms",
+                    EmptyFrameMs = frameMs, EmptyAtLobbyFrames = emptyAtLobby, WarmStages = Stages(pacedWarm),
+                    PacedColdFirst = MedianOf(pacedCold, "first_frame_ms"), PacedWarmFirst = MedianOf(pacedWarm, "first_frame_ms"),
+                    PacedCold = coldPaced, PacedWarm = warmPaced,
+                    PacedColdLobby = coldPaced - waits * 1000.0, PacedWarmLobby = warmPaced - waits * 1000.0,
                     EmptyFirst = emptyFirst,
                     ColdFirst = MedianOf(cold, "first_frame_ms"), WarmFirst = MedianOf(warm, "first_frame_ms"),
                     ColdLobby = coldStepped - waitFrames * frameMs, WarmLobby = warmStepped - waitFrames * frameMs,

@@ -78,12 +78,13 @@ namespace DomeShot.Desktop
                 GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
             };
             TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-            // A screenshot run has nothing to wait for: it steps fixed frames as fast as the machine draws them.
-            IsFixedTimeStep = options.ScreenshotPath == null;
+            // A screenshot run has nothing to wait for: it steps fixed frames as fast as the machine draws them,
+            // unless it is paced as a player's run.
+            IsFixedTimeStep = options.ScreenshotPath == null || options.Paced;
             IsMouseVisible = true;
             Window.Title = "DomeShot";
             Window.AllowUserResizing = true;
-            if (options.Deterministic) InactiveSleepTime = TimeSpan.Zero;
+            if (options.Deterministic || options.Paced) InactiveSleepTime = TimeSpan.Zero;
 
             Activated += (_, _) => OnWindowFocus(true);
             Deactivated += (_, _) => OnWindowFocus(false);
@@ -260,8 +261,9 @@ namespace DomeShot.Desktop
                 desktopInput.Discard();
             }
 
-            // A played run takes the art in the first frame it is ready; a fixed-step run where the game first asks for it.
-            if (!options.Deterministic) BackgroundWork.AllFinished(runtime);
+            // A played run takes the art in the first frame it is ready after the logo is on the screen (taking it
+            // sooner would hold the first frame up with the pages' upload); a fixed-step run where the game first asks for it.
+            if (!options.Deterministic && firstFrameShown.Task.IsCompleted) BackgroundWork.AllFinished(runtime);
 
             if (options.Deterministic)
             {
@@ -348,7 +350,7 @@ namespace DomeShot.Desktop
         private void OnWindowFocus(bool hasFocus)
         {
             // Scripted and screenshot runs take focus from the script only: a window under Xvfb may never get any.
-            if (options.Deterministic) return;
+            if (options.Deterministic || options.Paced) return;
             ApplyFocus(hasFocus);
         }
 

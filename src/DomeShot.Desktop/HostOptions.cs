@@ -38,7 +38,13 @@ namespace DomeShot.Desktop
         /// <summary>Match modifiers a test build sends before its first match, in the order given.</summary>
         public IReadOnlyList<boosts.modifiers.ModifierKind> Modifiers { get; init; } = Array.Empty<boosts.modifiers.ModifierKind>();
 
-        /// <summary>Screenshot and scripted runs step with a fixed 1/60 s so they repeat exactly.</summary>
-        public bool Deterministic => ScreenshotPath != null || ScriptPath != null;
+        /// <summary>
+        /// A screenshot run at a player's pace: 60 frames a second on the real clock with the background work
+        /// left to run beside the frames, so its timings are a player's (its frames do not repeat exactly).
+        /// </summary>
+        public bool Paced { get; init; }
+
+        /// <summary>Screenshot and scripted runs step with a fixed 1/60 s so they repeat exactly, unless paced.</summary>
+        public bool Deterministic => (ScreenshotPath != null && !Paced) || ScriptPath != null;
     }
 }

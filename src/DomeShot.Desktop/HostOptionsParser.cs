@@ -22,6 +22,8 @@ namespace DomeShot.Desktop
             "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit\n" +
             "  --stop-at-lobby         with --screenshot: take it at the lobby's first frame when that comes before --frames\n" +
             "  --after-lobby N         with --stop-at-lobby: take it N frames after the lobby's first frame instead\n" +
+            "  --paced                 with --screenshot: run at a player's pace (60 frames a second on the real clock,\n" +
+            "                          background work beside the frames) instead of fixed steps as fast as they draw\n" +
             "  --modifier KIND         test builds: switch the match modifier KIND on with its default values before the\n" +
             "                          first match (repeatable; KIND as the modifier catalogue names it, e.g. ElectroGatesModifier)\n" +
             "  --write-default-config DIR  test builds: write the remote configuration's fourteen records to DIR/dataFiles and exit";
@@ -119,6 +121,9 @@ namespace DomeShot.Desktop
                         case "--after-lobby":
                             o = o with { AfterLobbyFrames = ParseInt(a, Value(), 0) };
                             break;
+                        case "--paced":
+                            o = o with { Paced = true };
+                            break;
                         case "--empty-window":
                             o = o with { EmptyWindow = true };
                             break;
@@ -147,6 +152,7 @@ namespace DomeShot.Desktop
             else if (o.ScreenshotPath == null && o.Frames != 0 && !o.EmptyWindow) error = "--frames is only used with --screenshot or --empty-window";
             else if (o.StopAtLobby && o.ScreenshotPath == null) error = "--stop-at-lobby is only used with --screenshot";
             else if (o.AfterLobbyFrames != 0 && !o.StopAtLobby) error = "--after-lobby is only used with --stop-at-lobby";
+            else if (o.Paced && (o.ScreenshotPath == null || o.ScriptPath != null)) error = "--paced is only used with --screenshot and without --script";
             return error == null ? o : null;
         }
 

@@ -22,6 +22,11 @@ namespace DomeShot.Tests.Desktop
             Assert.Null(error);
             Assert.True(lobby.StopAtLobby);
             Assert.Equal(120, lobby.AfterLobbyFrames);
+            Assert.True(lobby.Deterministic);
+            HostOptions paced = HostOptionsParser.Parse(new[] { "--screenshot", "a.png", "--frames", "3000", "--stop-at-lobby", "--paced" }, out error);
+            Assert.Null(error);
+            Assert.True(paced.Paced);
+            Assert.False(paced.Deterministic);
         }
 
         [Theory]
@@ -36,6 +41,8 @@ namespace DomeShot.Tests.Desktop
         [InlineData("--stop-at-lobby")]
         [InlineData("--screenshot", "a.png", "--frames", "9", "--after-lobby", "3")]
         [InlineData("--screenshot", "a.png", "--frames", "9", "--stop-at-lobby", "--after-lobby", "-1")]
+        [InlineData("--paced")]
+        [InlineData("--screenshot", "a.png", "--frames", "9", "--paced", "--script", "s.txt")]
         public void Bad_options_are_refused_with_a_reason(params string[] args)
         {
             Assert.Null(HostOptionsParser.Parse(args, out string error));
