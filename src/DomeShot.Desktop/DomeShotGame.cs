@@ -244,7 +244,7 @@ namespace DomeShot.Desktop
         protected override void Update(GameTime gameTime)
         {
             frameStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
-            float delta = options.Deterministic ? FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+            float delta = FrameDelta(options.Deterministic || IsFixedTimeStep, gameTime.ElapsedGameTime);
             UpdateScreenSize();
 
             if (script != null)
@@ -293,6 +293,12 @@ namespace DomeShot.Desktop
             }
             base.Update(gameTime);
         }
+
+        /// <summary>
+        /// The game time a frame moves on. A fixed step is exactly 1/60 s: the window's step is a whole number of
+        /// ticks (a little short of it), and three of those fall short of a 0.05 s wait, which then takes a fourth frame.
+        /// </summary>
+        public static float FrameDelta(bool fixedSteps, TimeSpan elapsed) => fixedSteps ? FrameSeconds : (float)elapsed.TotalSeconds;
 
         /// <summary>
         /// A scripted run's device clock starts where the profile was left (its saved game clock), or at a fixed
