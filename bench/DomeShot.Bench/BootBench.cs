@@ -65,6 +65,7 @@ namespace DomeShot.Bench
                     + $"\n  lobby at a player's pace, the prescribed waits' {waits:0.00} s taken off: warm {d.PacedWarmLobby:0} ms ({warm:0.00}x, goal <= {WarmGoal}x), cold {d.PacedColdLobby:0} ms ({cold:0.00}x, goal <= {ColdGoal}x); reached at warm {d.PacedWarm:0} ms, cold {d.PacedCold:0} ms"
                     + $"\n  lobby stepped, the waits' {d.WaitFrames} frames taken off at the empty window's cost of a frame ({d.EmptyFrameMs:0.0} ms): warm {d.WarmLobby:0} ms ({d.WarmLobby / d.EmptyFirst:0.00}x), cold {d.ColdLobby:0} ms ({d.ColdLobby / d.EmptyFirst:0.00}x); reached at warm {d.WarmStepped:0} ms, cold {d.ColdStepped:0} ms at frame {d.LobbyFrames}, an empty window's frame {d.LobbyFrames} at {d.EmptyAtLobbyFrames:0} ms"
                     + $"\n  painted at start: cold {d.ColdPainted} sprites, warm {d.WarmPainted} (goal 0); lobby screens of a cold and a warm start {(d.SameScreens ? "equal" : "DIFFER")}"
+                    + $"\n  code compiled at run time on the game's thread, paced: cold {d.PacedColdJitMain:0} ms of {d.PacedColdJit:0} ms on all threads, warm {d.PacedWarmJitMain:0} ms of {d.PacedWarmJit:0} ms (compiled ahead from the last start's record: {(d.WarmReplayed ? "yes" : "no")})"
                     + $"\n  resident {LobbySettleFrames} frames into the lobby {d.LobbyMib:0} MiB, an empty window {d.EmptyMib:0} MiB ({memory:0.00}x, goal <= {DrawBench.MemoryGoal}x)"
                     + $"\n  spread of 3 (min-max): empty first frame {d.Spread}"
                     + "\n  where a warm start's time goes at a player's pace (ms since process start, medians of 3):" + d.WarmStages,
@@ -98,6 +99,8 @@ namespace DomeShot.Bench
             public double EmptyFirst, ColdFirst, WarmFirst, ColdLobby, WarmLobby, EmptyMib, LobbyMib;
             public double ColdStepped, WarmStepped, EmptyFrameMs, EmptyAtLobbyFrames;
             public double PacedColdFirst, PacedWarmFirst, PacedCold, PacedWarm, PacedColdLobby, PacedWarmLobby;
+            public double PacedColdJitMain, PacedWarmJitMain, PacedColdJit, PacedWarmJit;
+            public bool WarmReplayed;
             public int ColdPainted, WarmPainted, LobbyFrames, WaitFrames;
             public string WarmStages;
             public bool Published;
@@ -161,6 +164,9 @@ namespace DomeShot.Bench
                     EmptyFrameMs = frameMs, EmptyAtLobbyFrames = emptyAtLobby, WarmStages = Stages(pacedWarm),
                     PacedColdFirst = MedianOf(pacedCold, "first_frame_ms"), PacedWarmFirst = MedianOf(pacedWarm, "first_frame_ms"),
                     PacedCold = coldPaced, PacedWarm = warmPaced,
+                    PacedColdJitMain = MedianOf(pacedCold, "jit_main_thread_ms"), PacedWarmJitMain = MedianOf(pacedWarm, "jit_main_thread_ms"),
+                    PacedColdJit = MedianOf(pacedCold, "jit_ms"), PacedWarmJit = MedianOf(pacedWarm, "jit_ms"),
+                    WarmReplayed = MedianOf(pacedWarm, "jit_profile_replayed") == 1,
                     PacedColdLobby = coldPaced - waits * 1000.0, PacedWarmLobby = warmPaced - waits * 1000.0,
                     EmptyFirst = emptyFirst,
                     ColdFirst = MedianOf(cold, "first_frame_ms"), WarmFirst = MedianOf(warm, "first_frame_ms"),

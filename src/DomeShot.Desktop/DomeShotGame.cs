@@ -61,6 +61,7 @@ namespace DomeShot.Desktop
         private int frame;
         private bool focused = true;
         private bool resizing;
+        private readonly StartupJitProfile jitProfile;
 
         /// <param name="folderLockProblem">Why the data folder could not be locked, or null when it is held.</param>
         public DomeShotGame(HostOptions options, string folderLockProblem = null)
@@ -84,13 +85,14 @@ namespace DomeShot.Desktop
             IsMouseVisible = true;
             Window.Title = "DomeShot";
             Window.AllowUserResizing = true;
-            if (options.Deterministic || options.Paced) InactiveSleepTime = TimeSpan.Zero;
+            if (options.Unattended) InactiveSleepTime = TimeSpan.Zero;
 
             Activated += (_, _) => OnWindowFocus(true);
             Deactivated += (_, _) => OnWindowFocus(false);
             // The window's close button and every other way out end the run the same way (quit, tear-down, save).
             Exiting += (_, _) => runtime?.Quit();
             Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+            jitProfile = StartupJitProfile.Start(options.DataDir);
             BeginWithoutWindow();
         }
 
@@ -111,6 +113,7 @@ namespace DomeShot.Desktop
             if (options.StatsPath != null)
             {
                 report = new FrameReport();
+                report.Note(jitProfile);
                 if (options.MainEnteredAt != 0)
                     report.Timeline.MarkAt("main", FrameReport.SinceProcessStart() - System.Diagnostics.Stopwatch.GetElapsedTime(options.MainEnteredAt).TotalMilliseconds);
             }
@@ -278,6 +281,7 @@ namespace DomeShot.Desktop
             frame++;
             audio.Update();
             probe?.AfterFrame(runtime);
+            jitProfile?.AfterFrame(StartupJitProfile.LoadingEnded());
             SavePendingShots();
 
             if (options.ScreenshotPath != null && (frame - (script?.HeldFrames ?? 0) == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
@@ -356,7 +360,7 @@ namespace DomeShot.Desktop
         private void OnWindowFocus(bool hasFocus)
         {
             // Scripted and screenshot runs take focus from the script only: a window under Xvfb may never get any.
-            if (options.Deterministic || options.Paced) return;
+            if (options.Unattended) return;
             ApplyFocus(hasFocus);
         }
 

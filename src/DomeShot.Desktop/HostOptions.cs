@@ -46,5 +46,8 @@ namespace DomeShot.Desktop
 
         /// <summary>Screenshot and scripted runs step with a fixed 1/60 s so they repeat exactly, unless paced.</summary>
         public bool Deterministic => (ScreenshotPath != null && !Paced) || ScriptPath != null;
+
+        /// <summary>A run that plays by itself, stepped or paced: the window's focus and an idle window's sleep do not apply.</summary>
+        public bool Unattended => Deterministic || Paced;
     }
 }

@@ -22,6 +22,7 @@ namespace DomeShot.Desktop.Diagnostics
         private double firstFrameMs = -1;
         private int recorded;
         private Startup.StartupArt.Tally made;
+        private Startup.StartupJitProfile jitProfile;
 
         /// <summary>Milliseconds since the process started (its start as the system recorded it, before the runtime loaded).</summary>
         public static double SinceProcessStart()
@@ -42,6 +43,9 @@ namespace DomeShot.Desktop.Diagnostics
 
         /// <summary>Counts what this start painted and synthesised, for the report.</summary>
         public void Note(Startup.StartupArt.Tally tally) => made = tally;
+
+        /// <summary>Notes whether this start compiled ahead from an earlier start's record, for the report.</summary>
+        public void Note(Startup.StartupJitProfile profile) => jitProfile = profile;
 
         /// <summary>Called once a frame, after it is drawn.</summary>
         public void Record(DrawStats frame)
@@ -94,6 +98,8 @@ namespace DomeShot.Desktop.Diagnostics
                 // What compiling code and collecting garbage cost the run up to here, on every thread.
                 Line("jit_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds),
                 Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount()),
+                // The share the frames waited for: the report is written on the game's thread.
+                Line("jit_main_thread_ms", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds),
                 Line("gc_pause_ms", GC.GetTotalPauseDuration().TotalMilliseconds),
                 Line("cpu_ms", ProcessCpuMs()),
             };
@@ -102,6 +108,7 @@ namespace DomeShot.Desktop.Diagnostics
                 lines.Add(Line("painted_sprites", made.PaintedSprites));
                 lines.Add(Line("synthesised_clips", made.SynthesisedClips));
             }
+            if (jitProfile != null) lines.Add(Line("jit_profile_replayed", jitProfile.Replayed ? 1 : 0));
             if (textures != null)
             {
                 lines.Add(Line("texture_mib", textures.TextureBytes / (1024.0 * 1024.0)));

@@ -73,7 +73,7 @@ namespace DomeShot.Desktop.Startup
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
                 {
-                    page.Pixels = null;
+                    // Left to the upload, which reads the page again and reports the failure.
                 }
             }
             return atlas;

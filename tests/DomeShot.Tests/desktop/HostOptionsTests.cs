@@ -23,10 +23,13 @@ namespace DomeShot.Tests.Desktop
             Assert.True(lobby.StopAtLobby);
             Assert.Equal(120, lobby.AfterLobbyFrames);
             Assert.True(lobby.Deterministic);
+            Assert.True(lobby.Unattended);
             HostOptions paced = HostOptionsParser.Parse(new[] { "--screenshot", "a.png", "--frames", "3000", "--stop-at-lobby", "--paced" }, out error);
             Assert.Null(error);
             Assert.True(paced.Paced);
             Assert.False(paced.Deterministic);
+            Assert.True(paced.Unattended);
+            Assert.False(HostOptionsParser.Parse(System.Array.Empty<string>(), out _).Unattended);
         }
 
         [Theory]
