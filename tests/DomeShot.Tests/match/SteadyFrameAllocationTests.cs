@@ -16,6 +16,7 @@ namespace DomeShot.Tests.Match
     public class SteadyFrameAllocationTests
     {
         private const int RoundFrames = 240;
+        private const float KeepAwayFromBot = 3f;
 
         [Theory]
         [InlineData(false, false)]
@@ -118,6 +119,8 @@ namespace DomeShot.Tests.Match
             for (; frames < RoundFrames || (repeat.TimeLeft > 0.5f && frames < 40 * 60); frames++) RunAndKick(f, 1, frames);
             Assert.True(BotRepeatBoost.IsOnCoolDown && woke == 0, $"the bot's repeat cooldown was not counting at frame {frames}");
 
+            int hits = 0;
+            f.Listen<int>(configs.Constants.CombatEvents.DEAL_DAMAGE, _ => hits++);
             ThreadAllocations window = ThreadAllocations.Start();
             long libraryBefore = LibraryBytes();
             int limit = frames + 20 * 60;
@@ -126,6 +129,7 @@ namespace DomeShot.Tests.Match
             disturbed = window.Disturbed;
 
             Assert.True(woke == 1, $"the bot's boosts had not woken by frame {frames}");
+            Assert.True(hits == 0, $"{hits} hits landed in the frames measured");
             return allocated;
         }
 
@@ -241,12 +245,14 @@ namespace DomeShot.Tests.Match
             f.Host.Step();
         }
 
+        // Back and forth a second each way, kicking; the player turns back short of the bot, so no punch lands.
         private static void RunAndKick(MatchFixture f, int frames, int from = 0)
         {
             for (int i = from; i < from + frames; i++)
             {
-                f.Host.Input.SetKey(Key.D, (i / 60) % 2 == 0);
-                f.Host.Input.SetKey(Key.A, (i / 60) % 2 != 0);
+                bool right = (i / 60) % 2 == 0 && f.Player.Transform.Position.X < f.Bot.Transform.Position.X - KeepAwayFromBot;
+                f.Host.Input.SetKey(Key.D, right);
+                f.Host.Input.SetKey(Key.A, !right);
                 f.Host.Input.SetKey(Key.K, i % 20 == 0);
                 KeepBallInPlay(f);
                 f.Host.Step();
