@@ -41,7 +41,7 @@ namespace rewards.panels
         private readonly WaitForEndOfFrame endOfFrame = new();
         private Tween slide;
         private Action landed, clearNewBox, finalCount, slideBack;
-        private bool scalesTaken;
+        private bool scalesTaken, slidingDown;
 
         public PanelAnimationInfo PanelAnimationInfo { get => _panelAnimationInfo; set => _panelAnimationInfo = value; }
 
@@ -90,8 +90,12 @@ namespace rewards.panels
         {
             Bind();
             TakeStartScales();
-            InitPosition();
+            // A second reward while the first one's panel still slides down ends that slide at once, so the
+            // first one's callback (its grant) runs; a panel already down keeps the resting place it left.
+            if (slidingDown) slide.Kill(complete: true);
+            if (!_isPanelDown) InitPosition();
             _isPanelDown = true;
+            slidingDown = true;
             _rewardCount = reward?.CountReward ?? 0;
             if (_panelType == DailyTaskRewardType.Booster)
             {
@@ -118,13 +122,15 @@ namespace rewards.panels
         public void MoveUp(float delay)
         {
             if (!_isPanelDown) return;
-            slide?.Kill();
+            // A slide down still under way ends first, so its callback runs.
+            slide?.Kill(complete: slidingDown);
             slide = Transform.TweenLocalPosition(_startPosition, _panelAnimationInfo.MoveDuration).SetDelay(delay)
                 .OnComplete(() => _isPanelDown = false);
         }
 
         private void OnPanelDown(Action callback)
         {
+            slidingDown = false;
             StartFlyAnimation();
             if (_panelType == DailyTaskRewardType.Booster)
                 CoroutineHandler.CallActionWithDelay(_itemFlyInfo.TimeBetweenSpawn * _rewardCount + _itemFlyInfo.FlyDuration + Time.DeltaTime, finalCount);

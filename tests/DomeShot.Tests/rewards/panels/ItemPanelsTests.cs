@@ -66,6 +66,27 @@ namespace DomeShot.Tests.Rewards.Panels
             Assert.Equal(start, panel.Transform.LocalPosition.Y, 2);
         }
 
+        [Theory]
+        [InlineData(0.1f)]
+        [InlineData(0.6f)]
+        [InlineData(1.9f)]
+        public void A_second_reward_of_the_kind_during_the_first_s_view_still_runs_both_callbacks_and_the_panel_goes_back_to_its_place(float after)
+        {
+            ItemPanelElement panel = Panel(DailyTaskRewardType.Coin);
+            float start = panel.Transform.LocalPosition.Y;
+            int first = 0, second = 0;
+            controller.OnGetReward(new DailyTaskReward { DailyTaskRewardType = DailyTaskRewardType.Coin, CountReward = 3 }, () => first++);
+            host.Advance(after);
+            controller.OnGetReward(new DailyTaskReward { DailyTaskRewardType = DailyTaskRewardType.Coin, CountReward = 5 }, () => second++);
+            Assert.Equal(1, first);
+
+            host.Advance(panel._panelAnimationInfo.MoveDuration + 0.05f);
+            Assert.Equal((1, 1), (first, second));
+            host.Advance(panel._panelAnimationInfo.WaitOnPositionTime + panel._panelAnimationInfo.MoveDuration);
+            Assert.False(controller.IsAnimationPlay());
+            Assert.Equal(start, panel.Transform.LocalPosition.Y, 2);
+        }
+
         [Fact]
         public void Without_a_panel_of_the_reward_s_kind_the_callback_runs_at_once_and_nothing_flies()
         {
