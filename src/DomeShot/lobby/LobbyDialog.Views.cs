@@ -91,6 +91,9 @@ namespace ui.dialogs.lobbyDialog
         }
 
         public static readonly Vector2 WheelButtonAt = new(872f, 128f);
+        // Where the wheel's button stands, which shows only while no tournament runs (the tournament's board opens
+        // the wheel then); a little larger, so a little further right, clear of the box slot.
+        public static readonly Vector2 TournamentButtonAt = new(884f, 128f);
         // At the screen's left edge, beside the league label and clear of its cup.
         public static readonly Vector2 DailyRewardButtonAt = new(-875f, 215f);
 
@@ -205,6 +208,7 @@ namespace ui.dialogs.lobbyDialog
             daily.tasks.DailyTaskGotoLights.Attach((RectTransform)dialog.MainButton.Transform, daily.tasks.DailyTaskGotoName.PlayButton, 760f);
             dialog._piggyBankLobbyController = daily.PiggyBankLobbyController.Build(go, root, PiggyBankButtonAt, bars);
             daily.wheel.WheelLobbyButton.Build(go, root, WheelButtonAt);
+            leagues.tournament.LobbyWeekendTournamentHandler.Build(root, TournamentButtonAt);
             // The task window covers the hub, the buttons made after it too (its tour's mask lies inside it); only
             // the box opening goes over everything.
             taskWindow._window.Transform.SetAsLastSibling();

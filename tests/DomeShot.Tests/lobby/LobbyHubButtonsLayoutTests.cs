@@ -72,6 +72,11 @@ namespace DomeShot.Tests.Lobby
         [InlineData("BoxSlot/Refill", "OfferLabel")]
         [InlineData("BoxSlot/Refill", "StoreButton")]
         [InlineData("BoxSlot/InfoButton", "RespectTrack")]
+        [InlineData("TournamentButton", "FatalityPoints")]
+        [InlineData("TournamentButton", "LeagueLabel")]
+        [InlineData("TournamentButton", "BoxSlot")]
+        [InlineData("TournamentButton", "RespectTrack")]
+        [InlineData("TournamentButton", "CountryButton")]
         public void Hub_neighbours_keep_apart(string one, string other)
         {
             using var rig = new Daily.PiggyBank.PiggyHubRig();

@@ -48,21 +48,8 @@ namespace leagues.views
             label._viewData = data;
             label._leaguesButton = button;
             label._canvasGroup = slot.GetComponent<CanvasGroup>();
-            TournamentButton(rect);
             slot.SetActive(true);
             return label;
-        }
-
-        /// <summary>The tournament's button under the label, hidden until the lobby's queue finds the tournament running.</summary>
-        private static void TournamentButton(RectTransform label)
-        {
-            RectTransform rect = DialogViews.Element("TournamentButton", label.Parent, label.AnchoredPosition + new Vector2(0f, -170f), new Vector2(300f, 110f));
-            rect.AnchorMin = rect.AnchorMax = label.AnchorMin;
-            rect.Pivot = label.Pivot;
-            Button button = DialogViews.RoleButton(rect, "Open", ButtonRole.Confirm, tournament.WeekendTournamentViews.TITLE, Vector2.Zero, rect.SizeDelta);
-            DialogViews.Icon((RectTransform)button.Transform, "icon/ticket", new Vector2(-150f, 0f), 90f);
-            rect.GameObject.AddComponent<tournament.LobbyWeekendTournamentHandler>()._button = button;
-            button.GameObject.SetActive(false);
         }
 
         private static Text Line(RectTransform parent, string name, Vector2 at, float size, float width = 260f, TextAnchor anchor = TextAnchor.MiddleLeft)
