@@ -113,7 +113,9 @@ namespace rewards.panels
         /// <summary>Slides down and stays.</summary>
         public void MoveDawn()
         {
-            InitPosition();
+            // As in MoveDown: a reward's slide under way still ends with its callback, a panel down keeps its place.
+            if (slidingDown) slide.Kill(complete: true);
+            if (!_isPanelDown) InitPosition();
             _isPanelDown = true;
             slide?.Kill();
             slide = Transform.TweenLocalPosition(_endPosition, _panelAnimationInfo.MoveDuration);

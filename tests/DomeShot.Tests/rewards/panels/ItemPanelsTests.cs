@@ -133,6 +133,23 @@ namespace DomeShot.Tests.Rewards.Panels
         }
 
         [Fact]
+        public void Moving_the_panel_down_during_a_reward_s_slide_still_runs_its_callback_and_keeps_the_panel_s_place()
+        {
+            ItemPanelElement panel = Panel(DailyTaskRewardType.Coin);
+            float start = panel.Transform.LocalPosition.Y;
+            int called = 0;
+            controller.OnGetReward(new DailyTaskReward { DailyTaskRewardType = DailyTaskRewardType.Coin, CountReward = 3 }, () => called++);
+            host.Advance(0.1f);
+            controller.MovePanelDown(DailyTaskRewardType.Coin);
+            Assert.Equal(1, called);
+            host.Advance(panel._panelAnimationInfo.MoveDuration + 0.05f);
+            Assert.Equal(start - panel._panelAnimationInfo.VerticalOffset, panel.Transform.LocalPosition.Y, 2);
+            controller.MovePanelUp(DailyTaskRewardType.Coin, 0f);
+            host.Advance(panel._panelAnimationInfo.MoveDuration + 0.05f);
+            Assert.Equal(start, panel.Transform.LocalPosition.Y, 2);
+        }
+
+        [Fact]
         public void A_panel_moved_down_and_up_after_a_delay_stays_down_for_the_slide_and_the_delay()
         {
             ItemPanelElement panel = Panel(DailyTaskRewardType.Coin);
