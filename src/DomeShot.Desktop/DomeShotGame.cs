@@ -45,6 +45,7 @@ namespace DomeShot.Desktop
         private DesktopScreenCapture cameraCapture;
         private readonly List<string> pendingShots = new();
         private FrameReport report;
+        private ScreenReport screenReport;
         private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
         private bool firstFrameArtTaken;
         private readonly TaskCompletionSource firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -90,7 +91,11 @@ namespace DomeShot.Desktop
             Activated += (_, _) => OnWindowFocus(true);
             Deactivated += (_, _) => OnWindowFocus(false);
             // The window's close button and every other way out end the run the same way (quit, tear-down, save).
-            Exiting += (_, _) => runtime?.Quit();
+            Exiting += (_, _) =>
+            {
+                screenReport?.End(ScriptFrame);
+                runtime?.Quit();
+            };
             Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
             jitProfile = StartupJitProfile.Start(options.DataDir);
             BeginWithoutWindow();
@@ -237,6 +242,7 @@ namespace DomeShot.Desktop
                 }
             }
             report?.Timeline.Mark("boot");
+            if (!options.TestCard) screenReport = ScreenReport.Start(options.ReportPath);
             TakeFirstFrameArt();
             SelfCheckCard.Install(runtime, drawList);
             if (folderLockProblem != null)
@@ -284,9 +290,10 @@ namespace DomeShot.Desktop
             jitProfile?.AfterFrame(StartupJitProfile.LoadingEnded());
             SavePendingShots();
 
-            if (options.ScreenshotPath != null && (frame - (script?.HeldFrames ?? 0) == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
+            if (options.ScreenshotPath != null && (ScriptFrame == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
             {
                 WriteReport();
+                screenReport?.End(ScriptFrame);
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
                     GraphicsDevice.PresentationParameters.BackBufferHeight, options.ScreenshotPath) ? 0 : 1;
                 Close();
@@ -297,6 +304,9 @@ namespace DomeShot.Desktop
             }
             base.Update(gameTime);
         }
+
+        /// <summary>The frame the script has reached: the run's frames less those it held at its "lobby" lines.</summary>
+        private int ScriptFrame => frame - (script?.HeldFrames ?? 0);
 
         /// <summary>
         /// The game time a frame moves on. A fixed step is exactly 1/60 s: the window's step is a whole number of
@@ -321,8 +331,11 @@ namespace DomeShot.Desktop
             if (pendingShots.Count == 0) return;
             string folder = options.ScreenshotPath != null ? Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath)) : runtime.Application.PersistentDataPath;
             foreach (string name in pendingShots)
+            {
+                screenReport?.Shot(name, ScriptFrame);
                 capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
                     GraphicsDevice.PresentationParameters.BackBufferHeight, Path.Combine(folder, name + ".png"));
+            }
             pendingShots.Clear();
         }
 
@@ -353,6 +366,7 @@ namespace DomeShot.Desktop
         /// <summary>Quits the run (its objects are torn down and the preferences written) and closes the window.</summary>
         private void Close()
         {
+            screenReport?.End(ScriptFrame);
             runtime?.Quit();
             Exit();
         }

@@ -28,6 +28,8 @@ namespace DomeShot.Desktop
         public string WriteDefaultConfigDir { get; init; }
         public bool TestCard { get; init; }
         public string StatsPath { get; init; }
+        /// <summary>Where a run writes what was on the screen at each scripted shot and at its end (JSON lines).</summary>
+        public string ReportPath { get; init; }
         public bool EmptyWindow { get; init; }
         /// <summary>A screenshot run ends at the lobby's first frame when that comes before its last frame.</summary>
         public bool StopAtLobby { get; init; }

@@ -1,0 +1,77 @@
+using System.Text.Json;
+using platform.engine;
+using ui.dialogs;
+
+namespace DomeShot.Desktop.Diagnostics
+{
+    /// <summary>
+    /// The `--report` file of a scripted run: one JSON line for each "shot" of the script and one when the run
+    /// ends, each saying what was on the screen then (scene, dialogs bottom first, root canvases, live score and the
+    /// score at the last whistle). Checks read it; the pictures are for people.
+    /// </summary>
+    public sealed class ScreenReport
+    {
+        private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+        private readonly string path;
+        private readonly ScreenOnTop screen;
+        private bool ended;
+
+        private ScreenReport(string path, ScreenOnTop screen)
+        {
+            this.path = path;
+            this.screen = screen;
+        }
+
+        /// <summary>Starts a report at PATH (emptied first); null when no report was asked for.</summary>
+        public static ScreenReport Start(string path)
+        {
+            if (path == null) return null;
+            try
+            {
+                File.WriteAllText(path, string.Empty);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"The screen report '{path}' cannot be written: {e.Message}");
+                return null;
+            }
+            return new ScreenReport(path, ScreenOnTop.Watch());
+        }
+
+        public void Shot(string name, int scriptFrame) => Append(name, scriptFrame);
+
+        /// <summary>The run's last line, written once, before the game is torn down.</summary>
+        public void End(int scriptFrame)
+        {
+            if (ended) return;
+            ended = true;
+            Append("end", scriptFrame);
+            screen.Stop();
+        }
+
+        private void Append(string shot, int scriptFrame)
+        {
+            ScreenState state = screen.Read();
+            var line = new
+            {
+                shot,
+                frame = scriptFrame,
+                scene = state.Scene,
+                dialogs = state.Dialogs,
+                top = state.Top,
+                canvases = state.Canvases,
+                score = state.Score,
+                finalScore = state.FinalScore,
+                matchesFinished = state.MatchesFinished,
+            };
+            try
+            {
+                File.AppendAllText(path, JsonSerializer.Serialize(line, Json) + "\n");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"The screen report '{path}' cannot be written: {e.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using core.Dialogs;
+using configs.Constants;
+using core.eventsystem;
+using platform.engine;
+using platform.ui;
+
+namespace ui.dialogs
+{
+    /// <summary>What a player sees at one moment: the scene, the dialogs shown (bottom first), the other canvases up, the score.</summary>
+    public sealed record ScreenState(
+        string Scene,
+        IReadOnlyList<string> Dialogs,
+        string Top,
+        IReadOnlyList<string> Canvases,
+        int[] Score,
+        int[] FinalScore,
+        int MatchesFinished);
+
+    /// <summary>
+    /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
+    /// (showing or open, bottom first), the root canvases that are up beside them (story scenes, the training's
+    /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and the score at the last whistle.
+    /// </summary>
+    public sealed class ScreenOnTop
+    {
+        private readonly Subscriptions subs = new();
+        private int[] finalScore;
+        private int matchesFinished;
+
+        /// <summary>Starts following the whistles of this run.</summary>
+        public static ScreenOnTop Watch()
+        {
+            var watch = new ScreenOnTop();
+            watch.subs.On(GameEvents.GAME_FINISH, watch.OnWhistle);
+            return watch;
+        }
+
+        public void Stop() => subs.Clear();
+
+        public ScreenState Read()
+        {
+            var dialogs = new List<string>();
+            if (DialogManager.Instance is { } manager)
+                foreach (DialogQueueItem item in manager.ShownItems)
+                    if (item.Dialog is { } dialog && dialog.State is DialogState.Showing or DialogState.Open && dialog.GameObject.ActiveInHierarchy)
+                        dialogs.Add(dialog.GetType().Name);
+            return new ScreenState(
+                EngineRuntime.Current.Scenes.ActiveScene?.Name,
+                dialogs,
+                dialogs.Count > 0 ? dialogs[^1] : null,
+                RootCanvases(),
+                LiveScore(),
+                finalScore,
+                matchesFinished);
+        }
+
+        private void OnWhistle()
+        {
+            matchesFinished++;
+            finalScore = LiveScore();
+        }
+
+        private static int[] LiveScore() =>
+            match.BaseGameManager.Instance is { } game ? new[] { game.PlayerScore, game.EnemyScore } : null;
+
+        private static List<string> RootCanvases()
+        {
+            var names = new List<(int Order, string Name)>();
+            foreach (Canvas canvas in GameObject.FindObjectsOfType<Canvas>())
+            {
+                if (!canvas.IsRootCanvas || !canvas.GameObject.ActiveInHierarchy || !canvas.Enabled) continue;
+                if (canvas.GameObject.GetComponent<DialogManager>() != null || !ShowsAnything(canvas.Transform)) continue;
+                names.Add((canvas.SortingOrder, canvas.GameObject.Name));
+            }
+            names.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : string.CompareOrdinal(a.Name, b.Name));
+            return names.ConvertAll(n => n.Name);
+        }
+
+        // Overlays such as the sandbox ad keep their canvas up and hide the screen under it.
+        private static bool ShowsAnything(Transform root)
+        {
+            foreach (Transform child in root.Children)
+                if (child.GameObject.ActiveSelf) return true;
+            return false;
+        }
+    }
+}
