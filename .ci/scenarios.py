@@ -9,8 +9,8 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> frames N                  run N script frames, then save end.png and exit (without it the script must quit)
   #> args ...                  more options for the game (--seed 0, --services online ...)
   #> config Release            run the release build (default Debug)
-  #> setup SHELL               run before the game; $DATA is the data folder, $OUT the scenario's folder
   #> before SCRIPT FRAMES      an earlier run on the same data folder (SCRIPT is a file of .ci/, or - for none)
+  #> setup SHELL               run after those, before the game; $DATA is the data folder, $OUT the scenario's folder
   #> teardown SHELL            run after the game, pass or fail
   #> cold                      start without the painted pictures and sounds of an earlier start (an empty cache)
   #> timeout SECONDS           the game's time limit (default 300)
@@ -113,7 +113,7 @@ class Scenario:
         elif key == "exit":
             self.exit = int(rest[0])
         elif key == "allow-error":
-            self.allowed_errors.append(" ".join(rest))
+            self.allowed_errors.append(text_after(line, "allow-error"))
         elif key == "twin-without":
             self.twins.append((rest[0], rest[1]))
         elif key == "check":
@@ -122,6 +122,12 @@ class Scenario:
             self.expects.append((rest[0], rest[1:], line))
         else:
             raise ValueError("%s: cannot read '#> %s'" % (os.path.basename(self.script), line))
+
+
+def text_after(line, keyword):
+    """The rest of a directive's line after its keyword, as written (one pair of surrounding quotes dropped)."""
+    text = line.split(keyword, 1)[1].strip()
+    return text[1:-1] if len(text) > 1 and text[0] == text[-1] and text[0] in "\"'" else text
 
 
 def directive_words(text):
@@ -252,7 +258,7 @@ class Displays:
 def game_command(config):
     dll = os.path.join(ROOT, "src/DomeShot.Desktop/bin", config, "net10.0/DomeShot.Desktop.dll")
     if not os.path.exists(dll):
-        raise SystemExit("%s is not built: dotnet build -c %s src/DomeShot.Desktop" % (dll, config))
+        raise Failure("%s is not built: dotnet build -c %s src/DomeShot.Desktop" % (dll, config))
     return ["dotnet", dll]
 
 
@@ -311,8 +317,6 @@ def prepare(s, data, out, env, display, out_root):
         cache = warm_cache(s.config, display, out_root)
         if cache and not os.path.exists(os.path.join(data, "cache")):
             shutil.copytree(cache, os.path.join(data, "cache"))
-    for command in s.setup:
-        shell(command, env, "setup")
 
 
 def run(s, out_root, displays):
@@ -330,7 +334,11 @@ def run(s, out_root, displays):
         prepare(s, data, out, env, display, out_root)
         for i, (script, frames) in enumerate(s.before):
             path = None if script == "-" else os.path.join(CI, script)
-            run_game(s, display, data, out, path, frames, None, "before-%d.txt" % i)
+            code = run_game(s, display, data, out, path, frames, None, "before-%d.txt" % i)
+            if code != 0:
+                raise Failure("the earlier run %s exited %d (see %s)" % (script, code, os.path.join(out, "before-%d.txt" % i)))
+        for command in s.setup:
+            shell(command, env, "setup")
         before = read_prefs(data)
         code = run_game(s, display, data, out, s.script, s.frames, report, "output.txt")
         if code != s.exit:
@@ -346,7 +354,10 @@ def run(s, out_root, displays):
             twin.__dict__.update(s.__dict__)
             os.makedirs(twin_dir)
             twin_data = os.path.join(twin_dir, "data")
-            prepare(twin, twin_data, twin_dir, dict(env, DATA=twin_data, OUT=twin_dir), display, out_root)
+            twin_env = dict(env, DATA=twin_data, OUT=twin_dir)
+            prepare(twin, twin_data, twin_dir, twin_env, display, out_root)
+            for command in s.setup:
+                shell(command, twin_env, "setup")
             run_game(twin, display, twin_data, twin_dir, twin_script, s.frames, None, "output.txt")
             a, b = os.path.join(out, shot + ".png"), os.path.join(twin_dir, shot + ".png")
             if not (os.path.exists(a) and os.path.exists(b)) or open(a, "rb").read() != open(b, "rb").read():
@@ -457,11 +468,11 @@ def check(s, data, out, report, before, env):
             if w[0] in names:
                 raise Failure("%s: analytics.jsonl holds it %d times" % (line, names.count(w[0])))
         elif kind in ("log", "no-log"):
-            text = " ".join(w)
+            text = text_after(line, kind)
             if (text in log) != (kind == "log"):
                 raise Failure("%s (%s)" % (line, log_path))
         elif kind == "output":
-            if " ".join(w) not in output:
+            if text_after(line, kind) not in output:
                 raise Failure("%s (%s)" % (line, os.path.join(out, "output.txt")))
         elif kind in ("file", "no-file"):
             found = glob.glob(os.path.join(data, w[0]))
