@@ -7,8 +7,9 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> fixture NAME              copy .ci/fixtures/NAME into the data folder (repeatable, in order)
   #> league-copy NAME          copy it through .ci/league-copy.sh (the season's end moved ahead of today)
   #> frames N                  run N script frames, then save end.png and exit (without it the script must quit)
-  #> args ...                  more options for the game (--seed 0, --services online ...)
+  #> args ...                  more options for the game (--seed 0, --services online ...; $DATA and $OUT are expanded)
   #> config Release            run the release build (default Debug)
+  #> env NAME=VALUE            an environment variable for the game (LANG=pt_BR.UTF-8 ...)
   #> before SCRIPT FRAMES      an earlier run on the same data folder (SCRIPT is a file of .ci/, or - for none)
   #> setup SHELL               run after those, before the game; $DATA is the data folder, $OUT the scenario's folder
   #> teardown SHELL            run after the game, pass or fail
@@ -23,6 +24,7 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> expect hides SHOT NAME    NAME is not
   #> expect scene SHOT NAME    the active scene at that shot
   #> expect score P:E          the score at the last whistle (player first)
+  #> expect score-at SHOT P:E  the live score at that shot
   #> expect matches N          whistles blown during the run
   #> expect value PATH OP V    a value of prefs.json: i.KEY, f.KEY, s.KEY, save.PART.FIELD (the aggregate save);
                                a text holding JSON is read through; OP is = != < <= > >= has missing
@@ -43,6 +45,7 @@ with the lines of no variant too. Every scenario states at least one expectation
 import argparse
 import fnmatch
 import glob
+import hashlib
 import json
 import os
 import re
@@ -58,7 +61,7 @@ from concurrent.futures import ThreadPoolExecutor
 CI = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(CI)
 SCREEN = "2560x1440x24"
-EXPECT_KINDS = {"top", "shows", "hides", "scene", "score", "matches", "value", "change", "event", "no-event",
+EXPECT_KINDS = {"top", "shows", "hides", "scene", "score", "score-at", "matches", "value", "change", "event", "no-event",
                 "log", "no-log", "output", "file", "no-file"}
 
 
@@ -76,6 +79,7 @@ class Scenario:
         self.frames = None
         self.args = []
         self.config = "Debug"
+        self.env = {}
         self.setup = []
         self.before = []
         self.teardown = []
@@ -100,6 +104,9 @@ class Scenario:
             self.args += rest
         elif key == "config":
             self.config = rest[0]
+        elif key == "env":
+            name, _, value = rest[0].partition("=")
+            self.env[name] = value
         elif key == "setup":
             self.setup.append(line.split("setup", 1)[1].strip())
         elif key == "teardown":
@@ -267,17 +274,21 @@ warm_lock = threading.Lock()
 
 
 def warm_cache(config, display, out_root):
-    """The pictures and sounds of one start of that build, so later starts read them instead of painting."""
+    """The pictures and sounds of one start of that build, so later starts read them instead of painting. Kept
+    beside the runner's temporary folders for the next run of the same art (the cache is keyed by the art's build)."""
     with warm_lock:
         if config not in warm_caches:
-            data = os.path.join(out_root, "_warm-" + config)
-            shutil.rmtree(data, ignore_errors=True)
-            os.makedirs(data)
-            subprocess.run(game_command(config) + ["--data-dir", data, "--screenshot", os.path.join(data, "w.png"),
-                                                   "--frames", "240"], env=dict(os.environ, DISPLAY=display),
-                           stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, timeout=300)
+            art = os.path.join(ROOT, "src/DomeShot.Desktop/bin", config, "net10.0/DomeShot.Art.dll")
+            key = hashlib.sha1(open(art, "rb").read()).hexdigest()[:16] if os.path.exists(art) else config
+            data = os.path.join(tempfile.gettempdir(), "domeshot-warm-cache", key)
             cache = os.path.join(data, "cache")
-            warm_caches[config] = cache if os.path.isdir(cache) else None
+            if not os.path.exists(os.path.join(cache, "sprites.atlas")):
+                shutil.rmtree(data, ignore_errors=True)
+                os.makedirs(data)
+                subprocess.run(game_command(config) + ["--data-dir", data, "--screenshot", os.path.join(data, "w.png"),
+                                                       "--frames", "240"], env=dict(os.environ, DISPLAY=display),
+                               stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, timeout=300)
+            warm_caches[config] = cache if os.path.exists(os.path.join(cache, "sprites.atlas")) else None
         return warm_caches[config]
 
 
@@ -290,14 +301,14 @@ def shell(command, env, what):
 
 
 def run_game(s, display, data, out, script, frames, report, log_name):
-    cmd = game_command(s.config) + ["--data-dir", data] + s.args
+    cmd = game_command(s.config) + ["--data-dir", data] + [a.replace("$DATA", data).replace("$OUT", out) for a in s.args]
     if script:
         cmd += ["--script", script]
     if frames:
         cmd += ["--screenshot", os.path.join(out, "end.png"), "--frames", str(frames)]
     if report:
         cmd += ["--report", report]
-    env = dict(os.environ, DISPLAY=display)
+    env = dict(os.environ, DISPLAY=display, **s.env)
     with open(os.path.join(out, log_name), "w") as output:
         try:
             r = subprocess.run(cmd, cwd=ROOT, env=env, stdout=output, stderr=subprocess.STDOUT, timeout=s.timeout)
@@ -412,74 +423,92 @@ def check(s, data, out, report, before, env):
             raise Failure("%s: the report has no shot '%s' (shots: %s)" % (line, name, ", ".join(shots) or "none"))
         return shots[name]
 
+    failures = []
     for kind, w, line in s.expects:
-        if kind == "top":
-            entry = shot(w[0], line)
-            want = None if w[1] == "-" else w[1]
-            if entry["top"] != want:
-                raise Failure("%s: the top dialog is %s (dialogs %s, canvases %s)"
-                              % (line, entry["top"], entry["dialogs"], entry["canvases"]))
-        elif kind in ("shows", "hides"):
-            entry = shot(w[0], line)
-            up = w[1] in entry["dialogs"] or w[1] in entry["canvases"]
-            if up != (kind == "shows"):
-                raise Failure("%s: dialogs %s, canvases %s" % (line, entry["dialogs"], entry["canvases"]))
-        elif kind == "scene":
-            entry = shot(w[0], line)
-            if entry["scene"] != w[1]:
-                raise Failure("%s: the scene is %s" % (line, entry["scene"]))
-        elif kind == "score":
-            final = shot("end", line)["finalScore"]
-            if final is None or "%d:%d" % tuple(final) != w[0]:
-                raise Failure("%s: the last whistle's score was %s" % (line, "none" if final is None else "%d:%d" % tuple(final)))
-        elif kind == "matches":
-            got = shot("end", line)["matchesFinished"]
-            if got != int(w[0]):
-                raise Failure("%s: %d whistles" % (line, got))
-        elif kind == "value":
-            path, op = w[0], w[1]
-            try:
-                got = lookup(after, path)
-            except KeyError:
-                if op == "missing":
-                    continue
-                raise Failure("%s: prefs.json holds no %s" % (line, path))
-            if op == "missing":
-                raise Failure("%s: it holds %r" % (line, got))
-            want = literal(" ".join(w[2:]))
-            if not compare(got, op, want):
-                raise Failure("%s: it is %r" % (line, got))
-        elif kind == "change":
-            try:
-                old = lookup(before, w[0])
-            except KeyError:
-                old = 0
-            try:
-                new = lookup(after, w[0])
-            except KeyError:
-                raise Failure("%s: prefs.json holds no %s" % (line, w[0]))
-            if new - old != literal(w[1]):
-                raise Failure("%s: it went from %r to %r" % (line, old, new))
-        elif kind == "event":
-            count = names.count(w[0])
-            if (len(w) > 1 and count != int(w[1])) or (len(w) == 1 and count == 0):
-                raise Failure("%s: analytics.jsonl holds it %d times" % (line, count))
-        elif kind == "no-event":
-            if w[0] in names:
-                raise Failure("%s: analytics.jsonl holds it %d times" % (line, names.count(w[0])))
-        elif kind in ("log", "no-log"):
-            text = text_after(line, kind)
-            if (text in log) != (kind == "log"):
-                raise Failure("%s (%s)" % (line, log_path))
-        elif kind == "output":
-            if text_after(line, kind) not in output:
-                raise Failure("%s (%s)" % (line, os.path.join(out, "output.txt")))
-        elif kind in ("file", "no-file"):
-            found = glob.glob(os.path.join(data, w[0]))
-            if bool(found) != (kind == "file"):
-                raise Failure("%s: %s" % (line, ", ".join(os.path.basename(f) for f in found) or "no such file"))
+        try:
+            expect(kind, w, line, shot, after, before, log, log_path, output, out, names, data)
+        except Failure as e:
+            failures.append(str(e))
     for command in s.checks:
-        shell(command, env, "check")
+        try:
+            shell(command, env, "check")
+        except Failure as e:
+            failures.append(str(e))
+    if failures:
+        raise Failure("\n".join(failures))
+
+
+def expect(kind, w, line, shot, after, before, log, log_path, output, out, names, data):
+    """One expectation of a scenario; raises Failure with what was found instead."""
+    if kind == "top":
+        entry = shot(w[0], line)
+        want = None if w[1] == "-" else w[1]
+        if entry["top"] != want:
+            raise Failure("%s: the top dialog is %s (dialogs %s, canvases %s)"
+                          % (line, entry["top"], entry["dialogs"], entry["canvases"]))
+    elif kind in ("shows", "hides"):
+        entry = shot(w[0], line)
+        up = w[1] in entry["dialogs"] or w[1] in entry["canvases"]
+        if up != (kind == "shows"):
+            raise Failure("%s: dialogs %s, canvases %s" % (line, entry["dialogs"], entry["canvases"]))
+    elif kind == "scene":
+        entry = shot(w[0], line)
+        if entry["scene"] != w[1]:
+            raise Failure("%s: the scene is %s" % (line, entry["scene"]))
+    elif kind == "score":
+        final = shot("end", line)["finalScore"]
+        if final is None or "%d:%d" % tuple(final) != w[0]:
+            raise Failure("%s: the last whistle's score was %s" % (line, "none" if final is None else "%d:%d" % tuple(final)))
+    elif kind == "score-at":
+        live = shot(w[0], line)["score"]
+        if live is None or "%d:%d" % tuple(live) != w[1]:
+            raise Failure("%s: the score was %s" % (line, "none (no match)" if live is None else "%d:%d" % tuple(live)))
+    elif kind == "matches":
+        got = shot("end", line)["matchesFinished"]
+        if got != int(w[0]):
+            raise Failure("%s: %d whistles" % (line, got))
+    elif kind == "value":
+        path, op = w[0], w[1]
+        try:
+            got = lookup(after, path)
+        except KeyError:
+            if op == "missing":
+                return
+            raise Failure("%s: prefs.json holds no %s" % (line, path))
+        if op == "missing":
+            raise Failure("%s: it holds %r" % (line, got))
+        want = literal(" ".join(w[2:]))
+        if not compare(got, op, want):
+            raise Failure("%s: it is %r" % (line, got))
+    elif kind == "change":
+        try:
+            old = lookup(before, w[0])
+        except KeyError:
+            old = 0
+        try:
+            new = lookup(after, w[0])
+        except KeyError:
+            raise Failure("%s: prefs.json holds no %s" % (line, w[0]))
+        if new - old != literal(w[1]):
+            raise Failure("%s: it went from %r to %r" % (line, old, new))
+    elif kind == "event":
+        count = names.count(w[0])
+        if (len(w) > 1 and count != int(w[1])) or (len(w) == 1 and count == 0):
+            raise Failure("%s: analytics.jsonl holds it %d times" % (line, count))
+    elif kind == "no-event":
+        if w[0] in names:
+            raise Failure("%s: analytics.jsonl holds it %d times" % (line, names.count(w[0])))
+    elif kind in ("log", "no-log"):
+        text = text_after(line, kind)
+        if (text in log) != (kind == "log"):
+            raise Failure("%s (%s)" % (line, log_path))
+    elif kind == "output":
+        if text_after(line, kind) not in output:
+            raise Failure("%s (%s)" % (line, os.path.join(out, "output.txt")))
+    elif kind in ("file", "no-file"):
+        found = glob.glob(os.path.join(data, w[0]))
+        if bool(found) != (kind == "file"):
+            raise Failure("%s: %s" % (line, ", ".join(os.path.basename(f) for f in found) or "no such file"))
 
 
 def last_picture(out):

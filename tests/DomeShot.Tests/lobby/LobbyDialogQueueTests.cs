@@ -13,6 +13,10 @@ namespace DomeShot.Tests.Lobby
     {
         private const string Free = "booster,assets,";
 
+        // The queue reads the game's own switch for its offers, and the game keeps them off for now: the rows and
+        // tests that need them wait for it.
+        private const string OffersOff = "The game keeps the lobby's offers switched off (LobbyFeatures.Offers).";
+
         // The first row that holds acts and ends the pass; "quit" is the end of a pass (the back key armed).
         [Theory]
         [InlineData("", 5, "quit", true)]
@@ -21,11 +25,6 @@ namespace DomeShot.Tests.Lobby
         [InlineData("piggyTutorial,rateUs", 5, "PiggyBankEventsTUTORIAL_TASK_START", true)]
         [InlineData("rateUs,dailyReward", 5, "rateUs", true)]
         [InlineData("dailyReward,finishSeason", 5, "dailyReward", true)]
-        [InlineData("offers,pendingOffer,firstInter,wantLeagues,leagues", 5, "noAdsDialog", true)]
-        // 5b: the offer waits for its matches and holds everything after it.
-        [InlineData("offers,pendingOffer,leagues,wantLeagues,firstBox,afterBooster,finishSeason,towerReminder", 2, "", false)]
-        [InlineData("offers,pendingOffer,noAdsBought,wantLeagues,leagues", 3, "offer(forced)", false)]
-        [InlineData("offers,pendingOffer,noAdsBought,offerBought,wantLeagues,leagues", 3, "leagues(animate)", true)]
         // An offer that is not in the game holds nothing.
         [InlineData("pendingOffer,wantLeagues,leagues", 2, "leagues(animate)", true)]
         [InlineData("wantLeagues,leagues,debriefing,firstBox", 5, "focusBox", true)]
@@ -53,6 +52,15 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(flag, f.Controller.IsDialogsOpen);
         }
 
+        [Theory(Skip = OffersOff)]
+        [InlineData("pendingOffer,firstInter,wantLeagues,leagues", 5, "noAdsDialog", true)]
+        // 5b: the offer waits for its matches and holds everything after it.
+        [InlineData("pendingOffer,leagues,wantLeagues,firstBox,afterBooster,finishSeason,towerReminder", 2, "", false)]
+        [InlineData("pendingOffer,noAdsBought,wantLeagues,leagues", 3, "offer(forced)", false)]
+        [InlineData("pendingOffer,noAdsBought,offerBought,wantLeagues,leagues", 3, "leagues(animate)", true)]
+        public void A_free_lobby_opens_its_offers_when_due(string names, int played, string acts, bool flag) =>
+            A_free_lobby_opens_the_first_due_item(names, played, acts, flag);
+
         [Theory]
         [InlineData("assets", 5, "", false)]
         [InlineData("assets,campaign,winStreak", 1, "towerTutorial", true)]
@@ -64,10 +72,6 @@ namespace DomeShot.Tests.Lobby
         [InlineData("assets,levelUpComplete,winStrikeComplete", 1, "focusPlay", false)]
         [InlineData("assets,winStrikeComplete,levelUpComplete", 2, "", false)]
         [InlineData("assets,winStrikeComplete", 0, "", false)]
-        [InlineData("assets,offers,pendingOffer", 5, "noAdsDialog", true)]
-        [InlineData("assets,offers,pendingOffer,lobbyTutorial,booster", 5, "", false)]
-        [InlineData("assets,offers,pendingOffer,noAdsBought", 2, "", false)]
-        [InlineData("assets,offers,pendingOffer,noAdsBought", 3, "offer(forced)", false)]
         [InlineData("assets,pendingOffer", 5, "", false)]
         public void A_lobby_in_its_tutorials_opens_only_the_tutorial_items(string names, int played, string acts, bool flag)
         {
@@ -76,6 +80,14 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(acts, f.TakeActs());
             Assert.Equal(flag, f.Controller.IsDialogsOpen);
         }
+
+        [Theory(Skip = OffersOff)]
+        [InlineData("assets,pendingOffer", 5, "noAdsDialog", true)]
+        [InlineData("assets,pendingOffer,lobbyTutorial,booster", 5, "", false)]
+        [InlineData("assets,pendingOffer,noAdsBought", 2, "", false)]
+        [InlineData("assets,pendingOffer,noAdsBought", 3, "offer(forced)", false)]
+        public void A_lobby_in_its_tutorials_opens_its_offers_when_due(string names, int played, string acts, bool flag) =>
+            A_lobby_in_its_tutorials_opens_only_the_tutorial_items(names, played, acts, flag);
 
         [Fact]
         public void The_first_win_streak_of_the_tutorial_clears_the_pending_check()
@@ -141,24 +153,24 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal("", f.TakeActs());
         }
 
-        [Theory]
+        [Theory(Skip = OffersOff)]
         [InlineData(LobbyDialogController.LOBBY_DIALOG_NAME, "finishLeague", true)]
         [InlineData("RateUsDialog", "", false)]
         [InlineData(LobbyDialogController.LEAGUES_DIALOG_NAME, "finishLeague", true)]
         public void A_pass_that_holds_leaves_the_run_time_check_open_on_the_same_closing(string top, string acts, bool flag)
         {
             // The pending offer holds the pass before the league end; the run-time check may still open it.
-            using var f = new LobbyQueueFixture(Free + "offers,pendingOffer,finishLeague", played: 1);
+            using var f = new LobbyQueueFixture(Free + "pendingOffer,finishLeague", played: 1);
             f.Checks.Top = top;
             f.Closing();
             Assert.Equal(acts, f.TakeActs());
             Assert.Equal(flag, f.Controller.IsDialogsOpen);
         }
 
-        [Fact]
+        [Fact(Skip = OffersOff)]
         public void The_run_time_check_waits_while_the_lobby_is_busy()
         {
-            using var f = new LobbyQueueFixture(Free + "offers,pendingOffer,busy", played: 1);
+            using var f = new LobbyQueueFixture(Free + "pendingOffer,busy", played: 1);
             f.Closing();
             f.Set("dailyReward");
             EventManager.Invoke(DailyRewardEvents.SHOW_DAILY_AWARD_DIALOG);
@@ -169,10 +181,10 @@ namespace DomeShot.Tests.Lobby
             Assert.True(f.Controller.IsDialogsOpen);
         }
 
-        [Fact]
+        [Fact(Skip = OffersOff)]
         public void After_a_resume_the_run_time_check_runs_a_frame_later_and_the_early_finish_waits_for_it()
         {
-            using var f = new LobbyQueueFixture(Free + "offers,pendingOffer", played: 1);
+            using var f = new LobbyQueueFixture(Free + "pendingOffer", played: 1);
             f.Closing();
             Assert.False(f.Controller.IsDialogsOpen);
             // Back from the background, with the day turned: the daily reward is due.
@@ -193,7 +205,7 @@ namespace DomeShot.Tests.Lobby
         [Fact]
         public void A_resume_while_the_lobby_object_is_off_checks_nothing()
         {
-            using var f = new LobbyQueueFixture(Free + "offers,pendingOffer,dailyReward", played: 1);
+            using var f = new LobbyQueueFixture(Free + "pendingOffer,dailyReward", played: 1);
             f.Controller.GameObject.SetActive(false);
             EventManager.Invoke(UpdateHubEvents.APP_AFTER_PAUSE);
             f.Host.Step(2);
@@ -252,10 +264,10 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal("focusBox", f.TakeActs());
         }
 
-        [Fact]
+        [Fact(Skip = OffersOff)]
         public void The_forced_no_ads_offer_raises_the_dark_panel_at_the_end_of_the_frame_and_opens_once()
         {
-            using var f = new LobbyQueueFixture(Free + "offers,pendingOffer,firstInter");
+            using var f = new LobbyQueueFixture(Free + "pendingOffer,firstInter");
             var panel = new List<bool>();
             var subs = new Subscriptions().On<bool>(LobbyEvents.CHANGE_DARK_PANEL_STATE, panel.Add);
             f.Controller.TryShowDialogs();

@@ -64,24 +64,33 @@ namespace DomeShot.Tests.Lobby
 
         private static BootHost BootToLobby(bool bannerPlayer)
         {
-            var boot = new BootHost(beforeBoot: host =>
-            {
-                host.Runtime.Application.ScreenWidth = 1280;
-                host.Runtime.Application.ScreenHeight = 720;
-                if (!bannerPlayer) return;
-                Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
-                host.Services.Ads.Initialize(null);
-            });
+            var boot = new BootHost(beforeBoot: At1280);
             boot.PassFirstStart();
             boot.FramesUntil(() => boot.Shown<LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 20 * 60);
+            if (!bannerPlayer) return boot;
+            // A player past the matches that bring the banner, back for another start.
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            boot.Host.Runtime.SetPaused(true);
+            boot.Restart(host =>
+            {
+                At1280(host);
+                host.Services.Ads.Initialize(null);
+            });
+            boot.UntilLobby();
             return boot;
         }
 
+        private static void At1280(TestHost host)
+        {
+            host.Runtime.Application.ScreenWidth = 1280;
+            host.Runtime.Application.ScreenHeight = 720;
+        }
+
+        // The lobby brings the strip up by itself once its start has settled; nothing here asks for it.
         private static void ShowStrip(BootHost boot)
         {
-            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
             var ads = (LocalAdsService)boot.Host.Services.Ads;
-            core.eventsystem.EventManager<bool>.Invoke(AdsEvents.SWITCH_BANNER, false);
             boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
             boot.Frames(2);
             Assert.True(SandboxBannerStrip.Current.IsShown);

@@ -48,7 +48,6 @@ namespace DomeShot.Tests.Lobby
         public override bool IsNoAdsBought => T("noAdsBought");
         public override bool IsOfferBought => T("offerBought");
         public override bool FirstInterShown => T("firstInter");
-        public override bool OffersAvailable => T("offers");
         public override void ShowNoAdsDialog() => Acts.Add("noAdsDialog");
         public override void ShowOfferDialog(bool isForced) => Acts.Add(isForced ? "offer(forced)" : "offer");
         public override bool IsTaskTutorialDue => T("taskTutorial");
