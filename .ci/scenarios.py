@@ -18,6 +18,8 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> exit N                    the exit code the game must end with (default 0)
   #> allow-error TEXT          an "[Error]" log line holding TEXT is expected (every other one fails the run)
   #> twin-without TEXT SHOT    run again without the lines holding TEXT; the two SHOT pictures must be equal
+  #> known-failure REASON      the game does not do this yet: the scenario runs and is checked, its failure is listed
+                               as known (not failing the run), and it fails the run once it passes (drop the line then)
 
   #> expect top SHOT NAME      the dialog on top at that shot ("end": the run's last frame; "-": none)
   #> expect shows SHOT NAME    NAME is among the dialogs or the canvases up at that shot
@@ -56,7 +58,7 @@ import sys
 import tempfile
 import threading
 import time
-from concurrent.futures import ThreadPoolExecutor
+from concurrent.futures import ThreadPoolExecutor, as_completed
 
 CI = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(CI)
@@ -91,6 +93,7 @@ class Scenario:
         self.expects = []  # (kind, words, line)
         self.checks = []
         self.broken = None
+        self.known_failure = None
 
     def add(self, words, line):
         key, rest = words[0], words[1:]
@@ -123,6 +126,8 @@ class Scenario:
             self.allowed_errors.append(text_after(line, "allow-error"))
         elif key == "twin-without":
             self.twins.append((rest[0], rest[1]))
+        elif key == "known-failure":
+            self.known_failure = text_after(line, "known-failure")
         elif key == "check":
             self.checks.append(line.split("check", 1)[1].strip())
         elif key == "expect" and rest and rest[0] in EXPECT_KINDS:
@@ -374,8 +379,10 @@ def run(s, out_root, displays):
             if not (os.path.exists(a) and os.path.exists(b)) or open(a, "rb").read() != open(b, "rb").read():
                 raise Failure("twin-without %s: %s differs from the run without those lines (%s)" % (text, shot, b))
         result = ("pass", None)
+        if s.known_failure:
+            result = ("FAIL", "it passes now, though its header says: known-failure %s (drop that line)" % s.known_failure)
     except Failure as e:
-        result = ("FAIL", str(e))
+        result = ("known", "known-failure: %s\n%s" % (s.known_failure, e)) if s.known_failure and not s.broken else ("FAIL", str(e))
     except Exception as e:  # a broken scenario file or fixture is a failure too, never a crash of the runner
         result = ("FAIL", "%s: %s" % (type(e).__name__, e))
     finally:
@@ -540,9 +547,10 @@ def main():
         # The longest first, so the last minutes are not spent on one long run alone.
         scenarios.sort(key=lambda s: -((s.frames or 3000) + sum(f for _, f in s.before)) * (2 if s.twins else 1))
         with ThreadPoolExecutor(args.jobs) as pool:
-            for s, (state, message), seconds, out in pool.map(lambda s: run(s, out_root, displays), scenarios):
+            for done in as_completed([pool.submit(run, s, out_root, displays) for s in scenarios]):
+                s, (state, message), seconds, out = done.result()
                 results.append((s, state, message, seconds, out))
-                print("%-4s %6.1f s  %s" % (state, seconds, s.name), flush=True)
+                print("%-5s %6.1f s  %s" % (state, seconds, s.name), flush=True)
     finally:
         displays.close()
 
@@ -555,9 +563,10 @@ def main():
     print("\nslowest:")
     for s, state, message, seconds, out in sorted(results, key=lambda r: -r[3])[:10]:
         print("  %7.1f s  %s" % (seconds, s.name))
-    failed = [r for r in results if r[1] != "pass"]
-    print("\n%d scenarios, %d failed, %.0f s on %d displays; folders in %s"
-          % (len(results), len(failed), time.time() - started, args.jobs, out_root))
+    failed = [r for r in results if r[1] == "FAIL"]
+    known = [r for r in results if r[1] == "known"]
+    print("\n%d scenarios, %d failed, %d known failures, %.0f s on %d displays; folders in %s"
+          % (len(results), len(failed), len(known), time.time() - started, args.jobs, out_root))
     sys.exit(1 if failed else 0)
 
 
