@@ -25,9 +25,9 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> expect shows SHOT NAME    NAME is among the dialogs or the canvases up at that shot
   #> expect hides SHOT NAME    NAME is not
   #> expect scene SHOT NAME    the active scene at that shot
-  #> expect score P:E          the score at the last whistle (player first)
+  #> expect score P:E          the score the last match ended with (player first), as it went back to the lobby
   #> expect score-at SHOT P:E  the live score at that shot
-  #> expect matches N          whistles blown during the run
+  #> expect matches N          matches that ended (went back to the lobby) during the run
   #> expect value PATH OP V    a value of prefs.json: i.KEY, f.KEY, s.KEY, save.PART.FIELD (the aggregate save);
                                a text holding JSON is read through; OP is = != < <= > >= has missing
   #> expect change PATH N      the value moved by N from what it was before this run
@@ -465,7 +465,7 @@ def expect(kind, w, line, shot, after, before, log, log_path, output, out, names
     elif kind == "score":
         final = shot("end", line)["finalScore"]
         if final is None or "%d:%d" % tuple(final) != w[0]:
-            raise Failure("%s: the last whistle's score was %s" % (line, "none" if final is None else "%d:%d" % tuple(final)))
+            raise Failure("%s: the last match ended %s" % (line, "none" if final is None else "%d:%d" % tuple(final)))
     elif kind == "score-at":
         live = shot(w[0], line)["score"]
         if live is None or "%d:%d" % tuple(live) != w[1]:
@@ -473,7 +473,7 @@ def expect(kind, w, line, shot, after, before, log, log_path, output, out, names
     elif kind == "matches":
         got = shot("end", line)["matchesFinished"]
         if got != int(w[0]):
-            raise Failure("%s: %d whistles" % (line, got))
+            raise Failure("%s: %d matches ended" % (line, got))
     elif kind == "value":
         path, op = w[0], w[1]
         try:

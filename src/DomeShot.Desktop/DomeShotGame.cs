@@ -302,8 +302,17 @@ namespace DomeShot.Desktop
             {
                 Close();
             }
+            // A stepped screenshot run saves its pictures from the frame's draw list itself: the window's own
+            // drawing would only cost the software renderer of a virtual display most of each frame.
+            if (DrawsOnlyItsPictures)
+            {
+                firstFrameShown.TrySetResult();
+                SuppressDraw();
+            }
             base.Update(gameTime);
         }
+
+        private bool DrawsOnlyItsPictures => options.ScreenshotPath != null && options.Deterministic && options.StatsPath == null;
 
         /// <summary>The frame the script has reached: the run's frames less those it held at its "lobby" lines.</summary>
         private int ScriptFrame => frame - (script?.HeldFrames ?? 0);

@@ -19,7 +19,7 @@ namespace DomeShot.Desktop
             "  --check-dim PATH        draw the tutorial mask and a dialog's backdrop over a lit scene, save it to PATH, exit 0 when both darken it\n" +
             "  --test-card             draw the renderer's test card instead of booting the game\n" +
             "  --report PATH           write a JSON line for each scripted shot and one at the end: the scene, the dialogs\n" +
-            "                          shown, the canvases up, the score and the score at the last whistle\n" +
+            "                          shown, the canvases up, the score and the score the last match ended with\n" +
             "  --stats PATH            at the end write the last frames' draw calls, texture switches, frame time and resident memory\n" +
             "  --empty-window          open a bare window for --frames frames (a yardstick for --stats) and exit\n" +
             "  --stop-at-lobby         with --screenshot: take it at the lobby's first frame when that comes before --frames\n" +

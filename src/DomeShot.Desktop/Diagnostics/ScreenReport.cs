@@ -7,7 +7,7 @@ namespace DomeShot.Desktop.Diagnostics
     /// <summary>
     /// The `--report` file of a scripted run: one JSON line for each "shot" of the script and one when the run
     /// ends, each saying what was on the screen then (scene, dialogs bottom first, root canvases, live score and the
-    /// score at the last whistle). Checks read it; the pictures are for people.
+    /// score the last match ended with). Checks read it; the pictures are for people.
     /// </summary>
     public sealed class ScreenReport
     {

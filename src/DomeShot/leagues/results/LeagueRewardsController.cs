@@ -110,6 +110,8 @@ namespace leagues.results
                     var kind = (BoxDataType)reward.GetIndexOfItem();
                     for (int i = 0; i < reward.Amount; i++)
                     {
+                        // Owned and queued together: opening a box lowers its kind's count.
+                        GetData.Get<BoxData>().IncreaseNumberOfBox(kind, 1);
                         GetData.Get<BoxData>().AddInBoxSequence(kind);
                         ReceiveCurrencyEvents.OnChestReceive(kind, RewardSource.League);
                         if (isTournament) ReceiveCurrencyEvents.OnChestReceive(kind, RewardSource.Tournaments_Halloween);

@@ -19,7 +19,8 @@ namespace ui.dialogs
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
     /// (showing or open, bottom first), the root canvases that are up beside them (story scenes, the training's
-    /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and the score at the last whistle.
+    /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
+    /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended).
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -27,11 +28,11 @@ namespace ui.dialogs
         private int[] finalScore;
         private int matchesFinished;
 
-        /// <summary>Starts following the whistles of this run.</summary>
+        /// <summary>Starts following the ends of this run's matches.</summary>
         public static ScreenOnTop Watch()
         {
             var watch = new ScreenOnTop();
-            watch.subs.On(GameEvents.GAME_FINISH, watch.OnWhistle);
+            watch.subs.On(GameEvents.GAME_FINISH, watch.OnMatchEnd);
             return watch;
         }
 
@@ -54,7 +55,7 @@ namespace ui.dialogs
                 matchesFinished);
         }
 
-        private void OnWhistle()
+        private void OnMatchEnd()
         {
             matchesFinished++;
             finalScore = LiveScore();
