@@ -10,9 +10,12 @@ out="$1"; data="$2"; frames="$3"; script="$4"
 cd "$(dirname "$0")/.."
 mkdir -p "$out"
 dotnet build src/DomeShot.Desktop >/dev/null
+# A stepped screenshot run draws no window, so the script runs as a played one (60 frames a second) and quits at FRAMES.
+played="$out/script.txt"
+{ cat "$script"; echo "$frames quit"; } >"$played"
 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
-  dotnet run --no-build --project src/DomeShot.Desktop -- --screenshot "$1/last.png" --frames "$3" --data-dir "$2" --script "$4" >"$1/run.log" 2>&1 &
+  dotnet run --no-build --project src/DomeShot.Desktop -- --data-dir "$2" --script "$4" >"$1/run.log" 2>&1 &
   pid=$!; i=0
   while kill -0 $pid 2>/dev/null; do
     i=$((i + 1)); import -silent -window root "$1/$(printf %04d $i).png" 2>/dev/null || true; sleep 0.3
-  done' _ "$out" "$data" "$frames" "$script"
+  done' _ "$out" "$data" "$frames" "$played"
