@@ -278,7 +278,7 @@ warm_caches = {}
 warm_lock = threading.Lock()
 
 
-def warm_cache(config, display, out_root):
+def warm_cache(config, display):
     """The pictures and sounds of one start of that build, so later starts read them instead of painting. Kept
     beside the runner's temporary folders for the next run of the same art (the cache is keyed by the art's build)."""
     with warm_lock:
@@ -322,7 +322,8 @@ def run_game(s, display, data, out, script, frames, report, log_name):
     return r.returncode
 
 
-def prepare(s, data, out, env, display, out_root):
+def start_folder(s, data, out, env, display):
+    """The data folder as the scenario's run starts on it: fixtures, the warm cache, earlier runs, setup."""
     os.makedirs(data)
     for kind, name in s.fixtures:
         if kind == "copy":
@@ -330,9 +331,16 @@ def prepare(s, data, out, env, display, out_root):
         else:
             shell("bash .ci/league-copy.sh %s %s" % (shlex.quote(name), shlex.quote(data)), env, "league-copy")
     if not s.cold:
-        cache = warm_cache(s.config, display, out_root)
+        cache = warm_cache(s.config, display)
         if cache and not os.path.exists(os.path.join(data, "cache")):
             shutil.copytree(cache, os.path.join(data, "cache"))
+    for i, (script, frames) in enumerate(s.before):
+        path = None if script == "-" else os.path.join(CI, script)
+        code = run_game(s, display, data, out, path, frames, None, "before-%d.txt" % i)
+        if code != 0:
+            raise Failure("the earlier run %s exited %d (see %s)" % (script, code, os.path.join(out, "before-%d.txt" % i)))
+    for command in s.setup:
+        shell(command, env, "setup")
 
 
 def run(s, out_root, displays):
@@ -347,14 +355,7 @@ def run(s, out_root, displays):
     try:
         if s.broken:
             raise Failure(s.broken)
-        prepare(s, data, out, env, display, out_root)
-        for i, (script, frames) in enumerate(s.before):
-            path = None if script == "-" else os.path.join(CI, script)
-            code = run_game(s, display, data, out, path, frames, None, "before-%d.txt" % i)
-            if code != 0:
-                raise Failure("the earlier run %s exited %d (see %s)" % (script, code, os.path.join(out, "before-%d.txt" % i)))
-        for command in s.setup:
-            shell(command, env, "setup")
+        start_folder(s, data, out, env, display)
         before = read_prefs(data)
         code = run_game(s, display, data, out, s.script, s.frames, report, "output.txt")
         if code != s.exit:
@@ -366,15 +367,10 @@ def run(s, out_root, displays):
             with open(twin_script, "w") as f:
                 f.writelines(l for l in open(s.script, encoding="utf-8") if text not in l)
             # The twin starts from the same folder the first run started from.
-            twin = Scenario(s.script, s.variant)
-            twin.__dict__.update(s.__dict__)
             os.makedirs(twin_dir)
             twin_data = os.path.join(twin_dir, "data")
-            twin_env = dict(env, DATA=twin_data, OUT=twin_dir)
-            prepare(twin, twin_data, twin_dir, twin_env, display, out_root)
-            for command in s.setup:
-                shell(command, twin_env, "setup")
-            run_game(twin, display, twin_data, twin_dir, twin_script, s.frames, None, "output.txt")
+            start_folder(s, twin_data, twin_dir, dict(env, DATA=twin_data, OUT=twin_dir), display)
+            run_game(s, display, twin_data, twin_dir, twin_script, s.frames, None, "output.txt")
             a, b = os.path.join(out, shot + ".png"), os.path.join(twin_dir, shot + ".png")
             if not (os.path.exists(a) and os.path.exists(b)) or open(a, "rb").read() != open(b, "rb").read():
                 raise Failure("twin-without %s: %s differs from the run without those lines (%s)" % (text, shot, b))

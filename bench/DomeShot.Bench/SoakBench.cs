@@ -119,6 +119,8 @@ namespace DomeShot.Bench
             private const int RoadFrames = 600;
             private const int IdleFrames = 60;
             private const int SearchWait = 30;
+            // Released every frame of play: one array, not one a frame, in a bench that weighs what stays alive.
+            private static readonly Key[] PlayedKeys = { Key.A, Key.D, Key.K, Key.W, Key.Enter };
 
             private readonly EngineRuntime runtime;
             private readonly int index;
@@ -232,7 +234,7 @@ namespace DomeShot.Bench
 
             private void ReleaseKeys()
             {
-                foreach (Key key in new[] { Key.A, Key.D, Key.K, Key.W, Key.Enter }) input.SetKey(key, false);
+                foreach (Key key in PlayedKeys) input.SetKey(key, false);
             }
 
             // The lobby on top with Play live for a second. A dialog over it (the glory road with its rewards, the
@@ -285,14 +287,7 @@ namespace DomeShot.Bench
                 return null;
             }
 
-            private static T Shown<T>() where T : BaseDialog
-            {
-                DialogManager manager = DialogManager.Instance;
-                if (manager == null) return null;
-                foreach (DialogQueueItem item in manager.ShownItems)
-                    if (item.Dialog is T dialog && dialog.State is DialogState.Showing or DialogState.Open) return dialog;
-                return null;
-            }
+            private static T Shown<T>() where T : BaseDialog => DialogManager.Instance?.FindShown<T>();
 
             private void Fail(string why)
             {

@@ -293,7 +293,6 @@ namespace DomeShot.Desktop
             if (options.ScreenshotPath != null && (ScriptFrame == options.Frames || (options.StopAtLobby && probe.LobbyReached && probe.FramesInLobby >= options.AfterLobbyFrames)))
             {
                 WriteReport();
-                screenReport?.End(ScriptFrame);
                 ExitCode = capture.Save(renderer, drawList, GraphicsDevice.PresentationParameters.BackBufferWidth,
                     GraphicsDevice.PresentationParameters.BackBufferHeight, options.ScreenshotPath) ? 0 : 1;
                 Close();

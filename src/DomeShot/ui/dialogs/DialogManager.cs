@@ -230,6 +230,14 @@ namespace core.Dialogs
 
         // ---- lookups ----
 
+        /// <summary>The first dialog of that type in the shown stack that is showing or open, else none.</summary>
+        public T FindShown<T>() where T : BaseDialog
+        {
+            foreach (DialogQueueItem item in shownItems)
+                if (item.Dialog is T dialog && dialog.State is DialogState.Showing or DialogState.Open) return dialog;
+            return null;
+        }
+
         /// <summary>A live singleton copy by object name (with or without "(Clone)") in the containers, else the template of that name.</summary>
         public BaseDialog GetDialog(string dialogName)
         {

@@ -99,14 +99,7 @@ namespace DomeShot.Tests.Core.Startup
             Assert.True(condition(), $"Condition not met within {maxFrames} frames.");
         }
 
-        public T Shown<T>() where T : BaseDialog
-        {
-            DialogManager manager = DialogManager.Instance;
-            if (manager == null) return null;
-            foreach (DialogQueueItem item in manager.ShownItems)
-                if (item.Dialog is T dialog && dialog.State is DialogState.Showing or DialogState.Open) return dialog;
-            return null;
-        }
+        public T Shown<T>() where T : BaseDialog => DialogManager.Instance?.FindShown<T>();
 
         /// <summary>Presses and releases the button in the middle of its rectangle, as a player's tap.</summary>
         public void Tap(Button button)
