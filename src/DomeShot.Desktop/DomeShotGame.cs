@@ -213,6 +213,7 @@ namespace DomeShot.Desktop
                 script.QuitRequested = Close;
                 script.ShotRequested = name => pendingShots.Add(name);
                 script.LobbyShown = () => probe?.LobbyReached == true;
+                script.TopDialog = ui.dialogs.ScreenOnTop.TopDialog;
             }
 
             // Finished on the main thread: the pages go to the GPU, the clips to the audio device.

@@ -21,6 +21,8 @@ namespace DomeShot.Desktop.Input
     /// 600  quit                    closes the game as the window's close button would
     /// 300  lobby                   holds the script here until the lobby has shown once; every later line, and the
     ///                              run's last frame, moves on by the frames it waited
+    /// 900  until DebriefingDialog 12000   holds the script here until that dialog is on top ("-": no dialog up),
+    ///                              at most the frames given (default 600); later lines move on as for "lobby"
     /// </code>
     /// A line that cannot be read is reported and skipped. The hold keeps lobby scripts in step however long the
     /// start-up's prescribed waits grow as dialogs are added to its warm-up.
@@ -36,9 +38,10 @@ namespace DomeShot.Desktop.Input
             Quit,
             Shot,
             Lobby,
+            Until,
         }
 
-        public readonly record struct Event(int Frame, Kind Kind, Key Key, bool Down, System.Numerics.Vector2 Position, bool Move, string Text);
+        public readonly record struct Event(int Frame, Kind Kind, Key Key, bool Down, System.Numerics.Vector2 Position, bool Move, string Text, int MaxHold = 0);
 
         private readonly Event[] events;
         private int next;
@@ -68,8 +71,13 @@ namespace DomeShot.Desktop.Input
         /// <summary>Whether the lobby has shown yet; a "lobby" line holds the script until it has.</summary>
         public Func<bool> LobbyShown { get; set; }
 
-        /// <summary>Frames the script has held at its "lobby" lines: the script's own frame lags the run's by this.</summary>
+        /// <summary>The name of the dialog on top, or null when none is up; an "until" line holds the script until it matches.</summary>
+        public Func<string> TopDialog { get; set; }
+
+        /// <summary>Frames the script has held at its "lobby" and "until" lines: the script's own frame lags the run's by this.</summary>
         public int HeldFrames { get; private set; }
+
+        private int heldAtThisLine;
 
         public static InputScript Load(string path)
         {
@@ -165,12 +173,28 @@ namespace DomeShot.Desktop.Input
                 case "lobby" when parts.Length == 2:
                     e = new Event(frame, Kind.Lobby, Key.None, false, default, false, null);
                     break;
+                case "until" when parts.Length is 3 or 4:
+                    int maxHold = MaxLobbyHold;
+                    if (parts.Length == 4 && (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out maxHold) || maxHold == 0))
+                    {
+                        why = "an until line's longest hold is a number of frames above 0";
+                        return false;
+                    }
+                    e = new Event(frame, Kind.Until, Key.None, false, default, false, parts[2], maxHold);
+                    break;
                 default:
-                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit or lobby";
+                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit, lobby or until DIALOG [FRAMES]";
                     return false;
             }
             why = null;
             return true;
+        }
+
+        private bool TopIs(string name)
+        {
+            if (TopDialog == null) return true;
+            string top = TopDialog();
+            return name == "-" ? top == null : top == name;
         }
 
         // A shot names a file beside the screenshot: no folders, no dots, nothing the shell would read.
@@ -193,6 +217,13 @@ namespace DomeShot.Desktop.Input
                     HeldFrames++;
                     break;
                 }
+                if (events[next].Kind == Kind.Until && !TopIs(events[next].Text) && heldAtThisLine < events[next].MaxHold)
+                {
+                    heldAtThisLine++;
+                    HeldFrames++;
+                    break;
+                }
+                heldAtThisLine = 0;
                 Event e = events[next++];
                 switch (e.Kind)
                 {

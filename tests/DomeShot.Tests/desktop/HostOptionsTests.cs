@@ -125,5 +125,36 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(held, script.HeldFrames);
             Assert.Equal(new[] { ("play", 320 + held) }, shots);
         }
+
+        [Theory]
+        [InlineData("DebriefingDialog", 0, 0)]      // already on top: nothing waits
+        [InlineData("DebriefingDialog", 250, 250)]  // on top 250 frames later: the later lines move on by 250
+        [InlineData("DebriefingDialog", 5000, 900)] // never in time: the hold gives up at its longest
+        [InlineData("-", 100, 100)]                 // "-" waits until no dialog is up
+        public void An_until_line_holds_the_script_until_that_dialog_is_on_top(string name, int comesAfter, int held)
+        {
+            InputScript script = InputScript.Parse(new[] { "100 until " + name + " 900", "110 shot next" }, out List<string> problems);
+            Assert.Empty(problems);
+            int frame = 0;
+            string expected = name == "-" ? null : name;
+            script.TopDialog = () => frame >= 100 + comesAfter ? expected : "LobbyDialog";
+            var shots = new List<(string, int)>();
+            script.ShotRequested = n => shots.Add((n, frame));
+            var input = new platform.input.InputState();
+            for (; frame < 8000 && shots.Count == 0; frame++) script.Apply(frame, input);
+
+            Assert.Equal(held, script.HeldFrames);
+            Assert.Equal(new[] { ("next", 110 + held) }, shots);
+        }
+
+        [Theory]
+        [InlineData("5 until")]
+        [InlineData("5 until LobbyDialog 0")]
+        [InlineData("5 until LobbyDialog soon")]
+        public void An_until_line_that_cannot_be_read_is_reported(string line)
+        {
+            InputScript.Parse(new[] { line }, out List<string> problems);
+            Assert.Single(problems);
+        }
     }
 }

@@ -38,13 +38,16 @@ namespace ui.dialogs
 
         public void Stop() => subs.Clear();
 
+        /// <summary>The dialog on top (showing or open), or null when none is up.</summary>
+        public static string TopDialog()
+        {
+            List<string> dialogs = ShownDialogs();
+            return dialogs.Count > 0 ? dialogs[^1] : null;
+        }
+
         public ScreenState Read()
         {
-            var dialogs = new List<string>();
-            if (DialogManager.Instance is { } manager)
-                foreach (DialogQueueItem item in manager.ShownItems)
-                    if (item.Dialog is { } dialog && dialog.State is DialogState.Showing or DialogState.Open && dialog.GameObject.ActiveInHierarchy)
-                        dialogs.Add(dialog.GetType().Name);
+            List<string> dialogs = ShownDialogs();
             return new ScreenState(
                 EngineRuntime.Current.Scenes.ActiveScene?.Name,
                 dialogs,
@@ -53,6 +56,16 @@ namespace ui.dialogs
                 LiveScore(),
                 finalScore,
                 matchesFinished);
+        }
+
+        private static List<string> ShownDialogs()
+        {
+            var dialogs = new List<string>();
+            if (DialogManager.Instance is { } manager)
+                foreach (DialogQueueItem item in manager.ShownItems)
+                    if (item.Dialog is { } dialog && dialog.State is DialogState.Showing or DialogState.Open && dialog.GameObject.ActiveInHierarchy)
+                        dialogs.Add(dialog.GetType().Name);
+            return dialogs;
         }
 
         private void OnMatchEnd()
