@@ -76,6 +76,12 @@ namespace gloryRoad
                 return;
             }
             ContentScroller.ToggleHorizontalScrolling(true);
+            // A first-run road that opened no reward dialog starts its tutorial here, once the bar has shown the trophies.
+            if (TutorialGloryRoad.NeedToShowGloryRoadTutorial() && core.Dialogs.DialogPreloading.AllAssetsLoaded)
+            {
+                EventManager.Invoke(TutorialEvents.RUN_GLORY_ROAD_TUTORIAL);
+                return;
+            }
             if (!GloryRoadDialog.IsRewardScrolling && GloryRoadState.TutorialComplete)
                 EventManager<bool>.Invoke(GloryRoadEvents.CHANGE_INFO_BUTTON_ENABLED, true);
         }
