@@ -71,7 +71,7 @@ namespace gloryRoad
                 _openTween = Tweens.DelayedCall(OPEN_DELAY, () =>
                 {
                     onRewardOpen();
-                    if (backButton != null) backButton.Interactable = true;
+                    ContentScroller.EnableBackButton(backButton);
                 });
                 return;
             }
