@@ -112,10 +112,10 @@ namespace gloryRoad
             openSubs.On(GloryRoadEvents.GLORY_ROAD_REWARD_DISABLED, OnRewardDialogClosed)
                 .On(UpdateHubEvents.APP_QUIT, OnQuit);
             backKeyListened = false;
-            if (GloryRoadState.TutorialComplete) ArmBackKeyListeners();
+            ArmBackKeyListeners();
         }
 
-        // Once the road's tutorial is behind the player the back key closes the road, re-armed after whatever took it.
+        // The back key closes the road, re-armed after whatever took it; the road's tutorial holds it while it runs.
         private void ArmBackKeyListeners()
         {
             if (backKeyListened || !IsActiveAndEnabled) return;
@@ -126,10 +126,10 @@ namespace gloryRoad
             if (manager != null) openSubs.Add(() => manager.DialogShowCompleteEvent += onShowComplete, () => manager.DialogShowCompleteEvent -= onShowComplete);
         }
 
-        /// <summary>The back key closes the road, as the close button does; armed only once the road's tutorial is behind the player.</summary>
+        /// <summary>The back key closes the road, as the close button does; not while the road's tutorial runs.</summary>
         private void ArmBackKey()
         {
-            if (IsActiveAndEnabled) ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeByBackKey);
+            if (IsActiveAndEnabled && !TutorialGloryRoad.IsOpen) ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeByBackKey);
         }
 
         private static void ClearBackKey() => ui.dialogs.SystemBackButton.StopListenSystemBackButtonClick();
@@ -161,6 +161,8 @@ namespace gloryRoad
             _isRewardOpening = flags != null && flags.Length > 0 && flags[0];
             _openedInDebriefing = flags != null && flags.Length > 1 && flags[1];
             _isGloryRoadDialogEnabled = true;
+            // Opened to look at, the road still teaches itself when its tutorial is due.
+            if (!_isRewardOpening && ShowTutorial() && DialogPreloading.AllAssetsLoaded) TutorialGloryRoad.Run(GameObject, this);
             if (_fillContentOnOpen)
             {
                 for (int key = 0; key < Rewards.Count; key++)
@@ -239,7 +241,7 @@ namespace gloryRoad
 
         private void OnRewardDialogClosed()
         {
-            if (GloryRoadState.TutorialComplete) ArmBackKey();
+            ArmBackKey();
             int obtained = GloryRoadState.ObtainedCount;
             if (obtained < Rewards.Count && GloryRoadState.Total >= (Rewards[obtained]?.TrophiesToUnlock ?? int.MaxValue))
                 Rewards.GetBarInProgress(() => ScrollToReward(false));
@@ -254,9 +256,10 @@ namespace gloryRoad
 
         public void OnCloseButton() => OnCloseButtonClick();
 
+        // Held only while the road's tutorial runs: a road whose tutorial is not due (or could not start) still closes.
         public override void OnCloseButtonClick()
         {
-            if (!GloryRoadState.TutorialComplete) return;
+            if (TutorialGloryRoad.IsOpen) return;
             bool lookingFromMatchEnd = !_isRewardOpening && _openedInDebriefing;
             Close();
             TutorialGloryRoad.CheckOnWindowClosing();

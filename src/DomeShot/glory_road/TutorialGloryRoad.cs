@@ -28,7 +28,8 @@ namespace gloryRoad
     /// <summary>
     /// The road teaches itself once, after the first reward: a bubble on trophies, one hint per reward kind with
     /// the road scrolled to it, then "collect everything". Until the player taps after the last hint the window
-    /// cannot close, the road does not scroll by hand and the road's reward dialog holds its caller's flow.
+    /// cannot close, the road does not scroll by hand and the road's reward dialog holds its caller's flow. A hint that
+    /// cannot be shown (no hint data, no bubble) ends the tutorial at once, so the window is never left locked.
     /// </summary>
     public sealed class TutorialGloryRoad : Behaviour
     {
@@ -126,7 +127,11 @@ namespace gloryRoad
         {
             if (_coachTeaser != null) StopCoroutine(_coachTeaser);
             _coachTeaser = null;
-            if (_tutorialData == null) return;
+            if (_tutorialData == null)
+            {
+                Skip("it has no hint data");
+                return;
+            }
             _coachTeaser = StartCoroutine(Hint());
         }
 
@@ -136,7 +141,11 @@ namespace gloryRoad
                 (IReadOnlyList<data.configs.TutorialGloryRoad.RewardHint>)_tutorialData.GetRewardHints() ?? Array.Empty<data.configs.TutorialGloryRoad.RewardHint>();
             if (_currentHint == 0)
             {
-                ShowBubble(_tutorialData.GetTrophiesHint());
+                if (!ShowBubble(_tutorialData.GetTrophiesHint()))
+                {
+                    Skip("its trophies hint cannot be shown");
+                    yield break;
+                }
                 _currentHint = 1;
                 tapSkipTimer = StartCoroutine(ArmTapSkip());
                 yield return WaitTypedThenPause();
@@ -148,7 +157,11 @@ namespace gloryRoad
                 data.configs.TutorialGloryRoad.RewardHint hint = hints[_currentHint - 1];
                 _gloryRoadDialog?.ScrollToRewardWithoutOpening(rewards.GloryRoadAwards.Current.GetFirstRewardIndexWithType(hint?.Type ?? default));
                 HideBubble();
-                ShowBubble(hint?.RewardHintKey);
+                if (!ShowBubble(hint?.RewardHintKey))
+                {
+                    Skip($"its hint {_currentHint} cannot be shown");
+                    yield break;
+                }
                 _currentHint++;
                 yield return WaitTypedThenPause();
                 StartHints();
@@ -156,7 +169,11 @@ namespace gloryRoad
             }
             TapEvent -= restart;
             _gloryRoadDialog?.ScrollToRewardWithoutOpening(Math.Max(0, GloryRoadProgress.RewardsCount - 1));
-            ShowBubble(_tutorialData.GetCollectAllHint());
+            if (!ShowBubble(_tutorialData.GetCollectAllHint()))
+            {
+                Skip("its collect-all hint cannot be shown");
+                yield break;
+            }
             yield return new WaitForSeconds(WAIT_TIME);
             Button close = _gloryRoadDialog?.TutorialCloseButton;
             if (close != null)
@@ -192,11 +209,27 @@ namespace gloryRoad
             HideBubble();
             if (GetData.IsInitialized) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             services.analytics.TutorialAnalytics.SetAnalyticPoint(GloryRoadTutorialSteps.GloryRoadTutorialTap);
+            // The window takes its close and back key back now, not when this component is gone at the frame's end.
+            S.IsOpen = false;
+            Button close = _gloryRoadDialog?.TutorialCloseButton;
+            if (close != null)
+            {
+                close.OnClick.RemoveListener(end);
+                close.Interactable = true;
+            }
             _gloryRoadDialog?.ArmBackToClose();
             _gloryRoadDialog?.SetManualScrolling(true);
             EventManager<bool>.Invoke(GloryRoadEvents.CHANGE_INFO_BUTTON_ENABLED, true);
             EventManager.Invoke(GloryRoadEvents.SHOW_HAND);
             GameObject.Destroy(this);
+        }
+
+        // A tutorial the player cannot see would hold the window shut for good: it counts as done instead.
+        private void Skip(string reason)
+        {
+            core.logging.CustomLog.SendWarning($"Glory road tutorial skipped: {reason}.");
+            _coachTeaser = null;
+            EndTutorial();
         }
 
         /// <summary>The checks of the window's closing: the tutorial analytics, then the store tutorial at exactly 24 trophies.</summary>
@@ -232,10 +265,16 @@ namespace gloryRoad
                 ? bubble
                 : null;
 
-        private static void ShowBubble(string term)
+        /// <summary>False when the line cannot be shown: no text, or no bubble opens.</summary>
+        private static bool ShowBubble(string term)
         {
-            if (OpenBubble() is { } bubble) bubble.ApplyParams(new object[] { term });
-            else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            if (string.IsNullOrEmpty(term)) return false;
+            if (OpenBubble() is { } bubble)
+            {
+                bubble.ApplyParams(new object[] { term });
+                return true;
+            }
+            return DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term) != null;
         }
 
         private static void HideBubble() => OpenBubble()?.Close();

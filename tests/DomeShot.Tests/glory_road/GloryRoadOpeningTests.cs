@@ -169,6 +169,7 @@ namespace DomeShot.Tests.GloryRoad
         public void The_close_button_waits_for_the_road_tutorial_and_goes_back_to_the_lobby_unless_the_match_end_opened_it(bool fromMatchEnd, int closeEvents)
         {
             using var f = new GloryRoadFixture();
+            global::tutorial.TutorialBubbleDialog.Register();
             f.Took(2);
             f.Tutorial.SetIntData(TutorialType.GloryRoad, 0);
             int closes = 0;
@@ -176,11 +177,14 @@ namespace DomeShot.Tests.GloryRoad
             GloryRoadButton.ShowGloryRoadDialog(false, fromMatchEnd);
             f.Scene.Seconds(1f);
             GloryRoadDialog window = f.Window;
+            // A first reward taken and the road's tutorial not done: the road teaches itself and holds its close.
+            Assert.True(TutorialGloryRoad.IsOpen);
             window.OnCloseButtonClick();
             f.Scene.Seconds(1f);
             Assert.True(window.GameObject.ActiveInHierarchy);
 
-            f.Tutorial.SetIntData(TutorialType.GloryRoad, 1);
+            window.GameObject.GetComponent<TutorialGloryRoad>().EndTutorial();
+            f.Scene.Step();
             window.OnCloseButtonClick();
             f.Scene.Seconds(1f);
             Assert.False(window.GameObject.ActiveInHierarchy);

@@ -90,14 +90,16 @@ namespace DomeShot.Tests.GloryRoad
         }
 
         [Fact]
-        public void Before_the_road_tutorial_is_done_the_window_never_arms_the_back_key()
+        public void While_the_road_tutorial_runs_the_window_never_arms_the_back_key()
         {
             using var f = new GloryRoadFixture();
+            global::tutorial.TutorialBubbleDialog.Register();
             f.Took(2);
             f.Tutorial.SetIntData(TutorialType.GloryRoad, 0);
             SystemBackButton.StopListenSystemBackButtonClick();
             GloryRoadButton.ShowGloryRoadDialog(false, false);
             f.Scene.Seconds(1.5f);
+            Assert.True(TutorialGloryRoad.IsOpen);
             Assert.False(SystemBackButton.IsArmed);
         }
 
@@ -107,6 +109,7 @@ namespace DomeShot.Tests.GloryRoad
         public void The_road_tutorial_runs_on_the_window_and_once_it_ends_the_back_key_closes_it_with_the_closing_checks(int extraTrophies, int storeTutorials)
         {
             using var f = new GloryRoadFixture();
+            global::tutorial.TutorialBubbleDialog.Register();
             f.Took(2, extraTrophies);
             f.Tutorial.SetIntData(TutorialType.GloryRoad, 0);
             int storeStarts = 0;

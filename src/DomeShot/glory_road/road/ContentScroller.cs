@@ -96,7 +96,7 @@ namespace gloryRoad
                     else
                     {
                         onOpenReward();
-                        if (_backButton != null) _backButton.Interactable = true;
+                        EnableBackButton(_backButton);
                     }
                 });
                 return;
@@ -166,7 +166,13 @@ namespace gloryRoad
                 bool near = Math.Abs(_rewardInScope - i) < ActiveRange;
                 if (slot.GameObject.ActiveSelf != near) slot.GameObject.SetActive(near);
             }
-            if (_backButton != null) _backButton.Interactable = true;
+            EnableBackButton(_backButton);
+        }
+
+        /// <summary>The road's back button takes presses again, unless the road's tutorial holds it.</summary>
+        internal static void EnableBackButton(Button backButton)
+        {
+            if (backButton != null && !TutorialGloryRoad.IsOpen) backButton.Interactable = true;
         }
     }
 }

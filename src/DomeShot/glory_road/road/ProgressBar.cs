@@ -71,11 +71,17 @@ namespace gloryRoad
                 _openTween = Tweens.DelayedCall(OPEN_DELAY, () =>
                 {
                     onRewardOpen();
-                    if (backButton != null) backButton.Interactable = true;
+                    ContentScroller.EnableBackButton(backButton);
                 });
                 return;
             }
             ContentScroller.ToggleHorizontalScrolling(true);
+            // A first-run road that opened no reward dialog starts its tutorial here, once the bar has shown the trophies.
+            if (TutorialGloryRoad.NeedToShowGloryRoadTutorial() && core.Dialogs.DialogPreloading.AllAssetsLoaded)
+            {
+                EventManager.Invoke(TutorialEvents.RUN_GLORY_ROAD_TUTORIAL);
+                return;
+            }
             if (!GloryRoadDialog.IsRewardScrolling && GloryRoadState.TutorialComplete)
                 EventManager<bool>.Invoke(GloryRoadEvents.CHANGE_INFO_BUTTON_ENABLED, true);
         }

@@ -73,7 +73,7 @@ namespace progression.selector
         public override void OnShowFinish()
         {
             base.OnShowFinish();
-            if (TutorialDone) ArmBack();
+            if (!TutorialRunning) ArmBack();
         }
 
         public override void OnCloseButtonClick()
@@ -84,6 +84,11 @@ namespace progression.selector
         }
 
         public static bool TutorialDone => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) == 2;
+
+        /// <summary>The roster's step of the level-up tutorial is due: a road box has brought power points and the roster step has not run.</summary>
+        public static bool TutorialDue => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) == 0;
+
+        private bool TutorialRunning => _characterSelectorTutorial != null && _characterSelectorTutorial.IsRunning;
 
         private void ArmBack() => SystemBackButton.ListenSystemBackButtonClick(closeByKey);
 
@@ -121,7 +126,9 @@ namespace progression.selector
 
         private void CheckTutorial(int v)
         {
-            if (TutorialDone || _characterSelectorTutorial == null || _characterCardsController == null) return;
+            // Only when due: before any box the roster would lift a card with no points to spend and take the back key
+            // for a step that cannot be followed; after it the card's own steps carry on.
+            if (!TutorialDue || _characterSelectorTutorial == null || _characterCardsController == null) return;
             SystemBackButton.StopListenSystemBackButtonClick();
             _characterSelectorTutorial._characterButton = _characterCardsController.GetButtonCharacterUpdate(v);
             _characterSelectorTutorial._characterBtnRect = _characterCardsController._firstItemRect;

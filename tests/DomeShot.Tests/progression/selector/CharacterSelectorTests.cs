@@ -106,18 +106,27 @@ namespace DomeShot.Tests.Progression.Selector
         }
 
         [Theory]
-        [InlineData(-1, true)]
+        [InlineData(-1, false)]
         [InlineData(0, true)]
-        [InlineData(1, true)]
+        [InlineData(1, false)]
         [InlineData(2, false)]
-        public void The_tutorial_step_runs_on_every_opening_until_the_level_up_tutorial_is_done(int value, bool runs)
+        public void The_tutorial_step_runs_only_while_it_is_due_and_otherwise_the_back_key_returns_to_the_lobby(int value, bool runs)
         {
             using LobbyHubRig rig = Lobby(value);
             CharacterSelectorDialog dialog = Open(rig);
             Assert.Equal(runs, dialog._characterSelectorTutorial.IsRunning);
+            Assert.Equal(runs, dialog._characterSelectorTutorial._maskForTutorial.IsShown);
             Assert.Equal(!runs, SystemBackButton.IsArmed);
-            if (!runs) return;
-            Assert.True(dialog._characterSelectorTutorial._maskForTutorial.IsShown);
+            if (!runs)
+            {
+                Assert.Null(rig.Scene.Manager.FindShown<TutorialBubbleDialog>());
+                SystemBackButton.BackAction();
+                rig.Scene.Seconds(0.6f);
+                Assert.False(dialog.GameObject.ActiveInHierarchy);
+                Assert.Same(rig.Lobby, rig.Scene.Manager.FindShown<ui.dialogs.lobbyDialog.LobbyDialog>());
+                Assert.Equal(value, GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp));
+                return;
+            }
             rig.Tap(dialog._characterSelectorTutorial._characterButton);
             Assert.False(dialog._characterSelectorTutorial.IsRunning);
             Assert.Equal(1, GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp));
