@@ -51,7 +51,7 @@ namespace results.debriefing
             var mediator = window.GameObject.AddComponent<DebriefingRankMediator>();
             mediator._progressBar = progress;
             // Both sides' badges in one area, which the first debriefing keeps hidden.
-            RectTransform rankArea = DialogViews.Element("RankArea", window, Vector2.Zero, new Vector2(1640f, 940f));
+            RectTransform rankArea = DialogViews.Element("RankArea", window, Vector2.Zero, window.SizeDelta);
             RankBarAnimation playerRank = RankBadge(rankArea, new Vector2(-450f, 40f), true, progress, out Text playerRankTrophies);
             RankBarAnimation enemyRank = RankBadge(rankArea, new Vector2(450f, 40f), false, progress, out Text enemyRankTrophies);
             mediator._playerTrophies = playerRankTrophies;
