@@ -52,7 +52,11 @@ namespace match
             OldMatchData.PlayerRank = GetData.GetInt<PlayerData>(PlayerDataType.Rank);
             OldMatchData.CoinsAmount = GetData.GetInt<BankData>(BankDataType.Coins);
             OldMatchData.RespectAmount = GetData.GetInt<LeaguesData>(LeaguesDataType.Respect);
-            OldMatchData.LeaguePlayerRank = 0;
+            OldMatchData.LeaguePlayerRank = leagues.views.LeagueLeaderboardController.Instantiate?.PlayerRank ?? 0;
+            // Nothing is paid yet; the rewards below say what they paid.
+            OldMatchData.CoinsByMatch = 0;
+            OldMatchData.TrophiesByMatch = 0;
+            OldMatchData.RespectMathInfo = new RespectMathInfo(OldMatchData.RespectAmount, 0);
         }
 
         private static void TrySaveMatchHistory(MatchStatus status)
@@ -95,22 +99,26 @@ namespace match
             AccrueLeaguesPoints(result);
         }
 
-        private static void AccrueCoinsReward(MatchResult result)
+        private void AccrueCoinsReward(MatchResult result)
         {
-            int c = core.Game.ConfigStorage?.CharacterRankConfig?.GetCoinsReward(result) ?? 0;
-            int b = GetData.GetInt<SeasonPassData>(SeasonPassDataType.CoinsBoost);
-            if (b > 0) c += c * b / 100;
+            int c = WithCoinBoost(core.Game.ConfigStorage?.CharacterRankConfig?.GetCoinsReward(result) ?? 0,
+                GetData.GetInt<SeasonPassData>(SeasonPassDataType.CoinsBoost));
             GetData.Get<BankData>().IncreaseCoins(c);
+            OldMatchData.CoinsByMatch = c;
             UpdateCoinsFromMatchTask(c);
         }
 
-        private static void AccrueTrophiesReward(MatchResult result)
+        /// <summary>A coin bonus of b percent, with the bonus truncated: 30 with 10 gives 33, 5 with 10 stays 5.</summary>
+        public static int WithCoinBoost(int coins, int boostPercent) => boostPercent > 0 ? coins + coins * boostPercent / 100 : coins;
+
+        private void AccrueTrophiesReward(MatchResult result)
         {
             int n = GetTrophies(result);
             if (n <= 0) return;
             int total = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
             GetData.SetInt<TrophiesData>(TrophiesDataType.OldTrophies, total);
             GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, n);
+            OldMatchData.TrophiesByMatch = n;
         }
 
         public static int GetTrophies(MatchResult result)

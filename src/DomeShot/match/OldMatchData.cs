@@ -19,6 +19,10 @@ namespace match
         public int RespectAmount;
         public int LeaguePlayerRank;
         public RespectMathInfo RespectMathInfo = new(0, 0);
+        /// <summary>Coins the result saver paid for the match (none after an early leave).</summary>
+        public int CoinsByMatch;
+        /// <summary>Glory-road trophies the result saver paid for the match.</summary>
+        public int TrophiesByMatch;
         /// <summary>Token progress before the match; none until something records it.</summary>
         public results.debriefing.TokensRewardInfo TokensMatchInfoBefore;
         /// <summary>Tokens moved by the last token grant.</summary>

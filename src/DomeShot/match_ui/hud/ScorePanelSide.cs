@@ -79,11 +79,12 @@ namespace match_ui.hud
 
         public bool IsImageTurned => _scoreImage != null && _scoreImage.Transform.LocalScale.X < 0f;
 
+        // The new count shows as the goal's banner does; the pop only draws the eye to it.
         public IEnumerator ScoreTextAnimationRoutine(int score, CheckScoreDifference check)
         {
+            SetTextScore(score);
             AnimationScoreTextLocalScale();
             yield return PopWait;
-            SetTextScore(score);
             FinallyAnimationScoreTextAndImage();
             check?.Invoke();
         }

@@ -50,8 +50,10 @@ namespace results.debriefing
             var progress = window.GameObject.AddComponent<DebriefingProgressBarAnimation>();
             var mediator = window.GameObject.AddComponent<DebriefingRankMediator>();
             mediator._progressBar = progress;
-            RankBarAnimation playerRank = RankBadge(window, new Vector2(-450f, 40f), true, progress, out Text playerRankTrophies);
-            RankBarAnimation enemyRank = RankBadge(window, new Vector2(450f, 40f), false, progress, out Text enemyRankTrophies);
+            // Both sides' badges in one area, which the first debriefing keeps hidden.
+            RectTransform rankArea = DialogViews.Element("RankArea", window, Vector2.Zero, window.SizeDelta);
+            RankBarAnimation playerRank = RankBadge(rankArea, new Vector2(-450f, 40f), true, progress, out Text playerRankTrophies);
+            RankBarAnimation enemyRank = RankBadge(rankArea, new Vector2(450f, 40f), false, progress, out Text enemyRankTrophies);
             mediator._playerTrophies = playerRankTrophies;
             mediator._opponentTrophies = enemyRankTrophies;
 
@@ -111,7 +113,7 @@ namespace results.debriefing
             home._firstPanelSeconds = DebriefingValues.Current.FirstPanelSeconds;
 
             dialog._tutorialEndWindow = results.end_window.EndWindowViews.AddTutorialEndWindow(window.GameObject, dialog,
-                (RectTransform)dialog.MainButton.Transform, playerRank.GameObject);
+                (RectTransform)dialog.MainButton.Transform, rankArea.GameObject);
 
             // Made last, so every view above already listens when the figures are handed out.
             RectTransform figures = DialogViews.Element("Figures", window, Vector2.Zero, Vector2.Zero);

@@ -214,11 +214,13 @@ namespace results.debriefing
             PrebuildTokensRewardInfo();
             _trophiesAmount = 0;
             _coinsAmount = 0;
-            if (!PlayerLeave)
+            // The rows show what the result saver paid, which is not always the result as played: a new player's
+            // loss is paid as a win.
+            match.OldMatchData paid = match.BaseGameManager.Instance?.OldMatchData;
+            if (!PlayerLeave && paid != null)
             {
-                _trophiesAmount = GetTrophies(MatchResult);
-                _coinsAmount = WithCoinBoost(core.Game.ConfigStorage?.CharacterRankConfig?.GetCoinsReward(MatchResult) ?? 0,
-                    GetData.GetInt<SeasonPassData>(SeasonPassDataType.CoinsBoost));
+                _trophiesAmount = paid.TrophiesByMatch;
+                _coinsAmount = paid.CoinsByMatch;
             }
             PrebuildMatchRewardInfo();
             GetAccrualReward?.Invoke(_trophiesAmount, _coinsAmount);
@@ -249,12 +251,6 @@ namespace results.debriefing
         public int RankTrophies() =>
             PlayerLeave ? 0 : core.Game.ConfigStorage?.CharacterRankConfig?.GetTrophiesByRank(_rank.GetRank(), MatchResult, false) ?? 0;
 
-        /// <summary>A coin bonus of b percent, with the bonus truncated: 30 with 10 gives 33, 5 with 10 stays 5.</summary>
-        public static int WithCoinBoost(int coins, int boostPercent) => boostPercent >= 1 ? coins + coins * boostPercent / 100 : coins;
-
-        /// <summary>Before the last tutorial milestone of the glory road every result earns the victory trophies.</summary>
-        public static int GetTrophies(MatchResult result) => match.MathDataSaver.GetTrophies(result);
-
         public void PrebuildPlayerRankRewardInfo()
         {
             if (_writes || _record?.RankBefore == null)
@@ -273,6 +269,8 @@ namespace results.debriefing
             int coinsBefore = PlayerLeave ? GetData.GetInt<BankData>(BankDataType.Coins)
                 : match.BaseGameManager.Instance?.OldMatchData?.CoinsAmount ?? GetData.GetInt<BankData>(BankDataType.Coins);
             _coinsInfo = new CoinsRewardInfo(coinsBefore, _coinsAmount);
+            // The debriefing's coin counter starts from here; the match's coins are counted into it later.
+            platform.storage.Preferences.SetInt(COIN_BEFORE_OPEN_END_WINDOW, coinsBefore);
             _trophiesInfo = new TrophiesMatchInfo(GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies), _trophiesAmount);
             _tokensInfo = new TokensMatchInfo(_tokens.GetTokens(TokensDataType.Tokens), 0);
             _rankTrophiesInfo = new RankTrophiesMatchInfo(_rank.GetTotalTrophies(), 0);

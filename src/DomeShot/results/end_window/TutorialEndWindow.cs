@@ -54,7 +54,8 @@ namespace results.end_window
                 SystemBackButton.StopListenSystemBackButtonClick();
                 return;
             }
-            if (!_exitButtonTutorial && PlayedMatches() == 0) _rankContainer?.SetActive(false);
+            // The ranks stay out of the first debriefing only: the reused screen shows them again from the next one.
+            if (!_exitButtonTutorial) _rankContainer?.SetActive(PlayedMatches() > 0);
         }
 
         protected internal override void OnDisable() => _exitButtonTutorial = false;

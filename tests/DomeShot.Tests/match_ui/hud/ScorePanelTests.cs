@@ -67,13 +67,29 @@ namespace DomeShot.Tests.MatchUi.Hud
             f.Manager.NumGoalsRight++;
             EventManager.Invoke(ScorePanelEvents.GOAL_RIGHT);
             f.Host.Advance(0.3f);
+            // The new count pops: it is on the panel from the goal on.
             Assert.True(panel._rightSide._scoreText.Transform.LocalScale.X > 1.2f);
-            Assert.Equal("0", panel.RightScoreText);
-            f.Host.Advance(0.3f);
             Assert.Equal("1", panel.RightScoreText);
-            f.Host.Advance(0.6f);
+            f.Host.Advance(0.9f);
             Assert.Equal(1f, panel._rightSide._scoreText.Transform.LocalScale.X, 3);
             Assert.Equal("0", panel.LeftScoreText);
+        }
+
+        // A goal into the opponent's net as the match has it: the banner and the panel's new count come together.
+        [Fact]
+        public void The_panel_shows_the_new_score_from_the_frame_the_goal_banner_shows()
+        {
+            using MatchFixture f = KickedOff();
+            ScorePanelController panel = Panel(f);
+            match.goals.GoalBannerView banner = GameObject.FindObjectOfType<match.goals.GoalBannerView>();
+            Assert.Equal("0", panel.LeftScoreText);
+
+            f.Throw(new Vector2(8.6f, 1.2f), new Vector2(25f, 0f));
+            f.Host.StepUntil(() => banner.BannerShown, 60);
+
+            Assert.Equal(1, f.Manager.NumGoalsLeft);
+            Assert.Equal("1", panel.LeftScoreText);
+            Assert.Equal("0", panel.RightScoreText);
         }
 
         [Fact]

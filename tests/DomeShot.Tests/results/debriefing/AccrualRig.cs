@@ -31,11 +31,12 @@ namespace DomeShot.Tests.Results.Debriefing
 
         public data.configs.CharacterRankConfig RankConfig => core.Game.ConfigStorage.CharacterRankConfig;
 
-        /// <summary>The clock runs out on this score and the player is taken to the lobby.</summary>
+        /// <summary>The clock runs out on this score (the whistle saves the result once the glory-road tutorial is done) and the player is taken to the lobby.</summary>
         public void PlayOut(int player, int enemy)
         {
             SetScore(player, enemy);
             F.Manager.IsEndMatch();
+            F.Manager.TrySaveMathDataAfterMatch();
             F.Manager.OnBackButtonEvent();
         }
 

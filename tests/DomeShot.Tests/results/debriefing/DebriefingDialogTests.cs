@@ -22,9 +22,9 @@ namespace DomeShot.Tests.Results.Debriefing
         public DebriefingDialog Dialog;
         private readonly List<string> errors = new();
 
-        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false)
+        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false, bool gloryRoadDone = true)
         {
-            Match = new MatchFixture(beforeScene: _ =>
+            Match = new MatchFixture(gloryRoadDone, beforeScene: _ =>
             {
                 DialogManager.Create();
                 DebriefingDialog.Register();
@@ -65,6 +65,11 @@ namespace DomeShot.Tests.Results.Debriefing
             BaseGameManager m = Match.Manager;
             m.PlayerScore = playerGoals;
             m.EnemyScore = opponentGoals;
+            EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
+            CoinsBeforeMatch = Coins;
+            TrophiesBeforeMatch = TotalTrophies;
+            // The whistle, as the match ends: the match is counted, and its result saved once the glory-road tutorial is done.
+            match.flow.PlayedMatchCount.CountAtWhistle();
             m.TrySaveMathDataAfterMatch();
             CoinsAfterMatch = Coins;
         }
@@ -81,6 +86,8 @@ namespace DomeShot.Tests.Results.Debriefing
 
         public LocalAdsService Ads => (LocalAdsService)ServiceRegistry.Current.Ads;
         public DialogManager Manager => DialogManager.Instance;
+        public int CoinsBeforeMatch { get; }
+        public int TrophiesBeforeMatch { get; }
         public int CoinsAfterMatch { get; }
         public static int Coins => GetData.GetInt<BankData>(BankDataType.Coins);
         public static int RankTrophies => GetData.Get<RankData>().GetRankDataBy(

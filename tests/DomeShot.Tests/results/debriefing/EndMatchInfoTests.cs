@@ -23,18 +23,26 @@ namespace DomeShot.Tests.Results.Debriefing
         }
 
         // Built-in values: glory-road trophies 30 / 12 / 4, coins 30 / 15 / 8; the last tutorial milestone is the third road reward.
+        // Until the win-streak tutorial is closed every match is paid as a win: the title keeps the result as played,
+        // the figures are what was paid.
         [Theory]
-        [InlineData(3, 1, false, 3, MatchResult.Won, 30, 30)]
-        [InlineData(2, 2, false, 3, MatchResult.Draw, 12, 15)]
-        [InlineData(0, 2, false, 3, MatchResult.Lose, 4, 8)]
-        [InlineData(2, 2, false, 1, MatchResult.Draw, 30, 15)]
-        [InlineData(0, 2, false, 0, MatchResult.Lose, 30, 8)]
-        [InlineData(3, 0, true, 3, MatchResult.Lose, 0, 0)]
-        public void The_result_decides_the_trophies_and_coins_shown(int player, int enemy, bool leave, int roadRewards,
-            MatchResult result, int trophies, int coins)
+        [InlineData(3, 1, false, true, 3, MatchResult.Won, 30, 30)]
+        [InlineData(2, 2, false, true, 3, MatchResult.Draw, 12, 15)]
+        [InlineData(0, 2, false, true, 3, MatchResult.Lose, 4, 8)]
+        [InlineData(2, 2, false, true, 1, MatchResult.Draw, 30, 15)]
+        [InlineData(0, 2, false, true, 0, MatchResult.Lose, 30, 8)]
+        [InlineData(3, 0, true, true, 3, MatchResult.Lose, 0, 0)]
+        [InlineData(0, 2, false, false, 3, MatchResult.Lose, 30, 30)]
+        [InlineData(2, 2, false, false, 3, MatchResult.Draw, 30, 30)]
+        [InlineData(3, 0, true, false, 3, MatchResult.Lose, 0, 0)]
+        public void The_result_decides_the_title_and_the_figures_shown_are_what_was_paid(int player, int enemy, bool leave,
+            bool winStreakTutorialClosed, int roadRewards, MatchResult result, int trophies, int coins)
         {
             using var rig = new AccrualRig();
+            if (winStreakTutorialClosed) Preferences.SetInt(match.MathDataSaver.WINS_TRIKE_TUTOR, 1);
             ObtainGloryRoadRewards(roadRewards);
+            int coinsBefore = AccrualRig.Coins;
+            int trophiesBefore = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
             (int trophies, int coins)? accrued = null;
             MatchRewardInfo sent = null;
             rig.Info.GetAccrualReward += (t, c) => accrued = (t, c);
@@ -44,6 +52,8 @@ namespace DomeShot.Tests.Results.Debriefing
 
             Assert.Equal(result, rig.Info.MatchResult);
             Assert.Equal((trophies, coins), accrued);
+            Assert.Equal(coins, AccrualRig.Coins - coinsBefore);
+            Assert.Equal(trophies, GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies) - trophiesBefore);
             Assert.Equal(trophies, sent.TrophiesMatchInfo.RewardByMatch);
             Assert.Equal(coins, sent.CoinsRewardInfo.RewardByMatch);
             Assert.Equal(coins, rig.Info.EndMatchData.GetNumberOfCoins());
@@ -61,7 +71,7 @@ namespace DomeShot.Tests.Results.Debriefing
         [InlineData(30, 0, 30)]
         [InlineData(30, -5, 30)]
         public void The_season_coin_bonus_is_a_truncated_percentage(int coins, int boost, int expected) =>
-            Assert.Equal(expected, EndMatchInfo.WithCoinBoost(coins, boost));
+            Assert.Equal(expected, match.MathDataSaver.WithCoinBoost(coins, boost));
 
         [Fact]
         public void A_won_match_shows_the_boosted_coins()
@@ -146,6 +156,8 @@ namespace DomeShot.Tests.Results.Debriefing
             rig.PlayOut(3, 1);
             rig.Show();
             int before = AccrualRig.Coins;
+            // The whistle's own payment has told the card its balance already; only what the hook sends counts here.
+            int earlierLines = DomeShot.Tests.Services.Analytics.AnalyticsFile.Lines(rig.F.Host).Count();
 
             switch (hook)
             {
@@ -159,10 +171,11 @@ namespace DomeShot.Tests.Results.Debriefing
             }
 
             Assert.Equal(before + credited, AccrualRig.Coins);
-            var sources = DomeShot.Tests.Services.Analytics.AnalyticsFile.Events(rig.F.Host, services.analytics.ReceiveCurrencyEvents.COINS_SOURCE);
-            var accruals = DomeShot.Tests.Services.Analytics.AnalyticsFile.Entries(rig.F.Host, "currencyAccrual");
-            var balances = DomeShot.Tests.Services.Analytics.AnalyticsFile.Lines(rig.F.Host)
-                .Where(l => l.TryGetProperty("userProperty", out var n) && n.GetString() == "Coins_Balance").ToList();
+            var lines = DomeShot.Tests.Services.Analytics.AnalyticsFile.Lines(rig.F.Host).Skip(earlierLines).ToList();
+            var sources = lines.Where(l => l.TryGetProperty("event", out var e) && e.GetString() == services.analytics.ReceiveCurrencyEvents.COINS_SOURCE)
+                .Select(l => l.GetProperty("params")).ToList();
+            var accruals = lines.Where(l => l.TryGetProperty("currencyAccrual", out _)).Select(l => l.GetProperty("currencyAccrual")).ToList();
+            var balances = lines.Where(l => l.TryGetProperty("userProperty", out var n) && n.GetString() == "Coins_Balance").ToList();
             if (!online || credited == 0)
             {
                 Assert.Empty(sources);
