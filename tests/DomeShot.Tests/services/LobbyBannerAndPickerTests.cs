@@ -65,6 +65,41 @@ namespace DomeShot.Tests.Services
             host.Services.Ads.Initialize(null);
         }
 
+        // A returning player with the given matches played and the finishing-move lesson done, started again as the
+        // game starts: the ad network comes up on its own, after the lobby has opened.
+        private static BootHost RestartWithPlayedMatches(int played)
+        {
+            BootHost boot = BootToLobby();
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
+            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            boot.Host.Runtime.SetPaused(true);
+            boot.Restart();
+            boot.UntilLobby();
+            return boot;
+        }
+
+        [Theory]
+        [InlineData(6, true)]
+        [InlineData(1, false)]
+        public void After_start_the_lobby_shows_the_banner_in_its_strip_only_when_one_is_due(int played, bool due)
+        {
+            using BootHost boot = RestartWithPlayedMatches(played);
+            LobbyDialog lobby = boot.Shown<LobbyDialog>();
+            var placeholder = lobby.GameObject.GetComponent<bots.find_opponent.FindOpponentBannerController>();
+            var ads = (LocalAdsService)boot.Host.Services.Ads;
+            Assert.False(ads.IsInitialized && ads.IsBannerVisible);
+
+            // Nothing but the game's own start runs here: the network's start-up and the banner's load take their time.
+            boot.Frames(3 * 60);
+            Assert.True(ads.IsInitialized);
+            Assert.Equal(due, ads.IsBannerVisible);
+            Assert.Equal(due, SandboxBannerStrip.Current?.IsShown == true);
+            // The strip under the banner is there exactly when the banner is.
+            Assert.NotNull(placeholder);
+            Assert.Equal(due, placeholder.BackgroundShown);
+            Assert.Same(lobby, boot.Shown<LobbyDialog>());
+        }
+
         [Fact]
         public void The_lobby_reserves_the_strip_the_banner_fills_and_no_ads_removes_both()
         {

@@ -22,13 +22,18 @@ namespace DomeShot.Tests.Results.Debriefing
         public DebriefingDialog Dialog;
         private readonly List<string> errors = new();
 
-        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false)
+        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false, bool gloryRoad = false)
         {
             Match = new MatchFixture(beforeScene: _ =>
             {
                 DialogManager.Create();
                 DebriefingDialog.Register();
                 LobbyDialog.Register();
+                if (gloryRoad)
+                {
+                    global::gloryRoad.GloryRoadViews.Register();
+                    global::gloryRoad.GloryRoadRewardDialogViews.Register();
+                }
                 Ui.TestDialogs.Register();
             });
             core.Game.ConfigStorage = ConfigStorage.Create();
@@ -366,6 +371,35 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.False(s.Ads.IsShowing);
             Assert.Equal(RewardStates.Empty, window.State);
             Assert.Equal(coins, DebriefingScene.Coins);
+        }
+
+        [Fact]
+        public void The_glory_road_button_opens_the_road_over_the_debriefing_and_the_banner_goes_while_it_is_up()
+        {
+            using var s = new DebriefingScene(1, 2, gloryRoad: true);
+            // A player past the banner's gates and the road's tutorial.
+            RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            s.ShowAndSettle();
+            Assert.True(s.Ads.IsBannerVisible);
+            Assert.True(s.Dialog._bannerController.BackgroundShown);
+            Button road = s.Dialog._gloryRoadButton;
+            Assert.True(road.GameObject.ActiveInHierarchy && road.Interactable);
+
+            s.Tap(road);
+            s.Seconds(1.5f);
+            var window = s.Manager.FindShown<gloryRoad.GloryRoadDialog>();
+            Assert.NotNull(window);
+            Assert.Same(window, s.Manager.LastOpenDialog);
+            Assert.True(window._openedInDebriefing);
+            Assert.True(s.Dialog.IsGloryRoadOpen);
+            // The debriefing stays up under the road, for the player to come back to.
+            Assert.True(s.DebriefingOpen);
+            Assert.False(s.LobbyOpen);
+            Assert.False(s.Ads.IsBannerVisible);
+            Assert.False(s.Dialog._bannerController.BackgroundShown);
         }
 
         [Fact]
