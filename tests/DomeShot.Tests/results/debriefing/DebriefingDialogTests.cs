@@ -373,33 +373,70 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(coins, DebriefingScene.Coins);
         }
 
-        [Fact]
-        public void The_glory_road_button_opens_the_road_over_the_debriefing_and_the_banner_goes_while_it_is_up()
+        // A player past the banner's gates and the road's tutorial, with no road reward reached: the road opens for looking.
+        private static DebriefingScene GloryRoadLooker(bool lobbyTutorialDue)
         {
-            using var s = new DebriefingScene(1, 2, gloryRoad: true);
-            // A player past the banner's gates and the road's tutorial.
+            var s = new DebriefingScene(1, 2, gloryRoad: true);
             RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
             GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            // The level-up tutorial, when not yet run, is a lobby tutorial still to come.
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, lobbyTutorialDue
+                ? ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_NOT_STARTED
+                : ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
             platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
             s.ShowAndSettle();
+            // Short of the first milestone, whatever the match paid.
+            GetData.SetInt<TrophiesData>(TrophiesDataType.ToNextReward, gloryRoad.GloryRoadProgress.TotalTrophies + 10);
+            return s;
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void The_glory_road_button_opens_the_road_over_the_debriefing_without_banner_and_its_close_comes_back(bool lobbyTutorialDue)
+        {
+            using DebriefingScene s = GloryRoadLooker(lobbyTutorialDue);
             Assert.True(s.Ads.IsBannerVisible);
             Assert.True(s.Dialog._bannerController.BackgroundShown);
             Button road = s.Dialog._gloryRoadButton;
             Assert.True(road.GameObject.ActiveInHierarchy && road.Interactable);
+            Assert.False(gloryRoad.GloryRoadButton.CanGetReward());
 
             s.Tap(road);
             s.Seconds(1.5f);
             var window = s.Manager.FindShown<gloryRoad.GloryRoadDialog>();
             Assert.NotNull(window);
-            Assert.Same(window, s.Manager.LastOpenDialog);
             Assert.True(window._openedInDebriefing);
+            Assert.False(window._isRewardOpening);
+            Assert.Same(window, s.Manager.LastOpenDialog);
             Assert.True(s.Dialog.IsGloryRoadOpen);
             // The debriefing stays up under the road, for the player to come back to.
             Assert.True(s.DebriefingOpen);
             Assert.False(s.LobbyOpen);
             Assert.False(s.Ads.IsBannerVisible);
             Assert.False(s.Dialog._bannerController.BackgroundShown);
+
+            s.Tap(window.closeButton);
+            s.Seconds(1.5f);
+            Assert.Null(s.Manager.FindShown<gloryRoad.GloryRoadDialog>());
+            Assert.True(s.DebriefingOpen);
+            Assert.False(s.LobbyOpen);
+            Assert.False(s.Dialog.IsGloryRoadOpen);
+            results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
+            Assert.Equal(lobbyTutorialDue, tutorial.IsRunning);
+            Assert.Equal(lobbyTutorialDue, tutorial.Hand != null && tutorial.Hand.ActiveInHierarchy);
+            // The strip comes back; while the hand points at the exit the banner itself stays off.
+            Assert.True(s.Dialog._bannerController.BackgroundShown);
+            Assert.Equal(!lobbyTutorialDue, s.Ads.IsBannerVisible);
+
+            // The exit leads to the lobby either way, and the lobby hears that the way back is done.
+            s.Tap(s.Dialog.MainButton);
+            s.Seconds(1.5f);
+            Assert.False(s.DebriefingOpen);
+            Assert.True(s.LobbyOpen);
+            Assert.True(s.Dialog.IsAdsEnd);
+            Assert.False(tutorial.IsRunning);
         }
 
         [Fact]
