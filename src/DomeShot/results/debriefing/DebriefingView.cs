@@ -93,6 +93,7 @@ namespace results.debriefing
             RectTransform rightColumn = DialogViews.Element("RightX2Column", window, new Vector2(520f, 70f), new Vector2(300f, 150f));
             X2RewardItem right = OfferButton<X2RewardItem>(rightColumn, "RightX2", Vector2.Zero, true, X2, out Button rightButton, out GameObject rightOffer, out GameObject rightTaken);
             right._canvasGroup = rightColumn.GameObject.AddComponent<CanvasGroup>();
+            foreach (DebriefingItem offer in new[] { left, middle, right }) offer._offers = ads;
             ads._leftButton = leftButton;
             ads._rightButton = rightButton;
             ads._middleButton = middleButton;

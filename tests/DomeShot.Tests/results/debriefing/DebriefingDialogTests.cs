@@ -22,7 +22,8 @@ namespace DomeShot.Tests.Results.Debriefing
         public DebriefingDialog Dialog;
         private readonly List<string> errors = new();
 
-        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false, bool gloryRoad = false)
+        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false, bool gloryRoad = false,
+            bool leftEarly = false)
         {
             Match = new MatchFixture(beforeScene: _ =>
             {
@@ -68,6 +69,13 @@ namespace DomeShot.Tests.Results.Debriefing
             GetData.SetInt<TokensData>(TokensDataType.TotalTokens, tokenPool);
             Match.Host.Step();
             BaseGameManager m = Match.Manager;
+            if (leftEarly)
+            {
+                // The player walks out of a running match by the back key's leave.
+                Match.StartAndKickOff();
+                EventManager.Invoke(GameEvents.ON_MATCH_FINISH_EARLY);
+                EventManager.Invoke(BackButtonEvents.MATCH_END_EVENT);
+            }
             m.PlayerScore = playerGoals;
             m.EnemyScore = opponentGoals;
             m.TrySaveMathDataAfterMatch();
@@ -177,6 +185,34 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(trophiesBefore + trophies, DebriefingScene.TotalTrophies);
             Assert.False(s.Offers._leftButton.Interactable);
             Assert.True(s.Offers._leftTakeText.ActiveSelf);
+        }
+
+        [Theory]
+        [InlineData(false, true)]
+        [InlineData(true, false)]
+        public void The_x2_offers_come_only_for_a_match_that_paid_something_to_double(bool leftEarly, bool offered)
+        {
+            using var s = new DebriefingScene(0, 0, leftEarly: leftEarly).ShowAndSettle();
+            Assert.Equal(leftEarly, s.Match.Manager.IsMatchEarlyFinish);
+            int paid = DebriefingProgressBarAnimation.CoinsRewardInfo?.RewardByMatch ?? 0;
+            Assert.Equal(offered, paid > 0);
+            Assert.Equal(s.CoinsAfterMatch, DebriefingScene.Coins);
+
+            Assert.Equal(offered, s.Offers._leftButton.GameObject.ActiveInHierarchy);
+            Assert.Equal(offered, s.Offers._middleButton.GameObject.ActiveInHierarchy);
+            if (!offered)
+            {
+                // Nothing to press, and nothing changes for a press where the offer would have been.
+                s.Tap(s.Offers._middleButton);
+                s.Seconds(1f);
+                Assert.False(s.Offers.MiddleDoublingPaid);
+                Assert.Equal(s.CoinsAfterMatch, DebriefingScene.Coins);
+                return;
+            }
+            s.Tap(s.Offers._middleButton);
+            s.Seconds(2f);
+            Assert.True(s.Offers.MiddleDoublingPaid);
+            Assert.Equal(s.CoinsAfterMatch + paid, DebriefingScene.Coins);
         }
 
         // A lost rank match can take trophies: the ad doubles the coins and leaves the loss as it is.
