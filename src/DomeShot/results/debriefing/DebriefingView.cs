@@ -132,7 +132,8 @@ namespace results.debriefing
             home._firstObjectAnimation = first;
             home._firstPanelSeconds = DebriefingValues.Current.FirstPanelSeconds;
 
-            dialog._tutorialEndWindow = results.end_window.EndWindowViews.AddTutorialEndWindow(window.GameObject, dialog,
+            // On the screen's root, so that its mask darkens the whole screen however the window is fitted under a banner.
+            dialog._tutorialEndWindow = results.end_window.EndWindowViews.AddTutorialEndWindow(go, dialog,
                 (RectTransform)dialog.MainButton.Transform, playerRank.GameObject);
 
             // Made last, so every view above already listens when the figures are handed out.
