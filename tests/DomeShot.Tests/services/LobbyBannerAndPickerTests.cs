@@ -65,13 +65,13 @@ namespace DomeShot.Tests.Services
             host.Services.Ads.Initialize(null);
         }
 
-        // A returning player with the given matches played and the finishing-move lesson done, started again as the
-        // game starts: the ad network comes up on its own, after the lobby has opened.
-        private static BootHost RestartWithPlayedMatches(int played)
+        // A returning player with the given matches played, the finishing-move lesson done or not, started again as
+        // the game starts: the ad network comes up on its own, after the lobby has opened.
+        private static BootHost RestartWithPlayedMatches(int played, bool lessonDone)
         {
             BootHost boot = BootToLobby();
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
-            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, lessonDone ? 2 : 1);
             boot.Host.Runtime.SetPaused(true);
             boot.Restart();
             boot.UntilLobby();
@@ -79,11 +79,12 @@ namespace DomeShot.Tests.Services
         }
 
         [Theory]
-        [InlineData(6, true)]
-        [InlineData(1, false)]
-        public void After_start_the_lobby_shows_the_banner_in_its_strip_only_when_one_is_due(int played, bool due)
+        [InlineData(6, true, true)]
+        [InlineData(6, false, false)]
+        [InlineData(1, true, false)]
+        public void After_start_the_lobby_shows_the_banner_in_its_strip_only_when_one_is_due(int played, bool lessonDone, bool due)
         {
-            using BootHost boot = RestartWithPlayedMatches(played);
+            using BootHost boot = RestartWithPlayedMatches(played, lessonDone);
             LobbyDialog lobby = boot.Shown<LobbyDialog>();
             var placeholder = lobby.GameObject.GetComponent<bots.find_opponent.FindOpponentBannerController>();
             var ads = (LocalAdsService)boot.Host.Services.Ads;
