@@ -72,6 +72,7 @@ namespace DomeShot.Tests.Services
             BootHost boot = BootToLobby();
             GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
             Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, lessonDone ? 2 : 1);
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             boot.Host.Runtime.SetPaused(true);
             boot.Restart();
             boot.UntilLobby();
@@ -98,6 +99,29 @@ namespace DomeShot.Tests.Services
             // The strip under the banner is there exactly when the banner is.
             Assert.NotNull(placeholder);
             Assert.Equal(due, placeholder.BackgroundShown);
+            Assert.Same(lobby, boot.Shown<LobbyDialog>());
+        }
+
+        [Fact]
+        public void The_glory_road_opened_from_the_lobby_shows_no_banner_and_the_lobby_has_it_back_after()
+        {
+            using BootHost boot = RestartWithPlayedMatches(6, true);
+            var ads = (LocalAdsService)boot.Host.Services.Ads;
+            boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
+            LobbyDialog lobby = boot.Shown<LobbyDialog>();
+
+            boot.Tap(lobby._gloryRoadButton._button);
+            boot.FramesUntil(() => boot.Shown<gloryRoad.GloryRoadDialog>()?.State == DialogState.Open, 3 * 60);
+            boot.Frames(30);
+            Assert.False(ads.IsBannerVisible);
+            Assert.False(SandboxBannerStrip.Current.IsShown);
+
+            gloryRoad.GloryRoadDialog road = boot.Shown<gloryRoad.GloryRoadDialog>();
+            boot.Tap(road.closeButton);
+            boot.FramesUntil(() => boot.Shown<gloryRoad.GloryRoadDialog>() == null, 3 * 60);
+            boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
+            boot.Frames(2);
+            Assert.True(SandboxBannerStrip.Current.IsShown);
             Assert.Same(lobby, boot.Shown<LobbyDialog>());
         }
 
