@@ -5,8 +5,8 @@ using platform.ui;
 namespace services.ads
 {
     /// <summary>
-    /// Keeps a screen's content below the banner: while the banner's backdrop (or a strip in its place) is up, the content moves down, and
-    /// shrinks when it has to, so that nothing of it (its title ribbon above all) lies under the banner.
+    /// Keeps a screen's content below the banner: while the banner's backdrop (or a strip in its place) is up, the
+    /// content moves down, and shrinks when it has to, so that nothing of it (its title ribbon above all) lies under it.
     /// </summary>
     public sealed class UnderBannerFit : Behaviour
     {
@@ -19,8 +19,6 @@ namespace services.ads
         public float _gap = 8f;
 
         private float fittedFor = -1f;
-
-        public bool IsMoved => fittedFor > 0f;
 
         protected internal override void OnEnable() => Fit();
 

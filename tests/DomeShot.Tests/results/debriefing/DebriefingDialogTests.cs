@@ -215,6 +215,74 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(s.CoinsAfterMatch + paid, DebriefingScene.Coins);
         }
 
+        // Each case with and without the banner, whose strip moves and shrinks the window.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void While_the_skip_button_is_offered_it_covers_neither_the_hint_nor_another_button(bool banner)
+        {
+            using var s = new DebriefingScene(2, 1);
+            if (banner)
+            {
+                RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
+                GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+                platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            }
+            s.Show();
+            var switcher = s.Dialog.GetComponentInChildren<DebriefingSwitchAnimation>(true);
+            s.Match.Host.StepUntil(() => switcher._skipButton.GameObject.ActiveInHierarchy, 10 * 60);
+            s.Seconds(0.5f);
+            Assert.Equal(banner, s.Dialog._bannerController.BackgroundShown);
+            UiSystem.Current.UpdateLayout();
+
+            platform.engine.Rect skip = ((RectTransform)switcher._skipButton.Transform).WindowRect;
+            Text hint = s.Dialog._endMatchInfo._hintText;
+            Assert.False(string.IsNullOrEmpty(hint.Value));
+            Assert.False(skip.Overlaps(hint.RectTransform.WindowRect), $"skip {skip} over the hint {hint.RectTransform.WindowRect}");
+            foreach (Button other in new[] { s.Dialog.MainButton, s.Dialog._playButton, s.Dialog._gloryRoadButton, s.Offers._rightButton })
+                Assert.False(skip.Overlaps(((RectTransform)other.Transform).WindowRect), other.GameObject.Name);
+            // The banner's strip covers the window's top: nothing of the window reaches under it.
+            if (banner)
+            {
+                var strip = (RectTransform)s.Dialog._bannerController._background.Transform;
+                var title = (RectTransform)s.Dialog._endMatchInfo._titleText.Transform.Parent;
+                Assert.False(strip.WindowRect.Overlaps(title.WindowRect), $"strip {strip.WindowRect} over the ribbon {title.WindowRect}");
+            }
+        }
+
+        [Fact]
+        public void An_offer_bought_over_the_debriefing_leaves_its_top_line_in_the_banners_place_for_that_showing()
+        {
+            using var s = new DebriefingScene(2, 1);
+            RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            s.ShowAndSettle();
+            var topLine = s.Dialog.GetComponent<DebriefingTopLine>();
+            var content = (RectTransform)s.Dialog.MainButton.Transform.Parent.Parent;
+            Assert.True(s.Ads.IsBannerVisible);
+            Assert.False(topLine.IsShown);
+            float underBanner = content.AnchoredPosition.Y;
+            Assert.True(underBanner < 0f);
+
+            // The purchase flow: the banner goes before the flag is set, then the offer is announced.
+            services.ads.AdsBanner.HideBanner();
+            shop.InAppLoader.IsNoAdsBought = true;
+            EventManager.Invoke(OfferDialogEvents.ON_BUY_OFFER);
+            s.Seconds(0.5f);
+            Assert.False(s.Ads.IsBannerVisible);
+            Assert.True(topLine.IsShown);
+            Assert.Equal(underBanner, content.AnchoredPosition.Y, 2);
+
+            // The next showing has neither banner nor line: the window stands in the middle at its full size.
+            s.Tap(s.Dialog.MainButton);
+            s.Seconds(1.5f);
+            s.ShowAndSettle();
+            Assert.False(topLine.IsShown);
+            Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+            Assert.Equal(1f, content.LocalScale.X, 3);
+        }
+
         // A lost rank match can take trophies: the ad doubles the coins and leaves the loss as it is.
         [Fact]
         public void An_amount_of_zero_or_less_is_not_doubled()
