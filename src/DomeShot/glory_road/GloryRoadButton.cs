@@ -65,7 +65,8 @@ namespace gloryRoad
                 CustomLog.Send($"GloryRoadButton: no glory-road window to open (reward {openReward}, from the debriefing {isDebriefing}).");
                 return;
             }
-            BaseDialog dialog = manager.ShowDialogImmediately(DIALOG_NAME, new[] { openReward || CanGetReward(), isDebriefing });
+            // Over the debriefing the road leaves it up underneath: the player comes back to it when the road closes.
+            BaseDialog dialog = manager.ShowDialogImmediately<GloryRoadDialog>(!isDebriefing, new[] { openReward || CanGetReward(), isDebriefing });
             ShowWindowAnimation.ShowDialog(dialog, _buttonTransform);
         }
 

@@ -65,6 +65,66 @@ namespace DomeShot.Tests.Services
             host.Services.Ads.Initialize(null);
         }
 
+        // A returning player with the given matches played, the finishing-move lesson done or not, started again as
+        // the game starts: the ad network comes up on its own, after the lobby has opened.
+        private static BootHost RestartWithPlayedMatches(int played, bool lessonDone)
+        {
+            BootHost boot = BootToLobby();
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, played);
+            Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, lessonDone ? 2 : 1);
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            boot.Host.Runtime.SetPaused(true);
+            boot.Restart();
+            boot.UntilLobby();
+            return boot;
+        }
+
+        [Theory]
+        [InlineData(6, true, true)]
+        [InlineData(6, false, false)]
+        [InlineData(1, true, false)]
+        public void After_start_the_lobby_shows_the_banner_in_its_strip_only_when_one_is_due(int played, bool lessonDone, bool due)
+        {
+            using BootHost boot = RestartWithPlayedMatches(played, lessonDone);
+            LobbyDialog lobby = boot.Shown<LobbyDialog>();
+            var placeholder = lobby.GameObject.GetComponent<bots.find_opponent.FindOpponentBannerController>();
+            var ads = (LocalAdsService)boot.Host.Services.Ads;
+            Assert.False(ads.IsInitialized && ads.IsBannerVisible);
+
+            // Nothing but the game's own start runs here: the network's start-up and the banner's load take their time.
+            boot.Frames(3 * 60);
+            Assert.True(ads.IsInitialized);
+            Assert.Equal(due, ads.IsBannerVisible);
+            Assert.Equal(due, SandboxBannerStrip.Current?.IsShown == true);
+            // The strip under the banner is there exactly when the banner is.
+            Assert.NotNull(placeholder);
+            Assert.Equal(due, placeholder.BackgroundShown);
+            Assert.Same(lobby, boot.Shown<LobbyDialog>());
+        }
+
+        [Fact]
+        public void The_glory_road_opened_from_the_lobby_shows_no_banner_and_the_lobby_has_it_back_after()
+        {
+            using BootHost boot = RestartWithPlayedMatches(6, true);
+            var ads = (LocalAdsService)boot.Host.Services.Ads;
+            boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
+            LobbyDialog lobby = boot.Shown<LobbyDialog>();
+
+            boot.Tap(lobby._gloryRoadButton._button);
+            boot.FramesUntil(() => boot.Shown<gloryRoad.GloryRoadDialog>()?.State == DialogState.Open, 3 * 60);
+            boot.Frames(30);
+            Assert.False(ads.IsBannerVisible);
+            Assert.False(SandboxBannerStrip.Current.IsShown);
+
+            gloryRoad.GloryRoadDialog road = boot.Shown<gloryRoad.GloryRoadDialog>();
+            boot.Tap(road.closeButton);
+            boot.FramesUntil(() => boot.Shown<gloryRoad.GloryRoadDialog>() == null, 3 * 60);
+            boot.FramesUntil(() => ads.IsBannerVisible, 3 * 60);
+            boot.Frames(2);
+            Assert.True(SandboxBannerStrip.Current.IsShown);
+            Assert.Same(lobby, boot.Shown<LobbyDialog>());
+        }
+
         [Fact]
         public void The_lobby_reserves_the_strip_the_banner_fills_and_no_ads_removes_both()
         {

@@ -4,13 +4,12 @@ using core.eventsystem;
 using platform.engine;
 using platform.ui;
 using services.ads;
-using services.country;
 
 namespace bots.find_opponent
 {
     /// <summary>
     /// The placeholder strip a screen reserves for the banner (the find-opponent screen, the lobby), shown only while a
-    /// banner may come. A no-ads purchase or the remote banner switched off removes it for the life of the screen.
+    /// banner is due. A no-ads purchase or the remote banner switched off removes it for the life of the screen.
     /// </summary>
     public sealed class FindOpponentBannerController : Behaviour
     {
@@ -38,13 +37,13 @@ namespace bots.find_opponent
                 .On(LobbyEvents.SHOW_BANNER, OnShowBanner);
             if (_background != null && _background.Transform is RectTransform rect)
                 rect.SizeDelta = new Vector2(rect.SizeDelta.X, MaxBannerDataHolder.GetBannerSize());
-            _background?.SetActive(remoteKnown && !CountriesController.CheckCountryForBanner());
+            _background?.SetActive(remoteKnown && AdsBanner.BannerDue());
         }
 
         protected internal override void OnEnable()
         {
             CheckAds();
-            if (!_isBannerDestroyed && CountriesController.CheckCountryForBanner()) _background?.SetActive(false);
+            if (!_isBannerDestroyed && !AdsBanner.BannerDue()) _background?.SetActive(false);
         }
 
         protected internal override void OnDestroy() => subs.Clear();
@@ -62,7 +61,8 @@ namespace bots.find_opponent
 
         public void EnableBannerBackground()
         {
-            if (_isBannerDestroyed || shop.InAppLoader.IsNoAdsBought || !AdsBanner.BannerRemoteEnabled() || CountriesController.CheckCountryForBanner()) return;
+            // No empty strip for a player the banner does not come for yet (too few matches, the lesson not done).
+            if (_isBannerDestroyed || !AdsBanner.BannerDue()) return;
             _background?.SetActive(true);
         }
 

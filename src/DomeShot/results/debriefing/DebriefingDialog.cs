@@ -28,11 +28,17 @@ namespace results.debriefing
         public Button _playButton;
         public Button _gloryRoadButton;
         public results.end_window.TutorialEndWindow _tutorialEndWindow;
+        public bots.find_opponent.FindOpponentBannerController _bannerController;
 
         private readonly Subscriptions showing = new();
         private readonly Subscriptions created = new();
         private readonly Action mainClick, quitStart, enableSkip;
         private bool showFinished;
+        private bool gloryRoadOpen;
+        private bool leaving;
+
+        /// <summary>The glory road opened from this showing is up.</summary>
+        public bool IsGloryRoadOpen => gloryRoadOpen;
 
         public DebriefingDialog()
         {
@@ -59,17 +65,25 @@ namespace results.debriefing
         {
             IsEnabled = true;
             showFinished = false;
+            gloryRoadOpen = false;
+            leaving = false;
             if (_endMatchInfo != null) showing.Add(() => _endMatchInfo.AccrueRewarded += OnAccrueRewarded, () => _endMatchInfo.AccrueRewarded -= OnAccrueRewarded);
-            showing.On(StoreEvents.ON_ENABLE, StoreOnEnable);
+            showing.On(StoreEvents.ON_ENABLE, StoreOnEnable)
+                .On(ClassEvents.GLORY_ROAD_BUTTON_CLICKED, OnGloryButtonClicked);
             if (Preload) return;
             SetMainAndSkip(false);
             EventManager<bool>.Invoke(LobbyEvents.CHANGE_DARK_PANEL_STATE, true);
             CoroutineHandler.CallActionWithDelay(ENABLE_SKIP_BUTTON_DELAY, enableSkip);
-            _gloryRoadButton?.GameObject.SetActive(false);
+            ShowBanner();
             showing.On<bool>(DebriefingEvents.SET_DEBRIEFING_WINDOW_BUTTONS_STATUS, ToggleButtons)
                 .On(DebriefingEvents.START_ADS_WINDOW_ANIMATION, () => ToggleButtons(false))
                 .On(DebriefingEvents.SHOW_REWARDS_ANIMATION_COMPLETED, StopAllCoroutines)
                 .On<bool>(GloryRoadEvents.ON_DISABLE, GloryRoadDialogOnDisable)
+                .On(BoxInfoDialogEvents.ON_ENABLE, HideBanner)
+                .On(BoxInfoDialogEvents.ON_DISABLE, () =>
+                {
+                    if (!gloryRoadOpen) ShowBanner();
+                })
                 .On(TutorialEvents.TUTORIAL_DIALOG_DISABLED, quitStart)
                 .On(OfferDialogEvents.DISABLE_NO_ADS_OFFER, quitStart);
             Preferences.SetInt(PreferenceKeyCatalogue.MatchResults.CAN_OPEN_OPPONENT_LEAVE, 1);
@@ -130,12 +144,46 @@ namespace results.debriefing
             if (_skipButton != null) _skipButton.Interactable = !leagues.LeagueDebriefingTutorial.IsTutorialEnabled;
         }
 
+        // The road covers the whole screen and shows no banner.
+        private void OnGloryButtonClicked()
+        {
+            HideBanner();
+            gloryRoadOpen = true;
+        }
+
         // Back from the glory road with a lobby tutorial waiting: the hand and the mask lead the player to the exit.
         public void GloryRoadDialogOnDisable(bool openInDebriefing)
         {
+            gloryRoadOpen = false;
             ToggleButtons(true);
-            if (ui.dialogs.lobbyDialog.LobbyChecker.HasAnyTutorialInLobby()) _tutorialEndWindow?.ShowHandAndMaskForExitButton();
+            if (ui.dialogs.lobbyDialog.LobbyChecker.HasAnyTutorialInLobby())
+            {
+                if (openInDebriefing) EnableBannerBackground();
+                _tutorialEndWindow?.ShowHandAndMaskForExitButton();
+            }
+            else if (openInDebriefing) ShowBanner();
         }
+
+        /// <summary>The top banner over its strip, once the player has passed the banner's gates.</summary>
+        public void ShowBanner()
+        {
+            if (PlayedMatches() == 4 && services.country.CountriesController.IsTirOneCountry())
+                EventManager.Invoke(AdsEvents.ENABLE_BANNER_AFTER_FIVE_MATCH);
+            if (services.country.CountriesController.CheckCountryForBanner()) return;
+            services.ads.AdsBanner.ShowBannerInTop();
+            EnableBannerBackground();
+        }
+
+        public void HideBanner()
+        {
+            services.ads.AdsBanner.HideBanner();
+            _bannerController?.DisableBannerBackground();
+        }
+
+        public void EnableBannerBackground() => _bannerController?.EnableBannerBackground();
+
+        private static int PlayedMatches() =>
+            data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.PlayerData>(data.save.PlayerDataType.PlayedMatches) : 0;
 
         public void ToggleButtons(bool enable)
         {
@@ -165,6 +213,9 @@ namespace results.debriefing
 
         private void Leave()
         {
+            // The exit tutorial's handler and the main button's own can both answer one tap.
+            if (leaving) return;
+            leaving = true;
             bool watched = _adsController != null && _adsController.RewardAdsWasShowed;
             Close();
             ShowInterstitial(watched);

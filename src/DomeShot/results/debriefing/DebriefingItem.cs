@@ -21,6 +21,8 @@ namespace results.debriefing
         public Button _button;
         public bool _isAdsButton;
         public Vector2 _startScale = Vector2.One;
+        /// <summary>Set on an x2 offer: the offers that tell whether the match paid anything this offer would double.</summary>
+        public DebriefingRewardAdsController _offers;
 
         private readonly Subscriptions subs = new();
         private bool created;
@@ -58,6 +60,13 @@ namespace results.debriefing
         {
             EnsureCreated();
             if (_isButton && _button != null) _button.Interactable = false;
+            // No x2 offer for a match that paid nothing it could double.
+            if (_offers != null && _isButton && !_offers.Doubles(_button))
+            {
+                scaleTween?.Kill();
+                GameObject.SetActive(false);
+                return;
+            }
             scaleTween?.Kill();
             scaleTween = Transform.TweenScale(new Vector3(_startScale, 0f), ScaleAnimationDuration)
                 .SetEase(Ease.OutBack)

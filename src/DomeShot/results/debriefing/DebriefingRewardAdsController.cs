@@ -105,6 +105,18 @@ namespace results.debriefing
 
         public static bool IsNegativeOrZero(int rewardCount) => rewardCount <= 0;
 
+        /// <summary>The match paid something that this offer's button doubles.</summary>
+        public bool Doubles(Button button)
+        {
+            MatchRewardInfo match = DebriefingProgressBarAnimation.MatchRewardInfo;
+            int coins = DebriefingProgressBarAnimation.CoinsRewardInfo?.RewardByMatch ?? 0;
+            int trophies = match?.TrophiesMatchInfo?.RewardByMatch ?? 0;
+            if (button == _leftButton) return coins > 0 || trophies > 0;
+            if (button == _rightButton) return (match?.PiggyBankMathInfo?.RewardByMatch ?? 0) > 0 || (match?.RespectMathInfo?.RewardByMatch ?? 0) > 0;
+            if (button == _middleButton) return coins > 0 || trophies > 0 || (match?.TokensMatchInfo?.RewardByMatch ?? 0) > 0;
+            return true;
+        }
+
         public void IncreaseCoins(DebriefingRewardItem item)
         {
             CoinsRewardInfo coins = DebriefingProgressBarAnimation.CoinsRewardInfo;

@@ -22,6 +22,9 @@ namespace results.debriefing
         public const string ROW_SPRITE = "ui/debriefing/row";
         public const string X2_BADGE = "ui/debriefing/x2";
 
+        public static readonly Vector2 WindowSize = new(1640f, 940f);
+        public const float ContentTop = 540f;
+
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(DebriefingDialog), Build);
 
         private static void Build(GameObject go)
@@ -30,9 +33,26 @@ namespace results.debriefing
             dialog.Priority = 0;
             // Made once and reused: the fixed opponent rank and the last match's figures are heard between showings.
             dialog.DestroyOnClose = false;
-            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1640f, 940f), DialogViews.DarkPanelSprite);
+            // The strip the top banner fills, at the screen's top; the rest of the screen moves under it while it shows.
+            var banner = services.ads.LobbyBannerViews.Build(go);
+            dialog._bannerController = banner;
+            var topLine = go.AddComponent<DebriefingTopLine>();
+            topLine._background = TopLine(go);
+            RectTransform content = DialogViews.Element("Content", go.Transform, Vector2.Zero, Vector2.Zero);
+            var fit = go.AddComponent<services.ads.UnderBannerFit>();
+            fit._backdrops = new[] { banner._background, topLine._background };
+            fit._content = content;
+            // The coin counter reaches the screen's top edge; the window's shadow hangs below it.
+            fit._contentTop = ContentTop;
+            fit._contentBottom = WindowSize.Y / 2f - DialogViews.ShadowOffset.Y;
+
+            RectTransform window = DialogViews.Window(content, WindowSize, DialogViews.DarkPanelSprite);
             Text title = DialogViews.Title(window, null, DialogViews.BlueRibbonSprite);
-            shop.counters.CoinCounterViews.Build(go.Transform, new Vector2(760f, 505f), debriefing: true);
+            shop.counters.CoinCounterViews.Build(content, new Vector2(760f, 505f), debriefing: true);
+            // In the window's free top corner, clear of the names, the flags and the ribbon.
+            gloryRoad.GloryRoadButton road = gloryRoad.GloryRoadButtonViews.Build(window, new Vector2(620f, 390f));
+            road._isDebriefingDialog = true;
+            dialog._gloryRoadButton = road._button;
 
             DebriefingOpenWindowAnimation salute = window.GameObject.AddComponent<DebriefingOpenWindowAnimation>();
             foreach (Vector2 at in new[] { new Vector2(-520f, 300f), new Vector2(0f, 360f), new Vector2(520f, 300f) })
@@ -75,6 +95,7 @@ namespace results.debriefing
             RectTransform rightColumn = DialogViews.Element("RightX2Column", window, new Vector2(520f, 70f), new Vector2(300f, 150f));
             X2RewardItem right = OfferButton<X2RewardItem>(rightColumn, "RightX2", Vector2.Zero, true, X2, out Button rightButton, out GameObject rightOffer, out GameObject rightTaken);
             right._canvasGroup = rightColumn.GameObject.AddComponent<CanvasGroup>();
+            foreach (DebriefingItem offer in new[] { left, middle, right }) offer._offers = ads;
             ads._leftButton = leftButton;
             ads._rightButton = rightButton;
             ads._middleButton = middleButton;
@@ -83,16 +104,17 @@ namespace results.debriefing
             ads._rightOfferTexts = new[] { rightOffer };
             ads._rightTakeText = rightTaken;
 
-            Text hint = Label(window, "Hint", new Vector2(0f, -200f), new Vector2(900f, 70f), 36f);
+            Text hint = Label(window, "Hint", new Vector2(0f, -200f), new Vector2(HintWidth, 70f), 36f);
 
             var box = window.GameObject.AddComponent<DebriefingBoxAnimation>();
             TokenBox(window, box, new Vector2(-470f, -330f));
 
             dialog.MainButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Secondary, EXIT, new Vector2(180f, -330f), new Vector2(340f, 150f));
             dialog._playButton = DialogViews.RoleButton(window, "PlayButton", ButtonRole.Confirm, PLAY, new Vector2(560f, -330f), new Vector2(380f, 150f));
-            foreach (Button b in new[] { dialog.MainButton, dialog._playButton, leftButton, middleButton, rightButton }) b.GameObject.AddComponent<DebriefingButtonHandler>();
-            // Beside the rows, under the right offer, so it never covers the hint below them.
-            Button skip = DialogViews.RoleButton(window, "SkipButton", ButtonRole.Secondary, SKIP, new Vector2(520f, -190f), new Vector2(260f, 100f));
+            foreach (Button b in new[] { dialog.MainButton, dialog._playButton, leftButton, middleButton, rightButton, dialog._gloryRoadButton })
+                b.GameObject.AddComponent<DebriefingButtonHandler>();
+            // Under the right offer, wholly right of the hint line, so it never covers the hint.
+            Button skip = DialogViews.RoleButton(window, "SkipButton", ButtonRole.Secondary, SKIP, SkipAt, SkipSize);
             skip.GameObject.SetActive(false);
 
             var switcher = window.GameObject.AddComponent<DebriefingSwitchAnimation>();
@@ -112,7 +134,8 @@ namespace results.debriefing
             home._firstObjectAnimation = first;
             home._firstPanelSeconds = DebriefingValues.Current.FirstPanelSeconds;
 
-            dialog._tutorialEndWindow = results.end_window.EndWindowViews.AddTutorialEndWindow(window.GameObject, dialog,
+            // On the screen's root, so that its mask darkens the whole screen however the window is fitted under a banner.
+            dialog._tutorialEndWindow = results.end_window.EndWindowViews.AddTutorialEndWindow(go, dialog,
                 (RectTransform)dialog.MainButton.Transform, rankArea.GameObject);
 
             // Made last, so every view above already listens when the figures are handed out.
@@ -132,6 +155,19 @@ namespace results.debriefing
             foreach (RankBarAnimation bar in new[] { playerRank, enemyRank }) bar._progressBar = progress;
             // After the figures: the pool's refill is woken once the match has drawn its tokens from it.
             DialogViews.Element("TokenRefill", window, Vector2.Zero, Vector2.Zero).GameObject.AddComponent<progression.DebriefingTokenMediatorUpdater>();
+        }
+
+        public const float HintWidth = 820f;
+        public static readonly Vector2 SkipAt = new(600f, -190f), SkipSize = new(260f, 100f);
+
+        // A line across the screen's top, in the banner's place; shown once an offer is bought.
+        private static GameObject TopLine(GameObject screen)
+        {
+            RectTransform line = services.ads.InGameBannerViews.BannerBackground((RectTransform)screen.Transform, services.ads.BannerValues.Current);
+            line.GameObject.Name = "Top line";
+            line.Transform.SetAsFirstSibling();
+            line.GameObject.SetActive(false);
+            return line.GameObject;
         }
 
         private static Text Label(RectTransform parent, string name, Vector2 at, Vector2 size, float fontSize)

@@ -129,7 +129,8 @@ namespace results.end_window
             _hand = null;
             Enabled = false;
             _exitButton?.GameObject.GetComponent<Button>()?.OnClick.RemoveListener(exitHandler);
-            _debriefingDialog?.Close();
+            // The debriefing's own way out: closed alone, it would leave the lobby waiting for it.
+            _debriefingDialog?.OnMainButtonClick();
             EventManager.Invoke(DebriefingEvents.SET_ITEM_START_POSITION);
         }
 

@@ -61,12 +61,18 @@ namespace services.ads
             if (BannersEnabled()) Ads?.HideBanner();
         }
 
-        public static bool BannersEnabled()
+        public static bool BannersEnabled() => BannerDue() && SdkInitialized;
+
+        /// <summary>
+        /// The player has passed every gate of the banner but the network's start: a screen reserves its strip now,
+        /// and the banner fills it once the network is up.
+        /// </summary>
+        public static bool BannerDue()
         {
             TopScreenBanner top = RemoteConfigsSettings.AdvertisementConfig?.TopScreenBanner;
             if (shop.InAppLoader.IsNoAdsBought || top is not { Enabled: true } || PlayedMatches < top.MatchesToUnlock) return false;
             return platform.storage.Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP) == 2
-                   && !CountriesController.CheckCountryForBanner() && SdkInitialized;
+                   && !CountriesController.CheckCountryForBanner();
         }
 
         public static bool BannerRemoteEnabled() => RemoteConfigsSettings.AdvertisementConfig?.TopScreenBanner?.Enabled == true;

@@ -62,7 +62,8 @@ namespace services.ads
                 });
             }
             subs.On(UpdateHubEvents.APP_AFTER_PAUSE, OnAfterPause)
-                .On<bool>(AdsEvents.SWITCH_BANNER, BannerSwitcher);
+                .On<bool>(AdsEvents.SWITCH_BANNER, BannerSwitcher)
+                .On(AdsEvents.ADS_INITIALIZE, OnAdsInitialized);
         }
 
         protected internal override void OnDestroy() => subs.Clear();
@@ -77,6 +78,13 @@ namespace services.ads
         {
             if (dialog != null) shownOrder.Remove(dialog);
             if (LoadDataSystem.AllAssetsLoaded) BannerSwitcher(false);
+        }
+
+        // The lobby usually opens before the ad network is up, and its banner request is refused then: the network's
+        // start asks again for whatever the dialogs now up call for.
+        private void OnAdsInitialized()
+        {
+            if (LoadDataSystem.AllAssetsLoaded && !_debuggerOpen) BannerSwitcher(false);
         }
 
         private int ShownAt(BaseDialog dialog) => dialog != null && shownOrder.TryGetValue(dialog, out int at) ? at : 0;

@@ -22,13 +22,19 @@ namespace DomeShot.Tests.Results.Debriefing
         public DebriefingDialog Dialog;
         private readonly List<string> errors = new();
 
-        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false, bool gloryRoadDone = true)
+        public DebriefingScene(int playerGoals, int opponentGoals, int tokenPool = 50, bool interstitials = false, bool gloryRoadDone = true,
+            bool gloryRoad = false, bool leftEarly = false)
         {
             Match = new MatchFixture(gloryRoadDone, beforeScene: _ =>
             {
                 DialogManager.Create();
                 DebriefingDialog.Register();
                 LobbyDialog.Register();
+                if (gloryRoad)
+                {
+                    global::gloryRoad.GloryRoadViews.Register();
+                    global::gloryRoad.GloryRoadRewardDialogViews.Register();
+                }
                 Ui.TestDialogs.Register();
             });
             core.Game.ConfigStorage = ConfigStorage.Create();
@@ -63,6 +69,13 @@ namespace DomeShot.Tests.Results.Debriefing
             GetData.SetInt<TokensData>(TokensDataType.TotalTokens, tokenPool);
             Match.Host.Step();
             BaseGameManager m = Match.Manager;
+            if (leftEarly)
+            {
+                // The player walks out of a running match by the back key's leave.
+                Match.StartAndKickOff();
+                EventManager.Invoke(GameEvents.ON_MATCH_FINISH_EARLY);
+                EventManager.Invoke(BackButtonEvents.MATCH_END_EVENT);
+            }
             m.PlayerScore = playerGoals;
             m.EnemyScore = opponentGoals;
             EventManager.Invoke(GameEvents.UPDATE_MATCH_RESULT);
@@ -179,6 +192,102 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(trophiesBefore + trophies, DebriefingScene.TotalTrophies);
             Assert.False(s.Offers._leftButton.Interactable);
             Assert.True(s.Offers._leftTakeText.ActiveSelf);
+        }
+
+        [Theory]
+        [InlineData(false, true)]
+        [InlineData(true, false)]
+        public void The_x2_offers_come_only_for_a_match_that_paid_something_to_double(bool leftEarly, bool offered)
+        {
+            using var s = new DebriefingScene(0, 0, leftEarly: leftEarly).ShowAndSettle();
+            Assert.Equal(leftEarly, s.Match.Manager.IsMatchEarlyFinish);
+            int paid = DebriefingProgressBarAnimation.CoinsRewardInfo?.RewardByMatch ?? 0;
+            Assert.Equal(offered, paid > 0);
+            Assert.Equal(s.CoinsAfterMatch, DebriefingScene.Coins);
+
+            Assert.Equal(offered, s.Offers._leftButton.GameObject.ActiveInHierarchy);
+            Assert.Equal(offered, s.Offers._middleButton.GameObject.ActiveInHierarchy);
+            if (!offered)
+            {
+                // Nothing to press, and nothing changes for a press where the offer would have been.
+                s.Tap(s.Offers._middleButton);
+                s.Seconds(1f);
+                Assert.False(s.Offers.MiddleDoublingPaid);
+                Assert.Equal(s.CoinsAfterMatch, DebriefingScene.Coins);
+                return;
+            }
+            s.Tap(s.Offers._middleButton);
+            s.Seconds(2f);
+            Assert.True(s.Offers.MiddleDoublingPaid);
+            Assert.Equal(s.CoinsAfterMatch + paid, DebriefingScene.Coins);
+        }
+
+        // Each case with and without the banner, whose strip moves and shrinks the window.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void While_the_skip_button_is_offered_it_covers_neither_the_hint_nor_another_button(bool banner)
+        {
+            using var s = new DebriefingScene(2, 1);
+            if (banner)
+            {
+                RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
+                GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+                platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            }
+            s.Show();
+            var switcher = s.Dialog.GetComponentInChildren<DebriefingSwitchAnimation>(true);
+            s.Match.Host.StepUntil(() => switcher._skipButton.GameObject.ActiveInHierarchy, 10 * 60);
+            s.Seconds(0.5f);
+            Assert.Equal(banner, s.Dialog._bannerController.BackgroundShown);
+            UiSystem.Current.UpdateLayout();
+
+            platform.engine.Rect skip = ((RectTransform)switcher._skipButton.Transform).WindowRect;
+            Text hint = s.Dialog._endMatchInfo._hintText;
+            Assert.False(string.IsNullOrEmpty(hint.Value));
+            Assert.False(skip.Overlaps(hint.RectTransform.WindowRect), $"skip {skip} over the hint {hint.RectTransform.WindowRect}");
+            foreach (Button other in new[] { s.Dialog.MainButton, s.Dialog._playButton, s.Dialog._gloryRoadButton, s.Offers._rightButton })
+                Assert.False(skip.Overlaps(((RectTransform)other.Transform).WindowRect), other.GameObject.Name);
+            // The banner's strip covers the window's top: nothing of the window reaches under it.
+            if (banner)
+            {
+                var strip = (RectTransform)s.Dialog._bannerController._background.Transform;
+                var title = (RectTransform)s.Dialog._endMatchInfo._titleText.Transform.Parent;
+                Assert.False(strip.WindowRect.Overlaps(title.WindowRect), $"strip {strip.WindowRect} over the ribbon {title.WindowRect}");
+            }
+        }
+
+        [Fact]
+        public void An_offer_bought_over_the_debriefing_leaves_its_top_line_in_the_banners_place_for_that_showing()
+        {
+            using var s = new DebriefingScene(2, 1);
+            RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            s.ShowAndSettle();
+            var topLine = s.Dialog.GetComponent<DebriefingTopLine>();
+            var content = (RectTransform)s.Dialog.MainButton.Transform.Parent.Parent;
+            Assert.True(s.Ads.IsBannerVisible);
+            Assert.False(topLine.IsShown);
+            float underBanner = content.AnchoredPosition.Y;
+            Assert.True(underBanner < 0f);
+
+            // The purchase flow: the banner goes before the flag is set, then the offer is announced.
+            services.ads.AdsBanner.HideBanner();
+            shop.InAppLoader.IsNoAdsBought = true;
+            EventManager.Invoke(OfferDialogEvents.ON_BUY_OFFER);
+            s.Seconds(0.5f);
+            Assert.False(s.Ads.IsBannerVisible);
+            Assert.True(topLine.IsShown);
+            Assert.Equal(underBanner, content.AnchoredPosition.Y, 2);
+
+            // The next showing has neither banner nor line: the window stands in the middle at its full size.
+            s.Tap(s.Dialog.MainButton);
+            s.Seconds(1.5f);
+            s.ShowAndSettle();
+            Assert.False(topLine.IsShown);
+            Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+            Assert.Equal(1f, content.LocalScale.X, 3);
         }
 
         // A lost rank match can take trophies: the ad doubles the coins and leaves the loss as it is.
@@ -373,6 +482,72 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.False(s.Ads.IsShowing);
             Assert.Equal(RewardStates.Empty, window.State);
             Assert.Equal(coins, DebriefingScene.Coins);
+        }
+
+        // A player past the banner's gates and the road's tutorial, with no road reward reached: the road opens for looking.
+        private static DebriefingScene GloryRoadLooker(bool lobbyTutorialDue)
+        {
+            var s = new DebriefingScene(1, 2, gloryRoad: true);
+            RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            // The level-up tutorial, when not yet run, is a lobby tutorial still to come.
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, lobbyTutorialDue
+                ? ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_NOT_STARTED
+                : ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
+            platform.storage.Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
+            s.ShowAndSettle();
+            // Short of the first milestone, whatever the match paid.
+            GetData.SetInt<TrophiesData>(TrophiesDataType.ToNextReward, gloryRoad.GloryRoadProgress.TotalTrophies + 10);
+            return s;
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void The_glory_road_button_opens_the_road_over_the_debriefing_without_banner_and_its_close_comes_back(bool lobbyTutorialDue)
+        {
+            using DebriefingScene s = GloryRoadLooker(lobbyTutorialDue);
+            Assert.True(s.Ads.IsBannerVisible);
+            Assert.True(s.Dialog._bannerController.BackgroundShown);
+            Button road = s.Dialog._gloryRoadButton;
+            Assert.True(road.GameObject.ActiveInHierarchy && road.Interactable);
+            Assert.False(gloryRoad.GloryRoadButton.CanGetReward());
+
+            s.Tap(road);
+            s.Seconds(1.5f);
+            var window = s.Manager.FindShown<gloryRoad.GloryRoadDialog>();
+            Assert.NotNull(window);
+            Assert.True(window._openedInDebriefing);
+            Assert.False(window._isRewardOpening);
+            Assert.Same(window, s.Manager.LastOpenDialog);
+            Assert.True(s.Dialog.IsGloryRoadOpen);
+            // The debriefing stays up under the road, for the player to come back to.
+            Assert.True(s.DebriefingOpen);
+            Assert.False(s.LobbyOpen);
+            Assert.False(s.Ads.IsBannerVisible);
+            Assert.False(s.Dialog._bannerController.BackgroundShown);
+
+            s.Tap(window.closeButton);
+            s.Seconds(1.5f);
+            Assert.Null(s.Manager.FindShown<gloryRoad.GloryRoadDialog>());
+            Assert.True(s.DebriefingOpen);
+            Assert.False(s.LobbyOpen);
+            Assert.False(s.Dialog.IsGloryRoadOpen);
+            results.end_window.TutorialEndWindow tutorial = s.Dialog._tutorialEndWindow;
+            Assert.Equal(lobbyTutorialDue, tutorial.IsRunning);
+            Assert.Equal(lobbyTutorialDue, tutorial.Hand != null && tutorial.Hand.ActiveInHierarchy);
+            // The strip comes back, and with no tutorial to lead to, the banner over it.
+            Assert.True(s.Dialog._bannerController.BackgroundShown);
+            if (!lobbyTutorialDue) Assert.True(s.Ads.IsBannerVisible);
+
+            // The exit leads to the lobby either way, and the lobby hears that the way back is done.
+            s.Tap(s.Dialog.MainButton);
+            s.Seconds(1.5f);
+            Assert.False(s.DebriefingOpen);
+            Assert.True(s.LobbyOpen);
+            Assert.True(s.Dialog.IsAdsEnd);
+            Assert.False(tutorial.IsRunning);
         }
 
         [Fact]

@@ -102,10 +102,13 @@ namespace DomeShot.Tests.Results.Debriefing
             DebriefingDialog debriefing = DomeShot.Tests.Lobby.LobbyProfiles.PlayToDebriefing(boot, 3, 1);
             Assert.False(LeaguesData.IsLeaguesAvailable);
             Button right = debriefing._adsController._rightButton;
-            boot.FramesUntil(() => right.GameObject.ActiveInHierarchy && debriefing._adsController._leftButton.Interactable, 10 * 60);
+            boot.FramesUntil(() => debriefing._adsController._leftButton.Interactable, 10 * 60);
+            // Every row and offer has popped in.
+            boot.Frames(60);
+            // Hidden by its column, or not there at all when the match paid it nothing to double.
             CanvasGroup column = right.Transform.Parent.GameObject.GetComponent<CanvasGroup>();
-            Assert.Equal(0f, column.Alpha);
-            Assert.False(CanvasGroup.AllowsInteraction(right.Transform));
+            Assert.True(!right.GameObject.ActiveInHierarchy || column.Alpha == 0f);
+            Assert.False(right.GameObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(right.Transform));
             Assert.Equal(0f, RowOf(debriefing, RewardType.Respect).GetComponent<CanvasGroup>().Alpha);
 
             var ads = (platform.services.LocalAdsService)platform.services.ServiceRegistry.Current.Ads;
