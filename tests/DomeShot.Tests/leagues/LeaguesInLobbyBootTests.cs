@@ -48,7 +48,7 @@ namespace DomeShot.Tests.Leagues
             SetBoard(51f);
             label.UpdateView(false);
             Assert.Equal("50 respect", label._viewData.RespectCountText.Value);
-            Assert.Equal("11 place", label._viewData.CurrentRankText.Value);
+            Assert.Equal("Place 11", label._viewData.CurrentRankText.Value);
 
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
@@ -70,7 +70,7 @@ namespace DomeShot.Tests.Leagues
             label.UpdateView(false);
             Assert.Equal(respect + " respect", label._viewData.RespectCountText.Value);
             // Level with the ten bots the player stands first.
-            Assert.Equal("1 place", label._viewData.CurrentRankText.Value);
+            Assert.Equal("Place 1", label._viewData.CurrentRankText.Value);
             Assert.Equal(1, LeagueLeaderboardController.Instantiate.PlayerRank);
         }
 

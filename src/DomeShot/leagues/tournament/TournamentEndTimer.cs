@@ -24,7 +24,6 @@ namespace leagues.tournament
         public const int DAYS_IN_THE_WEEK = 7;
         public const string DATE_SAVE_FORMAT = "dd.MM.yyyy";
         public const string REPEATER_NAME = "UpdateTimer";
-        public const string FORMAT_TIME = "{0}{1} {2}{3} {4}{5}";
 
         private static readonly WaitForSeconds OneSecond = new(1f);
 
@@ -34,8 +33,6 @@ namespace leagues.tournament
         private DateTime _targetDateParse;
         private DateTimeOffset _targetDate;
         private TimeSpan _timeRemaining;
-        private string _textDay = string.Empty, _textHours = string.Empty, _textMinute = string.Empty;
-        private int _shownDays = -1, _shownHours = -1, _shownMinutes = -1;
         private bool _initStart;
         private Coroutine repeater;
 
@@ -208,21 +205,9 @@ namespace leagues.tournament
                 _initStart = false;
                 return false;
             }
-            string day = Localization.Translate("Other/Time.ShortDay");
-            string hours = Localization.Translate("Other/Time.ShortHour");
-            string minute = Localization.Translate("Other/Time.ShortMinute");
-            int d = _timeRemaining.Days, h = _timeRemaining.Hours, m = _timeRemaining.Minutes;
-            // The text shows minutes but ticks every second: it is built again only when a part of it changed.
-            if (d != _shownDays || h != _shownHours || m != _shownMinutes || day != _textDay || hours != _textHours || minute != _textMinute)
-            {
-                _textDay = day;
-                _textHours = hours;
-                _textMinute = minute;
-                _shownDays = d;
-                _shownHours = h;
-                _shownMinutes = m;
-                TimeFormat = string.Format(FORMAT_TIME, d, day, h, hours, m, minute);
-            }
+            // Built each tick; the stored text is only replaced when it reads differently.
+            string text = CountdownText.Format(_timeRemaining, CountdownUnits.Translated());
+            if (text != TimeFormat) TimeFormat = text;
             EventManager<string>.Invoke(TournamentEvents.UPDATE_TIMER, TimeFormat);
             _initStart = false;
             return true;

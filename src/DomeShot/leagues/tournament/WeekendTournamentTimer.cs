@@ -62,9 +62,7 @@ namespace leagues.tournament
         private void UpdateTime()
         {
             TimeSpan left = _dailyTimer?.TimeToUpdate ?? TimeSpan.Zero;
-            string Unit(TextTimerType t) => _timerLocalization?.GetTimerText(t) ?? string.Empty;
-            EventManager<string>.Invoke(TournamentEvent.TIMER_UPDATE, string.Format("{0}{1} {2}{3} {4}{5} {6}{7}",
-                left.Days, Unit(TextTimerType.Day), left.Hours, Unit(TextTimerType.Hours), left.Minutes, Unit(TextTimerType.Minute), left.Seconds, Unit(TextTimerType.Second)));
+            EventManager<string>.Invoke(TournamentEvent.TIMER_UPDATE, CountdownText.Format(left, CountdownUnits.Of(_timerLocalization)));
         }
 
         private void NewDay()
