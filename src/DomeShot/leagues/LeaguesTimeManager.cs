@@ -21,6 +21,7 @@ namespace leagues
         public LocalizationTimer _timerLocalization;
 
         private LeagueTimer _leagueTimer;
+        private readonly CountdownLine line = new();
         private LeagueBotTimer _botsProgressTimer;
 
         private sealed class Texts { public string CurrentTime = string.Empty, CurrentTimeShort = string.Empty; }
@@ -234,7 +235,7 @@ namespace leagues
         {
             if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
             // The lobby's label and the board read the same text; both events stay for their listeners.
-            string text = CountdownText.Format(remaining, CountdownUnits.Of(_timerLocalization));
+            string text = line.Format(remaining, CountdownUnits.Of(_timerLocalization));
             Texts t = T;
             t.CurrentTime = text;
             t.CurrentTimeShort = text;

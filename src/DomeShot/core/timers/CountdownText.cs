@@ -37,7 +37,40 @@ namespace core.timers
             return string.Format(c, "{0}{1} {2:00}{3}", minutes, units.Minute, seconds % 60, units.Second);
         }
 
-        public static string Format(float seconds, CountdownUnits units) =>
-            Format(TimeSpan.FromMilliseconds(Math.Round(Math.Max(0f, seconds) * 1000.0)), units);
+        public static string Format(float seconds, CountdownUnits units) => Format(ToSpan(seconds), units);
+
+        /// <summary>What the text shows of <paramref name="left"/>: two countdowns with the same reading read the same.</summary>
+        public static long Reading(TimeSpan left)
+        {
+            long seconds = left <= TimeSpan.Zero ? 0 : (long)Math.Floor(left.TotalSeconds);
+            long days = seconds / 86400, hours = seconds / 3600 % 24, minutes = seconds / 60 % 60;
+            if (days > 0) return 3_000_000_000L + days * 24 + hours;
+            if (hours > 0) return 2_000_000_000L + hours * 60 + minutes;
+            return 1_000_000_000L + minutes * 60 + seconds % 60;
+        }
+
+        public static TimeSpan ToSpan(float seconds) => TimeSpan.FromMilliseconds(Math.Round(Math.Max(0f, seconds) * 1000.0));
+    }
+
+    /// <summary>
+    /// A countdown label's text, built again only when its reading or its words change: a ticking countdown that
+    /// shows days and hours makes one text an hour, not one a second.
+    /// </summary>
+    public sealed class CountdownLine
+    {
+        private long reading = -1;
+        private CountdownUnits units;
+        private string text = string.Empty;
+
+        public string Format(TimeSpan left, CountdownUnits words)
+        {
+            long now = CountdownText.Reading(left);
+            if (now == reading && words == units) return text;
+            reading = now;
+            units = words;
+            return text = CountdownText.Format(left, words);
+        }
+
+        public string Format(float seconds, CountdownUnits words) => Format(CountdownText.ToSpan(seconds), words);
     }
 }

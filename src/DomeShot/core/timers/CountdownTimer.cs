@@ -22,6 +22,7 @@ namespace core.timers
         private static readonly WaitForSeconds OneSecond = new(1f);
 
         private CountdownUnits units;
+        private readonly CountdownLine line = new();
 
         private DateTimeOffset _startTime;
         private float _countdownDuration;
@@ -86,7 +87,7 @@ namespace core.timers
 
         protected virtual void UpdateTimer() => EventManager<string>.Invoke(updateEvent, FormatTime(RemainingSeconds));
 
-        protected string FormatTime(float seconds) => CountdownText.Format(seconds, units);
+        protected string FormatTime(float seconds) => line.Format(seconds, units);
 
         private void RestartRoutine()
         {

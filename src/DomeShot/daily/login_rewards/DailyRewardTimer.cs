@@ -19,8 +19,9 @@ namespace daily.loginRewards
         private DailyTimer timer;
         private Action newDay;
         private Action onEnd, onTick;
-        private string label, lastText;
+        private string label, lastTime;
         private CountdownUnits units;
+        private readonly CountdownLine line = new();
 
         public DailyTimer Timer => timer;
 
@@ -73,22 +74,22 @@ namespace daily.loginRewards
         {
             label = Localization.Translate(_textReceivedLocalizationKey);
             units = CountdownUnits.Translated();
-            lastText = null;
+            lastTime = null;
             UpdateText();
         }
 
         private void UpdateText()
         {
             if (_text == null || timer == null || !GameObject.ActiveInHierarchy) return;
-            string text = FormatCountdown(label, timer.TimeToUpdate, units);
-            if (text == lastText) return;
-            lastText = text;
-            _text.SetText(text);
+            // The line is made again only when the time reads differently.
+            string time = line.Format(timer.TimeToUpdate, units);
+            if (ReferenceEquals(time, lastTime)) return;
+            lastTime = time;
+            _text.SetText(WithLabel(label, time));
         }
 
         /// <summary>"Next reward in: 5h 07m" with the time in the highlight colour; a passed boundary reads zero.</summary>
-        public static string FormatCountdown(string label, TimeSpan left, CountdownUnits units) =>
-            string.Format("{0}: <color=#ffe572>{1}</color>", label, CountdownText.Format(left, units));
+        private static string WithLabel(string label, string time) => string.Format("{0}: <color=#ffe572>{1}</color>", label, time);
 
         protected internal override void OnDestroy() => StopTimer();
     }

@@ -39,6 +39,8 @@ namespace leagues.tournament
         public static TournamentEndTimer Instantiate => EngineRuntime.CurrentOrNull?.Get<Registry>()?.Timer;
 
         public string TimeFormat { get; private set; } = string.Empty;
+
+        private readonly CountdownLine line = new();
         public bool IsTournamentEnded { get; private set; }
         public bool StartNewTournament { get; private set; }
         public DateTimeOffset TargetDate => _targetDate;
@@ -205,9 +207,7 @@ namespace leagues.tournament
                 _initStart = false;
                 return false;
             }
-            // Built each tick; the stored text is only replaced when it reads differently.
-            string text = CountdownText.Format(_timeRemaining, CountdownUnits.Translated());
-            if (text != TimeFormat) TimeFormat = text;
+            TimeFormat = line.Format(_timeRemaining, CountdownUnits.Translated());
             EventManager<string>.Invoke(TournamentEvents.UPDATE_TIMER, TimeFormat);
             _initStart = false;
             return true;

@@ -21,6 +21,7 @@ namespace leagues.tournament
         private int _leftHour;
         private string _textHours = string.Empty, _textMinute = string.Empty;
         private Action onEnd, onUpdate;
+        private readonly CountdownLine line = new();
 
         public static WeekendTournamentTimer Instantiate => EngineRuntime.CurrentOrNull?.Get<Registry>()?.Timer;
 
@@ -62,7 +63,7 @@ namespace leagues.tournament
         private void UpdateTime()
         {
             TimeSpan left = _dailyTimer?.TimeToUpdate ?? TimeSpan.Zero;
-            EventManager<string>.Invoke(TournamentEvent.TIMER_UPDATE, CountdownText.Format(left, CountdownUnits.Of(_timerLocalization)));
+            EventManager<string>.Invoke(TournamentEvent.TIMER_UPDATE, line.Format(left, CountdownUnits.Of(_timerLocalization)));
         }
 
         private void NewDay()

@@ -50,8 +50,6 @@ namespace DomeShot.Tests.Daily.LoginRewards
             boot.Frames(120);
         }
 
-        private static DailyRewardController Controller => GameObject.FindObjectOfType<DailyRewardController>();
-
         [Fact]
         public void The_day_turning_while_the_lobby_waits_opens_the_login_window_with_the_new_day_to_take()
         {
