@@ -48,9 +48,18 @@ namespace leagues
 
         public void SetRank(int place)
         {
-            if (data.CurrentRankText != null)
-                data.CurrentRankText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", place,
-                    Localization.Translate(TranslationKeyConstants.Leagues.RANK_TRANSLATION_KEY));
+            if (data.CurrentRankText != null) data.CurrentRankText.Value = PlaceText(place);
+        }
+
+        /// <summary>
+        /// The place in the language's own word order: the term holds "{0}" where the number goes ("Place 22"); a
+        /// term that is only the word for place follows the number ("22 место").
+        /// </summary>
+        public static string PlaceText(int place)
+        {
+            string term = Localization.Translate(TranslationKeyConstants.Leagues.RANK_TRANSLATION_KEY);
+            string number = place.ToString(CultureInfo.InvariantCulture);
+            return term.Contains("{0}", StringComparison.Ordinal) ? term.Replace("{0}", number, StringComparison.Ordinal) : number + " " + term;
         }
 
         public void SetLeague()

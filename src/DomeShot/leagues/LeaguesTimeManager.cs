@@ -3,6 +3,8 @@ using core.eventsystem;
 using core.logging;
 using core.timers;
 using daily.tasks;
+using data.configs;
+using data.save;
 using leagues.bots;
 using platform.engine;
 
@@ -19,16 +21,17 @@ namespace leagues
         public LocalizationTimer _timerLocalization;
 
         private LeagueTimer _leagueTimer;
+        private readonly CountdownLine line = new();
         private LeagueBotTimer _botsProgressTimer;
 
         private sealed class Texts { public string CurrentTime = string.Empty, CurrentTimeShort = string.Empty; }
 
         private static Texts T => EngineRuntime.Current.GetOrCreate(static () => new Texts());
 
-        /// <summary>The last long countdown text ("1d 2h 3m 04s").</summary>
+        /// <summary>The last countdown text ("6d 23h", "4h 20m").</summary>
         public static string CurrentTime => EngineRuntime.CurrentOrNull?.Get<Texts>()?.CurrentTime ?? string.Empty;
 
-        /// <summary>The last short countdown text ("1:02:03:04").</summary>
+        /// <summary>The last countdown text as the board shows it (the same as <see cref="CurrentTime"/>).</summary>
         public static string CurrentTimeShort => EngineRuntime.CurrentOrNull?.Get<Texts>()?.CurrentTimeShort ?? string.Empty;
 
         private static DateTime Now => DeviceTime.UtcNow.UtcDateTime;
@@ -105,8 +108,27 @@ namespace leagues
         /// <summary>The game starts while the season runs: the bots catch up on the hours it was closed.</summary>
         public void ContinueLeague()
         {
+            ReplanEndBeyondSeason();
             _unitController?.AddBotsPoint(TickCount);
             InitLeagueTimer();
+        }
+
+        /// <summary>The longest a season can still have to run: the longer of the two lengths, plus the day its end moves to the end hour.</summary>
+        public static TimeSpan LongestSeason =>
+            TimeSpan.FromSeconds(Math.Max(BaseLeagueDuration, LeagueSettings.Setting.TutorialLeagueDurationSeconds) + LeagueConstants.SECONDS_IN_DAY);
+
+        // An end further away than a whole season was never planned by this clock (it was set back, or the save was
+        // edited): the season runs one length from now instead of counting down for years, and the bots' hour
+        // bookkeeping comes back to now with it.
+        private void ReplanEndBeyondSeason()
+        {
+            DateTime now = Now, end = LeagueEndDate;
+            if (end - now <= LongestSeason) return;
+            bool tutorial = (LeaguesType)GetData.Get<LeaguesData>().GetCurrentLeague() == LeaguesType.Study;
+            if (tutorial) LeagueEndDate = now.AddSeconds(LeagueSettings.Setting.TutorialLeagueDurationSeconds);
+            else LeagueEndDate = AlignToEndHour(now.AddSeconds(BaseLeagueDuration));
+            if (LastAddPointsBotTime > now) LastAddPointsBotTime = now;
+            EngineLog.Warning($"Leagues: the season's end {end.ToString("u", System.Globalization.CultureInfo.InvariantCulture)} lies beyond a whole season from now; it ends {LeagueEndDate.ToString("u", System.Globalization.CultureInfo.InvariantCulture)}.");
         }
 
         /// <summary>A tutorial season: a fixed length from now, not aligned to the end hour.</summary>
@@ -212,27 +234,14 @@ namespace leagues
         public void UpdateLeagueTimer(TimeSpan remaining)
         {
             if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
-            string day = _timerLocalization?.GetTimerText(TextTimerType.Day) ?? string.Empty;
-            string hour = _timerLocalization?.GetTimerText(TextTimerType.Hours) ?? string.Empty;
-            string minute = _timerLocalization?.GetTimerText(TextTimerType.Minute) ?? string.Empty;
-            string second = _timerLocalization?.GetTimerText(TextTimerType.Second) ?? string.Empty;
-            (string full, string shortText) = FormatCountdown(remaining, day, hour, minute, second);
+            // The lobby's label and the board read the same text; both events stay for their listeners.
+            string text = line.Format(remaining, CountdownUnits.Of(_timerLocalization));
             Texts t = T;
-            t.CurrentTime = full;
-            t.CurrentTimeShort = shortText;
-            EventManager<string>.Invoke(LeaguesEvents.LEAGUE_TIMER_UPDATE, full);
-            EventManager<string>.Invoke(LeaguesEvents.LEAGUE_SHORT_TIMER_UPDATE, shortText);
+            t.CurrentTime = text;
+            t.CurrentTimeShort = text;
+            EventManager<string>.Invoke(LeaguesEvents.LEAGUE_TIMER_UPDATE, text);
+            EventManager<string>.Invoke(LeaguesEvents.LEAGUE_SHORT_TIMER_UPDATE, text);
         }
-
-        /// <summary>The long text ("1d 2h 3m 04s" with the unit words) and the short one ("1:02:03:04").</summary>
-        public static (string Full, string Short) FormatCountdown(TimeSpan remaining, string day, string hour, string minute, string second)
-        {
-            string full = string.Format("{0}{1} {2}{3} {4}{5} {6}{7}", remaining.Days, day, remaining.Hours, hour, remaining.Minutes, minute, FormatTimeNumber(remaining.Seconds), second);
-            string shortText = string.Format("{0}{1}{2}{3}{4}{5}{6}", remaining.Days, ":", FormatTimeNumber(remaining.Hours), ":", FormatTimeNumber(remaining.Minutes), ":", FormatTimeNumber(remaining.Seconds));
-            return (full, shortText);
-        }
-
-        public static string FormatTimeNumber(int value) => value > 9 ? value.ToString() : "0" + value;
 
         private static DateTime SafeAddHours(DateTime date, double hours) =>
             hours >= (DateTime.MaxValue - date).TotalHours ? DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc) : date.AddHours(hours);

@@ -68,7 +68,7 @@ namespace lobby
             subs.On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, TryShowDialogs)
                 .On(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING, TryOpenDialogsInRunTime)
                 .On(UpdateHubEvents.APP_AFTER_PAUSE, TryOpenDialogsInRunTimeAfterPause)
-                .On(DailyRewardEvents.SHOW_DAILY_AWARD_DIALOG, TryOpenDialogsInRunTime)
+                .On(DailyRewardEvents.SHOW_DAILY_AWARD_DIALOG, OnDailyRewardDue)
                 .On(LeaguesEvents.ON_LEAGUE_TIMER_END, TryOpenDialogsInRunTime)
                 .On<bool>(AdsEvents.SHOW_NO_ADS_OFFER, ShowNoAdsOffer)
                 .On<bool>(LeaguesEvents.SHOW_LEAGUES_DIALOG, ShowLeaguesDialog)
@@ -302,6 +302,17 @@ namespace lobby
                 ShowEarlyFinishTutor();
             }
             if (NewDialogOpeningAvailable && IsLobbyDialogAvailable && _checks.TryOpenNotReceivedReward()) IsDialogsOpen = true;
+        }
+
+        /// <summary>
+        /// A new login day (or the login reward asking to be shown). With the lobby idle on top the queue runs a pass
+        /// again: the pass that ended before the day turned would otherwise hold the new day back until some dialog
+        /// closed. With anything else on top the next closing's pass opens it in its turn.
+        /// </summary>
+        private void OnDailyRewardDue()
+        {
+            if (IsDialogsOpen && IsLobbyDialogAvailable && !_checks.IsLobbyTutorialActive) TryShowDialogs();
+            else TryOpenDialogsInRunTime();
         }
 
         private void TryOpenDialogsInRunTimeAfterPause()

@@ -376,7 +376,9 @@ namespace progression
             {
                 if (!_isCharacterDialog)
                 {
-                    _conditionPlate?.EnablePlate(GloryRoadSkinCostAmount.TryGetValue(_skinInScope, out int cost) ? cost : 0);
+                    // Only the road's trophies can be named; a character from no road milestone gets no plate.
+                    if (GloryRoadSkinCostAmount.TryGetValue(_skinInScope, out int cost) && cost > 0) _conditionPlate?.EnablePlate(cost);
+                    else _conditionPlate?.DisablePlate();
                     _selectButton?.GameObject.SetActive(false);
                 }
             }

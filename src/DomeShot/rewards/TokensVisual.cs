@@ -261,15 +261,9 @@ namespace rewards
                 _totalTokensToRestore.Value = "+" + (match.MatchConfig.Gameplay?.TokensConfig?.GetNumberOfTotalTokensRestoredPerTime() ?? 0).ToString(CultureInfo.InvariantCulture);
         }
 
-        /// <summary>"Refill in 45m", or with hours "Refill in 1h.5m".</summary>
-        public static string LeftTimeText(TimeSpan left)
-        {
-            string after = Localization.Translate("Other/Tokens.TokensAfter");
-            string h = Localization.Translate("Other/Time.ShortHour"), m = Localization.Translate("Other/Time.ShortMinute");
-            return left.Hours <= 0
-                ? string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}", after, left.Minutes, m)
-                : string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}.{3}{4}", after, left.Hours, h, left.Minutes, m);
-        }
+        /// <summary>"Refill in 45m 00s", or with hours "Refill in 1h 05m".</summary>
+        public static string LeftTimeText(TimeSpan left) =>
+            Localization.Translate("Other/Tokens.TokensAfter") + " " + core.timers.CountdownText.Format(left, core.timers.CountdownUnits.Translated());
 
         public bool IsInfoOpen => _infoBack != null && _infoBack.ActiveSelf;
 

@@ -40,14 +40,14 @@ namespace DomeShot.Tests.Core
 
             timer.StartTimer(90f);
 
-            Assert.Equal(new[] { "00:01:30" }, updates);
+            Assert.Equal(new[] { "1m 30s" }, updates);
             string start = Preferences.GetString(Name + "_StartTime");
             Assert.Equal("2026-03-02T09:00:00.0000000+00:00", start);
             Assert.Equal(90f, Preferences.GetFloat(Name + "_Duration"));
 
             Host.Advance(1.05f);
             Assert.Equal(2, updates.Count);
-            Assert.Equal("00:01:29", updates[1]); // the update of the first second: 89 s left
+            Assert.Equal("1m 29s", updates[1]); // the update of the first second: 89 s left
 
             // The check runs once a second, so the end comes within a second after the duration.
             Host.Advance(87f);
@@ -64,7 +64,7 @@ namespace DomeShot.Tests.Core
         {
             PiggyTestCountdown timer = Make(out _);
             EventManager<float>.Invoke(TimerEvent.TIMER_EVENT_START + Name, 3600f * 26f);
-            Assert.Equal(new[] { "02:00:00" }, updates);
+            Assert.Equal(new[] { "1d 2h" }, updates);
 
             timer.StopTimer();
             Host.Advance(2f);
@@ -95,7 +95,7 @@ namespace DomeShot.Tests.Core
             Preferences.SetString(Name + "_StartTime", StoredDateText.Format(new DateTimeOffset(2026, 3, 2, 8, 59, 0, TimeSpan.Zero)));
             Preferences.SetFloat(Name + "_Duration", 600f);
             Make(out _);
-            Assert.Equal(new[] { "00:09:00" }, updates);
+            Assert.Equal(new[] { "9m 00s" }, updates);
 
             updates.Clear();
             Preferences.DeleteKey(Name + "_Duration");

@@ -187,14 +187,13 @@ namespace DomeShot.Tests.Daily
         }
 
         [Fact]
-        public void The_countdown_pads_only_the_seconds()
+        public void The_countdown_reads_hours_and_minutes_in_the_units_words()
         {
             using var host = new TestHost();
             var units = new GameObject("Units").AddComponent<LocalizationTimer>();
             string text = DailyTaskVisual.FormatTime(new TimeSpan(1, 5, 7), units);
-            Assert.Equal($"1{units.GetTimerText(TextTimerType.Hours)}  5{units.GetTimerText(TextTimerType.Minute)} 07{units.GetTimerText(TextTimerType.Second)}", text);
-            Assert.StartsWith("1", text);
-            Assert.Contains(" 07", text);
+            Assert.Equal($"1{units.GetTimerText(TextTimerType.Hours)} 05{units.GetTimerText(TextTimerType.Minute)}", text);
+            Assert.Equal("1h 05m", text);
             Assert.Equal(string.Empty, units.GetTimerText(TextTimerType.Main));
         }
     }

@@ -96,7 +96,7 @@ namespace DomeShot.Tests.Daily
                 Assert.False(string.IsNullOrEmpty(rig.Panels[i]._taskDescription.Value));
                 Assert.Equal($"0/{rig.Tasks[i].FinalStage}", rig.Panels[i].ProgressBar._taskProgressText.Value);
             }
-            Assert.Matches(@"^\d+h  \d+m \d\ds$", rig.Visual._timeToUpdate.Value);
+            Assert.Matches(@"^\d+\S \d\d\S$", rig.Visual._timeToUpdate.Value);
 
             rig.Hub.Scene.PressBack();
             rig.Hub.Scene.Seconds(0.5f);

@@ -40,6 +40,35 @@ namespace DomeShot.Tests.Leagues
         }
 
         [Fact]
+        public void A_season_end_saved_years_ahead_counts_down_one_season_from_the_game_clock_on_the_label_and_the_board()
+        {
+            using var boot = new BootHost();
+            OpenLeagues(boot);
+            GetData.SetInt<LeaguesData>(LeaguesDataType.CurrentLeague, (int)LeaguesType.City);
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 6);
+            // A season end in 2099, as a clock since set back leaves it.
+            LeaguesTimeManager.LeagueEndDate = new DateTime(2099, 1, 1, 18, 0, 0, DateTimeKind.Utc);
+            LeaguesTimeManager.LastAddPointsBotTime = new DateTime(2099, 1, 1, 17, 0, 0, DateTimeKind.Utc);
+            boot.Host.Runtime.SetFocus(false);
+            boot.Restart(h => h.Clock.Set(new DateTime(2026, 3, 4, 12, 0, 0, DateTimeKind.Utc)));
+            boot.UntilLobby(30 * 60);
+            boot.FramesUntil(() => core.Dialogs.DialogManager.Instance.LastShownItemName == nameof(LobbyDialog), 10 * 60);
+            boot.Frames(90);
+
+            // A week's season ending at the daily hour (04:00 UTC) of the seventh day from now.
+            Assert.Equal(new DateTime(2026, 3, 11, 4, 0, 0, DateTimeKind.Utc), LeaguesTimeManager.LeagueEndDate);
+            Assert.True(LeaguesTimeManager.LastAddPointsBotTime <= boot.Host.Clock.UtcNow);
+            LeaguesLabel label = GameObject.FindObjectsOfType<LeaguesLabel>().Single(l => l.GameObject.ActiveInHierarchy);
+            Assert.Equal("6d 15h", label._viewData.TimerText.Value);
+
+            boot.Tap(label._leaguesButton);
+            boot.FramesUntil(() => boot.Shown<LeaguesDialog>()?.GameObject.ActiveInHierarchy == true, 5 * 60);
+            boot.Frames(70);
+            Assert.Equal("6d 15h", boot.Shown<LeaguesDialog>().TimerText);
+            Assert.Contains("lies beyond a whole season from now", boot.Log);
+        }
+
+        [Fact]
         public void A_played_match_raises_the_labels_respect_and_the_players_place()
         {
             using var boot = new BootHost();
@@ -48,7 +77,7 @@ namespace DomeShot.Tests.Leagues
             SetBoard(51f);
             label.UpdateView(false);
             Assert.Equal("50 respect", label._viewData.RespectCountText.Value);
-            Assert.Equal("11 place", label._viewData.CurrentRankText.Value);
+            Assert.Equal("Place 11", label._viewData.CurrentRankText.Value);
 
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
@@ -70,7 +99,7 @@ namespace DomeShot.Tests.Leagues
             label.UpdateView(false);
             Assert.Equal(respect + " respect", label._viewData.RespectCountText.Value);
             // Level with the ten bots the player stands first.
-            Assert.Equal("1 place", label._viewData.CurrentRankText.Value);
+            Assert.Equal("Place 1", label._viewData.CurrentRankText.Value);
             Assert.Equal(1, LeagueLeaderboardController.Instantiate.PlayerRank);
         }
 

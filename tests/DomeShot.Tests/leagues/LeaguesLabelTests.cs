@@ -32,24 +32,24 @@ namespace DomeShot.Tests.Leagues
             using var f = new LeaguesFixture(respect: LeaguesFixture.RespectForPlace(12));
             LeaguesLabel label = Label(f);
             new GameObject("SeasonClock").AddComponent<LeaguesTimeManager>().UpdateLeagueTimer(new TimeSpan(6, 23, 59, 59));
-            EventManager<string>.Invoke(LeaguesEvents.LEAGUE_TIMER_UPDATE, "6d 23h 59m");
 
             LeaguesLabelViewData view = label._viewData;
             Assert.Equal("Training League", view.CurrentLeaguesNameText.Value);
             Assert.Equal("185 respect", view.RespectCountText.Value);
-            Assert.Equal("12 place", view.CurrentRankText.Value);
-            Assert.Equal("6d 23h 59m", view.TimerText.Value);
+            Assert.Equal("Place 12", view.CurrentRankText.Value);
+            Assert.Equal("6d 23h", view.TimerText.Value);
             Assert.Equal("league/study", view.LeagueCupIcon.SpriteId);
 
             Localization.CurrentLanguage = "Russian";
             Assert.Equal("185 очков уважения", view.RespectCountText.Value);
+            Assert.Equal("12 место", view.CurrentRankText.Value);
             Assert.Equal("Учебная лига", view.CurrentLeaguesNameText.Value);
             Localization.CurrentLanguage = "English";
 
             f.Scene.Tap((RectTransform)label._leaguesButton.Transform);
             f.Scene.Seconds(0.8f);
             Assert.NotNull(f.OpenDialog);
-            Assert.Equal("6:23:59:59", f.OpenDialog.TimerText);
+            Assert.Equal("6d 23h", f.OpenDialog.TimerText);
         }
 
         [Fact]

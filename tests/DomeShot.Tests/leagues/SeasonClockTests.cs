@@ -189,8 +189,8 @@ namespace DomeShot.Tests.Leagues
             rig.Clock.InitLeagueTimer();
 
             rig.Host.Advance(1.05f);
-            Assert.Equal("2:05:09:30", texts[^1]);
-            Assert.Equal("2:05:09:30", LeaguesTimeManager.CurrentTimeShort);
+            Assert.Equal("2d 5h", texts[^1]);
+            Assert.Equal("2d 5h", LeaguesTimeManager.CurrentTimeShort);
 
             rig.DeviceClock.Advance(new TimeSpan(2, 5, 9, 29));
             rig.Host.Advance(2f);
@@ -198,17 +198,6 @@ namespace DomeShot.Tests.Leagues
             Assert.False(rig.Clock.TimersRunning);
             Assert.True(rig.Controller.NeedToShowFinishLeague());
             subs.Clear();
-        }
-
-        [Theory]
-        [InlineData(1, 2, 3, 4, "1d 2h 3m 04s", "1:02:03:04")]
-        [InlineData(2, 5, 9, 30, "2d 5h 9m 30s", "2:05:09:30")]
-        [InlineData(0, 0, 0, 0, "0d 0h 0m 00s", "0:00:00:00")]
-        public void Countdown_texts(int d, int h, int m, int s, string full, string shortText)
-        {
-            (string f, string sh) = LeaguesTimeManager.FormatCountdown(new TimeSpan(d, h, m, s), "d", "h", "m", "s");
-            Assert.Equal(full, f);
-            Assert.Equal(shortText, sh);
         }
 
         [Theory]

@@ -1,3 +1,4 @@
+using core.timers;
 using configs.Constants;
 using core.eventsystem;
 using data.configs;
@@ -52,17 +53,14 @@ namespace DomeShot.Tests.Leagues
             Assert.Equal(1, rig.Store.GetInt(PreferenceKeyCatalogue.Leagues.TOURNAMENT_STATUS));
             Assert.Equal("06.03.2026", rig.Store.GetString(PreferenceKeyCatalogue.Leagues.NEXT_START_DATE));
             Assert.Equal(new DateTime(2026, 3, 5, 10, 0, 0) - zone, s.Timer.TargetDate.UtcDateTime);
-            string expected = string.Format(TournamentEndTimer.FORMAT_TIME, 2, Localization.Translate("Other/Time.ShortDay"), 22,
-                Localization.Translate("Other/Time.ShortHour"), 0, Localization.Translate("Other/Time.ShortMinute"));
-            Assert.Equal(expected, s.Timer.TimeFormat);
+            Assert.Equal("2d 22h", s.Timer.TimeFormat);
         }
 
-        private static string Countdown(int days, int hours, int minutes) => string.Format(TournamentEndTimer.FORMAT_TIME,
-            days, Localization.Translate("Other/Time.ShortDay"), hours, Localization.Translate("Other/Time.ShortHour"),
-            minutes, Localization.Translate("Other/Time.ShortMinute"));
+        private static string Countdown(int days, int hours, int minutes) =>
+            CountdownText.Format(new TimeSpan(days, hours, minutes, 0), CountdownUnits.Translated());
 
         [Fact]
-        public void The_countdown_ticks_each_second_with_one_text_per_minute_and_takes_a_new_language_at_the_next_tick()
+        public void The_countdown_ticks_each_second_with_one_text_while_it_reads_the_same_and_takes_a_new_language_at_the_next_tick()
         {
             using var rig = new LeagueRig(LocalNoon(TimeSpan.Zero).AddSeconds(30), scene: false);
             var heard = new List<string>();
@@ -72,7 +70,7 @@ namespace DomeShot.Tests.Leagues
             {
                 TournamentEndTimer timer = Start(rig, "05.03.2026").Timer;
 
-                // 2 days 21 h 59 min 30 s before Thursday 10:00: the ticks inside the minute hand on one and the same text.
+                // 2 days 21 h 59 min 30 s before Thursday 10:00: the ticks that read the same hand on one and the same text.
                 rig.Host.Advance(10f);
                 Assert.InRange(heard.Count, 10, 12);
                 Assert.Equal(Countdown(2, 21, 59), heard[0]);

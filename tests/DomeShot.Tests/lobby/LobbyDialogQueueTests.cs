@@ -132,12 +132,14 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal("rateUs", f.TakeActs());
             Assert.True(f.Controller.IsDialogsOpen);
 
-            // The rating is done; the daily reward is due now, but only the next closing may open anything.
-            f.Unset("rateUs");
+            // The daily reward comes due while the rating is on top: only the rating's closing may open anything.
+            f.Checks.Top = "RateUsDialog";
             f.Set("dailyReward");
             EventManager.Invoke(DailyRewardEvents.SHOW_DAILY_AWARD_DIALOG);
             Assert.Equal("", f.TakeActs());
 
+            f.Unset("rateUs");
+            f.Checks.Top = LobbyDialogController.LOBBY_DIALOG_NAME;
             f.Closing();
             Assert.Equal("dailyReward", f.TakeActs());
             f.Unset("dailyReward");
@@ -151,6 +153,27 @@ namespace DomeShot.Tests.Lobby
             Assert.True(f.Controller.IsDialogsOpen);
             EventManager.Invoke(LeaguesEvents.ON_LEAGUE_TIMER_END);
             Assert.Equal("", f.TakeActs());
+        }
+
+        [Fact]
+        public void A_new_login_day_over_the_idle_lobby_runs_a_pass_and_over_another_dialog_waits_for_its_closing()
+        {
+            using var f = new LobbyQueueFixture(Free);
+            f.Closing();
+            Assert.Equal("quit", f.TakeActs());
+            Assert.True(f.Controller.IsDialogsOpen);
+
+            // Another window on top when the day turns: nothing opens over it.
+            f.Set("dailyReward");
+            f.Checks.Top = "ShopDialog";
+            EventManager.Invoke(DailyRewardEvents.SHOW_DAILY_AWARD_DIALOG);
+            Assert.Equal("", f.TakeActs());
+
+            // The lobby idle on top: the day's reward opens at once.
+            f.Checks.Top = LobbyDialogController.LOBBY_DIALOG_NAME;
+            EventManager.Invoke(DailyRewardEvents.SHOW_DAILY_AWARD_DIALOG);
+            Assert.Equal("dailyReward", f.TakeActs());
+            Assert.True(f.Controller.IsDialogsOpen);
         }
 
         [Theory(Skip = OffersOff)]

@@ -88,10 +88,10 @@ namespace DomeShot.Tests.Rewards
         }
 
         [Theory]
-        [InlineData(1, 5, "Refill in 1h.5m")]
-        [InlineData(0, 45, "Refill in 45m")]
-        [InlineData(2, 0, "Refill in 2h.0m")]
-        public void The_refill_time_reads_hours_and_minutes(int hours, int minutes, string expected)
+        [InlineData(1, 5, "Refill in 1h 05m")]
+        [InlineData(0, 45, "Refill in 45m 20s")]
+        [InlineData(2, 0, "Refill in 2h 00m")]
+        public void The_refill_time_reads_for_its_size(int hours, int minutes, string expected)
         {
             TokensVisual view = MakeCounter();
             EventManager<TimeSpan>.Invoke(DebriefingEvents.UPDATE_DEBRIEFING_TOKENS_TIMER, new TimeSpan(hours, minutes, 20));

@@ -21,7 +21,7 @@ namespace DomeShot.Tests.Shop
             Assert.Equal("$4.99", s.Price.Value);
             Assert.Equal("$9.99", s.StandardPrice.Value);
             Assert.Equal("-50%", s.Badge.Value);
-            Assert.Equal("01h00m00s", s.Timer.Value);
+            Assert.Equal("1h 00m", s.Timer.Value);
             Assert.True(s.StandardPrice.GameObject.ActiveSelf);
             Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.Shop.OFFER_DIALOG_FIRST_TIME_OPENED));
             Assert.Equal(s.Now.AddSeconds(OfferScene.Duration), Expiration, TimeSpan.FromSeconds(1));
@@ -49,14 +49,14 @@ namespace DomeShot.Tests.Shop
             using var s = new OfferScene();
             s.Open();
             s.Scene.Seconds(60f);
-            Assert.Equal("00h59m00s", s.Timer.Value);
+            Assert.Equal("59m 00s", s.Timer.Value);
             string end = Saved(PreferenceKeyCatalogue.Shop.EXPIRATION_DATE);
 
             s.Restart(TimeSpan.FromMinutes(20));
             s.Open();
 
             Assert.Equal(OfferState.Discount, s.Controller.State);
-            Assert.Equal("00h39m00s", s.Timer.Value);
+            Assert.Equal("39m 00s", s.Timer.Value);
             Assert.Equal(OfferDates.Parse(end), Expiration, TimeSpan.FromSeconds(1));
         }
 
@@ -68,7 +68,7 @@ namespace DomeShot.Tests.Shop
             s.Scene.Seconds((float)OfferScene.Duration + 1f);
 
             Assert.Equal(OfferState.LastChance, s.Controller.State);
-            Assert.Equal("00h00m00s", s.Timer.Value);
+            Assert.Equal("0m 00s", s.Timer.Value);
             Assert.Equal("$4.99", s.Price.Value);
             Assert.Equal("-50%", s.Badge.Value);
             Assert.Equal(80f, s.Description.FontSize);
@@ -110,7 +110,7 @@ namespace DomeShot.Tests.Shop
                 s.Open();
 
                 Assert.Equal(OfferState.Discount, s.Controller.State);
-                Assert.Equal("00h30m00s", s.Timer.Value);
+                Assert.Equal("30m 00s", s.Timer.Value);
             }
             finally
             {
@@ -134,7 +134,7 @@ namespace DomeShot.Tests.Shop
                 s.Open();
 
                 Assert.Equal(OfferState.Discount, s.Controller.State);
-                Assert.Equal("00h10m00s", s.Timer.Value);
+                Assert.Equal("10m 00s", s.Timer.Value);
             }
             finally
             {
@@ -172,12 +172,12 @@ namespace DomeShot.Tests.Shop
             s.ApplyRemote();
             s.Open();
             Assert.Equal(OfferState.Discount, s.Controller.State);
-            Assert.Equal("01h00m00s", s.Timer.Value);
+            Assert.Equal("1h 00m", s.Timer.Value);
             Assert.Equal(2, Preferences.GetInt(PreferenceKeyCatalogue.Shop.DISCOUNT_ID));
 
             s.Restart(TimeSpan.FromMinutes(10));
             s.Open();
-            Assert.Equal("00h50m00s", s.Timer.Value);
+            Assert.Equal("50m 00s", s.Timer.Value);
         }
 
         [Theory]
@@ -213,7 +213,7 @@ namespace DomeShot.Tests.Shop
 
             Assert.Equal(OfferController.NOT_CONNECTED_PRICE, s.Price.Value);
             Assert.False(s.Buy.Interactable);
-            Assert.Equal("00h45m00s", s.Timer.Value);
+            Assert.Equal("45m 00s", s.Timer.Value);
             Assert.Contains(OfferDialogEvents.DISABLE_OFFER_BUTTONS, s.Heard);
             Assert.Equal(end, Saved(PreferenceKeyCatalogue.Shop.EXPIRATION_DATE));
         }
@@ -234,7 +234,7 @@ namespace DomeShot.Tests.Shop
 
             Assert.Equal(OfferState.Discount, s.Controller.State);
             Assert.Equal("$4.99", s.Price.Value);
-            Assert.Equal("01h00m00s", s.Timer.Value);
+            Assert.Equal("1h 00m", s.Timer.Value);
         }
 
         [Fact]

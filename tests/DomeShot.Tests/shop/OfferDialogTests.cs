@@ -100,9 +100,9 @@ namespace DomeShot.Tests.Shop
             s.Scene.Seconds(3f);
 
             Assert.Equal(OfferState.Discount, s.Controller.State);
-            Assert.NotEqual("00h00m00s", first);
+            Assert.NotEqual("0m 00s", first);
             Assert.NotEqual(first, s.Controller._timerText.Value);
-            Assert.StartsWith(restarted ? "00h3" : "00h5", s.Controller._timerText.Value);
+            Assert.Matches(restarted ? @"^3\dm \d\ds$" : @"^5\dm \d\ds$", s.Controller._timerText.Value);
         }
             [Theory]
         [InlineData(20, OfferState.Discount)]  // a discount under way

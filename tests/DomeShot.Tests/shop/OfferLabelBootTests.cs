@@ -31,18 +31,22 @@ namespace DomeShot.Tests.Shop
             Assert.True(label._offerButton.ActiveInHierarchy);
             Assert.True(label._timerText.GameObject.ActiveInHierarchy);
             Assert.True(label.IsDiscountOffer);
-            TimeSpan shown = TimeSpan.ParseExact(label._timerText.Value, @"hh\:mm\:ss", CultureInfo.InvariantCulture);
-            Assert.Equal((end - boot.Host.Clock.UtcNow).TotalSeconds, shown.TotalSeconds, 3d);
+            string first = label._timerText.Value;
+            Assert.Contains(first, Reads(end - boot.Host.Clock.UtcNow));
             // Nothing was opened over the hub, and the discount kept its end.
             Assert.IsType<LobbyDialog>(Assert.Single(core.Dialogs.DialogManager.Instance.ShownItems).Dialog);
             Assert.False(Preferences.HasKey(OfferDialog.OFFER_1ST_SHOW));
             Assert.Equal(end, OfferDates.Read(PreferenceKeyCatalogue.Shop.EXPIRATION_DATE), TimeSpan.FromSeconds(1));
 
-            // The countdown runs on the hub.
-            boot.Frames(5 * 60);
-            TimeSpan later = TimeSpan.ParseExact(label._timerText.Value, @"hh\:mm\:ss", CultureInfo.InvariantCulture);
-            Assert.InRange((shown - later).TotalSeconds, 4d, 6d);
+            // The countdown runs on the hub: a minute on, it reads a minute less.
+            boot.Frames(61 * 60);
+            Assert.NotEqual(first, label._timerText.Value);
+            Assert.Contains(label._timerText.Value, Reads(end - boot.Host.Clock.UtcNow));
         }
+
+        // The readings of a time left, a second either way.
+        private static string[] Reads(TimeSpan left) => new[] { -1, 0, 1 }
+            .Select(s => core.timers.CountdownText.Format(left + TimeSpan.FromSeconds(s), core.timers.CountdownUnits.Translated())).ToArray();
 
         // A no-ads owner past the offer's matches, with the hub's own windows already seen, so nothing queues over it.
         private static void QualifyForTheOffer()

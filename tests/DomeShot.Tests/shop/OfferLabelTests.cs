@@ -34,12 +34,12 @@ namespace DomeShot.Tests.Shop
             s.Scene.Seconds(60f);
 
             Assert.True(label.IsDiscountOffer);
-            Assert.Equal("00:59:00", label._timerText.Value);
+            Assert.Equal("59m 00s", label._timerText.Value);
             Assert.Equal(Color.White, label._timerText.Color);
             Assert.True(label._exclamationPoint.GameObject.ActiveSelf);
 
             s.Scene.Seconds((float)OfferScene.Duration);
-            Assert.Equal("00:00:00", label._timerText.Value);
+            Assert.Equal("0m 00s", label._timerText.Value);
             Assert.Equal(OfferLabel.LastChanceColor, label._timerText.Color);
             Assert.True(label._timerText.GameObject.ActiveSelf);
 
@@ -77,19 +77,21 @@ namespace DomeShot.Tests.Shop
             Assert.True(label.NeedToShowOffer());
         }
 
+        // The label and the dialog read the part of the day left as every countdown does.
         [Theory]
-        [InlineData(0d, "00:00:00", "00h00m00s")]
-        [InlineData(3661d, "01:01:01", "01h01m01s")]
-        [InlineData(0.5d, "00:00:01", "00h00m01s")]
-        [InlineData(86400d + 59d, "00:00:59", "00h00m59s")]
+        [InlineData(0d, "0m 00s")]
+        [InlineData(3661d, "1h 01m")]
+        [InlineData(0.5d, "0m 01s")]
+        // More than a day left reads its day, never only the hours of it.
+        [InlineData(86400d + 59d, "1d 0h")]
         // A day's discount at its start is not shown as over.
-        [InlineData(86400d, "23:59:59", "23h59m59s")]
-        [InlineData(86399.5d, "23:59:59", "23h59m59s")]
-        [InlineData(86399d, "23:59:59", "23h59m59s")]
-        public void CountdownTexts(double seconds, string label, string dialog)
+        [InlineData(86400d, "23h 59m")]
+        [InlineData(86399.5d, "23h 59m")]
+        [InlineData(86399d, "23h 59m")]
+        public void CountdownTexts(double seconds, string shown)
         {
-            Assert.Equal(label, OfferLabel.FormatCountdown(seconds));
-            Assert.Equal(dialog, OfferController.FormatCountdown(seconds));
+            Assert.Equal(shown, OfferLabel.FormatCountdown(seconds));
+            Assert.Equal(shown, OfferController.FormatCountdown(seconds));
         }
     }
 }

@@ -15,7 +15,6 @@ namespace combat.fatality
     public sealed class FatalityPointsVisual : Behaviour
     {
         public const string POINTS_FORMAT = "{0}/{1}";
-        public const string TIME_FORMAT = "{0:D2}:{1:D2}";
         public const float COUNT_UP_STEP = 0.075f;
 
         public Image _progressBarImage;
@@ -78,11 +77,11 @@ namespace combat.fatality
                 _progressBarRect.SizeDelta = new Vector2(_startProgressBarSizeDelta.X * _fatalityPoints.FillPercent(), _progressBarRect.SizeDelta.Y);
         }
 
-        public static string FormatTime(TimeSpan left) => string.Format(CultureInfo.InvariantCulture, TIME_FORMAT, left.Minutes, left.Seconds);
+        private readonly core.timers.CountdownLine timeLine = new();
 
         private void UpdateTimeText(TimeSpan left)
         {
-            if (_hasTimeBack && _timeLeftText != null) _timeLeftText.Value = FormatTime(left);
+            if (_hasTimeBack && _timeLeftText != null) _timeLeftText.Value = timeLine.Format(left, core.timers.CountdownUnits.Translated());
         }
 
         private void UpdateVisualWithAnimation()

@@ -71,6 +71,7 @@ namespace core.startup
             services.analytics.AnalyticsSaveReporter.Install();
             match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
             match.flow.MatchModes.Tower ??= new tower.TowerMatchHook();
+            leagues.tournament.TournamentMatchHook.Install();
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 

@@ -21,10 +21,8 @@ namespace core.timers
 
         private static readonly WaitForSeconds OneSecond = new(1f);
 
-        protected string _textDay = string.Empty;
-        protected string _textHours = string.Empty;
-        protected string _textMinute = string.Empty;
-        protected string _textSecond = string.Empty;
+        private CountdownUnits units;
+        private readonly CountdownLine line = new();
 
         private DateTimeOffset _startTime;
         private float _countdownDuration;
@@ -89,15 +87,7 @@ namespace core.timers
 
         protected virtual void UpdateTimer() => EventManager<string>.Invoke(updateEvent, FormatTime(RemainingSeconds));
 
-        /// <summary>"hh:mm:ss" of the time left; whole days are dropped.</summary>
-        protected virtual string FormatTime(float seconds)
-        {
-            TimeSpan left = ToSpan(seconds);
-            return string.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
-        }
-
-        /// <summary>Seconds as a span, rounded to the millisecond.</summary>
-        protected static TimeSpan ToSpan(float seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
+        protected string FormatTime(float seconds) => line.Format(seconds, units);
 
         private void RestartRoutine()
         {
@@ -149,12 +139,6 @@ namespace core.timers
 
         private void OnLanguageChanged(string language) => LoadUnitTexts();
 
-        private void LoadUnitTexts()
-        {
-            _textDay = Localization.Translate("Other/Time.ShortDay");
-            _textHours = Localization.Translate("Other/Time.ShortHour");
-            _textMinute = Localization.Translate("Other/Time.ShortMinute");
-            _textSecond = Localization.Translate("Other/Time.ShortSecond");
-        }
+        private void LoadUnitTexts() => units = CountdownUnits.Translated();
     }
 }

@@ -1,4 +1,5 @@
 using configs.Constants;
+using core.logging;
 using core.timers;
 using daily.tasks;
 using platform.engine;
@@ -11,9 +12,6 @@ namespace daily.loginRewards
     public sealed class DailyRewardTimer : Behaviour
     {
         public const string TIMER_NAME = PreferenceKeyCatalogue.CoreServices.DAILY_REWARD_PREFS_NAME_TIMER;
-        public const string FORMAT_TIME = "{0}{1} {2}{3}";
-        public const string HOUR_KEY = "Other/Time.ShortHour";
-        public const string MINUTE_KEY = "Other/Time.ShortMinute";
 
         public string _textReceivedLocalizationKey = "DailyReward/NextIn";
         public Text _text;
@@ -21,7 +19,9 @@ namespace daily.loginRewards
         private DailyTimer timer;
         private Action newDay;
         private Action onEnd, onTick;
-        private string label, hourUnit, minuteUnit, lastText;
+        private string label, lastTime;
+        private CountdownUnits units;
+        private readonly CountdownLine line = new();
 
         public DailyTimer Timer => timer;
 
@@ -34,6 +34,15 @@ namespace daily.loginRewards
             StopTimer();
             int hour = DailyTaskController.GetLocalHourUpdate(0);
             timer = new DailyTimer(TIMER_NAME, TimeSpan.FromHours(hour), false);
+            if (timer.TimeToUpdate > TimeSpan.FromDays(1))
+            {
+                // The next boundary is never more than a day away; a later one was kept by a clock since set back
+                // (or an edited save), and the day timer aims at the next boundary from now instead.
+                CustomLog.SendWarning($"DailyRewardTimer: the saved boundary {timer.NextUpdateTime:u} is more than a day ahead; the next one from now is used.");
+                timer.Stop();
+                timer.Reset();
+                timer = new DailyTimer(TIMER_NAME, TimeSpan.FromHours(hour), false);
+            }
             timer.AddListener(onEnd, onTick);
             UpdateText();
         }
@@ -64,29 +73,23 @@ namespace daily.loginRewards
         protected internal override void OnEnable()
         {
             label = Localization.Translate(_textReceivedLocalizationKey);
-            hourUnit = Localization.Translate(HOUR_KEY);
-            minuteUnit = Localization.Translate(MINUTE_KEY);
-            lastText = null;
+            units = CountdownUnits.Translated();
+            lastTime = null;
             UpdateText();
         }
 
         private void UpdateText()
         {
             if (_text == null || timer == null || !GameObject.ActiveInHierarchy) return;
-            string text = FormatCountdown(label, timer.TimeToUpdate, hourUnit, minuteUnit);
-            if (text == lastText) return;
-            lastText = text;
-            _text.SetText(text);
+            // The line is made again only when the time reads differently.
+            string time = line.Format(timer.TimeToUpdate, units);
+            if (ReferenceEquals(time, lastTime)) return;
+            lastTime = time;
+            _text.SetText(WithLabel(label, time));
         }
 
-        /// <summary>"Next reward: 5h 07m" with the time in the highlight colour; a passed boundary reads zero.</summary>
-        public static string FormatCountdown(string label, TimeSpan left, string hourUnit, string minuteUnit)
-        {
-            if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-            int hours = (int)left.TotalHours;
-            string time = string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMAT_TIME, hours, hourUnit, left.Minutes.ToString("00"), minuteUnit);
-            return string.Format("{0}: <color=#ffe572>{1}</color>", label, time);
-        }
+        /// <summary>"Next reward in: 5h 07m" with the time in the highlight colour; a passed boundary reads zero.</summary>
+        private static string WithLabel(string label, string time) => string.Format("{0}: <color=#ffe572>{1}</color>", label, time);
 
         protected internal override void OnDestroy() => StopTimer();
     }

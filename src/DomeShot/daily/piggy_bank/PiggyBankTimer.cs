@@ -39,13 +39,6 @@ namespace daily
             core.eventsystem.EventManager.Invoke(configs.Constants.PiggyBankEvents.UPDATE_VISUAL);
         }
 
-        protected override string FormatTime(float seconds)
-        {
-            TimeSpan left = ToSpan(seconds);
-            return string.Format("{0}{1} {2}{3} {4}{5} {6}{7}", left.Days, _textDay, left.Hours, _textHours, left.Minutes, _textMinute,
-                left.Seconds, _textSecond);
-        }
-
         public string Format(float seconds) => FormatTime(seconds);
     }
 

@@ -33,12 +33,6 @@ namespace daily
             EventManager.Invoke(PiggyBankEvents.UPDATE_VISUAL);
         }
 
-        protected override string FormatTime(float seconds)
-        {
-            TimeSpan left = ToSpan(seconds);
-            return string.Format("{0}{1} {2}{3} {4}{5}", (int)left.TotalHours, _textHours, left.Minutes, _textMinute, left.Seconds, _textSecond);
-        }
-
         public string Format(float seconds) => FormatTime(seconds);
     }
 }

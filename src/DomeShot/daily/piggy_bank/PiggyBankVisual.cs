@@ -49,8 +49,9 @@ namespace daily
         public void SetupPrice()
         {
             string id = PiggyBankController.DealProductId(PiggyBankData.GetCurrentLevel());
-            string price = !LoadDataSystem.IsInAppLoaded ? LOADING_PRICE : id == null ? string.Empty : shop.InAppLoader.Current?.BuildPrice(id) ?? LOADING_PRICE;
-            Set(_costBreak, price);
+            string price = !LoadDataSystem.IsInAppLoaded ? LOADING_PRICE : id == null ? null : shop.InAppLoader.Current?.BuildPrice(id) ?? LOADING_PRICE;
+            // A level without a deal, or a product the store did not price, still says what the button does.
+            Set(_costBreak, string.IsNullOrEmpty(price) ? Localization.Translate(PiggyBankViews.OPEN) : price);
         }
 
         public void SetLeftToBreak(PiggyBankLevel level)

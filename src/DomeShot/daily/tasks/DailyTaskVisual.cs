@@ -17,7 +17,6 @@ namespace daily.tasks
     /// </summary>
     public sealed class DailyTaskVisual : Behaviour
     {
-        public const string FORMAT_TIME = "{0}{1}  {2}{3} {4}{5}";
         public const float SHOW_SECONDS = 0.3f;
         public const float HIDE_SECONDS = 0.2f;
 
@@ -182,14 +181,8 @@ namespace daily.tasks
             _timeToUpdate.Value = FormatTime(left, _timerLocalization);
         }
 
-        /// <summary>Hours and minutes unpadded, seconds with two digits, each with its unit; days are not shown.</summary>
-        public static string FormatTime(TimeSpan left, LocalizationTimer units)
-        {
-            if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-            string seconds = left.Seconds <= 9 ? "0" + left.Seconds.ToString(CultureInfo.InvariantCulture) : left.Seconds.ToString(CultureInfo.InvariantCulture);
-            return string.Format(CultureInfo.InvariantCulture, FORMAT_TIME, left.Hours, units?.GetTimerText(TextTimerType.Hours),
-                left.Minutes, units?.GetTimerText(TextTimerType.Minute), seconds, units?.GetTimerText(TextTimerType.Second));
-        }
+        /// <summary>The time left until the tasks renew, as every countdown reads.</summary>
+        public static string FormatTime(TimeSpan left, LocalizationTimer units) => CountdownText.Format(left, CountdownUnits.Of(units));
 
         public void UpdatePanelTaskForEnabledWindow()
         {

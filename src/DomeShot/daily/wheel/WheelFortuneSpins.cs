@@ -383,7 +383,6 @@ namespace daily.wheel
     /// </summary>
     public sealed class WheelFortuneTimer : Behaviour
     {
-        public const string FORMAT_TIME = "{0}{1} {2}{3}";
         public const string SHORT_HOUR = "Other/Time.ShortHour";
         public const string SHORT_MINUTE = "Other/Time.ShortMinute";
 
@@ -463,15 +462,11 @@ namespace daily.wheel
         public void TimerUpdate()
         {
             if (_dailyTimer == null) return;
-            EventManager<string>.Invoke(WheelFortuneEvents.UPDATE_TIMER, FormatRemaining(_dailyTimer.TimeToUpdate, _textHours, _textMinute));
+            EventManager<string>.Invoke(WheelFortuneEvents.UPDATE_TIMER, FormatRemaining(_dailyTimer.TimeToUpdate));
         }
 
-        /// <summary>The remaining time as hours and minutes, the hours being the hours component (26 h reads 2).</summary>
-        public static string FormatRemaining(TimeSpan left, string hours, string minutes)
-        {
-            if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-            return string.Format(FORMAT_TIME, left.Hours, hours, left.Minutes, minutes);
-        }
+        /// <summary>The time left until the next free spin, as every countdown reads.</summary>
+        public static string FormatRemaining(TimeSpan left) => core.timers.CountdownText.Format(left, core.timers.CountdownUnits.Translated());
 
         public void NewDay()
         {

@@ -11,7 +11,6 @@ namespace gloryRoad.seasonPass
     /// <summary>The time left in the season, ticking down by the second; paused with the application.</summary>
     public sealed class SeasonPassTimer : Behaviour
     {
-        public const string FORMAT_TIME = "{0}{1} {2}{3} {4}{5} {6}{7}";
         private static readonly WaitForSeconds OneSecond = new(1f);
 
         public Text _timerText;
@@ -48,13 +47,7 @@ namespace gloryRoad.seasonPass
             _timerRoutine = null;
         }
 
-        public static string Format(TimeSpan left, LocalizationTimer units)
-        {
-            string Unit(TextTimerType type) => units?.GetTimerText(type) ?? string.Empty;
-            return string.Format(CultureInfo.InvariantCulture, FORMAT_TIME,
-                left.Days, Unit(TextTimerType.Day), left.Hours, Unit(TextTimerType.Hours),
-                left.Minutes, Unit(TextTimerType.Minute), left.Seconds.ToString("00", CultureInfo.InvariantCulture), Unit(TextTimerType.Second));
-        }
+        public static string Format(TimeSpan left, LocalizationTimer units) => CountdownText.Format(left, CountdownUnits.Of(units));
 
         private IEnumerator Tick(TimeSpan left)
         {

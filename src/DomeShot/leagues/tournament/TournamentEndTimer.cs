@@ -24,7 +24,6 @@ namespace leagues.tournament
         public const int DAYS_IN_THE_WEEK = 7;
         public const string DATE_SAVE_FORMAT = "dd.MM.yyyy";
         public const string REPEATER_NAME = "UpdateTimer";
-        public const string FORMAT_TIME = "{0}{1} {2}{3} {4}{5}";
 
         private static readonly WaitForSeconds OneSecond = new(1f);
 
@@ -34,14 +33,14 @@ namespace leagues.tournament
         private DateTime _targetDateParse;
         private DateTimeOffset _targetDate;
         private TimeSpan _timeRemaining;
-        private string _textDay = string.Empty, _textHours = string.Empty, _textMinute = string.Empty;
-        private int _shownDays = -1, _shownHours = -1, _shownMinutes = -1;
         private bool _initStart;
         private Coroutine repeater;
 
         public static TournamentEndTimer Instantiate => EngineRuntime.CurrentOrNull?.Get<Registry>()?.Timer;
 
         public string TimeFormat { get; private set; } = string.Empty;
+
+        private readonly CountdownLine line = new();
         public bool IsTournamentEnded { get; private set; }
         public bool StartNewTournament { get; private set; }
         public DateTimeOffset TargetDate => _targetDate;
@@ -208,21 +207,7 @@ namespace leagues.tournament
                 _initStart = false;
                 return false;
             }
-            string day = Localization.Translate("Other/Time.ShortDay");
-            string hours = Localization.Translate("Other/Time.ShortHour");
-            string minute = Localization.Translate("Other/Time.ShortMinute");
-            int d = _timeRemaining.Days, h = _timeRemaining.Hours, m = _timeRemaining.Minutes;
-            // The text shows minutes but ticks every second: it is built again only when a part of it changed.
-            if (d != _shownDays || h != _shownHours || m != _shownMinutes || day != _textDay || hours != _textHours || minute != _textMinute)
-            {
-                _textDay = day;
-                _textHours = hours;
-                _textMinute = minute;
-                _shownDays = d;
-                _shownHours = h;
-                _shownMinutes = m;
-                TimeFormat = string.Format(FORMAT_TIME, d, day, h, hours, m, minute);
-            }
+            TimeFormat = line.Format(_timeRemaining, CountdownUnits.Translated());
             EventManager<string>.Invoke(TournamentEvents.UPDATE_TIMER, TimeFormat);
             _initStart = false;
             return true;

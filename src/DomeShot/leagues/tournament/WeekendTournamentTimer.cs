@@ -21,6 +21,7 @@ namespace leagues.tournament
         private int _leftHour;
         private string _textHours = string.Empty, _textMinute = string.Empty;
         private Action onEnd, onUpdate;
+        private readonly CountdownLine line = new();
 
         public static WeekendTournamentTimer Instantiate => EngineRuntime.CurrentOrNull?.Get<Registry>()?.Timer;
 
@@ -62,9 +63,7 @@ namespace leagues.tournament
         private void UpdateTime()
         {
             TimeSpan left = _dailyTimer?.TimeToUpdate ?? TimeSpan.Zero;
-            string Unit(TextTimerType t) => _timerLocalization?.GetTimerText(t) ?? string.Empty;
-            EventManager<string>.Invoke(TournamentEvent.TIMER_UPDATE, string.Format("{0}{1} {2}{3} {4}{5} {6}{7}",
-                left.Days, Unit(TextTimerType.Day), left.Hours, Unit(TextTimerType.Hours), left.Minutes, Unit(TextTimerType.Minute), left.Seconds, Unit(TextTimerType.Second)));
+            EventManager<string>.Invoke(TournamentEvent.TIMER_UPDATE, line.Format(left, CountdownUnits.Of(_timerLocalization)));
         }
 
         private void NewDay()

@@ -442,11 +442,8 @@ namespace shop.offers
             if (_timerText != null) _timerText.Value = FormatCountdown(seconds);
         }
 
-        /// <summary>Hours, minutes and seconds of the day left ("05h04m03s"); whole days are not shown.</summary>
-        public static string FormatCountdown(double seconds)
-        {
-            TimeSpan left = OfferCountdown.DayPart(seconds);
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}h{1:D2}m{2:D2}s", left.Hours, left.Minutes, left.Seconds);
-        }
+        /// <summary>The part of the day left, as every countdown reads.</summary>
+        public static string FormatCountdown(double seconds) =>
+            core.timers.CountdownText.Format(OfferCountdown.DayPart(seconds), core.timers.CountdownUnits.Translated());
     }
 }

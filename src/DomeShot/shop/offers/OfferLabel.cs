@@ -160,12 +160,9 @@ namespace shop.offers
             if (_timerText != null) _timerText.Value = FormatCountdown(seconds);
         }
 
-        /// <summary>Hours, minutes and seconds of the day left ("05:04:03").</summary>
-        public static string FormatCountdown(double seconds)
-        {
-            TimeSpan left = OfferCountdown.DayPart(seconds);
-            return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds);
-        }
+        /// <summary>The part of the day left, as every countdown reads.</summary>
+        public static string FormatCountdown(double seconds) =>
+            core.timers.CountdownText.Format(OfferCountdown.DayPart(seconds), core.timers.CountdownUnits.Translated());
 
 #if !RELEASE
         private void ResetOffer()

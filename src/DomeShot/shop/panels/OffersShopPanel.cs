@@ -24,7 +24,6 @@ namespace shop.panels
     public sealed class OffersShopPanel : BaseShopPanel
     {
         public const string EVENT_PARAM_NAME = "Shop_ad_coins ";
-        public const string FORMAT_TIME = "{0}{1} {2}{3} {4}{5}";
         public const float DELAY_FOR_STOP_RECEIVE_SOUND = 0.9f;
         public const float CONNECTION_LOST_SECONDS = 1.5f;
         public const string COINS_PLACEMENT = "rv_extra_shop_coins";
@@ -44,7 +43,6 @@ namespace shop.panels
         private static readonly WaitForSeconds ConnectionLostWait = new(CONNECTION_LOST_SECONDS);
         private readonly Subscriptions lifetime = new();
         private readonly Subscriptions timers = new();
-        private readonly object[] timeParts = new object[6];
         private Action coinsClick, fatalityClick, coinsReward, fatalityReward, dayEnd, coinsTick, fatalityTick;
 
         private static OffersConfig Offers => RemoteConfigsSettings.shopConfig?.OffersConfig;
@@ -87,20 +85,8 @@ namespace shop.panels
                 _noRewardsCoinsTimeText, _coinsIcon);
         }
 
-        /// <summary>"5h 7m 03s": hours and minutes as they are, the seconds always two digits.</summary>
-        public string CountdownText(TimeSpan left)
-        {
-            if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-            timeParts[0] = left.Hours.ToString(CultureInfo.InvariantCulture);
-            timeParts[1] = Unit(TextTimerType.Hours);
-            timeParts[2] = left.Minutes.ToString(CultureInfo.InvariantCulture);
-            timeParts[3] = Unit(TextTimerType.Minute);
-            timeParts[4] = left.Seconds.ToString("00", CultureInfo.InvariantCulture);
-            timeParts[5] = Unit(TextTimerType.Second);
-            return string.Format(CultureInfo.InvariantCulture, FORMAT_TIME, timeParts);
-        }
-
-        private string Unit(TextTimerType type) => _timerLocalization != null ? _timerLocalization.GetTimerText(type) : string.Empty;
+        /// <summary>The time left until the offer is back, as every countdown reads.</summary>
+        public string CountdownText(TimeSpan left) => core.timers.CountdownText.Format(left, CountdownUnits.Of(_timerLocalization));
 
         private void CheckOffer(AdsRewardsCounter counter, Text countText, Image badge, ShopRewardButton button, Text note, Text countdown, Image icon)
         {

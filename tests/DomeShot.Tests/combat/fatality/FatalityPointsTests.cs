@@ -142,7 +142,7 @@ namespace DomeShot.Tests.Combat.Fatality
         }
 
         [Fact]
-        public void The_countdown_reads_minutes_and_seconds_of_the_time_left()
+        public void The_countdown_reads_the_hours_of_a_time_left_over_an_hour()
         {
             store.SetPoints(1);
             FatalityPointsVisual bar = Bar();
@@ -151,9 +151,10 @@ namespace DomeShot.Tests.Combat.Fatality
 
             mediator.RestoreFatalityPoints();
 
-            Assert.Equal("15:30", bar._timeLeftText.Value);
+            // An hour and a quarter left, not the quarter alone.
+            Assert.Equal("1h 15m", bar._timeLeftText.Value);
             Host.Advance(1.05f);
-            Assert.Equal("15:28", bar._timeLeftText.Value);
+            Assert.Equal("1h 15m", bar._timeLeftText.Value);
             mediator.OnDestroyMediator();
         }
 

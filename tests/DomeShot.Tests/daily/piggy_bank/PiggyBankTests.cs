@@ -352,14 +352,17 @@ namespace DomeShot.Tests.Daily.PiggyBank
             });
         }
 
+        // Both countdowns read as every countdown does: the three-day window in days and hours, the pause in minutes.
         [Theory]
-        [InlineData(5 * 3600 + 7 * 60 + 3, "0d 5h 7m 3s", "5h 7m 3s")]
-        [InlineData(26 * 3600, "1d 2h 0m 0s", "26h 0m 0s")]
-        public void The_timers_write_days_hours_minutes_and_seconds(int seconds, string window, string pause)
+        [InlineData(3 * 86400, "3d 0h")]
+        [InlineData(5 * 3600 + 7 * 60 + 3, "5h 07m")]
+        [InlineData(29 * 60 + 59, "29m 59s")]
+        [InlineData(-4, "0m 00s")]
+        public void The_timers_read_for_their_size(int seconds, string shown)
         {
             using var rig = new PiggyHubRig();
-            Assert.Equal(window, PiggyBankTimer.Instantiate.Format(seconds));
-            Assert.Equal(pause, PiggyBankTimerButton.Instantiate.Format(seconds));
+            Assert.Equal(shown, PiggyBankTimer.Instantiate.Format(seconds));
+            Assert.Equal(shown, PiggyBankTimerButton.Instantiate.Format(seconds));
         }
 
         private static PiggyBankLevel MatchConfigLevel(int level) => PiggyBankLevelController.GetPiggyBankLevel(level);

@@ -129,9 +129,10 @@ namespace DomeShot.Tests.Daily.Wheel
         }
 
         [Theory]
-        [InlineData(5, 7, "5h 7m")]
-        [InlineData(26, 0, "2h 0m")]
-        public void The_countdown_text_shows_the_hours_component_and_the_minutes(int hours, int minutes, string text) =>
-            Assert.Equal(text, WheelFortuneTimer.FormatRemaining(new TimeSpan(hours, minutes, 30), "h", "m"));
+        [InlineData(5, 7, "5h 07m")]
+        [InlineData(26, 0, "1d 2h")]
+        [InlineData(0, 4, "4m 30s")]
+        public void The_countdown_text_reads_for_its_size(int hours, int minutes, string text) =>
+            Assert.Equal(text, WheelFortuneTimer.FormatRemaining(new TimeSpan(hours, minutes, 30)));
     }
 }

@@ -35,7 +35,7 @@ namespace DomeShot.Tests.Daily.Wheel
             rig.AwayFor(new TimeSpan(23, 58, 0));
             rig.Host.Advance(2f);
             Assert.Equal(0, Preferences.GetInt(WheelFortuneConst.ADS_SPIN_POSSIBLE));
-            Assert.Equal("0h 1m", texts[^1]);
+            Assert.Equal("1m 58s", texts[^1]);
 
             rig.AwayFor(TimeSpan.FromMinutes(2));
             rig.Host.Advance(2f);

@@ -84,9 +84,9 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
         }
 
         [Theory]
-        [InlineData("English", "3d 4h 5m 06s")]
-        [InlineData("Russian", "3д 4ч 5м 06с")]
-        public void The_season_timer_reads_days_hours_minutes_and_padded_seconds(string language, string shown)
+        [InlineData("English", "3d 4h")]
+        [InlineData("Russian", "3д 4ч")]
+        public void The_season_timer_reads_days_and_hours_in_the_language(string language, string shown)
         {
             using var f = new SeasonFixture();
             Localization.CurrentLanguage = language;
@@ -102,7 +102,7 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
 
             Assert.Equal(shown, text.Value);
             f.RunSeconds(2);
-            Assert.EndsWith(language == "English" ? "04s" : "04с", text.Value);
+            Assert.Equal(shown, text.Value);
         }
 
         [Theory]

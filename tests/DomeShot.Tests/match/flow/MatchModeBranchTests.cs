@@ -161,23 +161,18 @@ namespace DomeShot.Tests.Match.Flow
             Assert.Equal(matches, Played());
         }
 
-        // The game installs no tournament hook for its matches yet (MatchModes.Tournament), so no match counts for it.
+        // With the tournament running for the player: a match at the whistle counts; a tower match, a match left
+        // early and any match once the remote setting is switched off do not.
         [Theory]
+        [InlineData(true, false, false, 1)]
         [InlineData(false, false, false, 0)]
         [InlineData(true, true, false, 0)]
         [InlineData(true, false, true, 0)]
-        public void The_weekend_tournament_counts_no_tower_match_and_no_match_left_early(bool enabled, bool tower, bool leftEarly, int counted) =>
-            Count_a_tournament_match(enabled, tower, leftEarly, counted);
-
-        [Theory(Skip = "The game installs no tournament hook for its matches (MatchModes.Tournament).")]
-        [InlineData(true, false, false, 1)]
-        public void The_weekend_tournament_counts_a_match_that_reaches_the_whistle(bool enabled, bool tower, bool leftEarly, int counted) =>
-            Count_a_tournament_match(enabled, tower, leftEarly, counted);
-
-        private void Count_a_tournament_match(bool enabled, bool tower, bool leftEarly, int counted)
+        public void The_weekend_tournament_counts_a_match_at_the_whistle_and_no_tower_match_or_match_left_early(bool enabled, bool tower, bool leftEarly, int counted)
         {
             using var f = new MatchFixture();
-            RemoteConfigsSettings.WeekendTournamentDataConfig = new WeekendTournamentConfig { TournamentSetting = new Tournament { Enabled = enabled } };
+            DomeShot.Tests.Leagues.RunningTournament.Start(new Tournament(), new DateTime(2026, 3, 5));
+            RemoteConfigsSettings.WeekendTournamentDataConfig.TournamentSetting.Enabled = enabled;
             platform.storage.Preferences.SetInt(configs.Constants.PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, (tower) ? 1 : 0);
             Preferences.SetInt(GameManager.TOURNAMENT_PLAYED_MATCHES, 4);
             f.StartAndKickOff();

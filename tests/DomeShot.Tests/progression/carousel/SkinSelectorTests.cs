@@ -174,7 +174,7 @@ namespace DomeShot.Tests.Progression.Carousel
         }
 
         [Fact]
-        public void A_reward_beyond_the_fetched_milestones_reads_0_and_an_empty_road_fills_the_strip_without_plates()
+        public void A_reward_beyond_the_fetched_milestones_has_no_milestone_and_an_empty_road_fills_the_strip_without_plates()
         {
             var rewardsRoad = CarouselRig.Road(("Character", "Jolly", 140), ("Character", "Frank", 240));
             using (var rig = new CarouselRig(CarouselRig.Road(("Character", "Jolly", 140)), rewardsRoad))
@@ -189,7 +189,9 @@ namespace DomeShot.Tests.Progression.Carousel
                 Assert.Equal(Game.Rewards.GetNumberOfAvailableCharacters(), rig.Count);
                 rig.Selector.Step(1);
                 rig.Settle();
-                Assert.EndsWith("0", rig.Selector._conditionPlate._conditionToUnlock.Value);
+                // A locked character on no road milestone: no "Unlocks at 0", no plate at all, and no select button.
+                Assert.False(rig.Selector._conditionPlate.IsShown);
+                Assert.False(rig.Selector._selectButton.GameObject.ActiveSelf);
             }
         }
 

@@ -14,10 +14,6 @@ namespace DomeShot.Tests.Services.Analytics
     /// <summary>The reports as they land in the analytics file: the match end, visits, the booster batch, the records' cap.</summary>
     public class AnalyticsReportTests
     {
-        // The tournament's points and tickets are reported only for a match the game knows as the player's
-        // tournament match, and the game installs no tournament hook for its matches yet (MatchModes.Tournament).
-        private const string NoTournamentHook = "The game installs no tournament hook for its matches (MatchModes.Tournament).";
-
         private static TestHost Online()
         {
             var host = new TestHost();
@@ -38,7 +34,8 @@ namespace DomeShot.Tests.Services.Analytics
         public void Match_end_points_follow_the_result_and_the_modes(int a, int b, Mode mode, string result, int tournamentPoints, int tickets, int leaguePoints) =>
             Report_a_match_end(a, b, mode, result, tournamentPoints, tickets, leaguePoints);
 
-        [Theory(Skip = NoTournamentHook)]
+        // The tournament's points and tickets are reported for a match played while it runs for the player.
+        [Theory]
         [InlineData(2, 1, Mode.Tournament, "Win", 7, 3, 0)]
         [InlineData(1, 1, Mode.Tournament, "Draw", 0, 2, 0)]
         [InlineData(0, 1, Mode.Tournament, "Lose", 0, 1, 0)]
@@ -48,10 +45,10 @@ namespace DomeShot.Tests.Services.Analytics
         private static void Report_a_match_end(int a, int b, Mode mode, string result, int tournamentPoints, int tickets, int leaguePoints)
         {
             using TestHost host = Online();
-            data.remote.RemoteConfigsSettings.WeekendTournamentDataConfig = new WeekendTournamentConfig
-            {
-                TournamentSetting = new data.configs.Tournament { Enabled = mode is Mode.Tournament or Mode.Tower, PointWin = 7, TicketWin = 3, TicketDraw = 2, TicketLose = 1 },
-            };
+            var tournament = new data.configs.Tournament { PointWin = 7, TicketWin = 3, TicketDraw = 2, TicketLose = 1 };
+            if (mode is Mode.Tournament or Mode.Tower) DomeShot.Tests.Leagues.RunningTournament.Start(tournament, new DateTime(2026, 3, 5));
+            else data.remote.RemoteConfigsSettings.WeekendTournamentDataConfig = new WeekendTournamentConfig { TournamentSetting = tournament };
+            leagues.tournament.TournamentMatchHook.Install();
             if (mode is Mode.League or Mode.Tower) Prefs.Write(PreferenceKeyConstants.League.LEAGUE_DEBRIEFING_TUTOR, 1);
             LeaguesSetting league = SavedDataSettings.Current.Leagues?.LeaguesSetting;
             Assert.NotNull(league);

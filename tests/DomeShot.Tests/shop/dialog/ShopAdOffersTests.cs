@@ -47,9 +47,9 @@ namespace DomeShot.Tests.Shop.Dialog
             Assert.Equal(points + 3 * RemoteFatality, GetData.GetInt<FatalityData>(FatalityDataType.FatalityPoints));
             Assert.True(LooksCapped(panel));
             // The countdown shows as the offer caps, not at the day timer's next tick.
-            Assert.Matches(@"^\d{1,2}\S* \d{1,2}\S* \d\d\S*$", panel._noRewardsFatalityTimeText.Value);
+            Assert.Matches(@"^\d{1,2}\S* \d\d\S*$", panel._noRewardsFatalityTimeText.Value);
             s.Scene.Seconds(1.1f);
-            Assert.Matches(@"^\d{1,2}\S* \d{1,2}\S* \d\d\S*$", panel._noRewardsFatalityTimeText.Value);
+            Assert.Matches(@"^\d{1,2}\S* \d\d\S*$", panel._noRewardsFatalityTimeText.Value);
 
             // A drag over the shop never brings the capped offer back.
             Vector2 at = s.ViewPoint;
@@ -71,10 +71,11 @@ namespace DomeShot.Tests.Shop.Dialog
         private static int RemoteFatality => data.remote.RemoteConfigsSettings.shopConfig.OffersConfig.FatalityPointsForReward;
 
         [Theory]
-        [InlineData(5, 7, 3, "5h 7m 03s")]
-        [InlineData(0, 0, 0, "0h 0m 00s")]
-        [InlineData(23, 59, 59, "23h 59m 59s")]
-        public void The_countdown_shows_hours_and_minutes_as_they_are_and_two_digit_seconds(int h, int m, int sec, string expected)
+        [InlineData(5, 7, 3, "5h 07m")]
+        [InlineData(0, 0, 0, "0m 00s")]
+        [InlineData(0, 4, 9, "4m 09s")]
+        [InlineData(23, 59, 59, "23h 59m")]
+        public void The_countdown_reads_for_its_size_in_the_panels_unit_words(int h, int m, int sec, string expected)
         {
             using var s = new ShopScene();
             s.Open(new OfferData(), true);
