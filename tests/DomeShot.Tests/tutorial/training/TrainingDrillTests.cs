@@ -60,6 +60,36 @@ namespace DomeShot.Tests.Tutorial.Training
             return f;
         }
 
+        private static string Said(string term) => global::platform.localization.Localization.Translate(term);
+
+        [Fact]
+        public void At_each_base_drill_the_coach_says_that_drills_own_line()
+        {
+            using var f = new TrainingFixture(dialogs: true);
+            f.StartTraining();
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialMoveStep>()._translationKey), f.BubbleLine);
+            Place(f, f.Manager._rightPoint.Transform.Position.X);
+            f.Host.Step();
+            Assert.Equal(Said(f.Step<TutorialMoveStep>()._translationKey), f.BubbleLine);
+            Place(f, f.Manager._leftPoint.Transform.Position.X);
+
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialJumpStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialJumpStep>()._bubbleText), f.BubbleLine);
+            f.Press(platform.input.Key.W);
+
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialKickStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialKickStep>()._bubbleText), f.BubbleLine);
+            EventManager<match.BasicCharacter>.Invoke(PlayerControlEvents.HIGH_SHOT, f.Manager.Player);
+            ThrowBallIntoGoal(f);
+
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialGameStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialGameStep>()._bubbleText), f.BubbleLine);
+        }
+
         [Fact]
         public void The_goal_is_open_only_for_the_window_after_a_high_kick()
         {
