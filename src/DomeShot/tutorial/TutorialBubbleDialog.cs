@@ -29,7 +29,7 @@ namespace tutorial
         public static readonly Vector2 CombatTutorialPosition = new(60f, 170f);
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(TutorialBubbleDialog), go => Build<TutorialBubbleDialog>(go));
-        protected static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("BubbleContainer", go =>
+        protected internal static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("BubbleContainer", go =>
         {
             DialogContainer.Stretch((RectTransform)go.Transform);
             go.AddComponent<DialogContainer>();

@@ -389,7 +389,8 @@ namespace combat.fatality
         {
             EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
             EventManager.Invoke(TutorialEvents.DISABLE_FATALITY_TUTORIAL);
-            core.Dialogs.DialogManager.Instance?.HideDialog<tutorial.TutorialBubbleDialog>();
+            // The lesson's coach goes for good: a bubble left hidden on the stack would come back over the screens that follow.
+            core.Dialogs.DialogManager.Instance?.HideDialog<tutorial.TutorialBubbleDialog>(true);
 
             if (_fatalityPoints.GetPoints() == 0 && PlayerWins && !WinnerAtMaxLevel)
             {

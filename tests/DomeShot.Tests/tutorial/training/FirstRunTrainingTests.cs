@@ -73,6 +73,9 @@ namespace DomeShot.Tests.Tutorial.Training
             boot.Tap(fatality._fatalityButton);
             boot.FramesUntil(() => boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null, 30 * 60);
             boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>() != null, 10 * 60);
+            // The lesson's coach went with the press; he does not come back over the debriefing.
+            Assert.NotEqual(platform.localization.Localization.Translate(TranslationKeyConstants.Tutorial.TUTORIAL_FATALITY),
+                boot.Shown<global::tutorial.TutorialBubbleDialog>()?.FullText);
             // The base training counts as played; the debriefing may already have made the combat drills due.
             Assert.Contains(GetData.GetInt<TutorialData>(TutorialType.TotalProgress),
                 new[] { (int)core.startup.TutorialState.BaseCompleted, (int)core.startup.TutorialState.CombatAvailable });

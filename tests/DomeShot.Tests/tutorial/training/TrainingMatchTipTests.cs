@@ -55,6 +55,27 @@ namespace DomeShot.Tests.Tutorial.Training
         }
 
         [Fact]
+        public void Under_the_tip_the_pitch_is_not_dimmed_and_the_move_button_takes_its_touch()
+        {
+            using TrainingFixture f = AtTrainingMatch();
+            f.Host.StepUntil(() => f.Count(GameEvents.GAME_COUNTDOWN_FINISH) > 0, 600);
+            f.Host.Step(10);
+            Assert.NotNull(Tip(f));
+            Assert.DoesNotContain(Tip(f).Container.GetComponentsInChildren<platform.ui.Image>(), i => i.Color == ui.kit.DialogContainer.BackdropColor);
+
+            BasicCharacter player = BaseGameManager.Instance.Player;
+            float before = player.Transform.Position.X;
+            platform.ui.UiSystem.Current.UpdateLayout();
+            Vector2 at = ((platform.ui.RectTransform)f.Controls._moveRightEventTrigger.Transform).WindowRect.Center;
+            f.Host.Input.SetPointer(0, at, true);
+            f.Host.Step(30);
+            f.Host.Input.SetPointer(0, at, false);
+            f.Host.Step();
+            Assert.NotNull(Tip(f));
+            Assert.True(player.Transform.Position.X > before + 0.3f, $"the player ran from {before} to {player.Transform.Position.X}");
+        }
+
+        [Fact]
         public void The_first_goal_takes_the_tip_away()
         {
             using TrainingFixture f = AtTrainingMatch();
