@@ -6,7 +6,6 @@ using core.logging;
 using data.configs;
 using data.prefs;
 using platform.engine;
-using platform.localization;
 using platform.ui;
 using tutorial;
 

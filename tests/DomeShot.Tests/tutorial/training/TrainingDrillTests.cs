@@ -91,6 +91,31 @@ namespace DomeShot.Tests.Tutorial.Training
         }
 
         [Fact]
+        public void Through_the_throw_drill_and_into_the_super_kick_the_coach_says_each_ones_line()
+        {
+            using var f = new TrainingFixture(totalProgress: 2, dialogs: true);
+            f.StartTraining();
+            f.Host.Step(2);
+            var drill = f.Step<TutorialThrowStep>();
+            Assert.Equal(Said(drill._trainingText), f.BubbleLine);
+            for (int tap = 0; tap < 40 && drill.Charges < 1; tap++)
+            {
+                f.Press(platform.input.Key.L);
+                f.Host.Step(20);
+            }
+            f.Host.Step(2);
+            Assert.Equal(Said(drill._firstHitText), f.BubbleLine);
+            for (int tap = 0; tap < 40 && drill.Charges < TutorialThrowStep.CHARGES_FOR_STEP; tap++)
+            {
+                f.Press(platform.input.Key.L);
+                f.Host.Step(20);
+            }
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialSuperKickStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialSuperKickStep>()._bubbleText), f.BubbleLine);
+        }
+
+        [Fact]
         public void The_goal_is_open_only_for_the_window_after_a_high_kick()
         {
             using TrainingFixture f = AtKickDrill();
