@@ -29,7 +29,7 @@ namespace tutorial
         public static readonly Vector2 CombatTutorialPosition = new(60f, 170f);
 
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(TutorialBubbleDialog), go => Build<TutorialBubbleDialog>(go));
-        protected static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("BubbleContainer", go =>
+        protected internal static readonly Prefab BubbleContainer = RectTransform.CreatePrefab("BubbleContainer", go =>
         {
             DialogContainer.Stretch((RectTransform)go.Transform);
             go.AddComponent<DialogContainer>();
@@ -46,6 +46,8 @@ namespace tutorial
         public Vector3 _initPosition;
         public bool _isBannerCalculated;
         public Text _text;
+        /// <summary>The term key of the line the coach says now.</summary>
+        public string _term;
 
         private readonly Subscriptions bannerSubs = new();
         private Coroutine coachMove;
@@ -55,6 +57,18 @@ namespace tutorial
 
         /// <summary>The whole line the coach says.</summary>
         public string FullText => TypeWriter?.Story ?? string.Empty;
+
+        /// <summary>
+        /// Shows the bubble with <paramref name="term"/>, the coach up the screen when <paramref name="upTheScreen"/>. A
+        /// bubble hidden on the stack comes back with the line it was first shown with, so it is given this one.
+        /// </summary>
+        public static TutorialBubbleDialog Say(string term, bool upTheScreen = false)
+        {
+            object[] parameters = upTheScreen ? new object[] { term, true } : new object[] { term };
+            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
+            if (bubble != null && !bubble.IsTemplate && bubble._term != term) bubble.ApplyParams(parameters);
+            return bubble;
+        }
 
         /// <summary>Registers the coach bubble with the other small tutorial dialogs it works beside.</summary>
         public static void Register()
@@ -97,6 +111,7 @@ namespace tutorial
             int count = parameters?.Length ?? 0;
             if (count is not (1 or 2)) return;
             string term = parameters[0] as string;
+            _term = term;
             CheckBackground();
             if (count == 1) PutCoach(_coachStartTransform);
             TypeWriter?.ChangeText(term);

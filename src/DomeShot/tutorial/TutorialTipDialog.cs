@@ -29,7 +29,10 @@ namespace tutorial
         {
             TutorialTipDialog dialog = DialogViews.Root<TutorialTipDialog>(go);
             dialog.HideOthers = false;
-            RectTransform panel = DialogViews.Element("Tip", go.Transform, new Vector2(0f, -380f), new Vector2(1200f, 160f));
+            // No backdrop: the tip is read over a match that goes on under it, and the controls keep their touches.
+            dialog.ContainerTemplate = TutorialBubbleDialog.BubbleContainer;
+            // Under the score panel, clear of the controls along the foot of the screen.
+            RectTransform panel = DialogViews.Element("Tip", go.Transform, new Vector2(0f, 270f), new Vector2(1200f, 160f));
             Image back = panel.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.LightPanelSprite;
             back.Type = ImageType.Sliced;

@@ -30,7 +30,7 @@ namespace combat.fatality
     /// The phase after a won match: the scene dims and re-frames, both characters step onto their marks, and
     /// either the winning bot plays the bomb at once or the winning player is offered the finishing-move button,
     /// paid with a fatality point (or a rewarded ad for one). A press elsewhere skips; holding a point, the skip
-    /// still spends it and shows the reward.
+    /// still spends it and shows the reward. An offer nobody answers ends by itself, as a skip that spends nothing.
     /// </summary>
     public sealed class FatalityManager : Behaviour
     {
@@ -84,6 +84,7 @@ namespace combat.fatality
         private PowerPoints _powerPoints;
         private FatalityTutorialStep _tutorialStep;
         private Coroutine _enableSkipRoutine;
+        private Coroutine _unansweredRoutine;
         private readonly Subscriptions subs = new();
         private readonly Subscriptions skipSubs = new();
         private readonly Subscriptions orderSubs = new();
@@ -297,6 +298,29 @@ namespace combat.fatality
             orderSubs.Clear();
             orderSubs.On(UpdateHubEvents.UPDATE, _checkOrderKey);
             _enableSkipRoutine = StartCoroutine(EnableSkipLater());
+            WaitForAnswer();
+        }
+
+        // The training waits for its button: the coach and the hand are there to show which one.
+        private void WaitForAnswer()
+        {
+            StopWaitingForAnswer();
+            if (!UseInTutorial) _unansweredRoutine = StartCoroutine(EndUnansweredLater());
+        }
+
+        private void StopWaitingForAnswer()
+        {
+            if (_unansweredRoutine != null) StopCoroutine(_unansweredRoutine);
+            _unansweredRoutine = null;
+        }
+
+        private IEnumerator EndUnansweredLater()
+        {
+            yield return new WaitForSeconds(FatalityValues.Current.UnansweredOfferSeconds);
+            _unansweredRoutine = null;
+            // A press or a tap already under way ends the phase its own way.
+            if (_buttonClicked || _tapClicked || _addFatalityPointsAnimEnable || AdWindowActive) yield break;
+            FinishSkip();
         }
 
         private IEnumerator EnableSkipLater()
@@ -320,6 +344,7 @@ namespace combat.fatality
             _adsRewardFatalityPointsCore?.RemoveListenerForCloseButton(_onSkipFromAd);
             if (_enableSkipRoutine != null) StopCoroutine(_enableSkipRoutine);
             _enableSkipRoutine = null;
+            StopWaitingForAnswer();
             skipSubs.Clear();
             orderSubs.Clear();
         }
@@ -364,7 +389,8 @@ namespace combat.fatality
         {
             EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
             EventManager.Invoke(TutorialEvents.DISABLE_FATALITY_TUTORIAL);
-            core.Dialogs.DialogManager.Instance?.HideDialog<tutorial.TutorialBubbleDialog>();
+            // The lesson's coach goes for good: a bubble left hidden on the stack would come back over the screens that follow.
+            core.Dialogs.DialogManager.Instance?.HideDialog<tutorial.TutorialBubbleDialog>(true);
 
             if (_fatalityPoints.GetPoints() == 0 && PlayerWins && !WinnerAtMaxLevel)
             {
@@ -405,6 +431,8 @@ namespace combat.fatality
             if (_fatalityCanvasGroup != null) _fatalityCanvasGroup.Alpha = 0f;
             ShowSkipText(false);
             skipSubs.Clear();
+            // The ad window has its own close button; the wait starts again with the button, after a watched ad.
+            StopWaitingForAnswer();
             EventManager.Invoke(FatalityEvents.FATALITY_STOP_BAR_ANIMATION);
         }
 
@@ -505,6 +533,7 @@ namespace combat.fatality
             skipSubs.Clear();
             if (_enableSkipRoutine != null) StopCoroutine(_enableSkipRoutine);
             _enableSkipRoutine = StartCoroutine(EnableSkipLater());
+            WaitForAnswer();
             StartCoroutine(TrophiesSoundLater());
         }
 

@@ -4,7 +4,10 @@ using platform.engine;
 
 namespace combat.fatality
 {
-    /// <summary>The finishing move's layout: the characters' marks, the bomb's and the charred body's look, the screen's texts.</summary>
+    /// <summary>
+    /// The finishing move's layout: the characters' marks, the bomb's and the charred body's look, the screen's texts,
+    /// and how long an offer no one answers waits before the match goes on.
+    /// </summary>
     public sealed class FatalityValues
     {
         public const string PATH = "dataFiles/fatalityConfig";
@@ -37,6 +40,8 @@ namespace combat.fatality
             [ValueRange(ValueRangeAttribute.AboveZero)] public float BannerFontSize = 104f;
         }
 
+        /// <summary>Seconds the button waits for a winner who neither presses it nor taps away; then the phase ends as a skip.</summary>
+        [ValueRange(ValueRangeAttribute.AboveZero)] public float UnansweredOfferSeconds = 8f;
         public MarkValues Marks = new();
         public BodyValues Body = new();
         public ScreenValues Screen = new();

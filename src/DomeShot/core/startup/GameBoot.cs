@@ -69,7 +69,8 @@ namespace core.startup
             match.MatchScene.Register(runtime);
             services.analytics.CustomMatchEvents.Install();
             services.analytics.AnalyticsSaveReporter.Install();
-            match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook();
+            // The coach of the training's finishing move stands up the screen, clear of the button he speaks of.
+            match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook(term => tutorial.TutorialBubbleDialog.Say(term, true));
             match.flow.MatchModes.Tower ??= new tower.TowerMatchHook();
             leagues.tournament.TournamentMatchHook.Install();
             LobbySceneFallback.RegisterUnlessPresent(runtime);

@@ -6,7 +6,6 @@ using core.logging;
 using data.configs;
 using data.prefs;
 using platform.engine;
-using platform.localization;
 using platform.ui;
 using tutorial;
 
@@ -170,12 +169,7 @@ namespace tower.screens
         /// Shows the coach's bubble with <paramref name="term"/>. A bubble still listed from an earlier screen comes
         /// back with the line it was first asked for, so the line is given to it once more.
         /// </summary>
-        public static TutorialBubbleDialog Say(string term)
-        {
-            TutorialBubbleDialog bubble = DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
-            if (bubble != null && bubble.FullText != Localization.Translate(term)) bubble.ApplyParams(new object[] { term });
-            return bubble;
-        }
+        public static TutorialBubbleDialog Say(string term) => TutorialBubbleDialog.Say(term);
 
         /// <summary>
         /// The coach's bubble is a dialog above the screen and takes every tap there: a skip button rides on it while it

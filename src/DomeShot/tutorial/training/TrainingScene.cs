@@ -13,7 +13,7 @@ namespace tutorial.training
 {
     /// <summary>
     /// Builds the scene "gameTutorial": the match scene with its manager waiting switched off, and on top of it the
-    /// training's manager, the drills' marks and miss zones, and the overlay that reveals the controls.
+    /// training's manager, the drills' marks and miss zones, the overlay that reveals the controls and the training match's tip.
     /// </summary>
     public static class TrainingScene
     {
@@ -59,6 +59,7 @@ namespace tutorial.training
             manager._swipeDetection = controls.GameObject.GetComponent<SwipeDetection>();
             manager._tutorialUiHolder = Holder((RectTransform)ui.Transform, controls);
             manager._tutorialHandler = lobby.MaskForTutorialHandler.Build(ui.Transform);
+            root.AddComponent<TrainingMatchTip>()._manager = manager;
             root.SetActive(true);
         }
 

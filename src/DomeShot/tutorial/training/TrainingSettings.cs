@@ -6,7 +6,7 @@ using platform.storage;
 
 namespace tutorial.training
 {
-    /// <summary>The drills' editor values: the three queues by step name, the points on the pitch and the step times.</summary>
+    /// <summary>The drills' editor values: the three queues by step name, the points on the pitch, the step times and the training match's tip.</summary>
     public sealed class TrainingSettings
     {
         public const string PATH = "dataFiles/trainingSettings";
@@ -29,6 +29,8 @@ namespace tutorial.training
         [JsonPropertyName("boostKickReach")] public float _boostKickReach = 0.9f;
         /// <summary>How long the ball lies out of reach in the boost drill before the movement comes back.</summary>
         [JsonPropertyName("boostOutOfReachSeconds")] public float _boostOutOfReachSeconds = 1f;
+        /// <summary>How long the training match's tip stays up from the countdown on, unless a goal or the whistle comes first.</summary>
+        [JsonPropertyName("matchTipSeconds")] public float _matchTipSeconds = 7f;
 
         public Vector2 PlayerSpawn => Point(_playerSpawn);
         public Vector2 BallSpawn => Point(_ballSpawn);

@@ -23,11 +23,10 @@ namespace tutorial.training
         protected void Complete() => TutorialStepComplete?.Invoke();
 
         /// <summary>
-        /// The coach says a new line; a bubble already up keeps its place and takes the new line. During the drills he
-        /// stands up the screen, clear of the control buttons the hand points at and of the player running below.
+        /// The coach says the drill's line, whether his bubble is up, hidden by the drill before or new. During the drills
+        /// he stands up the screen, clear of the control buttons the hand points at and of the player running below.
         /// </summary>
-        protected static void ShowBubble(string term) =>
-            DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term, true);
+        protected static void ShowBubble(string term) => TutorialBubbleDialog.Say(term, true);
 
         protected static void HideBubble() => DialogManager.Instance?.HideDialog<TutorialBubbleDialog>();
 

@@ -85,6 +85,30 @@ namespace DomeShot.Tests.Combat.Fatality
             Assert.Equal(0, s.F.Count(FatalityEvents.FATALITY_SHOW_REWARDS));
         }
 
+        // A winner who neither presses nor taps is not held on the dimmed pitch: the offer ends as a skip that spends nothing.
+        [Theory]
+        [InlineData(2)]
+        [InlineData(0)]
+        public void An_offer_no_one_answers_ends_by_itself_after_its_wait_and_keeps_the_points(int points)
+        {
+            using var s = new FatalityStage(points);
+            s.WinAndOffer();
+            int power = s.PowerPoints;
+            float wait = FatalityValues.Current.UnansweredOfferSeconds;
+            s.Seconds(wait - 0.2f);
+            Assert.True(s.ButtonShown, "still offered just before its wait is over");
+            Assert.False(s.Manager.TapClicked);
+
+            s.Seconds(0.4f);
+            Assert.False(s.ButtonShown);
+            s.RunToMatchEnd(3f);
+            Assert.Equal(1, s.F.Count(BackButtonEvents.MATCH_END_EVENT));
+            Assert.Equal(points, s.Points);
+            Assert.Equal(power, s.PowerPoints);
+            Assert.Equal(0, s.F.Count(FatalityEvents.FATALITY_HIT_THE_BOMB));
+            Assert.Equal(0, s.F.Count(FatalityEvents.FATALITY_SHOW_REWARDS));
+        }
+
         [Fact]
         public void The_key_A_skips_at_once_and_keeps_the_point()
         {

@@ -59,14 +59,23 @@ namespace DomeShot.Tests.Tutorial.Training
             Key(boot, platform.input.Key.K);
             boot.FramesUntil(() => Manager.CurrentStep is TutorialGameStep, 400);
             boot.FramesUntil(() => Manager.InTrainingMatch, 400);
+            boot.FramesUntil(() => boot.Shown<global::tutorial.TutorialTipDialog>() != null, 5 * 60);
+            Assert.Equal(platform.localization.Localization.Translate(TrainingMatchTip.TIP_TERM), boot.Shown<global::tutorial.TutorialTipDialog>()._text.Value);
 
-            // The training match plays out; the finishing-move lesson waits for its button.
+            // The training match plays out; the finishing-move lesson waits for its button, the coach telling what it does.
             var fatality = GameObject.FindObjectOfType<combat.fatality.FatalityManager>();
             boot.FramesUntil(() => fatality._fatalityButton.GameObject.ActiveInHierarchy && fatality._fatalityButton.Interactable, 90 * 60);
-            boot.Frames(30);
+            boot.FramesUntil(() => boot.Shown<global::tutorial.TutorialBubbleDialog>() != null, 3 * 60);
+            Assert.Equal(platform.localization.Localization.Translate(TranslationKeyConstants.Tutorial.TUTORIAL_FATALITY),
+                boot.Shown<global::tutorial.TutorialBubbleDialog>().FullText);
+            Assert.Null(boot.Shown<global::tutorial.TutorialTipDialog>());
+            boot.Frames(60);
             boot.Tap(fatality._fatalityButton);
             boot.FramesUntil(() => boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>() != null, 30 * 60);
             boot.FramesUntil(() => boot.Shown<results.debriefing.DebriefingDialog>() != null, 10 * 60);
+            // The lesson's coach went with the press; he does not come back over the debriefing.
+            Assert.NotEqual(platform.localization.Localization.Translate(TranslationKeyConstants.Tutorial.TUTORIAL_FATALITY),
+                boot.Shown<global::tutorial.TutorialBubbleDialog>()?.FullText);
             // The base training counts as played; the debriefing may already have made the combat drills due.
             Assert.Contains(GetData.GetInt<TutorialData>(TutorialType.TotalProgress),
                 new[] { (int)core.startup.TutorialState.BaseCompleted, (int)core.startup.TutorialState.CombatAvailable });

@@ -60,6 +60,61 @@ namespace DomeShot.Tests.Tutorial.Training
             return f;
         }
 
+        private static string Said(string term) => global::platform.localization.Localization.Translate(term);
+
+        [Fact]
+        public void At_each_base_drill_the_coach_says_that_drills_own_line()
+        {
+            using var f = new TrainingFixture(dialogs: true);
+            f.StartTraining();
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialMoveStep>()._translationKey), f.BubbleLine);
+            Place(f, f.Manager._rightPoint.Transform.Position.X);
+            f.Host.Step();
+            Assert.Equal(Said(f.Step<TutorialMoveStep>()._translationKey), f.BubbleLine);
+            Place(f, f.Manager._leftPoint.Transform.Position.X);
+
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialJumpStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialJumpStep>()._bubbleText), f.BubbleLine);
+            f.Press(platform.input.Key.W);
+
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialKickStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialKickStep>()._bubbleText), f.BubbleLine);
+            EventManager<match.BasicCharacter>.Invoke(PlayerControlEvents.HIGH_SHOT, f.Manager.Player);
+            ThrowBallIntoGoal(f);
+
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialGameStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialGameStep>()._bubbleText), f.BubbleLine);
+        }
+
+        [Fact]
+        public void Through_the_throw_drill_and_into_the_super_kick_the_coach_says_each_ones_line()
+        {
+            using var f = new TrainingFixture(totalProgress: 2, dialogs: true);
+            f.StartTraining();
+            f.Host.Step(2);
+            var drill = f.Step<TutorialThrowStep>();
+            Assert.Equal(Said(drill._trainingText), f.BubbleLine);
+            for (int tap = 0; tap < 40 && drill.Charges < 1; tap++)
+            {
+                f.Press(platform.input.Key.L);
+                f.Host.Step(20);
+            }
+            f.Host.Step(2);
+            Assert.Equal(Said(drill._firstHitText), f.BubbleLine);
+            for (int tap = 0; tap < 40 && drill.Charges < TutorialThrowStep.CHARGES_FOR_STEP; tap++)
+            {
+                f.Press(platform.input.Key.L);
+                f.Host.Step(20);
+            }
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialSuperKickStep, 300);
+            f.Host.Step(2);
+            Assert.Equal(Said(f.Step<TutorialSuperKickStep>()._bubbleText), f.BubbleLine);
+        }
+
         [Fact]
         public void The_goal_is_open_only_for_the_window_after_a_high_kick()
         {
