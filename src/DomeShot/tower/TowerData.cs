@@ -45,20 +45,16 @@ namespace tower
             return value == 1;
         }
 
-        /// <summary>The league's saved phase; one no tower can reach (below 0, past its reward taken) is damage and starts the tower anew.</summary>
+        /// <summary>The league's saved phase; one below 0, which no tower reaches, is damage and starts the tower anew.</summary>
         public static int GetDataPhase(LeaguesType league)
         {
             string key = PreferenceKeyCatalogue.CurrentPhase(league.ToString());
             Prefs.Read(key, out int phase);
-            int last = GetRewardTakenPhase(league);
-            if (phase >= 0 && phase <= last) return phase;
-            CustomLog.SendWarning($"The saved tower phase {phase} of {league} is outside 0 to {last}; it takes its new-game value 0.");
+            if (phase >= 0) return phase;
+            CustomLog.SendWarning($"The saved tower phase {phase} of {league} is below 0; it takes its new-game value 0.");
             Prefs.Write(key, 0);
             return 0;
         }
-
-        /// <summary>The phase after the boss's last life is beaten (the tower complete) and its reward taken: the last one a tower reaches.</summary>
-        public static int GetRewardTakenPhase(LeaguesType league) => GetMaxPhaseIndexInLeague(league) + 2;
 
         public static void SaveData(int countPhase, LeaguesType league) =>
             Prefs.Write(PreferenceKeyCatalogue.CurrentPhase(league.ToString()), countPhase);
@@ -136,7 +132,7 @@ namespace tower
             for (int i = 0; i < (int)LeaguesType.Legendary; i++)
             {
                 string key = PreferenceKeyCatalogue.CurrentPhase(((LeaguesType)i).ToString());
-                if (i < (int)league) Preferences.SetInt(key, GetRewardTakenPhase((LeaguesType)i));
+                if (i < (int)league) Preferences.SetInt(key, 20);
                 else Preferences.DeleteKey(key);
             }
             ClearMinionRewardMarkers();

@@ -30,7 +30,8 @@ namespace daily
         public static int GetCurrentBank()
         {
             int deposit = Preferences.GetInt(PIGGY_BANK_DEPOSIT);
-            if (data.save.SavedValueMaxima.Within(deposit, data.save.SavedValueMaxima.Current.PiggyDeposit)) return deposit;
+            int maximum = data.save.SavedValueMaxima.Current.PiggyDeposit;
+            if (maximum <= 0 || deposit <= maximum) return deposit;
             EngineLog.Warning($"The saved piggy bank deposit {deposit} is past any the bank can hold; it takes its new-game value 0.");
             Preferences.SetInt(PIGGY_BANK_DEPOSIT, 0);
             return 0;
