@@ -8,8 +8,8 @@ namespace data.save
     /// <summary>
     /// The stored form of the aggregate save: compact JSON, every field in declaration order, enumerations as
     /// integers, absent texts as empty strings, absent lists as empty arrays and absent records as objects of
-    /// their zero values. Reading fills fields by name, skips unknown ones and reads each part on its own, so one
-    /// damaged part costs only that part.
+    /// their zero values. Reading fills fields by name, skips unknown ones and reads each part and each field on its
+    /// own, so one damaged field costs only that field, and a part of the wrong kind only that part.
     /// </summary>
     public static class SaveJson
     {
