@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using platform.engine;
 using platform.storage;
 
@@ -90,7 +91,7 @@ namespace platform.services
         public const string STORE_NAME = "LocalSandbox";
         public const string TRANSACTION_PREFIX = "sandbox-";
 
-        private static readonly System.Text.RegularExpressions.Regex TransactionNumber = new(TRANSACTION_PREFIX + "([0-9]{1,9})(?![0-9])");
+        private static readonly Regex TransactionNumber = new(TRANSACTION_PREFIX + "([0-9]{1,9})(?![0-9])");
 
         private readonly Dictionary<string, StoreProduct> registered = new(StringComparer.Ordinal);
         private readonly HashSet<string> requested = new(StringComparer.Ordinal);
@@ -129,7 +130,7 @@ namespace platform.services
         public void NumberAbove(string text)
         {
             if (string.IsNullOrEmpty(text)) return;
-            foreach (System.Text.RegularExpressions.Match m in TransactionNumber.Matches(text))
+            foreach (Match m in TransactionNumber.Matches(text))
                 if (int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) usedThrough = Math.Max(usedThrough, n);
         }
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Unicode;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Text.Unicode;
 using platform.engine;
 
 namespace platform.storage
@@ -289,7 +290,7 @@ namespace platform.storage
             return TryGetText(doc.RootElement, out text);
         }
 
-        private static readonly System.Text.RegularExpressions.Regex LoneSurrogateEscape = new(
+        private static readonly Regex LoneSurrogateEscape = new(
             @"\\u[dD][89abAB][0-9a-fA-F]{2}(?!\\u[dD][c-fC-F][0-9a-fA-F]{2})|(?<!\\u[dD][89abAB][0-9a-fA-F]{2})\\u[dD][c-fC-F][0-9a-fA-F]{2}");
 
         private string Serialize()
