@@ -141,6 +141,7 @@ namespace shop
             string seasonPass = RemoteConfigsSettings.SeasonPassRemoteConfig?.InAppID;
             if (!string.IsNullOrEmpty(seasonPass)) ids.Add(seasonPass);
             _initializing = true;
+            PurchaseLedger.CheckAtStart(_store);
             CoroutineHandler.StartRoutine(AwaitInitialization(_store.InitializeAsync(ids)));
         }
 
@@ -348,6 +349,12 @@ namespace shop
                 _store?.Acknowledge(purchase.TransactionId);
                 return true;
             }
+            if (PurchaseLedger.CannotTell(purchase.TransactionId))
+            {
+                CustomLog.SendWarning($"ProcessPurchase: '{purchase.TransactionId}' was delivered before and the purchase ledger cannot be read; the purchase stays pending.");
+                _callbacks.Remove(id);
+                return false;
+            }
             PurchaseKind kind = KindOf(id);
             if (kind == PurchaseKind.Unknown || !GetData.IsInitialized)
             {
@@ -512,7 +519,46 @@ namespace shop
         }
 
         // The grant and its ledger entry reach the disk in one save, before the store hears the purchase is delivered.
-        private static void SaveNow()
+        private int _oneSaveDepth;
+        private bool _saveWaiting;
+
+        /// <summary>
+        /// Until disposed, the grants made write the game once, at the end, instead of one save each: for grants made
+        /// together within one frame, whose ledger entries reach the disk with that one save.
+        /// </summary>
+        public IDisposable OneSave()
+        {
+            _oneSaveDepth++;
+            return new OneSaveScope(this);
+        }
+
+        private sealed class OneSaveScope : IDisposable
+        {
+            private InAppLoader loader;
+
+            public OneSaveScope(InAppLoader loader) => this.loader = loader;
+
+            public void Dispose()
+            {
+                InAppLoader l = loader;
+                loader = null;
+                if (l == null || --l._oneSaveDepth > 0 || !l._saveWaiting) return;
+                l._saveWaiting = false;
+                WriteGame();
+            }
+        }
+
+        private void SaveNow()
+        {
+            if (_oneSaveDepth > 0)
+            {
+                _saveWaiting = true;
+                return;
+            }
+            WriteGame();
+        }
+
+        private static void WriteGame()
         {
             SavedData saved = SavedData.Current;
             if (saved != null) saved.Save();

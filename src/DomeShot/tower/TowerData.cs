@@ -45,10 +45,15 @@ namespace tower
             return value == 1;
         }
 
+        /// <summary>The league's saved phase; one below 0, which no tower reaches, is damage and starts the tower anew.</summary>
         public static int GetDataPhase(LeaguesType league)
         {
-            Prefs.Read(PreferenceKeyCatalogue.CurrentPhase(league.ToString()), out int phase);
-            return phase;
+            string key = PreferenceKeyCatalogue.CurrentPhase(league.ToString());
+            Prefs.Read(key, out int phase);
+            if (phase >= 0) return phase;
+            CustomLog.SendWarning($"The saved tower phase {phase} of {league} is below 0; it takes its new-game value 0.");
+            Prefs.Write(key, 0);
+            return 0;
         }
 
         public static void SaveData(int countPhase, LeaguesType league) =>

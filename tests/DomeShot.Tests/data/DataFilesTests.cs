@@ -121,6 +121,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::platform.services.SandboxPriceList.PATH, typeof(global::platform.services.SandboxPriceList) };
             yield return new object[] { global::shop.purchase.InAppLoaderLists.PATH, typeof(global::shop.purchase.InAppLoaderLists) };
             yield return new object[] { global::shop.wallet.channel.WalletChannelTuning.PATH, typeof(global::shop.wallet.channel.WalletChannelTuning) };
+            yield return new object[] { global::data.save.SavedValueMaxima.PATH, typeof(global::data.save.SavedValueMaxima) };
             yield return new object[] { global::shop.wallet.core.WalletSettings.PATH, typeof(global::shop.wallet.core.WalletSettings) };
             yield return new object[] { global::shop.kit.ProductCatalog.PATH, typeof(global::shop.kit.ProductCatalog) };
             yield return new object[] { global::shop.offers.OfferAnimationValues.PATH, typeof(global::shop.offers.OfferAnimationValues) };

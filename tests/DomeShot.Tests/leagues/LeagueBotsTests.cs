@@ -191,13 +191,25 @@ namespace DomeShot.Tests.Leagues
         [InlineData("{ not json")]
         [InlineData("{\"a\": 1}")]
         [InlineData("")]
-        public void An_unreadable_board_is_made_anew(string text)
+        public void An_unreadable_board_is_made_anew_with_the_damaged_text_kept_aside_and_told(string text)
         {
             using var rig = new LeagueRig(Monday9, scene: false);
             rig.Store.SetString(PreferenceKeyCatalogue.Leagues.LEAGUE_UNIT_SAVE, text);
             rig.BuildScene();
             Assert.Equal(LeagueConstants.SLOTS_COUNT, rig.Board.GetAllUnits().Length);
             Assert.Equal(LeagueConstants.BOTS_COUNT, rig.SavedBots().Count);
+
+            // An empty text is a board never written; anything else is damage.
+            string[] copies = Directory.GetFiles(global::platform.storage.DataFolder.Current.Root,
+                PreferenceKeyCatalogue.Leagues.LEAGUE_UNIT_SAVE + global::data.save.StoredTextKeeper.FILE_INFIX + "*");
+            if (text.Length == 0)
+            {
+                Assert.Empty(copies);
+                return;
+            }
+            Assert.Equal(text, File.ReadAllText(Assert.Single(copies)));
+            Assert.Contains(global::platform.storage.StorageProblems.Current.All,
+                p => p.Kind == global::platform.storage.StorageProblemKind.SetAside && p.What == PreferenceKeyCatalogue.Leagues.LEAGUE_UNIT_SAVE);
         }
 
         [Fact]

@@ -26,7 +26,16 @@ namespace daily
 
         public static void RemoveListener() => EngineRuntime.CurrentOrNull?.Get<RunListener>()?.Subs.Clear();
 
-        public static int GetCurrentBank() => Preferences.GetInt(PIGGY_BANK_DEPOSIT);
+        /// <summary>The saved deposit; one past any the bank can hold is damage and empties the bank.</summary>
+        public static int GetCurrentBank()
+        {
+            int deposit = Preferences.GetInt(PIGGY_BANK_DEPOSIT);
+            int maximum = data.save.SavedValueMaxima.Current.PiggyDeposit;
+            if (maximum <= 0 || deposit <= maximum) return deposit;
+            EngineLog.Warning($"The saved piggy bank deposit {deposit} is past any the bank can hold; it takes its new-game value 0.");
+            Preferences.SetInt(PIGGY_BANK_DEPOSIT, 0);
+            return 0;
+        }
 
         public static int GetDeposit() => GetCurrentBank();
 

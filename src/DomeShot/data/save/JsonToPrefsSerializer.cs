@@ -27,7 +27,7 @@ namespace data.save
         /// <summary>
         /// The stored save. A stored text that cannot be read at all is copied aside and the game starts as a new one,
         /// so neither start-up nor the old progress is lost to it; parts that cannot be read are left absent and
-        /// named in <see cref="DamagedParts"/>.
+        /// named in <see cref="DamagedParts"/>, as are fields that cannot be read, which take their new-game values.
         /// </summary>
         public Save Load(out bool isNewGame)
         {
@@ -37,7 +37,7 @@ namespace data.save
             {
                 string text = Preferences.GetString(SAVE);
                 CustomLog.Send("Loading saved game parameters...");
-                if (SaveJson.TryRead(text, out Save save, out string error, out IReadOnlyList<string> damaged))
+                if (SaveJson.TryRead(text, out Save save, out string error, out IReadOnlyList<string> damaged, data.save.Save.LoadDefault))
                 {
                     DamagedParts = damaged;
                     isNewGame = false;

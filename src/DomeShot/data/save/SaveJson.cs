@@ -8,8 +8,8 @@ namespace data.save
     /// <summary>
     /// The stored form of the aggregate save: compact JSON, every field in declaration order, enumerations as
     /// integers, absent texts as empty strings, absent lists as empty arrays and absent records as objects of
-    /// their zero values. Reading fills fields by name, skips unknown ones and reads each part on its own, so one
-    /// damaged part costs only that part.
+    /// their zero values. Reading fills fields by name, skips unknown ones and reads each part and each field on its
+    /// own, so one damaged field costs only that field, and a part of the wrong kind only that part.
     /// </summary>
     public static class SaveJson
     {
@@ -40,12 +40,21 @@ namespace data.save
         /// <summary>The save held by <paramref name="json"/>; false, with the reason, when the text is not one.</summary>
         public static bool TryRead(string json, out Save save, out string error) => TryRead(json, out save, out error, out _);
 
+        private static readonly JsonDocumentOptions ReadOptions = new()
+        {
+            AllowTrailingCommas = true,
+            CommentHandling = JsonCommentHandling.Skip,
+            // A part nested however deep is a part of the wrong kind, and costs only itself.
+            MaxDepth = int.MaxValue,
+        };
+
         /// <summary>
         /// The save held by <paramref name="json"/>, each part read on its own: a part that cannot be read is left
-        /// absent and named, with its reason, in <paramref name="damagedParts"/>, and the other parts are kept. False,
-        /// with the reason, when the text as a whole is no save.
+        /// absent, a field or list element that cannot be read takes its value from <paramref name="newGame"/> (a
+        /// record's zero value without one), and each is named, with its reason, in <paramref name="damagedParts"/>;
+        /// everything else is kept. False, with the reason, when the text as a whole is no save.
         /// </summary>
-        public static bool TryRead(string json, out Save save, out string error, out IReadOnlyList<string> damagedParts)
+        public static bool TryRead(string json, out Save save, out string error, out IReadOnlyList<string> damagedParts, Func<Save> newGame = null)
         {
             save = null;
             error = null;
@@ -59,7 +68,7 @@ namespace data.save
             JsonDocument document;
             try
             {
-                document = JsonDocument.Parse(json);
+                document = JsonDocument.Parse(json, ReadOptions);
             }
             catch (JsonException e)
             {
@@ -75,6 +84,9 @@ namespace data.save
                     return false;
                 }
                 save = new Save();
+                Save defaults = null;
+                Func<Save> newGameSave = () => defaults ??= newGame?.Invoke();
+                var reader = new SavePartReader(damaged);
                 FieldInfo[] parts = FieldsOf(typeof(Save));
                 foreach (JsonProperty property in root.EnumerateObject())
                 {
@@ -82,7 +94,7 @@ namespace data.save
                     if (part == null) continue;
                     try
                     {
-                        part.SetValue(save, SavePartReader.Read(property.Value, part.FieldType, part.Name));
+                        part.SetValue(save, reader.Read(property.Value, part.FieldType, part.Name, () => newGameSave() is { } d ? part.GetValue(d) : null));
                     }
                     catch (SaveFormatException e)
                     {

@@ -9,14 +9,24 @@ namespace data.save
     /// <summary>
     /// Reads one part of a stored save into its record, field by field, forgiving the forms a hand-edited or
     /// older text gives values in: a number as text ("120") is read as the number, a fraction for a whole number
-    /// is truncated toward zero (12.9 is 12), a number past the range of an integer is held at its end, a flag
-    /// given as a number is false for 0 and true otherwise. Anything else of the wrong kind (an array where a
-    /// record belongs, text that is no number) makes the part unreadable.
+    /// is truncated toward zero (12.9 is 12), a flag given as a number is false for 0 and true otherwise. A value
+    /// that cannot be read as its field (text that is no number, a number past the range of an integer, a list
+    /// where a number belongs) costs that field alone: it takes its value of a new game and is named, with its
+    /// reason, in the damaged list; the other fields of the part are kept. An element of a list that cannot be
+    /// read takes the new game's element at its place, or is left out when a new game has none there.
     /// </summary>
-    internal static class SavePartReader
+    internal sealed class SavePartReader
     {
-        /// <summary>The value of <paramref name="element"/> as a <paramref name="type"/>; throws <see cref="SaveFormatException"/> when it is none.</summary>
-        public static object Read(JsonElement element, Type type, string path)
+        private readonly List<string> damaged;
+
+        public SavePartReader(List<string> damaged) => this.damaged = damaged;
+
+        /// <summary>
+        /// The value of <paramref name="element"/> as a <paramref name="type"/>; throws <see cref="SaveFormatException"/>
+        /// only when the value as a whole cannot be one (a part that is no record). <paramref name="newGame"/> gives
+        /// the new game's value at the same place, asked only when something below cannot be read.
+        /// </summary>
+        public object Read(JsonElement element, Type type, string path, Func<object> newGame)
         {
             if (element.ValueKind == JsonValueKind.Null)
             {
@@ -25,14 +35,14 @@ namespace data.save
             }
             if (type == typeof(int)) return ReadInt(element, path);
             if (type == typeof(bool)) return ReadBool(element, path);
-            if (type == typeof(string)) return element.ValueKind == JsonValueKind.String ? element.GetString() : ReadScalarAsText(element, path);
+            if (type == typeof(string)) return ReadText(element, path);
             if (type.IsEnum) return Enum.ToObject(type, ReadInt(element, path));
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(element, type, path);
-            if (type.Namespace == typeof(Save).Namespace && (type.IsClass || type.IsValueType)) return ReadRecord(element, type, path);
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(element, type, path, newGame);
+            if (type.Namespace == typeof(Save).Namespace && (type.IsClass || type.IsValueType)) return ReadRecord(element, type, path, newGame);
             throw new SaveFormatException(path, $"no reading for a {type.Name}");
         }
 
-        private static object ReadRecord(JsonElement element, Type type, string path)
+        private object ReadRecord(JsonElement element, Type type, string path, Func<object> newGame)
         {
             if (element.ValueKind != JsonValueKind.Object) throw new SaveFormatException(path, $"{Kind(element)} where a record belongs");
             object record = Activator.CreateInstance(type);
@@ -41,12 +51,23 @@ namespace data.save
             {
                 FieldInfo field = Find(fields, property.Name);
                 if (field == null) continue;
-                field.SetValue(record, Read(property.Value, field.FieldType, path + "." + field.Name));
+                Func<object> fieldNewGame = () => newGame?.Invoke() is { } r && r.GetType() == type ? field.GetValue(r) : null;
+                string fieldPath = path + "." + field.Name;
+                try
+                {
+                    field.SetValue(record, Read(property.Value, field.FieldType, fieldPath, fieldNewGame));
+                }
+                catch (SaveFormatException e)
+                {
+                    object value = fieldNewGame();
+                    Damaged(e, fieldPath, value);
+                    if (value != null) field.SetValue(record, value);
+                }
             }
             return record;
         }
 
-        private static IList ReadList(JsonElement element, Type type, string path)
+        private IList ReadList(JsonElement element, Type type, string path, Func<object> newGame)
         {
             if (element.ValueKind != JsonValueKind.Array) throw new SaveFormatException(path, $"{Kind(element)} where a list belongs");
             Type elementType = type.GetGenericArguments()[0];
@@ -54,10 +75,44 @@ namespace data.save
             int i = 0;
             foreach (JsonElement item in element.EnumerateArray())
             {
-                list.Add(Read(item, elementType, path + "[" + i.ToString(CultureInfo.InvariantCulture) + "]"));
-                i++;
+                int at = i++;
+                Func<object> itemNewGame = () => newGame?.Invoke() is IList l && at < l.Count ? l[at] : null;
+                string itemPath = path + "[" + at.ToString(CultureInfo.InvariantCulture) + "]";
+                try
+                {
+                    list.Add(Read(item, elementType, itemPath, itemNewGame));
+                }
+                catch (SaveFormatException e)
+                {
+                    // Per-character lists are read by position: an element stands in for a broken one where a new
+                    // game has one, so the characters after it keep their places.
+                    object value = itemNewGame();
+                    Damaged(e, itemPath, value);
+                    if (value != null) list.Add(value);
+                }
             }
             return list;
+        }
+
+        private void Damaged(SaveFormatException e, string path, object newGameValue)
+        {
+            damaged.Add(e.Message);
+            CustomLog.SendWarning(newGameValue == null && path.EndsWith(']')
+                ? $"The saved {e.Message}; the element is left out."
+                : $"The saved {e.Message}; it takes its new-game value.");
+        }
+
+        private static string ReadText(JsonElement element, string path)
+        {
+            if (element.ValueKind != JsonValueKind.String) return ReadScalarAsText(element, path);
+            try
+            {
+                return element.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                throw new SaveFormatException(path, "a text with a broken character");
+            }
         }
 
         private static int ReadInt(JsonElement element, string path)
@@ -81,9 +136,9 @@ namespace data.save
             if (!double.TryParse(text?.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double number) || double.IsNaN(number))
                 throw new SaveFormatException(path, $"'{text}' is no number");
             double truncated = Math.Truncate(number);
-            int value = truncated >= int.MaxValue ? int.MaxValue : truncated <= int.MinValue ? int.MinValue : (int)truncated;
-            if (truncated != number || truncated != value)
-                CustomLog.SendWarning($"The saved {path} {text} is not a whole number in range; it is read as {value}.");
+            if (truncated > int.MaxValue || truncated < int.MinValue) throw new SaveFormatException(path, $"{text} is past the range of a whole number");
+            int value = (int)truncated;
+            if (truncated != number) CustomLog.SendWarning($"The saved {path} {text} is not a whole number; it is read as {value}.");
             return value;
         }
 

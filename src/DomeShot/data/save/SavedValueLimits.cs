@@ -1,5 +1,6 @@
 using core.logging;
 using data.catalogue;
+using data.configs;
 using ui.dialogs;
 
 namespace data.save
@@ -7,7 +8,9 @@ namespace data.save
     /// <summary>
     /// Holds a loaded save's values to what the game can use: a choice past its catalogue goes back to the first
     /// entry, the name to the length the name dialog allows, lists to their configured lengths, balances and
-    /// counters to 0 or more. Each value put right is logged once with its field.
+    /// counters to 0 or more. A value past any the game can produce (coins, gems and tokens past their maxima, a
+    /// rank past the rank table) is damage, not riches: it takes its new-game value. Each value put right is
+    /// logged once with its field.
     /// </summary>
     internal static class SavedValueLimits
     {
@@ -22,7 +25,8 @@ namespace data.save
             Index(ref player.LocationIndex, catalogue?.GetItemsCount(RewardCollectionType.Playground) ?? 0, "PlayerData.LocationIndex");
             player.Name = Name(player.Name, "PlayerData.Name");
             Shorten(player.BoostersSetup, catalogue?.GetItemsCount(RewardCollectionType.Booster) ?? 0, "PlayerData.BoostersSetup");
-            NotNegative(ref player.Rank, "PlayerData.Rank");
+            int maxRank = MaxRank();
+            InRange(ref player.Rank, 0, maxRank, 0, "PlayerData.Rank");
             NotNegative(ref player.PlayedMatches, "PlayerData.PlayedMatches");
             NotNegative(ref player.WinsStrike, "PlayerData.WinsStrike");
             NotNegative(ref player.PreviousWinsStrike, "PlayerData.PreviousWinsStrike");
@@ -38,12 +42,15 @@ namespace data.save
             History(matches.LastMatchesHistory, history, "MatchesData.LastMatchesHistory");
             History(matches.PreviousMatchesHistory, history, "MatchesData.PreviousMatchesHistory");
 
-            NotNegative(ref save.BankData.Coins, "BankData.Coins");
-            NotNegative(ref save.BankData.Gems, "BankData.Gems");
+            SavedValueMaxima maxima = SavedValueMaxima.Current;
+            Balance(ref save.BankData.Coins, maxima.Coins, "BankData.Coins");
+            Balance(ref save.BankData.Gems, maxima.Gems, "BankData.Gems");
             NotNegative(ref save.TrophiesData.TrophiesAmount, "TrophiesData.TrophiesAmount");
             NotNegative(ref save.TrophiesData.OldTrophies, "TrophiesData.OldTrophies");
-            NotNegative(ref save.TokensDataSave.Tokens, "TokensDataSave.Tokens");
+            Balance(ref save.TokensDataSave.Tokens, maxima.Tokens, "TokensDataSave.Tokens");
+            int tokensLimit = SavedDataSettings.TotalTokensLimit;
             NotNegative(ref save.TokensDataSave.TotalTokens, "TokensDataSave.TotalTokens");
+            if (tokensLimit > 0) InRange(ref save.TokensDataSave.TotalTokens, 0, tokensLimit, tokensLimit, "TokensDataSave.TotalTokens");
             NotNegative(ref save.FatalityDataSave.FatalityPoints, "FatalityDataSave.FatalityPoints");
             NotNegative(ref save.BoxDataSave.NumberOfSimpleBox, "BoxDataSave.NumberOfSimpleBox");
             NotNegative(ref save.BoxDataSave.NumberOfBigBox, "BoxDataSave.NumberOfBigBox");
@@ -66,9 +73,37 @@ namespace data.save
             Shorten(save.RankDataSave.RankTrophiesList, characters, "RankDataSave.RankTrophiesList");
             Shorten(save.PowerPointsData.CharacterPowerPointsList, characters, "PowerPointsData.CharacterPowerPointsList");
             Shorten(save.LevelDataSave.CharactersLevel, characters, "LevelDataSave.CharactersLevel");
+            List<RankTrophiesData> ranks = save.RankDataSave.RankTrophiesList;
+            for (int i = 0; i < ranks.Count; i++)
+                if (ranks[i] != null) InRange(ref ranks[i].Rank, RankData.START_RANK, maxRank, RankData.START_RANK, $"RankDataSave.RankTrophiesList[{i}].Rank");
             List<CharacterPowerPoints> points = save.PowerPointsData.CharacterPowerPointsList;
             for (int i = 0; i < points.Count; i++)
                 if (points[i] != null) NotNegative(ref points[i].PowerPoints, $"PowerPointsData.CharacterPowerPointsList[{i}].PowerPoints");
+        }
+
+        // The ranks of the rank table in use; the shipped table before the configuration storage is up.
+        private static int MaxRank()
+        {
+            CharacterRankConfig config = core.Game.ConfigStorage?.CharacterRankConfig ??
+                                         ConfigAssets.Load<CharacterRankConfig>(ConfigConstants.LocalConfigName.CHARACTER_RANK_NAME);
+            return config?.TrophiesToGetRank?.Count ?? 0;
+        }
+
+        /// <summary>A balance of 0 up to its maximum (none when 0); past that, damage that goes back to a new game's 0.</summary>
+        private static void Balance(ref int value, int maximum, string field)
+        {
+            NotNegative(ref value, field);
+            if (SavedValueMaxima.Within(value, maximum)) return;
+            CustomLog.SendWarning($"The saved {field} {value} is past any the game can reach ({maximum}); it takes its new-game value 0.");
+            value = 0;
+        }
+
+        /// <summary>A value from <paramref name="min"/> to <paramref name="max"/> (no upper end when 0); outside them, its new-game value.</summary>
+        private static void InRange(ref int value, int min, int max, int newGame, string field)
+        {
+            if (value >= min && (max <= 0 || value <= max)) return;
+            CustomLog.SendWarning($"The saved {field} {value} is outside {min} to {(max <= 0 ? "any" : max.ToString(System.Globalization.CultureInfo.InvariantCulture))}; it takes its new-game value {newGame}.");
+            value = newGame;
         }
 
         /// <summary>A choice among <paramref name="count"/> entries; past them, the first. An unknown count (no catalogue) checks nothing.</summary>

@@ -67,8 +67,15 @@ namespace leagues.bots
         }
 
         /// <summary>The bots of a saved text; null when the text is no array at all. Elements that cannot be read are skipped and logged.</summary>
-        public static List<BaseLeagueUnit> Read(string text)
+        public static List<BaseLeagueUnit> Read(string text) => Read(text, out _);
+
+        /// <summary>
+        /// The bots of a saved text, as <see cref="Read(string)"/>; <paramref name="damage"/> says what of the text
+        /// could not be read (null when all of it was).
+        /// </summary>
+        public static List<BaseLeagueUnit> Read(string text, out string damage)
         {
+            damage = null;
             JsonDocument doc;
             try
             {
@@ -77,6 +84,7 @@ namespace leagues.bots
             catch (JsonException e)
             {
                 EngineLog.Warning("League board: the saved bots cannot be read (" + e.Message + "); a new board is made.");
+                damage = "the text is no JSON";
                 return null;
             }
             using (doc)
@@ -84,17 +92,24 @@ namespace leagues.bots
                 if (doc.RootElement.ValueKind != JsonValueKind.Array)
                 {
                     EngineLog.Warning("League board: the saved bots are not a list; a new board is made.");
+                    damage = "the text is no list of bots";
                     return null;
                 }
                 var bots = new List<BaseLeagueUnit>();
+                var skipped = new List<string>();
                 int index = 0;
                 foreach (JsonElement element in doc.RootElement.EnumerateArray())
                 {
                     BaseLeagueUnit bot = ReadOne(element, out string problem);
                     if (bot != null) bots.Add(bot);
-                    else EngineLog.Warning("League board: saved bot " + index + " is skipped: " + problem + ".");
+                    else
+                    {
+                        EngineLog.Warning("League board: saved bot " + index + " is skipped: " + problem + ".");
+                        skipped.Add("bot " + index + ": " + problem);
+                    }
                     index++;
                 }
+                if (skipped.Count > 0) damage = string.Join("; ", skipped);
                 return bots;
             }
         }

@@ -20,7 +20,10 @@ namespace leagues.bots
 
         public void SetItemsCountry(ItemsCountry countries) => itemsCountry = countries;
 
-        /// <summary>The saved bots, repaired and topped up to a full board; a new board when none is saved or it cannot be read.</summary>
+        /// <summary>
+        /// The saved bots, repaired and topped up to a full board; a new board when none is saved or it cannot be
+        /// read. A saved text with anything unreadable is kept aside and reported before it is written over.
+        /// </summary>
         public List<BaseLeagueUnit> GetBots()
         {
             if (!Prefs.HasKey(GetDataName())) return CreateBots();
@@ -41,7 +44,11 @@ namespace leagues.bots
         private List<BaseLeagueUnit> LoadData()
         {
             Prefs.Read(GetDataName(), out string text);
-            List<BaseLeagueUnit> bots = LeagueUnitJson.Read(text);
+            List<BaseLeagueUnit> bots = LeagueUnitJson.Read(text, out string damage);
+            // An empty text is a board never written, not a damaged one.
+            if (damage != null && !string.IsNullOrEmpty(text))
+                StoredTextKeeper.Keep(GetDataName(), text, $"League board: the saved bots could not all be read ({damage})",
+                    bots == null ? "a new board is made" : "the board is topped up");
             if (bots == null) return null;
             bool changed = false;
             if (itemsCountry != null)

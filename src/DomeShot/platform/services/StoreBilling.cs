@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using platform.engine;
 using platform.storage;
 
@@ -88,6 +89,9 @@ namespace platform.services
     {
         public const string UNACKNOWLEDGED_FILE = "sandbox-store-unacknowledged.json";
         public const string STORE_NAME = "LocalSandbox";
+        public const string TRANSACTION_PREFIX = "sandbox-";
+
+        private static readonly Regex TransactionNumber = new(TRANSACTION_PREFIX + "([0-9]{1,9})(?![0-9])");
 
         private readonly Dictionary<string, StoreProduct> registered = new(StringComparer.Ordinal);
         private readonly HashSet<string> requested = new(StringComparer.Ordinal);
@@ -99,6 +103,7 @@ namespace platform.services
         private readonly Func<Task<bool>> isOnline;
         private UnacknowledgedFile saved;
         private Dictionary<string, SandboxPrice> prices;
+        private int usedThrough;
 
         public LocalSandboxStore(IDeviceClock clock = null, DataFolder folder = null, Func<Task<bool>> isOnline = null)
         {
@@ -116,6 +121,18 @@ namespace platform.services
 
         /// <summary>The status the next purchase ends with (then back to success).</summary>
         public PurchaseStatus NextOutcome { get; set; } = PurchaseStatus.Success;
+
+        /// <summary>
+        /// Numbers the next transactions above every sandbox id in <paramref name="text"/> (the game's record of
+        /// what it granted, readable or not), so that an id is never given twice, even when this store's own file
+        /// with its counter is lost.
+        /// </summary>
+        public void NumberAbove(string text)
+        {
+            if (string.IsNullOrEmpty(text)) return;
+            foreach (Match m in TransactionNumber.Matches(text))
+                if (int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) usedThrough = Math.Max(usedThrough, n);
+        }
 
         public void RegisterProduct(StoreProduct product)
         {
@@ -182,7 +199,8 @@ namespace platform.services
                 result = new PurchaseResult(outcome, productId, null, null, outcome == PurchaseStatus.Cancelled ? "cancelled by the player" : "sandbox failure");
             else
             {
-                string tx = $"sandbox-{++Saved.LastTransaction:D6}";
+                Saved.LastTransaction = Math.Max(Saved.LastTransaction, usedThrough) + 1;
+                string tx = TRANSACTION_PREFIX + Saved.LastTransaction.ToString("D6", CultureInfo.InvariantCulture);
                 result = new PurchaseResult(outcome == PurchaseStatus.Pending ? PurchaseStatus.Pending : PurchaseStatus.Success,
                     productId, tx, Receipt(product, tx), null);
                 if (result.Status == PurchaseStatus.Pending) pending.Add(result);

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Text.Unicode;
 using platform.engine;
 
 namespace platform.storage
@@ -19,7 +21,9 @@ namespace platform.storage
     /// starts empty. A file with some damaged entries (a value of the wrong type, a section that is not an object)
     /// is set aside the same way, but every readable entry is kept and written back at once; each dropped key is
     /// logged by name. If the file cannot even be moved, the store keeps working in memory and never writes over it.
-    /// Text that is not valid UTF-8 is damage like any other: an entry holding such bytes is dropped.
+    /// Hand-edit slips cost nothing: trailing commas and comments are read past, and an entry nested however deep
+    /// is one entry of the wrong type. Bytes that are not UTF-8 are damage too, but the text around them is kept:
+    /// they are read as replacement characters, so a name with one broken letter does not cost the saved game.
     ///
     /// A write that fails (a read-only or full disk, a file where the folder should be) is reported once and
     /// tried again after a delay that doubles from <see cref="FirstRetryDelay"/> up to <see cref="MaxRetryDelay"/>
@@ -143,19 +147,29 @@ namespace platform.storage
             return true;
         }
 
+        private static readonly JsonDocumentOptions ReadOptions = new()
+        {
+            AllowTrailingCommas = true,
+            CommentHandling = JsonCommentHandling.Skip,
+            // Nesting is no damage in itself: a value of the wrong shape costs its own entry, however deep it goes.
+            MaxDepth = int.MaxValue,
+        };
+
         /// <summary>
         /// Fills the tables from the file's bytes, entry by entry. Returns what makes the whole file unusable, or
-        /// null; each entry that cannot be read is skipped and described in <paramref name="dropped"/>. The bytes
-        /// are read as they are, never decoded with replacement characters: a string holding bytes that are no
-        /// UTF-8 cannot be read, so its entry is dropped rather than kept with its text silently changed.
+        /// null; each entry that cannot be read is skipped and described in <paramref name="dropped"/>, and so is
+        /// each entry whose text holds bytes that are no UTF-8, though it is kept with replacement characters.
         /// </summary>
         private string Parse(byte[] bytes, List<string> dropped)
         {
             ReadOnlyMemory<byte> json = bytes;
             if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            bool brokenBytes = !Utf8.IsValid(json.Span);
+            // Every broken sequence becomes one replacement character; the rest of the text stays byte for byte.
+            if (brokenBytes) json = Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(json.Span));
             try
             {
-                using JsonDocument doc = JsonDocument.Parse(json);
+                using JsonDocument doc = JsonDocument.Parse(json, ReadOptions);
                 if (doc.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
                 foreach (JsonProperty section in doc.RootElement.EnumerateObject())
                 {
@@ -180,10 +194,12 @@ namespace platform.storage
                                 "f" => ReadFloat(entry),
                                 _ => ReadString(entry),
                             };
+                            if (bad == null && brokenBytes && HoldsReplacement(entry))
+                                bad = $"the broken characters of '{entry.Name}' (kept as replacement characters)";
                         }
                         catch (InvalidOperationException)
                         {
-                            // An escaped half of a surrogate pair or bytes that are no UTF-8: valid JSON, but no text.
+                            // An escaped half of a surrogate pair in a name: valid JSON, but no text.
                             bad = $"an entry of section '{section.Name}' with a broken character{NameIfReadable(entry)}";
                         }
                         if (bad != null) dropped.Add(bad);
@@ -196,6 +212,9 @@ namespace platform.storage
                 return $"bad JSON: {e.Message}";
             }
         }
+
+        private static bool HoldsReplacement(JsonProperty entry) =>
+            entry.Name.Contains('\uFFFD') || (entry.Value.ValueKind == JsonValueKind.String && entry.Value.GetString().Contains('\uFFFD'));
 
         private static string NameIfReadable(JsonProperty entry)
         {
@@ -240,9 +259,39 @@ namespace platform.storage
         private string ReadString(JsonProperty entry)
         {
             if (entry.Value.ValueKind != JsonValueKind.String) return $"string '{entry.Name}', which is not a string";
-            Strings[entry.Name] = entry.Value.GetString();
-            return null;
+            if (TryGetText(entry.Value, out string text))
+            {
+                Strings[entry.Name] = text;
+                return null;
+            }
+            // An escaped half of a surrogate pair: the text is kept with a replacement character in its place.
+            string repaired = LoneSurrogateEscape.Replace(entry.Value.GetRawText(), "\\uFFFD");
+            Strings[entry.Name] = TryGetText(repaired, out text) ? text : string.Empty;
+            return $"the broken character of '{entry.Name}' (kept as a replacement character)";
         }
+
+        private static bool TryGetText(JsonElement value, out string text)
+        {
+            try
+            {
+                text = value.GetString();
+                return true;
+            }
+            catch (InvalidOperationException)
+            {
+                text = null;
+                return false;
+            }
+        }
+
+        private static bool TryGetText(string quoted, out string text)
+        {
+            using JsonDocument doc = JsonDocument.Parse(quoted);
+            return TryGetText(doc.RootElement, out text);
+        }
+
+        private static readonly Regex LoneSurrogateEscape = new(
+            @"\\u[dD][89abAB][0-9a-fA-F]{2}(?!\\u[dD][c-fC-F][0-9a-fA-F]{2})|(?<!\\u[dD][89abAB][0-9a-fA-F]{2})\\u[dD][c-fC-F][0-9a-fA-F]{2}");
 
         private string Serialize()
         {

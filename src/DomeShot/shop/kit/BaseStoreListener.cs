@@ -60,6 +60,11 @@ namespace shop.kit
                 EngineLog.Info($"ProcessPurchase: '{transaction}' was granted before; completed without a second grant.");
                 return PurchaseProcessingResult.Complete;
             }
+            if (PurchaseLedger.CannotTell(transaction))
+            {
+                EngineLog.Warning($"ProcessPurchase: '{transaction}' was delivered before and the purchase ledger cannot be read; the purchase stays pending.");
+                return PurchaseProcessingResult.Pending;
+            }
             Product product = _storeController?.Products.WithId(delivered.Definition.Id);
             if (product == null || !GetData.IsInitialized)
             {

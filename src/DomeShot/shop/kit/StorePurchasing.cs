@@ -25,6 +25,7 @@ namespace shop.kit
             S.Controller = controller;
             var ids = new List<string>(builder.Products.Count);
             foreach (ProductDefinition product in builder.Products) ids.Add(product.StoreSpecificId);
+            shop.purchase.PurchaseLedger.CheckAtStart(billing);
             CoroutineHandler.StartRoutine(AwaitInitialization(controller, listener, billing.InitializeAsync(ids)));
         }
 

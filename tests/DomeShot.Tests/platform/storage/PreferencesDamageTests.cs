@@ -12,11 +12,13 @@ namespace DomeShot.Tests.Platform.Storage
         private static TestHost Host() => new(utcNow: new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
 
         [Theory]
-        // A string value with a byte that is no UTF-8 costs only that entry.
-        [InlineData("{\"i\":{\"level\":3},\"s\":{\"name\":\"Игрок\",\"motto\":\"a\u00FFb\"}}", "motto")]
+        // A string value with a byte that is no UTF-8 keeps the rest of its text.
+        [InlineData("{\"i\":{\"level\":3},\"s\":{\"name\":\"Игрок\",\"motto\":\"a\u00FFb\"}}", "motto", "a\uFFFDb")]
         // So does a key with such a byte.
-        [InlineData("{\"i\":{\"level\":3,\"co\u00C3ins\":4},\"s\":{\"name\":\"Игрок\"}}", null)]
-        public void Bytes_that_are_no_utf8_cost_only_their_entry(string latin1, string damagedKey)
+        [InlineData("{\"i\":{\"level\":3,\"co\u00C3ins\":4},\"s\":{\"name\":\"Игрок\"}}", "co\uFFFDins", null)]
+        // And a text with an escaped half of a surrogate pair.
+        [InlineData("{\"i\":{\"level\":3},\"s\":{\"name\":\"Игрок\",\"half\":\"a\\ud800\"}}", "half", "a\uFFFD")]
+        public void Broken_characters_are_read_as_replacement_characters_and_the_file_is_set_aside(string latin1, string key, string text)
         {
             using TestHost host = Host();
             byte[] original = Encoding.Latin1.GetBytes(latin1.Replace("Игрок", "\u0001"));
@@ -31,9 +33,10 @@ namespace DomeShot.Tests.Platform.Storage
             {
                 Assert.Equal(3, s.GetInt("level"));
                 Assert.Equal("Игрок", s.GetString("name"));
-                if (damagedKey != null) Assert.False(s.HasKey(damagedKey));
+                Assert.True(s.HasKey(key));
+                if (text != null) Assert.Equal(text, s.GetString(key));
             }
-            Assert.DoesNotContain("\uFFFD", File.ReadAllText(Path.Combine(host.DataFolder, "prefs.json")));
+            Assert.Null(restarted.SetAsideName);
             Assert.Equal(Aside, store.SetAsideName);
             Assert.Equal(original, folder.ReadAllBytes(Aside));
             Assert.Contains(new StorageProblem(StorageProblemKind.SetAside, "prefs.json", Aside), StorageProblems.Current.All);

@@ -168,7 +168,6 @@ namespace DomeShot.Tests.Platform.Storage
         [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5,\"coins\":{\"a\":1}},\"s\":{\"name\":\"Игрок\"}}", "coins")]
         [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\",\"coins\":7}}", "coins")]
         [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\",\"Save\":{\"PlayerData\":1}}}", "Save")]
-        [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\",\"half\":\"a\\ud800\"}}", "half")]
         [InlineData("{\"i\":{\"level\":3},\"f\":{\"volume\":0.5},\"s\":{\"name\":\"Игрок\"},\"x\":[1]}", null)]
         public void One_damaged_entry_costs_only_itself(string file, string damagedKey)
         {

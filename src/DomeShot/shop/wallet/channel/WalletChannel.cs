@@ -32,6 +32,7 @@ namespace shop.wallet.channel
             public WalletChannel Instance;
             public Func<bool> LobbyUp = static () => LobbyDialog.LobbyEnabled;
             public readonly HashSet<string> Consuming = new(StringComparer.Ordinal);
+            public int RecoveredThisRun;
         }
 
         private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
@@ -214,20 +215,54 @@ namespace shop.wallet.channel
         }
 
         /// <summary>
-        /// Grants every paid payment of the list, in order, unless the ledger has it; then marks it consumed. The
-        /// one-time products are never marked consumed.
+        /// Grants the paid payments of the list, in order, unless the ledger has them; then marks each consumed. The
+        /// one-time products are never marked consumed. A list holds no more than a player could have paid while
+        /// away: past the tuning's grants per check the rest waits for the next check, past its grants per run for
+        /// the next run, and such a list is logged as an error. The grants of one check reach the disk in one save.
+        /// While the ledger of granted payments cannot be read, a payment it might hold is left unconsumed.
         /// </summary>
         public static void Recover(IReadOnlyList<InventoryItemData> payments)
         {
             if (payments == null) return;
+            State s = S;
+            WalletChannelTuning tuning = WalletChannelTuning.Current;
+            int perCheck = Math.Max(1, tuning.RecoveryGrantsPerCheck);
+            int perRun = Math.Max(perCheck, tuning.RecoveryGrantsPerRun);
             bool sandbox = Core?.Settings?.Sandbox ?? false;
-            foreach (InventoryItemData payment in payments.ToArray())
+            int paid = 0, granted = 0, unreadable = 0, waiting = 0;
+            InAppLoader loader = InAppLoader.Current;
+            using (loader?.OneSave())
             {
-                if (payment == null || payment.status != StatusSuccess || string.IsNullOrEmpty(payment.payment_id)) continue;
-                WalletPurchases.DeleteID(payment.payment_id);
-                bool granted = InAppLoader.WalletPaymentGranted(payment.payment_id) || WalletItems.GetItem(payment.item_id, payment.payment_id, sandbox);
-                if (granted && WalletItems.IsSetConsume(payment.item_id)) Instance?.Consume(payment.payment_id, payment.item_id);
+                foreach (InventoryItemData payment in payments.ToArray())
+                {
+                    if (payment == null || payment.status != StatusSuccess || string.IsNullOrEmpty(payment.payment_id)) continue;
+                    paid++;
+                    bool before = InAppLoader.WalletPaymentGranted(payment.payment_id);
+                    if (!before && !PurchaseLedger.IsReadable)
+                    {
+                        unreadable++;
+                        continue;
+                    }
+                    if (!before && (granted >= perCheck || s.RecoveredThisRun >= perRun))
+                    {
+                        waiting++;
+                        continue;
+                    }
+                    WalletPurchases.DeleteID(payment.payment_id);
+                    bool now = !before && WalletItems.GetItem(payment.item_id, payment.payment_id, sandbox);
+                    if (now)
+                    {
+                        granted++;
+                        s.RecoveredThisRun++;
+                    }
+                    if ((before || now) && WalletItems.IsSetConsume(payment.item_id)) Instance?.Consume(payment.payment_id, payment.item_id);
+                }
             }
+            if (unreadable > 0)
+                CustomLog.SendWarning($"Wallet: {unreadable} paid payment(s) stay unconsumed, as the ledger of granted purchases cannot be read.");
+            if (waiting > 0)
+                CustomLog.SendError($"Wallet: the backend listed {paid} paid payments at once; {granted} were granted now " +
+                                    $"(at most {perCheck} a check and {perRun} a run) and {waiting} wait unconsumed.");
         }
 
         /// <summary>Marks a granted payment consumed at the backend, retrying with a growing wait.</summary>

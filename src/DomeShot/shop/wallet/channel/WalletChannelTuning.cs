@@ -22,6 +22,10 @@ namespace shop.wallet.channel
         /// <summary>Seconds of game time before the first recovery check after a resume, and between later ones.</summary>
         public float RecoveryCheckSeconds;
 
+        /// <summary>Recovered payments granted at most per check and per run; a backend listing more is not believed at once.</summary>
+        public int RecoveryGrantsPerCheck;
+        public int RecoveryGrantsPerRun;
+
         /// <summary>Attempts to mark a granted payment consumed before the recovery checks take it over.</summary>
         public int ConsumeAttempts;
 

@@ -229,6 +229,30 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
         }
 
         [Fact]
+        public void A_list_of_more_paid_payments_than_a_player_makes_is_granted_a_check_at_a_time_with_one_save_each()
+        {
+            using var w = new WalletFixture(start: false, beforeChannel: _ =>
+            {
+                WalletChannelTuning.Current.RecoveryGrantsPerCheck = 4;
+                WalletChannelTuning.Current.RecoveryGrantsPerRun = 6;
+            });
+            for (int i = 0; i < 9; i++) w.Server.Seed($"forged-{i:D4}", F.Gems100, "SUCCESS");
+            int saves = w.Store.Preferences.SaveCount;
+
+            w.Channel.InitShopData();
+            w.Until(() => w.Server.Payments.Count(p => p.Consumed) == 4);
+            Assert.Equal(400, w.Store.Gems);
+            Assert.InRange(w.Store.Preferences.SaveCount - saves, 1, 2);
+            Assert.Contains("the backend listed 9 paid payments at once; 4 were granted now", w.Store.Log);
+
+            // The run's limit holds the rest back whatever later checks list.
+            w.Channel.StartRecoveryLoop();
+            w.Seconds(3 * WalletChannelTuning.Current.RecoveryCheckSeconds);
+            Assert.Equal(600, w.Store.Gems);
+            Assert.Equal(3, w.Server.Payments.Count(p => !p.Consumed));
+        }
+
+        [Fact]
         public void A_failed_fetch_of_unconsumed_payments_is_asked_again()
         {
             using var w = new WalletFixture(start: false);

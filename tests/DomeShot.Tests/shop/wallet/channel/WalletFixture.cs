@@ -21,13 +21,13 @@ namespace DomeShot.Tests.Shop.Wallet.Channel
         private readonly Action<WalletSettings> tuneSettings;
 
         public WalletFixture(WalletScript script = null, string country = "Russia", bool withAddress = true, Action<WalletSettings> settings = null,
-            Action<StoreFixture> beforeChannel = null, bool start = true)
+            Action<StoreFixture> beforeChannel = null, bool start = true, Action<TestHost> beforeStore = null)
         {
             Server = new global::DomeShot.WalletTestServer.WalletTestServer(script ?? DefaultScript());
             tuneSettings = settings;
             WithAddress = withAddress;
             Country = country;
-            Store = new StoreFixture();
+            Store = new StoreFixture(beforeStart: beforeStore);
             Prepare(beforeChannel);
             if (start) Start();
         }
