@@ -45,7 +45,7 @@ namespace DomeShot.Tests.Leagues
             boot.Tap(debriefing.MainButton);
             boot.FramesUntil(() => boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>()?.GameObject.ActiveInHierarchy == true, 120);
             Assert.Equal(respect + " respect", label._viewData.RespectCountText.Value);
-            Assert.Equal("11 place", label._viewData.CurrentRankText.Value);
+            Assert.Equal("Place 11", label._viewData.CurrentRankText.Value);
             boot.Frames(5 * 60);
             Assert.Equal(respectAfter + " respect", label._viewData.RespectCountText.Value);
         }
