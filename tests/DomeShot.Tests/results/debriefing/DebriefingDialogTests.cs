@@ -228,7 +228,8 @@ namespace DomeShot.Tests.Results.Debriefing
         [InlineData(true)]
         public void While_the_skip_button_is_offered_it_covers_neither_the_hint_nor_another_button(bool banner)
         {
-            using var s = new DebriefingScene(2, 1);
+            // A loss, whose debriefing shows the hint line.
+            using var s = new DebriefingScene(1, 2);
             if (banner)
             {
                 RemoteConfigsSettings.AdvertisementConfig.TopScreenBanner = new TopScreenBanner { Enabled = true, MatchesToUnlock = 3 };
