@@ -13,7 +13,7 @@ namespace progression.selector
 {
     /// <summary>
     /// The roster: a card per offered character that opens its character card. It selects nothing; it opens on a
-    /// fixed character and runs the level-up tutorial's first step until that tutorial is done.
+    /// fixed character and runs the level-up tutorial's first step while that tutorial is due and not yet done.
     /// </summary>
     public sealed class CharacterSelectorDialog : BaseDialog
     {
@@ -73,7 +73,7 @@ namespace progression.selector
         public override void OnShowFinish()
         {
             base.OnShowFinish();
-            if (TutorialDone) ArmBack();
+            if (!TutorialDue) ArmBack();
         }
 
         public override void OnCloseButtonClick()
@@ -83,7 +83,11 @@ namespace progression.selector
             DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>();
         }
 
-        public static bool TutorialDone => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) == 2;
+        /// <summary>
+        /// The level-up tutorial waits here only once a glory-road box brought power points (0) or after its own first
+        /// step (1); a save that was never given points (-1) opens a plain roster that the back key leaves.
+        /// </summary>
+        public static bool TutorialDue => LobbyChecker.IsLevelUpCharacter() && !LobbyChecker.IsLevelUpCharacterComplete();
 
         private void ArmBack() => SystemBackButton.ListenSystemBackButtonClick(closeByKey);
 
@@ -121,7 +125,7 @@ namespace progression.selector
 
         private void CheckTutorial(int v)
         {
-            if (TutorialDone || _characterSelectorTutorial == null || _characterCardsController == null) return;
+            if (!TutorialDue || _characterSelectorTutorial == null || _characterCardsController == null) return;
             SystemBackButton.StopListenSystemBackButtonClick();
             _characterSelectorTutorial._characterButton = _characterCardsController.GetButtonCharacterUpdate(v);
             _characterSelectorTutorial._characterBtnRect = _characterCardsController._firstItemRect;

@@ -7,6 +7,7 @@ using progression.carousel;
 using progression.selector;
 using tutorial;
 using ui.dialogs;
+using ui.dialogs.lobbyDialog;
 using Xunit;
 
 namespace DomeShot.Tests.Progression.Selector
@@ -106,17 +107,28 @@ namespace DomeShot.Tests.Progression.Selector
         }
 
         [Theory]
-        [InlineData(-1, true)]
+        [InlineData(-1, false)]
         [InlineData(0, true)]
         [InlineData(1, true)]
         [InlineData(2, false)]
-        public void The_tutorial_step_runs_on_every_opening_until_the_level_up_tutorial_is_done(int value, bool runs)
+        public void The_tutorial_step_runs_on_every_opening_while_the_level_up_tutorial_is_due_and_not_done(int value, bool runs)
         {
             using LobbyHubRig rig = Lobby(value);
             CharacterSelectorDialog dialog = Open(rig);
             Assert.Equal(runs, dialog._characterSelectorTutorial.IsRunning);
             Assert.Equal(!runs, SystemBackButton.IsArmed);
-            if (!runs) return;
+            if (!runs)
+            {
+                // No tutorial holds the roster: the back key leaves it for the lobby, which takes taps again.
+                rig.Scene.PressBack();
+                rig.Scene.Seconds(0.6f);
+                Assert.False(rig.IsShown(nameof(CharacterSelectorDialog)));
+                Assert.True(rig.IsShown(nameof(LobbyDialog)));
+                Assert.NotNull(Open(rig));
+                Assert.True(rig.IsShown(nameof(CharacterSelectorDialog)));
+                Assert.Equal(value, GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp));
+                return;
+            }
             Assert.True(dialog._characterSelectorTutorial._maskForTutorial.IsShown);
             rig.Tap(dialog._characterSelectorTutorial._characterButton);
             Assert.False(dialog._characterSelectorTutorial.IsRunning);
