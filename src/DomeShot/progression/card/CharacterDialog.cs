@@ -174,6 +174,8 @@ namespace progression.card
 
         public override void OnCloseButtonClick()
         {
+            // Disarmed first: the selector or the lobby this card goes back to arms the key for itself as it returns.
+            SystemBackButton.StopListenSystemBackButtonClick();
             base.OnCloseButtonClick();
             EventManager.Invoke(CharacterDialogEvents.UPDATE_SELECTOR_DIALOG);
             DialogManager manager = DialogManager.Instance;
@@ -185,7 +187,6 @@ namespace progression.card
             }
             EventManager.Invoke(LobbyEvents.SHOW_BANNER);
             if (!CloseWithDefaultAnimation) _skinAvatarScaler?.ChangeSkinScale();
-            SystemBackButton.StopListenSystemBackButtonClick();
         }
     }
 }
