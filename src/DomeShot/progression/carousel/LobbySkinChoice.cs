@@ -57,7 +57,6 @@ namespace progression.carousel
         public void EnableSkinSelector()
         {
             SystemBackButton.StopListenSystemBackButtonClick();
-            if (!DialogCatalog.IsRegistered<selector.CharacterSelectorDialog>()) selector.CharacterSelectorDialog.Register();
             BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately<selector.CharacterSelectorDialog>();
             ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(dialog, _characterButton?.Transform);
         }
