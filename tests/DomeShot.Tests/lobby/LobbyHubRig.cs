@@ -38,7 +38,6 @@ namespace DomeShot.Tests.Lobby
             // The daily tasks' first-time tour has its own tests; here it is behind the player.
             Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
             LobbyDialog.Register();
-            progression.selector.CharacterSelectorDialog.Register();
             if (registerStandIns)
             {
                 DialogCatalog.Register<TowerDialog>(TestDialogs.Make<TowerDialog>());

@@ -47,7 +47,6 @@ namespace core.startup
             StoredDataNotice.Create();
             LobbyDialog.Register();
             progression.card.CharacterDialog.Register();
-            progression.selector.CharacterSelectorDialog.Register();
             bots.find_opponent.FindOpponentViews.Register();
             lobby.settings.LobbySettingsDialog.Register();
             tutorial.TutorialBubbleDialog.Register();

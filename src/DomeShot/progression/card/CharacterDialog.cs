@@ -17,7 +17,6 @@ namespace progression.card
     /// </summary>
     public sealed class CharacterDialog : BaseDialog, IMediatorRecipient
     {
-        public const string SELECTOR_DIALOG = "CharacterSelectorDialog";
 
         public Button _selectButton, _upgradeButton;
         public bots.find_opponent.AvatarGraphic _playerSkinAvatar;
@@ -178,13 +177,7 @@ namespace progression.card
             SystemBackButton.StopListenSystemBackButtonClick();
             base.OnCloseButtonClick();
             EventManager.Invoke(CharacterDialogEvents.UPDATE_SELECTOR_DIALOG);
-            DialogManager manager = DialogManager.Instance;
-            // Until the selector is in the game the card closes back to the lobby.
-            if (manager != null)
-            {
-                if (DialogCatalog.TryGetByName(SELECTOR_DIALOG, out _, out _)) manager.ShowDialogImmediately(SELECTOR_DIALOG);
-                else if (DialogCatalog.TryGetByName(nameof(LobbyDialog), out _, out _)) manager.ShowDialogImmediately(nameof(LobbyDialog));
-            }
+            if (DialogManager.Instance != null) progression.selector.CharacterSelectorDialog.Show();
             EventManager.Invoke(LobbyEvents.SHOW_BANNER);
             if (!CloseWithDefaultAnimation) _skinAvatarScaler?.ChangeSkinScale();
         }

@@ -57,7 +57,7 @@ namespace progression.carousel
         public void EnableSkinSelector()
         {
             SystemBackButton.StopListenSystemBackButtonClick();
-            BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately<selector.CharacterSelectorDialog>();
+            BaseDialog dialog = selector.CharacterSelectorDialog.Show();
             ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(dialog, _characterButton?.Transform);
         }
 

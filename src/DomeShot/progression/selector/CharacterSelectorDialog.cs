@@ -30,6 +30,16 @@ namespace progression.selector
 
         public static void Register() => DialogCatalog.Register<CharacterSelectorDialog>(Prefab);
 
+        /// <summary>
+        /// Shows the roster, made on its first need: the lobby's character button and every close of a character card
+        /// come here, so a card opened from the carousel before the roster was ever shown still closes back to it.
+        /// </summary>
+        public static CharacterSelectorDialog Show()
+        {
+            if (!DialogCatalog.IsRegistered<CharacterSelectorDialog>()) Register();
+            return DialogManager.Instance?.ShowDialogImmediately<CharacterSelectorDialog>();
+        }
+
         private readonly Subscriptions subs = new();
         private Action closeByKey;
         private Coroutine scroll;
