@@ -17,7 +17,6 @@ namespace progression.card
     /// </summary>
     public sealed class CharacterDialog : BaseDialog, IMediatorRecipient
     {
-
         public Button _selectButton, _upgradeButton;
         public bots.find_opponent.AvatarGraphic _playerSkinAvatar;
         public GameObject _noPointsWindow, _noCoinsWindow, _maxLevelWindow;
