@@ -74,6 +74,9 @@ namespace lobby
             base.OnEnable();
             EventManager.Invoke(TaskEvents.FINAL_INFO_DISABLE_BANNER);
             EventManager.Invoke(BoxInfoDialogEvents.ON_ENABLE);
+            // The window sits over whatever opened it (the lobby, the shop, the road, the tasks): the key that window
+            // had is kept aside and handed back when this one goes, and stays disarmed until the show has ended.
+            if (SystemBackButton.BackAction != closeByKey) SystemBackButton.TakeControl(closeByKey);
             SystemBackButton.StopListenSystemBackButtonClick();
             subs.Clear();
             DialogManager manager = DialogManager.Instance;
@@ -89,7 +92,7 @@ namespace lobby
         {
             base.OnDisable();
             subs.Clear();
-            SystemBackButton.StopListenSystemBackButtonClick();
+            SystemBackButton.ReturnControl();
             EventManager.Invoke(BoxInfoDialogEvents.ON_DISABLE);
         }
 
@@ -107,8 +110,9 @@ namespace lobby
 
         public override void OnCloseButtonClick()
         {
-            base.OnCloseButtonClick();
+            // Disarmed before the close: a close without a fly-out hands the key back at once, and it must stay handed.
             SystemBackButton.StopListenSystemBackButtonClick();
+            base.OnCloseButtonClick();
         }
 
         public void ShowBoxInfo(Reward reward)

@@ -312,9 +312,19 @@ namespace ui.dialogs.lobbyDialog
         {
             if (dialog == null || dialog == this || IsDestroyed) return;
             if (dialog.Name == STORE_DIALOG) EnableCanvasGroupInteractable();
-            if (!CheckOtherDialogState(dialog)) return;
+            if (!CheckOtherDialogState(dialog) || IsUnderAnotherWindow(dialog)) return;
             SystemButtonQuit();
             EventManager.Invoke(WheelFortuneEvents.SHOP_CLOSE);
+        }
+
+        /// <summary>
+        /// A window that went from over another one (a box info over the shop, a card over the roster) leaves the key
+        /// to the window still open: the lobby takes it back only once it is on top again.
+        /// </summary>
+        private bool IsUnderAnotherWindow(BaseDialog hidden)
+        {
+            string top = DialogManager.Instance?.LastShownItemName;
+            return !string.IsNullOrEmpty(top) && top != Name && top != hidden.Name;
         }
 
         private static bool CheckOtherDialogState(BaseDialog dialog)

@@ -452,9 +452,10 @@ namespace progression
         private void OnCentredTap(int characterIndex)
         {
             if (_isBlock) return;
+            // The strip goes first: going away it disarms the back key, which the card arms for itself once shown.
+            Back();
             if (DialogCatalog.TryGetByName(CHARACTER_DIALOG, out _, out _)) DialogManager.Instance?.ShowDialogImmediately(CHARACTER_DIALOG, characterIndex);
             else CustomLog.SendWarning("The character card is not in this build yet.");
-            Back();
             EventManager.Invoke(LobbyEvents.ON_OPEN_CHARACTER_DIALOG);
         }
 

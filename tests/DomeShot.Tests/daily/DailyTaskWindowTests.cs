@@ -104,6 +104,34 @@ namespace DomeShot.Tests.Daily
             Assert.False(rig.Hub.LeavingShown);
         }
 
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void The_login_rewards_opened_from_the_window_close_back_to_it_and_Escape_then_closes_the_window(bool byKey)
+        {
+            using var rig = new DailyWindowRig();
+            daily.loginRewards.DailyRewardDialogViews.Register();
+            daily.ToggleForGameElements.EnableDailyReward = true;
+            DomeShot.Tests.Daily.LoginRewards.LoginRewardRecords.ClaimToday();
+            rig.OpenWindow();
+            DailyTaskWindowButton button = rig.Hub.Lobby.GameObject.GetComponentInChildren<DailyTaskWindowButton>(true);
+            rig.Tap(button._buttonDailyReward);
+            rig.Hub.Scene.Seconds(0.8f);
+            var login = (daily.loginRewards.DailyRewardDialog)rig.Hub.Scene.Manager.GetDialog(daily.loginRewards.DailyRewardDialog.DIALOG_NAME);
+            Assert.True(rig.Hub.IsShown(login.Name));
+
+            if (byKey) rig.Hub.Scene.PressBack();
+            else rig.Tap(login._buttons._closeButton);
+            rig.Hub.Scene.Seconds(0.8f);
+            Assert.False(rig.Hub.IsShown(login.Name));
+            Assert.True(rig.Visual._window.ActiveInHierarchy);
+
+            rig.Hub.Scene.PressBack();
+            rig.Hub.Scene.Seconds(0.5f);
+            Assert.False(rig.Visual._window.ActiveSelf);
+            Assert.False(rig.Hub.LeavingShown);
+        }
+
         [Fact]
         public void Get_adds_the_tasks_points_turns_the_button_to_done_and_the_milestone_reward_shows_and_is_paid()
         {

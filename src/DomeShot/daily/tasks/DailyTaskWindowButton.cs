@@ -61,7 +61,16 @@ namespace daily.tasks
         private void OnDarkPanel(bool shown)
         {
             if (_darkPanel != null) _darkPanel.SetActive(shown);
-            if (!shown && _dailyTaskVisual != null && _dailyTaskVisual.IsOpen) _dailyTaskVisual.SystemButtonQuitStart();
+            // The login dialog lets go of the key as it closes, in whatever order its close runs: the window takes
+            // the key back once that close is over, so it is not disarmed again under it.
+            if (!shown) core.coroutines.CoroutineHandler.CallActionWithDelay(0f, rearm ??= Rearm);
+        }
+
+        private Action rearm;
+
+        private void Rearm()
+        {
+            if (_dailyTaskVisual != null && _dailyTaskVisual.IsOpen) _dailyTaskVisual.SystemButtonQuitStart();
         }
     }
 }

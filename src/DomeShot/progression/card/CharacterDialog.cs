@@ -17,8 +17,6 @@ namespace progression.card
     /// </summary>
     public sealed class CharacterDialog : BaseDialog, IMediatorRecipient
     {
-        public const string SELECTOR_DIALOG = "CharacterSelectorDialog";
-
         public Button _selectButton, _upgradeButton;
         public bots.find_opponent.AvatarGraphic _playerSkinAvatar;
         public GameObject _noPointsWindow, _noCoinsWindow, _maxLevelWindow;
@@ -174,18 +172,13 @@ namespace progression.card
 
         public override void OnCloseButtonClick()
         {
+            // Disarmed first: the selector or the lobby this card goes back to arms the key for itself as it returns.
+            SystemBackButton.StopListenSystemBackButtonClick();
             base.OnCloseButtonClick();
             EventManager.Invoke(CharacterDialogEvents.UPDATE_SELECTOR_DIALOG);
-            DialogManager manager = DialogManager.Instance;
-            // Until the selector is in the game the card closes back to the lobby.
-            if (manager != null)
-            {
-                if (DialogCatalog.TryGetByName(SELECTOR_DIALOG, out _, out _)) manager.ShowDialogImmediately(SELECTOR_DIALOG);
-                else if (DialogCatalog.TryGetByName(nameof(LobbyDialog), out _, out _)) manager.ShowDialogImmediately(nameof(LobbyDialog));
-            }
+            if (DialogManager.Instance != null) progression.selector.CharacterSelectorDialog.Show();
             EventManager.Invoke(LobbyEvents.SHOW_BANNER);
             if (!CloseWithDefaultAnimation) _skinAvatarScaler?.ChangeSkinScale();
-            SystemBackButton.StopListenSystemBackButtonClick();
         }
     }
 }

@@ -57,8 +57,7 @@ namespace progression.carousel
         public void EnableSkinSelector()
         {
             SystemBackButton.StopListenSystemBackButtonClick();
-            if (!DialogCatalog.IsRegistered<selector.CharacterSelectorDialog>()) selector.CharacterSelectorDialog.Register();
-            BaseDialog dialog = DialogManager.Instance?.ShowDialogImmediately<selector.CharacterSelectorDialog>();
+            BaseDialog dialog = selector.CharacterSelectorDialog.Show();
             ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(dialog, _characterButton?.Transform);
         }
 

@@ -13,7 +13,7 @@ namespace progression.selector
 {
     /// <summary>
     /// The roster: a card per offered character that opens its character card. It selects nothing; it opens on a
-    /// fixed character and runs the level-up tutorial's first step until that tutorial is done.
+    /// fixed character and runs the level-up tutorial's first step while that tutorial is due and not yet done.
     /// </summary>
     public sealed class CharacterSelectorDialog : BaseDialog
     {
@@ -29,6 +29,16 @@ namespace progression.selector
         public static readonly Prefab Prefab = RectTransform.CreatePrefab(nameof(CharacterSelectorDialog), CharacterSelectorViews.Build);
 
         public static void Register() => DialogCatalog.Register<CharacterSelectorDialog>(Prefab);
+
+        /// <summary>
+        /// Shows the roster, made on its first need: the lobby's character button and every close of a character card
+        /// come here, so a card opened from the carousel before the roster was ever shown still closes back to it.
+        /// </summary>
+        public static CharacterSelectorDialog Show()
+        {
+            if (!DialogCatalog.IsRegistered<CharacterSelectorDialog>()) Register();
+            return DialogManager.Instance?.ShowDialogImmediately<CharacterSelectorDialog>();
+        }
 
         private readonly Subscriptions subs = new();
         private Action closeByKey;
@@ -82,8 +92,6 @@ namespace progression.selector
             SystemBackButton.StopListenSystemBackButtonClick();
             DialogManager.Instance?.ShowDialogImmediately<LobbyDialog>();
         }
-
-        public static bool TutorialDone => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) == 2;
 
         /// <summary>The roster's step of the level-up tutorial is due: a road box has brought power points and the roster step has not run.</summary>
         public static bool TutorialDue => GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) == 0;

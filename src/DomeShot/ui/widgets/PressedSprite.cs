@@ -12,25 +12,26 @@ namespace ui.widgets
         private Image image;
         private string normal;
 
-        protected internal override void Awake()
-        {
-            image = GameObject.GetComponent<Image>();
-            normal = image?.SpriteId;
-        }
+        protected internal override void Awake() => image = GameObject.GetComponent<Image>();
 
         public void OnPointerDown(PointerEventData eventData)
         {
-            if (image != null && normal != null) image.SpriteId = normal + PressedSuffix;
+            // The face is read at the press, not once at start: cards repaint their buttons (green, blue, grey) as
+            // their state changes, and the release must give back the face the button had, not its first one.
+            string face = image?.SpriteId;
+            if (face == null) return;
+            if (!face.EndsWith(PressedSuffix, StringComparison.Ordinal)) normal = face;
+            if (normal != null) image.SpriteId = normal + PressedSuffix;
         }
 
-        public void OnPointerUp(PointerEventData eventData)
-        {
-            if (image != null) image.SpriteId = normal;
-        }
+        public void OnPointerUp(PointerEventData eventData) => Release();
 
-        protected internal override void OnDisable()
+        protected internal override void OnDisable() => Release();
+
+        /// <summary>Back to the face from before the press, unless something has painted the button since.</summary>
+        private void Release()
         {
-            if (image != null) image.SpriteId = normal;
+            if (image != null && normal != null && image.SpriteId == normal + PressedSuffix) image.SpriteId = normal;
         }
     }
 }

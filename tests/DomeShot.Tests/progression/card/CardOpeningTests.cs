@@ -8,6 +8,7 @@ using progression.card;
 using progression.carousel;
 using progression.selector;
 using ui.dialogs;
+using ui.dialogs.lobbyDialog;
 using Xunit;
 
 namespace DomeShot.Tests.Progression.Card
@@ -36,8 +37,10 @@ namespace DomeShot.Tests.Progression.Card
             Assert.Equal(CatalogueNames.Character(CharacterNames.Frank), card._characterMediatorsHolder._characterDescriptionVisual._nameOfCharacter.Value);
         }
 
-        [Fact]
-        public void A_selector_card_opens_the_card_on_its_character_and_closing_returns_to_the_selector()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_selector_card_opens_the_card_on_its_character_and_closing_returns_to_the_selector(bool byKey)
         {
             using var rig = new LobbyHubRig();
             GameRewards rewards = GameRewards.LoadBuiltIn();
@@ -60,10 +63,17 @@ namespace DomeShot.Tests.Progression.Card
             Assert.Equal((int)CharacterNames.Jolly, card.CharacterIndex);
             Assert.Equal(CatalogueNames.Character(CharacterNames.Jolly), card._characterMediatorsHolder._characterDescriptionVisual._nameOfCharacter.Value);
 
-            rig.Tap(card.closeButton);
+            if (byKey) rig.Scene.PressBack();
+            else rig.Tap(card.closeButton);
             rig.Scene.Seconds(0.6f);
             Assert.True(rig.IsShown(nameof(CharacterSelectorDialog)));
             Assert.False(rig.IsShown(nameof(CharacterDialog)));
+
+            // The selector has the back key again: it goes back to the lobby.
+            rig.Scene.PressBack();
+            rig.Scene.Seconds(0.6f);
+            Assert.False(rig.IsShown(nameof(CharacterSelectorDialog)));
+            Assert.True(rig.IsShown(nameof(LobbyDialog)));
         }
     }
 }

@@ -91,6 +91,7 @@ namespace DomeShot.Tests.Progression.Card
             rig.SetPoints(CharacterNames.Rookie, points);
             rig.Coins = coins;
             rig.Open();
+            string face = rig.Upgrade._upgradeImage.SpriteId;
 
             rig.Tap(rig.Card._upgradeButton);
             rig.Scene.Step();
@@ -106,6 +107,8 @@ namespace DomeShot.Tests.Progression.Card
             rig.Scene.Step();
             Assert.False(window.GameObject.ActiveSelf);
             Assert.True(rig.Card.GameObject.ActiveInHierarchy);
+            // The press gave the button back the face it had, not the one it was built with.
+            Assert.Equal(face, rig.Upgrade._upgradeImage.SpriteId);
         }
 
         [Fact]
@@ -116,6 +119,7 @@ namespace DomeShot.Tests.Progression.Card
             rig.SetLevel(CharacterNames.Rookie, 8);
             rig.Coins = 100000;
             rig.Open();
+            string face = rig.Upgrade._upgradeImage.SpriteId;
 
             Assert.Equal(PowerPointVisual.MAX_LEVEL_TEXT, rig.PowerText);
             Assert.Equal("8/8", rig.LevelText);
@@ -136,6 +140,7 @@ namespace DomeShot.Tests.Progression.Card
             rig.Scene.Step();
             Assert.False(rig.Card._maxLevelWindow.ActiveSelf);
             Assert.True(rig.Card.GameObject.ActiveInHierarchy);
+            Assert.Equal(face, rig.Upgrade._upgradeImage.SpriteId);
         }
 
         [Fact]

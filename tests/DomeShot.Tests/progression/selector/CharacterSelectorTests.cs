@@ -7,6 +7,7 @@ using progression.carousel;
 using progression.selector;
 using tutorial;
 using ui.dialogs;
+using ui.dialogs.lobbyDialog;
 using Xunit;
 
 namespace DomeShot.Tests.Progression.Selector
@@ -120,13 +121,17 @@ namespace DomeShot.Tests.Progression.Selector
             if (!runs)
             {
                 Assert.Null(rig.Scene.Manager.FindShown<TutorialBubbleDialog>());
-                SystemBackButton.BackAction();
+                // No tutorial holds the roster: the back key leaves it for the lobby, which takes taps again.
+                rig.Scene.PressBack();
                 rig.Scene.Seconds(0.6f);
-                Assert.False(dialog.GameObject.ActiveInHierarchy);
-                Assert.Same(rig.Lobby, rig.Scene.Manager.FindShown<ui.dialogs.lobbyDialog.LobbyDialog>());
+                Assert.False(rig.IsShown(nameof(CharacterSelectorDialog)));
+                Assert.True(rig.IsShown(nameof(LobbyDialog)));
+                Assert.NotNull(Open(rig));
+                Assert.True(rig.IsShown(nameof(CharacterSelectorDialog)));
                 Assert.Equal(value, GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp));
                 return;
             }
+            Assert.True(dialog._characterSelectorTutorial._maskForTutorial.IsShown);
             rig.Tap(dialog._characterSelectorTutorial._characterButton);
             Assert.False(dialog._characterSelectorTutorial.IsRunning);
             Assert.Equal(1, GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp));

@@ -60,6 +60,31 @@ namespace DomeShot.Tests.Shop.Dialog
 
         [Theory]
         [InlineData(true)]
+        [InlineData(false)]
+        public void A_box_info_opened_in_the_shop_closes_back_to_it_and_the_back_key_then_closes_the_shop(bool byKey)
+        {
+            using var s = new ShopScene();
+            s.TapShopButton();
+            BoxShopItem box = s.Shop.GameObject.GetComponentsInChildren<BoxShopItem>(true).First(b => b._boxInfoButton != null);
+            s.Rig.Tap(box._boxInfoButton);
+            s.Scene.Seconds(0.7f);
+            var info = (lobby.BoxInfoDialog)s.Scene.Manager.GetDialog(nameof(lobby.BoxInfoDialog));
+            Assert.True(s.Rig.IsShown(info.Name));
+
+            if (byKey) s.Scene.PressBack();
+            else s.Rig.Tap(info.closeButton);
+            s.Scene.Seconds(0.7f);
+            Assert.False(s.Rig.IsShown(info.Name));
+            Assert.True(s.ShopShown);
+
+            s.Scene.PressBack();
+            s.Scene.Seconds(0.7f);
+            Assert.False(s.ShopShown);
+            Assert.Contains("shop-closed", s.Heard);
+        }
+
+        [Theory]
+        [InlineData(true)]
         [InlineData(false)] // the tower's save panel: no fly-in from the lobby's button
         public void The_shop_open_event_opens_the_shop_at_its_offers_flying_from_the_shop_button_only_when_asked(bool fromLobby)
         {
