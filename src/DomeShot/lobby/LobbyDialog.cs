@@ -230,7 +230,14 @@ namespace ui.dialogs.lobbyDialog
                 .On(LobbyEvents.QUIT_BUTTON_ADD_LISTENER, SystemButtonQuit)
                 .On(TaskEvents.FINAL_INFO_DISABLE_BANNER, OnBoxInfoButton)
                 .On<string>(LobbyEvents.CHECK_TUTORIAL, CheckTutorialAfterCloseAnimation)
-                .On<bool>(GloryRoadEvents.ON_DISABLE, CheckWinStreakAfterGr);
+                .On<bool>(GloryRoadEvents.ON_DISABLE, CheckWinStreakAfterGr)
+                // The name is changed in the settings, which open over the lobby without hiding it.
+                .On<string>(InputNameEvents.COMPLETED, _ => ShowPlayerName());
+        }
+
+        private void ShowPlayerName()
+        {
+            if (_playerName != null) _playerName.Value = PlayerNameStore.GetPlayerName();
         }
 
         protected internal override void OnDisable()
@@ -399,7 +406,7 @@ namespace ui.dialogs.lobbyDialog
 
         public void Refresh()
         {
-            if (_playerName != null) _playerName.Value = PlayerNameStore.GetPlayerName();
+            ShowPlayerName();
             _coinsCounter?.Refresh();
             _trophiesCounter?.Refresh();
             _hub?.Refresh();

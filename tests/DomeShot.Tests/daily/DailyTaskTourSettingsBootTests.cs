@@ -95,6 +95,8 @@ namespace DomeShot.Tests.Daily
             Assert.Equal(1, Preferences.GetInt(DailyTaskTutorialBase.TUTORIAL_TASK));
             Assert.Equal(0, Preferences.GetInt(DailyTaskTutorialBase.TUTORIAL_TASK_ACTIVE));
             Assert.Equal("Striker", PlayerNameStore.GetPlayerName());
+            // The lobby under the still open settings shows the new name at once.
+            Assert.Equal("Striker", boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>()._playerName.Value);
         }
     }
 }
