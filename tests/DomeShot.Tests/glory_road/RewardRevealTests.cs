@@ -144,6 +144,20 @@ namespace DomeShot.Tests.GloryRoad
         }
 
         [Fact]
+        public void A_chest_on_a_road_slot_leaves_the_back_key_to_the_road()
+        {
+            GameObject slot = RectTransform.CreateObject("Slot", f.Manager.RectTransform);
+            slot.AddComponent<GloryRoadRewardPrefab>();
+            Action closeRoad = () => { };
+            ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeRoad);
+            GameObject.Instantiate(GloryRoadViews.ChestVisual, (RectTransform)slot.Transform).GetComponent<GrRewardBoxVisual>()
+                .SetupRewardData(new Reward(RewardCollectionType.Box, null, 1), string.Empty);
+            f.Scene.Seconds(1.2f);
+            Assert.Same(closeRoad, ui.dialogs.SystemBackButton.BackAction);
+            Assert.True(ui.dialogs.SystemBackButton.IsArmed);
+        }
+
+        [Fact]
         public void The_tap_prompt_shows_a_second_after_it_is_switched_on_pulses_and_hides_when_switched_off()
         {
             var holder = (RectTransform)RectTransform.CreateObject("Prompt holder", f.Manager.RectTransform).Transform;

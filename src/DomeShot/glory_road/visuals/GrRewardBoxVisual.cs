@@ -54,9 +54,9 @@ namespace gloryRoad
         {
             nextStep = false;
             if (_tapButton != null) _tapButton.GameObject.SetActive(true);
-            // Only the chest being opened answers the back key: a chest on a road slot scrolling into view must not
-            // take it from the road, whose back key closes it.
-            if (GetComponentInParent<GloryRoadRewardDialog>() != null) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            // A chest on a road slot is only a picture: scrolled into view it must not take the back key from the road,
+            // whose back key closes it.
+            if (GetComponentInParent<GloryRoadRewardPrefab>() == null) SystemBackButton.ListenSystemBackButtonClick(tapAction);
         }
 
         protected internal override void OnDisable()

@@ -14,7 +14,10 @@ namespace ui.dialogs
         IReadOnlyList<string> Canvases,
         int[] Score,
         int[] FinalScore,
-        int MatchesFinished);
+        int MatchesFinished,
+        int? Coins,
+        int? Trophies,
+        IReadOnlyDictionary<string, string> DebriefingRows);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
@@ -55,7 +58,20 @@ namespace ui.dialogs
                 RootCanvases(),
                 LiveScore(),
                 finalScore,
-                matchesFinished);
+                matchesFinished,
+                data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.BankData>(data.save.BankDataType.Coins) : null,
+                data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.TrophiesData>(data.save.TrophiesDataType.TotalTrophies) : null,
+                DebriefingRows());
+        }
+
+        // The reward rows of a debriefing on the screen, by reward kind, as the player reads them.
+        private static Dictionary<string, string> DebriefingRows()
+        {
+            if (DialogManager.Instance?.FindShown<results.debriefing.DebriefingDialog>() is not { } debriefing) return null;
+            var rows = new Dictionary<string, string>();
+            foreach (results.debriefing.DebriefingRewardItem row in debriefing.GetComponentsInChildren<results.debriefing.DebriefingRewardItem>())
+                if (!row._isAds && row._rewardValueText != null) rows[row.Type.ToString()] = row._rewardValueText.Value;
+            return rows;
         }
 
         private static List<string> ShownDialogs()
