@@ -260,21 +260,12 @@ namespace gloryRoad
             TapEvent = null;
         }
 
-        private static TutorialBubbleDialog OpenBubble() =>
-            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is TutorialBubbleDialog { State: DialogState.Showing or DialogState.Open, IsDestroyed: false } bubble
-                ? bubble
-                : null;
+        private static TutorialBubbleDialog OpenBubble() => TutorialBubbleDialog.Shown();
 
         /// <summary>False when the line cannot be shown: no text, or no bubble opens.</summary>
         private static bool ShowBubble(string term)
         {
-            if (string.IsNullOrEmpty(term)) return false;
-            if (OpenBubble() is { } bubble)
-            {
-                bubble.ApplyParams(new object[] { term });
-                return true;
-            }
-            return DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term) != null;
+            return !string.IsNullOrEmpty(term) && TutorialBubbleDialog.ShowOrRetarget(term) != null;
         }
 
         private static void HideBubble() => OpenBubble()?.Close();

@@ -441,17 +441,13 @@ namespace lobby
         {
             if (string.IsNullOrEmpty(hint)) return;
             object[] parameters = besideTarget ? new object[] { hint, true } : new object[] { hint };
-            if (OpenBubble() is { } bubble) bubble.ApplyParams(parameters);
-            else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
+            TutorialBubbleDialog.ShowOrRetarget(parameters);
             // The step waits for a press on the lobby under the bubble, so the lobby stays usable.
             if (GameObject.GetComponent<BaseDialog>() is { State: DialogState.Showing or DialogState.Open } lobby) lobby.ActivateDialog();
         }
 
         private static void HideBubble() => OpenBubble()?.Close();
 
-        private static BaseDialog OpenBubble() =>
-            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble && !bubble.IsDestroyed
-                ? bubble
-                : null;
+        private static BaseDialog OpenBubble() => TutorialBubbleDialog.Shown();
     }
 }

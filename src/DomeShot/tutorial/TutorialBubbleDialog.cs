@@ -58,6 +58,26 @@ namespace tutorial
         /// <summary>The whole line the coach says.</summary>
         public string FullText => TypeWriter?.Story ?? string.Empty;
 
+        /// <summary>The coach bubble on the screen (showing or open), or null when none is up.</summary>
+        public static TutorialBubbleDialog Shown() =>
+            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is TutorialBubbleDialog { State: DialogState.Showing or DialogState.Open, IsDestroyed: false } bubble
+                ? bubble
+                : null;
+
+        /// <summary>
+        /// Gives the bubble already up the next line as it is (shown anew it would hold taps off again), or opens one
+        /// with it when none is up.
+        /// </summary>
+        public static TutorialBubbleDialog ShowOrRetarget(params object[] parameters)
+        {
+            if (Shown() is { } bubble)
+            {
+                bubble.ApplyParams(parameters);
+                return bubble;
+            }
+            return DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, parameters);
+        }
+
         /// <summary>
         /// Shows the bubble with <paramref name="term"/>, the coach up the screen when <paramref name="upTheScreen"/>. A
         /// bubble hidden on the stack comes back with the line it was first shown with, so it is given this one.

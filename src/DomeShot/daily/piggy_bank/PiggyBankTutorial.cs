@@ -102,8 +102,7 @@ namespace daily
         protected void ShowBubble(string key)
         {
             CurrentHint = LOCK_KEY + key;
-            if (OpenBubble() is { } bubble) bubble.ApplyParams(new object[] { CurrentHint });
-            else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, CurrentHint);
+            TutorialBubbleDialog.ShowOrRetarget(CurrentHint);
         }
 
         protected void HideBubble()
@@ -112,10 +111,7 @@ namespace daily
             OpenBubble()?.Close();
         }
 
-        private static BaseDialog OpenBubble() =>
-            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble && !bubble.IsDestroyed
-                ? bubble
-                : null;
+        private static BaseDialog OpenBubble() => TutorialBubbleDialog.Shown();
 
         /// <summary>The target lifted over the focus dim, the hand on it.</summary>
         protected void Focus(RectTransform target)

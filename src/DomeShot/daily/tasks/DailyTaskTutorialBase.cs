@@ -97,15 +97,11 @@ namespace daily.tasks
         protected static void ShowBubble(string key)
         {
             string term = LOCK_KEY + key;
-            if (OpenBubble() is { } bubble) bubble.ApplyParams(new object[] { term });
-            else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            TutorialBubbleDialog.ShowOrRetarget(term);
         }
 
         protected static void HideBubble() => OpenBubble()?.Close();
 
-        public static TutorialBubbleDialog OpenBubble() =>
-            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is TutorialBubbleDialog { State: DialogState.Showing or DialogState.Open, IsDestroyed: false } bubble
-                ? bubble
-                : null;
+        public static TutorialBubbleDialog OpenBubble() => TutorialBubbleDialog.Shown();
     }
 }

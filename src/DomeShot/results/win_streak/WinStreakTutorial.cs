@@ -170,14 +170,10 @@ namespace results.win_streak
         private void ShowBubble(string term)
         {
             CurrentHint = term;
-            if (OpenBubble() is { } bubble) bubble.ApplyParams(new object[] { term });
-            else DialogManager.Instance?.ShowDialogImmediately<TutorialBubbleDialog>(false, term);
+            TutorialBubbleDialog.ShowOrRetarget(term);
         }
 
-        private static BaseDialog OpenBubble() =>
-            DialogManager.Instance?.GetDialog(nameof(TutorialBubbleDialog)) is { State: DialogState.Showing or DialogState.Open } bubble && !bubble.IsDestroyed
-                ? bubble
-                : null;
+        private static BaseDialog OpenBubble() => TutorialBubbleDialog.Shown();
 
         private void HideBubble()
         {
