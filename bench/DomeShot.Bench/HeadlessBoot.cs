@@ -15,9 +15,9 @@ namespace DomeShot.Bench
         private const int FrameLimit = 5000;
 
         /// <summary>A runtime on <paramref name="folder"/> with the game installed and started; nothing stepped yet.</summary>
-        public static EngineRuntime Start(InMemoryPreferencesStore preferences, string folder, int screenWidth = 0, int screenHeight = 0)
+        public static EngineRuntime Start(InMemoryPreferencesStore preferences, string folder, int screenWidth = 0, int screenHeight = 0, int seed = 1)
         {
-            var runtime = new EngineRuntime(1);
+            var runtime = new EngineRuntime(seed);
             runtime.Application.PersistentDataPath = folder;
             if (screenWidth > 0) runtime.Application.ScreenWidth = screenWidth;
             if (screenHeight > 0) runtime.Application.ScreenHeight = screenHeight;

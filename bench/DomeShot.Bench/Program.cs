@@ -1,6 +1,6 @@
 namespace DomeShot.Bench
 {
-    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training", "league-board", "boost-store", "shop", "wheel").</summary>
+    /// <summary>Runs the timing benchmarks; pass names to run only those ("frame", "art", "art-sound", "boot", "match", "fight", "superkicks", "played-match", "modifiers", "draw", "soak", "scroll", "ad-overlay", "lobby-ads", "hub", "flyin", "road", "boxopen", "carousel", "daily-window", "league-catchup", "training", "league-board", "boost-store", "shop", "wheel", "bot-ladder").</summary>
     public static class Program
     {
         private static readonly IBenchmark[] All =
@@ -31,6 +31,7 @@ namespace DomeShot.Bench
             new TrainingBench(),
             new LeagueBoardBench(),
             new WheelBench(),
+            new BotLadderBench(),
         };
 
         public static int Main(string[] args)

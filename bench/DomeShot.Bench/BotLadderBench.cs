@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using bots;
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.input;
+
+namespace DomeShot.Bench
+{
+    /// <summary>
+    /// The bot's difficulty ladder, played: whole matches started from the lobby's Play at every level against four
+    /// scripted players (one who never touches the keys; one who holds right and kicks; a chaser who runs behind the
+    /// ball and kicks it forward; a defender who keeps to its goal and clears), several seeds each. Prints, per level
+    /// and player, the results, the goals each way, the own goals of each side and what the bot did: heads, jumps,
+    /// shots, punches, boosts cast (and matches in which it cast one it carried) and super kicks. The goals it checks:
+    /// no own goal by the bot against the idle player and at most one in ten matches against the others; the idle
+    /// player never takes a point and concedes at least three; the chaser wins at least 80 % against the lowest level
+    /// and at most 20 % against the highest, its share falling level by level; "hold right and kick" wins something
+    /// against the lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts
+    /// a boost it carries in most matches. BOT_LADDER_SEEDS and BOT_LADDER_LEVELS (names) narrow a run.
+    /// </summary>
+    public sealed class BotLadderBench : IBenchmark
+    {
+        public string Name => "bot-ladder";
+
+        private static readonly string[] Players = { "idle", "right+kick", "chaser", "defender" };
+
+        private sealed class Line
+        {
+            public int Matches, Won, Drawn, Lost, For, Against, OwnByBot, OwnByPlayer;
+            public int Heads, Jumps, Shots, Punches, Boosts, SuperKicks, HeadedIn, CastIn, CarriedIn, Unfinished;
+        }
+
+        public BenchResult Run()
+        {
+            var clock = Stopwatch.StartNew();
+            int[] seeds = (Environment.GetEnvironmentVariable("BOT_LADDER_SEEDS") ?? "1,2,3")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+            string levelFilter = Environment.GetEnvironmentVariable("BOT_LADDER_LEVELS");
+            Difficulty[] levels = Enum.GetValues<Difficulty>()
+                .Where(l => string.IsNullOrEmpty(levelFilter) || levelFilter.Split(',').Contains(l.ToString())).ToArray();
+
+            var table = new Dictionary<(Difficulty, string), Line>();
+            foreach (Difficulty level in levels)
+                foreach (string player in Players)
+                {
+                    var line = table[(level, player)] = new Line();
+                    foreach (int seed in seeds) PlayOne(level, player, seed, line);
+                    Console.WriteLine(Format(level, player, line));
+                }
+
+            var failures = new List<string>();
+            Check(table, levels, failures);
+            foreach (string f in failures) Console.WriteLine("  goal missed: " + f);
+            return new BenchResult(FormattableString.Invariant(
+                $"{table.Values.Sum(l => l.Matches)} matches, seeds {string.Join(",", seeds)}, {failures.Count} goals missed, {clock.Elapsed.TotalSeconds:0} s"), failures.Count == 0);
+        }
+
+        private static string Format(Difficulty level, string player, Line l) => FormattableString.Invariant(
+            $"{"bot-ladder",-12} {level,-9} {player,-10} W{l.Won} D{l.Drawn} L{l.Lost}  goals {l.For}:{l.Against}  own goals bot {l.OwnByBot} player {l.OwnByPlayer}  bot: heads {l.Heads} ({l.HeadedIn} matches) jumps {l.Jumps} shots {l.Shots} punches {l.Punches} boosts {l.Boosts} (cast in {l.CastIn} of {l.CarriedIn} carrying) super kicks {l.SuperKicks}{(l.Unfinished > 0 ? $"  UNFINISHED {l.Unfinished}" : "")}");
+
+        private static void Check(Dictionary<(Difficulty, string), Line> t, Difficulty[] levels, List<string> failures)
+        {
+            Difficulty low = levels.Min(), high = levels.Max();
+            foreach (Difficulty level in levels)
+            {
+                Line idle = t[(level, "idle")];
+                if (idle.OwnByBot > 0) failures.Add($"{level}: {idle.OwnByBot} own goals by the bot against the idle player");
+                if (idle.Won + idle.Drawn > 0) failures.Add($"{level}: the idle player took a point in {idle.Won + idle.Drawn} matches");
+                if (idle.Matches > 0 && idle.Against < 3 * idle.Matches) failures.Add($"{level}: the bot scored {idle.Against} against the idle player in {idle.Matches} matches");
+                foreach (string p in Players.Skip(1))
+                {
+                    Line l = t[(level, p)];
+                    if (l.OwnByBot * 10 > l.Matches) failures.Add($"{level} {p}: {l.OwnByBot} own goals by the bot in {l.Matches} matches");
+                }
+                if (level >= Difficulty.Medium)
+                {
+                    int matches = Players.Sum(p => t[(level, p)].Matches);
+                    int headed = Players.Sum(p => t[(level, p)].HeadedIn);
+                    int carried = Players.Sum(p => t[(level, p)].CarriedIn);
+                    int cast = Players.Sum(p => t[(level, p)].CastIn);
+                    if (headed * 2 <= matches) failures.Add($"{level}: the bot headed in {headed} of {matches} matches");
+                    if (carried > 0 && cast * 2 <= carried) failures.Add($"{level}: the bot cast a boost in {cast} of {carried} matches it carried one");
+                }
+            }
+            if (levels.Length < 2) return;
+            Line chaserLow = t[(low, "chaser")], chaserHigh = t[(high, "chaser")];
+            if (chaserLow.Won * 10 < chaserLow.Matches * 8) failures.Add($"the chaser won {chaserLow.Won} of {chaserLow.Matches} against {low}");
+            if (chaserHigh.Won * 10 > chaserHigh.Matches * 2) failures.Add($"the chaser won {chaserHigh.Won} of {chaserHigh.Matches} against {high}");
+            for (int i = 1; i < levels.Length; i++)
+            {
+                Line a = t[(levels[i - 1], "chaser")], b = t[(levels[i], "chaser")];
+                if (Share(b) > Share(a)) failures.Add($"the chaser did better against {levels[i]} than against {levels[i - 1]}");
+            }
+            if (t[(low, "right+kick")].Won == 0) failures.Add($"\"hold right and kick\" won nothing against {low}");
+            if (t[(high, "right+kick")].Won > 0) failures.Add($"\"hold right and kick\" won {t[(high, "right+kick")].Won} against {high}");
+        }
+
+        // Points per match, a win 1 and a draw a half: falls as the bot gets better.
+        private static double Share(Line l) => l.Matches == 0 ? 0 : (l.Won + 0.5 * l.Drawn) / l.Matches;
+
+        private static void PlayOne(Difficulty level, string player, int seed, Line line)
+        {
+            using var run = new LobbyMatch(seed * 7919 + (int)level * 31 + Array.IndexOf(Players, player),
+                preferences => preferences.SetInt("Difficulty", (int)level));
+            if (!run.StartMatch()) { line.Unfinished++; return; }
+            BaseGameManager manager = BaseGameManager.Instance;
+            var bot = (AIPlayer)manager.AiPlayer;
+            int botId = bot.GameObject.GetInstanceID();
+            int heads = 0, jumps = 0, shots = 0, punches = 0, boosts = 0, superKicks = 0, ownByBot = 0, ownByPlayer = 0;
+            bool wasGrounded = true;
+            var subs = new Subscriptions()
+                .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == bot && !bot.Grounded) heads++; })
+                .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) shots++; })
+                .On<BasicCharacter>(PlayerControlEvents.LOW_SHOT, c => { if (c == bot) shots++; })
+                .On<int>(CombatEvents.DEAL_DAMAGE, id => { if (id == botId) punches++; })
+                .On<(BasicCharacter, object)>(MagicSpellEvents.MAGIC_SPELL_EXECUTE, e => { if (e.Item1 == bot && e.Item2 is not global::boosts.AccurateShot) boosts++; })
+                .On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_ENEMY, () => superKicks++)
+                .On(ScorePanelEvents.GOAL_LEFT, () => { if (LastToucherIsBot(manager) == true) ownByBot++; })
+                .On(ScorePanelEvents.GOAL_RIGHT, () => { if (LastToucherIsBot(manager) == false) ownByPlayer++; });
+            bool carried = bot.GetComponent<boosts.MagicSpellController>()?.SpellList.Count > 0;
+            Action<BaseGameManager, InputState, int> script = player switch
+            {
+                "idle" => (_, _, _) => { },
+                "right+kick" => RightAndKick,
+                "chaser" => Chaser,
+                _ => Defender,
+            };
+            bool whistle = run.PlayToWhistle((m, keys, frame) =>
+            {
+                script(m, keys, frame);
+                if (wasGrounded && !bot.Grounded && bot.Rigidbody.Velocity.Y > 1f) jumps++;
+                wasGrounded = bot.Grounded;
+            });
+            subs.Clear();
+            if (!whistle) { line.Unfinished++; return; }
+            line.Matches++;
+            int mine = manager.PlayerScore, theirs = manager.EnemyScore;
+            if (mine > theirs) line.Won++;
+            else if (mine == theirs) line.Drawn++;
+            else line.Lost++;
+            line.For += mine;
+            line.Against += theirs;
+            line.OwnByBot += ownByBot;
+            line.OwnByPlayer += ownByPlayer;
+            line.Heads += heads;
+            line.Jumps += jumps;
+            line.Shots += shots;
+            line.Punches += punches;
+            line.Boosts += boosts;
+            line.SuperKicks += superKicks;
+            if (heads > 0) line.HeadedIn++;
+            if (carried) line.CarriedIn++;
+            if (carried && boosts > 0) line.CastIn++;
+        }
+
+        private static bool? LastToucherIsBot(BaseGameManager manager)
+        {
+            LastHitBall last = manager.Ball?._lastHitBall;
+            if (last == null || (!last.IsEnemy && !last.IsPlayer)) return null;
+            return last.IsEnemy;
+        }
+
+        private static void Release(InputState keys)
+        {
+            keys.SetKey(Key.A, false);
+            keys.SetKey(Key.D, false);
+            keys.SetKey(Key.W, false);
+            keys.SetKey(Key.K, false);
+        }
+
+        private static void RightAndKick(BaseGameManager m, InputState keys, int frame)
+        {
+            Release(keys);
+            keys.SetKey(Key.D, true);
+            keys.SetKey(Key.K, frame % 20 == 0);
+        }
+
+        // Gets behind the ball (on its own goal's side of it), runs through it and kicks; a ball over its head it
+        // jumps at. A ball behind it is gone round with a jump rather than pushed back into its own goal.
+        private static void Chaser(BaseGameManager m, InputState keys, int frame)
+        {
+            Release(keys);
+            float px = m.Player.Transform.Position.X;
+            System.Numerics.Vector3 ball = m.Ball.Transform.Position;
+            float dx = ball.X - px;
+            if (dx < 0.2f)
+            {
+                keys.SetKey(Key.A, true);
+                if (dx > -1.2f && ball.Y < 1.2f && m.Player.Grounded) keys.SetKey(Key.W, true);
+                return;
+            }
+            keys.SetKey(Key.D, true);
+            if (dx < 1.4f) keys.SetKey(Key.K, frame % 12 == 0);
+            if (dx < 1.5f && ball.Y > 1.8f && ball.Y < 3.5f && m.Player.Grounded) keys.SetKey(Key.W, true);
+        }
+
+        // Keeps in front of its goal and clears whatever comes into its third; goes back once the ball has gone.
+        private static void Defender(BaseGameManager m, InputState keys, int frame)
+        {
+            const float home = -8.5f;
+            if (m.Ball.Transform.Position.X < -3.5f)
+            {
+                Chaser(m, keys, frame);
+                return;
+            }
+            Release(keys);
+            float px = m.Player.Transform.Position.X;
+            if (px < home - 0.3f) keys.SetKey(Key.D, true);
+            else if (px > home + 0.3f) keys.SetKey(Key.A, true);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using configs.Constants;
+using core.Dialogs;
+using core.eventsystem;
+using core.startup;
+using data.save;
+using match;
+using platform.engine;
+using platform.input;
+using platform.storage;
+using platform.ui;
+using ui.dialogs;
+
+namespace DomeShot.Bench
+{
+    /// <summary>
+    /// One match as a returning player starts it: a fresh headless run on its own seed, booted to the lobby on a
+    /// profile past the training and the lobby's lessons, Play tapped, the opponent search, then the match played
+    /// frame by frame by a scripted player until the final whistle.
+    /// </summary>
+    internal sealed class LobbyMatch : IDisposable
+    {
+        private const float Dt = HeadlessBoot.Dt;
+        private const int SearchFrames = 1200;
+        private const int MaxMatchFrames = 30000;
+
+        private readonly string folder;
+        private readonly InputState input;
+        public EngineRuntime Runtime { get; }
+
+        /// <param name="seed">The run's random seed.</param>
+        /// <param name="profile">Writes to the saved profile before the measured run boots (the bot's level, ...).</param>
+        public LobbyMatch(int seed, Action<InMemoryPreferencesStore> profile)
+        {
+            folder = Path.Combine(Path.GetTempPath(), "domeshot-bench-match-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(folder);
+            var preferences = new InMemoryPreferencesStore();
+            preferences.SetInt("TermsOfUseDialog", 1);
+            preferences.SetInt(PreferenceKeyCatalogue.Tower.CAMPAIGN_TUTORIAL_WAS_FINISHED, 1);
+            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
+            preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
+            // A big lead may make the bot give up; these matches run to the whistle.
+            preferences.SetInt(match_ui.hud.OpponentLeave.CAN_OPEN_OPPONENT_LEAVE, 1);
+            EngineRuntime first = HeadlessBoot.Start(preferences, folder, 1920, 1080);
+            if (HeadlessBoot.StepTo(first, SceneNameConstants.GameScenes.TUTORIAL_SCENE) < 0) throw new InvalidOperationException("the first run did not reach the training");
+            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            GetData.SetInt<TutorialData>(TutorialType.Store, ui.dialogs.lobbyDialog.LobbyChecker.STORE_TUTORIAL_COMPLETE);
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
+            // Past the first match, which is always against the easiest bot.
+            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 1);
+            InitialManager.SaveGame();
+            first.Quit();
+            profile?.Invoke(preferences);
+            Runtime = HeadlessBoot.Start(preferences, folder, 1920, 1080, seed);
+            if (HeadlessBoot.StepTo(Runtime, SceneNameConstants.GameScenes.GAME_SCENE) < 0) throw new InvalidOperationException("the run did not reach the lobby");
+            input = Runtime.Get<InputState>();
+        }
+
+        public InputState Input => input;
+
+        /// <summary>Taps Play until the opponent search shows, then steps until the countdown of the match ends.</summary>
+        public bool StartMatch()
+        {
+            bool started = false;
+            var subs = new Subscriptions().On(GameEvents.GAME_COUNTDOWN_FINISH, () => started = true);
+            try
+            {
+                for (int tries = 0; tries < 5 && DialogManager.Instance?.FindShown<bots.find_opponent.FindOpponentDialog>() == null; tries++)
+                {
+                    for (int i = 0; i < 60; i++) Step();
+                    Tap(HeadlessBoot.OpenLobby()?.MainButton);
+                    for (int i = 0; i < 30; i++) Step();
+                }
+                for (int i = 0; i < SearchFrames && !started; i++) Step();
+                if (!started) Console.WriteLine("  the match did not start; dialogs: " + Shown());
+                return started;
+            }
+            finally { subs.Clear(); }
+        }
+
+        /// <summary>Plays until the final whistle; <paramref name="player"/> sets the keys before every frame.</summary>
+        public bool PlayToWhistle(Action<BaseGameManager, InputState, int> player)
+        {
+            bool whistle = false;
+            var subs = new Subscriptions().On(GoalControllerEvents.FINAL_WHISTLE, () => whistle = true);
+            try
+            {
+                for (int frame = 0; frame < MaxMatchFrames && !whistle; frame++)
+                {
+                    BaseGameManager manager = BaseGameManager.Instance;
+                    if (manager?.Player != null && manager.Ball != null) player(manager, input, frame);
+                    Step();
+                }
+                return whistle;
+            }
+            finally { subs.Clear(); }
+        }
+
+        private static string Shown()
+        {
+            DialogManager manager = DialogManager.Instance;
+            return manager == null ? "none" : string.Join(", ", manager.ShownItems.Select(i => $"{i.Dialog?.Name} ({i.Dialog?.State})"));
+        }
+
+        public void Step() => BenchHost.Frame(Runtime, Dt);
+
+        private void Tap(Button button)
+        {
+            if (button == null) return;
+            Vector2 centre = ((RectTransform)button.Transform).WindowRect.Center;
+            input.SetPointer(0, centre, true);
+            Step();
+            input.SetPointer(0, centre, false);
+            Step();
+        }
+
+        public void Dispose()
+        {
+            Runtime.Quit();
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+}
