@@ -17,7 +17,9 @@ namespace DomeShot.Bench
     /// player never takes a point and concedes at least three; the chaser wins at least 80 % against the lowest level
     /// and at most 20 % against the highest, its share falling level by level; "hold right and kick" wins something
     /// against the lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts
-    /// a boost it carries in most matches. BOT_LADDER_SEEDS and BOT_LADDER_LEVELS (names) narrow a run.
+    /// a boost it carries in most matches. BOT_LADDER_SEEDS and BOT_LADDER_LEVELS (names) narrow a run;
+    /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds before
+    /// each goal into the bot's net, frame by frame, with the bot's touches marked.
     /// </summary>
     public sealed class BotLadderBench : IBenchmark
     {
@@ -104,11 +106,17 @@ namespace DomeShot.Bench
             using var run = new LobbyMatch(seed * 7919 + (int)level * 31 + Array.IndexOf(Players, player),
                 preferences => preferences.SetInt("Difficulty", (int)level));
             if (!run.StartMatch()) { line.Unfinished++; return; }
+            Ring.Clear();
             BaseGameManager manager = BaseGameManager.Instance;
             var bot = (AIPlayer)manager.AiPlayer;
             int botId = bot.GameObject.GetInstanceID();
             int heads = 0, jumps = 0, shots = 0, punches = 0, boosts = 0, superKicks = 0, ownByBot = 0, ownByPlayer = 0;
             bool wasGrounded = true;
+            BasicCharacter lastToucher = null;
+            // The ball's speed towards the bot's goal (on the right, so its x) as the bot's last touch began and as it
+            // ended: the touch is an own goal when it sent the ball in, or on in faster, not when it was going in anyway.
+            float towardsGoalBefore = 0f, towardsGoalAfter = 0f;
+            bool touching = false;
             var subs = new Subscriptions()
                 .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == bot && !bot.Grounded) heads++; })
                 .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) shots++; })
@@ -116,8 +124,15 @@ namespace DomeShot.Bench
                 .On<int>(CombatEvents.DEAL_DAMAGE, id => { if (id == botId) punches++; })
                 .On<(BasicCharacter, object)>(MagicSpellEvents.MAGIC_SPELL_EXECUTE, e => { if (e.Item1 == bot && e.Item2 is not global::boosts.AccurateShot) boosts++; })
                 .On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_ENEMY, () => superKicks++)
-                .On(ScorePanelEvents.GOAL_LEFT, () => { if (LastToucherIsBot(manager) == true) ownByBot++; })
-                .On(ScorePanelEvents.GOAL_RIGHT, () => { if (LastToucherIsBot(manager) == false) ownByPlayer++; });
+                .On(ScorePanelEvents.GOAL_LEFT, () =>
+                {
+                    bool own = lastToucher == bot && towardsGoalAfter > 0f && (towardsGoalBefore <= 0f || towardsGoalAfter > towardsGoalBefore + 1f);
+                    if (own) ownByBot++;
+                    if (!Trace) return;
+                    Console.WriteLine("GOAL_LEFT last " + (lastToucher == bot ? "bot" : "player") + (own ? " OWN" : ""));
+                    foreach (string l in Ring) Console.WriteLine(l);
+                })
+                .On(ScorePanelEvents.GOAL_RIGHT, () => { if (lastToucher == manager.Player) ownByPlayer++; });
             bool carried = bot.GetComponent<boosts.MagicSpellController>()?.SpellList.Count > 0;
             Action<BaseGameManager, InputState, int> script = player switch
             {
@@ -129,6 +144,19 @@ namespace DomeShot.Bench
             bool whistle = run.PlayToWhistle((m, keys, frame) =>
             {
                 script(m, keys, frame);
+                if (Touches(m.Player, m.Ball)) lastToucher = m.Player;
+                bool botTouch = Touches(bot, m.Ball);
+                if (botTouch)
+                {
+                    if (lastToucher != bot || !touching) towardsGoalBefore = m.Ball.Rigidbody.Velocity.X;
+                    lastToucher = bot;
+                    if (Trace) Ring.Enqueue("TOUCH");
+                }
+                else if (touching) towardsGoalAfter = m.Ball.Rigidbody.Velocity.X;
+                touching = botTouch;
+                if (Trace) Ring.Enqueue(FormattableString.Invariant($"F {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} vx {bot.Rigidbody.Velocity.X:0.0} in {bot.HorialAxis} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} {(bot.CurrentState as bots.states.BallPlayingState)?.Zone} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} v {m.Ball.Rigidbody.Velocity.X:0.0},{m.Ball.Rigidbody.Velocity.Y:0.0} pl {m.Player.Transform.Position.X:0.00}"));
+                if (Ring.Count > 300) Ring.Dequeue();
+                if (Trace && frame % 15 == 0) Console.WriteLine(FormattableString.Invariant($"T {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} pl {m.Player.Transform.Position.X:0.00} score {m.PlayerScore}:{m.EnemyScore}"));
                 if (wasGrounded && !bot.Grounded && bot.Rigidbody.Velocity.Y > 1f) jumps++;
                 wasGrounded = bot.Grounded;
             });
@@ -154,11 +182,16 @@ namespace DomeShot.Bench
             if (carried && boosts > 0) line.CastIn++;
         }
 
-        private static bool? LastToucherIsBot(BaseGameManager manager)
+        private static readonly Queue<string> Ring = new();
+        private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_LADDER_TRACE") == "1";
+
+        // The last touch is read off the bodies, frame by frame: the ball's own record ignores a touch that comes
+        // soon after another, which hides a rebound off the other character.
+        private static bool Touches(BasicCharacter c, Ball ball)
         {
-            LastHitBall last = manager.Ball?._lastHitBall;
-            if (last == null || (!last.IsEnemy && !last.IsPlayer)) return null;
-            return last.IsEnemy;
+            System.Numerics.Vector3 p = c.Transform.Position, b = ball.Transform.Position;
+            const float reach = 0.45f + MatchScene.BallRadius + 0.05f;
+            return MathF.Abs(b.X - p.X) < reach && b.Y > p.Y - MatchScene.BallRadius && b.Y < p.Y + 2.05f + MatchScene.BallRadius;
         }
 
         private static void Release(InputState keys)

@@ -84,7 +84,7 @@ namespace DomeShot.Bench
         public bool PlayToWhistle(Action<BaseGameManager, InputState, int> player)
         {
             bool whistle = false;
-            var subs = new Subscriptions().On(GoalControllerEvents.FINAL_WHISTLE, () => whistle = true);
+            var subs = new Subscriptions().On(GoalControllerEvents.FINAL_WHISTLE_BEGINNING, () => whistle = true);
             try
             {
                 for (int frame = 0; frame < MaxMatchFrames && !whistle; frame++)

@@ -352,9 +352,14 @@ namespace match
         private void KeepToPitch()
         {
             Vector3 p = Transform.LocalPosition;
-            float x = _direction.X > 0f ? Math.Clamp(p.X, -MAX_DEFENDING_ZONE_X, MAX_OFFENDING_ZONE) : Math.Clamp(p.X, -MAX_OFFENDING_ZONE, MAX_DEFENDING_ZONE_X);
+            float x = ClampToPitch(p.X);
             if (x != p.X) Transform.LocalPosition = new Vector3(x, p.Y, 0f);
         }
+
+        /// <summary>The nearest x this character may walk to: its own goal's mouth on its side, the attack limit on the other.</summary>
+        public float ClampToPitch(float x) => _direction.X > 0f
+            ? Math.Clamp(x, -MAX_DEFENDING_ZONE_X, MAX_OFFENDING_ZONE)
+            : Math.Clamp(x, -MAX_OFFENDING_ZONE, MAX_DEFENDING_ZONE_X);
 
         public virtual void Jump()
         {

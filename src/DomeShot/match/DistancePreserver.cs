@@ -10,7 +10,9 @@ namespace match
     /// A trigger round a character that keeps the two characters from standing inside each other: while one of the
     /// opponent's body parts is in it, the slower of the two is put back, every physics step, at a set horizontal
     /// distance from the opponent. A character with its back to the wall behind its goal is not moved; the other one
-    /// gives way instead. With the characters kept apart the ball cannot be pinned between them either.
+    /// gives way instead, and so it does when the kept distance would put the first beyond the limit of the pitch it
+    /// may walk to (it would be put back at once, inside its opponent). With the characters kept apart the ball
+    /// cannot be pinned between them either.
     /// </summary>
     public sealed class DistancePreserver : Behaviour
     {
@@ -31,6 +33,7 @@ namespace match
         private Transform _enemy;
         private Rigidbody2D _rbEnemy;
         private Rigidbody2D _rbCharacter;
+        private DistancePreserver _enemyPreserver;
         private bool _newWall;
         private bool _makeDistance;
         private bool _enemyIsNearWall;
@@ -39,6 +42,18 @@ namespace match
         public bool MakesDistance => _makeDistance;
         public bool AgainstWall => _newWall;
         public bool EnemyIsNearWall => _enemyIsNearWall;
+        /// <summary>
+        /// Whether keeping the distance from an opponent standing at <paramref name="opponentX"/> would put this
+        /// character beyond the limit of the pitch it may walk to; then the opponent gives way.
+        /// </summary>
+        public bool CannotGiveWayFrom(float opponentX)
+        {
+            if (_character == null || _rbCharacter == null) return false;
+            float wanted = Target(opponentX, _rbCharacter.Position.X);
+            return MathF.Abs(_character.ClampToPitch(wanted) - wanted) > 0.01f;
+        }
+
+        private float Target(float enemyX, float ownX) => enemyX - ownX > 0f ? enemyX - _distanceToPreserve : enemyX + _distanceToPreserve;
 
         protected internal override void Awake()
         {
@@ -55,6 +70,7 @@ namespace match
         {
             _enemy = null;
             _rbEnemy = null;
+            _enemyPreserver = null;
             _makeDistance = _newWall = _enemyIsNearWall = false;
         }
 
@@ -122,9 +138,11 @@ namespace match
         private void KeepDistance()
         {
             if (!_makeDistance || _newWall || _enemy == null || _rbEnemy == null || _rbCharacter == null) return;
-            if (!_enemyIsNearWall && _rbEnemy.Velocity.Length() < _rbCharacter.Velocity.Length()) return;
-
+            _enemyPreserver ??= _rbEnemy.GameObject.GetComponentInChildren<DistancePreserver>();
             Vector2 own = _rbCharacter.Position;
+            bool enemyPinned = _enemyIsNearWall || (_enemyPreserver != null && _enemyPreserver.CannotGiveWayFrom(own.X));
+            if (!enemyPinned && _rbEnemy.Velocity.Length() < _rbCharacter.Velocity.Length()) return;
+
             float enemyX = _enemy.Position.X;
             if (Round(MathF.Abs(enemyX - own.X)) >= Round(_distanceToPreserve))
             {
@@ -134,7 +152,8 @@ namespace match
 
             float step = MathF.Abs(_rbCharacter.Velocity.X);
             if (step <= MinStep) step = MinStep;
-            var target = new Vector2(enemyX - own.X > 0f ? enemyX - _distanceToPreserve : enemyX + _distanceToPreserve, own.Y);
+            float wanted = Target(enemyX, own.X);
+            var target = new Vector2(_character != null ? _character.ClampToPitch(wanted) : wanted, own.Y);
             Vector2 toTarget = target - own;
             float length = toTarget.Length();
             Vector2 next = length <= step ? target : own + toTarget / length * step;

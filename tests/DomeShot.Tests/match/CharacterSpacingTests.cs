@@ -124,6 +124,33 @@ namespace DomeShot.Tests.Match
         }
 
         [Theory]
+        [InlineData(8.5f)]
+        [InlineData(BasicCharacter.MAX_OFFENDING_ZONE)]    // at its limit, in the mouth of the bot's goal
+        public void A_player_at_its_pitch_limit_is_not_shoved_past_it_the_bot_walking_back_into_it_gives_way(float playerX)
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Player.CombatController.Immune = true;
+            f.Player.PlaceAt(new Vector3(playerX, 0.02f, 0f));
+            HoldBot(f, playerX - 2.2f);
+            f.Host.Step();
+            // The bot walks back towards its goal into the player standing in front of it, and keeps walking.
+            f.Bot.SetHorial(1f, true);
+            float least = float.MaxValue, deepest = float.MinValue;
+            for (int i = 0; i < 90; i++)
+            {
+                f.Host.Step();
+                least = MathF.Min(least, f.Player.Transform.Position.X - f.Bot.Transform.Position.X);
+                deepest = MathF.Max(deepest, f.Player.Transform.Position.X);
+            }
+
+            // The player cannot be moved past its limit: the bot is the one kept away, and the two never stand inside
+            // each other (before, the walking bot shoved the player on into its own goal).
+            Assert.True(deepest <= BasicCharacter.MAX_OFFENDING_ZONE + 0.01f, $"the player was shoved to {deepest}");
+            Assert.True(least >= KeptDistance(f.Bot) - 0.21f, $"the gap fell to {least}");
+        }
+
+        [Theory]
         [InlineData(1.25f, 1.24f, 1.2f, false)]
         [InlineData(1.25f, 1.14f, 1.1f, true)]
         [InlineData(1.6f, 1.56f, 1.6f, false)]
