@@ -53,6 +53,8 @@ namespace bots
 
         public bool IsTakenFromPool { get; set; }
         public BaseBotState CurrentState => _currentState;
+        /// <summary>The check on the walk the states leave; made with the states.</summary>
+        public OwnGoalGuard Guard { get; private set; }
         public bool MatchStarted => _matchStarted;
         public bool StatesBuilt => _statesInitializing;
 
@@ -183,6 +185,7 @@ namespace bots
 
         private void InitializeStates()
         {
+            Guard = new OwnGoalGuard(this, _ball);
             var map = new Dictionary<Type, BaseBotState>(9);
             Add(map, new BallHuntingState(this, _ball, _player));
             Add(map, new BallPlayingState(this, _ball, _player));
@@ -236,6 +239,8 @@ namespace bots
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager != null && (manager.IsScore || manager.EndMatch)) return;
             _currentState?.Execute();
+            // A bot frozen by a match effect stands as it is: nothing steers it.
+            if (_currentState is not SleepingState) Guard?.Guard();
         }
 
         private void StayStill() => SetHorial(0f, false);

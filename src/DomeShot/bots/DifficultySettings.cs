@@ -29,6 +29,10 @@ namespace bots
         [ValueRange(0, 100)] public int DomeShotTheBallChance;
         [ValueRange(0, 100)] public int HitBallWithNapeChance;
         [ValueRange(0, 100)] public int IdlingChance;
+        /// <summary>Chance that a ball in reach no zone acted on is walked onto (in front) or gone behind (behind).</summary>
+        [ValueRange(0, 100)] public int FollowBallChance;
+        /// <summary>Chance to kick a ball lying in front of the bot close to its own goal, whatever the zone's own chance.</summary>
+        [ValueRange(0, 100)] public int ClearBallChance;
         public Difficulty BotDifficulty;
     }
 

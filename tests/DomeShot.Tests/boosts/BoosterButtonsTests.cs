@@ -113,6 +113,8 @@ namespace DomeShot.Tests.Boosts
         public void A_cooling_button_shows_the_fill_and_seconds_ignores_touches_pops_and_fires_again_until_the_stock_is_gone()
         {
             using var c = new Column();
+            // A goal would pause the cooldown this is about.
+            c.F.HoldBall();
             BoostButtonController b = c.Button(0);
             c.Press(0, Via.Pointer);
             c.Host.Advance(2f);

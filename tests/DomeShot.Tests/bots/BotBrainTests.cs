@@ -163,6 +163,62 @@ namespace DomeShot.Tests.Bots
             Assert.True(nearest < 2f, $"the bot came no nearer than {nearest:F1} to the ball");
         }
 
+        // ---- its own goal ----
+
+        [Theory]
+        [InlineData(0.9f, 0f)]     // too close to go over: it waits
+        [InlineData(2.4f, 0f)]     // room to go over a ball at rest
+        [InlineData(2.4f, 2f)]     // and over one rolling slowly towards its goal
+        public void A_bot_falling_back_with_the_ball_just_behind_it_never_pushes_the_ball_towards_its_own_goal(float behind, float rolling)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Medium, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Host.Advance(0.6f);
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(4f, 0.02f, 0f));
+            f.Throw(new Vector2(4f + behind, MatchScene.BallRadius), new Vector2(rolling, 0f));
+            f.Host.Step();
+            // The ball behind it latches the fall-back: the bot walks back towards its goal.
+            bot.SwitchState<BallHuntingState>();
+
+            float fastest = 0f;
+            for (int i = 0; i < 90; i++)
+            {
+                f.Host.Step();
+                fastest = MathF.Max(fastest, f.Ball.Rigidbody.Velocity.X);
+            }
+            // Walked into, the ball would fly off at the bot's pace (8 m/s and more); left alone it keeps its own.
+            Assert.True(fastest < rolling + 1f, $"the ball was sent towards the goal at {fastest:F1} m/s");
+            Assert.Equal(0, f.Manager.PlayerScore);
+            if (behind > 2f)
+                Assert.True(bot.Transform.Position.X > f.Ball.Transform.Position.X,
+                    $"the bot at {bot.Transform.Position.X:F2} did not get back behind the ball at {f.Ball.Transform.Position.X:F2}");
+        }
+
+        [Fact]
+        public void A_bot_falling_back_stops_in_front_of_its_goal_line()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Tutor, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Host.Advance(0.6f);
+            bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            // A ball far ahead in the player's half, rolling at the bot: it keeps falling back to its goal.
+            f.Throw(new Vector2(-6f, MatchScene.BallRadius), Vector2.Zero);
+            bot.SwitchState<MovingBackwardState>();
+            float deepest = 0f;
+            for (int i = 0; i < 180; i++)
+            {
+                bot.SwitchState<MovingBackwardState>();
+                f.Host.Step();
+                deepest = MathF.Max(deepest, bot.Transform.Position.X);
+            }
+            // Its body (0.8 wide) stands in front of the goal line, at most brushing it.
+            Assert.True(deepest + 0.4f <= MatchScene.GoalLineX + 0.1f, $"the bot went into its goal, to {deepest:F2}");
+        }
+
         private static void Switch(AIPlayer bot, string state)
         {
             switch (state)
@@ -345,22 +401,27 @@ namespace DomeShot.Tests.Bots
 
         // ---- whole matches ----
 
-        private static int BotGoals(Difficulty level, int seed)
+        /// <summary>Forty seconds of play against a player who never touches the keys: the bot's goals and the player's.</summary>
+        private static (int bot, int idle) Goals(Difficulty level, int seed)
         {
             using MatchFixture f = Kickoff(level, null, seed);
             f.Host.Advance(40f);
-            return f.Manager.EnemyScore;
+            return (f.Manager.EnemyScore, f.Manager.PlayerScore);
         }
 
         [Fact]
-        public void Against_an_idle_player_a_nightmare_bot_scores_more_than_a_tutor_bot()
+        public void Against_an_idle_player_a_nightmare_bot_scores_more_than_a_tutor_bot_and_the_tutor_gives_nothing_away()
         {
             int[] seeds = { 1, 2, 3 };
-            int nightmare = seeds.Sum(s => BotGoals(Difficulty.Nightmare, s));
-            int tutor = seeds.Sum(s => BotGoals(Difficulty.Tutor, s));
-            Assert.True(nightmare > tutor, $"nightmare {nightmare} goals, tutor {tutor}");
+            (int bot, int idle)[] nightmare = seeds.Select(s => Goals(Difficulty.Nightmare, s)).ToArray();
+            (int bot, int idle)[] tutor = seeds.Select(s => Goals(Difficulty.Tutor, s)).ToArray();
+            int nightmareGoals = nightmare.Sum(g => g.bot), tutorGoals = tutor.Sum(g => g.bot);
+            // Every goal of a player who never plays is one the bot gave away: its own, or its shot back off him.
+            int nightmareGiven = nightmare.Sum(g => g.idle), tutorGiven = tutor.Sum(g => g.idle);
+            Assert.True(nightmareGoals > tutorGoals, $"nightmare {nightmareGoals} goals, tutor {tutorGoals}");
             // A sharp bot beats a player who stands still: a goal a half at the least.
-            Assert.True(nightmare >= 3, $"nightmare {nightmare} goals in three 40 s halves");
+            Assert.True(nightmareGoals >= 3, $"nightmare {nightmareGoals} goals in three 40 s halves");
+            Assert.True(tutorGiven == 0, $"the tutor bot gave away {tutorGiven} goals to a player who never played (nightmare: {nightmareGiven})");
         }
     }
 }

@@ -96,6 +96,13 @@ namespace DomeShot.Tests.Match
             Bot.SetHorial(0f, false);
         }
 
+        /// <summary>Pins the ball where it is, for tests about something else that a goal would interrupt (a goal pauses the cooldowns).</summary>
+        public void HoldBall()
+        {
+            Ball.Rigidbody.Velocity = System.Numerics.Vector2.Zero;
+            Ball.Rigidbody.BodyType = RigidbodyType2D.Static;
+        }
+
         /// <summary>Puts the ball somewhere with a velocity, as if it flew there.</summary>
         public void Throw(System.Numerics.Vector2 position, System.Numerics.Vector2 velocity)
         {

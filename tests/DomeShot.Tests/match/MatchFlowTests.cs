@@ -101,8 +101,9 @@ namespace DomeShot.Tests.Match
             f.Host.Step(4);
             Assert.True(f.Manager.EndMatch);
             Assert.Equal(1, f.Manager.MathDataSaver.SavesCount);
+            int goalsAtWhistle = f.Manager.NumGoalsLeft;
             f.Ball.Goal(true);
-            Assert.Equal(0, f.Manager.NumGoalsLeft);
+            Assert.Equal(goalsAtWhistle, f.Manager.NumGoalsLeft);
             Assert.Equal(0, tasks);
 
             f.Host.StepUntil(() => f.Count(BackButtonEvents.MATCH_END_EVENT) > 0, 400);

@@ -76,7 +76,12 @@ namespace bots.states
                 SwitchTo<BallPlayingState>();
                 return;
             }
-            if (_isBallBehind) return;
+            // Latched: the bot keeps walking back until it is behind the ball again, whatever stopped its walk.
+            if (_isBallBehind)
+            {
+                KeepWalkingBack();
+                return;
+            }
             bool behind = _isBotOnLeftSide ? ballX - 0.5f < botX : botX < ballX + 0.5f;
             if (behind)
             {
@@ -101,6 +106,16 @@ namespace bots.states
             else SwitchTo<MovingBackwardState>();
 
             if (_botDistanceToPlayer == BotDistanceToPlayer.Melee) SwitchTo<MeleeAttackState>();
+        }
+
+        private void KeepWalkingBack()
+        {
+            if (IsStunned()) return;
+            float botX = BotPosition.X;
+            bool pastBackLine = _isBotOnLeftSide ? botX < -MovingBackwardState.BACK_LINE_X : botX > MovingBackwardState.BACK_LINE_X;
+            if (pastBackLine) return;
+            if (_isBotOnLeftSide) MoveLeft();
+            else MoveRight();
         }
     }
 }

@@ -9,6 +9,7 @@ namespace bots.states
     public sealed class BallPlayingState : BaseBotState
     {
         public const float ZONE_REPEAT_SECONDS = 0.04f;
+        private const float FOLLOW_DEAD_ZONE = 0.2f;
 
         // When each zone last acted (never: minus infinity), shared by every bot of the run and kept from match to
         // match; an array by zone, so a zone first met late in a match adds nothing then.
@@ -39,6 +40,7 @@ namespace bots.states
         public InteractionZones Zone => _ballInteractionZone;
 
         public override void Enter() { }
+
         public override void Exit() { }
 
         public override void Execute()
@@ -54,9 +56,37 @@ namespace bots.states
             {
                 RunZoneAction(_ballInteractionZone);
                 AngleLastUsedTime[(int)_ballInteractionZone] = Now;
-                if (_distanceToBall == DistanceToBall.BotNear) return;
+                if (_distanceToBall == DistanceToBall.BotNear)
+                {
+                    FollowBall();
+                    return;
+                }
             }
             SwitchTo<BallHuntingState>();
+        }
+
+        // A ball in reach that no zone acted on is not left lying: the bot walks onto a ball in front of it, which
+        // carries it towards the far goal, and goes back behind one that is behind it (the guard keeps that from
+        // pushing it). A zone that sent the bot to another state has already set its walk.
+        private void FollowBall()
+        {
+            if (IsStunned() || !ReferenceEquals((_baseAI as AIPlayer)?.CurrentState, this)) return;
+            if (Roll() > _botSettings.FollowBallChance) return;
+            float ahead = _isBotOnLeftSide ? BallPosition.X - BotPosition.X : BotPosition.X - BallPosition.X;
+            if (ahead > FOLLOW_DEAD_ZONE) StepForward();
+            else if (ahead < -FOLLOW_DEAD_ZONE) StepBack();
+        }
+
+        private void StepForward()
+        {
+            if (_isBotOnLeftSide) MoveRight();
+            else MoveLeft();
+        }
+
+        private void StepBack()
+        {
+            if (_isBotOnLeftSide) MoveLeft();
+            else MoveRight();
         }
 
         /// <summary>Degrees round the head: 0 straight to the left, 90 above, 180 to the right, 270 below.</summary>
@@ -129,13 +159,14 @@ namespace bots.states
         private void BallOnTheNape()
         {
             SwitchTo<MovingBackwardState>();
+            if (Guard?.MayHeadBackwards == false) return;
             if (Roll() <= _botSettings.HitBallWithNapeChance) _baseAI.ForceJump();
         }
 
         private void GroundKick()
         {
             if (BallToReference() > 2f) return;
-            if (Roll() > _botSettings.ShotTheBallOnGroundChance || !_baseAI.CanShoot) return;
+            if (Roll() > ShotChance(_botSettings.ShotTheBallOnGroundChance) || !_baseAI.CanShoot) return;
             EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
             _baseAI.Shoot();
         }
@@ -145,15 +176,22 @@ namespace bots.states
             if (MathF.Abs(BallVelocity.Y) > 5f) return;
             SwitchTo<MovingBackwardState>();
             if (BallPosition.X - BotPosition.X > 1.5f) return;
+            if (Guard?.MayJumpOver() == false) return;
             if (Roll() > _botSettings.JumpOverTheBallChance) return;
+            bool grounded = _baseAI.Grounded;
             _baseAI.ForceJump();
-            EventManager.Invoke(BotControlsEvents.ON_TRYING_JUMP_OVER_THE_BALL);
+            // Over the ball the guard holds the bot's course until it is past it; it tells the jump itself.
+            if (grounded && !_baseAI.Grounded) Guard?.PassOver();
+            if (Guard?.IsPassingOver != true) EventManager.Invoke(BotControlsEvents.ON_TRYING_JUMP_OVER_THE_BALL);
         }
+
+        // A ball close to the bot's own goal, in front of it, is cleared at the level's own chance if that is higher.
+        private int ShotChance(int chance) => Guard?.BallNearOwnGoal == true ? Math.Max(chance, _botSettings.ClearBallChance) : chance;
 
         private void KickInTheAir()
         {
             if (BallToReference() > 1.5f) return;
-            if (Roll() <= _botSettings.ShotTheBallInAirChance) _baseAI.ForceJump();
+            if (Roll() <= ShotChance(_botSettings.ShotTheBallInAirChance)) _baseAI.ForceJump();
             if (!_baseAI.CanShoot) return;
             EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
             _baseAI.Shoot();

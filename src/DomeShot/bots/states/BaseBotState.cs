@@ -56,6 +56,9 @@ namespace bots.states
 
         protected static float Now => Time.TimeSinceStart;
 
+        /// <summary>The bot's own-goal check, when the bot is a match bot.</summary>
+        protected OwnGoalGuard Guard => (_baseAI as AIPlayer)?.Guard;
+
         protected Vector3 BotPosition => _baseAI.Transform.Position;
         protected Vector3 BallPosition => _ball.Transform.Position;
 

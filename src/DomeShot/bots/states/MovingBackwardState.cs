@@ -2,10 +2,10 @@ using match;
 
 namespace bots.states
 {
-    /// <summary>A step back towards the bot's own goal, never past its back line.</summary>
+    /// <summary>A step back towards the bot's own goal, never past its back line before the goal line.</summary>
     public sealed class MovingBackwardState : BaseBotState
     {
-        public const float BACK_LINE_X = 10.5f;
+        public const float BACK_LINE_X = OwnGoalGuard.BackLineX;
 
         public MovingBackwardState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player) { }
 

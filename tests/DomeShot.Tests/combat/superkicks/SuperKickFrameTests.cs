@@ -158,7 +158,10 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 m.Listen<EffectName>(BuffEvents.ACTIVATE_WIN_STREAK_SUPER_STATS + "Player", _ => streakStats++));
             using (f)
             {
+                // The bot's states are built as the countdown ends: a freeze before that would not hold.
+                f.Host.StepUntil(() => ((bots.AIPlayer)f.Bot).StatesBuilt);
                 f.HoldBot();
+                f.HoldBall();
                 f.Host.Step(2);
                 Assert.Equal(0, streakStats);
                 Assert.True(Button.IsOnCoolDown);

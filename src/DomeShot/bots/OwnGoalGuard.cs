@@ -1,0 +1,236 @@
+using System.Numerics;
+using configs.Constants;
+using core.eventsystem;
+using match;
+using platform.engine;
+
+namespace bots
+{
+    /// <summary>
+    /// Keeps the bot from helping the player score. A ball that touches a character's back, or its feet while it
+    /// walks, flies off the way the character faces away from or walks, so a bot that steps back into a ball lying
+    /// between it and its own goal pushes the ball in. The states set the bot's walk and let it run; this looks at
+    /// the walk every frame after them: the bot goes over a low rolling ball behind it with a jump and holds its
+    /// course while it passes, otherwise it waits rather than push; it steers back in the air rather than come down
+    /// on the ball; it runs back after a slow ball rolling towards its goal; it does not shove the player along by
+    /// walking back into him; and it keeps in front of its goal line, and out of the far goal's mouth, unless the ball
+    /// is there. It also tells the states when a ball in front lies close to the bot's goal, to be cleared.
+    /// </summary>
+    public sealed class OwnGoalGuard
+    {
+        private const float BodyHalfWidth = 0.4f;
+        // Centre to centre, the nearest the ball may be while the bot's feet go over it.
+        private const float Clearance = BodyHalfWidth + MatchScene.BallRadius;
+        // How long the feet take to rise above a ball on the ground after the take-off.
+        private const float RiseSeconds = 0.12f;
+        // Slower than this past the ball and the bot would come down on it.
+        private const float LeastPassingSpeed = 2f;
+        private const float LowBallHeight = 1.2f;
+        private const float FallMargin = 0.4f;
+        private const float RollingVerticalSpeed = 1.5f;
+        private const float RollingHeight = 0.25f;
+        // The characters' kept distance and a step.
+        private const float OpponentRoom = 1.9f;
+        // Above the ball and this close, the bot coming down lands on it.
+        private const float LandingHeight = 1.2f;
+        private const float LandingReach = 0.5f;
+        private const float OwnHalfDepth = 0f;
+        private const float CatchableSpeed = 6f;
+        // From the ground to the top of the head, plus the ball's radius: higher than this the bot walks beneath it.
+        private const float BodyHeight = 2.0f + MatchScene.BallRadius;
+        private const float ClearingDistance = 4.5f;
+        private const float LongestPassSeconds = 1.5f;
+
+        /// <summary>How near the far goal line the bot attacks.</summary>
+        public const float AttackLineX = MatchScene.GoalLineX - 3.5f;
+        private const float AttackReach = 1.5f;
+
+        /// <summary>The bot's back line: its body stays before the goal line.</summary>
+        public const float BackLineX = MatchScene.GoalLineX - 0.6f;
+
+        private readonly BaseAI _bot;
+        private readonly Ball _ball;
+        private readonly float _ownGoalSide;
+        private bool _passing;
+        private float _passStarted;
+
+        public OwnGoalGuard(BaseAI bot, Ball ball)
+        {
+            _bot = bot;
+            _ball = ball;
+            // A bot facing left defends the goal on its right.
+            _ownGoalSide = bot.Direction.X > 0f ? -1f : 1f;
+        }
+
+        /// <summary>How far the ball lies behind the bot, towards its own goal (negative: in front of it).</summary>
+        public float BallBehind => _ownGoalSide * (BallPosition.X - BotPosition.X);
+
+        /// <summary>The bot is on its way over the ball behind it.</summary>
+        public bool IsPassingOver => _passing;
+
+        /// <summary>The ball lies in front of the bot within clearing distance of the bot's goal line.</summary>
+        public bool BallNearOwnGoal =>
+            BallBehind < 0f && MatchScene.GoalLineX - _ownGoalSide * BallPosition.X < ClearingDistance;
+
+        /// <summary>
+        /// A header at a ball behind the head sends it towards the bot's own goal: allowed only deep in the
+        /// opponent's half, where it cannot reach it.
+        /// </summary>
+        public bool MayHeadBackwards => _ownGoalSide * BotPosition.X < -MatchScene.GoalLineX / 2f;
+
+        /// <summary>
+        /// A jump over the ball behind the bot ends on the ball's far side only for a low ball the bot is gaining on;
+        /// over any other the bot would come down on it and knock it towards its goal.
+        /// </summary>
+        public bool MayJumpOver() =>
+            _bot.Grounded && BallPosition.Y - BotPosition.Y < LowBallHeight && !BallRises
+            && PassingSpeed() >= LeastPassingSpeed && BallBehind >= Clearance;
+
+        // Only a ball rolling on the ground is jumped: a bouncing one comes up into the path of the bot going over it.
+        private bool BallRises => _ball.Rigidbody == null
+            || MathF.Abs(_ball.Rigidbody.Velocity.Y) > RollingVerticalSpeed
+            || BallPosition.Y > MatchScene.BallRadius + RollingHeight;
+
+        /// <summary>The bot has just jumped at a ball behind it: it keeps going back until it is past the ball.</summary>
+        public void PassOver()
+        {
+            if (_bot.Grounded || _passing) return;
+            _passing = true;
+            _passStarted = Time.TimeSinceStart;
+            EventManager.Invoke(BotControlsEvents.ON_TRYING_JUMP_OVER_THE_BALL);
+        }
+
+        /// <summary>Corrects the walk the states left: called every frame of play after the current state.</summary>
+        public void Guard()
+        {
+            if (_passing)
+            {
+                KeepPassing();
+                return;
+            }
+            if (ComingDownOnTheBall())
+            {
+                // Steered back in the air, the bot comes down on the goal side of the ball: what it knocks on then goes
+                // away from its goal, not into it.
+                _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+                return;
+            }
+            if (BallGoingIn() && !WalksBack && !OpponentRightBehind())
+            {
+                // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
+                _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+            }
+            if (WalksForward)
+            {
+                KeepOutOfTheFarGoal();
+                return;
+            }
+            if (!WalksBack) return;
+            // Walking back into the player behind it would shove the player along towards the bot's goal, where the
+            // ball bounces off it into the net: the bot stops short.
+            if (OpponentRightBehind())
+            {
+                _bot.SetHorial(0f, false);
+                return;
+            }
+            float behind = BallBehind;
+            float above = BallPosition.Y - BotPosition.Y;
+            // Coming down, the feet meet a ball somewhat below them before the next look.
+            float below = _bot.Grounded ? MatchScene.BallRadius : MatchScene.BallRadius + FallMargin;
+            bool inTheWay = behind > -0.2f && above < BodyHeight && above > -below;
+            float room = TakeOffRoom();
+            if (inTheWay && behind < Clearance + room)
+            {
+                if (_bot.Grounded && above < LowBallHeight && !BallRises && PassingSpeed() >= LeastPassingSpeed && behind >= Clearance + room * 0.6f)
+                {
+                    _bot.ForceJump();
+                    if (!_bot.Grounded)
+                    {
+                        PassOver();
+                        return;
+                    }
+                }
+                _bot.SetHorial(0f, false);
+                return;
+            }
+            // In front of the goal line, unless the ball is deeper still and the bot has to get behind it.
+            bool atBackLine = _ownGoalSide * BotPosition.X >= BackLineX;
+            if (atBackLine && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) _bot.SetHorial(0f, false);
+        }
+
+        // Holds the walk back over the ball until the bot comes down, on its far side if the jump was good.
+        private void KeepPassing()
+        {
+            bool timedOut = Time.TimeSinceStart - _passStarted > LongestPassSeconds;
+            if (_bot.Grounded || timedOut)
+            {
+                _passing = false;
+                _bot.SetHorial(0f, false);
+                return;
+            }
+            // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
+            float behind = BallBehind;
+            bool feetAbove = BotPosition.Y > BallPosition.Y + MatchScene.BallRadius + 0.1f;
+            if (behind > -0.2f && behind < Clearance + 0.4f && !feetAbove)
+            {
+                _passing = false;
+                _bot.SetHorial(0f, false);
+                return;
+            }
+            _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+        }
+
+        private bool ComingDownOnTheBall()
+        {
+            if (_bot.Grounded || _bot.Rigidbody == null || _bot.Rigidbody.Velocity.Y >= 0f) return false;
+            float drop = BotPosition.Y - BallPosition.Y;
+            float behind = BallBehind;
+            return drop > -MatchScene.BallRadius && drop < LandingHeight && behind > -LandingReach && behind < Clearance;
+        }
+
+        // A slow ball rolling towards the bot's goal through its own half: the bot can still get back behind it.
+        private bool BallGoingIn()
+        {
+            if (_ball.Rigidbody == null || BallBehind < Clearance || _ownGoalSide * BallPosition.X < OwnHalfDepth) return false;
+            float towardsGoal = _ownGoalSide * _ball.Rigidbody.Velocity.X;
+            return towardsGoal > 0.5f && towardsGoal < CatchableSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
+        }
+
+        private bool OpponentRightBehind()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null) return false;
+            Vector3 p = player.Transform.Position;
+            float behind = _ownGoalSide * (p.X - BotPosition.X);
+            return behind > 0f && behind < OpponentRoom && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
+        }
+
+        // The room the feet need to rise above the ball while the bot closes on it.
+        private float TakeOffRoom() => MathF.Max(PassingSpeed(), 0f) * RiseSeconds + 0.3f;
+
+        // How fast the bot, going back at its air speed, gains on the ball.
+        private float PassingSpeed()
+        {
+            float ownSpeed = _bot.CharacterStats != null
+                ? _bot.CharacterStats.MovementSpeed * _bot.CharacterStats.BackMovementSpeedMultiplier * Time.FixedDeltaTime
+                : 0f;
+            float ballAway = _ball.Rigidbody != null ? _ownGoalSide * _ball.Rigidbody.Velocity.X : 0f;
+            return ownSpeed - ballAway;
+        }
+
+        // Deep in the far goal's mouth the bot only stands in the way of its own shots coming back off the goal
+        // and the player: it goes no further than its attack line unless the ball is close ahead of it there.
+        private void KeepOutOfTheFarGoal()
+        {
+            bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
+            if (pastAttackLine && -BallBehind > AttackReach) _bot.SetHorial(0f, false);
+        }
+
+        private bool WalksForward => _bot.HorialAxis * _ownGoalSide < 0f;
+
+        private bool WalksBack => _bot.HorialAxis * _ownGoalSide > 0f;
+
+        private Vector3 BotPosition => _bot.Transform.Position;
+        private Vector3 BallPosition => _ball.Transform.Position;
+    }
+}
