@@ -7,8 +7,8 @@ namespace DomeShot.Desktop.Diagnostics
     /// <summary>
     /// The `--report` file of a scripted run: one JSON line for each "shot" of the script and one when the run
     /// ends, each saying what was on the screen then (scene, dialogs bottom first, root canvases, live score and the
-    /// score the last match ended with, the saved coins and trophies, the debriefing's reward rows). Checks read it;
-    /// the pictures are for people.
+    /// score the last match ended with, the saved coins and trophies, the debriefing's reward rows, where the bot
+    /// stands while a match runs). Checks read it; the pictures are for people.
     /// </summary>
     public sealed class ScreenReport
     {
@@ -67,6 +67,7 @@ namespace DomeShot.Desktop.Diagnostics
                 coins = state.Coins,
                 trophies = state.Trophies,
                 debriefingRows = state.DebriefingRows,
+                botX = state.BotX,
             };
             try
             {

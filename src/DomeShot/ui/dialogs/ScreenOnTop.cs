@@ -17,13 +17,15 @@ namespace ui.dialogs
         int MatchesFinished,
         int? Coins,
         int? Trophies,
-        IReadOnlyDictionary<string, string> DebriefingRows);
+        IReadOnlyDictionary<string, string> DebriefingRows,
+        float? BotX = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
     /// (showing or open, bottom first), the root canvases that are up beside them (story scenes, the training's
     /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
-    /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended).
+    /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
+    /// the bot stands across the pitch while a match runs.
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -61,8 +63,13 @@ namespace ui.dialogs
                 matchesFinished,
                 data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.BankData>(data.save.BankDataType.Coins) : null,
                 data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.TrophiesData>(data.save.TrophiesDataType.TotalTrophies) : null,
-                DebriefingRows());
+                DebriefingRows(),
+                BotX());
         }
+
+        // Pitch units from the centre line, while the bot is on the pitch.
+        private static float? BotX() =>
+            match.BaseGameManager.Instance?.AiPlayer is { } bot && bot.GameObject.ActiveInHierarchy ? bot.Transform.Position.X : null;
 
         // The reward rows of a debriefing on the screen, by reward kind, as the player reads them.
         private static Dictionary<string, string> DebriefingRows()
