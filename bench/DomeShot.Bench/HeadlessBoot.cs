@@ -1,6 +1,7 @@
 using configs.Constants;
 using core.Dialogs;
 using core.startup;
+using data.save;
 using platform.engine;
 using platform.services;
 using platform.storage;
@@ -51,6 +52,37 @@ namespace DomeShot.Bench
             if (runtime.Scenes.ActiveScene?.Name != scene) return false;
             if (scene == SceneNameConstants.GameScenes.TUTORIAL_SCENE) return core.loader.LoadDataSystem.AllAssetsLoaded;
             return OpenLobby() != null;
+        }
+
+        /// <summary>
+        /// A returning player's run, booted up to the lobby. The first run makes the profile and leaves the training;
+        /// the profile is one past the lessons that lay a mask and a hand over the lobby (the glory road's, the
+        /// store's, the level-up's, the tower's, the daily tasks', the piggy bank's and the win streak's), which a
+        /// player follows and a bench does not. <paramref name="inFirstRun"/> writes more of the saved game before it
+        /// is saved; <paramref name="beforeRun"/> changes the preferences between the two runs. The second run, on
+        /// <paramref name="seed"/>, is returned.
+        /// </summary>
+        public static EngineRuntime PastTheLessons(InMemoryPreferencesStore preferences, string folder, int seed = 1,
+            Action inFirstRun = null, Action beforeRun = null)
+        {
+            preferences.SetInt("TermsOfUseDialog", 1);
+            preferences.SetInt(PreferenceKeyCatalogue.Tower.CAMPAIGN_TUTORIAL_WAS_FINISHED, 1);
+            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
+            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
+            preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
+            EngineRuntime first = Start(preferences, folder, 1920, 1080);
+            if (StepTo(first, SceneNameConstants.GameScenes.TUTORIAL_SCENE) < 0) throw new InvalidOperationException("the first run did not reach the training");
+            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
+            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
+            GetData.SetInt<TutorialData>(TutorialType.Store, LobbyChecker.STORE_TUTORIAL_COMPLETE);
+            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, LobbyChecker.LEVEL_UP_COMPLETE);
+            inFirstRun?.Invoke();
+            InitialManager.SaveGame();
+            first.Quit();
+            beforeRun?.Invoke();
+            EngineRuntime runtime = Start(preferences, folder, 1920, 1080, seed);
+            if (StepTo(runtime, SceneNameConstants.GameScenes.GAME_SCENE) < 0) throw new InvalidOperationException("the run did not reach the lobby");
+            return runtime;
         }
 
         /// <summary>The lobby dialog when it is shown, else none.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
-using core.startup;
 using data.save;
 using match;
 using platform.engine;
@@ -35,26 +34,12 @@ namespace DomeShot.Bench
             folder = Path.Combine(Path.GetTempPath(), "domeshot-bench-match-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(folder);
             var preferences = new InMemoryPreferencesStore();
-            preferences.SetInt("TermsOfUseDialog", 1);
-            preferences.SetInt(PreferenceKeyCatalogue.Tower.CAMPAIGN_TUTORIAL_WAS_FINISHED, 1);
-            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
-            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
-            preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
             // A big lead may make the bot give up; these matches run to the whistle.
             preferences.SetInt(match_ui.hud.OpponentLeave.CAN_OPEN_OPPONENT_LEAVE, 1);
-            EngineRuntime first = HeadlessBoot.Start(preferences, folder, 1920, 1080);
-            if (HeadlessBoot.StepTo(first, SceneNameConstants.GameScenes.TUTORIAL_SCENE) < 0) throw new InvalidOperationException("the first run did not reach the training");
-            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
-            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
-            GetData.SetInt<TutorialData>(TutorialType.Store, ui.dialogs.lobbyDialog.LobbyChecker.STORE_TUTORIAL_COMPLETE);
-            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, ui.dialogs.lobbyDialog.LobbyChecker.LEVEL_UP_COMPLETE);
-            // Past the first match, which is always against the easiest bot.
-            GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 1);
-            InitialManager.SaveGame();
-            first.Quit();
-            profile?.Invoke(preferences);
-            Runtime = HeadlessBoot.Start(preferences, folder, 1920, 1080, seed);
-            if (HeadlessBoot.StepTo(Runtime, SceneNameConstants.GameScenes.GAME_SCENE) < 0) throw new InvalidOperationException("the run did not reach the lobby");
+            Runtime = HeadlessBoot.PastTheLessons(preferences, folder, seed,
+                // Past the first match, which is always against the easiest bot.
+                inFirstRun: () => GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 1),
+                beforeRun: () => profile?.Invoke(preferences));
             input = Runtime.Get<InputState>();
         }
 

@@ -4,8 +4,6 @@ using combat.fatality;
 using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
-using core.startup;
-using data.save;
 using match;
 using platform.engine;
 using platform.input;
@@ -73,32 +71,7 @@ namespace DomeShot.Bench
                 $"{tally.Finished} of {Matches} matches back in the lobby, {tally.Frames / (double)Math.Max(1, tally.Finished):0} frames each ({tally.Won} won, {tally.Drawn} drawn, {tally.Lost} lost, {tally.Left} given up by the bot; {tally.Bombs} bombs played; closed: {closed}); live MB after each {Block}: {blocks}; growth {growth / Mb:0.0} MB (goal under {FlatBytes / (1024 * 1024)} MB); {clock.Elapsed.TotalSeconds:0} s"), ok);
         }
 
-        /// <summary>
-        /// A returning player's run, booted up to the lobby. The first run makes the profile and leaves the training;
-        /// the profile is one past the lessons that lay a mask and a hand over the lobby (the glory road's, the
-        /// store's, the level-up's, the tower's, the daily tasks', the piggy bank's and the win streak's), which a
-        /// player follows and this bench does not. The soak plays in the second run.
-        /// </summary>
-        private static EngineRuntime Boot(string folder)
-        {
-            var preferences = new InMemoryPreferencesStore();
-            preferences.SetInt("TermsOfUseDialog", 1);
-            preferences.SetInt(PreferenceKeyCatalogue.Tower.CAMPAIGN_TUTORIAL_WAS_FINISHED, 1);
-            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK, 1);
-            preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK, 1);
-            preferences.SetInt(PreferenceKeyCatalogue.MatchResults.WINS_TRIKE_TUTOR, 1);
-            EngineRuntime first = HeadlessBoot.Start(preferences, folder, 1920, 1080);
-            if (HeadlessBoot.StepTo(first, SceneNameConstants.GameScenes.TUTORIAL_SCENE) < 0) throw new InvalidOperationException("the first run did not reach the training");
-            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, (int)TutorialState.TutorialCompleted);
-            GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
-            GetData.SetInt<TutorialData>(TutorialType.Store, LobbyChecker.STORE_TUTORIAL_COMPLETE);
-            GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, LobbyChecker.LEVEL_UP_COMPLETE);
-            InitialManager.SaveGame();
-            first.Quit();
-            EngineRuntime runtime = HeadlessBoot.Start(preferences, folder, 1920, 1080);
-            if (HeadlessBoot.StepTo(runtime, SceneNameConstants.GameScenes.GAME_SCENE) < 0) throw new InvalidOperationException("the run did not reach the lobby");
-            return runtime;
-        }
+        private static EngineRuntime Boot(string folder) => HeadlessBoot.PastTheLessons(new InMemoryPreferencesStore(), folder);
 
         private static long LiveBytes()
         {

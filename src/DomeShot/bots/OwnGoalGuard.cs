@@ -34,7 +34,6 @@ namespace bots
         // Above the ball and this close, the bot coming down lands on it.
         private const float LandingHeight = 1.2f;
         private const float LandingReach = 0.5f;
-        private const float OwnHalfDepth = 0f;
         private const float CatchableSpeed = 6f;
         // From the ground to the top of the head, plus the ball's radius: higher than this the bot walks beneath it.
         private const float BodyHeight = 2.0f + MatchScene.BallRadius;
@@ -112,13 +111,13 @@ namespace bots
             {
                 // Steered back in the air, the bot comes down on the goal side of the ball: what it knocks on then goes
                 // away from its goal, not into it.
-                _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+                WalkBack();
                 return;
             }
             if (BallGoingIn() && !WalksBack && !OpponentRightBehind())
             {
                 // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
-                _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+                WalkBack();
             }
             if (WalksForward)
             {
@@ -130,7 +129,7 @@ namespace bots
             // ball bounces off it into the net: the bot stops short.
             if (OpponentRightBehind())
             {
-                _bot.SetHorial(0f, false);
+                Stop();
                 return;
             }
             float behind = BallBehind;
@@ -141,7 +140,7 @@ namespace bots
             float room = TakeOffRoom();
             if (inTheWay && behind < Clearance + room)
             {
-                if (_bot.Grounded && above < LowBallHeight && !BallRises && PassingSpeed() >= LeastPassingSpeed && behind >= Clearance + room * 0.6f)
+                if (MayJumpOver() && behind >= Clearance + room * 0.6f)
                 {
                     _bot.ForceJump();
                     if (!_bot.Grounded)
@@ -150,12 +149,12 @@ namespace bots
                         return;
                     }
                 }
-                _bot.SetHorial(0f, false);
+                Stop();
                 return;
             }
             // In front of the goal line, unless the ball is deeper still and the bot has to get behind it.
             bool atBackLine = _ownGoalSide * BotPosition.X >= BackLineX;
-            if (atBackLine && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) _bot.SetHorial(0f, false);
+            if (atBackLine && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) Stop();
         }
 
         // Holds the walk back over the ball until the bot comes down, on its far side if the jump was good.
@@ -165,7 +164,7 @@ namespace bots
             if (_bot.Grounded || timedOut)
             {
                 _passing = false;
-                _bot.SetHorial(0f, false);
+                Stop();
                 return;
             }
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
@@ -174,10 +173,10 @@ namespace bots
             if (behind > -0.2f && behind < Clearance + 0.4f && !feetAbove)
             {
                 _passing = false;
-                _bot.SetHorial(0f, false);
+                Stop();
                 return;
             }
-            _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+            WalkBack();
         }
 
         private bool ComingDownOnTheBall()
@@ -191,7 +190,7 @@ namespace bots
         // A slow ball rolling towards the bot's goal through its own half: the bot can still get back behind it.
         private bool BallGoingIn()
         {
-            if (_ball.Rigidbody == null || BallBehind < Clearance || _ownGoalSide * BallPosition.X < OwnHalfDepth) return false;
+            if (_ball.Rigidbody == null || BallBehind < Clearance || _ownGoalSide * BallPosition.X < 0f) return false;
             float towardsGoal = _ownGoalSide * _ball.Rigidbody.Velocity.X;
             return towardsGoal > 0.5f && towardsGoal < CatchableSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
         }
@@ -223,8 +222,12 @@ namespace bots
         private void KeepOutOfTheFarGoal()
         {
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
-            if (pastAttackLine && -BallBehind > AttackReach) _bot.SetHorial(0f, false);
+            if (pastAttackLine && -BallBehind > AttackReach) Stop();
         }
+
+        private void WalkBack() => _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+
+        private void Stop() => _bot.SetHorial(0f, false);
 
         private bool WalksForward => _bot.HorialAxis * _ownGoalSide < 0f;
 

@@ -96,6 +96,16 @@ namespace DomeShot.Tests.Match
             Bot.SetHorial(0f, false);
         }
 
+        /// <summary>
+        /// Holds the bot once its states are built as the countdown ends: a freeze before that is undone by the build,
+        /// which puts the bot back at play.
+        /// </summary>
+        public void HoldBotOnceBuilt()
+        {
+            Host.StepUntil(() => ((bots.AIPlayer)Bot).StatesBuilt);
+            HoldBot();
+        }
+
         /// <summary>Pins the ball where it is, for tests about something else that a goal would interrupt (a goal pauses the cooldowns).</summary>
         public void HoldBall()
         {

@@ -36,11 +36,7 @@ namespace DomeShot.Tests.Match
             rage.AddListeners();
             var player = (Player)f.Player;
             // Without punches the bot waits at the far end: held there, as a match effect holds it.
-            if (!punches)
-            {
-                f.Host.StepUntil(() => ((bots.AIPlayer)f.Bot).StatesBuilt);
-                f.HoldBot();
-            }
+            if (!punches) f.HoldBotOnceBuilt();
 
             // The first rounds fill the pools, the lists and the cached waits; the last two are measured.
             for (int round = 0; round < 3; round++) PlayRound(f, player, rage, punches, boostsAndSuperKick);

@@ -110,12 +110,7 @@ namespace bots.states
 
         private void KeepWalkingBack()
         {
-            if (IsStunned()) return;
-            float botX = BotPosition.X;
-            bool pastBackLine = _isBotOnLeftSide ? botX < -MovingBackwardState.BACK_LINE_X : botX > MovingBackwardState.BACK_LINE_X;
-            if (pastBackLine) return;
-            if (_isBotOnLeftSide) MoveLeft();
-            else MoveRight();
+            if (!IsStunned() && !IsPastBackLine()) StepBack();
         }
     }
 }

@@ -40,7 +40,6 @@ namespace bots.states
         public InteractionZones Zone => _ballInteractionZone;
 
         public override void Enter() { }
-
         public override void Exit() { }
 
         public override void Execute()
@@ -75,18 +74,6 @@ namespace bots.states
             float ahead = _isBotOnLeftSide ? BallPosition.X - BotPosition.X : BotPosition.X - BallPosition.X;
             if (ahead > FOLLOW_DEAD_ZONE) StepForward();
             else if (ahead < -FOLLOW_DEAD_ZONE) StepBack();
-        }
-
-        private void StepForward()
-        {
-            if (_isBotOnLeftSide) MoveRight();
-            else MoveLeft();
-        }
-
-        private void StepBack()
-        {
-            if (_isBotOnLeftSide) MoveLeft();
-            else MoveRight();
         }
 
         /// <summary>Degrees round the head: 0 straight to the left, 90 above, 180 to the right, 270 below.</summary>

@@ -93,6 +93,27 @@ namespace bots.states
 
         protected void StayIdle() => _baseAI.SetHorial(0f, false);
 
+        /// <summary>A step towards the opponent's half.</summary>
+        protected void StepForward()
+        {
+            if (_isBotOnLeftSide) MoveRight();
+            else MoveLeft();
+        }
+
+        /// <summary>A step towards the bot's own goal.</summary>
+        protected void StepBack()
+        {
+            if (_isBotOnLeftSide) MoveLeft();
+            else MoveRight();
+        }
+
+        /// <summary>The bot stands past its back line, before its own goal line.</summary>
+        protected bool IsPastBackLine()
+        {
+            float botX = BotPosition.X;
+            return _isBotOnLeftSide ? botX < -OwnGoalGuard.BackLineX : botX > OwnGoalGuard.BackLineX;
+        }
+
         /// <summary>The movement gate: open without a record or once <c>MovementDelay</c> has passed, and then it stores now.</summary>
         protected bool IsMovementStateRecentlyUsed(BaseBotState state)
         {

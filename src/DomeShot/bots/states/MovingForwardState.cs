@@ -32,8 +32,7 @@ namespace bots.states
                 SwitchTo<MovingBackwardState>();
                 return;
             }
-            if (_isBotOnLeftSide) MoveRight();
-            else MoveLeft();
+            StepForward();
             float run = GameRandom.Range(0.6f, 1.5f);
             float now = Now;
             if (now < _idlingTimer + (run - _botSettings.MoveForwardReducer)) return;

@@ -158,9 +158,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 m.Listen<EffectName>(BuffEvents.ACTIVATE_WIN_STREAK_SUPER_STATS + "Player", _ => streakStats++));
             using (f)
             {
-                // The bot's states are built as the countdown ends: a freeze before that would not hold.
-                f.Host.StepUntil(() => ((bots.AIPlayer)f.Bot).StatesBuilt);
-                f.HoldBot();
+                f.HoldBotOnceBuilt();
                 f.HoldBall();
                 f.Host.Step(2);
                 Assert.Equal(0, streakStats);
