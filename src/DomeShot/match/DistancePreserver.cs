@@ -11,7 +11,7 @@ namespace match
     /// opponent's body parts is in it, the slower of the two is put back, every physics step, at a set horizontal
     /// distance from the opponent. A character with its back to the wall behind its goal is not moved; the other one
     /// gives way instead, and so it does when the kept distance would put the first beyond the limit of the pitch it
-    /// may walk to (it would be put back at once, inside its opponent). With the characters kept apart the ball
+    /// may walk to (it would be put back at once, inside its opponent) or across a goal's frame. With the characters kept apart the ball
     /// cannot be pinned between them either.
     /// </summary>
     public sealed class DistancePreserver : Behaviour
@@ -50,8 +50,12 @@ namespace match
         {
             if (_character == null || _rbCharacter == null) return false;
             float wanted = Target(opponentX, _rbCharacter.Position.X);
-            return MathF.Abs(_character.ClampToPitch(wanted) - wanted) > 0.01f;
+            float kept = _character.ClampToPitch(wanted);
+            return MathF.Abs(kept - wanted) > 0.01f || !FitsAt(new Vector2(kept, _rbCharacter.Position.Y));
         }
+
+        private bool FitsAt(Vector2 position) =>
+            placement.BodyClearance.IsClear(position, _rbCharacter != null ? _rbCharacter.Transform.LocalScale : Vector3.One);
 
         private float Target(float enemyX, float ownX) => enemyX - ownX > 0f ? enemyX - _distanceToPreserve : enemyX + _distanceToPreserve;
 
@@ -157,6 +161,7 @@ namespace match
             Vector2 toTarget = target - own;
             float length = toTarget.Length();
             Vector2 next = length <= step ? target : own + toTarget / length * step;
+            if (!FitsAt(next)) return;
             Transform root = _rbCharacter.Transform;
             root.Position = new Vector3(root.Position.X, root.Position.Y, 0f);
             _rbCharacter.Position = next;

@@ -3,20 +3,26 @@ using configs.Constants;
 using core.eventsystem;
 using platform.engine;
 using platform.physics;
+using Vector2 = System.Numerics.Vector2;
 
 namespace match.placement
 {
     /// <summary>
     /// Frees a character that has come to rest on a crossbar: after three consecutive contact reports with the bar
-    /// it is blocked for a tenth of a second, so it drops off instead of standing on the goal. Contact with anything
-    /// else in between starts the count again.
+    /// it is blocked for a tenth of a second and slides off towards the pitch, so it drops off instead of standing on
+    /// the goal or hanging across the bar. Contact with anything else in between starts the count again.
     /// </summary>
     public sealed class CrossBarStickAvoidance : Behaviour
     {
         public const int REPORTS_TO_BLOCK = 3;
         public const float SHORT_BLOCK_TIME = 0.1f;
 
-        private static readonly WaitForSeconds ShortBlockWait = new(SHORT_BLOCK_TIME);
+        /// <summary>How far a body on the bar slides towards the pitch in one physics step.</summary>
+        public const float SLIDE_STEP = 0.2f;
+        // Reaching this far under the feet, the body finds a bar it stands on.
+        private const float StandingReach = 0.15f;
+
+        private static readonly WaitForFixedUpdate FixedStep = new();
 
         private BasicCharacter _character;
         private int _collisionStayCounter;
@@ -57,6 +63,15 @@ namespace match.placement
             if (!_isShortBlockActive && GameObject.ActiveInHierarchy) StartCoroutine(ShortBlock());
         }
 
+        private void SlideOffTheFrame()
+        {
+            Rigidbody2D body = _character != null ? _character.Rigidbody : null;
+            if (body == null || body.BodyType == RigidbodyType2D.Static) return;
+            Vector2 feet = body.Position;
+            if (BodyClearance.IsClear(feet, body.Transform.LocalScale, StandingReach)) return;
+            body.Position = new Vector2(feet.X - MathF.Sign(feet.X) * SLIDE_STEP, feet.Y);
+        }
+
         private IEnumerator ShortBlock()
         {
             _isShortBlockActive = true;
@@ -65,7 +80,13 @@ namespace match.placement
                 _character.IsBlocked = true;
                 _character.SetHorial(0f, false);
             }
-            yield return ShortBlockWait;
+            // Blocked, a body resting on the bar or across its front edge would stay there: it slides off towards the
+            // pitch, step by step, until it is clear of the frame and falls.
+            for (float left = SHORT_BLOCK_TIME; left > 0f; left -= Time.FixedDeltaTime)
+            {
+                SlideOffTheFrame();
+                yield return FixedStep;
+            }
             bool immune = _character?.CombatController != null && _character.CombatController.Immune;
             if (_isMatchActive && !immune && _character != null) _character.IsBlocked = false;
             _isShortBlockActive = false;

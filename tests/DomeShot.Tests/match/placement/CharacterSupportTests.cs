@@ -60,6 +60,29 @@ namespace DomeShot.Tests.Match.Placement
         }
     }
 
+    public class CrossbarDropTests
+    {
+        [Theory]
+        [InlineData(MatchScene.GoalLineX - 0.36f, 2.41f)]   // perched by the chest on the bar's front edge
+        [InlineData(MatchScene.GoalLineX + 0.5f, 2.33f)]    // across the bar, the bar at the waist
+        [InlineData(BasicCharacter.MAX_DEFENDING_ZONE_X, 3.25f)]   // standing on the goal
+        public void A_bot_caught_on_its_crossbar_drops_onto_the_pitch_in_front_of_the_goal(float x, float y)
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.HoldBall();
+            f.HoldBot();
+            f.Bot.PlaceAt(new Vector3(x, y, 0f));
+            f.Bot.Rigidbody.Velocity = Vector2.Zero;
+
+            f.Host.Advance(1.5f);
+
+            Vector3 p = f.Bot.Transform.Position;
+            Assert.True(p.Y < 0.1f, $"the bot still hangs at {p.X}, {p.Y}");
+            Assert.True(p.X <= MatchScene.GoalLineX + 0.6f, $"the bot came down at {p.X}");
+        }
+    }
+
     public class CharacterNameTests
     {
         [Theory]
