@@ -55,6 +55,7 @@ namespace bots
         public BaseBotState CurrentState => _currentState;
         /// <summary>The check on the walk the states leave; made with the states.</summary>
         public OwnGoalGuard Guard { get; private set; }
+        private HeaderReflex _headerReflex;
         public bool MatchStarted => _matchStarted;
         public bool StatesBuilt => _statesInitializing;
 
@@ -186,6 +187,7 @@ namespace bots
         private void InitializeStates()
         {
             Guard = new OwnGoalGuard(this, _ball);
+            _headerReflex = new HeaderReflex(this, _ball);
             var map = new Dictionary<Type, BaseBotState>(9);
             Add(map, new BallHuntingState(this, _ball, _player));
             Add(map, new BallPlayingState(this, _ball, _player));
@@ -240,7 +242,9 @@ namespace bots
             if (manager != null && (manager.IsScore || manager.EndMatch)) return;
             _currentState?.Execute();
             // A bot frozen by a match effect stands as it is: nothing steers it.
-            if (_currentState is not SleepingState) Guard?.Guard();
+            if (_currentState is SleepingState) return;
+            _headerReflex?.Look(BotSettings.DomeShotTheBallChance);
+            Guard?.Guard();
         }
 
         private void StayStill() => SetHorial(0f, false);

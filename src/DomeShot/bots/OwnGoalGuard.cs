@@ -223,6 +223,24 @@ namespace bots
         {
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
             if (pastAttackLine && -BallBehind > AttackReach) Stop();
+            else if (OpponentRightAhead() && !BallBeyondOpponent()) Stop();
+        }
+
+        // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with
+        // the ball on the bot's side of him there is nothing to gain by it.
+        private bool OpponentRightAhead()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null) return false;
+            Vector3 p = player.Transform.Position;
+            float ahead = -_ownGoalSide * (p.X - BotPosition.X);
+            return ahead > 0f && ahead < OpponentRoom && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
+        }
+
+        private bool BallBeyondOpponent()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            return player != null && -_ownGoalSide * (BallPosition.X - player.Transform.Position.X) > -MatchScene.BallRadius;
         }
 
         private void WalkBack() => _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);

@@ -14,6 +14,8 @@ namespace DomeShot.Tests.Match
         public void A_match_played_to_the_whistle_counts_in_the_league_once_the_booster_tutorial_is_done(int booster, int store, int counted)
         {
             using var f = new MatchFixture();
+            // Whoever wins, the finishing move offered after the whistle is waved away.
+            f.SkipFinishingMoves();
             GetData.SetInt<TutorialData>(TutorialType.Booster, booster);
             GetData.SetInt<TutorialData>(TutorialType.Store, store);
             f.Record(BackButtonEvents.MATCH_END_EVENT);

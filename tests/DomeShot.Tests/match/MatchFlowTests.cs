@@ -87,6 +87,7 @@ namespace DomeShot.Tests.Match
                 BackButtonEvents.BACK_BUTTON_CLICK, BackButtonEvents.MATCH_END_EVENT, GameEvents.GAME_FINISH, GameEvents.FEW_SECOND_BEFORE_END_MATCH);
             var ticks = new List<float>();
             f.Listen<float>(ScorePanelEvents.TIMER_TICK, ticks.Add);
+            f.SkipFinishingMoves();
             f.StartAndKickOff();
 
             f.Host.Advance(10.05f);

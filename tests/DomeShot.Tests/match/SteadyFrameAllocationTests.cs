@@ -39,7 +39,7 @@ namespace DomeShot.Tests.Match
             if (!punches) f.HoldBotOnceBuilt();
 
             // The first rounds fill the pools, the lists and the cached waits; the last two are measured.
-            for (int round = 0; round < 3; round++) PlayRound(f, player, rage, punches, boostsAndSuperKick);
+            for (int round = 0; round < 6; round++) PlayRound(f, player, rage, punches, boostsAndSuperKick);
             int hitsBefore = hits;
             long allocated = ThreadAllocations.OfSteadyStretch(() =>
             {

@@ -18,10 +18,13 @@ namespace DomeShot.Tests.MatchUi
 
         // The emoji exchange belongs to the match screen: it shows only while a match runs. The scene's first frame
         // passes first, as it does long before the lobby's Play.
+        // The match stands still round the exchange: a goal would start the speech cloud, which holds the emoji back.
         private static void InMatch(MatchFixture f)
         {
             f.Host.Step();
             f.StartAndKickOff();
+            f.HoldBall();
+            f.HoldBotOnceBuilt();
         }
 
         private static void BotSends(Emoji e) => EventManager<Emoji>.Invoke(EmojiEvent.EMOJI_CLOD_SHOW_ENEMY, e);

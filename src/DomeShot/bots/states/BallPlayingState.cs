@@ -136,6 +136,8 @@ namespace bots.states
 
         private void HeaderInFront()
         {
+            // Too early, the jump comes down under the ball: the bot keeps walking under it until a jump meets it.
+            if (_baseAI.Grounded && !HeaderTiming.JumpMeetsBall(_baseAI, _ball)) return;
             if (Roll() > _botSettings.DomeShotTheBallChance) return;
             _baseAI.ForceJump();
             if (MathF.Abs(BallVelocity.X) > 3f) SwitchTo<MovingBackwardState>();

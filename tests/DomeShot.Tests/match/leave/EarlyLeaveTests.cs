@@ -114,6 +114,7 @@ namespace DomeShot.Tests.Match.Leave
                 Assert.False(Preferences.HasKey(EarlyMatchFinish.EXIT_TIME_LEAVE));
 
                 // Even when the focus came back unseen, a match that ends normally leaves no mark behind.
+                f.SkipFinishingMoves();
                 f.Host.Runtime.SetFocus(false);
                 f.Host.StepUntil(() => f.Count(BackButtonEvents.MATCH_END_EVENT) > 0, 100 * 60);
                 core.loader.LoadDataSystem.AllAssetsLoaded = true;
