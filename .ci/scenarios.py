@@ -28,6 +28,8 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> expect score P:E          the score the last match ended with (player first), as it went back to the lobby
   #> expect score-at SHOT P:E  the live score at that shot
   #> expect matches N          matches that ended (went back to the lobby) during the run
+  #> expect bot SHOT WHAT OP N  what the bot did in the match running at that shot (or the last one): heads (headers in
+                               the air), shots (kicks at the ball) or casts (boosts cast); OP as for value
   #> expect value PATH OP V    a value of prefs.json: i.KEY, f.KEY, s.KEY, save.PART.FIELD (the aggregate save);
                                a text holding JSON is read through; OP is = != < <= > >= has missing
   #> expect change PATH N      the value moved by N from what it was before this run
@@ -63,7 +65,7 @@ from concurrent.futures import ThreadPoolExecutor, as_completed
 CI = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(CI)
 SCREEN = "2560x1440x24"
-EXPECT_KINDS = {"top", "shows", "hides", "scene", "score", "score-at", "matches", "value", "change", "event", "no-event",
+EXPECT_KINDS = {"top", "shows", "hides", "scene", "score", "score-at", "matches", "bot", "value", "change", "event", "no-event",
                 "log", "no-log", "output", "file", "no-file"}
 
 
@@ -470,6 +472,12 @@ def expect(kind, w, line, shot, after, before, log, log_path, output, out, names
         got = shot("end", line)["matchesFinished"]
         if got != int(w[0]):
             raise Failure("%s: %d matches ended" % (line, got))
+    elif kind == "bot":
+        play = shot(w[0], line).get("bot")
+        if play is None or w[1] not in play:
+            raise Failure("%s: the report has no such count (%r)" % (line, play))
+        if not compare(play[w[1]], w[2], literal(w[3])):
+            raise Failure("%s: the bot's play was %r" % (line, play))
     elif kind == "value":
         path, op = w[0], w[1]
         try:

@@ -18,18 +18,20 @@ namespace ui.dialogs
         int? Coins,
         int? Trophies,
         IReadOnlyDictionary<string, string> DebriefingRows,
-        float? BotX = null);
+        float? BotX = null,
+        BotPlay Bot = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
     /// (showing or open, bottom first), the root canvases that are up beside them (story scenes, the training's
     /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
     /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
-    /// the bot stands across the pitch while a match runs.
+    /// the bot stands across the pitch while a match runs and what it did in the match.
     /// </summary>
     public sealed class ScreenOnTop
     {
         private readonly Subscriptions subs = new();
+        private readonly BotPlayWatch botPlay = BotPlayWatch.Start();
         private int[] finalScore;
         private int matchesFinished;
 
@@ -41,7 +43,11 @@ namespace ui.dialogs
             return watch;
         }
 
-        public void Stop() => subs.Clear();
+        public void Stop()
+        {
+            subs.Clear();
+            botPlay.Stop();
+        }
 
         /// <summary>The dialog on top (showing or open), or null when none is up.</summary>
         public static string TopDialog()
@@ -64,7 +70,8 @@ namespace ui.dialogs
                 data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.BankData>(data.save.BankDataType.Coins) : null,
                 data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.TrophiesData>(data.save.TrophiesDataType.TotalTrophies) : null,
                 DebriefingRows(),
-                BotX());
+                BotX(),
+                botPlay.Read());
         }
 
         // Pitch units from the centre line, while the bot is on the pitch.
