@@ -17,9 +17,10 @@ namespace DomeShot.Bench
     /// player never takes a point and concedes at least three; the chaser wins at least 80 % against the lowest level
     /// and at most 20 % against the highest, its share falling level by level; "hold right and kick" wins something
     /// against the lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts
-    /// a boost it carries in most matches. BOT_LADDER_SEEDS and BOT_LADDER_LEVELS (names) narrow a run;
+    /// a boost it carries in most matches. BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
     /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds before
-    /// each goal into the bot's net, frame by frame, with the bot's touches marked.
+    /// each goal into the bot's net, frame by frame, with the bot's touches marked; with BOT_LADDER_FRAMES=FROM:TO
+    /// (seconds of each match) also every frame of that stretch, with the bot's body.
     /// </summary>
     public sealed class BotLadderBench : IBenchmark
     {
@@ -42,10 +43,16 @@ namespace DomeShot.Bench
             Difficulty[] levels = Enum.GetValues<Difficulty>()
                 .Where(l => string.IsNullOrEmpty(levelFilter) || levelFilter.Split(',').Contains(l.ToString())).ToArray();
 
+            string playerFilter = Environment.GetEnvironmentVariable("BOT_LADDER_PLAYERS");
             var table = new Dictionary<(Difficulty, string), Line>();
             foreach (Difficulty level in levels)
                 foreach (string player in Players)
                 {
+                    if (!string.IsNullOrEmpty(playerFilter) && !playerFilter.Split(',').Contains(player))
+                    {
+                        table[(level, player)] = new Line();
+                        continue;
+                    }
                     var line = table[(level, player)] = new Line();
                     foreach (int seed in seeds) PlayOne(level, player, seed, line);
                     Console.WriteLine(Format(level, player, line));
@@ -156,6 +163,8 @@ namespace DomeShot.Bench
                 touching = botTouch;
                 if (Trace) Ring.Enqueue(FormattableString.Invariant($"F {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} vx {bot.Rigidbody.Velocity.X:0.0} in {bot.HorialAxis} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} {(bot.CurrentState as bots.states.BallPlayingState)?.Zone} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} v {m.Ball.Rigidbody.Velocity.X:0.0},{m.Ball.Rigidbody.Velocity.Y:0.0} pl {m.Player.Transform.Position.X:0.00}"));
                 if (Ring.Count > 300) Ring.Dequeue();
+                if (Trace && frame >= TraceWindow[0] * 60 && frame <= TraceWindow[1] * 60)
+                    Console.WriteLine(FormattableString.Invariant($"{Ring.Last()} gravity {bot.Rigidbody.GravityScale:0.00} vy {bot.Rigidbody.Velocity.Y:0.00} blocked {bot.IsBlocked}"));
                 if (Trace && frame % 15 == 0) Console.WriteLine(FormattableString.Invariant($"T {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} pl {m.Player.Transform.Position.X:0.00} score {m.PlayerScore}:{m.EnemyScore}"));
                 if (wasGrounded && !bot.Grounded && bot.Rigidbody.Velocity.Y > 1f) jumps++;
                 wasGrounded = bot.Grounded;
@@ -184,6 +193,8 @@ namespace DomeShot.Bench
 
         private static readonly Queue<string> Ring = new();
         private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_LADDER_TRACE") == "1";
+        private static readonly float[] TraceWindow = (Environment.GetEnvironmentVariable("BOT_LADDER_FRAMES") ?? "-2:-1")
+            .Split(':', 2).Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
         // The last touch is read off the bodies, frame by frame: the ball's own record ignores a touch that comes
         // soon after another, which hides a rebound off the other character.
