@@ -1,0 +1,152 @@
+using System.Text.Json;
+using configs.Constants;
+using core.loader;
+using core.Dialogs;
+using core.eventsystem;
+using daily;
+using daily.loginRewards;
+using DailyRewardDialog = daily.loginRewards.DailyRewardDialog;
+using daily.tasks;
+using daily.wheel;
+using data.prefs;
+using data.save;
+using DomeShot.Tests.Core.Startup;
+using DomeShot.Tests.Daily.LoginRewards;
+using DomeShot.Tests.Lobby;
+using platform.services;
+using platform.storage;
+using ui.animation.WindowAnimation;
+using ui.dialogs.lobbyDialog;
+
+namespace DomeShot.Tests.Data.Save
+{
+    /// <summary>
+    /// A reward with a record of its own, claimed in the booted game, then the game killed: the next start, on the
+    /// same preferences and with no pause or quit save between, finds the reward credited or the claim still open.
+    /// </summary>
+    public sealed class ClaimAcrossKillTests
+    {
+        /// <summary>A claim: what it pays into, how much, how it is taken, and whether the next start still offers it.</summary>
+        private sealed record Claim(Func<int> Balance, int Amount, Action<BootHost> Arrange, Action<BootHost> Take, Func<bool> StillOpen);
+
+        private static int Coins => GetData.GetInt<BankData>(BankDataType.Coins);
+        private static int Gems => GetData.GetInt<BankData>(BankDataType.Gems);
+        private static int Tokens => GetData.Get<TokensData>().GetTokens(TokensDataType.Tokens);
+
+        private static readonly Dictionary<string, Claim> Claims = new()
+        {
+            // Day 2 of the first week pays 20 tokens.
+            ["login reward Take"] = new(() => Tokens, 20,
+                _ => LoginRewardRig.SaveWeek(1, "rcddddd"),
+                TakeLoginReward,
+                () => new DailyRewardData().LoadData().dailyRewardPanelData[1].DailyRewardStatus == (int)DailyRewardStatus.Current),
+            ["wheel free spin, killed after its prize"] = new(() => Coins, 300,
+                _ => Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 1),
+                boot => SpinForFree(boot, untilPaid: true),
+                FreeSpinLeft),
+            ["wheel free spin, killed while it turns"] = new(() => Coins, 300,
+                _ => Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 1),
+                boot => SpinForFree(boot, untilPaid: false),
+                FreeSpinLeft),
+            // 45 points pass the 40-point milestone of 150 coins.
+            ["daily task milestone"] = new(() => Coins, 150,
+                _ => DailyTaskData.TaskPoints = 45,
+                OpenTaskWindow,
+                () => DailyTaskData.TaskPoints >= 40 && !JsonSerializer.Deserialize<List<int>>(Preferences.GetString(DailyTaskData.REWARD_DATA_SAVE, "[]")).Contains(40)),
+            // A new bank holds 10 of its 20 crystals, enough to open with its one ad.
+            ["piggy bank opened by its ad"] = new(() => Gems, 10,
+                _ => { },
+                BreakPiggyBankWithAd,
+                () => PiggyBankData.GetCurrentBank() == 10 && PiggyBankData.GetCurrentLevel() == 1),
+        };
+
+        public static TheoryData<string> ClaimNames => new(Claims.Keys);
+
+        [Theory]
+        [MemberData(nameof(ClaimNames))]
+        public void A_reward_claimed_just_before_a_kill_is_credited_or_still_open_at_the_next_start(string name)
+        {
+            Claim claim = Claims[name];
+            using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
+            claim.Arrange(boot);
+            // The profile as the last pause left it: everything before the claim is on the disk.
+            boot.Host.Runtime.SetFocus(false);
+            boot.Host.Runtime.SetFocus(true);
+            boot.Frames();
+            int before = claim.Balance();
+            Assert.True(claim.StillOpen(), $"{name}: nothing is there to claim.");
+
+            claim.Take(boot);
+            bool paidNow = claim.Balance() == before + claim.Amount;
+            Assert.True(paidNow || claim.StillOpen(), $"{name}: the claim neither paid nor stayed open in its own run.");
+
+            // Killed: no pause, focus or quit save; the game starts again at once and reads what is on the disk.
+            DateTime killedAt = boot.Host.Clock.UtcNow;
+            boot.Restart(h => h.Clock.Set(killedAt));
+            // Loaded as far as the game scene: every saved value is read by then.
+            boot.FramesUntil(() => LoadDataSystem.AllAssetsLoaded && boot.ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE, 30 * 60);
+
+            int after = claim.Balance();
+            Assert.True(after == before + claim.Amount || (after == before && claim.StillOpen()),
+                $"{name}: {before} before the claim, {after} after the restart, and the claim is {(claim.StillOpen() ? "open" : "taken")}.");
+        }
+
+        private static void TakeLoginReward(BootHost boot)
+        {
+            var dialog = (DailyRewardDialog)DialogManager.Instance.ShowDialogImmediately(DailyRewardDialog.DIALOG_NAME);
+            boot.FramesUntil(() => dialog.State == DialogState.Open && dialog._buttons.GETReward.GameObject.ActiveInHierarchy, 5 * 60);
+            boot.Tap(dialog._buttons.GETReward);
+            Assert.False(dialog._buttons.GETReward.GameObject.ActiveSelf);
+        }
+
+        private static bool FreeSpinLeft() => Preferences.GetInt(WheelFortuneConst.ADS_SPIN_POSSIBLE) == 1;
+
+        private static void SpinForFree(BootHost boot, bool untilPaid)
+        {
+            WheelFortuneDialog dialog = DialogManager.Instance.ShowDialogImmediately<WheelFortuneDialog>();
+            ShowWindowAnimation.ShowDialog(dialog, null);
+            WheelFortuneSwitcher switcher = dialog._wheelFortuneSwitcher;
+            WheelFortuneData wheel = switcher.Active == WheelFortuneType.Tournament ? switcher._tournamentData : switcher._standartData;
+            boot.FramesUntil(() => dialog.State == DialogState.Open && !wheel.WheelObj.GetComponent<WheelFortuneAnimationShow>().IsPlaying && dialog.IsPossibleClose, 10 * 60);
+            wheel.WheelFortune.IsCheat = true;
+            wheel.WheelFortune.SetFixedReward(DailyTaskRewardType.Coin);
+            WheelFortuneButtonHandler handler = dialog.GameObject.GetComponentInChildren<WheelFortuneButtonHandler>(true);
+            SpinButton shown = Assert.Single(handler._spinButtonSwitcher._spinButtons, b => b.GameObject.ActiveInHierarchy);
+            Assert.Equal(SpinButtonType.Ads, shown.GetSpinButtonType());
+
+            boot.Tap(shown.GetSpinButton());
+            var ads = (LocalAdsService)ServiceRegistry.Current.Ads;
+            Assert.True(ads.IsShowing);
+            ads.CompleteCurrentAd(true);
+            boot.Frames(2);
+            Assert.True(wheel.WheelFortune.IsSpinning);
+            if (untilPaid) boot.FramesUntil(() => !wheel.WheelFortune.IsSpinning, 15 * 60);
+            else boot.Frames(60);
+        }
+
+        private static void OpenTaskWindow(BootHost boot)
+        {
+            LobbyDialog lobby = boot.Shown<LobbyDialog>();
+            DailyTaskLobbyButton button = lobby.GameObject.GetComponent<DailyTaskLobbyButton>();
+            // The gates opened after the hub came up: its task button shows at the next task refresh the game raises.
+            EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
+            boot.Frames();
+            Assert.True(button.IsShown);
+            boot.Tap(button._button);
+            boot.FramesUntil(() => DailyTaskData.ReceivedMilestones.Contains(40), 5 * 60);
+        }
+
+        private static void BreakPiggyBankWithAd(BootHost boot)
+        {
+            PiggyBankDialog dialog = DialogManager.Instance.ShowDialogImmediately<PiggyBankDialog>();
+            ShowWindowAnimation.ShowDialog(dialog, null);
+            // The rewarded ad of the sandbox loads a moment after the start.
+            boot.FramesUntil(() => dialog.State == DialogState.Open && dialog._controller.IsCanButtonTap && core.sdk.AdsHandler.Reward.IsReady, 5 * 60);
+            boot.Tap(dialog._controller._adsButton);
+            var ads = (LocalAdsService)ServiceRegistry.Current.Ads;
+            boot.FramesUntil(() => ads.IsShowing, 5 * 60);
+            ads.CompleteCurrentAd(true);
+            boot.Frames(2);
+        }
+    }
+}
