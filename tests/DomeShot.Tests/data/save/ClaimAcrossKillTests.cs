@@ -14,6 +14,12 @@ using DomeShot.Tests.Core.Startup;
 using DomeShot.Tests.Daily.LoginRewards;
 using DomeShot.Tests.Lobby;
 using platform.services;
+using rewards;
+using tower;
+using tower.screens;
+using TowerDialog = tower.screens.TowerDialog;
+using data.configs;
+using ui.dialogs.rewardDialog;
 using platform.storage;
 using ui.animation.WindowAnimation;
 using ui.dialogs.lobbyDialog;
@@ -26,8 +32,12 @@ namespace DomeShot.Tests.Data.Save
     /// </summary>
     public sealed class ClaimAcrossKillTests
     {
-        /// <summary>A claim: what it pays into, how much, how it is taken, and whether the next start still offers it.</summary>
-        private sealed record Claim(Func<int> Balance, int Amount, Action<BootHost> Arrange, Action<BootHost> Take, Func<bool> StillOpen);
+        /// <summary>
+        /// A claim: what it pays into, how much, how it is taken, and whether the next start still offers it, on the
+        /// booted profile of its feature (by default one past the daily gates).
+        /// </summary>
+        private sealed record Claim(Func<int> Balance, int Amount, Action<BootHost> Arrange, Action<BootHost> Take, Func<bool> StillOpen,
+            Func<BootHost> Boot = null);
 
         private static int Coins => GetData.GetInt<BankData>(BankDataType.Coins);
         private static int Gems => GetData.GetInt<BankData>(BankDataType.Gems);
@@ -58,6 +68,21 @@ namespace DomeShot.Tests.Data.Save
                 _ => { },
                 BreakPiggyBankWithAd,
                 () => PiggyBankData.GetCurrentBank() == 10 && PiggyBankData.GetCurrentLevel() == 1),
+            // Rated well: the reward dialog pays 300 coins (with gems and boosters).
+            ["rate-us reward"] = new(() => Coins, 300,
+                _ =>
+                {
+                    GetData.Get<TempAwardsData>().Rated();
+                    Preferences.SetInt(PreferenceKeyCatalogue.Rewards.GET_RATE_US_REWARD, LobbyRateUs.REWARD_WAITING);
+                },
+                TakeRateUsReward,
+                () => Preferences.GetInt(PreferenceKeyCatalogue.Rewards.GET_RATE_US_REWARD) == LobbyRateUs.REWARD_WAITING),
+            // The first tower beaten by its last boss match: its reward holds 300 coins and a box.
+            ["tower reward"] = new(() => Coins, 300,
+                WinTheFirstTower,
+                TakeTowerReward,
+                () => TowerData.GetDataPhase(LeaguesType.Study) == FirstTowerComplete,
+                () => DomeShot.Tests.Tower.TowerScreensBootTests.Lobby()),
         };
 
         public static TheoryData<string> ClaimNames => new(Claims.Keys);
@@ -67,7 +92,7 @@ namespace DomeShot.Tests.Data.Save
         public void A_reward_claimed_just_before_a_kill_is_credited_or_still_open_at_the_next_start(string name)
         {
             Claim claim = Claims[name];
-            using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
+            using BootHost boot = claim.Boot?.Invoke() ?? LobbyProfiles.BootPastTheDailyGates();
             claim.Arrange(boot);
             // The profile as the last pause left it: everything before the claim is on the disk.
             boot.Host.Runtime.SetFocus(false);
@@ -134,6 +159,37 @@ namespace DomeShot.Tests.Data.Save
             Assert.True(button.IsShown);
             boot.Tap(button._button);
             boot.FramesUntil(() => DailyTaskData.ReceivedMilestones.Contains(40), 5 * 60);
+        }
+
+        private static void TakeRateUsReward(BootHost boot)
+        {
+            RewardDialog dialog = DialogManager.Instance.ShowDialogImmediately<RewardDialog>(RateUsRewardsHolder.Current.GetRewardsList(), false);
+            boot.FramesUntil(() => dialog.State == DialogState.Open && dialog.MainButton.Interactable, 5 * 60);
+            boot.Tap(dialog.MainButton);
+            Assert.Equal(1, dialog.TimesTaken);
+        }
+
+        private static int FirstTowerComplete
+        {
+            get
+            {
+                global::tower.Tower first = TowerDistributorData.Current.GetTowerInLeague(LeaguesType.Study);
+                return first.CountGuards + first.Boss.CountHealth;
+            }
+        }
+
+        private static void WinTheFirstTower(BootHost boot)
+        {
+            TowerDialog screen = DomeShot.Tests.Tower.TowerScreensBootTests.AfterMatch(boot, LeaguesType.Study, FirstTowerComplete - 1, won: true);
+            boot.FramesUntil(() => screen._towerReward.IsHaveReward && !screen._towerReward._itemPanelsController.IsAnimationPlay(), 10 * 60);
+        }
+
+        private static void TakeTowerReward(BootHost boot)
+        {
+            TowerDialog screen = boot.Shown<TowerDialog>();
+            boot.Tap(screen._towerUIController._startMatchButton);
+            // The coins land with their panel.
+            boot.Frames(30);
         }
 
         private static void BreakPiggyBankWithAd(BootHost boot)
