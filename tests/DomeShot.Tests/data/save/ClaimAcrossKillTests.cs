@@ -83,6 +83,17 @@ namespace DomeShot.Tests.Data.Save
                 TakeTowerReward,
                 () => TowerData.GetDataPhase(LeaguesType.Study) == FirstTowerComplete,
                 () => DomeShot.Tests.Tower.TowerScreensBootTests.Lobby()),
+            // January's season, past by March, at level 2 with its first free reward taken: the finish pays the second, 160 coins.
+            ["season finish pay-out"] = new(() => Coins, 160,
+                _ =>
+                {
+                    SeasonPassData.SeasonWasStarted = true;
+                    SeasonPassData.CurrentSeasonId = "12026";
+                    GetData.SetInt<SeasonPassData>(data.catalogue.SeasonPassDataType.RespectPoints, 15 + 18);
+                    GetData.Get<SeasonPassData>().SetReceivedReward(SeasonPassType.Free, 0);
+                },
+                FinishTheSeason,
+                () => SeasonPassData.SeasonWasStarted && !GetData.Get<SeasonPassData>().CheckReceivedReward(SeasonPassType.Free, 1)),
         };
 
         public static TheoryData<string> ClaimNames => new(Claims.Keys);
@@ -159,6 +170,13 @@ namespace DomeShot.Tests.Data.Save
             Assert.True(button.IsShown);
             boot.Tap(button._button);
             boot.FramesUntil(() => DailyTaskData.ReceivedMilestones.Contains(40), 5 * 60);
+        }
+
+        private static void FinishTheSeason(BootHost boot)
+        {
+            DialogManager.Instance.ShowDialogImmediately<gloryRoad.seasonPass.FinishSeasonDialog>();
+            boot.Frames(30);
+            Assert.False(SeasonPassData.SeasonWasStarted);
         }
 
         private static void TakeRateUsReward(BootHost boot)
