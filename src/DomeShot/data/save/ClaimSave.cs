@@ -1,4 +1,5 @@
 using core.loader;
+using platform.engine;
 using platform.storage;
 
 namespace data.save
@@ -15,12 +16,35 @@ namespace data.save
         /// <summary>Holds the preference writes until the returned scope is disposed, then writes the game once.</summary>
         public static IDisposable Begin() => new Scope(Preferences.HoldSaves());
 
-        /// <summary>The aggregate save with every pending preference, once loading has finished; before, the preferences alone.</summary>
+        /// <summary>
+        /// The aggregate save with every pending preference. Before loading has finished the aggregate save is not
+        /// written (it carries the version the loading compares against): the preferences go alone and the save is
+        /// owed, written by <see cref="WriteOwed"/> as soon as loading finishes.
+        /// </summary>
         public static void Write()
         {
             SavedData saved = SavedData.Current;
-            if (saved != null && LoadDataSystem.AllAssetsLoaded) saved.Save();
-            else Preferences.Save();
+            if (saved != null && LoadDataSystem.AllAssetsLoaded)
+            {
+                saved.Save();
+                return;
+            }
+            if (saved != null) EngineRuntime.Current.GetOrCreate(static () => new Owed()).Save = true;
+            Preferences.Save();
+        }
+
+        /// <summary>Called once loading has finished: writes the save a claim made during the start-up could not.</summary>
+        public static void WriteOwed()
+        {
+            Owed owed = EngineRuntime.CurrentOrNull?.Get<Owed>();
+            if (owed == null || !owed.Save) return;
+            owed.Save = false;
+            Write();
+        }
+
+        private sealed class Owed
+        {
+            public bool Save;
         }
 
         private sealed class Scope : IDisposable
@@ -35,7 +59,7 @@ namespace data.save
                 hold = null;
                 if (h == null) return;
                 h.Dispose();
-                if (!Preferences.SavesHeld(platform.engine.EngineRuntime.Current)) Write();
+                if (!Preferences.SavesHeld(EngineRuntime.Current)) Write();
             }
         }
     }

@@ -83,6 +83,19 @@ namespace DomeShot.Tests.Data.Save
                 TakeTowerReward,
                 () => TowerData.GetDataPhase(LeaguesType.Study) == FirstTowerComplete,
                 () => DomeShot.Tests.Tower.TowerScreensBootTests.Lobby()),
+            // A first-tower guard beaten in a match the game was closed in before the tower screen took the win: the
+            // next start pays the guard's 50 coins while it loads.
+            ["tower guard win paid at the start"] = new(() => Coins, 50,
+                _ =>
+                {
+                    TowerData.SaveData(0, LeaguesType.Study);
+                    Prefs.Write(TowerData.CURRENT_TOWER_MATCH, LeaguesType.Study.ToString());
+                    Prefs.Write(TowerData.IS_WIN_LAST_MATCH, 1);
+                    Prefs.Write(TowerRewardChecker.IS_REWARD_RECEIVED, 0);
+                },
+                StartAgain,
+                () => TowerData.IsWinLast && Preferences.GetInt(TowerRewardChecker.IS_REWARD_RECEIVED) != 1,
+                () => DomeShot.Tests.Tower.TowerScreensBootTests.Lobby()),
             // January's season, past by March, at level 2 with its first free reward taken: the finish pays the second, 160 coins.
             ["season finish pay-out"] = new(() => Coins, 160,
                 _ =>
@@ -117,14 +130,19 @@ namespace DomeShot.Tests.Data.Save
             Assert.True(paidNow || claim.StillOpen(), $"{name}: the claim neither paid nor stayed open in its own run.");
 
             // Killed: no pause, focus or quit save; the game starts again at once and reads what is on the disk.
-            DateTime killedAt = boot.Host.Clock.UtcNow;
-            boot.Restart(h => h.Clock.Set(killedAt));
-            // Loaded as far as the game scene: every saved value is read by then.
-            boot.FramesUntil(() => LoadDataSystem.AllAssetsLoaded && boot.ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE, 30 * 60);
+            StartAgain(boot);
 
             int after = claim.Balance();
             Assert.True(after == before + claim.Amount || (after == before && claim.StillOpen()),
                 $"{name}: {before} before the claim, {after} after the restart, and the claim is {(claim.StillOpen() ? "open" : "taken")}.");
+        }
+
+        /// <summary>A new run on the same preferences at the clock the last one stopped, loaded as far as the game scene.</summary>
+        private static void StartAgain(BootHost boot)
+        {
+            DateTime stoppedAt = boot.Host.Clock.UtcNow;
+            boot.Restart(h => h.Clock.Set(stoppedAt));
+            boot.FramesUntil(() => LoadDataSystem.AllAssetsLoaded && boot.ActiveScene == SceneNameConstants.GameScenes.GAME_SCENE, 30 * 60);
         }
 
         private static void TakeLoginReward(BootHost boot)
