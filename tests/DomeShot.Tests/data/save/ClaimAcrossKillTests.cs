@@ -1,28 +1,28 @@
 using System.Text.Json;
 using configs.Constants;
-using core.loader;
 using core.Dialogs;
 using core.eventsystem;
+using core.loader;
 using daily;
 using daily.loginRewards;
-using DailyRewardDialog = daily.loginRewards.DailyRewardDialog;
 using daily.tasks;
 using daily.wheel;
+using data.configs;
 using data.prefs;
 using data.save;
 using DomeShot.Tests.Core.Startup;
 using DomeShot.Tests.Daily.LoginRewards;
 using DomeShot.Tests.Lobby;
 using platform.services;
+using platform.storage;
 using rewards;
 using tower;
 using tower.screens;
-using TowerDialog = tower.screens.TowerDialog;
-using data.configs;
-using ui.dialogs.rewardDialog;
-using platform.storage;
 using ui.animation.WindowAnimation;
 using ui.dialogs.lobbyDialog;
+using ui.dialogs.rewardDialog;
+using DailyRewardDialog = daily.loginRewards.DailyRewardDialog;
+using TowerDialog = tower.screens.TowerDialog;
 
 namespace DomeShot.Tests.Data.Save
 {
