@@ -11,6 +11,9 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> config Release            run the release build (default Debug)
   #> env NAME=VALUE            an environment variable for the game (LANG=pt_BR.UTF-8 ...)
   #> before SCRIPT FRAMES      an earlier run on the same data folder (SCRIPT is a file of .ci/, or - for none)
+  #> before-killed SCRIPT FRAMES  an earlier run that never ends in order: once it reaches script frame FRAMES
+                               (a "shot" the runner adds there shows in its --report) it gets SIGKILL, so no
+                               pause, focus or quit save runs; it must still be running by then
   #> setup SHELL               run after those, before the game; $DATA is the data folder, $OUT the scenario's folder
   #> teardown SHELL            run after the game, pass or fail
   #> cold                      start without the painted pictures and sounds of an earlier start (an empty cache)
@@ -117,7 +120,9 @@ class Scenario:
         elif key == "teardown":
             self.teardown.append(line.split("teardown", 1)[1].strip())
         elif key == "before":
-            self.before.append((rest[0], int(rest[1])))
+            self.before.append((rest[0], int(rest[1]), False))
+        elif key == "before-killed":
+            self.before.append((rest[0], int(rest[1]), True))
         elif key == "cold":
             self.cold = True
         elif key == "timeout":
@@ -324,6 +329,48 @@ def run_game(s, display, data, out, script, frames, report, log_name):
     return r.returncode
 
 
+def kill_game(s, display, data, out, script, frames, i):
+    """Runs SCRIPT on the data folder and sends SIGKILL as soon as the run's report shows it reached script frame
+    FRAMES: the runner adds a "shot" line there to the script's copy and reads the report the game appends at each
+    shot. The run's own frame limit lies far beyond, so only the kill ends it."""
+    name = "killed-%d" % i
+    copy = os.path.join(out, name + "-script.txt")
+    with open(copy, "w", encoding="utf-8") as f:
+        if script:
+            f.write(open(script, encoding="utf-8").read())
+        f.write("\n%d shot %s\n" % (frames, name))
+    report = os.path.join(out, name + "-report.jsonl")
+    cmd = game_command(s.config) + ["--data-dir", data] + [a.replace("$DATA", data).replace("$OUT", out) for a in s.args]
+    cmd += ["--script", copy, "--report", report, "--screenshot", os.path.join(out, name + "-end.png"), "--frames", str(frames + 100000)]
+    env = dict(os.environ, DISPLAY=display, **s.env)
+    with open(os.path.join(out, "before-%d.txt" % i), "w") as output:
+        proc = subprocess.Popen(cmd, cwd=ROOT, env=env, stdout=output, stderr=subprocess.STDOUT)
+        deadline = time.time() + s.timeout
+        try:
+            while not reached(report, name):
+                if proc.poll() is not None:
+                    raise Failure("the earlier run %s ended (%d) before frame %d, where it was to be killed" % (script, proc.returncode, frames))
+                if time.time() > deadline:
+                    raise Failure("the earlier run %s did not reach frame %d within %d s" % (script, frames, s.timeout))
+                time.sleep(0.01)
+        finally:
+            if proc.poll() is None:
+                proc.kill()
+            proc.wait()
+
+
+def reached(report, shot):
+    if not os.path.exists(report):
+        return False
+    for line in open(report, encoding="utf-8"):
+        try:
+            if json.loads(line).get("shot") == shot:
+                return True
+        except ValueError:
+            pass  # a line still being written
+    return False
+
+
 def start_folder(s, data, out, env, display):
     """The data folder as the scenario's run starts on it: fixtures, the warm cache, earlier runs, setup."""
     os.makedirs(data)
@@ -336,8 +383,11 @@ def start_folder(s, data, out, env, display):
         cache = warm_cache(s.config, display)
         if cache and not os.path.exists(os.path.join(data, "cache")):
             shutil.copytree(cache, os.path.join(data, "cache"))
-    for i, (script, frames) in enumerate(s.before):
+    for i, (script, frames, killed) in enumerate(s.before):
         path = None if script == "-" else os.path.join(CI, script)
+        if killed:
+            kill_game(s, display, data, out, path, frames, i)
+            continue
         code = run_game(s, display, data, out, path, frames, None, "before-%d.txt" % i)
         if code != 0:
             raise Failure("the earlier run %s exited %d (see %s)" % (script, code, os.path.join(out, "before-%d.txt" % i)))
@@ -549,7 +599,7 @@ def main():
     results = []
     try:
         # The longest first, so the last minutes are not spent on one long run alone.
-        scenarios.sort(key=lambda s: -((s.frames or 3000) + sum(f for _, f in s.before)) * (2 if s.twins else 1))
+        scenarios.sort(key=lambda s: -((s.frames or 3000) + sum(f for _, f, _ in s.before)) * (2 if s.twins else 1))
         with ThreadPoolExecutor(args.jobs) as pool:
             for done in as_completed([pool.submit(run, s, out_root, displays) for s in scenarios]):
                 s, (state, message), seconds, out = done.result()

@@ -109,8 +109,12 @@ namespace leagues
         public void FinishLeague()
         {
             LeagueLeaderboardController.Instantiate?.UpdateLeaderboard(false);
-            _leagueResult.IssueRewards(PlayerRank);
-            StartLeagues();
+            // The next season's start is the record that this one paid out: both reach the disk in one write.
+            using (ClaimSave.Begin())
+            {
+                _leagueResult.IssueRewards(PlayerRank);
+                StartLeagues();
+            }
             EventManager.Invoke(LeaguesEvents.CHECK_EARLY_NOTIFICATION);
         }
 

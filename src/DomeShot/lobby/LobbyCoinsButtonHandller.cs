@@ -77,10 +77,13 @@ namespace lobby
 
         public void CoinsRewardCallback()
         {
-            _coinsPointsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
-            CheckCoinsAds();
             int coins = CoinsForReward;
-            GetData.IncrementInt<BankData>(BankDataType.Coins, coins);
+            using (ClaimSave.Begin())
+            {
+                _coinsPointsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
+                CheckCoinsAds();
+                GetData.IncrementInt<BankData>(BankDataType.Coins, coins);
+            }
             ReceiveCurrencyEvents.OnCoinsReceived(EVENT_PARAM_NAME, coins);
             EventManager.Invoke(OtherSoundEvent.RECEIVING_CURRENCY);
             CoroutineHandler.CallActionWithDelay(DELAY_FOR_STOP_RECEIVE_SOUND, StopReceivingSound);

@@ -7,6 +7,7 @@ using core.logging;
 using core.startup;
 using daily.tasks;
 using data.catalogue;
+using data.save;
 using platform.engine;
 using platform.localization;
 using platform.tween;
@@ -318,8 +319,12 @@ namespace lobby
             if (!IsActiveAndEnabled || closing) return;
             _rewardWasShowed = true;
             _adsRewardsCounter ??= new BoxAdsRewardsCounter(int.MaxValue);
-            _adsRewardsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
-            _boxRewardVisual.FinishedBoxRewardsView?.OnAdsRewardsShowed();
+            // The day's ad count and the extra points the ad pays reach the disk together.
+            using (ClaimSave.Begin())
+            {
+                _adsRewardsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
+                _boxRewardVisual.FinishedBoxRewardsView?.OnAdsRewardsShowed();
+            }
         }
 
         /// <summary>The extra power points bought with the ad, on the big card; a tap brings the summary back.</summary>

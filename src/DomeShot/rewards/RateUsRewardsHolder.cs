@@ -94,8 +94,11 @@ namespace rewards
 
         public override void ObtainAllRewards()
         {
-            for (int i = 0; i < rewards.Count; i++) ObtainReward(i);
-            Preferences.SetInt(PreferenceKeyCatalogue.Rewards.GET_RATE_US_REWARD, REWARD_TAKEN);
+            using (ClaimSave.Begin())
+            {
+                for (int i = 0; i < rewards.Count; i++) ObtainReward(i);
+                Preferences.SetInt(PreferenceKeyCatalogue.Rewards.GET_RATE_US_REWARD, REWARD_TAKEN);
+            }
         }
 
         public override void ObtainReward(int index)

@@ -2,6 +2,7 @@ using configs.Constants;
 using core.loader;
 using data.configs;
 using data.prefs;
+using data.save;
 using platform.storage;
 
 namespace tower
@@ -23,10 +24,14 @@ namespace tower
             if (!Enum.TryParse(Preferences.GetString(TowerData.CURRENT_TOWER_MATCH), out LeaguesType league) || !Enum.IsDefined(league)) return;
             Tower tower = distributor?.GetTowerInLeague(league);
             if (tower == null) return;
-            // The saved phase is still the one the pending win was played at.
-            if (TowerData.GetDataPhase(league) < tower.CountGuards && !TowerData.IsMinionRewardReceived(league))
-                screens.TowerReward.GetMinionRewardWithoutAnimation(tower, league);
-            Prefs.Write(IS_REWARD_RECEIVED, 1);
+            // Loading is not over yet: the grant and its marks reach the disk with the save written when it is.
+            using (ClaimSave.Begin())
+            {
+                // The saved phase is still the one the pending win was played at.
+                if (TowerData.GetDataPhase(league) < tower.CountGuards && !TowerData.IsMinionRewardReceived(league))
+                    screens.TowerReward.GetMinionRewardWithoutAnimation(tower, league);
+                Prefs.Write(IS_REWARD_RECEIVED, 1);
+            }
         }
     }
 }

@@ -209,6 +209,8 @@ namespace DomeShot.Tests.Tower
             boot.Tap(screen._towerUIController._startMatchButton);
             boot.Frames(10);
             Assert.False(tutorial._handPlayButton.ActiveSelf);
+            // The phase moves on with the reward, once its panels have dropped in.
+            boot.Frames(Second / 2);
             Assert.Equal(TowerTutorial.TOWER_COMPLETE_PHASE + 1, TowerData.GetDataPhase(LeaguesType.Study));
             Assert.False(screen.CloseButton.Interactable);
             boot.Frames(5 * Second);

@@ -145,6 +145,7 @@ namespace core.loader
             BannerManager?.AddListener();
             TournamentSwitcher?.SetRemoteSwitch();
             AllAssetsLoaded = true;
+            data.save.ClaimSave.WriteOwed();
         }
 
         private async Task LoadInitialResources(MainThreadContext main)

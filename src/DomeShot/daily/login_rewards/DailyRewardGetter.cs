@@ -3,6 +3,7 @@ using System.Collections;
 using core.connectivity;
 using core.eventsystem;
 using core.logging;
+using data.save;
 using platform.engine;
 using platform.ui;
 using services.ads;
@@ -51,9 +52,13 @@ namespace daily.loginRewards
 
         private bool Claim(bool isAds)
         {
-            if (_panelController == null || !_panelController.GetCurrentReward(isAds)) return false;
-            _panelController.UpdateWeekInLastDay();
-            _panelController.Save();
+            if (_panelController == null) return false;
+            using (ClaimSave.Begin())
+            {
+                if (!_panelController.GetCurrentReward(isAds)) return false;
+                _panelController.UpdateWeekInLastDay();
+                _panelController.Save();
+            }
             UpdateGetButton();
             EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
             return true;

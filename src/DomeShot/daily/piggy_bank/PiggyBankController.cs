@@ -98,8 +98,11 @@ namespace daily
             if (!IsCanButtonTap || !PiggyBankData.IsCanBreakPiggyBank()) return;
             if (IsTutorialActive)
             {
-                PiggyBankTimers.StartWindow();
-                AccrualReward();
+                using (ClaimSave.Begin())
+                {
+                    PiggyBankTimers.StartWindow();
+                    AccrualReward();
+                }
                 UpdateVisual(true);
                 return;
             }
@@ -148,17 +151,21 @@ namespace daily
 
         public void AdsRewardCallback()
         {
-            PiggyBankData.IncreasedBreakLevel();
-            PiggyBankTimers.StartButtonPause();
-            Preferences.SetInt(PiggyBankConst.BREAK_BANK_POSSIBLE, 0);
-            int needed = PiggyBankData.GetPiggyBankLevel(PiggyBankData.GetCurrentLevel())?.CountAdsShow ?? 0;
-            // At least, not exactly: a lowered remote count would otherwise leave the bank shut until the window ends.
-            bool opened = PiggyBankData.GetCurrentBreak() >= needed;
-            if (opened)
+            bool opened;
+            using (ClaimSave.Begin())
             {
-                Preferences.SetInt(PiggyBankConst.BREAK_BANK_POSSIBLE, 1);
-                PiggyBankTimers.StopButtonPause();
-                AccrualReward();
+                PiggyBankData.IncreasedBreakLevel();
+                PiggyBankTimers.StartButtonPause();
+                Preferences.SetInt(PiggyBankConst.BREAK_BANK_POSSIBLE, 0);
+                int needed = PiggyBankData.GetPiggyBankLevel(PiggyBankData.GetCurrentLevel())?.CountAdsShow ?? 0;
+                // At least, not exactly: a lowered remote count would otherwise leave the bank shut until the window ends.
+                opened = PiggyBankData.GetCurrentBreak() >= needed;
+                if (opened)
+                {
+                    Preferences.SetInt(PiggyBankConst.BREAK_BANK_POSSIBLE, 1);
+                    PiggyBankTimers.StopButtonPause();
+                    AccrualReward();
+                }
             }
             UpdateVisual(opened);
         }

@@ -5,6 +5,7 @@ using core.Dialogs;
 using core.eventsystem;
 using daily.rewards;
 using data.catalogue;
+using data.save;
 using gloryRoad;
 using platform.engine;
 using platform.localization;
@@ -94,15 +95,18 @@ namespace daily.tasks
         public void OnRewardButton()
         {
             if (_dataController == null || _dataController.GetStatus() != TaskFinalStatus.Complete || RewardsFly) return;
-            _dataController.SaveStatus(TaskFinalStatus.Retrieved);
-            TaskFinalStatus = TaskFinalStatus.Retrieved;
-            UpdateVisual();
-            if (_rewardButton != null) _rewardButton.Interactable = false;
-            EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
-            EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT);
-            EventManager.Invoke(TaskEvents.FINAL_INFO_DISABLE_BANNER);
-            core.sdk.AdsHandler.Banner.HideBanner();
-            DailyBoxOpening.Open(BoxDataType.BigBox, RewardSource.Daily_Task);
+            using (ClaimSave.Begin())
+            {
+                _dataController.SaveStatus(TaskFinalStatus.Retrieved);
+                TaskFinalStatus = TaskFinalStatus.Retrieved;
+                UpdateVisual();
+                if (_rewardButton != null) _rewardButton.Interactable = false;
+                EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
+                EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT);
+                EventManager.Invoke(TaskEvents.FINAL_INFO_DISABLE_BANNER);
+                core.sdk.AdsHandler.Banner.HideBanner();
+                DailyBoxOpening.Open(BoxDataType.BigBox, RewardSource.Daily_Task);
+            }
             GloryRoadRewardDialog dialog = DialogManager.Instance?.ShowDialogImmediately<GloryRoadRewardDialog>(closed);
             if (dialog == null)
             {

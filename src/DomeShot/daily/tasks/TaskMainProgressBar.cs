@@ -139,9 +139,12 @@ namespace daily.tasks
                 yield break;
             }
             DailyTaskReward reward = DailyTaskRewardDataController.Current.GetRewardById(item.Reward);
-            DailyTaskData.ReceivedMilestones.Add(item.Milestone);
-            DailyTaskData.SaveRewardData();
-            PickReward(reward);
+            using (ClaimSave.Begin())
+            {
+                DailyTaskData.ReceivedMilestones.Add(item.Milestone);
+                DailyTaskData.SaveRewardData();
+                PickReward(reward);
+            }
             ShowReward(reward);
         }
 

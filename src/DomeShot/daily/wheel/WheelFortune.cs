@@ -9,6 +9,7 @@ using core.eventsystem;
 using core.logging;
 using daily.tasks;
 using data.prefs;
+using data.save;
 using platform.engine;
 using platform.tween;
 using rewards.panels;
@@ -53,6 +54,8 @@ namespace daily.wheel
         // The prize as handed to the item panels, for its amount: what the panel shows is what is granted.
         private DailyTaskReward handedOut;
         private bool granted;
+        // What marks the spin's price as spent, written with the prize (the free ad spin's use).
+        private Action recordPrice;
         private Action onTweenDone, grant, startCurrencySound, stopCurrencySound;
 
         public bool IsSpinning => _isSpinning;
@@ -87,8 +90,11 @@ namespace daily.wheel
 
         public void SetFixedReward(DailyTaskRewardType type) => _fixedDailyTaskRewardType = type;
 
-        /// <summary>Starts a spin; ignored while one runs or when the wheel has no sectors.</summary>
-        public void SpinWheel()
+        /// <summary>
+        /// Starts a spin; ignored while one runs or when the wheel has no sectors. <paramref name="recordPrice"/>
+        /// marks what paid for it as used, in the same write as the prize, so a spin cut off before it pays costs nothing.
+        /// </summary>
+        public void SpinWheel(Action recordPrice = null)
         {
             if (_isSpinning) return;
             List<FortuneReward> sectors = Config.Rewards;
@@ -101,6 +107,7 @@ namespace daily.wheel
             int index = IsCheat ? GetFixedRewardIndex(sectors, _fixedDailyTaskRewardType) : GetRandomReward(sectors, GameRandom.Value);
             current = sectors[index];
             granted = false;
+            this.recordPrice = recordPrice;
             current.SetRewardIndex(index);
             Picked?.Invoke(current);
             TargetAngle = CalculateTargetAngle(index);
@@ -339,7 +346,17 @@ namespace daily.wheel
             FortuneReward prize = current;
             DailyTaskReward asset = handedOut ?? prize.DailyTaskReward;
             handedOut = null;
-            if (asset == null) return;
+            Action price = recordPrice;
+            recordPrice = null;
+            using (ClaimSave.Begin())
+            {
+                price?.Invoke();
+                if (asset != null) Hand(asset, prize);
+            }
+        }
+
+        private static void Hand(DailyTaskReward asset, FortuneReward prize)
+        {
             switch (asset.DailyTaskRewardType)
             {
                 case DailyTaskRewardType.Coin:

@@ -128,7 +128,7 @@ namespace daily.wheel
         private readonly Subscriptions lifeSubs = new();
         private readonly Subscriptions enabledSubs = new();
         private bool started, lifeBound;
-        private Action adsSpin, crystalSpin, ticketSpin, adsReward;
+        private Action adsSpin, crystalSpin, ticketSpin, adsReward, adSpinUsed;
 
         public bool IsTournament { get => _isTournament; set => _isTournament = value; }
 
@@ -151,6 +151,7 @@ namespace daily.wheel
             crystalSpin = CrystalSpin;
             ticketSpin = TicketSpin;
             adsReward = AdsSpinReward;
+            adSpinUsed = static () => Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 0);
             WheelFortuneTimer.Instantiate?.StartTimer();
         }
 
@@ -262,8 +263,7 @@ namespace daily.wheel
         private void AdsSpinReward()
         {
             if (_wheelFortune == null) return;
-            _wheelFortune.SpinWheel();
-            Prefs.Write(WheelFortuneConst.ADS_SPIN_POSSIBLE, 0);
+            _wheelFortune.SpinWheel(adSpinUsed);
             WheelFortuneTimer.Instantiate?.InitTimer();
         }
 

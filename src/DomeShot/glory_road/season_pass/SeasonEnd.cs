@@ -9,8 +9,12 @@ namespace gloryRoad.seasonPass
         /// <summary>Hands out what is waiting, each granted reward added to <paramref name="paid"/> when given, and resets.</summary>
         public static void PayOutAndReset(SeasonPassConfig config, List<rewards.Reward> paid = null)
         {
-            PayOut(config, paid);
-            SeasonPassManager.ResetSeason();
+            // The reset is the record that the season was paid: it reaches the disk with the pay-out, not before it.
+            using (ClaimSave.Begin())
+            {
+                PayOut(config, paid);
+                SeasonPassManager.ResetSeason();
+            }
         }
 
         private static void PayOut(SeasonPassConfig config, List<rewards.Reward> paid)

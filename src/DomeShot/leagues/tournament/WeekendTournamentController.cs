@@ -3,6 +3,7 @@ using core.Dialogs;
 using core.eventsystem;
 using data.configs;
 using data.prefs;
+using data.save;
 using leagues.results;
 using leagues.views;
 using platform.engine;
@@ -53,9 +54,12 @@ namespace leagues.tournament
         {
             int place = WeekendTournamentLeaderboardController.Instantiate?.GetPlayerPlace() ?? 1;
             int played = platform.storage.Preferences.GetInt(WeekendTournamentConstant.TournamentPlayedMatches);
-            _leaguesRewards?.ObtainRewards(LeaguesType.City, place, true);
-            WeekendTournamentSwitcher.Instantiate?.RewardReceived();
-            Prefs.Write(WeekendTournamentConstant.TournamentPlayedMatches, 0);
+            using (ClaimSave.Begin())
+            {
+                _leaguesRewards?.ObtainRewards(LeaguesType.City, place, true);
+                WeekendTournamentSwitcher.Instantiate?.RewardReceived();
+                Prefs.Write(WeekendTournamentConstant.TournamentPlayedMatches, 0);
+            }
             TournamentCustomEvents.OnFinishTournament(CURRENT_TOURNAMENT_NAME, place, played);
         }
     }

@@ -14,8 +14,9 @@ namespace platform.storage
     ///
     /// When a change reaches the disk: with a run given, changes made during a frame are written together at
     /// the very end of that frame, and a change made between frames (start-up, focus and quit callbacks) is
-    /// written at once; without a run every change is written at once. <see cref="Save"/> writes pending
-    /// changes immediately, unless a failed write is still waiting for its next try.
+    /// written at once (while <see cref="Preferences.HoldSaves"/> holds the run's saves, with the next write); without
+    /// a run every change is written at once. <see cref="Save"/> writes pending changes immediately, unless a failed
+    /// write is still waiting for its next try.
     ///
     /// A file that cannot be read, or is not a JSON object, is set aside under a time-stamped name and the store
     /// starts empty. A file with some damaged entries (a value of the wrong type, a section that is not an object)
@@ -73,7 +74,7 @@ namespace platform.storage
         protected override void OnChanged()
         {
             dirty = true;
-            if (runtime == null || runtime.Phase == FramePhase.Idle) Save();
+            if ((runtime == null || runtime.Phase == FramePhase.Idle) && !Preferences.SavesHeld(runtime)) Save();
         }
 
         public override void Save()

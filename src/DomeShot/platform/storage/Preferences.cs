@@ -155,7 +155,46 @@ namespace platform.storage
         public static bool HasKey(string key) => Store.HasKey(key);
         public static void DeleteKey(string key) => Store.DeleteKey(key);
         public static void DeleteAll() => Store.DeleteAll();
-        public static void Save() => Store.Save();
+
+        /// <summary>Writes pending changes now, unless a <see cref="HoldSaves"/> scope is open.</summary>
+        public static void Save()
+        {
+            if (SavesHeld(EngineRuntime.Current)) return;
+            Store.Save();
+        }
+
+        private sealed class Hold
+        {
+            public int Depth;
+        }
+
+        /// <summary>
+        /// Until the scope is disposed, <see cref="Save"/> writes nothing, so the changes made meanwhile reach the
+        /// disk together with the next write after it. Scopes nest; the store still writes at the end of the frame.
+        /// </summary>
+        public static IDisposable HoldSaves()
+        {
+            EngineRuntime run = EngineRuntime.Current;
+            run.GetOrCreate(static () => new Hold()).Depth++;
+            return new HoldScope(run);
+        }
+
+        /// <summary>Whether a <see cref="HoldSaves"/> scope of <paramref name="run"/> is open.</summary>
+        public static bool SavesHeld(EngineRuntime run) => run?.Get<Hold>()?.Depth > 0;
+
+        private sealed class HoldScope : IDisposable
+        {
+            private EngineRuntime run;
+
+            public HoldScope(EngineRuntime run) => this.run = run;
+
+            public void Dispose()
+            {
+                Hold hold = run?.Get<Hold>();
+                run = null;
+                if (hold != null && hold.Depth > 0) hold.Depth--;
+            }
+        }
 
         private static IPreferencesStore CreateDefault(EngineRuntime run)
         {

@@ -135,8 +135,11 @@ namespace results.win_streak
 
         public void AdsRewardCallback()
         {
-            GetData.Get<PlayerData>().ReturnPreviousWinsStrike();
-            Preferences.SetString(REWARD_SKIP_TIME, DeviceTime.LocalNow.DateTime.Ticks.ToString(CultureInfo.InvariantCulture));
+            using (ClaimSave.Begin())
+            {
+                GetData.Get<PlayerData>().ReturnPreviousWinsStrike();
+                Preferences.SetString(REWARD_SKIP_TIME, DeviceTime.LocalNow.DateTime.Ticks.ToString(CultureInfo.InvariantCulture));
+            }
             _winStreakDialog?.CloseAfterKeep();
         }
 

@@ -5,6 +5,7 @@ using core.connectivity;
 using core.eventsystem;
 using core.pool;
 using core.startup;
+using data.save;
 using platform.engine;
 using platform.localization;
 using platform.ui;
@@ -77,8 +78,12 @@ namespace rewards.boxes
         public void AdsRewardCallback()
         {
             _adsRewardsCounter ??= new BoxAdsRewardsCounter(int.MaxValue);
-            _adsRewardsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
-            AdsRewardShowed?.Invoke();
+            // The day's ad count and the extra points the ad pays reach the disk together.
+            using (ClaimSave.Begin())
+            {
+                _adsRewardsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
+                AdsRewardShowed?.Invoke();
+            }
         }
 
         public IEnumerator LostAnimationRoutine()

@@ -3,6 +3,7 @@ using core.coroutines;
 using core.eventsystem;
 using daily.tasks;
 using data.configs;
+using data.save;
 using platform.engine;
 using platform.ui;
 using rewards.panels;
@@ -103,9 +104,10 @@ namespace tower.screens
 
         private void GetMinionReward()
         {
-            TowerRewardItem item = _towerReward[0];
             SetClose(false);
-            Grant(item, RewardSource.Tower);
+            LeaguesType league = TowerData.CurrentLeague;
+            // The phase has moved on already: the marker names the beaten guard's win as received.
+            Grant(_towerReward, RewardSource.Tower, () => TowerData.SaveLastReceivedMinionReward(league, false));
             ReceiveSound();
             CoroutineHandler.CallActionWithDelay(DELAY_BEFORE_GET_MINION_REWARD, () =>
             {
@@ -113,8 +115,6 @@ namespace tower.screens
                 HideReward(false);
                 _towerUIController?.TryShowNoAdsOffer();
             });
-            // The phase has moved on already: the marker names the beaten guard's win as received.
-            TowerData.SaveLastReceivedMinionReward(TowerData.CurrentLeague, false);
             CoroutineHandler.CallActionWithDelay(CLOSE_LOCK, () => SetClose(true));
         }
 
@@ -123,10 +123,9 @@ namespace tower.screens
         {
             if (!IsHaveReward) return;
             SetClose(false);
-            foreach (TowerRewardItem item in _towerReward) Grant(item, RewardSource.Boss_Tower);
+            Grant(_towerReward, RewardSource.Boss_Tower, static () => EventManager.Invoke(TowerEvent.RETRIEVED_REWARD));
             ReceiveSound();
             HideReward(true);
-            EventManager.Invoke(TowerEvent.RETRIEVED_REWARD);
             CoroutineHandler.CallActionWithDelay(CLOSE_LOCK, () =>
             {
                 SetClose(true);
@@ -147,22 +146,40 @@ namespace tower.screens
 
         public void MovePanel(DailyTaskRewardType type) => _itemPanelsController?.MovePanelDown(type);
 
-        private void Grant(TowerRewardItem item, RewardSource source)
+        /// <summary>
+        /// Grants every item as its panel drops in (at once without one). <paramref name="record"/> marks the reward
+        /// taken in the same write as the last of them, so a reward cut off before it lands is still there to take.
+        /// </summary>
+        private void Grant(List<TowerRewardItem> items, RewardSource source, Action record)
         {
-            DailyTaskReward reward = item?.DailyTaskReward;
-            if (reward == null)
+            int waiting = items.Count;
+            void Landed(Action grant)
             {
-                core.logging.CustomLog.SendWarning($"Tower reward: \"{item?._dailyTaskReward}\" names no reward; nothing is granted for it.");
-                return;
+                using (ClaimSave.Begin())
+                {
+                    grant?.Invoke();
+                    if (--waiting == 0) record();
+                }
             }
-            int count = item.CountReward;
-            reward.CountReward = count;
-            Action grant = () => reward.GetReward(count, source);
-            // The panel shows the amount credited: the first-day halving of the shared reward's count does not apply.
-            if (_itemPanelsController != null) _itemPanelsController.OnGetReward(reward.WithAmount(count), grant);
-            else grant();
-            if (reward.DailyTaskRewardType == DailyTaskRewardType.Coin)
-                EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGetCoinsFromTower, count));
+            if (waiting == 0) record();
+            foreach (TowerRewardItem item in items.ToArray())
+            {
+                DailyTaskReward reward = item?.DailyTaskReward;
+                if (reward == null)
+                {
+                    core.logging.CustomLog.SendWarning($"Tower reward: \"{item?._dailyTaskReward}\" names no reward; nothing is granted for it.");
+                    Landed(null);
+                    continue;
+                }
+                int count = item.CountReward;
+                reward.CountReward = count;
+                Action grant = () => Landed(() => reward.GetReward(count, source));
+                // The panel shows the amount credited: the first-day halving of the shared reward's count does not apply.
+                if (_itemPanelsController != null) _itemPanelsController.OnGetReward(reward.WithAmount(count), grant);
+                else grant();
+                if (reward.DailyTaskRewardType == DailyTaskRewardType.Coin)
+                    EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(DailyTaskName.DailyTaskGetCoinsFromTower, count));
+            }
         }
 
         // Through the delayed runner, so the sound ends even when the screen closes first.

@@ -91,7 +91,8 @@ namespace DomeShot.Tests.Daily.Wheel
             boot.Frames(2);
             Assert.True(Wheel(dialog).IsSpinning);
             Assert.NotNull(picked);
-            Assert.Equal(0, Preferences.GetInt(WheelFortuneConst.ADS_SPIN_POSSIBLE));
+            // The free spin is spent with its prize, in one write: while the disc turns it is still there.
+            Assert.Equal(1, Preferences.GetInt(WheelFortuneConst.ADS_SPIN_POSSIBLE));
             Assert.False(dialog.IsPossibleClose);
             Assert.False(Shown(dialog).GetSpinButton().Interactable);
 
@@ -110,6 +111,7 @@ namespace DomeShot.Tests.Daily.Wheel
             boot.FramesUntil(() => boot.Shown<gloryRoad.GloryRoadRewardDialog>()?.State == DialogState.Open, 5 * 60);
             // The location is granted as the dialog presents it; the wheel stays blocked until it is dismissed.
             Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.DailyFeatures.ICEBERG_LOCATION_HAVE));
+            Assert.Equal(0, Preferences.GetInt(WheelFortuneConst.ADS_SPIN_POSSIBLE));
             boot.Frames(60);
             Assert.Equal(0, Count(WheelFortuneEvents.END_SPIN));
             Assert.False(dialog.IsPossibleClose);
