@@ -13,8 +13,8 @@ namespace bots
     /// the walk every frame after them: the bot goes over a low rolling ball behind it with a jump and holds its
     /// course while it passes, otherwise it waits rather than push; it steers back in the air rather than come down
     /// on the ball; it runs back after a slow ball rolling towards its goal; it does not shove the player along by
-    /// walking back into him; and it keeps in front of its goal line, and out of the far goal's mouth, unless the ball
-    /// is there. It also tells the states when a ball in front lies close to the bot's goal, to be cleared.
+    /// walking back into him, nor on into him with the ball on its side of him; and it keeps in front of its goal line,
+    /// and out of the far third, unless the ball is there. It also tells the states when a ball in front lies close to the bot's goal, to be cleared.
     /// </summary>
     public sealed class OwnGoalGuard
     {
@@ -41,8 +41,9 @@ namespace bots
         private const float LongestPassSeconds = 1.5f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
-        public const float AttackLineX = MatchScene.GoalLineX - 3.5f;
+        public const float AttackLineX = MatchScene.GoalLineX - 6f;
         private const float AttackReach = 1.5f;
+        private const float LooseBallSpeed = 3f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -217,12 +218,13 @@ namespace bots
             return ownSpeed - ballAway;
         }
 
-        // Deep in the far goal's mouth the bot only stands in the way of its own shots coming back off the goal
-        // and the player: it goes no further than its attack line unless the ball is close ahead of it there.
+        // Deep in the far half the bot only stands in the way of its own shots coming back off the goal and the
+        // player, past it into its empty goal: it goes no further than its attack line unless the ball is close
+        // ahead of it there, or lies loose on the ground, where nothing sends it back.
         private void KeepOutOfTheFarGoal()
         {
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
-            if (pastAttackLine && -BallBehind > AttackReach) Stop();
+            if (pastAttackLine && -BallBehind > AttackReach && !BallLoose) Stop();
             else if (OpponentRightAhead() && !BallBeyondOpponent()) Stop();
         }
 
@@ -242,6 +244,9 @@ namespace bots
             BasicCharacter player = _bot.PlayerCharacter;
             return player != null && -_ownGoalSide * (BallPosition.X - player.Transform.Position.X) > -MatchScene.BallRadius;
         }
+
+        private bool BallLoose => _ball.Rigidbody != null && _ball.Rigidbody.Velocity.Length() < LooseBallSpeed
+            && BallPosition.Y < LowBallHeight;
 
         private void WalkBack() => _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
 
