@@ -13,8 +13,9 @@ namespace bots
     /// the walk every frame after them: the bot goes over a low rolling ball behind it with a jump and holds its
     /// course while it passes, otherwise it waits rather than push; it steers back in the air rather than come down
     /// on the ball; it runs back after a slow ball rolling towards its goal; it does not shove the player along by
-    /// walking back into him, nor on into him with the ball on its side of him; and it keeps in front of its goal line,
-    /// and out of the far third, unless the ball is there. It also tells the states when a ball in front lies close to the bot's goal, to be cleared.
+    /// walking back into him, nor on into him with the ball on its side of him; and it keeps in front of its goal
+    /// line, and out of the far third, unless the ball is there. It also tells the states when a ball in front lies
+    /// close to the bot's goal, to be cleared.
     /// </summary>
     public sealed class OwnGoalGuard
     {
@@ -196,13 +197,20 @@ namespace bots
             return towardsGoal > 0.5f && towardsGoal < CatchableSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
         }
 
-        private bool OpponentRightBehind()
+        private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
+
+        // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with
+        // the ball on the bot's side of him there is nothing to gain by it.
+        private bool OpponentRightAhead() => OpponentCloseOn(-_ownGoalSide);
+
+        // The player stands within a step of the kept distance on that side (1 right, -1 left), at the bot's height.
+        private bool OpponentCloseOn(float side)
         {
             BasicCharacter player = _bot.PlayerCharacter;
             if (player == null) return false;
             Vector3 p = player.Transform.Position;
-            float behind = _ownGoalSide * (p.X - BotPosition.X);
-            return behind > 0f && behind < OpponentRoom && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
+            float away = side * (p.X - BotPosition.X);
+            return away > 0f && away < OpponentRoom && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
         }
 
         // The room the feet need to rise above the ball while the bot closes on it.
@@ -226,17 +234,6 @@ namespace bots
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
             if (pastAttackLine && -BallBehind > AttackReach && !BallLoose) Stop();
             else if (OpponentRightAhead() && !BallBeyondOpponent()) Stop();
-        }
-
-        // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with
-        // the ball on the bot's side of him there is nothing to gain by it.
-        private bool OpponentRightAhead()
-        {
-            BasicCharacter player = _bot.PlayerCharacter;
-            if (player == null) return false;
-            Vector3 p = player.Transform.Position;
-            float ahead = -_ownGoalSide * (p.X - BotPosition.X);
-            return ahead > 0f && ahead < OpponentRoom && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
         }
 
         private bool BallBeyondOpponent()

@@ -11,8 +11,8 @@ namespace match
     /// opponent's body parts is in it, the slower of the two is put back, every physics step, at a set horizontal
     /// distance from the opponent. A character with its back to the wall behind its goal is not moved; the other one
     /// gives way instead, and so it does when the kept distance would put the first beyond the limit of the pitch it
-    /// may walk to (it would be put back at once, inside its opponent) or across a goal's frame. With the characters kept apart the ball
-    /// cannot be pinned between them either.
+    /// may walk to (it would be put back at once, inside its opponent) or across a goal's frame. With the characters
+    /// kept apart the ball cannot be pinned between them either.
     /// </summary>
     public sealed class DistancePreserver : Behaviour
     {
@@ -44,7 +44,7 @@ namespace match
         public bool EnemyIsNearWall => _enemyIsNearWall;
         /// <summary>
         /// Whether keeping the distance from an opponent standing at <paramref name="opponentX"/> would put this
-        /// character beyond the limit of the pitch it may walk to; then the opponent gives way.
+        /// character beyond the limit of the pitch it may walk to, or across a goal's frame; then the opponent gives way.
         /// </summary>
         public bool CannotGiveWayFrom(float opponentX)
         {
@@ -54,8 +54,10 @@ namespace match
             return MathF.Abs(kept - wanted) > 0.01f || !FitsAt(new Vector2(kept, _rbCharacter.Position.Y));
         }
 
+        private readonly Collider2D[] _solids = placement.BodyClearance.NewBuffer();
+
         private bool FitsAt(Vector2 position) =>
-            placement.BodyClearance.IsClear(position, _rbCharacter != null ? _rbCharacter.Transform.LocalScale : Vector3.One);
+            placement.BodyClearance.IsClear(position, _rbCharacter != null ? _rbCharacter.Transform.LocalScale : Vector3.One, _solids);
 
         private float Target(float enemyX, float ownX) => enemyX - ownX > 0f ? enemyX - _distanceToPreserve : enemyX + _distanceToPreserve;
 

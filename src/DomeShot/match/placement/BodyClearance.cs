@@ -14,17 +14,21 @@ namespace match.placement
         private const float CentreHeight = 1.05f;
         private static readonly Vector2 Size = new(0.8f, 1.9f);
         private const int SolidLayers = 1 << LayerConstants.Environment.STADIUM;
-        private static readonly Collider2D[] Hits = new Collider2D[4];
+        /// <summary>A caller's buffer for the query, large enough for the solids a body can touch at once.</summary>
+        public static Collider2D[] NewBuffer() => new Collider2D[4];
 
-        /// <summary>True when nothing solid lies inside the body put at <paramref name="feet"/>, reaching <paramref name="below"/> further down.</summary>
-        public static bool IsClear(Vector2 feet, Vector3 scale, float below = 0f)
+        /// <summary>
+        /// True when nothing solid lies inside the body put at <paramref name="feet"/>, reaching <paramref name="below"/>
+        /// further down; <paramref name="hits"/> is the caller's buffer.
+        /// </summary>
+        public static bool IsClear(Vector2 feet, Vector3 scale, Collider2D[] hits, float below = 0f)
         {
             float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
             var size = new Vector2(Size.X * sx, Size.Y * sy + below);
             var centre = new Vector2(feet.X, feet.Y + CentreHeight * sy - below / 2f);
-            int count = Physics2D.OverlapBoxNonAlloc(centre, size, 0f, Hits, SolidLayers);
+            int count = Physics2D.OverlapBoxNonAlloc(centre, size, 0f, hits, SolidLayers);
             for (int i = 0; i < count; i++)
-                if (!Hits[i].IsTrigger) return false;
+                if (!hits[i].IsTrigger) return false;
             return true;
         }
     }

@@ -24,6 +24,7 @@ namespace match.placement
 
         private static readonly WaitForFixedUpdate FixedStep = new();
 
+        private readonly Collider2D[] _solids = BodyClearance.NewBuffer();
         private BasicCharacter _character;
         private int _collisionStayCounter;
         private bool _isShortBlockActive;
@@ -68,7 +69,7 @@ namespace match.placement
             Rigidbody2D body = _character != null ? _character.Rigidbody : null;
             if (body == null || body.BodyType == RigidbodyType2D.Static) return;
             Vector2 feet = body.Position;
-            if (BodyClearance.IsClear(feet, body.Transform.LocalScale, StandingReach)) return;
+            if (BodyClearance.IsClear(feet, body.Transform.LocalScale, _solids, StandingReach)) return;
             body.Position = new Vector2(feet.X - MathF.Sign(feet.X) * SLIDE_STEP, feet.Y);
         }
 
