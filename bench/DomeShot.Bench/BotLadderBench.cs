@@ -2,6 +2,7 @@ using System.Diagnostics;
 using bots;
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
 using match;
 using platform.input;
 

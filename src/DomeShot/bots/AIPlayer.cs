@@ -5,6 +5,7 @@ using configs.Constants;
 using core.eventsystem;
 using core.pool;
 using core.timers;
+using data.configs;
 using match;
 using platform.engine;
 

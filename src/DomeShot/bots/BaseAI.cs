@@ -5,6 +5,7 @@ using core.eventsystem;
 using core.logging;
 using core.timers;
 using data.catalogue;
+using data.configs;
 using match;
 using platform.engine;
 using platform.physics;

@@ -124,7 +124,7 @@ namespace bots
         /// <summary>The row built from the debug panel's custom parameters, at level <see cref="Difficulty.Tutor"/>.</summary>
         public static DifficultySettings CustomBotSettings()
         {
-            bots.BotCustomParameters p = Game.ConfigStorage?.BotCustomParameters;
+            data.configs.BotCustomParameters p = Game.ConfigStorage?.BotCustomParameters;
             if (p == null) return new DifficultySettings();
             return new DifficultySettings
             {

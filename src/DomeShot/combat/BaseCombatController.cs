@@ -1,3 +1,4 @@
+using data.save;
 using progression;
 using System.Collections;
 using System.Numerics;
@@ -5,7 +6,6 @@ using boosts.modifiers;
 using configs.Constants;
 using core.eventsystem;
 using core.pool;
-using daily.tasks;
 using data.configs;
 using match;
 using match_ui.effects;

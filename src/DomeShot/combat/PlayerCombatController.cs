@@ -1,7 +1,7 @@
+using data.save;
 using progression;
 using configs.Constants;
 using core.eventsystem;
-using daily.tasks;
 using data.configs;
 using match;
 using match_ui.controls;

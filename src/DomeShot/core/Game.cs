@@ -5,7 +5,6 @@ using core.timers;
 using data.catalogue;
 using data.remote;
 using platform.engine;
-using ui.dialogs;
 
 namespace core
 {
@@ -78,11 +77,10 @@ namespace core
             }
         }
 
-        /// <summary>Starts the millisecond scheduler and the back key, and makes the view manager.</summary>
+        /// <summary>Starts the millisecond scheduler and makes the view manager.</summary>
         public static void Init()
         {
             timers.Timer.Init();
-            SystemBackButton.Init();
             S.View = new ViewManager();
         }
 

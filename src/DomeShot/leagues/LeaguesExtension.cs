@@ -87,7 +87,7 @@ namespace leagues
                 int n = ranges[i].BottomBound - ranges[i].UpperBound;
                 foreach (LeagueRewardModel model in rewards[i].LeagueRewardsList)
                 {
-                    global::rewards.Reward r = model.RewardModel;
+                    global::data.catalogue.Reward r = model.RewardModel;
                     string key = r.Item?.ItemNameKey ?? r.CollectionType + "/" + r.GetIndexOfItem();
                     if (lines.TryGetValue(key, out RewardInfo line)) lines[key] = line with { Amount = line.Amount + n * r.Amount };
                     else

@@ -1,5 +1,6 @@
 using System.Numerics;
 using configs.Constants;
+using data.catalogue;
 using data.save;
 using platform.engine;
 using platform.ui;

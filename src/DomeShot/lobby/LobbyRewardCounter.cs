@@ -24,7 +24,7 @@ namespace lobby
 
         private readonly Subscriptions subs = new();
         private Action<int> onIconsStarted;
-        private Action<(shop.CurrencyType, int)> onBankChange;
+        private Action<(data.save.CurrencyType, int)> onBankChange;
         private int shown;
         private int pending;
         private ValueTween<int> count;

@@ -2,6 +2,7 @@ using System.Numerics;
 using bots;
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
 using match.arc;
 using platform.engine;
 using platform.physics;

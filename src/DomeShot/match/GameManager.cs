@@ -349,17 +349,17 @@ namespace match
             data.catalogue.CharacterNames character = tower.CurrentCharacter;
             EventManager<data.catalogue.CharacterNames>.Invoke(TaskEvents.PHASE_TASK_PLAY_CHARACTER, character);
             if (PlayerWon) EventManager<data.catalogue.CharacterNames>.Invoke(TaskEvents.PHASE_TASK_WIN_CHARACTER, character);
-            daily.tasks.DailyTaskName winTask = daily.tasks.DailyTaskName.DailyTaskWinMinion;
+            data.save.DailyTaskName winTask = data.save.DailyTaskName.DailyTaskWinMinion;
             if (tower.GuardsComplete)
             {
-                SendTaskData(daily.tasks.DailyTaskName.DailyTaskPlayWithBoss);
-                winTask = daily.tasks.DailyTaskName.DailyTaskWinBoss;
+                SendTaskData(data.save.DailyTaskName.DailyTaskPlayWithBoss);
+                winTask = data.save.DailyTaskName.DailyTaskWinBoss;
             }
             if (PlayerWon) SendTaskData(winTask);
         }
 
-        private static void SendTaskData(daily.tasks.DailyTaskName name) =>
-            EventManager<daily.tasks.DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new daily.tasks.DailyTaskPhaseData(name, 1));
+        private static void SendTaskData(data.save.DailyTaskName name) =>
+            EventManager<data.save.DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new data.save.DailyTaskPhaseData(name, 1));
 
         private bool CheckWinBoss() => MatchModes.IsTowerMatch && MatchModes.Tower?.IsBossPhase == true && PlayerWon;
 

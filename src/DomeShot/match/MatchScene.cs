@@ -4,6 +4,7 @@ using bots;
 using combat;
 using core.eventsystem;
 using core.pool;
+using data.configs;
 using match.balls;
 using match.visuals;
 using match_ui;

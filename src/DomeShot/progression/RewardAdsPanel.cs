@@ -1,6 +1,6 @@
 using configs.Constants;
 using core.eventsystem;
-using daily.tasks;
+using data.save;
 using platform.engine;
 using platform.ui;
 

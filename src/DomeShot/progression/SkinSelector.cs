@@ -229,7 +229,7 @@ namespace progression
             int count = awards.Count();
             for (int k = 0; k < count; k++)
             {
-                rewards.Reward reward = awards._gloryRoadRewards[k].Reward;
+                data.catalogue.Reward reward = awards._gloryRoadRewards[k].Reward;
                 if (reward == null || reward.CollectionType != RewardCollectionType.Character) continue;
                 int position = _availableCharactersIndexes.IndexOf(reward.GetIndexOfItem());
                 if (position < 0) continue;

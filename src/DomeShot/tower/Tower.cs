@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
-using bots;
 using daily.rewards;
 using daily.tasks;
+using data.configs;
 using data.save;
 
 namespace tower

@@ -1,7 +1,7 @@
 using System.Globalization;
-using bots;
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
 using data.remote;
 using data.save;
 using DomeShot.Tests.Match;

@@ -1,5 +1,6 @@
 using bots;
 using configs.Constants;
+using data.configs;
 using data.save;
 using DomeShot.Tests.Match;
 using platform.storage;

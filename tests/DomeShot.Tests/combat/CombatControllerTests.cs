@@ -156,7 +156,7 @@ namespace DomeShot.Tests.Combat
             int hits = Player(f).HitCount;
             int deals = 0, tasks = 0;
             f.Listen<int>(CombatEvents.DEAL_DAMAGE, _ => deals++);
-            f.Listen<daily.tasks.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => { if (d.DailyTaskName == daily.tasks.DailyTaskName.DalyTaskMeleeHit) tasks++; });
+            f.Listen<data.save.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => { if (d.DailyTaskName == data.save.DailyTaskName.DalyTaskMeleeHit) tasks++; });
             float before = Bot(f).CurrentHealth;
 
             f.Host.Input.SetKey(Key.K, true);

@@ -7,7 +7,7 @@ using data.save;
 using match;
 using platform.storage;
 using Xunit;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace DomeShot.Tests.Daily
 {

@@ -4,7 +4,7 @@ using data.catalogue;
 using platform.localization;
 using platform.storage;
 using Xunit;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace DomeShot.Tests.Daily
 {

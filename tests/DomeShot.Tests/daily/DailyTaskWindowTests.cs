@@ -60,12 +60,12 @@ namespace DomeShot.Tests.Daily
             GameObject.FindObjectOfType<GloryRoadRewardDialog>() is { } d && d.GameObject.ActiveInHierarchy && d.State is DialogState.Showing or DialogState.Open ? d : null;
 
         /// <summary>Waits for the reward dialog and taps it until it goes; the reward it showed.</summary>
-        public rewards.Reward Dismiss()
+        public data.catalogue.Reward Dismiss()
         {
             Hub.Scene.Host.StepUntil(() => ShownReward is { State: DialogState.Open } d && d.MainButton.Interactable, 360);
             GloryRoadRewardDialog dialog = ShownReward;
             Assert.NotNull(dialog);
-            rewards.Reward shown = dialog.Reward;
+            data.catalogue.Reward shown = dialog.Reward;
             for (int taps = 0; taps < 12 && dialog.State == DialogState.Open; taps++)
             {
                 Hub.Scene.Tap((RectTransform)dialog.MainButton.Transform);
@@ -155,7 +155,7 @@ namespace DomeShot.Tests.Daily
             Assert.True(panel.ActionButtonTaskMain._checkImage.GameObject.ActiveSelf);
             Assert.False(panel.ActionButtonTaskMain.Button.Enabled);
 
-            rewards.Reward shown = rig.Dismiss();
+            data.catalogue.Reward shown = rig.Dismiss();
             Assert.Equal(data.catalogue.RewardCollectionType.Currency, shown.CollectionType);
             Assert.Equal(150, shown.Amount);
             Assert.Equal(coins + 150, GetData.GetInt<BankData>(BankDataType.Coins));
@@ -239,7 +239,7 @@ namespace DomeShot.Tests.Daily
             Assert.Equal(TaskFinalStatus.Retrieved, final.TaskFinalStatus);
             Assert.Equal(2, Preferences.GetInt(PreferenceKeyCatalogue.DailyFeatures.TASK_FINAL_REWARD_STATUS));
             Assert.False(final._rewardButton.Interactable);
-            rewards.Reward box = rig.Dismiss();
+            data.catalogue.Reward box = rig.Dismiss();
             Assert.Equal(data.catalogue.RewardCollectionType.Box, box.CollectionType);
             Assert.Equal((int)BoxDataType.BigBox, box.GetIndexOfItem());
 

@@ -5,7 +5,7 @@ using platform.engine;
 using platform.storage;
 using progression;
 using Xunit;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace DomeShot.Tests.Daily
 {

@@ -37,7 +37,7 @@ namespace DomeShot.Tests.Data
             // Shipped with the custom row switched off.
             ["dataFiles/botCustomParametersConfig"] = new[] { "ToggleCustomBotSettings" },
             // The easiest bot neither walks onto the ball nor clears it.
-            [global::bots.BotDifficulties.PATH] = new[] { "_difficultySettings.0.FollowBallChance", "_difficultySettings.0.ClearBallChance" },
+            [global::data.configs.BotDifficulties.PATH] = new[] { "_difficultySettings.0.FollowBallChance", "_difficultySettings.0.ClearBallChance" },
             ["LeaguesConfig"] = new[]
             {
                 "LeaguesSetting.PointsForLeave", "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.Streak",
@@ -181,8 +181,8 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };
             yield return new object[] { global::bots.find_opponent.FindOpponentScreenValues.PATH, typeof(global::bots.find_opponent.FindOpponentScreenValues) };
-            yield return new object[] { global::bots.BotDifficulties.PATH, typeof(global::bots.BotDifficulties) };
-            yield return new object[] { global::bots.BotCustomParameters.PATH, typeof(global::bots.BotCustomParameters) };
+            yield return new object[] { global::data.configs.BotDifficulties.PATH, typeof(global::data.configs.BotDifficulties) };
+            yield return new object[] { global::data.configs.BotCustomParameters.PATH, typeof(global::data.configs.BotCustomParameters) };
             yield return new object[] { global::match.locations.StadiumLayout.PATH, typeof(global::match.locations.StadiumLayout) };
             yield return new object[] { global::results.end_window.EndWindowValues.PATH, typeof(global::results.end_window.EndWindowValues) };
             yield return new object[] { global::match.CharacterHeadColliders.PATH, typeof(global::match.CharacterHeadColliders) };

@@ -48,7 +48,7 @@ namespace DomeShot.Tests.GloryRoad
 
         [Fact]
         public void The_shipped_road_holds() =>
-            Assert.Null(gloryRoad.GloryRoadConfigCheck.Problem(RemoteConfigScene.BuiltIn<GloryRoadRewardsConfig>("gloryRoadRewardsConfig")));
+            Assert.Null(data.configs.GloryRoadConfigCheck.Problem(RemoteConfigScene.BuiltIn<GloryRoadRewardsConfig>("gloryRoadRewardsConfig")));
 
         [Fact]
         public void A_saved_road_out_of_order_gives_way_to_the_built_in_road_at_start()

@@ -130,7 +130,7 @@ namespace DomeShot.Tests.Leagues
             Board(f, LeaguesFixture.RespectForPlace(7));
             Preferences.SetInt(PreferenceKeyCatalogue.DailyFeatures.DAILY_TASK_REWARD_CHARACTER, offerIndex);
             leagues.results.LeagueRewardsModel city = leagues.results.LeagueRewardsController.LeaguesRewardForTournament[0];
-            rewards.Reward cityFirst = city[0];
+            data.catalogue.Reward cityFirst = city[0];
 
             f.Manager.ShowDialogImmediately<MainWeekendTournamentDialog>();
             f.Scene.Seconds(0.8f);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using bots;
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
 using match;
 using match.locations;
 using platform.engine;

@@ -1,4 +1,5 @@
 using bots;
+using data.configs;
 using match;
 using platform.input;
 

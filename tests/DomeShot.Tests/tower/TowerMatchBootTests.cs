@@ -21,7 +21,7 @@ namespace DomeShot.Tests.Tower
         {
             using var boot = new BootHost();
             boot.PassFirstStart();
-            Preferences.SetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY, (int)bots.Difficulty.Medium);
+            Preferences.SetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY, (int)data.configs.Difficulty.Medium);
             TowerController tower = new GameObject("TowerScreen").AddComponent<TowerController>();
             boot.Frames();
             tower.SetupTower(LeaguesType.Study, null, isInstant: false);
@@ -34,8 +34,8 @@ namespace DomeShot.Tests.Tower
             Assert.True(MatchActive);
             Assert.True(TowerData.IsTowerMatch);
             Assert.Equal(CharacterNames.Bro, core.Game.AiSkin.GetCharacterName());
-            Assert.Equal((int)bots.Difficulty.VeryNoob, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
-            Assert.Equal((int)bots.Difficulty.Medium, Preferences.GetInt(TowerData.BOT_DIFFICULTIES_SAVE));
+            Assert.Equal((int)data.configs.Difficulty.VeryNoob, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
+            Assert.Equal((int)data.configs.Difficulty.Medium, Preferences.GetInt(TowerData.BOT_DIFFICULTIES_SAVE));
             var modifiers = BaseGameManager.Instance.GameObject.GetComponent<GameModifiersController>();
             Assert.NotNull(modifiers.Find(ModifierKind.IncreaseBotSpeed));
             Assert.NotNull(modifiers.Find(ModifierKind.BigEnemyGatesModifier));

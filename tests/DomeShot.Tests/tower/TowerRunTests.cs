@@ -183,21 +183,21 @@ namespace DomeShot.Tests.Tower
         [Fact]
         public void The_players_difficulty_is_kept_over_two_tower_matches_and_put_back_by_play()
         {
-            using var rig = new TowerRig(difficulty: bots.Difficulty.Hard);
-            Preferences.SetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY, (int)bots.Difficulty.Easy);
+            using var rig = new TowerRig(difficulty: data.configs.Difficulty.Hard);
+            Preferences.SetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY, (int)data.configs.Difficulty.Easy);
             rig.Open();
 
             rig.PlayAndFinish(won: true);
-            Assert.Equal((int)bots.Difficulty.Hard, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
+            Assert.Equal((int)data.configs.Difficulty.Hard, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
             Preferences.SetInt(TowerData.IS_MATCH_IS_TOWER, 0);
             rig.Open();
             rig.PlayAndFinish(won: false);
 
-            Assert.Equal((int)bots.Difficulty.Easy, Preferences.GetInt(TowerData.BOT_DIFFICULTIES_SAVE));
-            Assert.Equal((int)bots.Difficulty.Hard, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
+            Assert.Equal((int)data.configs.Difficulty.Easy, Preferences.GetInt(TowerData.BOT_DIFFICULTIES_SAVE));
+            Assert.Equal((int)data.configs.Difficulty.Hard, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
 
             ui.dialogs.lobbyDialog.LobbyDialog.ResetTower();
-            Assert.Equal((int)bots.Difficulty.Easy, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
+            Assert.Equal((int)data.configs.Difficulty.Easy, Preferences.GetInt(PreferenceKeyCatalogue.BotOpponents.DIFFICULTY));
             Assert.False(Preferences.HasKey(TowerData.BOT_DIFFICULTIES_SAVE));
             Assert.False(TowerData.IsTowerMatch);
         }

@@ -1,5 +1,6 @@
 using configs.Constants;
 using core.eventsystem;
+using data.configs;
 using match;
 using platform.engine;
 

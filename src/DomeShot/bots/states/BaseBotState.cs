@@ -1,4 +1,5 @@
 using System.Numerics;
+using data.configs;
 using match;
 using platform.engine;
 

@@ -51,6 +51,9 @@ namespace core.loader
         public IWeekendTournamentSwitcher TournamentSwitcher { get; set; }
         public IWalletShop WalletShop { get; set; }
 
+        /// <summary>Run on the main thread once <see cref="AllAssetsLoaded"/> holds, before the other loaders start.</summary>
+        public Action AfterLoad { get; set; }
+
         /// <summary>Pace of the loading bar: the weight of one critical loader.</summary>
         public float AdjustLoadValue { get; set; } = 1f;
 
@@ -145,7 +148,7 @@ namespace core.loader
             BannerManager?.AddListener();
             TournamentSwitcher?.SetRemoteSwitch();
             AllAssetsLoaded = true;
-            data.save.ClaimSave.WriteOwed();
+            AfterLoad?.Invoke();
         }
 
         private async Task LoadInitialResources(MainThreadContext main)

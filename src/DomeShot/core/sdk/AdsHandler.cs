@@ -1,5 +1,6 @@
 using configs.Constants;
 using core.eventsystem;
+using data.catalogue;
 using data.configs;
 using data.remote;
 using data.save;

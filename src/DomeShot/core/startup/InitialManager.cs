@@ -75,6 +75,7 @@ namespace core.startup
             GameObject.DontDestroyOnLoad(GameObject);
             StartOnlineServices();
             Game.Init();
+            SystemBackButton.Init();
             Game.View.SetGameUpdateHub(Hub);
             Game.SetControllers(ConfigStorage);
             Game.SetAppConnection(InternetConnection);

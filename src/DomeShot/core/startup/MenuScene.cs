@@ -10,6 +10,7 @@ using data.catalogue;
 using data.remote;
 using platform.engine;
 using platform.ui;
+using data.save;
 using ui.dialogs;
 
 namespace core.startup
@@ -109,6 +110,8 @@ namespace core.startup
                 p.AttributionLoader = ServiceSdkLoaders.CreateAttribution();
                 p.BannerManager = services.ads.BannerManager.Create();
                 p.WalletShop = shop.wallet.channel.WalletChannel.Create();
+                // A save owed by a claim made while loading is written as soon as loading has finished.
+                p.AfterLoad = ClaimSave.WriteOwed;
             });
 
             var startUp = new GameObject("Initial Manager");

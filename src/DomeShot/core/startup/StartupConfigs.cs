@@ -23,8 +23,8 @@ namespace core.startup
             yield return (ItemsCountry.PATH, typeof(ItemsCountry));
             yield return (GameRewards.ASSET_NAME, typeof(GameRewardsAsset));
             yield return (RareDataConfig.PATH, typeof(RareDataConfig));
-            yield return (bots.BotCustomParameters.PATH, typeof(bots.BotCustomParameters));
-            yield return (bots.BotDifficulties.PATH, typeof(bots.BotDifficulties));
+            yield return (data.configs.BotCustomParameters.PATH, typeof(data.configs.BotCustomParameters));
+            yield return (data.configs.BotDifficulties.PATH, typeof(data.configs.BotDifficulties));
             yield return (ConfigConstants.ConfigPaths.BALL_BOUNDS, typeof(BallBounds));
             yield return (ConfigConstants.ConfigPaths.BODY_PARTS_SHOT_RATIOS, typeof(BodyPartsShotRatios));
             yield return (ConfigConstants.ConfigPaths.ARC_SHOT_STATS, typeof(ArcShotStats));

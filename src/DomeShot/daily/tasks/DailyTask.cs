@@ -1,5 +1,6 @@
 using configs.Constants;
 using data.prefs;
+using data.save;
 
 namespace daily.tasks
 {

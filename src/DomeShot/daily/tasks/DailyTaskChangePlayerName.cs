@@ -1,7 +1,7 @@
 using configs.Constants;
 using data.prefs;
 using ui.dialogs;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 using P = daily.tasks.DailyTaskLocalizationType;
 
 namespace daily.tasks

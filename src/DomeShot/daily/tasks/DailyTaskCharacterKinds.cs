@@ -1,5 +1,5 @@
 using data.catalogue;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 using P = daily.tasks.DailyTaskLocalizationType;
 
 // The kinds that name a character: the subject is drawn on creation and ends the counter key.

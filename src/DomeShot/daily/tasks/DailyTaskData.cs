@@ -4,6 +4,7 @@ using System.Text.Json;
 using core.logging;
 using data.catalogue;
 using data.prefs;
+using data.save;
 using platform.engine;
 
 namespace daily.tasks

@@ -2,7 +2,7 @@ using core.logging;
 using data.save;
 using platform.engine;
 using progression;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace daily.tasks
 {

@@ -4,6 +4,7 @@ using core.connectivity;
 using core.Dialogs;
 using core.eventsystem;
 using core.logging;
+using data.save;
 using platform.engine;
 using services.ads;
 

@@ -1,4 +1,4 @@
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace daily.tasks
 {

@@ -1,6 +1,6 @@
 using core.logging;
 using platform.engine;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace daily.tasks
 {

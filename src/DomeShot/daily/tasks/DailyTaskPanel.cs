@@ -1,5 +1,6 @@
 using configs.Constants;
 using core.eventsystem;
+using data.save;
 using platform.engine;
 using platform.ui;
 

@@ -2,6 +2,7 @@ using configs.Constants;
 using core.connectivity;
 using core.eventsystem;
 using core.logging;
+using data.save;
 using platform.engine;
 using services.ads;
 

@@ -2,10 +2,11 @@ using configs.Constants;
 using core;
 using core.eventsystem;
 using data.catalogue;
+using data.save;
 using platform.engine;
 using tower;
 using ui.dialogs;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 
 namespace daily.tasks
 {

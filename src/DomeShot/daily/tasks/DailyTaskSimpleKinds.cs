@@ -1,6 +1,7 @@
 using core.eventsystem;
 using configs.Constants;
-using N = daily.tasks.DailyTaskName;
+using data.save;
+using N = data.save.DailyTaskName;
 using P = daily.tasks.DailyTaskLocalizationType;
 
 // The kinds without a subject: each fixes its kind number and the wording of its description.

@@ -1,6 +1,6 @@
 using data.catalogue;
 using progression;
-using N = daily.tasks.DailyTaskName;
+using N = data.save.DailyTaskName;
 using P = daily.tasks.DailyTaskLocalizationType;
 
 namespace daily.tasks

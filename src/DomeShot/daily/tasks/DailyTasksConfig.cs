@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using data.configs;
+using data.save;
 
 namespace daily.tasks
 {

@@ -1,7 +1,7 @@
 using core.Dialogs;
 using daily.tasks;
+using data.catalogue;
 using gloryRoad;
-using rewards;
 using rewards.panels;
 using ui.animation.WindowAnimation;
 

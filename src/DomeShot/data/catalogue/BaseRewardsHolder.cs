@@ -11,7 +11,7 @@ namespace data.catalogue
         public abstract void BuildRewards();
 
         /// <summary>Puts <paramref name="reward"/> at <paramref name="index"/> when that entry exists.</summary>
-        public virtual void ChangeReward(rewards.Reward reward, int index) { }
+        public virtual void ChangeReward(data.catalogue.Reward reward, int index) { }
 
         public abstract void ObtainReward(int index);
         public abstract void RemoveReward(int index);
@@ -19,9 +19,9 @@ namespace data.catalogue
         public abstract int Count();
 
         /// <summary>The reward of a key; past the end the last one (logged); none for an empty list or a negative key.</summary>
-        public virtual rewards.Reward GetRewardByKey(int rewardKey)
+        public virtual data.catalogue.Reward GetRewardByKey(int rewardKey)
         {
-            List<rewards.Reward> list = GetRewardsList();
+            List<data.catalogue.Reward> list = GetRewardsList();
             if (list.Count == 0 || rewardKey < 0)
             {
                 EngineLog.Warning(string.Format("Trying to get unexisted reward with index {0}", rewardKey));
@@ -38,13 +38,13 @@ namespace data.catalogue
         /// <summary>The first key whose reward is of that kind; 0 when none is.</summary>
         public virtual int GetFirstRewardIndexWithType(RewardCollectionType collectionType)
         {
-            List<rewards.Reward> list = GetRewardsList();
+            List<data.catalogue.Reward> list = GetRewardsList();
             for (int i = 0; i < list.Count; i++)
                 if (list[i] != null && list[i].CollectionType == collectionType) return i;
             return 0;
         }
 
         /// <summary>A new list of the rewards in key order.</summary>
-        public virtual List<rewards.Reward> GetRewardsList() => new();
+        public virtual List<data.catalogue.Reward> GetRewardsList() => new();
     }
 }

@@ -49,7 +49,7 @@ namespace data.remote
         public static async Task LoadDefaultLocalData()
         {
             RemoteConfigState s = S;
-            s.GloryRoadRewardsData.GloryRoadRewardsConfig = gloryRoad.GloryRoadConfigCheck.OrBuiltIn(
+            s.GloryRoadRewardsData.GloryRoadRewardsConfig = data.configs.GloryRoadConfigCheck.OrBuiltIn(
                 await LoadLocal(ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME, s.GloryRoadRewardsData.GloryRoadRewardsConfig), "the saved configuration");
             s.GameplayData.gameplayConfig = await LoadLocal(ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG, s.GameplayData.gameplayConfig);
             s.EnvironmentRatiosData.environmentRatios = await LoadLocal(ConfigConstants.LocalConfigName.ENVIRONMENT_RATIOS_CONFIG, s.EnvironmentRatiosData.environmentRatios);
@@ -116,12 +116,12 @@ namespace data.remote
 
             RemoteConfigState s = S;
             var glory = Fetch(ConfigConstants.ConfigNames.GLORY_ROAD_REWARDS_NAME, s.GloryRoadRewardsData.GloryRoadRewardsConfig);
-            if (glory.Changed && gloryRoad.GloryRoadConfigCheck.Problem(glory.Record) != null)
-                glory = glory.Refused(gloryRoad.GloryRoadConfigCheck.OrBuiltIn(glory.Record, "the remote configuration"));
+            if (glory.Changed && data.configs.GloryRoadConfigCheck.Problem(glory.Record) != null)
+                glory = glory.Refused(data.configs.GloryRoadConfigCheck.OrBuiltIn(glory.Record, "the remote configuration"));
             var ads = Fetch(ConfigConstants.ConfigNames.ADS_NAME, s.AdvertisementData.AdvertisementConfig);
             var inApp = Fetch(ConfigConstants.ConfigNames.IN_APP_NAME, s.InAppPurchasesData.InAppPurchasesConfig);
             var gameplay = Fetch(ConfigConstants.ConfigNames.GAMEPLAY, s.GameplayData.gameplayConfig);
-            if (gameplay.Changed) rewards.TokensSettingsCheck.Apply(gameplay.Record?.TokensConfig, "the remote configuration");
+            if (gameplay.Changed) data.configs.TokensSettingsCheck.Apply(gameplay.Record?.TokensConfig, "the remote configuration");
             var shop = Fetch(ConfigConstants.ConfigNames.SHOP, s.ShopData.shopConfig);
             var leagues = Fetch(ConfigConstants.ConfigNames.LEAGUES, s.LeaguesData.LeaguesConfig);
             var tournament = Fetch(ConfigConstants.ConfigNames.WEEKEND_TOURNAMENT, s.WeekendTournamentData._weekendWeekendTournamentData);

@@ -161,6 +161,14 @@ namespace data.save
             return history != null && history.Count >= 2 && history[0] == MatchStatus.Win;
         }
 
-        private static bool IsTowerMatch => tower.TowerData.IsTowerMatch;
+        // The tower keeps this flag in the preferences while one of its matches is played.
+        private static bool IsTowerMatch
+        {
+            get
+            {
+                Prefs.Read(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, out int value);
+                return value == 1;
+            }
+        }
     }
 }

@@ -1,7 +1,6 @@
 using core.logging;
 using data.catalogue;
 using data.configs;
-using ui.dialogs;
 
 namespace data.save
 {
@@ -14,6 +13,9 @@ namespace data.save
     /// </summary>
     internal static class SavedValueLimits
     {
+        /// <summary>The longest player name, in UTF-16 units: what the name dialog accepts and a loaded save keeps.</summary>
+        public const int MAXIMUM_NAME_LENGTH = 10;
+
         public static void Apply(Save save)
         {
             GameRewards catalogue = SavedDataSettings.Current.Catalogue;
@@ -123,7 +125,7 @@ namespace data.save
 
         private static string Name(string name, string field)
         {
-            const int max = InputNameDialog.MAXIMUM_NAME_LENGTH;
+            const int max = MAXIMUM_NAME_LENGTH;
             if (name == null || name.Length <= max) return name;
             // A cut between the halves of a surrogate pair would leave a broken character.
             int length = char.IsHighSurrogate(name[max - 1]) ? max - 1 : max;

@@ -1,10 +1,10 @@
 #if !RELEASE_BUILD
 using System.ComponentModel;
-using bots;
 using core;
 using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
+using data.configs;
 
 namespace debug.options
 {

@@ -4,6 +4,7 @@ using core.Dialogs;
 using core.eventsystem;
 using core.logging;
 using core.startup;
+using data.catalogue;
 using data.save;
 using platform.engine;
 using platform.ui;

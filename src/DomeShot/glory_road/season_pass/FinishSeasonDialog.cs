@@ -2,8 +2,8 @@ using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
 using core.eventsystem;
+using data.catalogue;
 using platform.ui;
-using rewards;
 using ui.dialogs;
 
 namespace gloryRoad.seasonPass

@@ -7,7 +7,7 @@ namespace gloryRoad.seasonPass
     public static class SeasonEnd
     {
         /// <summary>Hands out what is waiting, each granted reward added to <paramref name="paid"/> when given, and resets.</summary>
-        public static void PayOutAndReset(SeasonPassConfig config, List<rewards.Reward> paid = null)
+        public static void PayOutAndReset(SeasonPassConfig config, List<data.catalogue.Reward> paid = null)
         {
             // The reset is the record that the season was paid: it reaches the disk with the pay-out, not before it.
             using (ClaimSave.Begin())
@@ -17,7 +17,7 @@ namespace gloryRoad.seasonPass
             }
         }
 
-        private static void PayOut(SeasonPassConfig config, List<rewards.Reward> paid)
+        private static void PayOut(SeasonPassConfig config, List<data.catalogue.Reward> paid)
         {
             if (config == null || !GetData.IsInitialized) return;
             SeasonPassData record = GetData.Get<SeasonPassData>();
@@ -30,7 +30,7 @@ namespace gloryRoad.seasonPass
             }
         }
 
-        private static void Grant(rewards.Reward reward, List<rewards.Reward> paid)
+        private static void Grant(data.catalogue.Reward reward, List<data.catalogue.Reward> paid)
         {
             if (reward == null) return;
             SeasonRewardGrant.PickReward(reward);

@@ -1,5 +1,5 @@
+using data.catalogue;
 using platform.ui;
-using rewards;
 
 namespace gloryRoad
 {

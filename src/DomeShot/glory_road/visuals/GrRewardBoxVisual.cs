@@ -1,7 +1,7 @@
 using configs.Constants;
 using core.eventsystem;
+using data.catalogue;
 using platform.ui;
-using rewards;
 using rewards.boxes;
 using ui.dialogs;
 

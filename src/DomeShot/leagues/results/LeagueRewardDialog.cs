@@ -67,7 +67,7 @@ namespace leagues.results
         // A box opens over the dialog in its own view, a won character on the character card; any other reward shows on the dialog's card.
         private void ShowCurrent()
         {
-            global::rewards.Reward current = _presentation?.Current;
+            global::data.catalogue.Reward current = _presentation?.Current;
             _rewardContent?.SetActive(current != null);
             if (current != null) _rewardSlot?.SetReward(current, true);
             data.catalogue.CharacterNames? character = _presentation?.RewardCharacter;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using data.catalogue;
 using platform.engine;
 using platform.ui;
 using rewards;

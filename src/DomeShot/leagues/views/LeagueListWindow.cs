@@ -1,6 +1,7 @@
 using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
+using data.catalogue;
 using data.configs;
 using data.save;
 using leagues.results;
@@ -8,7 +9,6 @@ using leagues.rewards;
 using platform.engine;
 using platform.localization;
 using platform.ui;
-using rewards;
 
 namespace leagues.views
 {

@@ -1,4 +1,4 @@
-using daily.tasks;
+using data.catalogue;
 using data.configs;
 using data.save;
 

@@ -54,7 +54,7 @@ namespace services.analytics
 
         /// <summary>The current bot difficulty in snake form (VeryNoob becomes Very_Noob).</summary>
         public static string GetBotDifficulty() =>
-            core.utils.CustomExtensions.ToCamelSnakeCase(((bots.Difficulty)Preferences.GetInt(PrefKeys.BotOpponents.DIFFICULTY)).ToString());
+            core.utils.CustomExtensions.ToCamelSnakeCase(((data.configs.Difficulty)Preferences.GetInt(PrefKeys.BotOpponents.DIFFICULTY)).ToString());
 
         /// <summary>Won matches over played ones; 0 while none was won.</summary>
         public static float GetWinRate()

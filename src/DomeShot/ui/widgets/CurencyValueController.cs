@@ -39,7 +39,7 @@ namespace ui.widgets
             popBack = PopBack;
             _addButton?.OnClick.AddListener(addClick);
             InitCurrency();
-            subs.On<(shop.CurrencyType, int)>(StoreEvents.UPDATE_CURRENCY_VALUE, OnBankChange);
+            subs.On<(data.save.CurrencyType, int)>(StoreEvents.UPDATE_CURRENCY_VALUE, OnBankChange);
         }
 
         protected internal override void OnDestroy()
@@ -59,12 +59,12 @@ namespace ui.widgets
         public void OnAddButton() { }
 
         // The bank announces its changes with the shop's currency kinds; the counter is keyed by the core ones.
-        private void OnBankChange((shop.CurrencyType Type, int Change) change)
+        private void OnBankChange((data.save.CurrencyType Type, int Change) change)
         {
             core.CurrencyType type = change.Type switch
             {
-                shop.CurrencyType.Coin => core.CurrencyType.Coin,
-                shop.CurrencyType.Gem => core.CurrencyType.Gem,
+                data.save.CurrencyType.Coin => core.CurrencyType.Coin,
+                data.save.CurrencyType.Gem => core.CurrencyType.Gem,
                 _ => core.CurrencyType.Default,
             };
             UpdateValue(new KeyValuePair<core.CurrencyType, int>(type, change.Change));

@@ -174,7 +174,7 @@ namespace DomeShot.Tests.Combat.SuperKicks
             var animations = new List<bool>();
             f.Listen(isPlayer ? UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_PLAYER : UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_ENEMY, () => cooldowns++);
             f.Listen<bool>(SuperPunchEvents.PLAY_SUPER_PUNCH_ANIMATION, animations.Add);
-            f.Listen<daily.tasks.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, t => { if (t.DailyTaskName == daily.tasks.DailyTaskName.DailyTaskUseSuperHit) presses++; });
+            f.Listen<data.save.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, t => { if (t.DailyTaskName == data.save.DailyTaskName.DailyTaskUseSuperHit) presses++; });
             if (burning) Burn(isPlayer);
             Assert.Equal(burning, HasEffect(User(f, isPlayer), EffectName.DamageOverTime));
 

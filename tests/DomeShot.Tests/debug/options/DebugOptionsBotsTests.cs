@@ -1,9 +1,9 @@
 #if !RELEASE_BUILD
 using System.Reflection;
-using bots;
 using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
+using data.configs;
 using debug.options;
 using DomeShot.Tests.Match;
 using match;

@@ -143,7 +143,7 @@ namespace DomeShot.Tests.Debug.Options
             using BootHost boot = DomeShot.Tests.Lobby.LobbyProfiles.BootPastTheDailyGates();
             GetData.IncrementInt<BankData>(BankDataType.Coins, start - Coins);
             var announced = new List<int>();
-            var subs = new Subscriptions().On<(shop.CurrencyType, int)>("StoreEventsUPDATE_CURRENCY_VALUE", p => announced.Add(p.Item2));
+            var subs = new Subscriptions().On<(data.save.CurrencyType, int)>("StoreEventsUPDATE_CURRENCY_VALUE", p => announced.Add(p.Item2));
             if (change > 0) { Options.CoinsToIncrease = change; Options.IncreaseCoins(); }
             else { Options.CoinsToDecrease = change; Options.DecreaseCoins(); }
             Assert.Equal(expected, Coins);

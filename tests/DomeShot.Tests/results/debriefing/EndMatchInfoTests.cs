@@ -245,12 +245,12 @@ namespace DomeShot.Tests.Results.Debriefing
             if (tower) Preferences.SetInt(PreferenceKeyCatalogue.Tower.IS_MATCH_IS_TOWER, 1);
             rig.Show();
 
-            int Counted(daily.tasks.DailyTaskName kind) =>
+            int Counted(data.save.DailyTaskName kind) =>
                 Preferences.GetInt(daily.tasks.DailyTaskCounters.Key(kind, worn));
-            Assert.Equal(played, Counted(daily.tasks.DailyTaskName.DailyTaskPlayCharacter));
-            Assert.Equal(won, Counted(daily.tasks.DailyTaskName.DailyTaskWinCharacter));
-            Assert.Equal(0, Counted(daily.tasks.DailyTaskName.DailyTaskNamePlayCharacterInTower));
-            Assert.Equal(0, Counted(daily.tasks.DailyTaskName.DailyTaskNameWinCharacterInTower));
+            Assert.Equal(played, Counted(data.save.DailyTaskName.DailyTaskPlayCharacter));
+            Assert.Equal(won, Counted(data.save.DailyTaskName.DailyTaskWinCharacter));
+            Assert.Equal(0, Counted(data.save.DailyTaskName.DailyTaskNamePlayCharacterInTower));
+            Assert.Equal(0, Counted(data.save.DailyTaskName.DailyTaskNameWinCharacterInTower));
         }
     }
 }

@@ -5,7 +5,6 @@ using data.save;
 using lobby;
 using platform.engine;
 using platform.storage;
-using rewards;
 using rewards.boxes;
 using Xunit;
 
@@ -31,7 +30,7 @@ namespace DomeShot.Tests.Rewards.Boxes
             opener.BoxOpened += () => opened++;
             foreach (string e in new[] { TaskEvents.PHASE_TASK, RespectRewardEvents.UPDATE_VISUAL, LobbyEvents.HIDE_BANNER })
                 subs.On(e, () => heard.Add(e));
-            subs.On<daily.tasks.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => heard.Add(d.DailyTaskName.ToString()));
+            subs.On<data.save.DailyTaskPhaseData>(TaskEvents.PHASE_TASK, d => heard.Add(d.DailyTaskName.ToString()));
         }
 
         public void Dispose()
@@ -68,7 +67,7 @@ namespace DomeShot.Tests.Rewards.Boxes
             Assert.Equal(BoxDataType.SimpleBox, (BoxDataType)visual.LastBoxReward.GetIndexOfItem());
             Assert.Equal(BoxDataType.BigBox, Box.CheckFirstBoxInSequence());
             Assert.Equal((2, 2), (opened, Chests));
-            Assert.Contains(nameof(daily.tasks.DailyTaskName.DailyTaskNameOpenSmallPack), heard);
+            Assert.Contains(nameof(data.save.DailyTaskName.DailyTaskNameOpenSmallPack), heard);
             Assert.Equal(2, heard.Count(h => h == RespectRewardEvents.UPDATE_VISUAL));
         }
 
@@ -102,7 +101,7 @@ namespace DomeShot.Tests.Rewards.Boxes
             opener.OpenBoxInLobby();
             Assert.Equal(BoxDataType.MegaPack, (BoxDataType)visual.LastBoxReward.GetIndexOfItem());
             Assert.Equal(0, Box.GetNumberOfAllBoxes());
-            Assert.Equal(new[] { nameof(daily.tasks.DailyTaskName.DailyTaskOpenBox) }, heard.Where(h => h.StartsWith("Daily")).ToArray());
+            Assert.Equal(new[] { nameof(data.save.DailyTaskName.DailyTaskOpenBox) }, heard.Where(h => h.StartsWith("Daily")).ToArray());
         }
 
         [Fact]

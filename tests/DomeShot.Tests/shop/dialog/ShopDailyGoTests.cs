@@ -1,6 +1,7 @@
 using daily.tasks;
 using data.remote;
 using DomeShot.Tests.Daily;
+using data.save;
 using shop;
 using shop.dialog;
 

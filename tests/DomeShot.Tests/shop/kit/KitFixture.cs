@@ -88,7 +88,7 @@ namespace DomeShot.Tests.Shop.Kit
             rewards.Initialize();
             core.Game.SetGameRewards(rewards);
             EventManager<int>.AddListener(StoreEvents.UPDATE_GEMS_VALUE, v => Journal.Add(StoreEvents.UPDATE_GEMS_VALUE + ":" + v));
-            EventManager<(shop.CurrencyType, int)>.AddListener(StoreEvents.UPDATE_CURRENCY_VALUE, v => Journal.Add($"{StoreEvents.UPDATE_CURRENCY_VALUE}:{v.Item1}:{v.Item2}"));
+            EventManager<(data.save.CurrencyType, int)>.AddListener(StoreEvents.UPDATE_CURRENCY_VALUE, v => Journal.Add($"{StoreEvents.UPDATE_CURRENCY_VALUE}:{v.Item1}:{v.Item2}"));
             EventManager<SpellId>.AddListener(StoreEvents.BOOST_BOUGHT, v => Journal.Add(StoreEvents.BOOST_BOUGHT + ":" + v));
             InAppPurchaser.InitializationFinish += () => Journal.Add(nameof(InAppPurchaser.InitializationFinish));
             beforeStart?.Invoke(Host);

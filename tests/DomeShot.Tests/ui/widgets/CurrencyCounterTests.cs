@@ -30,7 +30,7 @@ namespace DomeShot.Tests.Ui.Widgets
 
         // The bank's own announcement, with the shop's currency kinds.
         private static void Raise(core.CurrencyType type, int change) =>
-            EventManager<(shop.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, ((shop.CurrencyType)(int)type, change));
+            EventManager<(data.save.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, ((data.save.CurrencyType)(int)type, change));
 
         /// <summary>The text now and then frame by frame, each change once.</summary>
         private List<string> Shown(Text text, int frames)
@@ -108,7 +108,7 @@ namespace DomeShot.Tests.Ui.Widgets
         {
             var (_, text) = MakeCounter(core.CurrencyType.Coin, 100);
             Raise(core.CurrencyType.Gem, 50);
-            EventManager<(shop.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, (shop.CurrencyType.BundleOfCoins, 50));
+            EventManager<(data.save.CurrencyType, int)>.Invoke(StoreEvents.UPDATE_CURRENCY_VALUE, (data.save.CurrencyType.BundleOfCoins, 50));
             scene.Host.Step(40, Step);
             Assert.Equal("100", text.Value);
             Assert.Equal(Vector3.One, text.Transform.LocalScale);

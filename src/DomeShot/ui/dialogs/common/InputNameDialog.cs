@@ -15,7 +15,7 @@ namespace ui.dialogs
     {
         public const string DEFAULT_NAME = PlayerNameStore.DefaultName;
         public const int MINIMUM_NAME_LENGTH = 3;
-        public const int MAXIMUM_NAME_LENGTH = 10;
+        public const int MAXIMUM_NAME_LENGTH = data.save.SavedValueLimits.MAXIMUM_NAME_LENGTH;
         public const string IS_PLAYER_NAME_CHANGED = PreferenceKeyCatalogue.UiFramework.IS_PLAYER_NAME_CHANGED;
         public const string PLAYER_NAME_PROPERTY = "Player_Name";
 

@@ -1,9 +1,8 @@
 using System.Globalization;
 using configs.Constants;
 using core.eventsystem;
-using data.configs;
 
-namespace bots
+namespace data.configs
 {
     /// <summary>
     /// Hand-tuned bot values for test builds: while <see cref="ToggleCustomBotSettings"/> is 1 the bot plays a row

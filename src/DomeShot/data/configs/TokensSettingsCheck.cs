@@ -1,8 +1,7 @@
 using core.logging;
-using data.configs;
 using platform.engine;
 
-namespace rewards
+namespace data.configs
 {
     /// <summary>
     /// Keeps the token settings workable: a box price, the pool's limit, the refill amount or the refill period of 0

@@ -1,6 +1,4 @@
-using data.configs;
-
-namespace gloryRoad
+namespace data.configs
 {
     /// <summary>
     /// What a road record must hold before it is used: rewards at strictly growing milestones (the bars divide

@@ -1,4 +1,4 @@
-namespace shop
+namespace data.save
 {
     /// <summary>The currencies of the shop's counters; "StoreEventsUPDATE_CURRENCY_VALUE" carries one with a change.</summary>
     public enum CurrencyType

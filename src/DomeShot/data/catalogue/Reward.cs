@@ -1,6 +1,4 @@
-using data.catalogue;
-
-namespace rewards
+namespace data.catalogue
 {
     /// <summary>One reward of a list: the collection it comes from, its item there and how many.</summary>
     public sealed class Reward

@@ -1,6 +1,4 @@
-using data.configs;
-
-namespace bots
+namespace data.configs
 {
     /// <summary>One level's row of bot tuning. Chances are whole percentages.</summary>
     public sealed class DifficultySettings

@@ -1,4 +1,4 @@
-namespace bots
+namespace data.configs
 {
     /// <summary>The eight sectors round a character's head in which the bot looks for the ball.</summary>
     public enum InteractionZones

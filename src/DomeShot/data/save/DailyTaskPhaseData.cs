@@ -1,4 +1,4 @@
-namespace daily.tasks
+namespace data.save
 {
     /// <summary>The kinds of daily task. The names also begin each kind's counter key in the preferences.</summary>
     public enum DailyTaskName

@@ -1,4 +1,3 @@
-using bots;
 using data.configs;
 
 namespace data.remote

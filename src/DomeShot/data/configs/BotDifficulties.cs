@@ -1,6 +1,4 @@
-using data.configs;
-
-namespace bots
+namespace data.configs
 {
     /// <summary>
     /// The bot's tuning made ahead of time: one row per level, the trophy bands that floor the level, and the
