@@ -44,14 +44,4 @@ namespace bots.find_opponent
 
         private float HeightOf(CharacterNames name) => IsTallArrayChar(name) ? _positionTallChar : _positionStandardChar;
     }
-
-    /// <summary>The same adjustment along x, for screens that lay the avatars out sideways.</summary>
-    public sealed class AdjusterAvatarPositionX : AdjusterAvatarPosition
-    {
-        public override void Adjustment(RectTransform rect, float value)
-        {
-            _lastY = value;
-            if (rect != null) rect.AnchoredPosition = new Vector2(value, rect.AnchoredPosition.Y);
-        }
-    }
 }

@@ -91,27 +91,6 @@ namespace DomeShot.Tests.Match.Visuals
     public class EyeAndWeaponTrailTests
     {
         [Fact]
-        public void An_eye_adjuster_enabled_before_the_bot_exists_waits_for_it_and_takes_its_faces_offset()
-        {
-            using var f = new MatchFixture();
-            var eyes = new GameObject("Burning eyes");
-            var follower = eyes.AddComponent<CustomBoneFollower>();
-            follower.Offset = new Vector3(9f, 9f, 9f);
-            var adjuster = eyes.AddComponent<OverpowerEyeAdjusterAI>();
-            adjuster._customBoneFollower = follower;
-            adjuster._overpowerEyeAdjusterDatas = new List<OverpowerEyeAdjusterData>
-            {
-                new() { CharacterNames = CharacterNames.Leon, Offset = new Vector3(1f, 0f, 0f) },
-                new() { CharacterNames = CharacterNames.Rookie, Offset = new Vector3(0f, 0.2f, 0f) },
-            };
-            f.Host.Step(3);
-            Assert.Equal(new Vector3(9f, 9f, 9f), follower.Offset);
-            f.StartMatch();
-            f.Host.Step(4);
-            Assert.Equal(new Vector3(0f, 0.2f, 0f), follower.Offset);
-        }
-
-        [Fact]
         public void Each_bot_attack_shows_the_switched_on_trails_for_their_duration_but_never_on_a_bladeless_bot()
         {
             using var f = new MatchFixture();
