@@ -205,10 +205,11 @@ namespace gloryRoad
 
         public const string TAP_TO_OPEN_KEY = "GloryRoad/GloryRoadDialog.TapToOpen";
 
-        // Under the chest; the chest switches it on only where it waits for a tap (in the reward dialog, not on the road).
+        // The chest switches it on only where it waits for a tap (in the reward dialog, not on the road).
         private static TapToScreenTween TapPrompt(GameObject go, RewardRevealValues values)
         {
-            RectTransform rect = DialogViews.Element("TapPrompt", go.Transform, new Vector2(0f, -165f), new Vector2(320f, 48f));
+            // Below the dialog's window, clear of its Continue button (which taps the chest too).
+            RectTransform rect = DialogViews.Element("TapPrompt", go.Transform, new Vector2(0f, -335f), new Vector2(360f, 52f));
             Text text = DialogViews.OnPicture(DialogViews.Label(rect, null, Text.DisplayFont, 32f, Color.White, TextAnchor.MiddleCenter));
             text.RaycastTarget = false;
             text.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = TAP_TO_OPEN_KEY;
