@@ -203,6 +203,25 @@ namespace gloryRoad
             AddReveal(go, visual, picture);
         }
 
+        public const string TAP_TO_OPEN_KEY = "GloryRoad/GloryRoadDialog.TapToOpen";
+
+        // The chest switches it on only where it waits for a tap (in the reward dialog, not on the road).
+        private static TapToScreenTween TapPrompt(GameObject go, RewardRevealValues values)
+        {
+            // Below the dialog's window, clear of its Continue button (which taps the chest too).
+            RectTransform rect = DialogViews.Element("TapPrompt", go.Transform, new Vector2(0f, -335f), new Vector2(360f, 52f));
+            Text text = DialogViews.OnPicture(DialogViews.Label(rect, null, Text.DisplayFont, 32f, Color.White, TextAnchor.MiddleCenter));
+            text.RaycastTarget = false;
+            text.GameObject.AddComponent<ui.widgets.LocalizedText>().Term = TAP_TO_OPEN_KEY;
+            rect.GameObject.SetActive(false);
+            TapToScreenTween prompt = go.AddComponent<TapToScreenTween>();
+            prompt._tapToScreen = rect.GameObject;
+            prompt._scaleVector = values.TapPromptScale;
+            prompt._duration = values.TapPromptDuration;
+            prompt.Enabled = false;
+            return prompt;
+        }
+
         // The reveal plays each time the visual is switched on: a chest hops until tapped, anything else pops in.
         private static void AddReveal(GameObject go, BaseGloryRoadRewardVisual visual, Image picture)
         {
@@ -231,6 +250,7 @@ namespace gloryRoad
                 chest._animation = reveal;
                 picture.RaycastTarget = true;
                 chest.SetTapButton(picture.GameObject.AddComponent<Button>());
+                chest._tapPrompt = TapPrompt(go, values);
             }
         }
     }

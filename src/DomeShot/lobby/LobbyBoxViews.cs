@@ -34,7 +34,8 @@ namespace lobby
             var built = new Built();
             var slot = (RectTransform)boxSlot.Transform;
             built.BoxButton = slot.GameObject.AddComponent<Button>();
-            boxSlot.AddComponent<LobbyButtonHandler>()._button = built.BoxButton;
+            // The box slot is the token panel: a press locks the lobby only while a box waits to be opened.
+            boxSlot.AddComponent<rewards.TokenPanelHandler>()._button = built.BoxButton;
 
             TokensVisual tokens = boxSlot.AddComponent<TokensVisual>();
             tokens._followSavedBoxes = true;

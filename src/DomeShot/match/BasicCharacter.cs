@@ -53,7 +53,6 @@ namespace match
         public Animator _skeleton;
         public CharacterBodyView _bodyView;
         public CharacterColliderController _colliderController;
-        public placement.CharacterPositionAdjustGame _characterPosition;
 
         /// <summary>What draws the character; off until the skin is on, so the template never shows for a frame.</summary>
         public Renderer[] _renderers = Array.Empty<Renderer>();
@@ -189,7 +188,6 @@ namespace match
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager == null) return;
             StartCoroutine(RevealRenderers());
-            _characterPosition?.AdjustPosition(CharacterName);
             if (manager.IsTraining) DrawPolygons();
         }
 

@@ -4,7 +4,7 @@ using platform.storage;
 
 namespace rewards
 {
-    /// <summary>The timings of the token views: the owned box's idle shake and new-box sparkle, and the task panel's count-up.</summary>
+    /// <summary>The timings of the token views: the owned box's idle shake and new-box sparkle.</summary>
     public sealed class TokenViewValues
     {
         public const string PATH = "dataFiles/tokenViewsConfig";
@@ -13,8 +13,6 @@ namespace rewards
         [JsonPropertyName("delayBetweenIdleShakes")] public float DelayBetweenIdleShakes = 2.5f;
         [JsonPropertyName("particleStartDelay")] public float ParticleStartDelay = 0.1f;
         [JsonPropertyName("particleDuration")] public float ParticleDuration = 0.8f;
-        [JsonPropertyName("countUpDuration")] public float CountUpDuration = 0.5f;
-        [JsonPropertyName("countUpDelay")] public float CountUpDelay = 0.3f;
 
         private sealed class Holder { public TokenViewValues Value; }
 

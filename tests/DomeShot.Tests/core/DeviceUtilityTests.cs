@@ -26,12 +26,10 @@ namespace DomeShot.Tests.Core
             Host.Runtime.Application.ScreenWidth = width;
             Host.Runtime.Application.ScreenHeight = height;
 
-            var go = new GameObject("Panel");
-            go.AddComponent<TabletSizeRebuilder>();
+            var go = new GameObject("Camera");
             IosGameCameraSideController camera = go.AddComponent<IosGameCameraSideController>();
 
             Assert.Equal(tablet, TabletScreen.IsTabletSize(width, height));
-            Assert.Equal(tablet ? new Vector3(0.9f, 0.9f, 0f) : Vector3.One, go.Transform.LocalScale);
             Assert.Equal(tablet, camera.IsTablet());
         }
 

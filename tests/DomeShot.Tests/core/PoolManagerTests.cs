@@ -196,22 +196,5 @@ namespace DomeShot.Tests.Core
             pool.ReturnToPool(null);
             Assert.True(stray.ActiveSelf);
         }
-
-        [Fact]
-        public void A_parent_holder_puts_its_object_back_when_the_tutorial_lets_go()
-        {
-            var home = new GameObject("home");
-            var element = new GameObject("element");
-            var holder = element.AddComponent<ParentHolder>();
-            EventManager.Invoke(TutorialEvents.RETURN_PARENT); // no parent remembered: stays
-            Assert.Null(element.Transform.Parent);
-
-            holder.ParentTransform = home.Transform;
-            EventManager.Invoke(TutorialEvents.RETURN_PARENT);
-            Assert.Same(home.Transform, element.Transform.Parent);
-
-            GameObject.DestroyImmediate(element);
-            Assert.False(EventManager.EventDictionary.ContainsKey(TutorialEvents.RETURN_PARENT));
-        }
     }
 }

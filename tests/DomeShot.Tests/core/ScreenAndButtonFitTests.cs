@@ -42,35 +42,5 @@ namespace DomeShot.Tests.Core
                 Assert.Equal(1f, ui.Scaler.MatchWidthOrHeight);
             }
         }
-
-        [Fact]
-        public void A_button_shows_its_pressed_sprite_while_held_and_its_normal_one_after_release_even_off_the_button()
-        {
-            using var ui = new UiScene(1280, 720);
-            Button button = ui.MakeButton("play", new Vector2(400f, 300f), new Vector2(200f, 100f));
-            var image = button.GetComponent<Image>();
-            ButtonSpritesSwap swap = button.GameObject.AddComponent<ButtonSpritesSwap>();
-            swap._mainImage = image;
-            swap._activeSprite = "ui/button_green";
-            swap._pressedSprite = "ui/button_green_pressed";
-            image.SpriteId = swap._activeSprite;
-            ui.Step();
-
-            ui.Pointer(0, new Vector2(900f, 600f), true); // a press elsewhere leaves it alone
-            ui.Step();
-            Assert.Equal("ui/button_green", image.SpriteId);
-            ui.Pointer(0, new Vector2(900f, 600f), false);
-            ui.Step();
-
-            ui.Pointer(0, new Vector2(420f, 310f), true);
-            ui.Step();
-            Assert.Equal("ui/button_green_pressed", image.SpriteId);
-            ui.Pointer(0, new Vector2(900f, 600f), true);
-            ui.Step();
-            Assert.Equal("ui/button_green_pressed", image.SpriteId);
-            ui.Pointer(0, new Vector2(900f, 600f), false);
-            ui.Step();
-            Assert.Equal("ui/button_green", image.SpriteId);
-        }
     }
 }

@@ -23,8 +23,6 @@ namespace DomeShot.Tests.Data
             ["dataFiles/LeaguesBotsConfig"] = new[] { "_botsConfig.*.BotsParameters.*.UpperRandomLimit", "_botsConfig.*.BotsParameters.*.LowerRandomLimit", "_botsConfig.*.BotsParameters.*.BotsType", "_botsConfig.*.CurrentLeaguesType" },
             // A reward with a selector of its own leaves the plain item index unset.
             ["dataFiles/noAdsRewardsConfig"] = new[] { "Rewards.*._itemIndex" },
-            // A boost product without payout data takes its boost from its id.
-            [global::shop.kit.ProductCatalog.PATH] = new[] { "Products.*.Payouts.*.Data" },
             // Stages that open their run, and the strike line that grows from nothing.
             ["dataFiles/offerDialogAnimation"] = new[] { "Title.InsertTime", "CardTitles.InsertTime", "StandardPriceLineStartScaled" },
             // The sandbox sells a product as a consumable unless its entry says otherwise.
@@ -125,7 +123,6 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::shop.wallet.channel.WalletChannelTuning.PATH, typeof(global::shop.wallet.channel.WalletChannelTuning) };
             yield return new object[] { global::data.save.SavedValueMaxima.PATH, typeof(global::data.save.SavedValueMaxima) };
             yield return new object[] { global::shop.wallet.core.WalletSettings.PATH, typeof(global::shop.wallet.core.WalletSettings) };
-            yield return new object[] { global::shop.kit.ProductCatalog.PATH, typeof(global::shop.kit.ProductCatalog) };
             yield return new object[] { global::shop.offers.OfferAnimationValues.PATH, typeof(global::shop.offers.OfferAnimationValues) };
             yield return new object[] { BallBounds.PATH, typeof(BallBounds) };
             yield return new object[] { BodyPartsShotRatios.PATH, typeof(BodyPartsShotRatios) };

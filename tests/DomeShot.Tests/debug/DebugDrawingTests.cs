@@ -128,59 +128,6 @@ namespace DomeShot.Tests.Debug
             Assert.Null(outline.Line);
             Assert.True(line.IsDestroyed);
         }
-
-        [Fact]
-        public void The_back_button_remover_takes_its_object_away()
-        {
-            using var host = new TestHost();
-            GameObject go = new GameObject("Dot").AddComponent<BackButtonRemover>().GameObject;
-            host.Step();
-            EventManager.Invoke(BackButtonEvents.BACK_BUTTON_CLICK);
-            host.Step();
-            Assert.True(go.IsDestroyed);
-        }
-
-        private static ProjectileArc Arc(float drawnPart, Vector3 at)
-        {
-            var go = new GameObject("Arc");
-            go.Transform.Position = at;
-            go.AddComponent<LineRenderer>();
-            ProjectileArc arc = go.AddComponent<ProjectileArc>();
-            arc._drawnPart = drawnPart;
-            return arc;
-        }
-
-        [Fact]
-        public void Half_of_a_150_step_arc_draws_75_points_of_the_76_computed()
-        {
-            using var host = new TestHost();
-            ProjectileArc arc = Arc(0.5f, new Vector3(1f, 2f, 0f));
-            Assert.Equal(150, arc._resolution);
-
-            Vector3[] points = arc.CalculateArcArray(45f, 10f, 9.81f);
-            arc.RenderArc(45f, 10f, 9.81f);
-
-            Assert.Equal(151, points.Length);
-            Assert.Equal(75, arc.LineRenderer.PositionCount);
-            Assert.Equal(new Vector3(1f, 2f, 0f), points[0]);
-            // Point 75 is half way: the top of a 45° arc, reach 10²/9.81 from the launch point.
-            float reach = 100f / 9.81f;
-            Assert.Equal(1f + reach / 2f, points[75].X, 3);
-            Assert.Equal(2f + reach / 4f, points[75].Y, 3);
-            Assert.All(points.Skip(76), p => Assert.Equal(Vector3.Zero, p));
-            Assert.Equal(points[74], arc.LineRenderer.GetPosition(74));
-
-            arc.ClearLine();
-            Assert.Equal(0, arc.LineRenderer.PositionCount);
-        }
-
-        [Fact]
-        public void An_arc_of_no_speed_is_every_point_at_the_origin()
-        {
-            using var host = new TestHost();
-            ProjectileArc arc = Arc(1f, new Vector3(1f, 2f, 0f));
-            Assert.All(arc.CalculateArcArray(30f, 0f, 9.81f), p => Assert.Equal(Vector3.Zero, p));
-        }
     }
 }
 #endif

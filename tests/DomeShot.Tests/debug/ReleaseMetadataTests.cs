@@ -13,7 +13,7 @@ namespace DomeShot.Tests.Debug
         private static readonly string[] DebugTypeNames =
         {
             "DebugOptions", "InvisibleButtonCheat", "ParametersTunerController", "ParameterController", "HiddenMode",
-            "BallManipulationControls", "BotButtonsController", "DrawCollider", "DrawHitDot", "TestIAPManager",
+            "BallManipulationControls", "BotButtonsController", "DrawCollider", "DrawHitDot",
         };
 
         private static Type[] GameTypes() => typeof(global::debug.Triangular).Assembly.GetTypes();

@@ -138,8 +138,16 @@ namespace DomeShot.Tests.GloryRoad
             GloryRoadRewardDialog chest = ShowKey(ChestKey, () => second = ShowKey(CoinsKey));
             var box = Assert.IsType<GrRewardBoxVisual>(chest.RewardVisual);
             Assert.False(chest.ListensToMainButton);
+            // A second after the chest shows, the prompt under it pulses until the first tap.
+            GameObject prompt = box._tapPrompt._tapToScreen;
+            Assert.True(prompt.ActiveInHierarchy, "the tap prompt shows under the waiting chest");
+            float scale = prompt.Transform.LocalScale.X;
+            road.Scene.Seconds(0.3f);
+            Assert.NotEqual(scale, prompt.Transform.LocalScale.X);
+            Assert.Equal("Tap to open", prompt.GetComponent<Text>().Value);
 
             TapMain(chest);
+            Assert.False(prompt.ActiveInHierarchy, "the first tap takes the prompt away");
             Assert.Equal(GrRewardBoxVisual.Stage.Opened, box.CurrentStage);
             Assert.Same(chest, OpenDialogs().Single());
             TapMain(chest);

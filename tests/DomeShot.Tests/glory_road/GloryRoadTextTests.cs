@@ -15,7 +15,6 @@ namespace DomeShot.Tests.GloryRoad
             while (dir != null && !File.Exists(Path.Combine(dir.FullName, "DomeShot.sln"))) dir = dir.Parent;
             string src = Path.Combine(dir!.FullName, "src", "DomeShot");
             return Directory.EnumerateFiles(Path.Combine(src, "glory_road"), "*.cs", SearchOption.AllDirectories)
-                .Append(Path.Combine(src, "match", "visuals", "CharacterLocalizationName.cs"))
                 .SelectMany(file => Term.Matches(File.ReadAllText(file)).Select(m => m.Groups[1].Value))
                 .Distinct()
                 .Select(term => new object[] { term });

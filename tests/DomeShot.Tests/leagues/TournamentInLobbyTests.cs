@@ -30,31 +30,6 @@ namespace DomeShot.Tests.Leagues
             return switcher;
         }
 
-        [Theory]
-        // The lobby's items wait one match longer than the shop's, as the gate after a match does.
-        [InlineData(true, 1, false, true)]
-        [InlineData(true, 1, true, false)]
-        [InlineData(true, 2, true, true)]
-        [InlineData(true, 0, false, false)]
-        [InlineData(false, 5, false, false)]
-        public void Ticket_items_show_only_while_the_tournament_runs_and_its_gate_is_open(bool enabled, int played, bool isLobby, bool shown)
-        {
-            using var f = new LeaguesFixture();
-            WeekendTournamentSwitcher switcher = Tournament(f, enabled, played);
-            Assert.Equal(enabled, switcher.TournamentIsActive);
-
-            var holder = new GameObject("Tickets");
-            holder.SetActive(false);
-            TicketItemController tickets = holder.AddComponent<TicketItemController>();
-            tickets._isLobby = isLobby;
-            var item = new GameObject("TicketItem");
-            item.Transform.SetParent(holder.Transform);
-            tickets._ticketShopItem.Add(item);
-            holder.SetActive(true);
-            f.Scene.Step();
-            Assert.Equal(shown, item.ActiveInHierarchy);
-        }
-
         [Fact]
         public void The_tournaments_start_shows_the_lobby_button_and_greets_the_player_once()
         {

@@ -125,5 +125,28 @@ namespace DomeShot.Tests.Lobby
             Assert.False(tokens._infoBack.ActiveInHierarchy);
             Assert.True(tokens._infoButton.Enabled);
         }
+
+        [Theory]
+        [InlineData(0, false)]
+        [InlineData(1, true)]
+        public void Holding_the_box_slot_locks_the_lobby_buttons_only_while_a_box_waits(int boxes, bool locks)
+        {
+            using var rig = new LobbyHubRig();
+            Own(boxes);
+            rig.OpenAndSettle();
+            Button play = rig.Lobby.MainButton;
+            Assert.True(play.Enabled);
+            var at = rig.Scene.WindowPoint((RectTransform)rig.Lobby._lobbyDialogController._boxButton.Transform);
+
+            rig.Scene.Press(0, at);
+            rig.Scene.Step();
+            Assert.Equal(!locks, play.Enabled);
+            Assert.Equal(locks, rig.Lobby._hub._boxSlot.GetComponent<rewards.TokenPanelHandler>().IsHolding);
+            rig.Scene.Release(0, at);
+            rig.Scene.Step(LobbyButtonHandlerFrames + 30);
+            PlayToTheEnd(rig, rig.Lobby.GameObject.GetComponentInChildren<lobby.LobbyRewardBoxVisual>(true));
+            rig.Scene.Step(LobbyButtonHandlerFrames);
+            Assert.True(play.Enabled, "the lobby is given back");
+        }
     }
 }

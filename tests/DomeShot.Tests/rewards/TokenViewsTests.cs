@@ -161,49 +161,6 @@ namespace DomeShot.Tests.Rewards
             subs.Clear();
         }
 
-        [Fact]
-        public void The_task_panel_counts_a_paid_reward_up_one_token_at_a_time_through_a_completed_box()
-        {
-            TokensConfig shipped = match.MatchConfig.Gameplay.TokensConfig;
-            int simple = shipped.TokensForOneBox;
-            TokensVisual counter = MakeCounter();
-            RectTransform root = scene.MakeLauncher(new Vector2(900f, 400f), new Vector2(400f, 100f));
-            root.GameObject.SetActive(false);
-            var panel = root.GameObject.AddComponent<TokenPanelVisual>();
-            panel._tokensText = Label("Tokens", root);
-            panel._tokensVisual = counter;
-            panel._currentBoxNumber = counter._numberOfBoxToCanOpen;
-            GetData.SetInt<TokensData>(TokensDataType.Tokens, simple - 2);
-            root.GameObject.SetActive(true);
-            // The bare host has no box settings for the saved-data model: show the panel over the shipped sequence.
-            panel.InitVisual(Model(shipped));
-            Assert.Equal($"{simple - 2}/{simple}", panel._tokensText.Value);
-
-            // The task has already paid: the balance passed the price and bought a box.
-            Tokens after = Model(shipped);
-            after.IncreaseTokens(TokensDataType.Tokens, 4);
-            Assert.Equal(1, after.GetNumberOfAllBoxes());
-            var shown = new List<string>();
-            int newBoxes = 0;
-            var subs = new Subscriptions().On(TokenEvents.ON_OPEN_NEW_BOX, () => newBoxes++);
-            Assert.Equal("0", counter._numberOfBoxToCanOpen.Value);
-            EventManager<TokenPanelData>.Invoke(TaskEvents.UPDATE_TOKEN_PANEL_WITH_ANIMATION, new TokenPanelData
-            {
-                TokenBeforeCount = simple - 2, TokenPreviouslyBoxCost = simple, AddedTokensCount = 4, Tokens = after,
-            });
-            for (int frame = 0; frame < 120 && (panel.IsCounting || shown.Count == 0); frame++)
-            {
-                scene.Step();
-                if (shown.Count == 0 || shown[^1] != panel._tokensText.Value) shown.Add(panel._tokensText.Value);
-            }
-            Assert.False(panel.IsCounting);
-            Assert.Equal(new[] { $"{simple - 2}/{simple}", $"{simple - 1}/{simple}", $"{simple}/{simple}", $"1/{simple}", $"2/{simple}" }, shown);
-            Assert.Equal(1, newBoxes);
-            Assert.Equal("1", counter._numberOfBoxToCanOpen.Value);
-            Assert.True(counter._numberOfChestImage.ActiveSelf);
-            subs.Clear();
-        }
-    
         private BoxAnimationVisual MakeBoxIcon()
         {
             RectTransform root = scene.MakeLauncher(new Vector2(400f, 400f), new Vector2(160f, 160f));

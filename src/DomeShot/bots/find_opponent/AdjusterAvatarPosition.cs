@@ -18,7 +18,7 @@ namespace bots.find_opponent
         public List<CharacterNames> _arrayTallCharName = new();
         public CharacterMaskSwitcher _characterMaskSwitcherPlayer;
         public CharacterMaskSwitcher _characterMaskSwitcherEnemy;
-        protected float _lastY;
+        private float _lastY;
 
         public void AdjustmentHeightPlayer(CharacterNames name)
         {
@@ -36,22 +36,12 @@ namespace bots.find_opponent
 
         public float GetLastY() => _lastY;
 
-        public virtual void Adjustment(RectTransform rect, float value)
+        public void Adjustment(RectTransform rect, float value)
         {
             _lastY = value;
             if (rect != null) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, value);
         }
 
         private float HeightOf(CharacterNames name) => IsTallArrayChar(name) ? _positionTallChar : _positionStandardChar;
-    }
-
-    /// <summary>The same adjustment along x, for screens that lay the avatars out sideways.</summary>
-    public sealed class AdjusterAvatarPositionX : AdjusterAvatarPosition
-    {
-        public override void Adjustment(RectTransform rect, float value)
-        {
-            _lastY = value;
-            if (rect != null) rect.AnchoredPosition = new Vector2(value, rect.AnchoredPosition.Y);
-        }
     }
 }

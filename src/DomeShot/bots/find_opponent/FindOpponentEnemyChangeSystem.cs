@@ -52,6 +52,8 @@ namespace bots.find_opponent
         public EnemyMatchesHistoryController _enemyMatchesController;
         public PlayerMatchesHistoryController _playerMatchesController;
         public AdjusterAvatarPosition _adjusterAvatarPosition;
+        /// <summary>The player's character at its level against its base values, shown with the revealed opponent.</summary>
+        public ComparisonStatsVisualHolder _comparisonStats;
         public bool _skipAnimation;
         public Sequence _enemyAwaitingSequence;
         public RectTransform _avatarRect;
@@ -203,6 +205,11 @@ namespace bots.find_opponent
                 _enemyMatchesController?.ShowRandomMatchesHistory();
                 ChooseBot();
             }
+            if (_comparisonStats != null)
+            {
+                _comparisonStats.GameObject.SetActive(true);
+                _comparisonStats.TryUpdateComparisonStatsVisual();
+            }
             EventManager.Invoke(LobbyEvents.SET_AVATARS);
             Preferences.SetString(PreferenceKeyCatalogue.BotOpponents.AI_NAMES, _findOpponentEnemyName?.Value ?? nickname);
             Preferences.Save();
@@ -271,6 +278,7 @@ namespace bots.find_opponent
             OpponentFound = false;
             if (_findOpponentEnemyName != null) _findOpponentEnemyName.GameObject.SetActive(false);
             _enemyMatchesController?.SwitchMatchesHistoryVisibility(false);
+            _comparisonStats?.GameObject.SetActive(false);
         }
 
         private void DressPlayer()

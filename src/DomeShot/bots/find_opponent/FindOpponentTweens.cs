@@ -243,39 +243,6 @@ namespace bots.find_opponent
         }
     }
 
-    /// <summary>Scales an element of the screen to its size.</summary>
-    public sealed class TweenScaleAnimation : Behaviour
-    {
-        public Transform _tweenTarget;
-        public Vector3 _endValue = Vector3.One;
-        public float _duration;
-        public Ease _ease = Ease.OutBack;
-        public Vector3 _startScale;
-        public bool _setStartScale;
-        private Tween _tween;
-
-        public void Tween()
-        {
-            if (!_setStartScale)
-            {
-                _startScale = _tweenTarget.LocalScale;
-                _setStartScale = true;
-            }
-            _tween?.Kill();
-            _tween = _tweenTarget.TweenScale(_endValue, _duration).SetEase(_ease);
-        }
-
-        public void RewindImmediately() => RewindScaleAnimationImmediately();
-
-        public void RewindScaleAnimationImmediately()
-        {
-            _tween?.Kill();
-            if (_setStartScale) _tweenTarget.LocalScale = _startScale;
-        }
-
-        protected internal override void OnDestroy() => _tween?.Kill();
-    }
-
     /// <summary>Flies the screen's elements in each time it opens and puts them back when it closes.</summary>
     public sealed class FindOpponentTweenAnimationController : Behaviour
     {

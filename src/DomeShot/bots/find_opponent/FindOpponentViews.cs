@@ -76,6 +76,8 @@ namespace bots.find_opponent
             changer._findOpponentTimeTillMatchBegin = DialogViews.OnPicture(DialogViews.Label(searchRect, null, Text.DisplayFont, 56f, Color.White, TextAnchor.MiddleCenter));
             searchRect.GameObject.SetActive(false);
 
+            changer._comparisonStats = BuildComparison(root);
+
             var resizer = go.AddComponent<TextResizer>();
             resizer._textObjectsGroups = new[] { new TextObjectsGroup { TextObjects = { player.Name, enemy.Name } } };
             changer._textResizer = resizer;
@@ -95,6 +97,44 @@ namespace bots.find_opponent
             banner._background = bannerBack.GameObject;
             bannerBack.GameObject.SetActive(false);
             dialog._bannerController = banner;
+        }
+
+        // Health, speed, shot power, punch power: the slot order of the comparison, with the character card's icons and fills.
+        private static readonly (string Icon, string Fill)[] ComparisonRows =
+        {
+            ("icon/heart", "ui/bar/fill/green"), ("icon/speed", "ui/bar/fill/cyan"),
+            ("icon/shot_power", "ui/bar/fill/gold"), ("icon/melee_power", "ui/bar/fill/red"),
+        };
+
+        public const float COMPARISON_BAR_WIDTH = 300f;
+
+        /// <summary>Four bars under the emblem, hidden until the opponent is revealed.</summary>
+        private static ComparisonStatsVisualHolder BuildComparison(RectTransform root)
+        {
+            RectTransform panel = DialogViews.Element("StatComparison", root, new Vector2(0f, -200f), new Vector2(420f, 230f));
+            var holder = panel.GameObject.AddComponent<ComparisonStatsVisualHolder>();
+            for (int i = 0; i < ComparisonRows.Length; i++)
+            {
+                RectTransform row = DialogViews.Element("Stat " + i, panel, new Vector2(0f, 84f - i * 56f), new Vector2(420f, 50f));
+                DialogViews.Icon(row, ComparisonRows[i].Icon, new Vector2(-180f, 0f), 44f).RaycastTarget = false;
+                RectTransform frame = DialogViews.Element("Bar", row, new Vector2(30f, 0f), new Vector2(COMPARISON_BAR_WIDTH + 20f, 40f));
+                Image frameImage = frame.GameObject.AddComponent<Image>();
+                frameImage.SpriteId = "ui/bar/frame";
+                frameImage.Type = ImageType.Sliced;
+                frameImage.RaycastTarget = false;
+                RectTransform fillRect = DialogViews.Element("Fill", frame, Vector2.Zero, new Vector2(COMPARISON_BAR_WIDTH, 26f));
+                Image fill = fillRect.GameObject.AddComponent<Image>();
+                fill.SpriteId = ComparisonRows[i].Fill;
+                fill.Type = ImageType.Filled;
+                fill.FillMethod = ImageFillMethod.Horizontal;
+                fill.FillAmount = 0f;
+                fill.RaycastTarget = false;
+                var slot = row.GameObject.AddComponent<ComparisonStatsSlot>();
+                slot._fill = fill;
+                holder._statsSlots.Add(slot);
+            }
+            panel.GameObject.SetActive(false);
+            return holder;
         }
 
         private sealed class Side

@@ -86,19 +86,7 @@ namespace daily.rewards
         public override void GetReward(int count)
         {
             if (!GetData.IsInitialized) return;
-            global::rewards.Tokens tokens = global::rewards.Tokens.FromSavedData();
-            BoxData boxes = GetData.Get<BoxData>();
-            var panel = new global::rewards.TokenPanelData
-            {
-                TokenBeforeCount = tokens.GetTokens(TokensDataType.Tokens),
-                TokenPreviouslyBoxCost = tokens.GetCostOfCurrentBox(),
-                AddedTokensCount = count,
-                BixBoxCountBefore = boxes.GetIntData(BoxDataType.BigBox),
-                SimpleBoxCountBefore = boxes.GetIntData(BoxDataType.SimpleBox),
-                Tokens = tokens,
-            };
-            tokens.IncreaseTokens(TokensDataType.Tokens, count);
-            EventManager<global::rewards.TokenPanelData>.Invoke(TaskEvents.UPDATE_TOKEN_PANEL_WITH_ANIMATION, panel);
+            global::rewards.Tokens.FromSavedData().IncreaseTokens(TokensDataType.Tokens, count);
             EventManager.Invoke(GameEvents.UPGRADED);
         }
 

@@ -23,8 +23,6 @@ namespace daily.tasks
 
         public List<DailyTask> _listTask = new();
         public DailyTasksConfig _config;
-        /// <summary>Task lists by reward kind for a list-based draw; the day's list itself comes from <see cref="_config"/>.</summary>
-        public readonly List<DailyTaskItem> _listCreatedTask = new();
         public DailyTaskLocalization _dailyTaskLocalization = new();
         public DailyTimer _dailyTimer;
         public bool _isInitTask;

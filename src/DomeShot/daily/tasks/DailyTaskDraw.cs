@@ -88,7 +88,8 @@ namespace daily.tasks
 
         private IEnumerable<N> TaskPool() => LeaguesOpen && c._selectedTasks.Count <= 2 ? TowerPool() : RandomPool();
 
-        private DailyTask GetTaskChangePlayerName() => DailyTaskList.GetTaskChangePlayerName() ?? (LeaguesOpen ? GetTowerTask() : GetRandomTask());
+        private DailyTask GetTaskChangePlayerName() =>
+            DailyTaskChangePlayerName.IsAvailable ? new DailyTaskChangePlayerName() : LeaguesOpen ? GetTowerTask() : GetRandomTask();
 
         private DailyTask GetRandomTask()
         {

@@ -4,7 +4,7 @@ using platform.engine;
 
 namespace debug.drawing
 {
-    /// <summary>How the training match's debug drawing looks: the collider outlines, the contact dots and the arc.</summary>
+    /// <summary>How the training match's debug drawing looks: the collider outlines and the contact dots.</summary>
     public sealed class DebugDrawingConfig
     {
         public const string PATH = "dataFiles/debugDrawingConfig";
@@ -22,9 +22,6 @@ namespace debug.drawing
         /// <summary>How much larger a dot is than its template.</summary>
         public float DotScale = 2f;
         public float DotLifetime = 2f;
-
-        public int ArcResolution = 150;
-        public float ArcDrawnPart = 1f;
 
         public Color Outline => ColorOf(OutlineColor);
         public Color Dot => ColorOf(DotColor);

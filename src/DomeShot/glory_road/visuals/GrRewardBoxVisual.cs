@@ -19,6 +19,8 @@ namespace gloryRoad
         public Image _rewardImage;
         public RewardAnimationInGloryRoad _animation;
         public FinishedBoxRewardsView _finishedBoxRewardsView;
+        /// <summary>The pulsing "tap to open" prompt, on while a dialog's chest waits for its first tap.</summary>
+        public TapToScreenTween _tapPrompt;
         private bool nextStep;
         private Action tapAction, onExit;
         private Button exitWired;
@@ -56,12 +58,15 @@ namespace gloryRoad
             if (_tapButton != null) _tapButton.GameObject.SetActive(true);
             // A chest on a road slot is only a picture: scrolled into view it must not take the back key from the road,
             // whose back key closes it.
-            if (GetComponentInParent<GloryRoadRewardPrefab>() == null) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            bool onDialog = GetComponentInParent<GloryRoadRewardPrefab>() == null;
+            if (onDialog) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            if (_tapPrompt != null) _tapPrompt.Enabled = onDialog && CurrentStage == Stage.Closed;
         }
 
         protected internal override void OnDisable()
         {
             if (SystemBackButton.BackAction == tapAction) SystemBackButton.StopListenSystemBackButtonClick();
+            if (_tapPrompt != null) _tapPrompt.Enabled = false;
         }
 
         protected internal override void OnDestroy()
@@ -108,6 +113,7 @@ namespace gloryRoad
                 case Stage.Closed:
                     CurrentStage = Stage.Opened;
                     nextStep = true;
+                    if (_tapPrompt != null) _tapPrompt.Enabled = false;
                     // Without the reveal nothing bursts it open: the open chest shows at once.
                     if (_animation == null && _rewardImage != null && !string.IsNullOrEmpty(OpenBoxSprite)) _rewardImage.SpriteId = OpenBoxSprite;
                     break;

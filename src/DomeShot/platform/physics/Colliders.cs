@@ -143,37 +143,4 @@ namespace platform.physics
             ShapeBuilder.AddPolygon(shapes, outline, 0f);
         }
     }
-
-    /// <summary>An open chain of line segments (ground outlines, ramps); collides on both sides.</summary>
-    public sealed class EdgeCollider2D : Collider2D
-    {
-        private Vector2[] points = { new(-0.5f, 0f), new(0.5f, 0f) };
-        private float edgeRadius;
-
-        public Vector2[] Points
-        {
-            get => (Vector2[])points.Clone();
-            set
-            {
-                points = value == null ? Array.Empty<Vector2>() : (Vector2[])value.Clone();
-                ShapeChanged();
-            }
-        }
-
-        public int PointCount => points.Length;
-
-        /// <summary>Thickness added around the segments.</summary>
-        public float EdgeRadius
-        {
-            get => edgeRadius;
-            set => SetShapeValue(ref edgeRadius, MathF.Max(0f, value));
-        }
-
-        internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes)
-        {
-            var chain = new Vertices(points.Length);
-            for (int i = 0; i < points.Length; i++) chain.Add(ToBody(toBody, points[i] + Offset));
-            ShapeBuilder.AddChain(shapes, chain, edgeRadius);
-        }
-    }
 }

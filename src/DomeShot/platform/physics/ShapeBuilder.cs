@@ -39,17 +39,6 @@ namespace platform.physics
             }
         }
 
-        public static void AddChain(List<Shape> shapes, Vertices points, float radius)
-        {
-            RemoveDuplicates(points);
-            if (points.Count < 2) return;
-            Shape shape = points.Count == 2
-                ? new EdgeShape(points[0], points[1])
-                : new ChainShape(points, false);
-            shape.Radius = MathF.Max(radius, Settings.PolygonRadius);
-            shapes.Add(shape);
-        }
-
         private static void AddConvex(List<Shape> shapes, Vertices outline, float skin)
         {
             var shape = new PolygonShape(outline, 1f);

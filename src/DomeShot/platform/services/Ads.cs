@@ -45,7 +45,6 @@ namespace platform.services
         void SetConsent(bool hasUserConsent, bool doNotSell, bool ageRestricted);
         void SetMuted(bool muted);
         void SetVerboseLogging(bool verbose);
-        void ShowMediationDebugger();
 
         void ShowInterstitial(string unit, string placement);
         void ShowRewarded(string unit, string placement);
@@ -132,7 +131,6 @@ namespace platform.services
         public string UserId { get; private set; }
         public bool HasSdkKey { get; private set; }
         public bool HasUserConsent { get; private set; }
-        public int MediationDebuggerOpened { get; private set; }
 
         /// <summary>The extra parameter last set under <paramref name="name"/>, or null.</summary>
         public string ExtraParameter(string name) => extraParameters.TryGetValue(name, out string v) ? v : null;
@@ -185,12 +183,6 @@ namespace platform.services
         public void SetConsent(bool hasUserConsent, bool doNotSell, bool ageRestricted) => HasUserConsent = hasUserConsent;
         public void SetMuted(bool muted) => IsMuted = muted;
         public void SetVerboseLogging(bool verbose) => VerboseLogging = verbose;
-
-        public void ShowMediationDebugger()
-        {
-            MediationDebuggerOpened++;
-            EngineLog.Info("Ads: the local stand-in has no mediation debugger to open.");
-        }
 
         public void LoadBanner(string placement, BannerPosition position)
         {

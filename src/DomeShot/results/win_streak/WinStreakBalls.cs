@@ -15,19 +15,6 @@ namespace results.win_streak
         public abstract void StopFire();
     }
 
-    /// <summary>The reward icon of a ball, bright while the ball is lit.</summary>
-    public sealed class WinStreakRewardVisual : Behaviour
-    {
-        public string _activeSprite, _inactiveSprite, _activeRewardSprite, _inactiveRewardSprite;
-        public Image _image, _rewardImage;
-
-        public void ChangeSprite(bool isActive)
-        {
-            if (_image != null) _image.SpriteId = isActive ? _activeSprite : _inactiveSprite;
-            if (_rewardImage != null) _rewardImage.SpriteId = isActive ? _activeRewardSprite : _inactiveRewardSprite;
-        }
-    }
-
     /// <summary>A ball with a fire over it: the fire fades in when the ball is lit and out when it goes dark.</summary>
     public class BaseWinStreakBall : WinStreakBall
     {
@@ -37,7 +24,6 @@ namespace results.win_streak
         public string _activeBall = WinStreakViews.BALL_ACTIVE_SPRITE;
         public string _inactiveBall = WinStreakViews.BALL_INACTIVE_SPRITE;
         public Image _ball;
-        public WinStreakRewardVisual _rewardVisual;
 
         private Coroutine fade;
 
@@ -50,7 +36,6 @@ namespace results.win_streak
         {
             IsLit = true;
             ChangeBallSprite(true);
-            _rewardVisual?.ChangeSprite(true);
             FadeFire(1f);
         }
 
@@ -59,7 +44,6 @@ namespace results.win_streak
             FadeFire(0f);
             IsLit = false;
             ChangeBallSprite(false);
-            _rewardVisual?.ChangeSprite(false);
         }
 
         public override void StopFire()

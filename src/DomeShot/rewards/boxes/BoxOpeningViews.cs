@@ -263,6 +263,9 @@ namespace rewards.boxes
             adsPanel._exitButton = DialogViews.RoleButton((RectTransform)adsPanel._adsPanel.Transform, "Exit", ButtonRole.Confirm, "BoxOpening/Continue", new Vector2(230f, 0f), new Vector2(360f, 130f));
             adsPanel._adsPanel.SetActive(false);
             view._rewardAdsPanel = adsPanel;
+            // Held, an ad button keeps the other buttons of its screen from taking a second finger.
+            view._adsButton.GameObject.AddComponent<MultiplyButtonBlocker>()._otherButtons = new[] { view._refuseButton, view._refuseButtonTop, view._exitButton };
+            adsPanel._lookAdsButton.GameObject.AddComponent<MultiplyButtonBlocker>()._otherButtons = new[] { adsPanel._exitButton };
         }
 
         /// <summary>The new-character card, hidden, under <paramref name="root"/>; the league reward window shows a won character on it too.</summary>

@@ -73,7 +73,5 @@ namespace services.ads
         /// <summary>The moment <see cref="SaveLastShowOfferTime"/> wrote, also in the older local culture form; null when none reads.</summary>
         public static DateTimeOffset? LastShowOfferTime =>
             StoredDateText.TryParse(Preferences.GetString(PreferenceKeyCatalogue.AdsAnalyticsNotifications.LAST_SAVE_KEY), out DateTimeOffset at) ? at : null;
-
-        public static void ShowMaxDebugger() => ServiceRegistry.Current?.Ads?.ShowMediationDebugger();
     }
 }

@@ -28,12 +28,6 @@ namespace shop.flying
         protected override string RequestKey => FlyingIconKeys.FATALITY;
     }
 
-    /// <summary>A second fatality-point animator: where both are enabled, both fly; a screen places one.</summary>
-    public sealed class FatalityPointFlyAnimation : MoveObjectAnimation<FatalityPoolable>
-    {
-        protected override string RequestKey => FlyingIconKeys.FATALITY;
-    }
-
     public sealed class PowerPointMoveAnimation : MoveObjectAnimation<PowerPointPoolable>
     {
         protected override string RequestKey => FlyingIconKeys.POWER_POINT;

@@ -92,5 +92,50 @@ namespace DomeShot.Tests.Bots.FindOpponent
             Assert.Equal(1, soloStarts);
             subs.Clear();
         }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_revealed_opponent_comes_with_the_stat_bars_of_the_player_s_character_at_its_level(bool levelUpFirst)
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            boot.FramesUntil(() => VisibleLobby(boot) != null, 20 * 60);
+            LobbyDialog lobby = VisibleLobby(boot);
+            var played = (data.catalogue.CharacterNames)data.save.GetData.GetInt<data.save.PlayerData>(data.save.PlayerDataType.CharacterIndex);
+            if (levelUpFirst)
+            {
+                var points = progression.PowerPoints.ForCharacter(played);
+                points.IncrementPoints(points.GetPowerPointsToStartNextLevel());
+                data.save.GetData.IncrementInt<data.save.BankData>(data.save.BankDataType.Coins, points.GetCoinsByNextLevel());
+                new progression.PowerPointsMediator(points, null, new progression.LevelPowerUp(points), progression.LevelTable.Conditions, null).OnUpgradeButtonClicked();
+            }
+
+            boot.Tap(lobby.MainButton);
+            FindOpponentEnemyChangeSystem changer = boot.Shown<FindOpponentDialog>()._enemyChanger;
+            ComparisonStatsVisualHolder stats = changer._comparisonStats;
+            boot.Frames(30);
+            Assert.False(stats.GameObject.ActiveInHierarchy, "no comparison during the search");
+            boot.FramesUntil(() => changer._findOpponentEnemyName.GameObject.ActiveSelf, 8 * 60);
+
+            Assert.True(stats.GameObject.ActiveInHierarchy);
+            Assert.Equal(4, stats._statsSlots.Count);
+            Assert.All(stats._statsSlots, slot => Assert.True(slot.GameObject.ActiveInHierarchy));
+            float health = stats._statsSlots[ComparisonStatsVisualHolder.HEALTH_SLOT].Fill;
+            float shot = stats._statsSlots[ComparisonStatsVisualHolder.SHOT_POWER_SLOT].Fill;
+            if (levelUpFirst)
+            {
+                // A level above the base: the player's share of the bar passes the middle.
+                Assert.True(health > 0.5f, "health " + health);
+                Assert.True(shot > 0.5f, "shot power " + shot);
+            }
+            else
+            {
+                Assert.Equal(0.5f, health, 3);
+                Assert.Equal(0.5f, shot, 3);
+            }
+            Assert.All(stats._statsSlots, slot => Assert.InRange(slot.Fill, 0.01f, 0.99f));
+            Assert.Equal(health, stats._statsSlots[0]._fill.FillAmount);
+        }
     }
 }

@@ -8,69 +8,9 @@ using platform.engine;
 
 namespace DomeShot.Tests.Combat.SuperKicks
 {
-    /// <summary>The pooled super-kick objects: despawning, the events that take them back early, and the record of the last ball-bound one.</summary>
+    /// <summary>The pooled super-kick objects: the record of the last ball-bound one, and the hammer rigs back in the pool.</summary>
     public class SuperKickPoolTests
     {
-        /// <summary>A pooled object that ends early on the events of one row of the table.</summary>
-        private sealed class Probe : SuperKickObject
-        {
-            public IReadOnlyList<string> Events = Array.Empty<string>();
-            protected override IReadOnlyList<string> EarlyReturns => Events;
-        }
-
-        private static readonly Dictionary<string, IReadOnlyList<string>> Table = new()
-        {
-            ["RageBall"] = SuperKickEarlyReturns.RageBall,
-            ["SpinyBall"] = SuperKickEarlyReturns.SpinyBall,
-            ["ShieldBlocker"] = SuperKickEarlyReturns.ShieldBlocker,
-            ["Blast"] = SuperKickEarlyReturns.Blast,
-            ["MagnetBall"] = SuperKickEarlyReturns.MagnetBall,
-        };
-
-        public static IEnumerable<object[]> EarlyReturnRows() =>
-            Table.SelectMany(row => row.Value.Select(e => new object[] { row.Key, e }));
-
-        private static Probe Take(MatchFixture f, string row)
-        {
-            PoolManager.Instance.AddPoolItem(new Prefab("Probe " + row, go => go.AddComponent<Probe>().Events = Table[row]));
-            Probe probe = PoolManager.Instance.GetFromPool<Probe>();
-            Assert.True(probe.IsTakenFromPool);
-            return probe;
-        }
-
-        [Theory]
-        [MemberData(nameof(EarlyReturnRows))]
-        public void Each_early_return_event_takes_the_active_object_back(string row, string eventName)
-        {
-            using var f = new MatchFixture();
-            f.StartAndKickOff();
-            Probe probe = Take(f, row);
-            EventManager.Invoke(GameEvents.SETUP_BUTTON_SPELL_BOT_USE);
-            Assert.True(probe.IsTakenFromPool, "an unrelated event leaves it out");
-            // Some of these events carry a payload; a raise with one reaches the plain listeners too.
-            EventManager<bool>.Invoke(eventName, true);
-            Assert.False(probe.IsTakenFromPool);
-            Assert.False(probe.GameObject.ActiveSelf);
-            // Back in the pool it no longer listens: a late event and a second despawn change nothing.
-            EventManager.Invoke(eventName);
-            probe.Despawn();
-            Assert.False(probe.IsTakenFromPool);
-        }
-
-        [Fact]
-        public void A_second_despawn_is_harmless_the_pool_hands_out_two_different_objects_after_it()
-        {
-            using var f = new MatchFixture();
-            f.StartAndKickOff();
-            Probe probe = Take(f, "Blast");
-            probe.Despawn();
-            probe.Despawn();
-            Probe first = PoolManager.Instance.GetFromPool<Probe>();
-            Probe second = PoolManager.Instance.GetFromPool<Probe>();
-            Assert.NotSame(first, second);
-            Assert.True(first.IsTakenFromPool && second.IsTakenFromPool);
-        }
-
         [Fact]
         public void Disabling_the_rage_ball_after_another_ball_bound_kick_was_saved_does_nothing()
         {
@@ -79,7 +19,8 @@ namespace DomeShot.Tests.Combat.SuperKicks
             PoolManager.Instance.AddPoolItem(new Prefab("Rage ball", go => go.AddComponent<RageBall>()));
             RageBall rage = PoolManager.Instance.GetFromPool<RageBall>();
             Assert.Same(rage, SuperKickPoolController.LastUsedSuperKick);
-            Probe spiny = Take(f, "SpinyBall");
+            PoolManager.Instance.AddPoolItem(new Prefab("Spiny ball", go => go.AddComponent<SpinyBall>()));
+            SpinyBall spiny = PoolManager.Instance.GetFromPool<SpinyBall>();
             SuperKickPoolController.SaveLastSuperKick(spiny);
 
             SuperKickPoolController.DisableRageBall();

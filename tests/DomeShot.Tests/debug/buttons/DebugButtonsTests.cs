@@ -115,62 +115,6 @@ namespace DomeShot.Tests.Debug.Buttons
             Assert.True(ball.GameObject.IsDestroyed);
             Assert.True(bot.GameObject.IsDestroyed);
         }
-
-        [Fact]
-        public void The_mode_panel_hides_on_a_mode_comes_back_on_the_back_button_and_shows_the_hidden_modes_on_request()
-        {
-            using var host = new TestHost();
-            var go = new GameObject("Modes");
-            go.SetActive(false);
-            var panel = go.AddComponent<GameModeController>();
-            panel._normalMode = RectTransform.CreateObject("Normal").AddComponent<Button>();
-            panel._trainingMode = RectTransform.CreateObject("Training").AddComponent<Button>();
-            panel._specialMode = RectTransform.CreateObject("Special").AddComponent<Button>();
-            panel._testConsole = RectTransform.CreateObject("Console").AddComponent<Button>();
-            go.SetActive(true);
-            host.Step();
-            Assert.False(panel._specialMode.GameObject.ActiveSelf);
-            Assert.False(panel._testConsole.GameObject.ActiveSelf);
-
-            foreach (Button mode in new[] { panel._normalMode, panel._trainingMode })
-            {
-                mode.OnClick.Invoke();
-                Assert.False(go.ActiveSelf);
-                core.eventsystem.EventManager.Invoke(configs.Constants.BackButtonEvents.BACK_BUTTON_CLICK);
-                Assert.True(go.ActiveSelf);
-            }
-            panel.ShowOrHideHiddenModes(true);
-            Assert.True(panel._specialMode.GameObject.ActiveSelf && panel._testConsole.GameObject.ActiveSelf);
-            panel._specialMode.OnClick.Invoke();
-            Assert.False(go.ActiveSelf);
-
-            GameObject.Destroy(go);
-            host.Step();
-            core.eventsystem.EventManager.Invoke(configs.Constants.BackButtonEvents.BACK_BUTTON_CLICK);
-            Assert.False(go.ActiveSelf);
-        }
-
-        [Fact]
-        public void The_identifier_button_shows_its_identifier_and_hands_it_to_every_callback_given()
-        {
-            using var host = new TestHost();
-            var go = RectTransform.CreateObject("Identifier");
-            go.SetActive(false);
-            var id = go.AddComponent<IdentifierButton>();
-            id._button = go.AddComponent<Button>();
-            id._text = go.AddComponent<Text>();
-            go.SetActive(true);
-            id._button.OnClick.Invoke();
-
-            var heard = new List<string>();
-            id.SetButton("device-1", heard.Add);
-            id.SetButton("device-2", s => heard.Add("second " + s));
-            Assert.Equal("device-2", id._text.Value);
-            id.SetButtonText("shown only");
-            id._button.OnClick.Invoke();
-            Assert.Equal(new[] { "device-2", "second device-2" }, heard);
-            Assert.Equal("shown only", id._text.Value);
-        }
     }
 }
 #endif

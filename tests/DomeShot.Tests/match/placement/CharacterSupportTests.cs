@@ -83,22 +83,6 @@ namespace DomeShot.Tests.Match.Placement
         }
     }
 
-    public class CharacterNameTests
-    {
-        [Theory]
-        [InlineData(CharacterNames.Buddy, CharacterLocalizationName.ROOKIE)]
-        [InlineData(CharacterNames.BlackBeard, CharacterLocalizationName.ROOKIE)]
-        [InlineData(CharacterNames.Smiley, "GloryRoad/GloryRoadDialog.Reward.Skin.Joker")]
-        [InlineData(CharacterNames.Sofi, "GloryRoad/GloryRoadDialog.Reward.Skin.Sofi")]
-        [InlineData(CharacterNames.MrFreeze, "GloryRoad/GloryRoadDialog.Reward.Skin.MrFreeze")]
-        public void A_character_is_named_by_its_own_key_or_the_first_characters(CharacterNames character, string key)
-        {
-            using var host = new TestHost();
-            platform.localization.Localization.Tables.SetTerm(platform.localization.Localization.CurrentLanguage, key, "name of " + key);
-            Assert.Equal("name of " + key, CharacterLocalizationName.GetCharacterLocalizationName(character));
-        }
-    }
-
     public class CustomAnimationTests
     {
         [Fact]
@@ -131,36 +115,6 @@ namespace DomeShot.Tests.Match.Placement
             Assert.True(done, "twice as fast: the 1.4 s throw reaches its kick after 0.7 s");
             f.Host.Advance(0.8f);
             Assert.True(botHandler.JokerGrenadeThrowAnimationIsActive());
-        }
-    }
-
-    public class CharacterAdjustTests
-    {
-        [Fact]
-        public void The_first_entry_of_a_character_wins_and_a_character_without_one_takes_the_default()
-        {
-            var setting = new CharacterAdjustSetting
-            {
-                _characterAdjustDatas = new[]
-                {
-                    new CharacterAdjustData { characterNames = CharacterNames.Leon, positionGame = new Vector2(1f, 2f), positionLobby = new Vector2(3f, 4f) },
-                    new CharacterAdjustData { characterNames = CharacterNames.Leon, positionGame = new Vector2(9f, 9f) },
-                },
-                _default = new CharacterAdjustData { positionGame = new Vector2(-1f, 0.5f), positionCharWindow = new Vector2(7f, 7f) },
-            };
-            Assert.Equal(new Vector2(1f, 2f), setting.GetGamePosition(CharacterNames.Leon));
-            Assert.Equal(new Vector2(3f, 4f), setting.GetLobbyPosition(CharacterNames.Leon));
-            Assert.Equal(new Vector2(-1f, 0.5f), setting.GetGamePosition(CharacterNames.Bro));
-            Assert.Equal(new Vector2(7f, 7f), setting.GetCharWindowPosition(CharacterNames.Bro));
-
-            using var host = new TestHost();
-            var owner = new platform.engine.GameObject("Character");
-            var collider = new platform.engine.GameObject("Collider", owner.Transform);
-            var adjust = owner.AddComponent<CharacterPositionAdjustGame>();
-            adjust._characterAdjustSetting = setting;
-            adjust._charGameObjCollider = collider;
-            adjust.AdjustPosition(CharacterNames.Leon);
-            Assert.Equal(new Vector3(1f, 2f, 0f), collider.Transform.LocalPosition);
         }
     }
 }

@@ -119,12 +119,10 @@ namespace DomeShot.Tests.Platform.Physics
         }
 
         [Fact]
-        public void Polygon_capsule_and_edge_colliders_collide_and_answer_queries()
+        public void Polygon_and_capsule_colliders_collide_and_answer_queries()
         {
             using var host = new TestHost();
-            var rampGo = new GameObject("Ramp");
-            var ramp = rampGo.AddComponent<EdgeCollider2D>();
-            ramp.Points = new[] { new Vector2(-10f, 0f), new Vector2(0f, 0f), new Vector2(10f, 2f) };
+            BoxCollider2D ground = PhysicsScene.StaticBox("Ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
             var lGo = new GameObject("L");
             lGo.Transform.Position = new Vector3(-6f, 3f, 0f);
             var l = lGo.AddComponent<PolygonCollider2D>();
@@ -141,8 +139,8 @@ namespace DomeShot.Tests.Platform.Physics
             Assert.InRange(capsuleGo.Transform.Position.Y, 0.7f, 0.8f);
             Assert.Same(l, Physics2D.OverlapPoint(new Vector2(-5.8f, 4.5f)));
             Assert.Null(Physics2D.OverlapPoint(new Vector2(-5f, 4.5f)));
-            Assert.Same(ramp, Physics2D.Raycast(new Vector2(5f, 5f), -Vector2.UnitY).Collider);
-            Assert.Equal(4f, Physics2D.Raycast(new Vector2(5f, 5f), -Vector2.UnitY).Distance, 2);
+            Assert.Same(ground, Physics2D.Raycast(new Vector2(5f, 5f), -Vector2.UnitY).Collider);
+            Assert.Equal(5f, Physics2D.Raycast(new Vector2(5f, 5f), -Vector2.UnitY).Distance, 2);
             Assert.Equal(1.5f, capsule.Bounds.Size.Y, 2);
         }
     }

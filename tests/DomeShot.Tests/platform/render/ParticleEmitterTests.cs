@@ -157,9 +157,6 @@ namespace DomeShot.Tests.Platform.Render
             SkeletonAnimation skeleton = new GameObject("character").AddComponent<SkeletonAnimation>();
             skeleton.SkeletonData = data;
             skeleton.AnimationState.SetAnimation(0, "wave", true);
-            var follower = new GameObject("hat").AddComponent<BoneFollower>();
-            follower.SkeletonAnimation = skeleton;
-            follower.BoneName = "arm";
 
             var controller = new AnimatorController();
             controller.AddParameter("Speed", AnimatorParameterType.Float);

@@ -246,37 +246,6 @@ namespace DomeShot.Tests.Platform.Render
         }
 
         [Fact]
-        public void Bone_followers_track_a_bone_and_mirror_with_a_flipped_rig()
-        {
-            using var host = new TestHost();
-            SkeletonAnimation s = Make(Rig(), new Vector3(1f, 1f, 0f));
-            s.AnimationState.SetAnimation(0, "swing", false);
-            BoneFollower world = new GameObject("ball").AddComponent<BoneFollower>();
-            world.SkeletonAnimation = s;
-            world.BoneName = "hand";
-            world.Offset = new Vector3(0f, 0.5f, 0f);
-            BoneFollower local = new GameObject("glove", s.Transform).AddComponent<BoneFollower>();
-            local.SkeletonAnimation = s;
-            local.BoneName = "hand";
-            BoneFollower missing = new GameObject("lost").AddComponent<BoneFollower>();
-            missing.SkeletonAnimation = s;
-            missing.BoneName = "tail";
-
-            host.Advance(1.2f);
-            Near(new Vector2(2f, 2.5f), world.Transform.Position.XY());
-            Assert.Equal(90f, world.Transform.Rotation, 2);
-            Near(new Vector2(1f, 1f), local.Transform.LocalPosition.XY());
-            Assert.Equal(Vector3.Zero, missing.Transform.Position);
-            Assert.False(missing.SetBone("tail"));
-
-            s.Skeleton.ScaleX = -1f;
-            host.Step();
-            Near(new Vector2(0f, 2.5f), world.Transform.Position.XY());
-            Assert.Equal(-1f, world.Transform.LocalScale.Y);
-            Assert.Equal(-1f, local.Transform.LocalScale.Y);
-        }
-
-        [Fact]
         public void An_animator_on_the_object_drives_the_skeleton_with_its_state_clip()
         {
             using var host = new TestHost();

@@ -8,39 +8,28 @@ namespace DomeShot.Tests.Platform.Ui
     public class WidgetTests
     {
         [Fact]
-        public void Toggles_in_a_group_keep_exactly_one_on()
+        public void A_tapped_toggle_flips_reports_each_change_and_fades_its_check_mark()
         {
             using var ui = new UiScene();
-            var group = ui.Root.GameObject.AddComponent<ToggleGroup>();
-            var toggles = new Toggle[3];
-            var changes = new List<string>();
-            for (int i = 0; i < 3; i++)
-            {
-                RectTransform rt = UiScene.Box($"t{i}", ui.Root, new Vector2(200f + 300f * i, 500f), new Vector2(100f, 100f));
-                UiScene.Add<Image>(rt);
-                RectTransform check = UiScene.Box("check", rt, new Vector2(50f, 50f), new Vector2(40f, 40f));
-                toggles[i] = UiScene.Add<Toggle>(rt);
-                toggles[i].Graphic = UiScene.Add<Image>(check);
-                toggles[i].Group = group;
-                int n = i;
-                toggles[i].OnValueChanged.AddListener(on => changes.Add($"{n}:{on}"));
-            }
-            toggles[0].IsOn = true;
+            RectTransform rt = UiScene.Box("t", ui.Root, new Vector2(500f, 500f), new Vector2(100f, 100f));
+            UiScene.Add<Image>(rt);
+            RectTransform check = UiScene.Box("check", rt, new Vector2(50f, 50f), new Vector2(40f, 40f));
+            var toggle = UiScene.Add<Toggle>(rt);
+            toggle.Graphic = UiScene.Add<Image>(check);
+            var changes = new List<bool>();
+            toggle.OnValueChanged.AddListener(changes.Add);
             ui.Step();
 
             ui.Tap(new Vector2(500f, 500f));
-            Assert.False(toggles[0].IsOn);
-            Assert.True(toggles[1].IsOn);
-            ui.Tap(new Vector2(500f, 500f)); // the only one on stays on
-            Assert.True(toggles[1].IsOn);
-            Assert.Equal(new[] { "0:True", "0:False", "1:True" }, changes);
+            Assert.True(toggle.IsOn);
             ui.Step(10);
-            Assert.Equal(0f, toggles[0].Graphic.CurrentTint.A);
-            Assert.Equal(1f, toggles[1].Graphic.CurrentTint.A);
-
-            group.AllowSwitchOff = true;
-            ui.Tap(new Vector2(500f, 500f));
-            Assert.False(group.AnyTogglesOn());
+            Assert.Equal(1f, toggle.Graphic.CurrentTint.A);
+            toggle.SetIsOnWithoutNotify(false);
+            ui.Step(10);
+            Assert.Equal(0f, toggle.Graphic.CurrentTint.A);
+            ui.Tap(new Vector2(800f, 500f)); // beside it: nothing
+            Assert.False(toggle.IsOn);
+            Assert.Equal(new[] { true }, changes);
         }
 
         [Fact]

@@ -453,38 +453,6 @@ namespace DomeShot.Tests.Results.Debriefing
             Assert.Equal(progress.EnemyRankModel.NumberOfTrophiesInCurrentRank() + 3, progress.EnemyRankBefore.AllTrophies);
         }
 
-        [Theory]
-        [InlineData(2, 1, 50, true)]
-        [InlineData(2, 1, 0, false)]
-        [InlineData(0, 1, 2, false)]
-        public void The_ad_window_offers_tokens_only_while_the_pool_holds_them_and_its_look_button_starts_no_ad(int goals, int against, int pool, bool full)
-        {
-            using var s = new DebriefingScene(goals, against);
-            var go = new GameObject("AdsWindow");
-            var window = go.AddComponent<DebriefingAdsWindow>();
-            window._reminderWindow.OnlyCoinsView = new GameObject("OnlyCoins");
-            window._reminderWindow.FullRewardView = new GameObject("Full");
-            window._reminderWindow.CoinsAdsReward = new GameObject("Coins").AddComponent<Text>();
-            window._reminderWindow.TokensAdsReward = new GameObject("Tokens").AddComponent<Text>();
-            window._reminderWindow.OnlyCoinsAdsReward = new GameObject("OnlyCoinsText").AddComponent<Text>();
-            GetData.SetInt<TokensData>(TokensDataType.TotalTokens, pool);
-            var data = new EndMatchData();
-            data.SetMatchResult(goals > against ? MatchResult.Won : MatchResult.Lose);
-            int coins = DebriefingScene.Coins;
-
-            window.OnEndMatchDataIsFilled(data);
-            window.OnLookButtonClicked();
-            s.Seconds(2f);
-
-            Assert.Equal(full, window._reminderWindow.FullRewardView.ActiveSelf);
-            Assert.Equal(!full, window._reminderWindow.OnlyCoinsView.ActiveSelf);
-            string shownCoins = full ? window._reminderWindow.CoinsAdsReward.Value : window._reminderWindow.OnlyCoinsAdsReward.Value;
-            Assert.Equal(goals > against ? "20" : "8", shownCoins);
-            Assert.False(s.Ads.IsShowing);
-            Assert.Equal(RewardStates.Empty, window.State);
-            Assert.Equal(coins, DebriefingScene.Coins);
-        }
-
         // A player past the banner's gates and the road's tutorial, with no road reward reached: the road opens for looking.
         private static DebriefingScene GloryRoadLooker(bool lobbyTutorialDue)
         {

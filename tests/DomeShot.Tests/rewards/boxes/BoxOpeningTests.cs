@@ -237,6 +237,37 @@ namespace DomeShot.Tests.Rewards.Boxes
             Assert.Equal(2, f.Count(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING));
         }
 
+        [Fact]
+        public void While_a_finger_holds_the_ad_button_a_second_finger_cannot_refuse()
+        {
+            f.Open(BoxOpeningFixture.Roll(60, (CharacterNames.Rookie, 10)));
+            f.OpenTheBox();
+            for (int i = 0; i < 4; i++) f.Tap();
+            f.Scene.Host.StepUntil(() => f.View._adsButton.GameObject.ActiveInHierarchy);
+            f.Scene.Seconds(1.6f);
+            Assert.True(f.View._refuseButton.GameObject.ActiveInHierarchy);
+            Vector2 ad = f.Scene.WindowPoint((RectTransform)f.View._adsButton.Transform);
+            Vector2 refuse = f.Scene.WindowPoint((RectTransform)f.View._refuseButton.Transform);
+
+            f.Scene.Press(0, ad);
+            f.Scene.Step();
+            f.Scene.Press(1, refuse);
+            f.Scene.Step();
+            f.Scene.Release(1, refuse);
+            f.Scene.Seconds(0.5f);
+            Assert.True(f.View.GameObject.ActiveSelf, "the refusal did not take the second finger");
+
+            // The held finger slides off the ad button and lets go: no ad, and the refusal works again.
+            f.Scene.Press(0, new Vector2(20f, 20f));
+            f.Scene.Step();
+            f.Scene.Release(0, new Vector2(20f, 20f));
+            f.Scene.Step();
+            Assert.False(f.Ads.RewardedOnScreen);
+            TapTo(f.View._refuseButton);
+            f.Scene.Seconds(0.5f);
+            Assert.False(f.View.GameObject.ActiveSelf);
+        }
+
         private static bool Whole(GameObject background) => background.Transform.LocalScale with { Z = 1f } == Vector3.One;
 
         // The lobby grants a box before it opens, so the saved points already hold the card's points.

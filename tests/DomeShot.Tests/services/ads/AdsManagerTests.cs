@@ -81,23 +81,6 @@ namespace DomeShot.Tests.Services.Ads
             Assert.Equal(sent, Ads.ExtraParameter(AdsSdkStarter.TEST_DEVICE_PARAMETER));
         }
 
-        [Theory]
-        [InlineData(false, 1)]
-        [InlineData(true, 0)]
-        public void The_mediation_debugger_button_opens_the_debugger_unless_the_debug_console_is_off(bool consoleOff, int opened)
-        {
-            var go = platform.ui.RectTransform.CreateObject("Debugger");
-            go.SetActive(false);
-            var button = go.AddComponent<platform.ui.Button>();
-            MediationDebuggerOpener opener = go.AddComponent<MediationDebuggerOpener>();
-            opener._releaseCheck = new debug.ReleaseVersionCheck { DisableDebugConsole = consoleOff };
-            go.SetActive(true);
-
-            button.OnClick.Invoke();
-
-            Assert.Equal(opened, Ads.MediationDebuggerOpened);
-        }
-
         [Fact]
         public void Once_the_network_is_up_both_full_screen_ads_load_and_the_offer_counter_is_armed()
         {
