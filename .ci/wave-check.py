@@ -9,6 +9,8 @@ Checks (each may be given once; all must hold, exit 1 otherwise):
                               least a fifth of its tenths of a second hold sound
   --footsteps N               somewhere N footsteps in a row: dull knocks of one loudness starting one after another
                               at a walking pace (0.3-0.85 s apart), whatever else sounds between them
+  --beeps N                   somewhere N beeps on a one-second beat, all alike (the last seconds' countdown of a
+                              match); one beat may be lost under a louder sound
   --voice                     somewhere a spoken line: three or more voiced syllables (a low buzz with formants,
                               not noise or a tone) with short gaps, 0.3 s or more in all
 --events prints every sound event found (start, length, peak, crossings per millisecond).
@@ -163,6 +165,27 @@ def check_footsteps(r, n):
     return best >= n, msg
 
 
+def check_beeps(r, n):
+    # The countdown: a beep a second, all alike (tones of one pitch and loudness), n of them on one second's beat;
+    # one beat may go unheard under a louder sound (the ball against the bar, a blow).
+    tones = [o for o in onsets(r) if 1.2 <= o[2] <= 2.4]
+    best, where = 0, None
+    for i, first in enumerate(tones):
+        run, last = 1, first
+        for o in tones[i + 1:]:
+            gap = o[0] - last[0]
+            on_beat = 0.9 <= gap <= 1.1 or 1.9 <= gap <= 2.1
+            if not on_beat or not 0.75 <= o[1] / first[1] <= 1.33:
+                if gap > 2.1:
+                    break
+                continue
+            run, last = run + 1, o
+        if run > best:
+            best, where = run, first[0]
+    msg = "longest countdown: %d beeps" % best + (" from %.2f s" % where if best else "")
+    return best >= n, msg
+
+
 def check_voice(r):
     # A spoken line: three or more syllables (short voiced sounds, 50-250 ms, a low buzz with formants: a few sign
     # changes a millisecond, unlike hiss or a hum) with short gaps, lasting 0.3 s or more in all.
@@ -201,6 +224,9 @@ def main(argv):
             i += 3
         elif a == "--footsteps":
             good, msg = check_footsteps(r, int(args[i + 1]))
+            i += 2
+        elif a == "--beeps":
+            good, msg = check_beeps(r, int(args[i + 1]))
             i += 2
         elif a == "--voice":
             good, msg = check_voice(r)
