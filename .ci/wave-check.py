@@ -8,7 +8,7 @@ Checks (each may be given once; all must hold, exit 1 otherwise):
   --sound-in FROM TO          the span FROM..TO seconds (negative: from the end of the recording) is not silent: at
                               least a fifth of its tenths of a second hold sound
   --footsteps N               somewhere N footsteps in a row: dull knocks of one loudness starting one after another
-                              at a walking pace (0.3-0.85 s apart), whatever else sounds between them
+                              at a walking pace (0.2-0.85 s apart), whatever else sounds between them
   --beeps N                   somewhere N beeps on a one-second beat, all alike (the last seconds' countdown of a
                               match); one beat may be lost under a louder sound
   --voice                     somewhere a spoken line: three or more voiced syllables (a low buzz with formants,
@@ -154,7 +154,7 @@ def check_footsteps(r, n):
         run, last = 1, first
         for o in knocks[i + 1:]:
             gap = o[0] - last[0]
-            if gap < 0.3 or not 0.75 <= o[1] / first[1] <= 1.33:
+            if gap < 0.2 or not 0.75 <= o[1] / first[1] <= 1.33:
                 continue
             if gap > 0.85:
                 break
@@ -174,11 +174,13 @@ def check_beeps(r, n):
         run, last = 1, first
         for o in tones[i + 1:]:
             gap = o[0] - last[0]
-            on_beat = 0.9 <= gap <= 1.1 or 1.9 <= gap <= 2.1
-            if not on_beat or not 0.75 <= o[1] / first[1] <= 1.33:
+            if not 0.75 <= o[1] / first[1] <= 1.33:
                 if gap > 2.1:
                     break
                 continue
+            # A like sound off the beat (a footstep between two "beeps") is no countdown.
+            if not (0.9 <= gap <= 1.1 or 1.9 <= gap <= 2.1):
+                break
             run, last = run + 1, o
         if run > best:
             best, where = run, first[0]

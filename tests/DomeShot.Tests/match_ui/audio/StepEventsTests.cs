@@ -61,7 +61,7 @@ namespace DomeShot.Tests.MatchUi.Audio
             w.F.Host.Input.SetKey(Key.A, false);
             // Each turn of the run clip sets each foot down once: a step every few tenths of a second, each a puff,
             // and each sounding when the step sound's renewal gap has passed.
-            Assert.InRange(w.PlayerPuffs, 4, 9);
+            Assert.InRange(w.PlayerPuffs, 6, 9);
             Assert.InRange(w.Steps - stepsBefore, 3, w.PlayerPuffs);
             Assert.Equal(0, w.BotPuffs);
         }
@@ -75,7 +75,7 @@ namespace DomeShot.Tests.MatchUi.Audio
                 w.F.Bot.SetHorial(1f, false);
                 w.F.Host.Step();
             }
-            Assert.InRange(w.BotPuffs, 4, 9);
+            Assert.InRange(w.BotPuffs, 6, 9);
             Assert.Equal(0, w.PlayerPuffs);
         }
 

@@ -204,21 +204,22 @@ namespace platform.render.skeleton
             float duration = to.Duration;
             if (!loop || duration <= 0f)
             {
-                FireKeys(to.Events, from, MathF.Min(time, duration));
+                FireKeys(to.Events, 0f, from, MathF.Min(time, duration));
                 return;
             }
-            // At most one pass over the loop, however long the frame: a footstep is not worth a burst.
+            // At most one pass over the loop, however long the frame: a footstep is not worth a burst. Keys are
+            // placed at their time in each pass, so a key at the clip's start fires at every wrap.
             if (time - from > duration) from = time - duration;
-            float loopStart = MathF.Floor(MathF.Max(0f, from) / duration) * duration;
-            for (; loopStart <= time; loopStart += duration)
-                FireKeys(to.Events, MathF.Max(from, loopStart - float.Epsilon) - loopStart, MathF.Min(time, loopStart + duration) - loopStart);
+            for (float loopStart = MathF.Floor(MathF.Max(0f, from) / duration) * duration; loopStart <= time; loopStart += duration)
+                FireKeys(to.Events, loopStart, from, time);
         }
 
-        private void FireKeys(List<EventKey> events, float from, float to)
+        // The keys of the pass that starts at passStart whose time on the animator's clock lies in (from, to].
+        private void FireKeys(List<EventKey> events, float passStart, float from, float to)
         {
             for (int k = 0; k < events.Count; k++)
             {
-                float t = events[k].Time;
+                float t = passStart + events[k].Time;
                 if (t > from && t <= to) ClipEvent?.Invoke(this, events[k]);
             }
         }
