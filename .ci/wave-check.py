@@ -135,20 +135,24 @@ def check_sound_in(r, start, end):
 
 
 def onsets(r):
-    """Where a new sound starts over what was there: (time, how much the level rose, crossings per ms of its first 40 ms)."""
+    """Where a new sound starts over what was there: (time, how much the level rose, crossings per ms of its first
+    40 ms, how long in seconds it holds at least 60 % of its first level)."""
     p, z, found = r.peaks, r.crossings, []
     for i in range(6, len(p) - 8):
         before = max(p[i - 6:i])
         if p[i] >= 0.05 and p[i] >= 1.8 * before:
-            found.append((i * BLOCK, p[i] - before, sum(z[i:i + 8]) / (8 * BLOCK * 1000.0)))
+            held = 0
+            while i + held < len(p) and p[i + held] >= 0.6 * p[i]:
+                held += 1
+            found.append((i * BLOCK, p[i] - before, sum(z[i:i + 8]) / (8 * BLOCK * 1000.0), held * BLOCK))
     return found
 
 
 def check_footsteps(r, n):
-    # A footstep is a dull knock (between about 400 Hz and 1.2 kHz of sign changes: a thud with some scuff, neither
-    # a low bounce nor a click); a walk is such knocks of one loudness at a walking pace. Other sounds between the
+    # A footstep is a short dull knock (between about 400 Hz and 1.2 kHz of sign changes: a thud with some scuff,
+    # neither a low bounce nor a click; gone within 60 ms); a walk is such knocks of one loudness at a walking pace. Other sounds between the
     # steps (the ball, the other character) do not break the walk.
-    knocks = [o for o in onsets(r) if 0.8 <= o[2] <= 2.5]
+    knocks = [o for o in onsets(r) if 0.8 <= o[2] <= 2.5 and o[3] < 0.06]
     best, where = 0, None
     for i, first in enumerate(knocks):
         run, last = 1, first
@@ -166,9 +170,9 @@ def check_footsteps(r, n):
 
 
 def check_beeps(r, n):
-    # The countdown: a beep a second, all alike (tones of one pitch and loudness), n of them on one second's beat;
+    # The countdown: a beep a second, all alike (tones of one pitch and loudness, held 75 ms or more), n of them on one second's beat;
     # one beat may go unheard under a louder sound (the ball against the bar, a blow).
-    tones = [o for o in onsets(r) if 1.2 <= o[2] <= 2.4]
+    tones = [o for o in onsets(r) if 1.2 <= o[2] <= 2.4 and o[3] >= 0.075]
     best, where = 0, None
     for i, first in enumerate(tones):
         run, last = 1, first
