@@ -19,8 +19,12 @@ namespace DomeShot.Desktop.Audio
         /// <summary>Blocks a played run keeps queued ahead of the speaker.</summary>
         public const int QueuedBlocks = 3;
 
-        /// <summary>Frames of a fixed-step run's sound the device may hold before the game waits for it (about 0.1 s).</summary>
-        public const int FrameLockedLead = 6;
+        /// <summary>
+        /// Frames of a fixed-step run's sound the device may hold before the game waits for it (about two thirds of
+        /// a second), so a frame held up by a screenshot or a scene load finds sound still queued: a stream that
+        /// runs dry loses what was on its way to the speaker.
+        /// </summary>
+        public const int FrameLockedLead = 40;
 
         private const double FrameSeconds = 1d / 60d;
         private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(250);
