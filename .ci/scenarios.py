@@ -9,7 +9,7 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> frames N                  run N script frames, then save end.png and exit (without it the script must quit)
   #> args ...                  more options for the game (--seed 0, --services online ...; $DATA and $OUT are expanded)
   #> config Release            run the release build (default Debug)
-  #> env NAME=VALUE            an environment variable for the game (LANG=pt_BR.UTF-8 ...)
+  #> env NAME=VALUE            an environment variable for the game (LANG=pt_BR.UTF-8 ...; $DATA and $OUT are expanded)
   #> before SCRIPT FRAMES      an earlier run on the same data folder (SCRIPT is a file of .ci/, or - for none)
   #> before-killed SCRIPT FRAMES  an earlier run that never ends in order: once it reaches script frame FRAMES
                                (a "shot" the runner adds there shows in its --report) it gets SIGKILL, so no
@@ -312,6 +312,10 @@ def shell(command, env, what):
     return r.stdout
 
 
+def game_env(s, data, out):
+    return {k: v.replace("$DATA", data).replace("$OUT", out) for k, v in s.env.items()}
+
+
 def run_game(s, display, data, out, script, frames, report, log_name):
     cmd = game_command(s.config) + ["--data-dir", data] + [a.replace("$DATA", data).replace("$OUT", out) for a in s.args]
     if script:
@@ -320,7 +324,7 @@ def run_game(s, display, data, out, script, frames, report, log_name):
         cmd += ["--screenshot", os.path.join(out, "end.png"), "--frames", str(frames)]
     if report:
         cmd += ["--report", report]
-    env = dict(os.environ, DISPLAY=display, **s.env)
+    env = dict(os.environ, DISPLAY=display, **game_env(s, data, out))
     with open(os.path.join(out, log_name), "w") as output:
         try:
             r = subprocess.run(cmd, cwd=ROOT, env=env, stdout=output, stderr=subprocess.STDOUT, timeout=s.timeout)
@@ -342,7 +346,7 @@ def kill_game(s, display, data, out, script, frames, i):
     report = os.path.join(out, name + "-report.jsonl")
     cmd = game_command(s.config) + ["--data-dir", data] + [a.replace("$DATA", data).replace("$OUT", out) for a in s.args]
     cmd += ["--script", copy, "--report", report, "--screenshot", os.path.join(out, name + "-end.png"), "--frames", str(frames + 100000)]
-    env = dict(os.environ, DISPLAY=display, **s.env)
+    env = dict(os.environ, DISPLAY=display, **game_env(s, data, out))
     with open(os.path.join(out, "before-%d.txt" % i), "w") as output:
         proc = subprocess.Popen(cmd, cwd=ROOT, env=env, stdout=output, stderr=subprocess.STDOUT)
         deadline = time.time() + s.timeout

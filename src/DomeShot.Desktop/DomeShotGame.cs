@@ -179,6 +179,7 @@ namespace DomeShot.Desktop
             renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
             capture = new ScreenshotCapture(GraphicsDevice);
             audio = earlyAudio.GetAwaiter().GetResult();
+            audio.FrameLocked = options.Deterministic;
             report?.Timeline.Mark("devices");
 
             int seed = options.SeedGiven ? options.Seed : options.Deterministic ? 0 : Environment.TickCount;

@@ -13,6 +13,9 @@ namespace DomeShot.Art.Sound
         public const float AmbiencePeak = 0.6f;
         public const float MusicPeak = 0.42f;
 
+        /// <summary>A crowd bed runs this long before it comes round again: longer than a minute, so no one hears it repeat.</summary>
+        public const float CrowdBedSeconds = 64f;
+
         private sealed record Recipe(Func<Dice, Track> Make, float Peak = EffectPeak, bool Loop = false);
 
         private static Recipe Fx(Func<Dice, Track> make) => new(make);
@@ -56,15 +59,15 @@ namespace DomeShot.Art.Sound
             ("GloryRoadReceivingTrophies", Fx(d => Coins(d, 10, 0.8f))),
             ("RewardPowerPoint", Fx(d => Sweep(d, 300, 1400, 0.8f, Wave.Triangle, 0.5f))),
             ("RewardShowReward", Fx(d => Jingle(d, new[] { 72, 76, 79, 84, 88 }, 0.07f, 0.9f))),
-            ("StadiumStreet", Loop(d => Ambience.CrowdLoop(d, 12f, 0.4f, 2f, t => t.Noise(0, 13f, 30, 160, 0.25f, 0.5f)), AmbiencePeak)),
-            ("StadiumMetro", Loop(d => Ambience.CrowdLoop(d, 12f, 0.45f, 2f, t => t.Noise(0, 13f, 20, 90, 0.4f, 0.5f)), AmbiencePeak)),
-            ("StadiumChina", Loop(d => Ambience.CrowdLoop(d, 12f, 0.4f, 2f, ChinaBells), AmbiencePeak)),
+            ("StadiumStreet", Loop(d => Ambience.CrowdLoop(d, CrowdBedSeconds, 0.4f, 2f, t => t.Noise(0, 13f, 30, 160, 0.25f, 0.5f)), AmbiencePeak)),
+            ("StadiumMetro", Loop(d => Ambience.CrowdLoop(d, CrowdBedSeconds, 0.45f, 2f, t => t.Noise(0, 13f, 20, 90, 0.4f, 0.5f)), AmbiencePeak)),
+            ("StadiumChina", Loop(d => Ambience.CrowdLoop(d, CrowdBedSeconds, 0.4f, 2f, ChinaBells), AmbiencePeak)),
             ("BoxJump", Fx(d => Thud(d, 1.4f, 0.25f))),
             ("BoxOpen", Fx(d => Mixed(d, Creak(d), Jingle(d, new[] { 79, 84, 88, 91 }, 0.06f, 0.7f), 0.25f))),
             ("VSOpenSound", Fx(d => Whoosh(d, 0.5f, 300, 5000))),
             ("VSCompleteSound", Fx(d => Mixed(d, Thud(d, 0.9f, 0.5f), Metal(d, 400, 0.8f), 0f))),
             ("VSChangeSound", Fx(d => Click(d, 1800, 0.04f))),
-            ("StadiumGeneral", Loop(d => Ambience.CrowdLoop(d, 12f, 0.5f, 3f), AmbiencePeak)),
+            ("StadiumGeneral", Loop(d => Ambience.CrowdLoop(d, CrowdBedSeconds, 0.5f, 3f), AmbiencePeak)),
             ("DebriefingWin", Fx(d => Jingle(d, new[] { 60, 64, 67, 72, 76, 79, 84 }, 0.09f, 1.1f))),
             ("DebriefingDraw", Fx(d => Jingle(d, new[] { 67, 72, 67, 72 }, 0.14f, 0.6f, false))),
             ("DebriefingLose", Fx(d => Jingle(d, new[] { 67, 63, 60, 55 }, 0.2f, 0.9f, false))),

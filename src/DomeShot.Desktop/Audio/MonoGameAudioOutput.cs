@@ -1,190 +1,141 @@
 using System.Runtime.InteropServices;
 using DomeShot.Art;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 using platform.engine;
 
 namespace DomeShot.Desktop.Audio
 {
     /// <summary>
-    /// Plays clips through MonoGame's sound effects (OpenAL). Where the machine has no audio device, or the
-    /// device fails later, it says so once and goes on silently with the same handles and timings.
+    /// Plays clips through the game's own mixer (<see cref="SoftwareMixer"/>) and streams the limited stereo mix to
+    /// MonoGame's sound output (OpenAL). Where the machine has no audio device, or the device fails later, it says
+    /// so once and goes on silently with the same handles and timings.
     /// </summary>
     public sealed class MonoGameAudioOutput : IAudioOutput
     {
-        private readonly struct Voice
-        {
-            public Voice(SoundEffectInstance instance, string clipId, bool loop)
-            {
-                Instance = instance;
-                ClipId = clipId;
-                Loop = loop;
-            }
+        /// <summary>Frames in one streamed block of a played run (about 21 ms).</summary>
+        public const int BlockFrames = 1024;
 
-            public SoundEffectInstance Instance { get; }
-            public string ClipId { get; }
-            public bool Loop { get; }
-        }
+        /// <summary>Blocks a played run keeps queued ahead of the speaker.</summary>
+        public const int QueuedBlocks = 3;
 
-        private readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
-        private readonly Dictionary<string, Stack<SoundEffectInstance>> idle = new(StringComparer.Ordinal);
-        private readonly Dictionary<int, Voice> voices = new();
+        /// <summary>
+        /// Frames of a fixed-step run's sound the device may hold before the game waits for it (about two thirds of
+        /// a second), so a frame held up by a screenshot or a scene load finds sound still queued: a stream that
+        /// runs dry loses what was on its way to the speaker.
+        /// </summary>
+        public const int FrameLockedLead = 40;
+
+        private const double FrameSeconds = 1d / 60d;
+        private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(250);
+
         private readonly Dictionary<string, float> clipSeconds = new(StringComparer.Ordinal);
-        private readonly List<int> finished = new();
         private readonly SilentAudioOutput silent = new();
+        private readonly SoftwareMixer mixer = new();
+        private DynamicSoundEffectInstance stream;
+        private short[] block = Array.Empty<short>();
+        private byte[] bytes = Array.Empty<byte>();
+        private long framesRendered;
+        private long stepsRendered;
         private bool failed;
+        private bool submitted;
         private bool limitLogged;
-        private int nextHandle = 1;
 
         public MonoGameAudioOutput()
         {
             // Opening the device once up front turns a missing device into one clear line at start-up.
             try
             {
-                using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+                stream = new DynamicSoundEffectInstance(SoftwareMixer.OutputRate, AudioChannels.Stereo);
+                stream.Play();
             }
             catch (Exception e)
             {
                 Fail(e);
             }
+            mixer.VoicesExhausted += () =>
+            {
+                if (!limitLogged) EngineLog.Warning("Too many sounds at once; the newest are dropped.");
+                limitLogged = true;
+            };
         }
 
         /// <summary>True once the output plays nothing aloud (no device, or the device failed).</summary>
         public bool IsSilent => failed;
 
+        /// <summary>
+        /// A fixed-step run (a script, a screenshot): each frame mixes exactly a sixtieth of a second, and a frame
+        /// waits while the device still holds more than <see cref="FrameLockedLead"/> frames, so the sound keeps
+        /// the game's time and a recording of it follows the frames. A played run mixes as the device asks.
+        /// </summary>
+        public bool FrameLocked { get; set; }
+
+        /// <summary>The mix itself (read by tests and diagnostics).</summary>
+        public SoftwareMixer Mixer => mixer;
+
         public void Register(SoundClip clip)
         {
             silent.Register(clip);
-            if (clip?.Id != null && clip.Samples != null && clip.SampleRate > 0 && clip.Channels > 0) clipSeconds[clip.Id] = clip.Seconds;
-            if (failed || clip == null) return;
-            if (string.IsNullOrEmpty(clip.Id) || clip.Samples == null || clip.Samples.Length == 0
+            if (clip == null) return;
+            if (string.IsNullOrEmpty(clip.Id) || clip.Samples == null || clip.Samples.Length == 0 || clip.SampleRate <= 0
                 || (clip.Channels != 1 && clip.Channels != 2) || clip.Samples.Length % clip.Channels != 0)
             {
                 EngineLog.Warning($"Sound '{clip.Id}' has no playable samples ({clip.Channels} channels, {clip.Samples?.Length ?? 0} samples) and was skipped.");
                 return;
             }
-            try
-            {
-                byte[] pcm = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
-                if (!BitConverter.IsLittleEndian) SwapBytes(pcm);
-                var effect = new SoundEffect(pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-                if (effects.Remove(clip.Id, out SoundEffect old)) Forget(clip.Id, old);
-                effects[clip.Id] = effect;
-            }
-            catch (ArgumentException e)
-            {
-                EngineLog.Warning($"Sound '{clip.Id}' was skipped: {e.Message}");
-            }
-            catch (Exception e)
-            {
-                Fail(e);
-            }
+            clipSeconds[clip.Id] = clip.Seconds;
+            mixer.Register(clip.Id, clip.Samples, clip.SampleRate, clip.Channels);
         }
 
         public int Play(string clipId, float volume, float pitch, float pan, bool loop)
         {
             if (failed) return silent.Play(clipId, volume, pitch, pan, loop);
-            if (clipId == null || !effects.TryGetValue(clipId, out SoundEffect effect))
+            if (!mixer.Has(clipId))
             {
                 EngineLog.Warning($"Sound '{clipId}' is not registered.");
                 return 0;
             }
-            SoundEffectInstance instance = null;
-            try
-            {
-                instance = idle.TryGetValue(clipId, out Stack<SoundEffectInstance> pool) && pool.Count > 0 ? pool.Pop() : effect.CreateInstance();
-                instance.IsLooped = loop;
-                instance.Volume = Math.Clamp(volume, 0f, 1f);
-                instance.Pitch = PitchToOctaves(pitch);
-                instance.Pan = Math.Clamp(pan, -1f, 1f);
-                instance.Play();
-            }
-            catch (InstancePlayLimitException)
-            {
-                if (!limitLogged) EngineLog.Warning("Too many sounds at once; the newest are dropped.");
-                limitLogged = true;
-                if (instance != null) Release(clipId, instance);
-                return 0;
-            }
-            catch (Exception e)
-            {
-                Fail(e);
-                return silent.Play(clipId, volume, pitch, pan, loop);
-            }
-            int handle = nextHandle++;
-            voices[handle] = new Voice(instance, clipId, loop);
-            return handle;
+            return mixer.Play(clipId, volume, pitch, pan, loop);
         }
 
         public void Stop(int handle)
         {
-            if (failed)
-            {
-                silent.Stop(handle);
-                return;
-            }
-            if (!voices.Remove(handle, out Voice v)) return;
-            try
-            {
-                v.Instance.Stop(true);
-                Release(v.ClipId, v.Instance);
-            }
-            catch (Exception e)
-            {
-                Fail(e);
-            }
+            if (failed) silent.Stop(handle);
+            else mixer.Stop(handle);
         }
 
         public void SetVolume(int handle, float volume)
         {
-            if (failed)
-            {
-                silent.SetVolume(handle, volume);
-                return;
-            }
-            if (voices.TryGetValue(handle, out Voice v)) v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+            if (failed) silent.SetVolume(handle, volume);
+            else mixer.SetVolume(handle, volume);
         }
 
-        public bool IsPlaying(int handle)
-        {
-            if (failed) return silent.IsPlaying(handle);
-            return voices.TryGetValue(handle, out Voice v) && v.Instance.State == SoundState.Playing;
-        }
+        public bool IsPlaying(int handle) => failed ? silent.IsPlaying(handle) : mixer.IsPlaying(handle);
 
         public void Pause(int handle)
         {
-            if (!failed && voices.TryGetValue(handle, out Voice v)) TryOrFail(() => v.Instance.Pause());
+            if (!failed) mixer.Pause(handle);
         }
 
         public void Resume(int handle)
         {
-            if (!failed && voices.TryGetValue(handle, out Voice v)) TryOrFail(() => v.Instance.Resume());
+            if (!failed) mixer.Resume(handle);
         }
 
         public void SetPitch(int handle, float pitch)
         {
-            if (!failed && voices.TryGetValue(handle, out Voice v)) v.Instance.Pitch = PitchToOctaves(pitch);
+            if (!failed) mixer.SetPitch(handle, pitch);
         }
 
         public void SetPan(int handle, float pan)
         {
-            if (!failed && voices.TryGetValue(handle, out Voice v)) v.Instance.Pan = Math.Clamp(pan, -1f, 1f);
+            if (!failed) mixer.SetPan(handle, pan);
         }
 
         /// <summary>Every registered clip with its length in seconds at normal speed.</summary>
         public IReadOnlyDictionary<string, float> ClipLengths => clipSeconds;
 
-        private void TryOrFail(Action action)
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception e)
-            {
-                Fail(e);
-            }
-        }
-
+        /// <summary>Mixes what the device needs next; once a frame.</summary>
         public void Update()
         {
             if (failed)
@@ -192,35 +143,54 @@ namespace DomeShot.Desktop.Audio
                 silent.Update();
                 return;
             }
-            finished.Clear();
-            foreach (KeyValuePair<int, Voice> pair in voices)
-                if (!pair.Value.Loop && pair.Value.Instance.State == SoundState.Stopped) finished.Add(pair.Key);
-            for (int i = 0; i < finished.Count; i++)
+            try
             {
-                voices.Remove(finished[i], out Voice v);
-                Release(v.ClipId, v.Instance);
+                // A stream that ran dry has stopped with its played blocks still queued; starting it again as it
+                // is would play them once more, so it starts afresh with what comes next.
+                if (submitted && stream.PendingBufferCount == 0)
+                {
+                    stream.Stop();
+                    stream.Play();
+                }
+                if (FrameLocked) UpdateFrameLocked();
+                else
+                    while (stream.PendingBufferCount < QueuedBlocks) Submit(BlockFrames);
+            }
+            catch (Exception e)
+            {
+                Fail(e);
             }
         }
 
-        /// <summary>A speed factor (1 = as recorded) as MonoGame's pitch in octaves, which it limits to one each way.</summary>
-        public static float PitchToOctaves(float pitch) => pitch > 0f ? Math.Clamp(MathF.Log2(pitch), -1f, 1f) : 0f;
-
-        private void Release(string clipId, SoundEffectInstance instance)
+        private void UpdateFrameLocked()
         {
-            if (!effects.ContainsKey(clipId) || instance.IsDisposed)
+            // Whole frames of the sample clock, so sixty frames are exactly one second of sound.
+            stepsRendered++;
+            long due = (long)Math.Round(stepsRendered * FrameSeconds * SoftwareMixer.OutputRate);
+            Submit((int)(due - framesRendered));
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (stream.PendingBufferCount > FrameLockedLead && waited.Elapsed < LongestWait)
             {
-                instance.Dispose();
-                return;
+                Thread.Sleep(1);
+                FrameworkDispatcher.Update();
             }
-            if (!idle.TryGetValue(clipId, out Stack<SoundEffectInstance> pool)) idle[clipId] = pool = new Stack<SoundEffectInstance>();
-            pool.Push(instance);
         }
 
-        private void Forget(string clipId, SoundEffect effect)
+        private void Submit(int frames)
         {
-            if (idle.Remove(clipId, out Stack<SoundEffectInstance> pool))
-                foreach (SoundEffectInstance i in pool) i.Dispose();
-            effect.Dispose();
+            if (frames <= 0) return;
+            int samples = frames * 2;
+            if (block.Length != samples)
+            {
+                block = new short[samples];
+                bytes = new byte[samples * 2];
+            }
+            mixer.Render(block);
+            framesRendered += frames;
+            MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(bytes);
+            if (!BitConverter.IsLittleEndian) SwapBytes(bytes);
+            stream.SubmitBuffer(bytes, 0, bytes.Length);
+            submitted = true;
         }
 
         private void Fail(Exception e)
@@ -228,9 +198,9 @@ namespace DomeShot.Desktop.Audio
             if (failed) return;
             failed = true;
             EngineLog.Warning($"No audio device ({e.GetType().Name}: {e.Message}); sound is off for this run.");
-            silent.NextHandle = nextHandle;
-            foreach (Voice v in voices.Values) Guard(() => v.Instance.Dispose());
-            voices.Clear();
+            silent.NextHandle = mixer.NextHandle;
+            Guard(() => stream?.Dispose());
+            stream = null;
         }
 
         private static void Guard(Action action)
@@ -241,7 +211,7 @@ namespace DomeShot.Desktop.Audio
             }
             catch (Exception)
             {
-                // The device is going away; a voice that cannot be stopped is already silent.
+                // The device is going away; a stream that cannot be stopped is already silent.
             }
         }
 
@@ -252,10 +222,8 @@ namespace DomeShot.Desktop.Audio
 
         public void Dispose()
         {
-            foreach (Voice v in voices.Values) Guard(() => v.Instance.Dispose());
-            voices.Clear();
-            foreach (KeyValuePair<string, SoundEffect> pair in effects) Guard(() => Forget(pair.Key, pair.Value));
-            effects.Clear();
+            Guard(() => stream?.Dispose());
+            stream = null;
             silent.Dispose();
         }
     }

@@ -275,7 +275,14 @@ namespace match
         private void GameEndAnimationEvent()
         {
             _isCutsceneEnabled = false;
+            EndAnimation();
+        }
+
+        // The final whistle; after a win the crowd cheers on until the lobby opens.
+        private void EndAnimation()
+        {
             _actionsInvoker.GameEndAnimation();
+            if (PlayerWon) EventManager.Invoke(ScorePanelEvents.PLAY_VICTORY);
         }
 
         private IEnumerator GameLoop()
@@ -312,7 +319,7 @@ namespace match
                 StartCutscene(_gameEndAnimationEvent, true);
                 while (_isCutsceneEnabled) yield return null;
             }
-            else _actionsInvoker.GameEndAnimation();
+            else EndAnimation();
             if (GameStateChecker.IsTutorial) PlayedMatchCount.ReportEndOfMatch(PlayerScore, EnemyScore);
             yield return new WaitForSeconds(END_ANIMATION_WAIT);
 

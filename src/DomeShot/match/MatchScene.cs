@@ -441,6 +441,7 @@ namespace match
             match_ui.effects.BoostEffectsBuilder.DressCharacter(go, character, isPlayer);
             global::combat.CombatEffectsBuilder.Dress(go, character, isPlayer);
             match_ui.effects.ParticleEffectsBuilder.AddToCharacter(character, view._head?.Transform);
+            match_ui.audio.StepEventsBuilder.AddToCharacter(character, isPlayer);
 #if !RELEASE_BUILD
             debug.drawing.DebugDrawingParts.DressCharacter(go);
 #endif

@@ -46,13 +46,39 @@ namespace DomeShot.Tests.Art
         [InlineData("PlayerHitsTheBall", 0.2, 0.4, false)]
         [InlineData("UIMusic", 15.99, 16.01, true)]
         [InlineData("MatchMusic", 13.7, 13.72, true)]
-        [InlineData("StadiumGeneral", 11.99, 12.01, true)]
+        [InlineData("StadiumGeneral", 63.99, 64.01, true)]
         [InlineData("FatalityBurningBombWick", 2.49, 2.51, true)]
         public void Clips_have_their_length_and_loop_flag(string id, double min, double max, bool loop)
         {
             var clip = _sound.Clips[id];
             Assert.InRange(clip.Seconds, min, max);
             Assert.Equal(loop, clip.Loop);
+        }
+
+        [Theory]
+        [InlineData("StadiumGeneral")]
+        [InlineData("StadiumStreet")]
+        [InlineData("StadiumMetro")]
+        [InlineData("StadiumChina")]
+        public void A_crowd_bed_does_not_come_round_again_within_a_minute(string id)
+        {
+            var s = _sound.Clips[id].Samples;
+            const int rate = 44100;
+            Assert.True(s.Length >= 60 * rate, id + " is shorter than a minute");
+            // The bed's first second, looked for again at every quarter second after it: never close to a copy.
+            double Correlation(int at)
+            {
+                double ab = 0, aa = 0, bb = 0;
+                for (int i = 0; i < rate; i++)
+                {
+                    double a = s[i], b = s[at + i];
+                    ab += a * b;
+                    aa += a * a;
+                    bb += b * b;
+                }
+                return ab / Math.Sqrt(aa * bb + 1e-9);
+            }
+            for (int at = rate / 4; at + rate <= 60 * rate; at += rate / 4) Assert.True(Correlation(at) < 0.5, $"{id} repeats at {at / (double)rate} s");
         }
 
         [Fact]

@@ -188,5 +188,25 @@ namespace DomeShot.Tests.Leagues
             dialog._infoPanel.SetActive(false);
             Assert.All(tabs._leagueInfoAnimations._animatedObjects, a => Assert.Equal(System.Numerics.Vector3.One, a.Item.Transform.LocalScale));
         }
+
+        [Fact]
+        public void The_information_lines_pop_in_one_after_another_each_with_its_own_sound()
+        {
+            using var f = new LeaguesFixture(respect: 50);
+            var heard = new List<string>();
+            string[] sounds =
+            {
+                configs.Constants.AnimationSoundEvent.ANIMATION_LEAGUE_INFO_FIRST,
+                configs.Constants.AnimationSoundEvent.ANIMATION_LEAGUE_INFO_SECOND,
+                configs.Constants.AnimationSoundEvent.ANIMATION_LEAGUE_INFO_THIRD,
+            };
+            foreach (string s in sounds) core.eventsystem.EventManager.AddListener(s, () => heard.Add(s));
+            LeaguesDialog dialog = f.Open();
+            dialog._infoPanel.SetActive(true);
+            f.Scene.Step();
+            Assert.Empty(heard);
+            f.Scene.Seconds(LeagueInfoAnimations.DELAY_FOR_OPEN_WINDOW + 0.5f);
+            Assert.Equal(sounds, heard);
+        }
     }
 }

@@ -333,12 +333,18 @@ namespace leagues.views
             tabs._infoWindow = info.GameObject;
             LeagueInfoAnimations animations = info.GameObject.AddComponent<LeagueInfoAnimations>();
             string[] icons = { "icon/respect", "league/marker/player", "icon/gift" };
+            string[] sounds =
+            {
+                configs.Constants.AnimationSoundEvent.ANIMATION_LEAGUE_INFO_FIRST,
+                configs.Constants.AnimationSoundEvent.ANIMATION_LEAGUE_INFO_SECOND,
+                configs.Constants.AnimationSoundEvent.ANIMATION_LEAGUE_INFO_THIRD,
+            };
             for (int i = 0; i < INFO_LINES; i++)
             {
                 RectTransform line = DialogViews.Element("Line" + (i + 1), info, new Vector2(0f, 180f - i * 180f), new Vector2(1160f, 160f));
                 DialogViews.Icon(line, icons[i], new Vector2(-500f, 0f), 120f);
                 DialogViews.Body(line, INFO_LINE + (i + 1), new Vector2(80f, 0f), new Vector2(960f, 150f), fontSize: 40f);
-                animations._animatedObjects.Add(new LeagueInfoAnimationItem { Item = line.GameObject });
+                animations._animatedObjects.Add(new LeagueInfoAnimationItem { Item = line.GameObject, HasAnimationSound = true, AudioSubscription = sounds[i] });
             }
             tabs._leagueInfoAnimations = animations;
 

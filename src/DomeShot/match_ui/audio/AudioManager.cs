@@ -25,6 +25,7 @@ namespace match_ui.audio
             public readonly Dictionary<AudioValues, AudioObject> AudioObjectsHolder = new();
             public readonly Dictionary<AudioValues, StopAtClipEnd> _audioStopRoutine = new();
             public readonly Dictionary<AudioValues, double> _audioTimeHolder = new();
+            public readonly Dictionary<AudioValues, int> _oneShotFrame = new();
             public GameObject _oneShotAudio;
             public AudioSource _oneShotAudioSource;
             public int _lastClip;
@@ -60,6 +61,7 @@ namespace match_ui.audio
             s.Random = new RandomSource(EngineRuntime.Current.Random.Seed ^ 0x5A17);
             InitOneShotAudio(s, assets.MixerVolume);
             s._audioTimeHolder.Clear();
+            s._oneShotFrame.Clear();
             s._audioTimeHolder[assets.Container.StepForward] = 0d;
             EngineRuntime.Current.Set<ILoopSoundPlayer>(s);
         }
@@ -72,14 +74,23 @@ namespace match_ui.audio
 
         public static void DisableEndMatchSounds() => EventManager.Invoke(ScorePanelEvents.STOP_VICTORY);
 
+        /// <summary>
+        /// Plays a clip of the sound on the shared source at the sound's volume. A sound asked for again in the
+        /// same frame (two events of one blow, a row of road slots passed at once) plays once: copies starting
+        /// together would only add up to one louder copy.
+        /// </summary>
         public static void PlayAudioOneShot(AudioValues sound)
         {
             State s = S;
-            if (sound == null || s._oneShotAudioSource == null || !CanPlayAudio(s, sound)) return;
+            if (sound == null || s._oneShotAudioSource == null || IsPlayedThisFrame(s, sound) || !CanPlayAudio(s, sound)) return;
             string clip = GetAudioClip(s, sound);
             if (clip == null) return;
-            s._oneShotAudioSource.PlayOneShot(clip);
+            s._oneShotFrame[sound] = Time.FrameCount;
+            s._oneShotAudioSource.PlayOneShot(clip, sound.Volume);
         }
+
+        private static bool IsPlayedThisFrame(State s, AudioValues sound) =>
+            s._oneShotFrame.TryGetValue(sound, out int frame) && frame == Time.FrameCount;
 
         public static void PlayAudio(AudioValues sound, AudioMixerGroup group, bool is3D)
         {

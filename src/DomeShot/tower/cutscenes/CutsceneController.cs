@@ -362,11 +362,15 @@ namespace tower.cutscenes
 
         private void ShowNextStep(CutsceneLineData line)
         {
+            VoiceOf(line.Name)?.PlayStorySound();
             TryChangeCharacter(line);
             ChangeSide(line);
             PlayEmotion(line);
             _animationManager.SetLineText(Localization.Translate(CUTSCENE_LOCALIZATION_LIST + line.TextKey));
         }
+
+        private static SkinSet VoiceOf(CharacterNames speaker) =>
+            core.Game.Rewards?.GetCollection<CharactersCollection>(RewardCollectionType.Character)?.GetCharacterSkinSet(speaker);
 
         private List<SkeletonCutsceneData> SideOf(LineSide side) => side == LineSide.Left ? _skeletonCutsceneDataLeft : _skeletonCutsceneDataRight;
 

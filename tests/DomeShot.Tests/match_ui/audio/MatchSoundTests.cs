@@ -44,6 +44,28 @@ namespace DomeShot.Tests.MatchUi.Audio
             }
         }
 
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void A_won_match_ends_with_the_crowds_cheer_until_the_lobby_stops_it(bool won)
+        {
+            var (f, rig) = Match();
+            using (f)
+            {
+                f.Record(GameEvents.GAME_END_ANIMATION);
+                f.SkipFinishingMoves();
+                f.Throw(won ? IntoRightGoal : IntoLeftGoal, new Vector2(won ? 25f : -25f, 0f));
+                f.Host.Step(30);
+                Assert.False(rig.IsPooledPlaying("SoundOfGoal"));
+                f.Manager.IsEndMatch();
+                f.Host.StepUntil(() => f.Count(GameEvents.GAME_END_ANIMATION) > 0, 600);
+                f.Host.Step();
+                Assert.Equal(won, rig.IsPooledPlaying("SoundOfGoal"));
+                AudioManager.DisableEndMatchSounds();
+                Assert.False(rig.IsPooledPlaying("SoundOfGoal"));
+            }
+        }
+
         [Fact]
         public void The_restart_after_a_goal_is_whistled_while_the_clock_runs_and_not_on_a_full_or_finished_clock()
         {

@@ -236,6 +236,35 @@ namespace DomeShot.Tests.MatchUi.Audio
         }
 
         [Fact]
+        public void A_sound_asked_for_many_times_in_one_frame_plays_once_and_again_in_the_next()
+        {
+            // The glory road pops a row of rewards in at once, each asking for the same sound.
+            for (int i = 0; i < 39; i++) EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
+            Assert.Equal(1, rig.Device.StartsOf("GloryRoadGetReward"));
+            // One blow raises both of its hit events: one hit sound.
+            EventManager.Invoke(CombatEvents.DEAL_DAMAGE);
+            EventManager.Invoke(GameEvents.CHARACTER_HIT);
+            Assert.Equal(1, rig.Device.StartsOf("HitSound"));
+            host.Step();
+            EventManager.Invoke(GloryRoadEvents.GLORY_ROAD_GET_REWARD_SOUND);
+            Assert.Equal(2, rig.Device.StartsOf("GloryRoadGetReward"));
+        }
+
+        [Theory]
+        [InlineData(0f, 0f, 0.5f)]
+        [InlineData(-80f, 0f, 0f)]
+        [InlineData(0f, -80f, 0f)]
+        public void A_one_shot_plays_at_its_sounds_volume_under_the_effects_and_master_switches(float sfx, float master, float expected)
+        {
+            rig.Assets.MixerVolume.TurnAudio(MixerSettings.SOUND_MIXER, sfx);
+            rig.Assets.MixerVolume.TurnAudio(MixerSettings.MASTER_MIXER, master);
+            Assert.Equal(0.5f, rig.Slot("StepForward").Volume);
+            EventManager.Invoke(PlayerControlEvents.MOVE_RIGHT);
+            var start = rig.Device.Starts.Last(st => st.Clip == "StepForward");
+            Assert.Equal(expected, rig.Device.VolumeOf(start.Handle), 3);
+        }
+
+        [Fact]
         public void A_sound_with_no_clips_logs_once_and_plays_nothing()
         {
             AudioValues jump = rig.Slot("Jump");

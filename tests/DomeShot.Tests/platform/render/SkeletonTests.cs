@@ -44,6 +44,42 @@ namespace DomeShot.Tests.Platform.Render
             return s;
         }
 
+        [Fact]
+        public void A_clip_an_animator_drives_fires_each_key_its_time_passes_at_every_pass_and_never_twice()
+        {
+            using var host = new TestHost();
+            SkeletonAnimation s = Make(Rig());
+            var fired = new List<string>();
+            s.ClipEvent += (_, e) => fired.Add(e.Name);
+            void Drive(string clip, float time, bool loop = true)
+            {
+                ((IAnimationTarget)s).ApplyAnimation(new AnimationSample { Layer = 0, Clip = clip, Time = time, Loop = loop, Weight = 1f });
+                s.UpdateSkeleton(0f);
+            }
+
+            Drive("wave", 0f);
+            Assert.Equal(new[] { "start" }, fired);
+            Drive("wave", 0.2f);
+            Drive("wave", 0.3f);
+            Drive("wave", 0.5f);
+            Drive("wave", 0.6f);
+            Drive("wave", 0.6f);
+            Assert.Equal(new[] { "start", "top", "start" }, fired);
+            // A long frame fires one pass's worth, not a burst: (2.1, 2.6] holds 2.25 and 2.5.
+            fired.Clear();
+            Drive("wave", 2.6f);
+            Assert.Equal(new[] { "top", "start" }, fired);
+            // The animator starting the clip again (its time going back) fires from its start.
+            fired.Clear();
+            Drive("wave", 0.1f);
+            Assert.Equal(new[] { "start" }, fired);
+            // Another clip fires its own keys from its start; one that does not loop fires them once.
+            fired.Clear();
+            Drive("swing", 0.6f, false);
+            Drive("swing", 1.4f, false);
+            Assert.Equal(new[] { "hit" }, fired);
+        }
+
         [Theory]
         [InlineData(CurveType.Linear, 45f)]
         [InlineData(CurveType.Stepped, 0f)]

@@ -99,6 +99,29 @@ namespace DomeShot.Tests.Tower.Cutscenes
             Assert.Equal(1, callbacks);
         }
 
+        [Theory]
+        [InlineData(CharacterNames.Sofi, StorySoundEvents.STORY_SOPHIE_VOICE)]
+        [InlineData(CharacterNames.Bruno, StorySoundEvents.STORY_BRUNO_VOICE)]
+        [InlineData(CharacterNames.Tornado, StorySoundEvents.STORY_MAN_VOICE)]
+        public void Each_line_is_voiced_by_its_speakers_story_voice_as_it_shows(CharacterNames speaker, string voice)
+        {
+            var rewards = GameRewards.LoadBuiltIn();
+            rewards.Initialize();
+            core.Game.SetGameRewards(rewards);
+            var heard = new List<string>();
+            foreach (string v in new[] { StorySoundEvents.STORY_SOPHIE_VOICE, StorySoundEvents.STORY_BRUNO_VOICE, StorySoundEvents.STORY_MAN_VOICE,
+                         StorySoundEvents.STORY_LEON_VOICE, StorySoundEvents.STORY_CRAZY_VOICE })
+                EventManager.AddListener(v, () => heard.Add(v));
+            UseScene(Scene(Line(LineSide.Right, speaker, "V.1"), Line(LineSide.Left, CharacterNames.Rookie, "V.2")), Key);
+            Open(Key);
+            scene.Seconds(StartTime - 0.1f);
+            Assert.Empty(heard);
+            scene.Seconds(0.2f);
+            Assert.Equal(new[] { voice }, heard);
+            scene.Seconds(CutsceneController.DELAY_FOR_NEXT_STEP + 1f);
+            Assert.Equal(new[] { voice, StorySoundEvents.STORY_MAN_VOICE }, heard);
+        }
+
         [Fact]
         public void The_back_key_skips_one_line_per_press_and_is_armed_again_for_the_next()
         {

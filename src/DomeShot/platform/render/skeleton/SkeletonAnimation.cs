@@ -15,6 +15,8 @@ namespace platform.render.skeleton
         private const int MaxDrivenLayers = 4;
 
         private readonly AnimationSample[] samples = new AnimationSample[MaxDrivenLayers];
+        private readonly string[] drivenClip = new string[MaxDrivenLayers];
+        private readonly float[] drivenTime = new float[MaxDrivenLayers];
         private int sampleCount;
         private bool hasSamples;
         private SkeletonData skeletonData;
@@ -43,6 +45,12 @@ namespace platform.render.skeleton
         /// <summary>Raised after the clips are applied and before world transforms, for pose tweaks in code.</summary>
         public event Action<SkeletonAnimation> UpdateLocal;
 
+        /// <summary>
+        /// Raised for each event key a playing clip passes, whether the clip runs on the <see cref="AnimationState"/>
+        /// or an animator drives it (then for the clip it fades to, in the animator's time of that clip).
+        /// </summary>
+        public event Action<SkeletonAnimation, EventKey> ClipEvent;
+
         public SkeletonData SkeletonData
         {
             get => skeletonData;
@@ -64,6 +72,8 @@ namespace platform.render.skeleton
             if (skeletonData == null) return;
             Skeleton = new Skeleton(skeletonData);
             AnimationState = new AnimationState(skeletonData);
+            AnimationState.Event += (_, e) => ClipEvent?.Invoke(this, e);
+            Array.Clear(drivenClip);
             if (!string.IsNullOrEmpty(InitialSkinName) && !Skeleton.SetSkin(InitialSkinName))
                 EngineLog.Warning($"Skeleton '{skeletonData.Name}' on '{Name}': no skin '{InitialSkinName}'.");
             Skeleton.SetSlotsToSetupPose();
@@ -178,6 +188,39 @@ namespace platform.render.skeleton
                 {
                     to?.Apply(Skeleton, s.Time, s.Loop, 1f);
                 }
+                FireDrivenEvents(i, s.Clip, to, s.Time, s.Loop);
+            }
+        }
+
+        // The keys between the time this layer's clip had at the last pose and the time it has now; a clip just
+        // begun fires from its start. A pose that stands still fires nothing.
+        private void FireDrivenEvents(int layer, string clip, AnimationData to, float time, bool loop)
+        {
+            bool same = string.Equals(drivenClip[layer], clip, StringComparison.Ordinal) && time >= drivenTime[layer];
+            float from = same ? drivenTime[layer] : -1f;
+            drivenClip[layer] = clip;
+            drivenTime[layer] = time;
+            if (ClipEvent == null || to?.Events == null || to.Events.Count == 0 || time <= from) return;
+            float duration = to.Duration;
+            if (!loop || duration <= 0f)
+            {
+                FireKeys(to.Events, 0f, from, MathF.Min(time, duration));
+                return;
+            }
+            // At most one pass over the loop, however long the frame: a footstep is not worth a burst. Keys are
+            // placed at their time in each pass, so a key at the clip's start fires at every wrap.
+            if (time - from > duration) from = time - duration;
+            for (float loopStart = MathF.Floor(MathF.Max(0f, from) / duration) * duration; loopStart <= time; loopStart += duration)
+                FireKeys(to.Events, loopStart, from, time);
+        }
+
+        // The keys of the pass that starts at passStart whose time on the animator's clock lies in (from, to].
+        private void FireKeys(List<EventKey> events, float passStart, float from, float to)
+        {
+            for (int k = 0; k < events.Count; k++)
+            {
+                float t = passStart + events[k].Time;
+                if (t > from && t <= to) ClipEvent?.Invoke(this, events[k]);
             }
         }
 
