@@ -1,31 +1,31 @@
 #if !RELEASE_BUILD
-using System.ComponentModel;
-using System.Runtime.CompilerServices;
 using boosts.modifiers;
 using configs.Constants;
 using core.eventsystem;
+using static debug.options.ParameterRule;
+using Kind = boosts.modifiers.ModifierKind;
 
 namespace debug.options
 {
+    /// <summary>What a parameter does beyond storing its value.</summary>
+    internal enum ParameterRule
+    {
+        /// <summary>Sends a new record while the switch is on; nothing while it is off.</summary>
+        Resend,
+        /// <summary>As <see cref="Resend"/>, then tells the panel.</summary>
+        ResendThenNotify,
+        /// <summary>Sends a new record while the switch is on, asks for the modifier's removal while it is off.</summary>
+        ResendOrRemove,
+        /// <summary>Only tells the panel; the record picks the value up at the next switch-on.</summary>
+        StoreAndNotify,
+    }
+
     // Match modifiers switched on by hand, with their parameters, without a tower floor. A switch turned on sends a
     // fresh record to the modifier controller, turned off asks it to remove that modifier; a parameter changed while
     // its switch is on sends a record that replaces the running one. The records come from ModifierRequests, filled
     // from this set's own copy of the hand-switch defaults, so the panel and --modifier send the same records.
     public sealed partial class DebugOptions
     {
-        /// <summary>What a parameter does beyond storing its value.</summary>
-        private enum ParameterRule
-        {
-            /// <summary>Sends a new record while the switch is on; nothing while it is off.</summary>
-            Resend,
-            /// <summary>As <see cref="Resend"/>, then tells the panel.</summary>
-            ResendThenNotify,
-            /// <summary>Sends a new record while the switch is on, asks for the modifier's removal while it is off.</summary>
-            ResendOrRemove,
-            /// <summary>Only tells the panel; the record picks the value up at the next switch-on.</summary>
-            StoreAndNotify,
-        }
-
         private ModifierOptionDefaults _modifierValues;
         private readonly HashSet<ModifierKind> _switchedOn = new();
         private bool _hasModifierAfterRespawn, _increasePowerAfterRespawn, _immunityAfterRespawn;
@@ -72,8 +72,7 @@ namespace debug.options
             EventManager<bool>.Invoke(UniqueSuperKickEvents.USE_GOALKEEPER_CHEAT, on);
         }
 
-        private void SetParameter<T>(ref T field, T value, ModifierKind kind, ParameterRule rule = ParameterRule.Resend,
-            [CallerMemberName] string optionName = null)
+        private void SetParameter<T>(ref T field, T value, ModifierKind kind, ParameterRule rule, string optionName)
         {
             field = value;
             if (rule != ParameterRule.StoreAndNotify)
@@ -121,540 +120,173 @@ namespace debug.options
             if (IsOn(ModifierKind.Fenix)) Create(record);
         }
 
-        [Category("Modificator.Simple")]
-        public bool EnableChangeBotSize { get => IsOn(ModifierKind.BotSizeModificator); set => SwitchBotSize(value); }
-
-        [Category("Modificator.Simple"), NumberRange(0, 200), Increment(5)]
-        public int BotSizePercent
-        {
-            get => _modifierValues.BotSizePercent;
-            set => SetParameter(ref _modifierValues.BotSizePercent, value, ModifierKind.BotSizeModificator, ParameterRule.StoreAndNotify);
-        }
-
-        [Category("Modificator.Simple"), NumberRange(0, 60), Increment(5)]
-        public int DelayBetweenBotSizeChange
-        {
-            get => _modifierValues.DelayBetweenBotSizeChange;
-            set => SetParameter(ref _modifierValues.DelayBetweenBotSizeChange, value, ModifierKind.BotSizeModificator, ParameterRule.StoreAndNotify);
-        }
-
-        [Category("Modificator.Simple"), NumberRange(0, 60), Increment(1)]
-        public int NewSizeTime
-        {
-            get => _modifierValues.NewSizeTime;
-            set => SetParameter(ref _modifierValues.NewSizeTime, value, ModifierKind.BotSizeModificator, ParameterRule.StoreAndNotify);
-        }
-
-        [Category("Modificator.Simple")]
-        public bool LoopBotSizeChanges
-        {
-            get => _modifierValues.LoopBotSizeChanges;
-            set => SetParameter(ref _modifierValues.LoopBotSizeChanges, value, ModifierKind.BotSizeModificator, ParameterRule.StoreAndNotify);
-        }
-
-        [Category("Modificator.Simple")]
-        public bool EnableIncreasedBotHealthMod { get => IsOn(ModifierKind.IncreaseBotHealth); set => Switch(ModifierKind.IncreaseBotHealth, value); }
-
-        [Category("Modificator.Simple"), NumberRange(0, 200), Increment(5)]
-        public int IncreaseBotHealthPercent
-        {
-            get => _modifierValues.IncreaseBotHealthPercent;
-            set => SetParameter(ref _modifierValues.IncreaseBotHealthPercent, value, ModifierKind.IncreaseBotHealth, ParameterRule.ResendThenNotify);
-        }
-
-        [Category("Modificator.Simple")]
-        public bool EnableIncreasedBotSpeedMod { get => IsOn(ModifierKind.IncreaseBotSpeed); set => Switch(ModifierKind.IncreaseBotSpeed, value); }
-
-        [Category("Modificator.Simple"), NumberRange(0, 200), Increment(5)]
-        public int IncreaseBotMovementSpeedPercent
-        {
-            get => _modifierValues.IncreaseBotMovementSpeedPercent;
-            set => SetParameter(ref _modifierValues.IncreaseBotMovementSpeedPercent, value, ModifierKind.IncreaseBotSpeed, ParameterRule.ResendThenNotify);
-        }
-
-        [Category("Modificator.Simple")]
-        public bool EnableIncreasedPowerMod { get => IsOn(ModifierKind.IncreaseBotMeleePower); set => Switch(ModifierKind.IncreaseBotMeleePower, value); }
-
-        [Category("Modificator.Simple"), NumberRange(0, 200), Increment(5)]
-        public int IncreaseBotPowerPercent
-        {
-            get => _modifierValues.IncreaseBotPowerPercent;
-            set => SetParameter(ref _modifierValues.IncreaseBotPowerPercent, value, ModifierKind.IncreaseBotMeleePower, ParameterRule.ResendThenNotify);
-        }
-
-        [Category("Modificator.Simple")]
-        public bool EnableBotSuperKickOnStart { get => IsOn(ModifierKind.UniqueSuperKickOnStart); set => Switch(ModifierKind.UniqueSuperKickOnStart, value); }
-
-        [Category("Modificator.Simple")]
-        public bool IncreaseBotSuperPowerDamage { get => IsOn(ModifierKind.IncreaseSuperPower); set => Switch(ModifierKind.IncreaseSuperPower, value); }
-
-        [Category("Modificator.Simple"), NumberRange(0, 200), Increment(5)]
-        public int IncreaseBotSuperKickPower
-        {
-            get => _modifierValues.IncreaseBotSuperKickPower;
-            set => SetParameter(ref _modifierValues.IncreaseBotSuperKickPower, value, ModifierKind.IncreaseSuperPower, ParameterRule.ResendThenNotify);
-        }
-
-        [Category("Modificator.Stun")]
-        public bool EnableStun { get => IsOn(ModifierKind.StunModificator); set => Switch(ModifierKind.StunModificator, value); }
-
-        [Category("Modificator.Stun"), NumberRange(2, 50), Increment(1)]
-        public int StunPowerPercent
-        {
-            get => _modifierValues.StunPowerPercent;
-            set => SetParameter(ref _modifierValues.StunPowerPercent, value, ModifierKind.StunModificator);
-        }
-
-        [Category("Modificator.Stun"), NumberRange(1, 50), Increment(1)]
-        public int StunTime
-        {
-            get => _modifierValues.StunTime;
-            set => SetParameter(ref _modifierValues.StunTime, value, ModifierKind.StunModificator);
-        }
-
-        [Category("Modificator.Impregnability")]
-        public bool EnableImpregnability { get => IsOn(ModifierKind.ImpregnabilityModifier); set => Switch(ModifierKind.ImpregnabilityModifier, value); }
-
-        [Category("Modificator.Impregnability"), NumberRange(2, 50), Increment(1)]
-        public float ImpregnabilityTime
-        {
-            get => _modifierValues.ImpregnabilityTime;
-            set => SetParameter(ref _modifierValues.ImpregnabilityTime, value, ModifierKind.ImpregnabilityModifier);
-        }
-
-        [Category("Modificator.Impregnability"), NumberRange(1, 50), Increment(1)]
-        public float ImpregnabilityDelay
-        {
-            get => _modifierValues.ImpregnabilityDelay;
-            set => SetParameter(ref _modifierValues.ImpregnabilityDelay, value, ModifierKind.ImpregnabilityModifier);
-        }
-
-        [Category("Modificator.RageBallEnlargeGates")]
-        public bool RageBallEnlargeGates { get => IsOn(ModifierKind.RageBallGatesBoost); set => Switch(ModifierKind.RageBallGatesBoost, value); }
-
-        [Category("Modificator.Immunity")]
-        public bool ImmunityModifier { get => IsOn(ModifierKind.ImmunityModifier); set => Switch(ModifierKind.ImmunityModifier, value); }
-
-        [Category("Modificator.Immunity"), NumberRange(0, 60), Increment(5)]
-        public int ImmunityTime
-        {
-            get => _modifierValues.ImmunityTime;
-            set => SetParameter(ref _modifierValues.ImmunityTime, value, ModifierKind.ImmunityModifier);
-        }
-
-        [Category("Modificator.Titan")]
-        public bool EnableTitan { get => IsOn(ModifierKind.Titan); set => Switch(ModifierKind.Titan, value); }
-
-        [Category("Modificator.Titan"), NumberRange(1, 20), Increment(1)]
-        public int TitanStunTime
-        {
-            get => _modifierValues.TitanStunTime;
-            set => SetParameter(ref _modifierValues.TitanStunTime, value, ModifierKind.Titan, ParameterRule.ResendThenNotify);
-        }
-
-        [Category("Modificators.SkinSwap")]
-        public bool SkinSwap { get => IsOn(ModifierKind.ShangZung); set => Switch(ModifierKind.ShangZung, value); }
-
-        [Category("Modificators.SkinSwap"), NumberRange(3, 60), Increment(1)]
-        public int DelayTime
-        {
-            get => _modifierValues.DelayTime;
-            set => SetParameter(ref _modifierValues.DelayTime, value, ModifierKind.ShangZung);
-        }
-
-        [Category("Modificators.SkinSwap"), NumberRange(2, 60), Increment(1)]
-        public int NewSkinTime
-        {
-            get => _modifierValues.NewSkinTime;
-            set => SetParameter(ref _modifierValues.NewSkinTime, value, ModifierKind.ShangZung);
-        }
-
-        [Category("Modificator.InfectiveKick")]
-        public bool InfectiveKick { get => IsOn(ModifierKind.InfectiveKick); set => Switch(ModifierKind.InfectiveKick, value); }
-
-        [Category("Modificator.InfectiveKick"), NumberRange(1, 60), Increment(1)]
-        public int InfectiveTime
-        {
-            get => _modifierValues.InfectiveTime;
-            set => SetParameter(ref _modifierValues.InfectiveTime, value, ModifierKind.InfectiveKick);
-        }
-
-        [Category("Modificator.InfectiveKick"), NumberRange(1, 100), Increment(1)]
-        public float InfectiveStatsPercent
-        {
-            get => _modifierValues.InfectiveStatsPercent;
-            set => SetParameter(ref _modifierValues.InfectiveStatsPercent, value, ModifierKind.InfectiveKick);
-        }
-
-        [Category("Modificator.InfectiveKick"), NumberRange(1, 100), Increment(1)]
-        public int MaxKickCount
-        {
-            get => _modifierValues.MaxKickCount;
-            set => SetParameter(ref _modifierValues.MaxKickCount, value, ModifierKind.InfectiveKick);
-        }
-
-        [Category("Modificator.TwoBalls")]
-        public bool TwoBalls { get => IsOn(ModifierKind.TwoBalls); set => Switch(ModifierKind.TwoBalls, value); }
-
-        [Category("Modificators.Silence")]
-        public bool Silence { get => IsOn(ModifierKind.SilenceModifier); set => Switch(ModifierKind.SilenceModifier, value); }
-
-        [Category("Modificators.Silence"), NumberRange(3, 60), Increment(1)]
-        public int SilenceDelayTime
-        {
-            get => _modifierValues.SilenceDelayTime;
-            set => SetParameter(ref _modifierValues.SilenceDelayTime, value, ModifierKind.SilenceModifier);
-        }
-
-        [Category("Modificators.Silence"), NumberRange(2, 60), Increment(1)]
-        public int SilenceTime
-        {
-            get => _modifierValues.SilenceTime;
-            set => SetParameter(ref _modifierValues.SilenceTime, value, ModifierKind.SilenceModifier);
-        }
-
-        [Category("Modificator.ExplosionOnlyPlayer")]
-        public bool ExplosionPlayer { get => IsOn(ModifierKind.ExplosionPlayerModifier); set => Switch(ModifierKind.ExplosionPlayerModifier, value); }
-
-        [Category("Modificator.ExplosionOnlyPlayer"), NumberRange(1, 100), Increment(1)]
-        public float ExplosionPlayerMinDelay
-        {
-            get => _modifierValues.ExplosionPlayerMinDelay;
-            set => SetParameter(ref _modifierValues.ExplosionPlayerMinDelay, value, ModifierKind.ExplosionPlayerModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificator.ExplosionOnlyPlayer"), NumberRange(1, 100), Increment(1)]
-        public float ExplosionPlayerMaxDelay
-        {
-            get => _modifierValues.ExplosionPlayerMaxDelay;
-            set => SetParameter(ref _modifierValues.ExplosionPlayerMaxDelay, value, ModifierKind.ExplosionPlayerModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificator.Explosion")]
-        public bool Explosion { get => IsOn(ModifierKind.ExplosionModifier); set => Switch(ModifierKind.ExplosionModifier, value); }
-
-        [Category("Modificator.Explosion"), NumberRange(1, 100), Increment(1)]
-        public float ExplosionMinDelay
-        {
-            get => _modifierValues.ExplosionMinDelay;
-            set => SetParameter(ref _modifierValues.ExplosionMinDelay, value, ModifierKind.ExplosionModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificator.Explosion"), NumberRange(1, 100), Increment(1)]
-        public float ExplosionMaxDelay
-        {
-            get => _modifierValues.ExplosionMaxDelay;
-            set => SetParameter(ref _modifierValues.ExplosionMaxDelay, value, ModifierKind.ExplosionModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificator.TwoMolotov")]
-        public bool TwoMolotov { get => IsOn(ModifierKind.TwoMolotovs); set => Switch(ModifierKind.TwoMolotovs, value); }
-
-        [Category("Modificator.TwoMolotov"), NumberRange(8, 30), Increment(1)]
-        public int TwoMolotovDelay
-        {
-            get => _modifierValues.TwoMolotovDelay;
-            set => SetParameter(ref _modifierValues.TwoMolotovDelay, value, ModifierKind.TwoMolotovs);
-        }
-
-        [Category("Modificators.InvisibleBall")]
-        public bool InvisibleBall { get => IsOn(ModifierKind.InvisibleBallModifier); set => Switch(ModifierKind.InvisibleBallModifier, value); }
-
-        [Category("Modificators.InvisibleBall"), NumberRange(3, 60), Increment(1)]
-        public float InvisibleBallDelayMinTime
-        {
-            get => _modifierValues.InvisibleBallDelayMinTime;
-            set => SetParameter(ref _modifierValues.InvisibleBallDelayMinTime, value, ModifierKind.InvisibleBallModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificators.InvisibleBall"), NumberRange(2, 60), Increment(1)]
-        public float InvisibleBallDelayMaxTime
-        {
-            get => _modifierValues.InvisibleBallDelayMaxTime;
-            set => SetParameter(ref _modifierValues.InvisibleBallDelayMaxTime, value, ModifierKind.InvisibleBallModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificator.Gate")]
-        public bool Gate { get => IsOn(ModifierKind.GateTeleport); set => Switch(ModifierKind.GateTeleport, value); }
-
-        [Category("Modificator.Gate"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyMin
-        {
-            get => _modifierValues.FrequencyMin;
-            set => SetParameter(ref _modifierValues.FrequencyMin, value, ModifierKind.GateTeleport);
-        }
-
-        [Category("Modificator.Gate"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyMax
-        {
-            get => _modifierValues.FrequencyMax;
-            set => SetParameter(ref _modifierValues.FrequencyMax, value, ModifierKind.GateTeleport);
-        }
-
-        [Category("Modificator.Gate"), NumberRange(1, 10), Increment(1)]
-        public float GateTime
-        {
-            get => _modifierValues.GateTime;
-            set => SetParameter(ref _modifierValues.GateTime, value, ModifierKind.GateTeleport);
-        }
-
-        [Category("Modificators.GoalKeeper")]
-        public bool GoalKeeper { get => IsOn(ModifierKind.GoalKeeperModifier); set => SwitchGoalKeeper(value); }
-
-        [Category("Modificators.GoalKeeper"), NumberRange(10, 100), Increment(1)]
-        public float GoalKeeperInterval
-        {
-            get => _modifierValues.GoalKeeperInterval;
-            set => SetParameter(ref _modifierValues.GoalKeeperInterval, value, ModifierKind.GoalKeeperModifier, ParameterRule.ResendOrRemove);
-        }
-
-        [Category("Modificators.InvisibleBoss")]
-        public bool InvisibleBoss { get => IsOn(ModifierKind.InvisibleBoss); set => Switch(ModifierKind.InvisibleBoss, value); }
-
-        [Category("Modificators.InvisibleBoss"), NumberRange(1, 20), Increment(1)]
-        public float InvisibleBossFrequencyMin
-        {
-            get => _modifierValues.InvisibleBossFrequencyMin;
-            set => SetParameter(ref _modifierValues.InvisibleBossFrequencyMin, value, ModifierKind.InvisibleBoss);
-        }
-
-        [Category("Modificators.InvisibleBoss"), NumberRange(1, 20), Increment(1)]
-        public float InvisibleBossBossFrequencyMax
-        {
-            get => _modifierValues.InvisibleBossBossFrequencyMax;
-            set => SetParameter(ref _modifierValues.InvisibleBossBossFrequencyMax, value, ModifierKind.InvisibleBoss);
-        }
-
-        [Category("Modificators.InvisibleBoss"), NumberRange(1, 10), Increment(1)]
-        public int InvisibleBossTime
-        {
-            get => _modifierValues.InvisibleBossTime;
-            set => SetParameter(ref _modifierValues.InvisibleBossTime, value, ModifierKind.InvisibleBoss);
-        }
-
-        [Category("Modificators.Fenix")]
-        public bool Fenix { get => IsOn(ModifierKind.Fenix); set => SwitchFenix(value); }
-
         // On picks the power bonus; off drops the bonus from the kept record only, and the next switch-on sends it.
-        [Category("Modificators.Fenix")]
-        public bool HasModifierAfterRespawn
+        private void SetHasModifierAfterRespawn(bool on)
         {
-            get => _hasModifierAfterRespawn;
-            set
-            {
-                _hasModifierAfterRespawn = value;
-                if (value) IncreasePowerAfterRespawn = true;
-                else _fenixData = PlainFenix();
-            }
+            _hasModifierAfterRespawn = on;
+            if (on) SetIncreasePowerAfterRespawn(true);
+            else _fenixData = PlainFenix();
         }
 
-        [Category("Modificators.Fenix")]
-        public bool IncreasePowerAfterRespawn
+        private void SetIncreasePowerAfterRespawn(bool on)
         {
-            get => _increasePowerAfterRespawn;
-            set
-            {
-                _increasePowerAfterRespawn = value;
-                if (!value) return;
-                // Through the immunity option's own setter, which sends an immunity phoenix; the power one replaces it.
-                ImmunityAfterRespawn = false;
-                KeepFenix(FenixWithBonus(ModifierKind.IncreaseBotMeleePower, _modifierValues.FenixPowerBonusPercent));
-            }
+            _increasePowerAfterRespawn = on;
+            if (!on) return;
+            // Through the immunity option's own write, which sends an immunity phoenix; the power one replaces it.
+            SetImmunityAfterRespawn(false);
+            KeepFenix(FenixWithBonus(ModifierKind.IncreaseBotMeleePower, _modifierValues.FenixPowerBonusPercent));
         }
 
         // Either value rebuilds the phoenix with the immunity bonus.
-        [Category("Modificators.Fenix")]
-        public bool ImmunityAfterRespawn
+        private void SetImmunityAfterRespawn(bool on)
         {
-            get => _immunityAfterRespawn;
-            set
-            {
-                _immunityAfterRespawn = value;
-                if (value) IncreasePowerAfterRespawn = false;
-                KeepFenix(FenixWithBonus(ModifierKind.ImmunityModifier, _modifierValues.FenixImmunityBonusTime));
-            }
+            _immunityAfterRespawn = on;
+            if (on) SetIncreasePowerAfterRespawn(false);
+            KeepFenix(FenixWithBonus(ModifierKind.ImmunityModifier, _modifierValues.FenixImmunityBonusTime));
         }
 
-        /// <summary>Reaches the next phoenix record the bonus options build.</summary>
-        [Category("Modificators.Fenix"), NumberRange(4, 60), Increment(1)]
-        public int BonusModifierTime
+        private delegate ref T ModifierField<T>(ModifierOptionDefaults values);
+
+        // The panel's modifier options in its order: a switch of a modifier, then the parameters its record carries
+        // (category, name, range, step, the modifier, the value it changes, what else the change does).
+        partial void AddModifierOptions(List<DebugOption> table) => table.AddRange(new[]
         {
-            get => _modifierValues.BonusModifierTime;
-            set => _modifierValues.BonusModifierTime = value;
-        }
+            DebugOption.Of<bool>("Modificator.Simple", "EnableChangeBotSize", () => IsOn(Kind.BotSizeModificator), SwitchBotSize),
+            Parameter("Modificator.Simple", "BotSizePercent", 0, 200, 5, Kind.BotSizeModificator, v => ref v.BotSizePercent, StoreAndNotify),
+            Parameter("Modificator.Simple", "DelayBetweenBotSizeChange", 0, 60, 5, Kind.BotSizeModificator, v => ref v.DelayBetweenBotSizeChange, StoreAndNotify),
+            Parameter("Modificator.Simple", "NewSizeTime", 0, 60, 1, Kind.BotSizeModificator, v => ref v.NewSizeTime, StoreAndNotify),
+            Flag("Modificator.Simple", "LoopBotSizeChanges", Kind.BotSizeModificator, v => ref v.LoopBotSizeChanges, StoreAndNotify),
+            SwitchOf("Modificator.Simple", "EnableIncreasedBotHealthMod", Kind.IncreaseBotHealth),
+            Parameter("Modificator.Simple", "IncreaseBotHealthPercent", 0, 200, 5, Kind.IncreaseBotHealth, v => ref v.IncreaseBotHealthPercent, ResendThenNotify),
+            SwitchOf("Modificator.Simple", "EnableIncreasedBotSpeedMod", Kind.IncreaseBotSpeed),
+            Parameter("Modificator.Simple", "IncreaseBotMovementSpeedPercent", 0, 200, 5, Kind.IncreaseBotSpeed, v => ref v.IncreaseBotMovementSpeedPercent, ResendThenNotify),
+            SwitchOf("Modificator.Simple", "EnableIncreasedPowerMod", Kind.IncreaseBotMeleePower),
+            Parameter("Modificator.Simple", "IncreaseBotPowerPercent", 0, 200, 5, Kind.IncreaseBotMeleePower, v => ref v.IncreaseBotPowerPercent, ResendThenNotify),
+            SwitchOf("Modificator.Simple", "EnableBotSuperKickOnStart", Kind.UniqueSuperKickOnStart),
+            SwitchOf("Modificator.Simple", "IncreaseBotSuperPowerDamage", Kind.IncreaseSuperPower),
+            Parameter("Modificator.Simple", "IncreaseBotSuperKickPower", 0, 200, 5, Kind.IncreaseSuperPower, v => ref v.IncreaseBotSuperKickPower, ResendThenNotify),
 
-        [Category("Modificators.HopperBall")]
-        public bool Hopper { get => IsOn(ModifierKind.HopperBallMod); set => Switch(ModifierKind.HopperBallMod, value); }
+            SwitchOf("Modificator.Stun", "EnableStun", Kind.StunModificator),
+            Parameter("Modificator.Stun", "StunPowerPercent", 2, 50, 1, Kind.StunModificator, v => ref v.StunPowerPercent),
+            Parameter("Modificator.Stun", "StunTime", 1, 50, 1, Kind.StunModificator, v => ref v.StunTime),
 
-        [Category("Modificators.HopperBall"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyHopperMin
-        {
-            get => _modifierValues.FrequencyHopperMin;
-            set => SetParameter(ref _modifierValues.FrequencyHopperMin, value, ModifierKind.HopperBallMod);
-        }
+            SwitchOf("Modificator.Impregnability", "EnableImpregnability", Kind.ImpregnabilityModifier),
+            Parameter("Modificator.Impregnability", "ImpregnabilityTime", 2, 50, 1, Kind.ImpregnabilityModifier, v => ref v.ImpregnabilityTime),
+            Parameter("Modificator.Impregnability", "ImpregnabilityDelay", 1, 50, 1, Kind.ImpregnabilityModifier, v => ref v.ImpregnabilityDelay),
 
-        [Category("Modificators.HopperBall"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyHopperMax
-        {
-            get => _modifierValues.FrequencyHopperMax;
-            set => SetParameter(ref _modifierValues.FrequencyHopperMax, value, ModifierKind.HopperBallMod);
-        }
+            SwitchOf("Modificator.RageBallEnlargeGates", "RageBallEnlargeGates", Kind.RageBallGatesBoost),
 
-        [Category("Modificators.Dagger")]
-        public bool Dagger { get => IsOn(ModifierKind.DaggerModificator); set => Switch(ModifierKind.DaggerModificator, value); }
+            SwitchOf("Modificator.Immunity", "ImmunityModifier", Kind.ImmunityModifier),
+            Parameter("Modificator.Immunity", "ImmunityTime", 0, 60, 5, Kind.ImmunityModifier, v => ref v.ImmunityTime),
 
-        [Category("Modificators.Dagger"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyDaggerMin
-        {
-            get => _modifierValues.FrequencyDaggerMin;
-            set => SetParameter(ref _modifierValues.FrequencyDaggerMin, value, ModifierKind.DaggerModificator);
-        }
+            SwitchOf("Modificator.Titan", "EnableTitan", Kind.Titan),
+            Parameter("Modificator.Titan", "TitanStunTime", 1, 20, 1, Kind.Titan, v => ref v.TitanStunTime, ResendThenNotify),
 
-        [Category("Modificators.Dagger"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyDaggerMax
-        {
-            get => _modifierValues.FrequencyDaggerMax;
-            set => SetParameter(ref _modifierValues.FrequencyDaggerMax, value, ModifierKind.DaggerModificator);
-        }
+            SwitchOf("Modificators.SkinSwap", "SkinSwap", Kind.ShangZung),
+            Parameter("Modificators.SkinSwap", "DelayTime", 3, 60, 1, Kind.ShangZung, v => ref v.DelayTime),
+            Parameter("Modificators.SkinSwap", "NewSkinTime", 2, 60, 1, Kind.ShangZung, v => ref v.NewSkinTime),
 
-        [Category("Modificators.FullNightmare")]
-        public bool FullNightmare { get => IsOn(ModifierKind.FullNightmare); set => Switch(ModifierKind.FullNightmare, value); }
+            SwitchOf("Modificator.InfectiveKick", "InfectiveKick", Kind.InfectiveKick),
+            Parameter("Modificator.InfectiveKick", "InfectiveTime", 1, 60, 1, Kind.InfectiveKick, v => ref v.InfectiveTime),
+            Parameter("Modificator.InfectiveKick", "InfectiveStatsPercent", 1, 100, 1, Kind.InfectiveKick, v => ref v.InfectiveStatsPercent),
+            Parameter("Modificator.InfectiveKick", "MaxKickCount", 1, 100, 1, Kind.InfectiveKick, v => ref v.MaxKickCount),
 
-        [Category("Modificators.FullNightmare"), NumberRange(5, 20), Increment(1)]
-        public float FullNightmareBallLifetime
-        {
-            get => _modifierValues.FullNightmareBallLifetime;
-            set => SetParameter(ref _modifierValues.FullNightmareBallLifetime, value, ModifierKind.FullNightmare);
-        }
+            SwitchOf("Modificator.TwoBalls", "TwoBalls", Kind.TwoBalls),
 
-        [Category("Modificators.FullNightmare"), NumberRange(5, 19), Increment(1)]
-        public float FullNightmareFrequencyMin
-        {
-            get => _modifierValues.FullNightmareFrequencyMin;
-            set => SetParameter(ref _modifierValues.FullNightmareFrequencyMin, value, ModifierKind.FullNightmare);
-        }
+            SwitchOf("Modificators.Silence", "Silence", Kind.SilenceModifier),
+            Parameter("Modificators.Silence", "SilenceDelayTime", 3, 60, 1, Kind.SilenceModifier, v => ref v.SilenceDelayTime),
+            Parameter("Modificators.Silence", "SilenceTime", 2, 60, 1, Kind.SilenceModifier, v => ref v.SilenceTime),
 
-        [Category("Modificators.FullNightmare"), NumberRange(6, 20), Increment(1)]
-        public float FullNightmareFrequencyMax
-        {
-            get => _modifierValues.FullNightmareFrequencyMax;
-            set => SetParameter(ref _modifierValues.FullNightmareFrequencyMax, value, ModifierKind.FullNightmare);
-        }
+            SwitchOf("Modificator.ExplosionOnlyPlayer", "ExplosionPlayer", Kind.ExplosionPlayerModifier),
+            Parameter("Modificator.ExplosionOnlyPlayer", "ExplosionPlayerMinDelay", 1, 100, 1, Kind.ExplosionPlayerModifier, v => ref v.ExplosionPlayerMinDelay, ResendOrRemove),
+            Parameter("Modificator.ExplosionOnlyPlayer", "ExplosionPlayerMaxDelay", 1, 100, 1, Kind.ExplosionPlayerModifier, v => ref v.ExplosionPlayerMaxDelay, ResendOrRemove),
 
-        [Category("Modificator.Bombs")]
-        public bool Bombs { get => IsOn(ModifierKind.BombermanModifier); set => Switch(ModifierKind.BombermanModifier, value); }
+            SwitchOf("Modificator.Explosion", "Explosion", Kind.ExplosionModifier),
+            Parameter("Modificator.Explosion", "ExplosionMinDelay", 1, 100, 1, Kind.ExplosionModifier, v => ref v.ExplosionMinDelay, ResendOrRemove),
+            Parameter("Modificator.Explosion", "ExplosionMaxDelay", 1, 100, 1, Kind.ExplosionModifier, v => ref v.ExplosionMaxDelay, ResendOrRemove),
 
-        [Category("Modificator.Bombs"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyBombMin
-        {
-            get => _modifierValues.FrequencyBombMin;
-            set => SetParameter(ref _modifierValues.FrequencyBombMin, value, ModifierKind.BombermanModifier);
-        }
+            SwitchOf("Modificator.TwoMolotov", "TwoMolotov", Kind.TwoMolotovs),
+            Parameter("Modificator.TwoMolotov", "TwoMolotovDelay", 8, 30, 1, Kind.TwoMolotovs, v => ref v.TwoMolotovDelay),
 
-        [Category("Modificator.Bombs"), NumberRange(1, 20), Increment(1)]
-        public float FrequencyBombMax
-        {
-            get => _modifierValues.FrequencyBombMax;
-            set => SetParameter(ref _modifierValues.FrequencyBombMax, value, ModifierKind.BombermanModifier);
-        }
+            SwitchOf("Modificators.InvisibleBall", "InvisibleBall", Kind.InvisibleBallModifier),
+            Parameter("Modificators.InvisibleBall", "InvisibleBallDelayMinTime", 3, 60, 1, Kind.InvisibleBallModifier, v => ref v.InvisibleBallDelayMinTime, ResendOrRemove),
+            Parameter("Modificators.InvisibleBall", "InvisibleBallDelayMaxTime", 2, 60, 1, Kind.InvisibleBallModifier, v => ref v.InvisibleBallDelayMaxTime, ResendOrRemove),
 
-        [Category("Modificators/DecreasePlayerHealth")]
-        public bool DecreasePlayerHealth { get => IsOn(ModifierKind.DecreasePlayerHealth); set => Switch(ModifierKind.DecreasePlayerHealth, value); }
+            SwitchOf("Modificator.Gate", "Gate", Kind.GateTeleport),
+            Parameter("Modificator.Gate", "FrequencyMin", 1, 20, 1, Kind.GateTeleport, v => ref v.FrequencyMin),
+            Parameter("Modificator.Gate", "FrequencyMax", 1, 20, 1, Kind.GateTeleport, v => ref v.FrequencyMax),
+            Parameter("Modificator.Gate", "GateTime", 1, 10, 1, Kind.GateTeleport, v => ref v.GateTime),
 
-        [Category("Modificators/DecreasePlayerHealth"), NumberRange(5, 20), Increment(1)]
-        public int DecreasePercent
-        {
-            get => _modifierValues.DecreasePercent;
-            set => SetParameter(ref _modifierValues.DecreasePercent, value, ModifierKind.DecreasePlayerHealth);
-        }
+            DebugOption.Of<bool>("Modificators.GoalKeeper", "GoalKeeper", () => IsOn(Kind.GoalKeeperModifier), SwitchGoalKeeper),
+            Parameter("Modificators.GoalKeeper", "GoalKeeperInterval", 10, 100, 1, Kind.GoalKeeperModifier, v => ref v.GoalKeeperInterval, ResendOrRemove),
 
-        [Category("Modificator.SmallGates")]
-        public bool SmallGates { get => IsOn(ModifierKind.LowGatesModifier); set => Switch(ModifierKind.LowGatesModifier, value); }
+            SwitchOf("Modificators.InvisibleBoss", "InvisibleBoss", Kind.InvisibleBoss),
+            Parameter("Modificators.InvisibleBoss", "InvisibleBossFrequencyMin", 1, 20, 1, Kind.InvisibleBoss, v => ref v.InvisibleBossFrequencyMin),
+            Parameter("Modificators.InvisibleBoss", "InvisibleBossBossFrequencyMax", 1, 20, 1, Kind.InvisibleBoss, v => ref v.InvisibleBossBossFrequencyMax),
+            Parameter("Modificators.InvisibleBoss", "InvisibleBossTime", 1, 10, 1, Kind.InvisibleBoss, v => ref v.InvisibleBossTime),
 
-        [Category("Modificator.SmallGates"), NumberRange(0, 100), Increment(1)]
-        public float SmallGatesDuration
-        {
-            get => _modifierValues.SmallGatesDuration;
-            set => SetParameter(ref _modifierValues.SmallGatesDuration, value, ModifierKind.LowGatesModifier, ParameterRule.ResendOrRemove);
-        }
+            DebugOption.Of<bool>("Modificators.Fenix", "Fenix", () => IsOn(Kind.Fenix), SwitchFenix),
+            DebugOption.Of<bool>("Modificators.Fenix", "HasModifierAfterRespawn", () => _hasModifierAfterRespawn, SetHasModifierAfterRespawn),
+            DebugOption.Of<bool>("Modificators.Fenix", "IncreasePowerAfterRespawn", () => _increasePowerAfterRespawn, SetIncreasePowerAfterRespawn),
+            DebugOption.Of<bool>("Modificators.Fenix", "ImmunityAfterRespawn", () => _immunityAfterRespawn, SetImmunityAfterRespawn),
+            // Reaches the next phoenix record the bonus options build.
+            DebugOption.Of("Modificators.Fenix", "BonusModifierTime", () => _modifierValues.BonusModifierTime,
+                v => _modifierValues.BonusModifierTime = v, 4, 60, 1),
 
-        [Category("Modificator.BigGates")]
-        public bool BigGate { get => IsOn(ModifierKind.BigGatesModifier); set => Switch(ModifierKind.BigGatesModifier, value); }
+            SwitchOf("Modificators.HopperBall", "Hopper", Kind.HopperBallMod),
+            Parameter("Modificators.HopperBall", "FrequencyHopperMin", 1, 20, 1, Kind.HopperBallMod, v => ref v.FrequencyHopperMin),
+            Parameter("Modificators.HopperBall", "FrequencyHopperMax", 1, 20, 1, Kind.HopperBallMod, v => ref v.FrequencyHopperMax),
 
-        [Category("Modificator.BigGates"), NumberRange(0, 100), Increment(1)]
-        public float BigGatesDuration
-        {
-            get => _modifierValues.BigGatesDuration;
-            set => SetParameter(ref _modifierValues.BigGatesDuration, value, ModifierKind.BigGatesModifier, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificators.Dagger", "Dagger", Kind.DaggerModificator),
+            Parameter("Modificators.Dagger", "FrequencyDaggerMin", 1, 20, 1, Kind.DaggerModificator, v => ref v.FrequencyDaggerMin),
+            Parameter("Modificators.Dagger", "FrequencyDaggerMax", 1, 20, 1, Kind.DaggerModificator, v => ref v.FrequencyDaggerMax),
 
-        [Category("Modificator.BigGates"), NumberRange(0, 100), Increment(1)]
-        public float BigGatesInterval
-        {
-            get => _modifierValues.BigGatesInterval;
-            set => SetParameter(ref _modifierValues.BigGatesInterval, value, ModifierKind.BigGatesModifier, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificators.FullNightmare", "FullNightmare", Kind.FullNightmare),
+            Parameter("Modificators.FullNightmare", "FullNightmareBallLifetime", 5, 20, 1, Kind.FullNightmare, v => ref v.FullNightmareBallLifetime),
+            Parameter("Modificators.FullNightmare", "FullNightmareFrequencyMin", 5, 19, 1, Kind.FullNightmare, v => ref v.FullNightmareFrequencyMin),
+            Parameter("Modificators.FullNightmare", "FullNightmareFrequencyMax", 6, 20, 1, Kind.FullNightmare, v => ref v.FullNightmareFrequencyMax),
 
-        [Category("Modificator.ChangeMoveButtons")]
-        public bool ChangeMoveButtons { get => IsOn(ModifierKind.ChangeMoveButtonsModifiers); set => Switch(ModifierKind.ChangeMoveButtonsModifiers, value); }
+            SwitchOf("Modificator.Bombs", "Bombs", Kind.BombermanModifier),
+            Parameter("Modificator.Bombs", "FrequencyBombMin", 1, 20, 1, Kind.BombermanModifier, v => ref v.FrequencyBombMin),
+            Parameter("Modificator.Bombs", "FrequencyBombMax", 1, 20, 1, Kind.BombermanModifier, v => ref v.FrequencyBombMax),
 
-        [Category("Modificator.ChangeMoveButtons"), NumberRange(0, 100), Increment(1)]
-        public float ChangeMoveDuration
-        {
-            get => _modifierValues.ChangeMoveDuration;
-            set => SetParameter(ref _modifierValues.ChangeMoveDuration, value, ModifierKind.ChangeMoveButtonsModifiers, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificators/DecreasePlayerHealth", "DecreasePlayerHealth", Kind.DecreasePlayerHealth),
+            Parameter("Modificators/DecreasePlayerHealth", "DecreasePercent", 5, 20, 1, Kind.DecreasePlayerHealth, v => ref v.DecreasePercent),
 
-        [Category("Modificator.ChangeMoveButtons"), NumberRange(0, 100), Increment(1)]
-        public float ChangeMoveInterval
-        {
-            get => _modifierValues.ChangeMoveInterval;
-            set => SetParameter(ref _modifierValues.ChangeMoveInterval, value, ModifierKind.ChangeMoveButtonsModifiers, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificator.SmallGates", "SmallGates", Kind.LowGatesModifier),
+            Parameter("Modificator.SmallGates", "SmallGatesDuration", 0, 100, 1, Kind.LowGatesModifier, v => ref v.SmallGatesDuration, ResendOrRemove),
 
-        [Category("Modificator.SmallBall")]
-        public bool SmallBall { get => IsOn(ModifierKind.SmallBallModifier); set => Switch(ModifierKind.SmallBallModifier, value); }
+            SwitchOf("Modificator.BigGates", "BigGate", Kind.BigGatesModifier),
+            Parameter("Modificator.BigGates", "BigGatesDuration", 0, 100, 1, Kind.BigGatesModifier, v => ref v.BigGatesDuration, ResendOrRemove),
+            Parameter("Modificator.BigGates", "BigGatesInterval", 0, 100, 1, Kind.BigGatesModifier, v => ref v.BigGatesInterval, ResendOrRemove),
 
-        [Category("Modificator.SmallBall"), NumberRange(0, 100), Increment(1)]
-        public float SmallBallDuration
-        {
-            get => _modifierValues.SmallBallDuration;
-            set => SetParameter(ref _modifierValues.SmallBallDuration, value, ModifierKind.SmallBallModifier, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificator.ChangeMoveButtons", "ChangeMoveButtons", Kind.ChangeMoveButtonsModifiers),
+            Parameter("Modificator.ChangeMoveButtons", "ChangeMoveDuration", 0, 100, 1, Kind.ChangeMoveButtonsModifiers, v => ref v.ChangeMoveDuration, ResendOrRemove),
+            Parameter("Modificator.ChangeMoveButtons", "ChangeMoveInterval", 0, 100, 1, Kind.ChangeMoveButtonsModifiers, v => ref v.ChangeMoveInterval, ResendOrRemove),
 
-        [Category("Modificator.SmallBall"), NumberRange(0, 100), Increment(1)]
-        public float SmallBallInterval
-        {
-            get => _modifierValues.SmallBallInterval;
-            set => SetParameter(ref _modifierValues.SmallBallInterval, value, ModifierKind.SmallBallModifier, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificator.SmallBall", "SmallBall", Kind.SmallBallModifier),
+            Parameter("Modificator.SmallBall", "SmallBallDuration", 0, 100, 1, Kind.SmallBallModifier, v => ref v.SmallBallDuration, ResendOrRemove),
+            Parameter("Modificator.SmallBall", "SmallBallInterval", 0, 100, 1, Kind.SmallBallModifier, v => ref v.SmallBallInterval, ResendOrRemove),
 
-        [Category("Modificator.BotSuperKickTime")]
-        public bool BotSuperKickCooldown { get => IsOn(ModifierKind.BotSuperKickTimerModifier); set => Switch(ModifierKind.BotSuperKickTimerModifier, value); }
+            SwitchOf("Modificator.BotSuperKickTime", "BotSuperKickCooldown", Kind.BotSuperKickTimerModifier),
+            Parameter("Modificator.BotSuperKickTime", "BotSuperKickCooldownTime", 0, 100, 1, Kind.BotSuperKickTimerModifier, v => ref v.BotSuperKickCooldownTime, ResendOrRemove),
 
-        [Category("Modificator.BotSuperKickTime"), NumberRange(0, 100), Increment(1)]
-        public float BotSuperKickCooldownTime
-        {
-            get => _modifierValues.BotSuperKickCooldownTime;
-            set => SetParameter(ref _modifierValues.BotSuperKickCooldownTime, value, ModifierKind.BotSuperKickTimerModifier, ParameterRule.ResendOrRemove);
-        }
+            SwitchOf("Modificator.ElectricGates", "ElectricGates", Kind.ElectroGatesModifier),
+            Parameter("Modificator.ElectricGates", "ElectricGatesDuration", 0, 100, 1, Kind.ElectroGatesModifier, v => ref v.ElectricGatesDuration, ResendOrRemove),
+            Parameter("Modificator.ElectricGates", "ElectricGatesInterval", 0, 100, 1, Kind.ElectroGatesModifier, v => ref v.ElectricGatesInterval, ResendOrRemove),
+        });
 
-        [Category("Modificator.ElectricGates")]
-        public bool ElectricGates { get => IsOn(ModifierKind.ElectroGatesModifier); set => Switch(ModifierKind.ElectroGatesModifier, value); }
+        private DebugOption SwitchOf(string category, string name, ModifierKind kind) =>
+            DebugOption.Of<bool>(category, name, () => IsOn(kind), on => Switch(kind, on));
 
-        [Category("Modificator.ElectricGates"), NumberRange(0, 100), Increment(1)]
-        public float ElectricGatesDuration
-        {
-            get => _modifierValues.ElectricGatesDuration;
-            set => SetParameter(ref _modifierValues.ElectricGatesDuration, value, ModifierKind.ElectroGatesModifier, ParameterRule.ResendOrRemove);
-        }
+        private DebugOption Parameter<T>(string category, string name, double min, double max, double step, ModifierKind kind,
+            ModifierField<T> field, ParameterRule rule = Resend) =>
+            DebugOption.Of(category, name, () => field(_modifierValues), v => SetParameter(ref field(_modifierValues), v, kind, rule, name),
+                min, max, step);
 
-        [Category("Modificator.ElectricGates"), NumberRange(0, 100), Increment(1)]
-        public float ElectricGatesInterval
-        {
-            get => _modifierValues.ElectricGatesInterval;
-            set => SetParameter(ref _modifierValues.ElectricGatesInterval, value, ModifierKind.ElectroGatesModifier, ParameterRule.ResendOrRemove);
-        }
+        /// <summary>A parameter that is on or off, so without range or step.</summary>
+        private DebugOption Flag(string category, string name, ModifierKind kind, ModifierField<bool> field, ParameterRule rule) =>
+            DebugOption.Of(category, name, () => field(_modifierValues), v => SetParameter(ref field(_modifierValues), v, kind, rule, name));
     }
 }
 #endif
