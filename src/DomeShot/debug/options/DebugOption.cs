@@ -44,11 +44,6 @@ namespace debug.options
         /// <summary>Writes a value of <see cref="ValueType"/> as it is: ranges are the panel's to keep.</summary>
         public void Write(object value) => write(value);
 
-        /// <summary>A typed option: a number (range and step only where given), a switch or a choice of an enumeration.</summary>
-        public static DebugOption Of<T>(string category, string name, Func<T> read, Action<T> write,
-            double min = double.NegativeInfinity, double max = double.PositiveInfinity, double step = 1d) =>
-            new(category, name, typeof(T), () => read(), v => write((T)v), min, max, step);
-
         /// <summary>A property of an option set, with its category, caption, range, step and sort place from its attributes.</summary>
         public static DebugOption OfProperty(object owner, PropertyInfo property)
         {
