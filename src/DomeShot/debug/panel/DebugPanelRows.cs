@@ -126,8 +126,9 @@ namespace debug.panel
         public void Write(object value)
         {
             if (option == null) throw new InvalidOperationException($"{Name} is an action, not a value");
-            object converted = ValueType.IsEnum || value?.GetType() == ValueType ? value : Convert.ChangeType(value, ValueType, CultureInfo.InvariantCulture);
-            option.Write(converted);
+            option.Write(value?.GetType() == ValueType ? value
+                : ValueType.IsEnum ? Enum.ToObject(ValueType, value)
+                : Convert.ChangeType(value, ValueType, CultureInfo.InvariantCulture));
         }
 
         public void Run()
@@ -148,7 +149,8 @@ namespace debug.panel
     /// <summary>
     /// The panel's table of an option set, read by reflection: public instance properties with a getter and a
     /// setter of a number, bool or enumeration type are values, then the options a set lists as a table
-    /// (<see cref="IDebugOptionTable"/>), then public parameterless methods declared on the type as buttons. Headings follow the known category order; unknown ones come after, the default heading last.
+    /// (<see cref="IDebugOptionTable"/>), then public parameterless methods declared on the type as buttons.
+    /// Headings follow the known category order; unknown ones come after, the default heading last.
     /// </summary>
     public sealed class DebugPanelRows
     {

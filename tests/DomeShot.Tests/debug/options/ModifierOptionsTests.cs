@@ -1,6 +1,4 @@
 #if !RELEASE_BUILD
-using System.ComponentModel;
-using System.Reflection;
 using boosts.modifiers;
 using debug.options;
 using static DomeShot.Tests.Debug.Options.ModifierOptionsRecorder;
@@ -303,7 +301,7 @@ namespace DomeShot.Tests.Debug.Options
                 .Concat(new[] { "BotSizePercent", "DelayBetweenBotSizeChange", "NewSizeTime", "BonusModifierTime" });
             foreach (string name in names)
             {
-                debug.panel.DebugRow row = o.Options.Row(name);
+                global::debug.panel.DebugRow row = o.Options.Row(name);
                 Assert.Contains(row.Category, DebugOptionCategories.Order);
                 Assert.True(!double.IsInfinity(row.Min) && !double.IsInfinity(row.Max), $"{name} has no range");
                 Assert.True(row.Step > 0, $"{name} has no step");
