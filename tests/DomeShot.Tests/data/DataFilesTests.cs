@@ -17,6 +17,12 @@ namespace DomeShot.Tests.Data
 #if !RELEASE_BUILD
             // A range may start or end at zero: chances from 0, angles and offsets through it.
             ["dataFiles/parameterTunerRanges"] = new[] { "MinMaxValueForParametersList.*.XMinYMaxValues.X", "MinMaxValueForParametersList.*.XMinYMaxValues.Y" },
+            // An option row fills only the columns of its kind, and a range may start or end at zero.
+            [global::debug.options.DebugOptionRows.PATH] = new[]
+            {
+                "Rows.*.Min", "Rows.*.Max", "Rows.*.Step", "Rows.*.Record", "Rows.*.Field", "Rows.*.Switch", "Rows.*.Modifier",
+                "Rows.*.Rule", "Rows.*.Event", "Rows.*.RecordEvent", "Rows.*.Code",
+            },
 #endif
             ["gameplayConfig"] = new[] { "_weekendTournamentConfig", "PlayerSettings.DefaultMovementController" },
             // Idle bots gain nothing at random, and the Study league is the first of the enumeration.
@@ -174,6 +180,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
 #if !RELEASE_BUILD
             yield return new object[] { global::debug.panel.DebugPanelValues.PATH, typeof(global::debug.panel.DebugPanelValues) };
+            yield return new object[] { global::debug.options.DebugOptionRows.PATH, typeof(global::debug.options.DebugOptionRows) };
 #endif
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };

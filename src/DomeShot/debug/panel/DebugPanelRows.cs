@@ -18,22 +18,22 @@ namespace debug.panel
     public sealed class DebugRow
     {
         private readonly object owner;
-        private readonly PropertyInfo property;
+        private readonly DebugOption option;
         private readonly MethodInfo method;
 
-        internal DebugRow(object owner, PropertyInfo property)
+        internal DebugRow(DebugOption option)
         {
-            this.owner = owner;
-            this.property = property;
-            Name = property.Name;
-            Type type = property.PropertyType;
-            Kind = type == typeof(bool) ? DebugRowKind.Toggle : type.IsEnum ? DebugRowKind.Choice : DebugRowKind.Number;
-            IsInteger = type == typeof(int) || type == typeof(long) || type == typeof(short) || type == typeof(byte);
-            NumberRangeAttribute range = property.GetCustomAttribute<NumberRangeAttribute>();
-            Min = range?.Min ?? double.NegativeInfinity;
-            Max = range?.Max ?? double.PositiveInfinity;
-            Step = property.GetCustomAttribute<IncrementAttribute>()?.Step ?? 1d;
-            Read(property);
+            this.option = option;
+            Name = option.Name;
+            ValueType = option.ValueType;
+            Kind = ValueType == typeof(bool) ? DebugRowKind.Toggle : ValueType.IsEnum ? DebugRowKind.Choice : DebugRowKind.Number;
+            IsInteger = ValueType == typeof(int) || ValueType == typeof(long) || ValueType == typeof(short) || ValueType == typeof(byte);
+            Min = option.Min;
+            Max = option.Max;
+            Step = option.Step;
+            Category = option.Category;
+            Caption = option.Caption;
+            Priority = option.Priority;
         }
 
         internal DebugRow(object owner, MethodInfo method)
@@ -44,28 +44,25 @@ namespace debug.panel
             Kind = DebugRowKind.Action;
             Min = double.NegativeInfinity;
             Max = double.PositiveInfinity;
-            Read(method);
-        }
-
-        private void Read(MemberInfo member)
-        {
-            Category = member.GetCustomAttribute<CategoryAttribute>()?.Category is { Length: > 0 } c ? c : DebugOptionCategories.DEFAULT_HEADING;
-            string display = member.GetCustomAttribute<DisplayNameAttribute>()?.DisplayName;
+            Category = method.GetCustomAttribute<CategoryAttribute>()?.Category is { Length: > 0 } c ? c : DebugOptionCategories.DEFAULT_HEADING;
+            string display = method.GetCustomAttribute<DisplayNameAttribute>()?.DisplayName;
             Caption = string.IsNullOrEmpty(display) ? Name : display;
-            Priority = member.GetCustomAttribute<SortPriorityAttribute>()?.Priority ?? 0;
+            Priority = method.GetCustomAttribute<SortPriorityAttribute>()?.Priority ?? 0;
         }
 
         public string Name { get; }
-        public string Caption { get; private set; }
-        public string Category { get; private set; }
+        public string Caption { get; }
+        public string Category { get; }
         public DebugRowKind Kind { get; }
+        /// <summary>The type of the value; none for an action.</summary>
+        public Type ValueType { get; }
         public bool IsInteger { get; }
         public double Min { get; }
         public double Max { get; }
         public double Step { get; }
-        public int Priority { get; private set; }
+        public int Priority { get; }
 
-        public object Value => property?.GetValue(owner);
+        public object Value => option?.Read();
 
         public bool Matches(string filter) =>
             string.IsNullOrEmpty(filter)
@@ -91,7 +88,7 @@ namespace debug.panel
             if (IsInteger) value = Math.Round(value, MidpointRounding.AwayFromZero);
             // Steps like 0.1 add up to 0.30000000000000004: keep what a tester typed or stepped to.
             else value = Math.Round(value, 6);
-            property.SetValue(owner, Convert.ChangeType(value, property.PropertyType, CultureInfo.InvariantCulture));
+            Write(value);
         }
 
         public void StepBy(int direction) => SetNumber(Number + direction * Step);
@@ -108,18 +105,30 @@ namespace debug.panel
 
         public void Toggle()
         {
-            if (Kind == DebugRowKind.Toggle) property.SetValue(owner, !(bool)Value);
+            if (Kind == DebugRowKind.Toggle) option.Write(!(bool)Value);
         }
 
         /// <summary>The next (or previous) value of an enumeration, wrapping round.</summary>
         public void Cycle(int direction)
         {
             if (Kind != DebugRowKind.Choice) return;
-            Array values = Enum.GetValues(property.PropertyType);
+            Array values = Enum.GetValues(ValueType);
             if (values.Length == 0) return;
             int at = Array.IndexOf(values, Value);
             int next = ((at + direction) % values.Length + values.Length) % values.Length;
-            property.SetValue(owner, values.GetValue(next));
+            option.Write(values.GetValue(next));
+        }
+
+        /// <summary>
+        /// Writes a value converted to the option's type, as it is: no range is kept here. Every edit of the panel
+        /// ends in this; a caller that goes by name writes through it too.
+        /// </summary>
+        public void Write(object value)
+        {
+            if (option == null) throw new InvalidOperationException($"{Name} is an action, not a value");
+            option.Write(value?.GetType() == ValueType ? value
+                : ValueType.IsEnum ? Enum.ToObject(ValueType, value)
+                : Convert.ChangeType(value, ValueType, CultureInfo.InvariantCulture));
         }
 
         public void Run()
@@ -139,8 +148,9 @@ namespace debug.panel
 
     /// <summary>
     /// The panel's table of an option set, read by reflection: public instance properties with a getter and a
-    /// setter of a number, bool or enumeration type are values, public parameterless methods declared on the type
-    /// are buttons. Headings follow the known category order; unknown ones come after, the default heading last.
+    /// setter of a number, bool or enumeration type are values, then the options a set lists as a table
+    /// (<see cref="IDebugOptionTable"/>), then public parameterless methods declared on the type as buttons.
+    /// Headings follow the known category order; unknown ones come after, the default heading last.
     /// </summary>
     public sealed class DebugPanelRows
     {
@@ -159,8 +169,11 @@ namespace debug.panel
             {
                 if (!p.CanRead || !p.CanWrite || p.GetSetMethod() == null || p.GetGetMethod() == null) continue;
                 if (p.GetIndexParameters().Length != 0 || !IsShown(p.PropertyType)) continue;
-                rows.Add(new DebugRow(instance, p));
+                rows.Add(new DebugRow(DebugOption.OfProperty(instance, p)));
             }
+            if (instance is IDebugOptionTable table)
+                foreach (DebugOption option in table.TableOptions)
+                    if (IsShown(option.ValueType)) rows.Add(new DebugRow(option));
             foreach (MethodInfo m in type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             {
                 if (m.IsSpecialName || m.IsGenericMethodDefinition || m.GetParameters().Length != 0) continue;

@@ -1,8 +1,7 @@
 #if !RELEASE_BUILD
-using System.ComponentModel;
-using System.Reflection;
 using core.eventsystem;
 using debug.options;
+using debug.panel;
 using platform.storage;
 
 namespace DomeShot.Tests.Debug.Options
@@ -23,10 +22,9 @@ namespace DomeShot.Tests.Debug.Options
             "CheatEventCHECK_BUTTONS_VISIBILITYOther", "CheatEventHALF_CHEAT_BUTTONS_VISIBILITY", "CheatEventFIX_CAMERA_POSITION",
         };
 
-        private static void Set(string option, object value) =>
-            typeof(DebugOptions).GetProperty(option)!.SetValue(DebugOptions.Current, value);
+        private static void Set(string option, object value) => DebugOptions.Current.Set(option, value);
 
-        private static object Get(string option) => typeof(DebugOptions).GetProperty(option)!.GetValue(DebugOptions.Current);
+        private static object Get(string option) => DebugOptions.Current.Get(option);
 
         [Theory]
         [InlineData("DailyTaskCheat", "DailyTaskCheatPanel", "TaskEventsUPDATE_TASK_CHEAT_PANEL", "TaskEventsUPDATE_TASK_CHEAT_PANEL")]
@@ -145,17 +143,17 @@ namespace DomeShot.Tests.Debug.Options
         [InlineData("CharacterRankTrophiesIfWonMatchWithModifier", "+WithModifierForWon")]
         [InlineData("CharacterRankTrophiesIfLoseMatchWithModifier", "-WithModifierForLose")]
         public void Four_amounts_carry_a_caption_of_their_own(string option, string caption) =>
-            Assert.Equal(caption, typeof(DebugOptions).GetProperty(option)!.GetCustomAttribute<DisplayNameAttribute>()!.DisplayName);
+            Assert.Equal(caption, DebugOptions.Current.Row(option).Caption);
 
         [Fact]
         public void Every_cheat_option_sits_in_a_category_the_panel_orders()
         {
-            var members = typeof(DebugOptions).GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-                .Where(m => m is PropertyInfo || (m is MethodInfo mi && !mi.IsSpecialName && mi.GetParameters().Length == 0))
-                .Select(m => m.GetCustomAttribute<CategoryAttribute>()?.Category)
-                .Where(c => c != null)
+            // Only an option without a category of its own goes under the default heading.
+            var headings = DebugPanelRows.Read(typeof(DebugOptions), new DebugOptions()).Categories.Select(c => c.Name)
+                .Where(c => c != DebugOptionCategories.DEFAULT_HEADING)
                 .ToList();
-            Assert.All(members, c => Assert.Contains(c, DebugOptionCategories.Order));
+            Assert.NotEmpty(headings);
+            Assert.All(headings, c => Assert.Contains(c, DebugOptionCategories.Order));
         }
     }
 }

@@ -25,10 +25,10 @@ namespace DomeShot.Tests.Debug.Options
             var player = (CharacterNames)GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex);
             CharacterNames fixedBot = player == CharacterNames.Witcher ? CharacterNames.Jolly : CharacterNames.Witcher;
             DebugOptions o = DebugOptions.Current;
-            o.EnableFixedFindCharacter = true;
-            o.SetFixedCharName = fixedBot;
-            o.SetMap = Playground.China;
-            o.SelectMap = true;
+            o.Set("EnableFixedFindCharacter", true);
+            o.Set("SetFixedCharName", fixedBot);
+            o.Set("SetMap", Playground.China);
+            o.Set("SelectMap", true);
             var arenas = new List<Playground>();
             var subs = new Subscriptions().On<LocationItem>(MainMenuBoostPickerEvents.CHANGE_LOCATION_EVENT, l => arenas.Add(l.GetPlaygroundType()));
 
@@ -46,7 +46,7 @@ namespace DomeShot.Tests.Debug.Options
         public void A_match_length_set_in_the_lobby_is_what_the_next_match_clock_starts_from_and_ticks_in_seconds()
         {
             using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
-            DebugOptions.Current.GameTime = 30f;
+            DebugOptions.Current.Set("GameTime", 30f);
 
             boot.Tap(boot.Shown<LobbyDialog>().MainButton);
             boot.FramesUntil(() => MatchActive, 8 * 60);
@@ -65,8 +65,8 @@ namespace DomeShot.Tests.Debug.Options
         {
             using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
             DebugOptions o = DebugOptions.Current;
-            o.SetMap = (Playground)5;
-            o.SelectMap = true;
+            o.Set("SetMap", (Playground)5);
+            o.Set("SelectMap", true);
             bots.find_opponent.FindOpponentDialog screen = GameObject.FindObjectOfType<bots.find_opponent.FindOpponentDialog>(includeInactive: true);
             Assert.NotNull(screen);
 
@@ -84,8 +84,8 @@ namespace DomeShot.Tests.Debug.Options
         {
             using BootHost boot = LobbyProfiles.BootPastTheDailyGates();
             DebugOptions o = DebugOptions.Current;
-            o.EnableFixedCharacterRank = true;
-            o.SetFixedCharRank = rank;
+            o.Set("EnableFixedCharacterRank", true);
+            o.Set("SetFixedCharRank", rank);
 
             DebriefingDialog debriefing = LobbyProfiles.PlayToDebriefing(boot, 2, 1);
 

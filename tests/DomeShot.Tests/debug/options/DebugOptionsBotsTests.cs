@@ -37,11 +37,11 @@ namespace DomeShot.Tests.Debug.Options
             // The record's own text listeners must not take the bare raises for input.
             int upperTop = record.UpperTopAngle;
 
-            options.CustomBotSettings = on;
+            options.Set("CustomBotSettings", on);
             subs.Clear();
 
             Assert.Equal(stored, record.ToggleCustomBotSettings);
-            Assert.Equal(on, options.CustomBotSettings);
+            Assert.Equal(on, options.Get("CustomBotSettings"));
             Assert.Equal(new[]
             {
                 "notify CustomBotSettings",
@@ -74,7 +74,7 @@ namespace DomeShot.Tests.Debug.Options
             var told = new List<string>();
             options.OptionChanged += (_, name) => told.Add(name);
 
-            Set(options, option, value);
+            options.Set(option, value);
 
             BotCustomParameters record = core.Game.ConfigStorage.BotCustomParameters;
             Assert.Equal(value, Convert.ToDouble(typeof(BotCustomParameters).GetField(field).GetValue(record)), 4);
@@ -92,17 +92,17 @@ namespace DomeShot.Tests.Debug.Options
             int raised = 0;
             f.Listen(BotInteractionZonesChangeEvents.CHANGE_UPPER_TOP_ANGLE, () => raised++);
 
-            o.UpperTopAngle = 150;
+            o.Set("UpperTopAngle", 150);
             Assert.Equal(1, raised);
             Assert.Equal(150, core.Game.ConfigStorage.BotCustomParameters.UpperTopAngle);
             Assert.Equal(normal, top.TopAngle);
 
-            o.CustomBotSettings = true;
+            o.Set("CustomBotSettings", true);
             Assert.Equal(30f, top.TopAngle);
-            o.UpperTopAngle = 120;
+            o.Set("UpperTopAngle", 120);
             Assert.Equal(60f, top.TopAngle);
 
-            o.CustomBotSettings = false;
+            o.Set("CustomBotSettings", false);
             Assert.Equal(normal, top.TopAngle);
         }
 
@@ -132,10 +132,10 @@ namespace DomeShot.Tests.Debug.Options
                 .On<int>(eventName, v => heard.Add(v))
                 .On<Playground>(eventName, v => heard.Add(v));
 
-            typeof(DebugOptions).GetProperty(option).SetValue(options, value);
+            options.Set(option, value);
             subs.Clear();
 
-            Assert.Equal(value, typeof(DebugOptions).GetProperty(option).GetValue(options));
+            Assert.Equal(value, options.Get(option));
             Assert.Equal(new[] { payload }, heard);
             Assert.Equal(0, told);
         }
@@ -148,12 +148,12 @@ namespace DomeShot.Tests.Debug.Options
             using var host = new TestHost();
             var options = new DebugOptions();
             var subs = new Subscriptions();
-            if (chosenBefore) options.SetMap = Playground.Metro;
+            if (chosenBefore) options.Set("SetMap", Playground.Metro);
             var heard = new List<string>();
             subs.On<bool>(ClassEvents.ENABLE_FIXED_MAP, v => heard.Add("switch " + v))
                 .On<Playground>(ClassEvents.SET_FIXED_MAP, m => heard.Add("map " + m));
 
-            options.SelectMap = true;
+            options.Set("SelectMap", true);
             subs.Clear();
 
             Assert.Equal(new[] { "switch True", "map " + announced }, heard);
@@ -167,16 +167,16 @@ namespace DomeShot.Tests.Debug.Options
             using var host = new TestHost();
             var options = new DebugOptions();
             var subs = new Subscriptions();
-            if (buttonOn) options.EnableBotUseSpellButton = true;
+            if (buttonOn) options.Set("EnableBotUseSpellButton", true);
             var heard = new List<string>();
             subs.On<bool>(BackButtonEvents.AI_SPELL_USE_ACTIVE, v => heard.Add("button " + v))
                 .On<SpellId>(MagicSpellEvents.MAGIC_SPELL_BOT_SETUP, s => heard.Add("spell " + s));
 
-            options.SetBotSpell = SpellId.BigGates;
+            options.Set("SetBotSpell", SpellId.BigGates);
             subs.Clear();
 
             Assert.Equal(expected, heard);
-            Assert.Equal(SpellId.BigGates, options.SetBotSpell);
+            Assert.Equal(SpellId.BigGates, options.Get("SetBotSpell"));
         }
 
         [Fact]
@@ -185,8 +185,8 @@ namespace DomeShot.Tests.Debug.Options
             using var host = new TestHost();
             LiveConfiguration(host);
             var options = new DebugOptions();
-            options.EnableFixedFindCharacter = true;
-            options.SetFixedCharName = CharacterNames.Witcher;
+            options.Set("EnableFixedFindCharacter", true);
+            options.Set("SetFixedCharName", CharacterNames.Witcher);
             int raised = 0;
             var subs = new Subscriptions()
                 .On(ClassEvents.ENABLE_FIXED_FIND_CHARACTER, () => raised++)
@@ -195,8 +195,8 @@ namespace DomeShot.Tests.Debug.Options
             options.DefaultFixedFind();
             subs.Clear();
 
-            Assert.False(options.EnableFixedFindCharacter);
-            Assert.Equal(CharacterNames.Rookie, options.SetFixedCharName);
+            Assert.Equal(false, options.Get("EnableFixedFindCharacter"));
+            Assert.Equal(CharacterNames.Rookie, options.Get("SetFixedCharName"));
             Assert.Equal(0, raised);
             data.configs.ConfigurationFindMatch findMatch = core.Game.ConfigStorage.ConfigurationFindMatch;
             Assert.True(findMatch.StatusFixedFindChar);

@@ -1,11 +1,11 @@
 #if !RELEASE_BUILD
-using System.ComponentModel;
 using System.Reflection;
 using configs.Constants;
 using core.eventsystem;
 using data.configs;
 using data.remote;
 using debug.options;
+using debug.panel;
 using DomeShot.Tests.Match;
 using match;
 using match.arc;
@@ -19,8 +19,8 @@ namespace DomeShot.Tests.Debug.Options
         private static readonly string[] ConfigCategories =
             { "ArcShotStats", "BallBounds", "BodyPartsShotRatios", "Environment", "GameDifficulty", "BaseCharacterStats" };
 
-        private static IEnumerable<PropertyInfo> ConfigOptions() =>
-            typeof(DebugOptions).GetProperties().Where(p => ConfigCategories.Contains(p.GetCustomAttribute<CategoryAttribute>()?.Category));
+        private static IEnumerable<DebugRow> ConfigOptions(DebugOptions options) =>
+            DebugPanelRows.Read(typeof(DebugOptions), options).Categories.Where(c => ConfigCategories.Contains(c.Name)).SelectMany(c => c.Rows);
 
         private static ArcShot ArcOf(BasicCharacter c, ArcShot.BodyPartArc part) =>
             c.GameObject.GetComponentsInChildren<ArcShot>().Single(a => a.Part == part && a.GameObject.ActiveInHierarchy);
@@ -68,13 +68,13 @@ namespace DomeShot.Tests.Debug.Options
             using var host = new TestHost();
             LiveConfiguration(host);
             var options = new DebugOptions();
-            Set(options, option, value);
+            options.Set(option, value);
 
             FieldInfo f = Record(record).GetType().GetField(field);
             Assert.Equal(Convert.ToDouble(f.GetValue(Record(record))), value, 4);
             // No copy is kept: a change made elsewhere is what the option shows.
             f.SetValue(Record(record), Convert.ChangeType(2, f.FieldType));
-            Assert.Equal(2.0, Convert.ToDouble(Get(options, option)), 4);
+            Assert.Equal(2.0, Convert.ToDouble(options.Get(option)), 4);
         }
 
         [Theory]
@@ -91,7 +91,7 @@ namespace DomeShot.Tests.Debug.Options
             LiveConfiguration(host);
             var options = new DebugOptions();
             var heard = new List<string>();
-            options.OptionChanged += (set, name) => heard.Add($"panel {name} {Convert.ToSingle(Get(set, name))}");
+            options.OptionChanged += (set, name) => heard.Add($"panel {name} {Convert.ToSingle(set.Get(name))}");
             options.PropertyChanged += (set, e) => heard.Add($"property {e.PropertyName}");
             var subs = new Subscriptions();
             if (eventName != null)
@@ -103,7 +103,7 @@ namespace DomeShot.Tests.Debug.Options
                     .On(eventName, () => heard.Add("event bare"));
             }
 
-            Set(options, option, value);
+            options.Set(option, value);
             subs.Clear();
 
             // The panel already reads the new value when it is told.
@@ -121,13 +121,13 @@ namespace DomeShot.Tests.Debug.Options
             int told = 0;
             options.OptionChanged += (_, _) => told++;
             options.PropertyChanged += (_, _) => told++;
-            PropertyInfo[] all = ConfigOptions().ToArray();
+            DebugRow[] all = ConfigOptions(options).ToArray();
             Assert.Equal(45, all.Length);
-            foreach (PropertyInfo p in all)
+            foreach (DebugRow row in all)
             {
-                Assert.Equal(Activator.CreateInstance(p.PropertyType), p.GetValue(options));
-                p.SetValue(options, Convert.ChangeType(1, p.PropertyType));
-                Assert.Equal(Activator.CreateInstance(p.PropertyType), p.GetValue(options));
+                Assert.Equal(Activator.CreateInstance(row.ValueType), row.Value);
+                row.Write(1);
+                Assert.Equal(Activator.CreateInstance(row.ValueType), row.Value);
             }
             Assert.Equal(0, told);
         }
@@ -145,7 +145,7 @@ namespace DomeShot.Tests.Debug.Options
                 foreach (ArcShot.BodyPartArc other in Enum.GetValues<ArcShot.BodyPartArc>().Where(p => p != part))
                     others[(c, other)] = ArcOf(c, other).Radius;
 
-            Set(DebugOptions.Current, option, radius);
+            DebugOptions.Current.Set(option, radius);
             f.Host.Step();
 
             foreach (BasicCharacter c in new[] { f.Player, f.Bot })
@@ -166,7 +166,7 @@ namespace DomeShot.Tests.Debug.Options
             using MatchFixture f = LiveMatch();
             f.StartAndKickOff();
 
-            Set(DebugOptions.Current, option, 150);
+            DebugOptions.Current.Set(option, 150);
             f.Host.Step();
 
             // The arc keeps its sector as seen from behind the character: 180° less the configured angle.
@@ -186,7 +186,7 @@ namespace DomeShot.Tests.Debug.Options
             f.StartAndKickOff();
             Assert.Equal(1f, f.Ball.Transform.LocalScale.X);
 
-            DebugOptions.Current.BallSize = (float)size;
+            DebugOptions.Current.Set("BallSize", (float)size);
             f.Host.Step();
 
             Assert.Equal((float)size, core.Game.ConfigStorage.BallBounds.BallScale);
@@ -197,7 +197,7 @@ namespace DomeShot.Tests.Debug.Options
         [Fact]
         public void A_match_length_set_before_the_match_is_what_its_clock_shows_and_how_long_it_lasts()
         {
-            using MatchFixture f = LiveMatch(o => o.GameTime = 30f);
+            using MatchFixture f = LiveMatch(o => o.Set("GameTime", 30f));
             f.SkipFinishingMoves();
             f.Record(GameEvents.GAME_TIMER_FINISH);
             f.Host.Step();
@@ -219,7 +219,7 @@ namespace DomeShot.Tests.Debug.Options
             using MatchFixture f = LiveMatch();
             f.StartAndKickOff();
 
-            DebugOptions.Current.GameTime = length;
+            DebugOptions.Current.Set("GameTime", length);
 
             Assert.Equal(seconds, f.Manager.RealMatchTime);
         }
@@ -232,9 +232,9 @@ namespace DomeShot.Tests.Debug.Options
             DebugOptions o = DebugOptions.Current;
             float mouth = f.Manager.RightGate.MouthHeight;
 
-            o.PlayerSize = 1.2f;
-            o.GravityScale = 3.5f;
-            o.GateSize = 1.5f;
+            o.Set("PlayerSize", 1.2f);
+            o.Set("GravityScale", 3.5f);
+            o.Set("GateSize", 1.5f);
             f.Host.Step();
 
             foreach (BasicCharacter c in new[] { f.Player, f.Bot })
@@ -266,7 +266,7 @@ namespace DomeShot.Tests.Debug.Options
 
             Drag(200f);
             Assert.Equal(0, taps);
-            DebugOptions.Current.SwipeDistance = 300f;
+            DebugOptions.Current.Set("SwipeDistance", 300f);
             Drag(200f);
             Assert.Equal(1, taps);
         }

@@ -3,6 +3,7 @@ using configs.Constants;
 using data.configs;
 using data.remote;
 using debug.options;
+using debug.panel;
 using DomeShot.Tests.Match;
 
 namespace DomeShot.Tests.Debug.Options
@@ -27,13 +28,14 @@ namespace DomeShot.Tests.Debug.Options
                 beforeScene?.Invoke(DebugOptions.Current);
             });
 
-        public static void Set(DebugOptions options, string option, object value)
-        {
-            System.Reflection.PropertyInfo p = typeof(DebugOptions).GetProperty(option);
-            p.SetValue(options, Convert.ChangeType(value, p.PropertyType, System.Globalization.CultureInfo.InvariantCulture));
-        }
+        /// <summary>The row the panel shows for an option of the set, found by name as the panel finds it.</summary>
+        public static DebugRow Row(this DebugOptions options, string option) =>
+            DebugPanelRows.Read(typeof(DebugOptions), options).Find(option) ?? throw new ArgumentException($"the panel shows no option {option}");
 
-        public static object Get(DebugOptions options, string option) => typeof(DebugOptions).GetProperty(option).GetValue(options);
+        /// <summary>Writes an option through its panel row, converted to the option's type and unclamped.</summary>
+        public static void Set(this DebugOptions options, string option, object value) => options.Row(option).Write(value);
+
+        public static object Get(this DebugOptions options, string option) => options.Row(option).Value;
     }
 }
 #endif

@@ -18,11 +18,11 @@ namespace DomeShot.Tests.Debug.Options
         {
             using var boot = LobbyProfiles.BootPastTheDailyGates();
             DebugOptions options = DebugOptions.Current;
-            options.SmallGates = true;
+            options.Set("SmallGates", true);
             // Changed while on: the new record replaces the first, so the bot's gate shrinks for 2 s, not 15.
-            options.SmallGatesDuration = 2;
-            options.ElectricGatesInterval = 6;
-            options.ElectricGates = true;
+            options.Set("SmallGatesDuration", 2);
+            options.Set("ElectricGatesInterval", 6);
+            options.Set("ElectricGates", true);
 
             boot.Tap(boot.Shown<ui.dialogs.lobbyDialog.LobbyDialog>().MainButton);
             boot.FramesUntil(() => BaseGameManager.Instance?.IsMatchActive == true, 8 * 60);
@@ -38,7 +38,7 @@ namespace DomeShot.Tests.Debug.Options
             ElectricGatesSwitcher playerCurtain = GameObject.FindObjectsOfType<ElectricGatesSwitcher>().Single(s => s._gatesSide == GatesSide.LeftGate);
             boot.FramesUntil(() => playerCurtain.EffectShown, 10 * 60);
 
-            options.ElectricGates = false;
+            options.Set("ElectricGates", false);
             boot.Frames(1);
             Assert.False(playerCurtain.EffectShown, "the electric curtain still shows after its switch went off");
             Assert.Null(Controller.Find(ModifierKind.ElectroGatesModifier));

@@ -1,5 +1,4 @@
 #if !RELEASE_BUILD
-using System.Reflection;
 using boosts.modifiers;
 using configs.Constants;
 using core.eventsystem;
@@ -33,14 +32,10 @@ namespace DomeShot.Tests.Debug.Options
 
         public IEnumerable<BaseModifierData> Records => Said.OfType<BaseModifierData>();
 
-        /// <summary>Sets an option as the panel does, by name, converting the value to the option's type.</summary>
-        public void Set(string option, object value)
-        {
-            PropertyInfo p = typeof(DebugOptions).GetProperty(option) ?? throw new ArgumentException($"no option {option}");
-            p.SetValue(Options, Convert.ChangeType(value, p.PropertyType));
-        }
+        /// <summary>Sets an option through its panel row, by name, converting the value to the option's type.</summary>
+        public void Set(string option, object value) => Options.Set(option, value);
 
-        public object Get(string option) => typeof(DebugOptions).GetProperty(option)!.GetValue(Options);
+        public object Get(string option) => Options.Get(option);
 
         /// <summary>Sets the option and answers what it said, forgetting what came before.</summary>
         public List<object> After(string option, object value)

@@ -1,6 +1,4 @@
 #if !RELEASE_BUILD
-using System.ComponentModel;
-using System.Reflection;
 using boosts.modifiers;
 using debug.options;
 using static DomeShot.Tests.Debug.Options.ModifierOptionsRecorder;
@@ -186,7 +184,7 @@ namespace DomeShot.Tests.Debug.Options
             // --modifier and a new option set still send the file's values.
             Assert.Equal(2, ((StunModificatorData)ModifierRequests.DefaultRecord(ModifierKind.StunModificator)).TimeStun);
             Assert.Equal(15f, ((LowGatesModifierData)ModifierRequests.DefaultRecord(ModifierKind.LowGatesModifier)).Duration);
-            Assert.Equal(2, new DebugOptions().StunTime);
+            Assert.Equal(2, new DebugOptions().Get("StunTime"));
         }
 
         [Fact]
@@ -303,12 +301,11 @@ namespace DomeShot.Tests.Debug.Options
                 .Concat(new[] { "BotSizePercent", "DelayBetweenBotSizeChange", "NewSizeTime", "BonusModifierTime" });
             foreach (string name in names)
             {
-                PropertyInfo p = typeof(DebugOptions).GetProperty(name)!;
-                Assert.Contains(p.GetCustomAttribute<CategoryAttribute>()!.Category, DebugOptionCategories.Order);
-                NumberRangeAttribute range = p.GetCustomAttribute<NumberRangeAttribute>();
-                Assert.True(range != null, $"{name} has no range");
-                Assert.True(p.GetCustomAttribute<IncrementAttribute>()?.Step > 0, $"{name} has no step");
-                Assert.InRange(Convert.ToDouble(p.GetValue(o.Options)), range.Min, range.Max);
+                global::debug.panel.DebugRow row = o.Options.Row(name);
+                Assert.Contains(row.Category, DebugOptionCategories.Order);
+                Assert.True(!double.IsInfinity(row.Min) && !double.IsInfinity(row.Max), $"{name} has no range");
+                Assert.True(row.Step > 0, $"{name} has no step");
+                Assert.InRange(row.Number, row.Min, row.Max);
             }
         }
     }

@@ -133,6 +133,45 @@ namespace DomeShot.Tests.Debug.Panel
                 Assert.True(row.Min <= row.Max, row.Name);
             }
         }
+
+        /// <summary>A set with one property, options listed as a table and a button.</summary>
+        private sealed class TableFixture : IDebugOptionTable
+        {
+            public float Written = 3f;
+            public bool On;
+
+            [System.ComponentModel.Category("Environment")]
+            public int First { get; set; }
+
+            [System.ComponentModel.Category("Environment")]
+            public void Reset() => Written = 0f;
+
+            public IReadOnlyList<DebugOption> TableOptions => new[]
+            {
+                new DebugOption("Environment", "Tabled", typeof(float), () => Written, v => Written = (float)v, 1, 5, 0.5),
+                new DebugOption("ArcShotStats", "Switched", typeof(bool), () => On, v => On = (bool)v),
+                new DebugOption("Environment", "Words", typeof(string), () => "text", _ => { }),
+            };
+        }
+
+        [Fact]
+        public void A_sets_table_options_follow_its_properties_under_their_heading_before_the_buttons_and_write_through_the_row()
+        {
+            var set = new TableFixture();
+            DebugPanelRows table = DebugPanelRows.Read(typeof(TableFixture), set);
+
+            Assert.Equal(new[] { "Switched" }, table.Categories.Single(c => c.Name == "ArcShotStats").Rows.Select(r => r.Name));
+            // A text is no kind the panel shows, from a table either.
+            Assert.Equal(new[] { "First", "Tabled", "Reset" }, table.Categories.Single(c => c.Name == "Environment").Rows.Select(r => r.Name));
+            DebugRow tabled = table.Find("Tabled");
+            Assert.Equal((DebugRowKind.Number, false, 1d, 5d, 0.5), (tabled.Kind, tabled.IsInteger, tabled.Min, tabled.Max, tabled.Step));
+            tabled.StepBy(1);
+            Assert.Equal(3.5f, set.Written);
+            tabled.SetNumber(9);
+            Assert.Equal(5f, set.Written);
+            table.Find("Switched").Toggle();
+            Assert.True(set.On);
+        }
     }
 }
 #endif
