@@ -199,6 +199,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::match_ui.effects.characters.CharacterAnimationValues.PATH, typeof(global::match_ui.effects.characters.CharacterAnimationValues) };
             yield return new object[] { global::match_ui.controls.EmojiConfig.PATH, typeof(global::match_ui.controls.EmojiConfig) };
             yield return new object[] { global::match_ui.controls.JoystickSettings.PATH, typeof(global::match_ui.controls.JoystickSettings) };
+            yield return new object[] { global::match_ui.audio.SoundBindings.PATH, typeof(global::match_ui.audio.SoundBindings) };
             yield return new object[] { global::match_ui.hud.SpeechConfigData.PATH, typeof(global::match_ui.hud.SpeechConfigData) };
             yield return new object[] { global::match_ui.effects.BoostEffectsConfig.PATH, typeof(global::match_ui.effects.BoostEffectsConfig) };
             yield return new object[] { global::match_ui.audio.AudioValuesConfig.PATH, typeof(global::match_ui.audio.AudioValuesConfig) };

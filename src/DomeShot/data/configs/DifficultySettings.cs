@@ -11,8 +11,8 @@ namespace data.configs
         [ValueRange(0, 1)] public float PercentageOfLowKicks;
         /// <summary>Seconds between two actions of a moving state.</summary>
         public float MovementDelay;
-        /// <summary>Seconds taken off a forward run.</summary>
-        public float MoveForwardReducer;
+        /// <summary>Seconds taken off a forward run; below zero the run lasts longer.</summary>
+        [AnyValue] public float MoveForwardReducer;
         /// <summary>Seconds after the boost cooldown before the boost decks are armed again.</summary>
         public int BoosterCooldownProlong;
         /// <summary>Milliseconds after each kick before the next.</summary>
