@@ -93,9 +93,25 @@ namespace DomeShot.Tests.Data
                 .Append(Load<SeasonPassRemoteConfig>("SeasonPassRemoteConfig").InAppID).ToList();
             Assert.Equal(ids.Count, ids.Distinct().Count());
             Assert.Contains("com.quorvane.game.domeshot.money_box_5", ids);
+        }
+
+        // The no-ads window shows the current product's price under the struck-through price of an older one: each
+        // current product is its own, cheaper product.
+        [Theory]
+        [InlineData(false, shop.InAppLoader.OLD_NO_ADS_PRICE_ID)]
+        [InlineData(true, shop.InAppLoader.OLD_NO_ADS_PRICE_TIR_ONE_ID)]
+        public void The_current_no_ads_product_sells_below_the_old_price_it_is_shown_against(bool tierOne, string oldId)
+        {
             var offer = Load<InAppPurchasesConfig>("inAppPurchasesConfig").NoAdsOffer;
-            Assert.Equal("com.quorvane.game.domeshot.no_ads_10", offer.NoAdsIDBasic);
-            Assert.Equal("com.quorvane.game.domeshot.no_ads_20", offer.NoAdsIDTierOne);
+            string current = tierOne ? offer.NoAdsIDTierOne : offer.NoAdsIDBasic;
+            string text = platform.storage.ResourceFiles.ReadText(platform.services.SandboxPriceList.PATH + ".json");
+            Assert.True(platform.storage.JsonUtil.TryFromJson(text, out platform.services.SandboxPriceList list));
+            decimal Price(string id) => Assert.Single(list.Products, p => p.Id == id).Price;
+
+            Assert.NotEqual(oldId, current);
+            Assert.DoesNotContain(current, new[] { shop.InAppLoader.OLD_NO_ADS_PRICE_ID, shop.InAppLoader.OLD_NO_ADS_PRICE_TIR_ONE_ID });
+            Assert.True(Price(current) < Price(oldId), $"{current} {Price(current)} against {oldId} {Price(oldId)}");
+            Assert.Contains(current, Load<shop.purchase.InAppLoaderLists>("inAppLoaderLists").NoAdsIdDeals);
         }
 
         [Fact]
