@@ -114,6 +114,20 @@ namespace DomeShot.Tests.Data
             Assert.Contains(current, Load<shop.purchase.InAppLoaderLists>("inAppLoaderLists").NoAdsIdDeals);
         }
 
+        // The tier-one rules and the flag list name countries alike, as the location service does, and each has a flag.
+        [Fact]
+        public void Every_tier_one_country_is_in_the_flag_list_with_a_painted_flag()
+        {
+            services.country.CountriesController.InitTirList();
+            ItemsCountry countries = ItemsCountry.LoadBuiltIn();
+            Assert.Equal(23, services.country.CountriesController.TirOneCountries.Count);
+            Assert.All(services.country.CountriesController.TirOneCountries, name =>
+            {
+                Country flag = Assert.Single(countries.Countries, c => c.Name == name);
+                Assert.True(DomeShot.Art.ArtLibrary.Default.HasSprite(flag.FlagImage.Replace("flag_", "flag/")), name);
+            });
+        }
+
         [Fact]
         public void Countries_are_unique_and_sit_in_the_continent_they_name()
         {
