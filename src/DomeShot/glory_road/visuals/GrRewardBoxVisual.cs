@@ -21,7 +21,7 @@ namespace gloryRoad
         public FinishedBoxRewardsView _finishedBoxRewardsView;
         private bool nextStep;
         private Action tapAction, onExit;
-        private Button exitWired;
+        private readonly core.eventsystem.Subscriptions exitSubs = new();
 
         /// <summary>The open chest's picture, shown when the reveal bursts it open.</summary>
         public string OpenBoxSprite { get; private set; }
@@ -55,19 +55,24 @@ namespace gloryRoad
             nextStep = false;
             if (_tapButton != null) _tapButton.GameObject.SetActive(true);
             // A chest on a road slot is only a picture: scrolled into view it must not take the back key from the road,
-            // whose back key closes it.
-            if (GetComponentInParent<GloryRoadRewardPrefab>() == null) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            // whose back key closes it, nor leave when the chest being handed out does.
+            if (OnRoadSlot) return;
+            SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            exitSubs.On(GloryRoadEvents.EXIT_BUTTON_CLICK, onExit).On(GloryRoadEvents.EXIT_BOX_REWARD, onExit);
         }
+
+        private bool OnRoadSlot => GetComponentInParent<GloryRoadRewardPrefab>() != null;
 
         protected internal override void OnDisable()
         {
+            exitSubs.Clear();
             if (SystemBackButton.BackAction == tapAction) SystemBackButton.StopListenSystemBackButtonClick();
         }
 
         protected internal override void OnDestroy()
         {
+            exitSubs.Clear();
             _tapButton?.OnClick.RemoveListener(tapAction);
-            exitWired?.OnClick.RemoveListener(onExit);
         }
 
         public override void SetupRewardData(Reward reward, string unlockTitleKey)
@@ -80,13 +85,9 @@ namespace gloryRoad
             if (_rewardImage != null) _rewardImage.SpriteId = closed;
             Write(_rewardDescription, ItemName(reward));
             Write(_rewardTitle, Title(reward?.CollectionType ?? data.catalogue.RewardCollectionType.Box, unlockTitleKey));
-            if (_exitButton != null)
-            {
-                exitWired?.OnClick.RemoveListener(onExit);
-                exitWired = _exitButton;
-                _exitButton.GameObject.SetActive(false);
-                _exitButton.OnClick.AddListener(onExit);
-            }
+            // The exit button tells the chest through its own component (ExitBoxRewardButton).
+            _exitButton?.GameObject.SetActive(false);
+            if (!OnRoadSlot) services.analytics.TutorialAnalytics.SetAnalyticsFirstMatch((int)tutorial.TutorialCompletedStep.PlayerTapFirstBox, 2);
         }
 
         /// <summary>Binds the tap to a button of its own (none: unbound); the back key taps as well.</summary>
