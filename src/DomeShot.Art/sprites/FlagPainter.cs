@@ -35,8 +35,17 @@ namespace DomeShot.Art.Sprites
             new("no", "EU", f => f.Nordic(Red, White, Navy)),
             new("fi", "EU", f => f.Nordic(White, Navy, null)),
             new("dk", "EU", f => f.Nordic(Red, White, null)),
+            new("is", "EU", f => f.Nordic(Blue, White, Red)),
             new("ch", "EU", f => { f.Fill(Red); f.Rect(0.42f, 0.2f, 0.16f, 0.6f, White); f.Rect(0.3f, 0.4f, 0.4f, 0.2f, White); }),
             new("at", "EU", f => f.H(Red, White, Red)),
+            // The small shield at the hoist: blue, with a white peak.
+            new("si", "EU", f =>
+            {
+                f.H(White, Blue, Red);
+                f.Rect(0.2f, 0.16f, 0.16f, 0.2f, Blue);
+                f.Triangle(0.2f, 0.36f, 0.36f, 0.36f, 0.28f, 0.46f, Blue);
+                f.Triangle(0.22f, 0.34f, 0.34f, 0.34f, 0.28f, 0.22f, White);
+            }),
             new("ie", "EU", f => f.V(Green, White, Orange)),
             new("cz", "EU", f => { f.H(White, Red); f.Triangle(0, 0, 0.5f, 0.5f, 0, 1, Blue); }),
             new("gr", "EU", f => { f.Stripes(Blue, White, 9); f.Rect(0, 0, 0.4f, 5f / 9f, Blue); f.Rect(0.16f, 0, 0.08f, 5f / 9f, White); f.Rect(0, 2f / 9f, 0.4f, 1f / 9f, White); }),

@@ -40,6 +40,7 @@ namespace gloryRoad
             dialog.MainButton = DialogViews.RoleButton(window, "ContinueButton", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(380f, 120f));
             dialog._exitButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(380f, 120f));
             dialog._exitButton.GameObject.SetActive(false);
+            window.GameObject.AddComponent<ExitBoxRewardButton>()._exitButton = dialog._exitButton;
             dialog._adsButton = DialogViews.RoleButton(window, "AdsButton", ButtonRole.Secondary, MORE_POINTS, new Vector2(0f, -260f), new Vector2(420f, 120f));
             dialog._adsButton.GameObject.SetActive(false);
             dialog._refuseButton = DialogViews.RoleButton(window, "RefuseButton", ButtonRole.Secondary, NO_THANKS, new Vector2(0f, -390f), new Vector2(300f, 90f));

@@ -26,6 +26,7 @@ namespace gloryRoad
         public static readonly Prefab SpriteVisual = RectTransform.CreatePrefab("GrRewardVisualSprite", go => BuildVisual<BaseGrRewardVisualSprite>(go));
         public static readonly Prefab QuantifiedVisual = RectTransform.CreatePrefab("GrRewardVisualSpriteQuantified", go => BuildVisual<GrRewardVisualSpriteQuantified>(go));
         public static readonly Prefab ChestVisual = RectTransform.CreatePrefab("GrRewardBoxVisual", go => BuildVisual<GrRewardBoxVisual>(go));
+        public static readonly Prefab SeasonBoostVisual = RectTransform.CreatePrefab("GrRewardVisualSpBoostPrefab", go => BuildVisual<GrRewardVisualSpBoostPrefab>(go));
 
         /// <summary>The pose a revealed picture grows from, and the squashed amount that stands up.</summary>
         private const float IconRestScale = 0.7f;
@@ -42,7 +43,12 @@ namespace gloryRoad
             {
                 bool quantified = kind is RewardCollectionType.Currency or RewardCollectionType.Gems or RewardCollectionType.FatalityPoints
                     or RewardCollectionType.Booster or RewardCollectionType.PowerPoints;
-                Prefab template = kind == RewardCollectionType.Box ? ChestVisual : quantified ? QuantifiedVisual : SpriteVisual;
+                Prefab template = kind switch
+                {
+                    RewardCollectionType.Box => ChestVisual,
+                    RewardCollectionType.SeasonPassBoost => SeasonBoostVisual,
+                    _ => quantified ? QuantifiedVisual : SpriteVisual,
+                };
                 list.Add(new GloryRoadVisualTemplate(kind, template));
             }
             return list;

@@ -270,8 +270,9 @@ namespace ui.dialogs.lobbyDialog
             ShowDebriefing = parameters is { Length: 1 };
             if (Preload)
             {
-                // Made ahead of time during loading: only the events handler is bound.
+                // Made ahead of time during loading: only the events handler is bound, and the player's card filled.
                 _lobbyEventsHandler?.SetLobbyDialog(this);
+                services.analytics.CustomAnalyticsEvents.InitializeActualProperties();
                 return;
             }
             S.Loaded = true;

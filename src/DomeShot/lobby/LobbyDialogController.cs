@@ -333,6 +333,7 @@ namespace lobby
             SystemBackButton.StopListenSystemBackButtonClick();
             EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
             _checks.ShowTaskWindow();
+            services.analytics.DailyRewardCustomEvents.OnDailyTasksOpenAfterReset();
             IsDialogsOpen = true;
         }
 

@@ -229,10 +229,15 @@ namespace match
 
         // The match clock's wait, given the length of each of its seconds anew.
         private readonly WaitForSeconds _clockTick = new(0f);
+        public const int FIRST_MATCH_BEGIN_STEP = 22;
+        private static readonly int[] MatchBeginSteps = { FIRST_MATCH_BEGIN_STEP, 32 };
 
         public IEnumerator BeginMatch()
         {
             UsedSuperKicksCount = 0;
+            if (GetData.IsInitialized && GetData.GetInt<TutorialData>(TutorialType.TotalProgress) == 1)
+                flow.MatchModes.Tutorial?.SetAnalyticPoint(FIRST_MATCH_BEGIN_STEP);
+            flow.MatchModes.Tutorial?.CheckTutorialSteps(MatchBeginSteps);
             while (_isTraining)
             {
                 _clockTick.Reuse(1f);

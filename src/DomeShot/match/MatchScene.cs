@@ -107,6 +107,9 @@ namespace match
             manager._baseGameObjectsHolder = holder;
             manager._inGameObjectsCreator = creator;
             manager._cameraMatchBehaviour = camera;
+#if !RELEASE_BUILD
+            manager._bookmark = debug.buttons.DebugButtonsScreen.FinishButtonOf(ui._controlButtons?.Transform);
+#endif
             managerObject.AddComponent<boosts.BoostController>();
             managerObject.AddComponent<boosts.modifiers.GameModifiersController>();
             boosts.modifiers.objects.ModifierStadiumParts.Build(left, right, managerObject.Transform, GoalsLayer, 7);

@@ -18,6 +18,8 @@ namespace match
     {
         public const string MATCH = "Match";
         public const string WINS_TRIKE_TUTOR = "WINS_TRIKE_TUTOR";
+        public const string TROPHY_BALANCE = "Trophy_Balance";
+        public const string TROPHIES_SOURCE = "Trophies";
 
         public OldMatchData OldMatchData { get; } = new();
 
@@ -104,6 +106,7 @@ namespace match
             int c = WithCoinBoost(core.Game.ConfigStorage?.CharacterRankConfig?.GetCoinsReward(result) ?? 0,
                 GetData.GetInt<SeasonPassData>(SeasonPassDataType.CoinsBoost));
             GetData.Get<BankData>().IncreaseCoins(c);
+            services.analytics.ReceiveCurrencyEvents.OnCoinsReceived(MATCH, c);
             OldMatchData.CoinsByMatch = c;
             UpdateCoinsFromMatchTask(c);
         }
@@ -118,6 +121,9 @@ namespace match
             int total = GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies);
             GetData.SetInt<TrophiesData>(TrophiesDataType.OldTrophies, total);
             GetData.IncrementInt<TrophiesData>(TrophiesDataType.TotalTrophies, n);
+            // The card's balance is the one before these trophies; the accrual carries them.
+            services.analytics.AnalyticsPropertyHandler.CustomPropertyCall(TROPHY_BALANCE, total);
+            services.analytics.OtherAnalytics.OnCurrencyAccrual(n, services.analytics.OtherAnalytics.TROPHY, TROPHIES_SOURCE, false, false);
             OldMatchData.TrophiesByMatch = n;
         }
 

@@ -410,6 +410,7 @@ namespace progression
             GetData.SetInt<PlayerData>(PlayerDataType.CharacterIndex, character);
             GetData.SetInt<PlayerData>(PlayerDataType.WeaponIndex, (int)(_characterWeaponCollection?.GetWeaponIndex((CharacterNames)character) ?? Weapon.Club));
             Game.CurrentSkinSet = set;
+            services.analytics.CharacterCustomEvents.OnCharacterChanged();
             C.OnSkinSelected?.Invoke(set);
         }
 

@@ -137,13 +137,35 @@ namespace rewards
             EventManager.Invoke(WheelFortuneEvents.REBUILD_REWARD);
         }
 
-        // A road box is opened on the spot; it never joins the owned boxes.
-        private static void PickBoxReward(BoxDataType kind)
+        /// <summary>
+        /// A box given directly (the road, the season pass, the daily tasks) is opened on the spot and never joins the
+        /// owned boxes: rolled (the roll its opening screen shows), credited, counted, reported and counted for the
+        /// day's box tasks.
+        /// </summary>
+        public static void OpenBox(BoxDataType kind, RewardSource source)
         {
+            if (!GetData.IsInitialized) return;
             S.Calculation ??= BoxRewardsCalculation.FromSavedData();
             AccrualBoxRewards.Accrual(S.Calculation.GetFinishedBoxRewards(kind), kind);
-            Preferences.SetInt(PreferenceKeyCatalogue.Rewards.OPENED_CHESTS_COUNT, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPENED_CHESTS_COUNT) + 1);
-            ReceiveCurrencyEvents.OnChestReceive(kind, RewardSource.Glory_Road);
+            BoxInLobby.IncreaseOpenedChest();
+            ReceiveCurrencyEvents.OnChestReceive(kind, source);
+            SendTaskData(kind);
+        }
+
+        /// <summary>An opened box for the day's box tasks; the packs count for none.</summary>
+        public static void SendTaskData(BoxDataType kind)
+        {
+            switch (kind)
+            {
+                case BoxDataType.SimpleBox: daily.tasks.DailyTaskOpenSmallPack.SendTaskData(); break;
+                case BoxDataType.BigBox: daily.tasks.DailyTaskOpenRarePack.SendTaskData(); break;
+                case BoxDataType.MegaBox: daily.tasks.DailyTaskOpenChampionPack.SendTaskData(); break;
+            }
+        }
+
+        private static void PickBoxReward(BoxDataType kind)
+        {
+            OpenBox(kind, RewardSource.Glory_Road);
             // The level-up tutorial may come back once the box brought points, unless it already ran to its end.
             if (GetData.GetInt<TutorialData>(TutorialType.CharacterLevelUp) != 2) GetData.SetInt<TutorialData>(TutorialType.CharacterLevelUp, 0);
         }

@@ -1,3 +1,4 @@
+#if !RELEASE_BUILD
 using System.Text.Json.Serialization;
 using platform.engine;
 using platform.storage;
@@ -35,3 +36,4 @@ namespace tutorial
                 data.configs.ConfigJson.Parse<SettingTutorialSkip>(ResourceFiles.ReadText(PATH + ".json")) ?? new SettingTutorialSkip();
     }
 }
+#endif

@@ -41,7 +41,9 @@ namespace tutorial
         public Transform _coachStartTransform;
         public RectTransform _coachTextRect;
         public RectTransform _coachRect;
+#if !RELEASE_BUILD
         public SettingTutorialSkip _settingTutorialSkip;
+#endif
         public int _counterClick;
         public Vector3 _initPosition;
         public bool _isBannerCalculated;
@@ -153,7 +155,8 @@ namespace tutorial
         public virtual void CheckBackground() =>
             _background?.SetActive(ui.dialogs.lobbyDialog.LobbyDialog.LobbyEnabled && !shop.InAppLoader.IsNoAdsBought);
 
-        /// <summary>A test build's five taps on the coach skip every first-run tutorial.</summary>
+#if !RELEASE_BUILD
+        /// <summary>A test build's five taps on the coach or his bubble's text skip every first-run tutorial.</summary>
         public virtual void OnTap()
         {
             if (!TutorialSkip.Counts) return;
@@ -161,6 +164,7 @@ namespace tutorial
             if (_counterClick < TutorialSkip.TapsToSkip) return;
             TutorialSkip.Apply(_settingTutorialSkip ?? SettingTutorialSkip.Current);
         }
+#endif
 
         /// <summary>Back where it was made, the coach at his first anchor and hidden.</summary>
         public virtual void OnHidden()
@@ -181,7 +185,9 @@ namespace tutorial
 
         protected internal override void Update()
         {
+#if !RELEASE_BUILD
             CountCoachTaps();
+#endif
             if (blockLeft <= 0f) return;
             blockLeft -= Time.UnscaledDeltaTime;
             AdsRaycastBlocker blocker = DialogManager.Instance?.AdsRaycastBlocker;
@@ -243,15 +249,22 @@ namespace tutorial
             if (_coachRect != null) LayoutRebuilder.ForceRebuildLayoutImmediate(_coachRect);
         }
 
+#if !RELEASE_BUILD
+        // A tap on the figure or on the bubble's text counts once, whichever of them it lands on.
         private void CountCoachTaps()
         {
             if (_coachRect == null || !_coachRect.GameObject.ActiveInHierarchy) return;
             for (int i = 0; i < platform.input.Input.TouchCount; i++)
             {
                 platform.input.Touch touch = platform.input.Input.GetTouch(i);
-                if (touch.Phase == platform.input.TouchPhase.Began && RectTransformUtility.RectangleContainsScreenPoint(_coachRect, ScreenSpace.WindowToScreen(touch.Position))) OnTap();
+                if (touch.Phase != platform.input.TouchPhase.Began) continue;
+                Vector2 at = ScreenSpace.WindowToScreen(touch.Position);
+                if (RectTransformUtility.RectangleContainsScreenPoint(_coachRect, at)
+                    || (_coachTextRect != null && _coachTextRect.GameObject.ActiveInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(_coachTextRect, at)))
+                    OnTap();
             }
         }
+#endif
 
         /// <summary>The dialog's root, dim layer, two anchors and the coach with his bubble; the layout every coach bubble shares.</summary>
         protected static T Build<T>(GameObject go) where T : TutorialBubbleDialog, new()

@@ -1,3 +1,4 @@
+#if !RELEASE_BUILD
 using data.save;
 using core.eventsystem;
 using configs.Constants;
@@ -5,7 +6,10 @@ using platform.storage;
 
 namespace tutorial
 {
-    /// <summary>A test build's shortcut past every first-run tutorial: the progress and counts the skip asset names.</summary>
+    /// <summary>
+    /// A test build's shortcut past every first-run tutorial: the progress and counts the skip asset names. A release
+    /// build has none of it, not even the data.
+    /// </summary>
     public static class TutorialSkip
     {
         public const int TapsToSkip = 5;
@@ -32,3 +36,4 @@ namespace tutorial
         }
     }
 }
+#endif

@@ -93,9 +93,39 @@ namespace DomeShot.Tests.Data
                 .Append(Load<SeasonPassRemoteConfig>("SeasonPassRemoteConfig").InAppID).ToList();
             Assert.Equal(ids.Count, ids.Distinct().Count());
             Assert.Contains("com.quorvane.game.domeshot.money_box_5", ids);
+        }
+
+        // The no-ads window shows the current product's price under the struck-through price of an older one: each
+        // current product is its own, cheaper product.
+        [Theory]
+        [InlineData(false, shop.InAppLoader.OLD_NO_ADS_PRICE_ID)]
+        [InlineData(true, shop.InAppLoader.OLD_NO_ADS_PRICE_TIR_ONE_ID)]
+        public void The_current_no_ads_product_sells_below_the_old_price_it_is_shown_against(bool tierOne, string oldId)
+        {
             var offer = Load<InAppPurchasesConfig>("inAppPurchasesConfig").NoAdsOffer;
-            Assert.Equal("com.quorvane.game.domeshot.no_ads_10", offer.NoAdsIDBasic);
-            Assert.Equal("com.quorvane.game.domeshot.no_ads_20", offer.NoAdsIDTierOne);
+            string current = tierOne ? offer.NoAdsIDTierOne : offer.NoAdsIDBasic;
+            string text = platform.storage.ResourceFiles.ReadText(platform.services.SandboxPriceList.PATH + ".json");
+            Assert.True(platform.storage.JsonUtil.TryFromJson(text, out platform.services.SandboxPriceList list));
+            decimal Price(string id) => Assert.Single(list.Products, p => p.Id == id).Price;
+
+            Assert.NotEqual(oldId, current);
+            Assert.DoesNotContain(current, new[] { shop.InAppLoader.OLD_NO_ADS_PRICE_ID, shop.InAppLoader.OLD_NO_ADS_PRICE_TIR_ONE_ID });
+            Assert.True(Price(current) < Price(oldId), $"{current} {Price(current)} against {oldId} {Price(oldId)}");
+            Assert.Contains(current, Load<shop.purchase.InAppLoaderLists>("inAppLoaderLists").NoAdsIdDeals);
+        }
+
+        // The tier-one rules and the flag list name countries alike, as the location service does, and each has a flag.
+        [Fact]
+        public void Every_tier_one_country_is_in_the_flag_list_with_a_painted_flag()
+        {
+            services.country.CountriesController.InitTirList();
+            ItemsCountry countries = ItemsCountry.LoadBuiltIn();
+            Assert.Equal(23, services.country.CountriesController.TirOneCountries.Count);
+            Assert.All(services.country.CountriesController.TirOneCountries, name =>
+            {
+                Country flag = Assert.Single(countries.Countries, c => c.Name == name);
+                Assert.True(DomeShot.Art.ArtLibrary.Default.HasSprite(flag.FlagImage.Replace("flag_", "flag/")), name);
+            });
         }
 
         [Fact]

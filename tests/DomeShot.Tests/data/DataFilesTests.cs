@@ -174,13 +174,13 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::rewards.respect.RespectRewardConfig.PATH, typeof(global::rewards.respect.RespectRewardConfig) };
             yield return new object[] { global::rewards.TokenViewValues.PATH, typeof(global::rewards.TokenViewValues) };
             yield return new object[] { global::tutorial.hints.HintController.PATH, typeof(global::tutorial.hints.HintController) };
-            yield return new object[] { global::tutorial.SettingTutorialSkip.PATH, typeof(global::tutorial.SettingTutorialSkip) };
             yield return new object[] { global::tutorial.coach.CoachValues.PATH, typeof(global::tutorial.coach.CoachValues) };
             yield return new object[] { global::tutorial.training.TrainingSettings.PATH, typeof(global::tutorial.training.TrainingSettings) };
             yield return new object[] { global::services.ads.BannerValues.PATH, typeof(global::services.ads.BannerValues) };
 #if !RELEASE_BUILD
             yield return new object[] { global::debug.panel.DebugPanelValues.PATH, typeof(global::debug.panel.DebugPanelValues) };
             yield return new object[] { global::debug.options.DebugOptionRows.PATH, typeof(global::debug.options.DebugOptionRows) };
+            yield return new object[] { global::tutorial.SettingTutorialSkip.PATH, typeof(global::tutorial.SettingTutorialSkip) };
 #endif
             yield return new object[] { global::services.ads.AdsValues.PATH, typeof(global::services.ads.AdsValues) };
             yield return new object[] { GameRewards.ASSET_NAME, typeof(GameRewardsAsset) };

@@ -165,6 +165,40 @@ namespace DomeShot.Tests.GloryRoad
             Assert.Empty(OpenDialogs());
         }
 
+        // The first road chest of the road tutorial is a step of the funnel; a chest after it is not.
+        [Theory]
+        [InlineData(2, true)]
+        [InlineData(3, false)]
+        public void The_first_chest_opened_in_the_road_tutorial_is_recorded_as_a_funnel_step(int progress, bool recorded)
+        {
+            GetData.SetInt<TutorialData>(TutorialType.TotalProgress, progress);
+            ShowKey(ChestKey, () => { });
+
+            // Recording a step again answers whether it was already there.
+            Assert.Equal(recorded, GetData.Get<TutorialData>().SetTutorialAnalytics((int)tutorial.TutorialCompletedStep.PlayerTapFirstBox, true));
+        }
+
+        // The exit button speaks through its own component: a click is the chest's leave, heard by the chest alone.
+        [Fact]
+        public void A_chest_left_by_its_exit_button_runs_the_continuation_once()
+        {
+            int continued = 0, exits = 0;
+            var subs = new core.eventsystem.Subscriptions().On(configs.Constants.GloryRoadEvents.EXIT_BUTTON_CLICK, () => exits++);
+            GloryRoadRewardDialog chest = ShowKey(ChestKey, () => continued++);
+            Assert.False(chest._exitButton.GameObject.ActiveInHierarchy);
+
+            TapMain(chest);
+            TapMain(chest);
+            Assert.True(chest._exitButton.GameObject.ActiveInHierarchy);
+            road.Scene.Tap((RectTransform)chest._exitButton.Transform);
+            road.Scene.Seconds(1f);
+            subs.Clear();
+
+            Assert.Equal(1, exits);
+            Assert.Equal(1, continued);
+            Assert.Empty(OpenDialogs());
+        }
+
         [Fact]
         public void A_coin_reward_made_after_a_chest_on_the_same_dialog_gets_the_main_button_back()
         {

@@ -54,5 +54,21 @@ namespace DomeShot.Tests.GloryRoad
         [InlineData(data.configs.League.Master, "Russian", "Лига мастеров")]
         public void A_league_marker_reads_its_league_name(data.configs.League league, string language, string expected) =>
             Assert.Equal(expected, LocalizationTables.LoadBuiltIn().Translate(GloryRoadLeagueItem.GetLeagueKey(league), language));
+
+        // The fourth season boost is a count, the others a percentage.
+        [Theory]
+        [InlineData(0, 5, "+ 5%")]
+        [InlineData(2, 10, "+ 10%")]
+        [InlineData(3, 5, "+ 5")]
+        public void A_season_boost_reads_its_amount_with_a_plus_sign(int itemIndex, int amount, string expected) =>
+            Assert.Equal(expected, gloryRoad.GrRewardVisualSpBoostPrefab.BoostText(itemIndex, amount));
+
+        [Fact]
+        public void Season_boosts_have_a_template_of_their_own()
+        {
+            var templates = gloryRoad.GloryRoadViews.VisualTemplates();
+            Assert.Same(gloryRoad.GloryRoadViews.SeasonBoostVisual,
+                Assert.Single(templates, t => t.Kind == data.catalogue.RewardCollectionType.SeasonPassBoost).Prefab);
+        }
     }
 }

@@ -64,11 +64,18 @@ namespace DomeShot.Tests.Tutorial
             Assert.Equal(dimmed, bubble._background.ActiveInHierarchy);
         }
 
+#if !RELEASE_BUILD
+        public enum TapOn { Coach, Text, Both }
+
         [Theory]
-        [InlineData(4, false, false)]
-        [InlineData(5, false, true)]
-        [InlineData(5, true, false)]
-        public void Five_taps_on_the_coach_skip_every_tutorial_in_a_test_build(int taps, bool release, bool skipped)
+        [InlineData(4, false, TapOn.Coach, false)]
+        [InlineData(5, false, TapOn.Coach, true)]
+        [InlineData(5, true, TapOn.Coach, false)]
+        [InlineData(5, false, TapOn.Text, true)]
+        [InlineData(4, false, TapOn.Text, false)]
+        // Taps that alternate between the figure and the bubble's text add up.
+        [InlineData(5, false, TapOn.Both, true)]
+        public void Five_taps_on_the_coach_or_his_text_skip_every_tutorial_in_a_test_build(int taps, bool release, TapOn on, bool skipped)
         {
             using var scene = new DialogScene();
             var saved = new Dictionary<Type, global::data.save.Data>
@@ -83,9 +90,11 @@ namespace DomeShot.Tests.Tutorial
             var subs = new Subscriptions().On(TutorialEvents.FINISH_TUTORIAL, () => finished++);
             TutorialBubbleDialog bubble = scene.Manager.ShowDialogImmediately<TutorialBubbleDialog>("Lobby/LobbyDialog.Play");
             scene.Seconds(0.6f);
+            Assert.NotNull(bubble._coachTextRect);
             for (int i = 0; i < taps; i++)
             {
-                scene.Tap(bubble._coachRect);
+                bool text = on == TapOn.Text || (on == TapOn.Both && i % 2 == 1);
+                scene.Tap(text ? bubble._coachTextRect : bubble._coachRect);
                 scene.Step(2);
             }
             subs.Clear();
@@ -98,6 +107,7 @@ namespace DomeShot.Tests.Tutorial
             Assert.Equal(skipped ? skip.CountTrophies : 0, GetData.GetInt<TrophiesData>(TrophiesDataType.TotalTrophies));
             Assert.Equal(skipped ? 2 : 0, Preferences.GetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP));
         }
+#endif
 
         // However many ways the banner is announced (the show, the first frame, the set-up event), the bubble moves down once.
         [Theory]

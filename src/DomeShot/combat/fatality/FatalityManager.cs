@@ -48,7 +48,6 @@ namespace combat.fatality
         public const string RUN_ON_START = "RUN_ON_START";
         public const string INCORRECT_STEP_LOG = "InCorrect tutorial step";
         public const string NO_TUTORIAL_DIALOG_LOG = "FatalityManager: the training intro could not open; its step is skipped.";
-        public const string FATALITY_USED_EVENT = "Fatality_Used";
         public const string POINT_RECEIVED_EVENT = "Fatality_Point_Received";
         public const string POWER_POINTS_RECEIVED_EVENT = "Power_Points_Received";
         public const int TRAINING_MATCHES = 2;
@@ -406,7 +405,7 @@ namespace combat.fatality
             _addFatalityPointsAnimEnable = true;
             Spend();
             if (_fatalityButton != null) _fatalityButton.Interactable = true;
-            ServiceRegistry.Current?.Analytics?.LogEvent(FATALITY_USED_EVENT);
+            services.analytics.CharacterCustomEvents.OnFatalityUsed();
             _addFatalityPointsAnimEnable = false;
             _buttonClicked = true;
             EventManager.Invoke(FatalityEvents.FATALITY_PLAYER_WIN);

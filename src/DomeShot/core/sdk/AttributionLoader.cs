@@ -48,12 +48,16 @@ namespace core.sdk
         public bool IsConnected => _instance != null;
 
         /// <summary>
-        /// The ads rules in force; the remote configuration installs its live record, the built-in one is used
-        /// until then.
+        /// The ads rules in force: the game's boot installs the remote configuration's live record; the built-in one
+        /// answers while none is installed or the installed source has no record yet.
         /// </summary>
         public static Func<AdvertisementConfig> AdvertisementConfigSource
         {
-            get => Rules.Source ?? BuiltInAdvertisement;
+            get
+            {
+                Func<AdvertisementConfig> source = Rules.Source;
+                return source == null ? BuiltInAdvertisement : () => source() ?? BuiltInAdvertisement();
+            }
             set => Rules.Source = value;
         }
 

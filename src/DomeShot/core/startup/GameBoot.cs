@@ -73,6 +73,8 @@ namespace core.startup
             match.flow.MatchModes.Tutorial ??= services.analytics.TutorialAnalytics.Hook(term => tutorial.TutorialBubbleDialog.Say(term, true));
             match.flow.MatchModes.Tower ??= new tower.TowerMatchHook();
             leagues.tournament.TournamentMatchHook.Install();
+            // The attribution markers count against the fetched ads record once the remote configuration has applied it.
+            core.sdk.AttributionLoader.AdvertisementConfigSource = static () => data.remote.RemoteConfigsSettings.AdvertisementConfig;
             LobbySceneFallback.RegisterUnlessPresent(runtime);
         }
 

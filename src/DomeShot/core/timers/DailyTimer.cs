@@ -138,9 +138,33 @@ namespace core.timers
             return new DateTimeOffset(boundary, TimeSpan.Zero);
         }
 
+        private sealed class Reports { public Action<string, DateData> DateNotSaved; }
+
+        /// <summary>Told of a boundary that could not be written as text; the analytics start-up installs its report.</summary>
+        public static Action<string, DateData> DateNotSaved
+        {
+            get => EngineRuntime.CurrentOrNull?.Get<Reports>()?.DateNotSaved;
+            set => EngineRuntime.Current.GetOrCreate(static () => new Reports()).DateNotSaved = value;
+        }
+
         private void Save()
         {
-            Prefs.Write(_timeName, StoredDateText.Format(_nextUpdateTime));
+            string text;
+            try
+            {
+                text = StoredDateText.Format(_nextUpdateTime);
+            }
+            catch (ArgumentOutOfRangeException e)
+            {
+                // A date the calendar cannot show: reported, then kept as this year's same day and time.
+                DateNotSaved?.Invoke(e.Message, new DateData(_nextUpdateTime.Year, _nextUpdateTime.Month, _nextUpdateTime.Day));
+                DateTime b = _nextUpdateTime.DateTime;
+                int year = DateTime.UtcNow.Year;
+                int day = Math.Min(b.Day, DateTime.DaysInMonth(year, b.Month));
+                var local = new DateTime(year, b.Month, day, b.Hour, b.Minute, b.Second, DateTimeKind.Local);
+                text = StoredDateText.Format(new DateTimeOffset(local));
+            }
+            Prefs.Write(_timeName, text);
         }
 
         private IEnumerator Tick()

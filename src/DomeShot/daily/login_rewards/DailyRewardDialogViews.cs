@@ -164,10 +164,16 @@ namespace daily.loginRewards
         private static DailyRewardWeekLocalization WeekText(GameObject go, RectTransform window)
         {
             DailyRewardWeekLocalization loc = go.AddComponent<DailyRewardWeekLocalization>();
-            RectTransform rect = DialogViews.Element("CharacterWeek", window, new Vector2(-640f, -118f), new Vector2(420f, 56f));
-            loc._text = DialogViews.OnPicture(DialogViews.Label(rect, null, Text.DisplayFont, 32f, CurrentGlow, TextAnchor.MiddleCenter), 0.7f);
+            // On a dark strip of its own, inside the window's edge: the glow colour reads on it at a full size.
+            RectTransform rect = DialogViews.Element("CharacterWeek", window, new Vector2(-540f, -116f), new Vector2(600f, 68f));
+            Image strip = rect.GameObject.AddComponent<Image>();
+            strip.SpriteId = "ui/bar/frame";
+            strip.Type = ImageType.Sliced;
+            strip.RaycastTarget = false;
+            RectTransform line = DialogViews.Element("Text", rect, Vector2.Zero, new Vector2(570f, 60f));
+            loc._text = DialogViews.OnPicture(DialogViews.Label(line, null, Text.DisplayFont, 38f, CurrentGlow, TextAnchor.MiddleCenter), 0.8f);
             loc._text.BestFit = true;
-            loc._text.MaxFontSize = 32f;
+            loc._text.MaxFontSize = 38f;
             loc._text.MinFontSize = DialogViews.MinReadableSize;
             return loc;
         }

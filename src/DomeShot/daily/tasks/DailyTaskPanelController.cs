@@ -135,6 +135,8 @@ namespace daily.tasks
                     EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK);
                     EventManager.Invoke(BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT);
                     task.GetReward();
+                    services.analytics.DailyRewardCustomEvents.OnDailyTaskRewardTake(
+                        DailyTaskCharacteristics.Of(task.GetName()).ToString(), slot + 1);
                     EventManager.Invoke(TaskEvents.UPDATE_TASK_VISUAL);
                     SetButton(panel, task);
                     break;

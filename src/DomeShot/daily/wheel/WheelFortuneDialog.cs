@@ -214,6 +214,12 @@ namespace daily.wheel
         }
     }
 
+    /// <summary>A sector's amount reads level on screen wherever its sector stands and however the wheel turns.</summary>
+    public sealed class UprightOnWheel : Behaviour
+    {
+        protected internal override void LateUpdate() => Transform.Rotation = 0f;
+    }
+
     /// <summary>One sector's picture, amount, highlight and celebration objects.</summary>
     public sealed class WheelRewardVisual : Behaviour
     {

@@ -135,6 +135,7 @@ namespace daily.wheel
             visual._standartRewardVisual.Add(icon.GameObject);
             RectTransform amount = DialogViews.Element("Amount", content, new Vector2(0f, -50f), new Vector2(150f, 50f));
             visual._tmpText = DialogViews.OnPicture(DialogViews.Label(amount, null, Text.DisplayFont, 40f, Color.White, TextAnchor.MiddleCenter), 0.8f);
+            amount.GameObject.AddComponent<UprightOnWheel>();
             visual._standartRewardVisual.Add(amount.GameObject);
 
             RectTransform character = DialogViews.Element("Character", content, new Vector2(0f, 10f), new Vector2(130f, 130f));

@@ -16,6 +16,7 @@ namespace debug.buttons
         public float ButtonSpacing = 76f;
         public float FontSize = 26f;
         public string AddForceLabel = "Up", RespawnLabel = "Reset", StopLabel = "Stop", AddBotLabel = "Add bot", RemoveBotLabel = "No bot";
+        public string FinishLabel = "Finish";
         /// <summary>The tap area, square, at the screen's bottom left corner.</summary>
         [ValueRange(10, 400)] public float HiddenModeAreaSize = 90f;
 

@@ -8,7 +8,7 @@ namespace debug.buttons
 {
     /// <summary>
     /// Puts the test-build tools on the match screen: a column of ball and bot buttons at the left edge under the
-    /// top bar, and the tuner's show button under it. The buttons live with the match controls, so they show only
+    /// top bar, the tuner's show button under it and the finish button below that. The buttons live with the match controls, so they show only
     /// while a match does; the tuner's window lies over the whole screen. A release build gets none of them.
     /// </summary>
     public static class DebugButtonsScreen
@@ -32,8 +32,19 @@ namespace debug.buttons
             bot._removeBot = Place(botRoot, layout, 4, "Remove bot", layout.RemoveBotLabel, ButtonRole.Danger).GameObject.AddComponent<Button>();
             botRoot.GameObject.SetActive(true);
 
+            // Under the tuner's show button (the sixth place); hidden until the debug panel's finish switch shows it.
+            RectTransform finish = Place(matchControls, layout, 6, FinishButtonName, layout.FinishLabel, ButtonRole.Danger);
+            finish.GameObject.AddComponent<Button>();
+            finish.GameObject.SetActive(false);
+
             tuner.TunerScreen.Build(screen, matchControls);
         }
+
+        public const string FinishButtonName = "Finish match";
+
+        /// <summary>The debug finish button made with the match controls; none before they are built.</summary>
+        public static Button FinishButtonOf(Transform matchControls) =>
+            matchControls?.Find(FinishButtonName)?.GameObject.GetComponent<Button>();
 
         private static EventTrigger Trigger(RectTransform parent, DebugButtonsLayout layout, int index, string name, string label) =>
             Place(parent, layout, index, name, label, ButtonRole.Secondary).GameObject.AddComponent<EventTrigger>();

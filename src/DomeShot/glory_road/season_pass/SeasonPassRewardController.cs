@@ -13,7 +13,8 @@ namespace gloryRoad.seasonPass
 {
     /// <summary>
     /// Claims on the season window: a free reward at once or after its ad, a paid one once the row is bought. The
-    /// reward is handed out whole at the claim; a box of several is then presented one box per dialog.
+    /// reward is handed out whole at the claim, in the same write as the record of the claim; a box is opened there
+    /// and then, and a reward of several boxes is presented one box per dialog, each showing its own roll.
     /// </summary>
     public sealed class SeasonPassRewardController : Behaviour
     {
@@ -28,6 +29,7 @@ namespace gloryRoad.seasonPass
         public int _receivedCount;
         public Reward _unreceivedReward;
         public int _unreceivedRewardCount;
+        private readonly Queue<rewards.boxes.FinishedBoxRewards> pendingRolls = new();
 
         private SeasonPassConfig Config => _seasonPassConfig ??= SeasonPassConfig.Current;
 
@@ -54,15 +56,16 @@ namespace gloryRoad.seasonPass
             if (!debug.ReleaseState.IsRelease && _testBuyButton != null && !_testBuyButton.IsDestroyed) SeasonPassViews.Click(subs, _testBuyButton, TestBuy);
         }
 
-        // Boxes already handed out but not yet presented are simply not shown.
+        // Boxes already credited but not yet presented are simply not shown.
         protected internal override void OnDisable()
         {
             subs.Clear();
             _unreceivedReward = null;
             _unreceivedRewardCount = 0;
+            pendingRolls.Clear();
         }
 
-        public static void PickReward(Reward reward) => SeasonRewardGrant.PickReward(reward);
+        public static IReadOnlyList<rewards.boxes.FinishedBoxRewards> PickReward(Reward reward) => SeasonRewardGrant.PickReward(reward);
 
         public bool CanClaim(int index, SeasonPassType row)
         {
@@ -100,18 +103,26 @@ namespace gloryRoad.seasonPass
         private void Receive(int index, SeasonPassType row)
         {
             Reward reward = Config.GetReward(index, row);
-            if (reward.CollectionType == RewardCollectionType.Box && reward.Amount > 1)
+            IReadOnlyList<rewards.boxes.FinishedBoxRewards> rolls;
+            using (ClaimSave.Begin())
+            {
+                rolls = PickReward(reward);
+                GetData.Get<SeasonPassData>().SetReceivedReward(row, index);
+            }
+            pendingRolls.Clear();
+            foreach (rewards.boxes.FinishedBoxRewards roll in rolls) pendingRolls.Enqueue(roll);
+            if (reward.CollectionType == RewardCollectionType.Box && pendingRolls.Count > 1)
             {
                 _unreceivedReward = reward;
-                _unreceivedRewardCount = reward.Amount - 1;
+                _unreceivedRewardCount = pendingRolls.Count - 1;
             }
-            PickReward(reward);
-            GetData.Get<SeasonPassData>().SetReceivedReward(row, index);
             ShowRewardDialog(reward);
         }
 
         private void ShowRewardDialog(Reward reward)
         {
+            // The box's opening screen shows the current roll: this box's own.
+            if (pendingRolls.Count > 0) rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = pendingRolls.Dequeue();
             GloryRoadRewardDialog dialog = DialogManager.Instance?.ShowDialogImmediately<GloryRoadRewardDialog>((Action)OnRewardDialogClosed);
             if (dialog == null) return;
             dialog.CreateVisual(reward);

@@ -7,6 +7,7 @@ using data.save;
 using platform.engine;
 using platform.storage;
 using rewards;
+using rewards.boxes;
 using services.analytics;
 
 namespace gloryRoad.seasonPass
@@ -16,18 +17,31 @@ namespace gloryRoad.seasonPass
     {
         public const string SOURCE = "SeasonPass";
 
-        public static void PickReward(Reward reward)
+        /// <summary>Grants the reward; a box reward of n boxes opens all n, and the rolls come back in order for their dialogs.</summary>
+        public static IReadOnlyList<FinishedBoxRewards> PickReward(Reward reward)
         {
-            if (reward == null || !GetData.IsInitialized) return;
+            if (reward == null || !GetData.IsInitialized) return Array.Empty<FinishedBoxRewards>();
             switch (reward.CollectionType)
             {
                 case RewardCollectionType.Currency: Coins(reward.Amount); break;
                 case RewardCollectionType.Gems: Gems(reward.Amount); break;
-                case RewardCollectionType.Box: Boxes(BoxOf(reward), Math.Max(1, reward.Amount)); break;
+                case RewardCollectionType.Box: return Boxes(BoxOf(reward), Math.Max(1, reward.Amount));
                 case RewardCollectionType.Character: Character(reward); break;
                 case RewardCollectionType.SeasonPassBoost: Boost(reward); break;
                 default: EngineLog.Warning($"Season pass: a {reward.CollectionType} reward is not handed out."); break;
             }
+            return Array.Empty<FinishedBoxRewards>();
+        }
+
+        private static IReadOnlyList<FinishedBoxRewards> Boxes(BoxDataType type, int count)
+        {
+            var rolls = new List<FinishedBoxRewards>(count);
+            for (int i = 0; i < count; i++)
+            {
+                GloryRoadGrants.OpenBox(type, RewardSource.SeasonPass);
+                if (rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards is { } roll) rolls.Add(roll);
+            }
+            return rolls;
         }
 
         private static void Coins(int amount)
@@ -42,13 +56,7 @@ namespace gloryRoad.seasonPass
         {
             GetData.IncrementInt<BankData>(BankDataType.Gems, amount);
             EventManager<int>.Invoke(StoreEvents.UPDATE_GEMS_VALUE, amount);
-        }
-
-        // Each box joins the player's box queue, where the lobby opens it.
-        private static void Boxes(BoxDataType type, int count)
-        {
-            BoxData boxes = GetData.Get<BoxData>();
-            for (int i = 0; i < count; i++) boxes.AddInBoxSequence(type);
+            ShopAnalyticsEvents.OnGemsReceived(SOURCE, amount);
         }
 
         private static BoxDataType BoxOf(Reward reward) =>

@@ -23,7 +23,7 @@ namespace gloryRoad
         public TapToScreenTween _tapPrompt;
         private bool nextStep;
         private Action tapAction, onExit;
-        private Button exitWired;
+        private readonly core.eventsystem.Subscriptions exitSubs = new();
 
         /// <summary>The open chest's picture, shown when the reveal bursts it open.</summary>
         public string OpenBoxSprite { get; private set; }
@@ -57,22 +57,26 @@ namespace gloryRoad
             nextStep = false;
             if (_tapButton != null) _tapButton.GameObject.SetActive(true);
             // A chest on a road slot is only a picture: scrolled into view it must not take the back key from the road,
-            // whose back key closes it.
-            bool onDialog = GetComponentInParent<GloryRoadRewardPrefab>() == null;
-            if (onDialog) SystemBackButton.ListenSystemBackButtonClick(tapAction);
-            if (_tapPrompt != null) _tapPrompt.Enabled = onDialog && CurrentStage == Stage.Closed;
+            // whose back key closes it, nor leave when the chest being handed out does.
+            if (_tapPrompt != null) _tapPrompt.Enabled = !OnRoadSlot && CurrentStage == Stage.Closed;
+            if (OnRoadSlot) return;
+            SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            exitSubs.On(GloryRoadEvents.EXIT_BUTTON_CLICK, onExit).On(GloryRoadEvents.EXIT_BOX_REWARD, onExit);
         }
+
+        private bool OnRoadSlot => GetComponentInParent<GloryRoadRewardPrefab>() != null;
 
         protected internal override void OnDisable()
         {
+            exitSubs.Clear();
             if (SystemBackButton.BackAction == tapAction) SystemBackButton.StopListenSystemBackButtonClick();
             if (_tapPrompt != null) _tapPrompt.Enabled = false;
         }
 
         protected internal override void OnDestroy()
         {
+            exitSubs.Clear();
             _tapButton?.OnClick.RemoveListener(tapAction);
-            exitWired?.OnClick.RemoveListener(onExit);
         }
 
         public override void SetupRewardData(Reward reward, string unlockTitleKey)
@@ -85,13 +89,9 @@ namespace gloryRoad
             if (_rewardImage != null) _rewardImage.SpriteId = closed;
             Write(_rewardDescription, ItemName(reward));
             Write(_rewardTitle, Title(reward?.CollectionType ?? data.catalogue.RewardCollectionType.Box, unlockTitleKey));
-            if (_exitButton != null)
-            {
-                exitWired?.OnClick.RemoveListener(onExit);
-                exitWired = _exitButton;
-                _exitButton.GameObject.SetActive(false);
-                _exitButton.OnClick.AddListener(onExit);
-            }
+            // The exit button tells the chest through its own component (ExitBoxRewardButton).
+            _exitButton?.GameObject.SetActive(false);
+            if (!OnRoadSlot) services.analytics.TutorialAnalytics.SetAnalyticsFirstMatch((int)tutorial.TutorialCompletedStep.PlayerTapFirstBox, 2);
         }
 
         /// <summary>Binds the tap to a button of its own (none: unbound); the back key taps as well.</summary>

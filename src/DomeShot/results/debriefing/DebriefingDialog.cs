@@ -9,6 +9,8 @@ using platform.storage;
 using platform.ui;
 using core.sdk;
 using ui.dialogs;
+using services.analytics;
+using tutorial;
 
 namespace results.debriefing
 {
@@ -45,6 +47,19 @@ namespace results.debriefing
             mainClick = OnMainButtonClick;
             quitStart = SystemButtonQuitStart;
             enableSkip = EnableSkipButton;
+            exitSteps = SetAnalyticsFirstExitDebriefing;
+        }
+
+        public const float EXIT_STEPS_DELAY = 1f;
+        private static readonly int[] ExitSteps =
+            { (int)TutorialCompletedStep.FirstPlayerTapExitOnSecondWindowDebriefing, (int)TutorialCompletedStep.SecondPlayerTapExitOnSecondWindowDebriefing };
+        private readonly Action exitSteps;
+
+        /// <summary>The funnel's way-out steps: the first debriefing of the road tutorial, then the first and second real ones.</summary>
+        public static void SetAnalyticsFirstExitDebriefing()
+        {
+            TutorialAnalytics.SetAnalyticsFirstMatch((int)TutorialCompletedStep.PlayerTapExitOnWindowDebriefing, 2);
+            TutorialAnalytics.SetAnalyticsStepDebriefingExit(ExitSteps, 0, 1);
         }
 
         public bool IsEnabled { get; private set; }
@@ -93,6 +108,8 @@ namespace results.debriefing
                 Preferences.SetInt(PreferenceKeyCatalogue.TutorialHints.FATALITY_TUTORIAL_STEP, 2);
                 EventManager.Invoke(AdsEvents.LOAD_ADS_AFTER_TUTORIAL);
             }
+            TutorialAnalytics.SetAnalyticPoint((int)TutorialCompletedStep.FatalityTrainingEnd);
+            CoroutineHandler.CallActionWithDelay(EXIT_STEPS_DELAY, exitSteps);
             AdsHandler.Interstitial.Load(INTERSTITIAL_PLACEMENT);
         }
 

@@ -96,7 +96,7 @@ namespace rewards.boxes
             }
             AccrualRewards(kind, boxSource);
             PlayBoxAnimation(reward, 0);
-            SendTaskOfKind(kind);
+            GloryRoadGrants.SendTaskData(kind);
         }
 
         public void AccrualRewards(BoxDataType kind, string boxSource) =>
@@ -129,18 +129,5 @@ namespace rewards.boxes
             BoxDataType.LegendaryPack => _legendaryPackReward,
             _ => null,
         };
-
-        // The three packs report no daily task.
-        private static void SendTaskOfKind(BoxDataType kind)
-        {
-            DailyTaskName? task = kind switch
-            {
-                BoxDataType.SimpleBox => DailyTaskName.DailyTaskNameOpenSmallPack,
-                BoxDataType.BigBox => DailyTaskName.DailyTaskNameOpenRarePack,
-                BoxDataType.MegaBox => DailyTaskName.DailyTaskNameOpenChampionPack,
-                _ => null,
-            };
-            if (task.HasValue) EventManager<DailyTaskPhaseData>.Invoke(TaskEvents.PHASE_TASK, new DailyTaskPhaseData(task.Value, 1));
-        }
     }
 }

@@ -67,6 +67,7 @@ namespace services.analytics
             if (s.IsInitialized) return;
             s.IsInitialized = true;
             LoadStages.AnalyticsReady = static () => TrackersReady;
+            core.timers.DailyTimer.DateNotSaved = CustomAnalyticsEvents.OnException;
             CoroutineHandler.StartRoutine(StartUp());
             CustomLog.Send(INIT_LOG);
         }

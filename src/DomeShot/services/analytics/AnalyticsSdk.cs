@@ -43,6 +43,13 @@ namespace services.analytics
             return this;
         }
 
+        /// <summary>Adds a parameter even when one of that name is already there (the exception report repeats its name).</summary>
+        public AnalyticsEventParameters Append(string name, string value)
+        {
+            values.Append(name, value ?? string.Empty);
+            return this;
+        }
+
         /// <summary>A dictionary that keeps the order of first insertion, as the report lists its parameters.</summary>
         private sealed class OrderedParameters : IReadOnlyDictionary<string, object>
         {
@@ -58,6 +65,11 @@ namespace services.analytics
                     return;
                 }
                 items.Add(new KeyValuePair<string, object>(key, value));
+            }
+
+            public void Append(string key, object value)
+            {
+                if (!string.IsNullOrEmpty(key)) items.Add(new KeyValuePair<string, object>(key, value));
             }
 
             public object this[string key] => TryGetValue(key, out object v) ? v : throw new KeyNotFoundException(key);

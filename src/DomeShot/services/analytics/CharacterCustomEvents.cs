@@ -10,6 +10,21 @@ namespace services.analytics
     {
         public const string HERO_UPGRADE = "Hero_Upgrade";
         public const string CHARACTER_LEVEL_UP_SINK = "Character_Lvl_Up";
+        public const string SKIN_USE = "Skin_Use";
+        public const string FATALITY_USE = "Fatality_Use";
+
+        /// <summary>A skin selected: the card's hero name first, then the event.</summary>
+        public static void OnCharacterChanged()
+        {
+            string hero = AnalyticsConstants.GetPlayerName();
+            AnalyticsPropertyHandler.CustomPropertyCall(AnalyticsConstants.HERO_NAME, hero);
+            AnalyticsSdk.Send(new AnalyticsEventParameters(SKIN_USE).Add(AnalyticsConstants.HERO_NAME, hero)
+                .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.MATCH_COUNT, AnalyticsConstants.PlayedMatches));
+        }
+
+        /// <summary>A finishing move performed.</summary>
+        public static void OnFatalityUsed() => AnalyticsSdk.Send(new AnalyticsEventParameters(FATALITY_USE)
+            .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.MATCH_COUNT, AnalyticsConstants.PlayedMatches));
 
         public static void OnHeroUpgrade(CharacterNames hero, int heroLevel, int powerPoints) =>
             AnalyticsSdk.Send(new AnalyticsEventParameters(HERO_UPGRADE)

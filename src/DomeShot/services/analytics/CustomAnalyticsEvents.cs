@@ -74,6 +74,15 @@ namespace services.analytics
                 .Add("Sink", place).Add("Amount", amount).Add("Character", characterName).Add("PowerPoint_Count", powerPoint)
                 .Add(AnalyticsConstants.RANK, AnalyticsConstants.GetPlayerRank()).Add(AnalyticsConstants.MATCH_COUNT, matchCount));
 
+        /// <summary>A daily timer that could not write its next moment: the date's three parts, then the message.</summary>
+        public static void OnException(string exceptionMessage, core.timers.DateData data)
+        {
+            if (data == null) return;
+            AnalyticsSdk.Send(new AnalyticsEventParameters(EXCEPTION).Append("Exception_Value", data.GetYear())
+                .Append("Exception_Value", data.GetMonth()).Append("Exception_Value", data.GetDay())
+                .Add("Exception_Message", exceptionMessage));
+        }
+
         public static void OnRateUsEvent(int amount) => AnalyticsSdk.Send(new AnalyticsEventParameters(RATE_US).Add("Stars_Count", amount));
     }
 }

@@ -115,7 +115,8 @@ namespace services.notifications
             {
                 int row = shown.Count - 1 - i;
                 var rect = (RectTransform)shown[i].View.Transform;
-                rect.AnchoredPosition = new Vector2(-_look.Margin - _look.Width / 2f, -_look.Margin - _look.EntryHeight / 2f - row * (_look.EntryHeight + _look.Spacing));
+                rect.AnchoredPosition = new Vector2(-_look.Margin - _look.Width / 2f,
+                    -_look.TopOffset - _look.Margin - _look.EntryHeight / 2f - row * (_look.EntryHeight + _look.Spacing));
             }
         }
 
@@ -150,6 +151,8 @@ namespace services.notifications
         public float Width = 620f;
         public float EntryHeight = 190f;
         public float Margin = 24f;
+        /// <summary>How far below the screen's top the list begins: clear of the hub's top bar, its trophies and gear.</summary>
+        public float TopOffset = 236f;
         public float Spacing = 14f;
         public float Padding = 34f;
         public float TitleSize = 40f;

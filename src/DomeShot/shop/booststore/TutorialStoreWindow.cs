@@ -94,9 +94,15 @@ namespace shop.booststore
             if (_hand == null) return;
             _hand.SetParent(target, true);
             _hand.Position = target.Position;
+            // The finger rests on the button's right end, below its label, so the label it points at stays readable.
+            if (target is RectTransform button)
+                _hand.LocalPosition = new Vector3(button.Rect.Width * HandAlong, -button.Rect.Height * HandBelow, 0f);
             _hand.LocalEulerAngles = _buyBonusHandRotation;
             _hand.LocalScale = new Vector3(HandScale);
         }
+
+        /// <summary>Where the finger rests, in parts of the button's width right of its centre and of its height below it.</summary>
+        public const float HandAlong = 0.42f, HandBelow = 0.45f;
 
         private void BuyStep() => StartCoroutine(BuyStepRoutine());
 

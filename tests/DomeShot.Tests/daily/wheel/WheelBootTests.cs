@@ -39,6 +39,8 @@ namespace DomeShot.Tests.Daily.Wheel
             }
         }
 
+        private static float Level(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
         public void Dispose()
         {
             subs.Clear();
@@ -100,6 +102,11 @@ namespace DomeShot.Tests.Daily.Wheel
             boot.Frames(60);
             WheelRewardVisual winner = Active(dialog).WheelObj.GetComponent<WheelRewardBuilderVisual>().SectorsRewardVisual[picked.GetRewardIndex()];
             Assert.False(winner.GetRewardAnimation().IsHighlighted);
+            // While the disc turns every amount on show reads level (a character or location sector shows none).
+            List<WheelRewardVisual> turning = Active(dialog).WheelObj.GetComponent<WheelRewardBuilderVisual>().SectorsRewardVisual
+                .Where(v => v._tmpText.GameObject.ActiveInHierarchy).ToList();
+            Assert.True(turning.Count >= 5);
+            Assert.All(turning, v => Assert.InRange(Math.Abs(Level(v._tmpText.Transform.Rotation)), 0f, 0.01f));
             boot.FramesUntil(() => winner.GetRewardAnimation().IsHighlighted, 10 * 60);
             float disc = Wheel(dialog)._wheelTransform.LocalRotation;
             float underPointer = ((45f * picked.GetRewardIndex() + disc) % 360f + 360f) % 360f;

@@ -44,7 +44,7 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
         }
 
         [Fact]
-        public void A_box_of_three_is_granted_at_the_claim_and_kept_when_the_window_closes()
+        public void A_box_of_three_is_opened_and_credited_at_the_claim_and_kept_when_the_window_closes()
         {
             using var f = new SeasonFixture();
             f.Rows((SeasonFixture.BoxOf(3), SeasonFixture.GemsOf(1)), (SeasonFixture.BoxOf(3), SeasonFixture.GemsOf(1)));
@@ -52,8 +52,9 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             SeasonPassRewardController window = OpenWindow();
 
             window.TryGetFreeReward(0);
-            Assert.Equal(3, f.Boxes.GetNumberOfAllBoxes());
-            Assert.Equal(BoxDataType.BigBox, f.Boxes.CheckLastBoxInSequence());
+            // Opened on the spot: counted as opened, never queued in the lobby's box slot.
+            Assert.Equal(3, rewards.boxes.BoxInLobby.GetOpenedBoxCount());
+            Assert.Equal(0, f.Boxes.GetNumberOfAllBoxes());
             f.DismissReward();
             Assert.NotNull(f.OpenRewardDialog);
             f.DismissReward();
@@ -65,7 +66,7 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             window.GameObject.SetActive(false);
             f.DismissReward();
             Assert.Null(f.OpenRewardDialog);
-            Assert.Equal(6, f.Boxes.GetNumberOfAllBoxes());
+            Assert.Equal(6, rewards.boxes.BoxInLobby.GetOpenedBoxCount());
         }
 
         [Fact]
@@ -172,7 +173,8 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             FinishSeasonDialog dialog = f.Manager.ShowDialogImmediately<FinishSeasonDialog>();
             f.Scene.Step(30);
 
-            Assert.Equal((coins, gems, boxes), (f.Coins, f.Gems, f.Boxes.GetNumberOfAllBoxes()));
+            Assert.Equal((coins, gems, boxes), (f.Coins, f.Gems, rewards.boxes.BoxInLobby.GetOpenedBoxCount()));
+            Assert.Equal(0, f.Boxes.GetNumberOfAllBoxes());
             var shown = Enumerable.Range(0, dialog._payoutSlots.Count).Where(i => dialog._payoutSlots[i].GameObject.ActiveInHierarchy).ToList();
             Assert.Equal(row, string.Join(" ", shown.Select(i => dialog._payoutAmounts[i].Value)));
             Assert.All(shown, i => Assert.True(ArtLibrary.Default.HasSprite(dialog._payoutIcons[i].SpriteId), dialog._payoutIcons[i].SpriteId));

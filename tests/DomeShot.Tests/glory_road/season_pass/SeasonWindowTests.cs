@@ -128,7 +128,7 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             SeasonPassDialog window = OpenWindow(f);
 
             Claim(f, window._visualController._freePanels[0]);
-            Assert.Equal(3, f.Boxes.GetNumberOfAllBoxes());
+            Assert.Equal(3, rewards.boxes.BoxInLobby.GetOpenedBoxCount());
             Assert.Equal(RewardCollectionType.Box, Dismiss(f).CollectionType);
             // The second box is on show; the player collects it and leaves before the third comes up.
             Dismiss(f, waitForNext: false);
@@ -137,7 +137,7 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
 
             Assert.Null(f.Open<SeasonPassDialog>());
             Assert.Null(ShownReward);
-            Assert.Equal(3, f.Boxes.GetNumberOfAllBoxes());
+            Assert.Equal(3, rewards.boxes.BoxInLobby.GetOpenedBoxCount());
             Assert.True(f.Season.CheckReceivedReward(SeasonPassType.Free, 0));
         }
 
@@ -165,7 +165,7 @@ namespace DomeShot.Tests.GloryRoad.SeasonPass
             Assert.Equal(Enumerable.Repeat(RewardCollectionType.Box, 3), shown);
             Assert.Null(ShownReward);
             Assert.Equal(0, roadTutorialRuns);
-            Assert.Equal(3, f.Boxes.GetNumberOfAllBoxes());
+            Assert.Equal(3, rewards.boxes.BoxInLobby.GetOpenedBoxCount());
         }
 
         [Fact]

@@ -30,6 +30,12 @@ namespace DomeShot.Tests.Shop.BoostStore
             Assert.NotNull(copy);
             Assert.Equal(0f, tutorial.TaughtCard._canvasGroup.Alpha);
             Assert.False(r.Store.closeButton.Enabled);
+            // The hand points at Buy without standing over its label, which sits in the button's middle.
+            UiSystem.Current.UpdateLayout();
+            platform.engine.Rect hand = tutorial._hand.WindowRect, buy = ((RectTransform)copy.BuyButton.Transform).WindowRect;
+            Assert.True(hand.Overlaps(buy), "the hand is off the button");
+            var label = new platform.engine.Rect(buy.Center.X - buy.Width * 0.15f, buy.Center.Y - buy.Height * 0.2f, buy.Width * 0.3f, buy.Height * 0.4f);
+            Assert.False(hand.Overlaps(label), "the hand covers the label");
 
             r.Scene.Tap((RectTransform)copy.BuyButton.Transform);
             r.Scene.Step(2);

@@ -1,3 +1,4 @@
+#if !RELEASE_BUILD
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -47,10 +48,10 @@ namespace shop.wallet.testscreen
         /// <summary>The toast line's text while it shows; empty otherwise.</summary>
         public string Toast => toast != null && toast.GameObject.ActiveSelf ? toast.Value : string.Empty;
 
-        /// <summary>Opens the screen in a test build; null in any other build.</summary>
+        /// <summary>Opens the screen in a test run; null in any other (a release build has no such screen at all).</summary>
         public static WalletTestScreen Open()
         {
-            if (!EngineRuntime.Current.Application.IsTestBuild || debug.ReleaseState.IsRelease)
+            if (!EngineRuntime.Current.Application.IsTestBuild)
             {
                 CustomLog.SendWarning("The wallet test screen exists only in test builds.");
                 return null;
@@ -206,3 +207,4 @@ namespace shop.wallet.testscreen
         }
     }
 }
+#endif

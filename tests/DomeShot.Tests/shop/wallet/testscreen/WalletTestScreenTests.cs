@@ -1,3 +1,4 @@
+#if !RELEASE_BUILD
 using DomeShot.Tests.Shop.Wallet.Channel;
 using DomeShot.WalletTestServer;
 using shop.wallet.testscreen;
@@ -68,3 +69,4 @@ namespace DomeShot.Tests.Shop.Wallet.TestScreen
         }
     }
 }
+#endif
