@@ -307,6 +307,7 @@ namespace match
 
             ScorePanelController score = match_ui.hud.ScorePanelScreen.Build(root);
             ui._scorePanel = score;
+            match_ui.hud.ScorePanelTrigger.Create((RectTransform)score.Transform);
 
             ui._controlButtons = match_ui.controls.ControlButtonsScreen.Build(root);
             ui._boostControls = BoostPanelScreen.Build(root);

@@ -49,16 +49,25 @@ namespace match.visuals
                 ReturnInitialSortingOrder();
                 return;
             }
-            if (_ballSprite != null) _ballSprite.SortingOrder += value;
-            if (_shadowSprite != null) _shadowSprite.SortingOrder += value;
+            Lift(_ballSprite, _ballSprite?.SortingOrder + value ?? 0, true);
+            Lift(_shadowSprite, _shadowSprite?.SortingOrder + value ?? 0, true);
             _isIncrease = true;
         }
 
         public void ReturnInitialSortingOrder()
         {
-            if (_ballSprite != null) _ballSprite.SortingOrder = _initialBallSortingOrder;
-            if (_shadowSprite != null) _shadowSprite.SortingOrder = _initialShadowSortingOrder;
+            Lift(_ballSprite, _initialBallSortingOrder, false);
+            Lift(_shadowSprite, _initialShadowSortingOrder, false);
             _isIncrease = false;
+        }
+
+        // The panel is a canvas, and canvases draw over the world: a raised order alone would still leave the ball
+        // under it, so the raised sprite is sorted among the canvases.
+        private static void Lift(SpriteRenderer sprite, int order, bool overCanvases)
+        {
+            if (sprite == null) return;
+            sprite.SortingOrder = order;
+            sprite.DrawOverCanvases = overCanvases;
         }
     }
 }
