@@ -19,7 +19,7 @@ namespace match.locations
         /// Half the width the match camera shows in play, whatever the window's shape: both goals with their nets.
         /// A window narrower than 16:9 sees more height (the pitch picture runs deep enough), a wider one less.
         /// </summary>
-        [ValueRange(5d, 20d)] public float FramedHalfWidth = 12.4444f;
+        [ValueRange(5d, 20d)] public float FramedHalfWidth = 12.95f;
         /// <summary>How far past the walls, the ground and the roof the camera may look.</summary>
         [ValueRange(0d, 5d)] public float ConfinerMargin;
         /// <summary>How far below the ground top the confiner lets the camera look.</summary>

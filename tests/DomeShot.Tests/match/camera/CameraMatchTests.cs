@@ -23,7 +23,7 @@ namespace DomeShot.Tests.Match.Camera
         {
             using var f = new MatchFixture();
             CameraMatchBehaviour camera = Behaviour;
-            float playSize = Rig.LensOrthographicSize;
+            float playSize = StadiumLayout.Current.FramedCameraSize(Screen.Width / (float)Screen.Height);
             Rig.Body.DeadZoneHeight = 0f;
 
             f.StartMatch();
