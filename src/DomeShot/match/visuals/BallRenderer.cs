@@ -29,14 +29,27 @@ namespace match.visuals
             if (_shadowSprite != null) _initialShadowSortingOrder = _shadowSprite.SortingOrder;
         }
 
+        private sealed class Registry
+        {
+            public readonly List<BallRenderer> Active = new(4);
+        }
+
+        /// <summary>The balls and clones of this run that are drawn now; the score panel's area looks through them.</summary>
+        public static IReadOnlyList<BallRenderer> Active => EngineRuntime.Current.GetOrCreate(static () => new Registry()).Active;
+
         protected internal override void OnEnable()
         {
+            EngineRuntime.Current.GetOrCreate(static () => new Registry()).Active.Add(this);
             _ballInGate = false;
             subs.On(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate)
                 .On(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
         }
 
-        protected internal override void OnDisable() => subs.Clear();
+        protected internal override void OnDisable()
+        {
+            subs.Clear();
+            EngineRuntime.CurrentOrNull?.Get<Registry>()?.Active.Remove(this);
+        }
 
         private void OnBallInGate() => _ballInGate = true;
         private void OnBallOutGate() => _ballInGate = false;

@@ -194,8 +194,7 @@ namespace DomeShot.Tests.Match.Visuals
             BallRenderer renderer = f.Ball.GetComponent<BallRenderer>();
             string ballSprite = renderer._ballSprite.SpriteId;
             f.Host.Step(2);
-            Rect area = Rect.MinMax(trigger.Transform.Position.X - trigger.Area.Size.X / 2f, trigger.Transform.Position.Y - trigger.Area.Size.Y / 2f,
-                trigger.Transform.Position.X + trigger.Area.Size.X / 2f, trigger.Transform.Position.Y + trigger.Area.Size.Y / 2f);
+            Rect area = trigger.Area;
             Assert.True(area.Width > 1f && area.Height > 0.3f, $"the panel covers {area}");
             Assert.True(DrawnAt(f, ballSprite) < DrawnAt(f, "ui/panel/dark"));
 
