@@ -10,7 +10,7 @@ namespace DomeShot.Art.Characters
     public enum Build { Regular, Slim, Stocky, Tall, Small, Giant, Lanky, Squat, Athletic }
 
     /// <summary>How the open eyes are drawn; only eyewear that a character wears puts rings around them.</summary>
-    public enum EyeStyle { Ovals, Dots, HalfLid, Angry, Beady, Wild }
+    public enum EyeStyle { Ovals, Dots, HalfLid, Angry, Beady, Wild, Squint }
 
     public enum NoseStyle { Ball, Button, Long, Hook }
 

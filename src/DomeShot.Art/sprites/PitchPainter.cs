@@ -36,10 +36,12 @@ namespace DomeShot.Art.Sprites
             return Sketch.Paint(sk, s => PaintGround(s, width, markings));
         }
 
-        // The match pitch: wide enough for the widest view, deep enough to fill the bottom of the screen. The
+        // The match pitch: wide enough for the widest view, deep enough to fill the bottom of a 4:3 window's taller view. The
         // characters stand on the grass line a little in front of the back edge; the turf runs on towards the viewer.
         private const float FullPpu = 64f;
-        private const int FullWidth = 1792, FullHeight = 256;
+        private const int FullWidth = 1792, FullHeight = 448;
+        // The lines end at the near touchline; the turf runs on below it to the picture's edge.
+        private const int MarkedHeight = 256;
         private const float FullBackEdge = 6f, FullGrassLine = 24f;
         private const float FullGoalLine = 10.2f * FullPpu;
 
@@ -129,18 +131,19 @@ namespace DomeShot.Art.Sprites
         {
             using var lines = new SKPaint { Color = Tone.WithAlpha(Palette.White, 0.9f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, StrokeCap = SKStrokeCap.Round };
             using var spot = new SKPaint { Color = Palette.White, IsAntialias = true };
-            float back = FullGrassLine + 2f, front = FullHeight - 14f;
+            float back = FullGrassLine + 2f, front = MarkedHeight - 14f;
             float Lean(float x, float y) => x + (x - mid) * 0.22f * (y - back) / (front - back);
 
             c.DrawLine(mid - FullGoalLine, back, mid + FullGoalLine, back, lines);
-            c.DrawLine(mid, back, mid, front, lines);
+            c.DrawLine(mid, back, mid, MarkedHeight, lines);
+            c.DrawLine(Lean(mid - FullGoalLine, MarkedHeight), MarkedHeight, Lean(mid + FullGoalLine, MarkedHeight), MarkedHeight, lines);
             float centreY = (back + front) / 2f;
             c.DrawOval(new SKRect(mid - 150, back + 16, mid + 150, front - 16), lines);
             c.DrawOval(new SKRect(mid - 7, centreY - 4, mid + 7, centreY + 4), spot);
             foreach (float side in new[] { -1f, 1f })
             {
                 float goal = mid + side * FullGoalLine;
-                c.DrawLine(goal, back, Lean(goal, front + 14f), FullHeight, lines);
+                c.DrawLine(goal, back, Lean(goal, front + 14f), MarkedHeight, lines);
                 float boxInner = goal - side * 3.2f * FullPpu, boxTop = back + 30f, boxBottom = front - 30f;
                 using var box = new SKPath();
                 box.MoveTo(Lean(goal, boxTop), boxTop);

@@ -438,11 +438,18 @@ namespace match
         private void LockHeader() => CanDomeShot = false;
         private void UnlockHeader() => CanDomeShot = true;
 
+        /// <summary>
+        /// Hides or shows the body; the shadow, the dust and the eyes' fire flip with it, so a hide and then a show
+        /// leave them as they were. The super-kick aura goes out either way: it comes back with the next charge.
+        /// </summary>
         public void HideOrShowPlayer(bool enable)
         {
             SetRenderers(enable);
             IsInvisible = !enable;
             GetComponentInChildren<zones.ShadowController>()?.HideOrShow(false);
+            GetComponentInChildren<match_ui.effects.SuperKickCooldownAura>(true)?.HideOrShowAura();
+            GetComponentInChildren<match_ui.effects.CharacterDustAnimation>(true)?.HideOrShowDust(false);
+            ToggleEyesFire(false);
         }
 
         public void DefaultHideShowParam()
@@ -450,6 +457,15 @@ namespace match
             SetRenderers(true);
             IsInvisible = false;
             GetComponentInChildren<zones.ShadowController>()?.HideOrShow(true);
+            GetComponentInChildren<match_ui.effects.CharacterDustAnimation>(true)?.HideOrShowDust(true);
+            ToggleEyesFire(true);
+        }
+
+        private void ToggleEyesFire(bool isActive)
+        {
+            List<match_ui.effects.CharacterOverpoweredAnimation> eyes = OverpoweredEyes();
+            for (int i = 0; i < eyes.Count; i++) eyes[i].ToggleFire(isActive);
+            eyes.Clear();
         }
 
         /// <summary>

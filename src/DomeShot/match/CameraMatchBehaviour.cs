@@ -95,8 +95,32 @@ namespace match
         {
             if (zoomMeasured) return;
             zoomMeasured = true;
-            _initialZoomSize = _virtualCamera?.LensOrthographicSize ?? 5.4f;
-            if (_cameraSideController != null && _cameraSideController.IsTablet()) _initialZoomSize = _cameraSideController.TabletSize();
+            _initialZoomSize = FramedSize();
+        }
+
+        // Both goals stand in the view at any window shape: the lens follows the window's aspect.
+        private float FramedSize()
+        {
+            framedWidth = Screen.Width;
+            framedHeight = Screen.Height;
+            float aspect = Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 0f;
+            float size = aspect > 0f ? match.locations.StadiumLayout.Current.FramedCameraSize(aspect) : _virtualCamera?.LensOrthographicSize ?? 5.4f;
+            // A tablet's own size would cut the goals off at the sides of this pitch: it is a floor, not the size.
+            if (_cameraSideController != null && _cameraSideController.IsTablet()) size = MathF.Max(size, _cameraSideController.TabletSize());
+            return size;
+        }
+
+        private int framedWidth, framedHeight;
+
+        // A window resized in play reframes at once, unless the zoom-out is still running towards the old frame.
+        protected internal override void LateUpdate()
+        {
+            if (!zoomMeasured || (framedWidth == Screen.Width && framedHeight == Screen.Height)) return;
+            _initialZoomSize = FramedSize();
+            _cameraTransformWidth = 0f;
+            if (!followSubs.IsListening || _virtualCamera == null) return;
+            if (_sequence != null && _sequence.IsActive) _sequence.Complete();
+            _virtualCamera.LensOrthographicSize = _initialZoomSize;
         }
 
         protected internal override void OnDestroy()
@@ -133,6 +157,7 @@ namespace match
             _backButtonClicked = false;
             if (_virtualCamera == null) return;
             MeasureInitialZoom();
+            _initialZoomSize = FramedSize();
             _virtualCamera.LensOrthographicSize = _zoomedSize;
             Transform.Position = _zoomInCameraPos;
             // A target left over from the last match would pull the camera away from the zoom-out.

@@ -33,7 +33,12 @@ namespace match
         public static int FinishedMatches { get => S.FinishedMatches; private set => S.FinishedMatches = value; }
 
         /// <summary>Shows or hides the whole dialog layer (every dialog) while a match is played.</summary>
-        public static void SetDialogLayerActive(bool active) => core.Dialogs.DialogManager.Instance?.GameObject.SetActive(active);
+        public static void SetDialogLayerActive(bool active)
+        {
+            core.Dialogs.DialogManager.Instance?.GameObject.SetActive(active);
+            // The version label stays off the match too: in the corner it would lie over the kick button.
+            core.startup.IdVersionBundleShower.SetShown(active);
+        }
 
         public static void RequestLobby(bool afterMatch)
         {

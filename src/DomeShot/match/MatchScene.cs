@@ -311,11 +311,14 @@ namespace match
 
             ScorePanelController score = match_ui.hud.ScorePanelScreen.Build(root);
             ui._scorePanel = score;
+            match_ui.hud.ScorePanelTrigger.Create((RectTransform)score.Transform);
 
             ui._controlButtons = match_ui.controls.ControlButtonsScreen.Build(root);
             ui._boostControls = BoostPanelScreen.Build(root);
             ui._controlButtons.GameObject.GetComponent<match_ui.controls.ControlKeyboard>()._boostPanel = ui._boostControls;
-            goals.GoalScreen.Build(root);
+            goals.GoalController announcer = goals.GoalScreen.Build(root);
+            // The goal's rays reach the top of the screen: they spread behind the score panel, not over it.
+            announcer.Transform.SetSiblingIndex(score.Transform.GetSiblingIndex());
             match_ui.hud.SpeechCloudVisual speech = match_ui.hud.SpeechScreen.Build(root);
             score._botReactions = match_ui.controls.EmojiScreen.Build(root, speech, out GameObject emojiRoot);
             ui._emoji = emojiRoot;

@@ -62,6 +62,7 @@ namespace DomeShot.Art.Sprites.Character
             [EyeStyle.Angry] = new(0.2f, 0.23f, 0.32f, 0.3f, 0.9f),
             [EyeStyle.Beady] = new(0.13f, 0.16f, 0f, 0f, 0.62f),
             [EyeStyle.Wild] = new(0.24f, 0.32f, 0f, 0f, 0.62f),
+            [EyeStyle.Squint] = new(0.16f, 0.12f, 0f, 0.06f, 0.9f, Whites: false),
         };
 
         private static EyeLook LookOf(CharacterDesign d) => Looks.TryGetValue(d.Eyes, out var l) ? l : Looks[EyeStyle.Ovals];
@@ -75,6 +76,18 @@ namespace DomeShot.Art.Sprites.Character
             foreach (var (o, k) in EyePair)
             {
                 var p = At(f, e, o.X, o.Y);
+                if (d.Eyes == EyeStyle.Squint)
+                {
+                    // A heavy lid drawn low over a dark eye, flicked up at the outer corner: a sly, sleepy look
+                    // with no whites to ring it.
+                    using var lid = new SKPath();
+                    lid.MoveTo(At(f, e, o.X - look.Rx * k * 1.25f, o.Y + look.Ry * k * 0.2f - look.Slant * k));
+                    lid.QuadTo(At(f, e, o.X, o.Y + look.Ry * k * 1.5f), At(f, e, o.X + look.Rx * k * 1.25f, o.Y + look.Ry * k * 0.2f + look.Slant * k));
+                    lid.LineTo(At(f, e, o.X + look.Rx * k * 1.55f, o.Y + look.Ry * k * 0.85f + look.Slant * k));
+                    ink.Line(c, lid, 1.4f * k + 0.3f);
+                    continue;
+                }
+
                 if (!look.Whites)
                 {
                     // A soft socket under each dot keeps the sprite from reading as bare skin when the dots look away.

@@ -18,6 +18,7 @@ namespace core.startup
             public Image Back;
             public Image NoConnect;
             public GameObject OverlayRoot;
+            public Text Label;
         }
 
         public Text _txt;
@@ -36,6 +37,27 @@ namespace core.startup
             lent.Back = _background;
             lent.NoConnect = _noConnectionIcon;
             lent.OverlayRoot = _overlay;
+            lent.Label = _txt;
+        }
+
+        /// <summary>
+        /// Shows or hides the label of this run: a match hides it, so it never lies over the match's controls, and
+        /// the screens between matches show it again.
+        /// </summary>
+        public static void SetShown(bool shown)
+        {
+            Text label = EngineRuntime.CurrentOrNull?.Get<Lent>()?.Label;
+            if (label.IsAlive()) label.Enabled = shown;
+        }
+
+        /// <summary>Whether the label of this run is drawn (false when there is none).</summary>
+        public static bool IsShown
+        {
+            get
+            {
+                Text label = EngineRuntime.CurrentOrNull?.Get<Lent>()?.Label;
+                return label.IsAlive() && label.Enabled && label.GameObject.ActiveInHierarchy;
+            }
         }
 
         protected internal override void Start()

@@ -5,7 +5,7 @@ using platform.render.skeleton;
 namespace match.fans
 {
     /// <summary>A row of the crowd: where it stands, how big its fans are, how they are spaced and drawn.</summary>
-    public readonly record struct CrowdRow(string Name, Vector2 Start, float Length, float Scale, float Spacing, int SortOrder);
+    public readonly record struct CrowdRow(string Name, Vector2 Start, float Length, float Scale, float Spacing, int SortOrder, Color Tint);
 
     /// <summary>
     /// Builds the two crowds of the stands, the default one in summer outfits and the Iceberg one in winter outfits,
@@ -62,6 +62,7 @@ namespace match.fans
                 assembler._charOffsetX = MathF.Sqrt(row.Spacing / row.Scale);
                 assembler._charAmount = MathF.Floor(row.Length / row.Spacing) + 1f;
                 assembler._sortOrder = row.SortOrder;
+                assembler._tint = row.Tint;
                 assembler._femaleChance = 0.45f;
                 assembler._blackSkinChance = 0.3f;
                 assembler._skinData = outfits;

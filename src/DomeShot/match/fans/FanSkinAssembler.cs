@@ -29,6 +29,8 @@ namespace match.fans
         public float _blackSkinChance = 0.3f;
         public float _femaleChance = 0.4f;
         public int _sortOrder;
+        /// <summary>The row's tint: the stands sit back, darker and duller than the players in front of them.</summary>
+        public Color _tint = Color.White;
 
         /// <summary>The name of the fans' skeleton in the run's skeleton catalog.</summary>
         public string _skeletonDataAsset = SkeletonCatalog.Fan;
@@ -62,6 +64,7 @@ namespace match.fans
                 if (controller != null)
                 {
                     controller.SetOrder(_sortOrder);
+                    if (fan.GetComponent<SkeletonAnimation>() is { } look) look.Color = _tint;
                     controller.SetSkin(MakeOutfit(skeletonData));
                     _fans.Add(controller);
                 }

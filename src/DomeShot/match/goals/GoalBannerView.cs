@@ -16,6 +16,7 @@ namespace match.goals
     {
         public const string GOAL_TERM = "Match/Goal.Title";
         public const string GO_TERM = "Match/Countdown.Go";
+        public const float DigitFontSize = 260f, GoFontSize = 140f;
         public const string FINISHING_MOVE_TERM = "Match/Goal.FinishingMove";
         public const string PLAYER_GOAL_RIBBON = "ui/ribbon/gold";
         public const string OPPONENT_GOAL_RIBBON = "ui/ribbon/blue";
@@ -127,10 +128,13 @@ namespace match.goals
                 bool go = digit >= Digits.Length;
                 _number?.SetText(go ? Localization.Translate(GO_TERM) : Digits[digit]);
                 _number?.SetFace(go ? Color.FromHex("#FFFFFF") : Color.FromHex("#FFD54A"));
+                // The word sits inside its ribbon's band; the digits stand free and large.
+                _number?.SetFontSize(go ? GoFontSize : DigitFontSize);
                 _countdownRibbon?.GameObject.SetActive(go);
             }
             float local = seconds - whole;
-            float pop = local < 0.22f ? 1.9f - 0.9f * Ease.BackOut(local / 0.22f) : 1f;
+            float from = digit >= Digits.Length ? 1.2f : 1.9f;
+            float pop = local < 0.22f ? from - (from - 1f) * Ease.BackOut(local / 0.22f) : 1f;
             float alpha = digit >= Digits.Length ? Math.Clamp((GoalBannerStates.COUNTDOWN_LENGTH - seconds) / 0.3f, 0f, 1f) : local > 0.8f ? 1f - (local - 0.8f) / 0.2f : 1f;
             if (_number != null) _number.Root.LocalScale = new Vector3(pop, pop, 1f);
             if (_countdownGroup != null) _countdownGroup.Alpha = alpha;

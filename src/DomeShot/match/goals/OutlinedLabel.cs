@@ -47,5 +47,15 @@ namespace match.goals
         }
 
         public void SetFace(Color color) => _layers[^1].Color = color;
+
+        /// <summary>A new type size, the outline keeping its weight against it.</summary>
+        public void SetFontSize(float fontSize)
+        {
+            for (int i = 0; i < _layers.Length; i++)
+            {
+                _layers[i].FontSize = fontSize;
+                if (i < Offsets.Length) _layers[i].RectTransform.AnchoredPosition = Offsets[i] * (fontSize / 120f);
+            }
+        }
     }
 }

@@ -18,8 +18,10 @@ namespace match.locations
 
         public static readonly CrowdRow[] Rows =
         {
-            new("Back fans", new Vector2(-15f, 1.75f), 30f, 0.36f, 0.66f, StadiumOrder.BackFans),
-            new("Front fans", new Vector2(-14.6f, 1.2f), 30f, 0.42f, 0.78f, StadiumOrder.FrontFans),
+            // Smaller than the players and dulled towards the stands' blue, the back row more than the front one,
+            // so the two on the pitch stand out from the crowd behind them.
+            new("Back fans", new Vector2(-15f, 1.75f), 30f, 0.3f, 0.66f, StadiumOrder.BackFans, new Color(0.46f, 0.48f, 0.64f)),
+            new("Front fans", new Vector2(-14.6f, 1.2f), 30f, 0.34f, 0.78f, StadiumOrder.FrontFans, new Color(0.58f, 0.6f, 0.76f)),
         };
 
         /// <summary>Builds the stadium under <paramref name="parent"/> (the scene's root when null).</summary>
@@ -47,6 +49,8 @@ namespace match.locations
                 layout.FarSize, layout.FarTiles, StadiumOrder.Far);
             controller._backBot = Tiled("Stands", t, LocationPictures.Sprite(start, "stands"), new Vector2(0f, layout.StandsY),
                 layout.StandsSize, layout.StandsTiles, StadiumOrder.Stands);
+            // The painted stands sit behind the fans: dimmer still, so the rows read back to front.
+            controller._backBot.Color = new Color(0.56f, 0.58f, 0.72f);
             controller._boards = Tiled("Boards", t, LocationPictures.Boards(start), new Vector2(0f, layout.BoardsY),
                 layout.BoardsSize, layout.BoardsTiles, StadiumOrder.Boards);
             controller._leftFront = Front("Left front", t, LocationPictures.Sprite(start, "left_front"), true);

@@ -15,6 +15,11 @@ namespace match.locations
         /// <summary>Where the camera rests in play and half the height it shows there.</summary>
         [ValueRange(0d, 10d)] public float CameraRestY;
         [ValueRange(1d, 20d)] public float CameraSize;
+        /// <summary>
+        /// Half the width the match camera shows in play, whatever the window's shape: both goals with their nets.
+        /// A window narrower than 16:9 sees more height (the pitch picture runs deep enough), a wider one less.
+        /// </summary>
+        [ValueRange(5d, 20d)] public float FramedHalfWidth = 12.95f;
         /// <summary>How far past the walls, the ground and the roof the camera may look.</summary>
         [ValueRange(0d, 5d)] public float ConfinerMargin;
         /// <summary>How far below the ground top the confiner lets the camera look.</summary>
@@ -53,6 +58,9 @@ namespace match.locations
 
         // Iceberg: the ship sails behind the stands between two points off the view's edges.
         public float ShipY, ShipTurnX;
+
+        /// <summary>The camera's half height that frames <see cref="FramedHalfWidth"/> on a window of that aspect.</summary>
+        public float FramedCameraSize(float aspect) => aspect > 0f && FramedHalfWidth > 0f ? FramedHalfWidth / aspect : CameraSize;
 
         public Vector2 SkySize => new(SkyWidth, SkyHeight);
         public Vector2 FarSize => new(FarWidth, FarHeight);

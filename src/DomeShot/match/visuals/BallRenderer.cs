@@ -29,14 +29,27 @@ namespace match.visuals
             if (_shadowSprite != null) _initialShadowSortingOrder = _shadowSprite.SortingOrder;
         }
 
+        private sealed class Registry
+        {
+            public readonly List<BallRenderer> Active = new(4);
+        }
+
+        /// <summary>The balls and clones of this run that are drawn now; the score panel's area looks through them.</summary>
+        public static IReadOnlyList<BallRenderer> Active => EngineRuntime.Current.GetOrCreate(static () => new Registry()).Active;
+
         protected internal override void OnEnable()
         {
+            EngineRuntime.Current.GetOrCreate(static () => new Registry()).Active.Add(this);
             _ballInGate = false;
             subs.On(ClassEvents.BALL_IN_GATE_TRIGGER_ZONE, OnBallInGate)
                 .On(ClassEvents.BALL_OUT_GATE_TRIGGER_ZONE, OnBallOutGate);
         }
 
-        protected internal override void OnDisable() => subs.Clear();
+        protected internal override void OnDisable()
+        {
+            subs.Clear();
+            EngineRuntime.CurrentOrNull?.Get<Registry>()?.Active.Remove(this);
+        }
 
         private void OnBallInGate() => _ballInGate = true;
         private void OnBallOutGate() => _ballInGate = false;
@@ -49,16 +62,25 @@ namespace match.visuals
                 ReturnInitialSortingOrder();
                 return;
             }
-            if (_ballSprite != null) _ballSprite.SortingOrder += value;
-            if (_shadowSprite != null) _shadowSprite.SortingOrder += value;
+            Lift(_ballSprite, _ballSprite?.SortingOrder + value ?? 0, true);
+            Lift(_shadowSprite, _shadowSprite?.SortingOrder + value ?? 0, true);
             _isIncrease = true;
         }
 
         public void ReturnInitialSortingOrder()
         {
-            if (_ballSprite != null) _ballSprite.SortingOrder = _initialBallSortingOrder;
-            if (_shadowSprite != null) _shadowSprite.SortingOrder = _initialShadowSortingOrder;
+            Lift(_ballSprite, _initialBallSortingOrder, false);
+            Lift(_shadowSprite, _initialShadowSortingOrder, false);
             _isIncrease = false;
+        }
+
+        // The panel is a canvas, and canvases draw over the world: a raised order alone would still leave the ball
+        // under it, so the raised sprite is sorted among the canvases.
+        private static void Lift(SpriteRenderer sprite, int order, bool overCanvases)
+        {
+            if (sprite == null) return;
+            sprite.SortingOrder = order;
+            sprite.DrawOverCanvases = overCanvases;
         }
     }
 }

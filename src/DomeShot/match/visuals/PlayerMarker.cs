@@ -24,7 +24,7 @@ namespace match.visuals
         protected internal override void Awake()
         {
             var go = new GameObject("Player ring", Transform);
-            go.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+            go.Transform.LocalPosition = new Vector3(0f, GroundY, 0f);
             _ring = go.AddComponent<LineRenderer>();
             _ring.UseWorldSpace = false;
             _ring.Loop = true;
@@ -45,6 +45,13 @@ namespace match.visuals
         {
             if (_character == null || _ring == null) return;
             _ring.Enabled = _character.RenderersRevealed && !_character.IsInvisible;
+            // The ring lies on the grass: a jump leaves it below, as the shadow stays.
+            Transform ring = _ring.Transform;
+            ring.Position = new Vector3(Transform.Position.X, GroundY, 0f);
+            ring.Rotation = 0f;
         }
+
+        /// <summary>Where the ring lies: just above the grass line.</summary>
+        public const float GroundY = 0.03f;
     }
 }

@@ -27,7 +27,7 @@ namespace match_ui.effects
         public bool IsActive { get; private set; }
 
         /// <summary>Whether the fire is drawn now.</summary>
-        public bool IsShown => _visible && _skeletonAnimation != null && _skeletonAnimation.Enabled;
+        public bool IsShown => _visible && _skeletonAnimation != null && _skeletonAnimation.Enabled && !IsBehindScene;
 
         protected internal override void Awake()
         {
@@ -109,7 +109,11 @@ namespace match_ui.effects
             if (_skeletonAnimation == null) return;
             if (isActive) _skeletonAnimation.SortingOrder = BASE_SORT_ORDER;
             else _skeletonAnimation.SortingOrder = _skeletonAnimation.SortingOrder == BASE_SORT_ORDER ? HIDE_SORT_ORDER : BASE_SORT_ORDER;
+            SetVisible(_visible);
         }
+
+        /// <summary>Whether the fire is put behind the scene (an invisible character keeps burning unseen).</summary>
+        public bool IsBehindScene => _skeletonAnimation != null && _skeletonAnimation.SortingOrder == HIDE_SORT_ORDER;
 
         private void PlayFire() => _skeletonAnimation?.AnimationState?.SetAnimation(0, CHARACTER_OVERPOWERED_ANIMATION, true);
 
@@ -123,7 +127,8 @@ namespace match_ui.effects
         private void SetVisible(bool visible)
         {
             _visible = visible;
-            if (_skeletonAnimation != null) _skeletonAnimation.Color = visible ? Color.White : Color.Clear;
+            // Behind the scene is out of sight: the match draws its characters' layer over the whole backdrop.
+            if (_skeletonAnimation != null) _skeletonAnimation.Color = visible && !IsBehindScene ? Color.White : Color.Clear;
         }
 
         private static bool MatchHasEnded() => BaseGameManager.Instance != null && BaseGameManager.Instance.EndMatch;

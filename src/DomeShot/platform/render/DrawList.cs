@@ -54,6 +54,8 @@ namespace platform.render
         public TextAlign Align;
         public FillMethod Fill;
         public bool HasClip;
+        /// <summary>A world command sorted among the screen commands (by its layer and order) instead of under them all.</summary>
+        public bool OverCanvases;
         public int SortingLayer;
         public int Order;
         public int Sequence;
@@ -166,17 +168,20 @@ namespace platform.render
             return new ReadOnlySpan<int>(sorted, 0, count);
         }
 
-        // Space, then sorting layer, then order, then the order of submission, packed high to low in one number:
-        // 2 bits of space, 10 of layer, 32 of order and 20 of sequence (a million commands a frame).
-        private const int SequenceBits = 20;
+        // Space (a world command over the canvases ranks as screen), then sorting layer, then order, then whether
+        // the command is a world one over the canvases (it passes in front of a canvas of its own order), then the
+        // order of submission, packed high to low in one number: 2 bits of space, 10 of layer, 32 of order, 1 of
+        // that and 19 of sequence (half a million commands a frame).
+        private const int SequenceBits = 19;
         private const ulong SequenceMask = (1UL << SequenceBits) - 1;
 
         private static ulong SortKey(in DrawCommand c, int sequence)
         {
-            ulong space = (ulong)c.Space & 3UL;
+            ulong space = c.OverCanvases ? (ulong)DrawSpace.Screen : (ulong)c.Space & 3UL;
             ulong layer = (ulong)((uint)(c.SortingLayer + 512) & 1023u);
             ulong order = (uint)(c.Order ^ int.MinValue);
-            return (space << 62) | (layer << 52) | (order << SequenceBits) | ((ulong)sequence & SequenceMask);
+            ulong over = c.OverCanvases ? 1UL : 0UL;
+            return (space << 62) | (layer << 52) | (order << (SequenceBits + 1)) | (over << SequenceBits) | ((ulong)sequence & SequenceMask);
         }
 
         // ---- convenience builders ----

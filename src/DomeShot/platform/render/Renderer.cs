@@ -25,6 +25,12 @@ namespace platform.render
 
         public int SortingOrder { get; set; }
 
+        /// <summary>
+        /// Canvases draw over the world; a renderer with this set is sorted among the root canvases of sorting layer 0
+        /// by its <see cref="SortingOrder"/> instead, so it can pass in front of one (a high ball over the score panel).
+        /// </summary>
+        public bool DrawOverCanvases { get; set; }
+
         /// <summary>The layer's drawing rank, as it goes into the draw commands.</summary>
         public int SortingLayerIndex
         {

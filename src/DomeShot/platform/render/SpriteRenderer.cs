@@ -84,6 +84,11 @@ namespace platform.render
             WorldPose pose = WorldPose.From(Transform.WorldMatrix);
             DrawCommand c = pose.Sprite(SpriteId, DrawnSize, Pivot, Color, FlipX, FlipY, SortingLayerIndex, SortingOrder);
             if (DrawMode == SpriteDrawMode.Sliced) c.Slice = SliceBorders != Vector4.Zero ? SliceBorders : SpriteSlice();
+            if (DrawOverCanvases)
+            {
+                c.OverCanvases = true;
+                c.SortingLayer = 0;
+            }
             list.Add(c);
         }
     }

@@ -88,6 +88,9 @@ namespace core.Dialogs
             canvas.SortingOrder = CanvasSortingOrder;
             CanvasScaler scaler = go.AddComponent<CanvasScaler>();
             scaler.ReferenceResolution = new Vector2(1920f, 1080f);
+            // Every dialog is laid out on the reference screen: the layer always holds it whole, so nothing of a
+            // dialog leaves a 4:3 or a 21:9 window; the room left over is the full-screen layers' to cover.
+            scaler.ScreenMatchMode = ScreenMatchMode.Expand;
             go.AddComponent<Match>();
             DialogManager manager = go.AddComponent<DialogManager>();
             manager.AdsRaycastBlocker = AdsRaycastBlocker.Create(go.Transform);

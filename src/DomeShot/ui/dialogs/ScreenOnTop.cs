@@ -19,7 +19,10 @@ namespace ui.dialogs
         int? Trophies,
         IReadOnlyDictionary<string, string> DebriefingRows,
         float? BotX = null,
-        BotPlay Bot = null);
+        BotPlay Bot = null,
+        int[] Window = null,
+        IReadOnlyDictionary<string, float[]> Rects = null,
+        bool? VersionLabel = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
@@ -71,7 +74,59 @@ namespace ui.dialogs
                 data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.TrophiesData>(data.save.TrophiesDataType.TotalTrophies) : null,
                 DebriefingRows(),
                 BotX(),
-                botPlay.Read());
+                botPlay.Read(),
+                new[] { Screen.Width, Screen.Height },
+                Rects(),
+                core.startup.IdVersionBundleShower.IsShown);
+        }
+
+        // Where the things a player must always see stand, in window pixels (x, y from the top left, width, height):
+        // the lobby's gear, flag and Play, the top dialog's window, and both goals while a match is on the pitch.
+        private static Dictionary<string, float[]> Rects()
+        {
+            var rects = new Dictionary<string, float[]>();
+            if (DialogManager.Instance is { } manager && manager.GameObject.ActiveInHierarchy)
+            {
+                if (manager.FindShown<lobbyDialog.LobbyDialog>() is { } lobby && lobby.GameObject.ActiveInHierarchy)
+                {
+                    Add(rects, "gear", lobby.closeButton?.Transform as RectTransform);
+                    Add(rects, "play", lobby.MainButton?.Transform as RectTransform);
+                    Add(rects, "flag", lobby.Transform.Find("CountryButton") as RectTransform);
+                }
+                List<string> shown = ShownDialogs();
+                foreach (DialogQueueItem item in manager.ShownItems)
+                    if (item.Dialog is { } dialog && shown.Count > 0 && dialog.GetType().Name == shown[^1])
+                        Add(rects, "dialog", dialog.Transform.Find("Window") as RectTransform);
+            }
+            if (match.BaseGameManager.Instance is { } game && platform.render.Camera.Main is { } camera && game.GameObject.ActiveInHierarchy)
+                foreach (match.Gates gate in GameObject.FindObjectsOfType<match.Gates>())
+                    if (gate.GameObject.ActiveInHierarchy) AddWorld(rects, gate.GameObject.Tag == match.TagConstants.StadiumTags.LEFT_GATE ? "leftGoal" : "rightGoal", gate, camera);
+            return rects;
+        }
+
+        private static void Add(Dictionary<string, float[]> rects, string name, RectTransform rect)
+        {
+            if (rect == null || !rect.GameObject.ActiveInHierarchy) return;
+            Rect r = rect.WindowRect;
+            rects[name] = new[] { r.X, r.Y, r.Width, r.Height };
+        }
+
+        // A goal is its frame and net as drawn: the union of those pictures, through the camera.
+        private static void AddWorld(Dictionary<string, float[]> rects, string name, match.Gates gate, platform.render.Camera camera)
+        {
+            bool any = false;
+            float x0 = 0f, y0 = 0f, x1 = 0f, y1 = 0f;
+            foreach (platform.render.SpriteRenderer sprite in gate.GetComponentsInChildren<platform.render.SpriteRenderer>())
+            {
+                // The goal itself: back, net, frame, crossbar and posts, not the turf and shadow laid in front of it.
+                if (!sprite.IsActiveAndEnabled || sprite.SpriteId is not { } id || !id.StartsWith("goal/", StringComparison.Ordinal) || id == "goal/shadow") continue;
+                Rect b = sprite.Bounds;
+                System.Numerics.Vector2 a = camera.WorldToScreen(new System.Numerics.Vector2(b.XMin, b.YMax));
+                System.Numerics.Vector2 c = camera.WorldToScreen(new System.Numerics.Vector2(b.XMax, b.YMin));
+                if (!any) { x0 = a.X; y0 = a.Y; x1 = c.X; y1 = c.Y; any = true; }
+                else { x0 = MathF.Min(x0, a.X); y0 = MathF.Min(y0, a.Y); x1 = MathF.Max(x1, c.X); y1 = MathF.Max(y1, c.Y); }
+            }
+            if (any) rects[name] = new[] { x0, y0, x1 - x0, y1 - y0 };
         }
 
         // Pitch units from the centre line, while the bot is on the pitch.

@@ -23,7 +23,7 @@ namespace DomeShot.Tests.Match.Camera
         {
             using var f = new MatchFixture();
             CameraMatchBehaviour camera = Behaviour;
-            float playSize = Rig.LensOrthographicSize;
+            float playSize = StadiumLayout.Current.FramedCameraSize(Screen.Width / (float)Screen.Height);
             Rig.Body.DeadZoneHeight = 0f;
 
             f.StartMatch();
@@ -41,7 +41,8 @@ namespace DomeShot.Tests.Match.Camera
         [InlineData(1450, 1000, true)]
         [InlineData(1920, 1080, false)]
         [InlineData(2400, 1080, false)]
-        public void A_tablet_shaped_screen_zooms_out_to_the_tablet_size(int width, int height, bool tablet)
+        [InlineData(2560, 1080, false)]
+        public void Every_window_shape_zooms_out_to_a_view_that_holds_both_goals(int width, int height, bool tablet)
         {
             using var f = new MatchFixture(beforeScene: host =>
             {
@@ -53,7 +54,17 @@ namespace DomeShot.Tests.Match.Camera
 
             f.StartMatch();
             f.Host.Advance(Behaviour._duration + 0.1f);
-            Assert.Equal(sceneSize, Lens.OrthographicSize, 3);
+            float aspect = width / (float)height;
+            Assert.Equal(match.locations.StadiumLayout.Current.FramedCameraSize(aspect), Lens.OrthographicSize, 3);
+            Rect view = platform.render.Camera.Main.ViewRect;
+            foreach (match.Gates gate in GameObject.FindObjectsOfType<match.Gates>())
+            {
+                float x = gate.Transform.Position.X;
+                Assert.InRange(x, view.XMin, view.XMax);
+            }
+            Assert.True(view.XMin <= -MatchScene.GoalLineX - 1.5f && view.XMax >= MatchScene.GoalLineX + 1.5f, $"the view {view} holds both goals");
+            // The pitch picture runs 6.6 m below the grass line.
+            Assert.True(view.YMin >= -6.6f, $"the view {view} stays on the pitch picture");
         }
 
         [Fact]

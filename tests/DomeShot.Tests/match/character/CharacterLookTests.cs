@@ -83,6 +83,34 @@ namespace DomeShot.Tests.Match.Character
             Assert.True(bruno - HeadCollider(bot).Transform.LocalPosition.Y > 0.1f, "Bruno's head sits higher than Buddy's");
         }
 
+        private static match_ui.effects.characters.SkinСhangerForCustomAnimation SkinChanger(BasicCharacter c) =>
+            c.GameObject.GetComponent<match_ui.effects.characters.SkinСhangerForCustomAnimation>();
+
+        [Fact]
+        public void A_swapped_bot_look_throws_sparks_over_the_bot_only_and_its_second_skeleton_wears_the_new_character()
+        {
+            using MatchFixture f = Kickoff();
+            var bot = (bots.BaseAI)f.Bot;
+            ParticleEmitter botSparks = SkinChanger(bot)._changeSkinParticles;
+            ParticleEmitter playerSparks = SkinChanger(f.Player)._changeSkinParticles;
+            Assert.False(botSparks.IsPlaying);
+            GameRewards rewards = GameRewards.LoadBuiltIn();
+            rewards.Initialize();
+            core.Game.SetAiSkin(rewards.GetCollectionItem<SkinSet>(RewardCollectionType.Character, (int)CharacterNames.Bruno));
+            // As the disguise modifier announces a swap.
+            EventManager.Invoke(ModificatorEvents.CHANGE_BOT_SKIN);
+            EventManager.Invoke(GameEvents.CHANGE_SKIN);
+            f.Host.Step(3);
+
+            Assert.True(botSparks.IsPlaying);
+            Assert.True(botSparks.ParticleCount > 0);
+            Assert.False(playerSparks.IsPlaying);
+            Assert.Equal(0, playerSparks.ParticleCount);
+            var changer = SkinChanger(bot);
+            Assert.Same(changer._mainSkeleton.SkeletonData, changer._customSkeleton.SkeletonData);
+            Assert.Equal(changer._mainSkeleton.Skeleton.Skin?.Name, changer._customSkeleton.Skeleton.Skin?.Name);
+        }
+
         [Fact]
         public void The_character_is_drawn_only_once_its_skin_is_on()
         {

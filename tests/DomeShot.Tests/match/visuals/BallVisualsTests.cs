@@ -172,5 +172,44 @@ namespace DomeShot.Tests.Match.Visuals
             renderer.IncreaseSortingOrder(10);
             Assert.Equal(ball + 10, renderer._ballSprite.SortingOrder);
         }
+
+        // Where in this frame's drawing order the first sprite of that picture falls (-1: not drawn).
+        private static int DrawnAt(MatchFixture f, string spriteId)
+        {
+            platform.render.DrawList list = platform.render.RenderSystem.For(f.Host.Runtime).DrawList;
+            ReadOnlySpan<int> order = list.DrawOrder();
+            for (int i = 0; i < order.Length; i++)
+                if (list[order[i]].SpriteId == spriteId) return i;
+            return -1;
+        }
+
+        [Fact]
+        public void A_ball_high_under_the_score_panel_is_drawn_over_it_and_goes_back_under_the_canvases_when_it_falls_out()
+        {
+            using var f = new MatchFixture();
+            f.WaitOutSceneStart();
+            f.StartAndKickOff();
+            match_ui.hud.ScorePanelTrigger trigger = GameObject.FindObjectOfType<match_ui.hud.ScorePanelTrigger>();
+            Assert.NotNull(trigger);
+            BallRenderer renderer = f.Ball.GetComponent<BallRenderer>();
+            string ballSprite = renderer._ballSprite.SpriteId;
+            f.Host.Step(2);
+            Rect area = trigger.Area;
+            Assert.True(area.Width > 1f && area.Height > 0.3f, $"the panel covers {area}");
+            Assert.True(DrawnAt(f, ballSprite) < DrawnAt(f, "ui/panel/dark"));
+
+            f.Throw(new Vector2(area.Center.X, area.Center.Y), Vector2.Zero);
+            f.Host.Step(2);
+            Assert.True(renderer.IsIncreased);
+            Assert.True(renderer._ballSprite.DrawOverCanvases);
+            Assert.True(DrawnAt(f, ballSprite) > DrawnAt(f, "ui/panel/dark"), "the ball is drawn over the panel");
+
+            f.Host.StepUntil(() => f.Ball.Transform.Position.Y < area.YMin - 1f);
+            f.Host.Step(2);
+            Assert.False(renderer.IsIncreased);
+            Assert.False(renderer._ballSprite.DrawOverCanvases);
+            Assert.Equal(BallVisuals.SpriteOrder, renderer._ballSprite.SortingOrder);
+            Assert.True(DrawnAt(f, ballSprite) < DrawnAt(f, "ui/panel/dark"));
+        }
     }
 }

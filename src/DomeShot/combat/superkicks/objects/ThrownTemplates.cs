@@ -220,9 +220,17 @@ namespace combat.superkicks.objects
             body.SharedMaterial = new PhysicsMaterial2D("Tennis ball", 0.2f, 0.75f);
             go.AddComponent<CircleCollider2D>().Radius = 0.16f;
             SpriteRenderer look = go.AddComponent<SpriteRenderer>();
+            // Drawn larger than it hits and on a bright halo, so a serve reads at a glance in front of the crowd.
             look.SpriteId = "proj/tennis_ball";
-            look.Size = new Vector2(0.34f, 0.34f);
+            look.Size = new Vector2(0.5f, 0.5f);
             look.SortingLayerName = MatchScene.BallLayer;
+            look.SortingOrder = 1;
+            var halo = new GameObject("Halo", go.Transform).AddComponent<SpriteRenderer>();
+            halo.SpriteId = "fx/glow";
+            halo.Size = new Vector2(1f, 1f);
+            halo.Color = new Color(1f, 0.97f, 0.55f, 0.75f);
+            halo.SortingLayerName = MatchScene.BallLayer;
+            halo.SortingOrder = 0;
             var hit = new GameObject("Hit", go.Transform);
             ParticleEmitter sfx = Burst(hit, "fx/hit_star", new FloatRange(0.4f, 0.7f), new FloatRange(1f, 2.5f), 6);
             TennisBall ball = go.AddComponent<TennisBall>();

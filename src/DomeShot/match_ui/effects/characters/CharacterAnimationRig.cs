@@ -64,7 +64,46 @@ namespace match_ui.effects.characters
 
             T extra = character.AddComponent<T>();
             Dress(extra, main, custom, v, isPlayer);
+
+            SkinСhangerForCustomAnimation skins = character.AddComponent<SkinСhangerForCustomAnimation>();
+            skins._isPlayerSkin = isPlayer;
+            skins._isBot = !isPlayer;
+            skins._mainSkeleton = main;
+            skins._customSkeleton = custom;
+            skins._characterAnimations.AddRange(new CharacterAnimation[] { up, fall, extra });
+            skins._changeSkinParticles = ChangeSkinSparks(character);
             return extra;
+        }
+
+        public const string ChangeSkinSparksName = "Change skin sparks";
+
+        // A match effect that swaps the bot's look covers the swap with a burst of violet sparkles over its body.
+        private static ParticleEmitter ChangeSkinSparks(GameObject character)
+        {
+            var go = new GameObject(ChangeSkinSparksName, character.Transform);
+            go.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+            ParticleEmitter sparks = go.AddComponent<ParticleEmitter>();
+            sparks.SpriteId = "fx/sparkle/violet";
+            sparks.SortingLayerName = MatchScene.CharactersLayer;
+            sparks.SortingOrder = 7;
+            sparks.PlayOnAwake = false;
+            sparks.Looping = false;
+            sparks.EmissionRate = 0f;
+            sparks.Duration = 0.1f;
+            sparks.Bursts = new[] { new ParticleBurst(0f, 24) };
+            sparks.MaxParticles = 24;
+            sparks.StartLifetime = new FloatRange(0.5f, 0.9f);
+            sparks.StartSpeed = new FloatRange(1.5f, 3.5f);
+            sparks.StartSize = new FloatRange(0.25f, 0.5f);
+            sparks.RotationSpeed = new FloatRange(-180f, 180f);
+            sparks.ConeAngle = 360f;
+            sparks.ShapeRadius = 0.7f;
+            sparks.GravityModifier = 0.05f;
+            sparks.EndSizeFactor = 0.3f;
+            sparks.EndColorFactor = new Color(1f, 1f, 1f, 0f);
+            sparks.SimulationSpace = SimulationSpace.World;
+            sparks.SetSeed(HammerDustSeed + 1);
+            return sparks;
         }
 
         private static void Dress(CharacterAnimation a, SkeletonAnimation main, SkeletonAnimation custom, CharacterAnimationValues v, bool isPlayer)

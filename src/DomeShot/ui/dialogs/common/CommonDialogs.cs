@@ -48,6 +48,8 @@ namespace ui.dialogs
             DialogCatalog.Register<StoredDataDialog>(StoredData);
         }
 
+        public const float TermsWindowHeight = 540f;
+
         private static void BuildTermsOfUse(GameObject go)
         {
             TermsOfUseDialog dialog = DialogViews.Root<TermsOfUseDialog>(go);
@@ -56,16 +58,21 @@ namespace ui.dialogs
             dialog._privacyUrl = links.PrivacyPolicyUrl;
             dialog.Priority = 10;
 
-            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1060f, 660f), DialogViews.LightPanelSprite);
+            // The loading screen's title ribbon stands at the top behind the window: the window's top edge sits low
+            // enough for its own ribbon to stay clear of that one, its bottom and buttons where they always were.
+            RectTransform window = DialogViews.Window(go.Transform, new Vector2(1060f, TermsWindowHeight), DialogViews.LightPanelSprite);
+            var drop = new Vector2(0f, (TermsWindowHeight - 660f) / 2f);
+            foreach (Transform part in go.Transform.Children)
+                if (part is RectTransform rect && (part == window || part.GameObject.Name == "Shadow")) rect.AnchoredPosition += drop;
             DialogViews.Title(window, CommonDialogTerms.TERMS_TITLE, DialogViews.BlueRibbonSprite);
-            DialogViews.Body(window, CommonDialogTerms.TERMS_BODY, new Vector2(0f, 90f), new Vector2(880f, 220f), onLightPanel: true);
-            DialogViews.Divider(window, new Vector2(0f, -40f), 820f);
+            DialogViews.Body(window, CommonDialogTerms.TERMS_BODY, new Vector2(0f, 90f) - drop, new Vector2(880f, 180f), onLightPanel: true);
+            DialogViews.Divider(window, new Vector2(0f, -40f) - drop, 820f);
             dialog._termsButton = DialogViews.RoleButton(window, "TermsButton", ButtonRole.Secondary, CommonDialogTerms.TERMS_LINK,
-                new Vector2(-220f, -120f), new Vector2(400f, 100f));
+                new Vector2(-220f, -120f) - drop, new Vector2(400f, 100f));
             dialog._privacyButton = DialogViews.RoleButton(window, "PrivacyButton", ButtonRole.Secondary, CommonDialogTerms.PRIVACY_LINK,
-                new Vector2(220f, -120f), new Vector2(400f, 100f));
+                new Vector2(220f, -120f) - drop, new Vector2(400f, 100f));
             dialog.MainButton = DialogViews.RoleButton(window, "AcceptButton", ButtonRole.Confirm, CommonDialogTerms.TERMS_ACCEPT,
-                new Vector2(0f, -250f), new Vector2(460f, 124f));
+                new Vector2(0f, -250f) - drop, new Vector2(460f, 124f));
         }
 
         private static void BuildUpdateApp(GameObject go)

@@ -159,8 +159,13 @@ namespace ui.dialogs
             var rect = (RectTransform)RectTransform.CreateObject(name, parent).Transform;
             rect.SizeDelta = size;
             rect.AnchoredPosition = center;
+            // A layer the size of the whole reference screen covers the whole window at any shape.
+            if (size == ScreenSize && center == Vector2.Zero) rect.GameObject.AddComponent<CoverParentFitter>()._authoredSize = size;
             return rect;
         }
+
+        /// <summary>The reference screen every dialog is laid out on; the dialog layer always shows it whole.</summary>
+        public static readonly Vector2 ScreenSize = new(1920f, 1080f);
 
         /// <summary>
         /// Gives text on a ribbon, a button or the stadium the house outline and a soft drop shadow, so it reads on
