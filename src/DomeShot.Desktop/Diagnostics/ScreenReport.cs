@@ -8,8 +8,8 @@ namespace DomeShot.Desktop.Diagnostics
     /// The `--report` file of a scripted run: one JSON line for each "shot" of the script and one when the run
     /// ends, each saying what was on the screen then (scene, dialogs bottom first, root canvases, live score and the
     /// score the last match ended with, the saved coins and trophies, the debriefing's reward rows, where the bot
-    /// stands while a match runs and its headers, kicks and boosts cast in the match). Checks read it; the pictures are
-    /// for people.
+    /// stands while a match runs and its headers, kicks and boosts cast in the match, the kinds of components at work on
+    /// the screen). Checks read it; the pictures are for people.
     /// </summary>
     public sealed class ScreenReport
     {
@@ -70,6 +70,7 @@ namespace DomeShot.Desktop.Diagnostics
                 debriefingRows = state.DebriefingRows,
                 botX = state.BotX,
                 bot = state.Bot,
+                widgets = state.Widgets,
             };
             try
             {

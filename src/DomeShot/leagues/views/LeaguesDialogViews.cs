@@ -70,6 +70,7 @@ namespace leagues.views
             Text title = DialogViews.Title(window, null, DialogViews.GoldRibbonSprite);
             dialog._currentLeagueName = title;
             dialog.closeButton = DialogViews.CloseButton(window);
+            ui.widgets.InfoViews.OutsideTap<ui.widgets.OutsideTapCheckerLeagues>(go.Transform, dialog.closeButton)._leaguesDialog = dialog;
 
             RectTransform header = DialogViews.Element("Header", window, new Vector2(0f, 360f), new Vector2(WindowSize.X - 120f, 110f));
             RectTransform timer = DialogViews.Element("Timer", header, TimerBesideFinish, new Vector2(700f, 60f));

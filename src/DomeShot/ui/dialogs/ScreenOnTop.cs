@@ -19,14 +19,16 @@ namespace ui.dialogs
         int? Trophies,
         IReadOnlyDictionary<string, string> DebriefingRows,
         float? BotX = null,
-        BotPlay Bot = null);
+        BotPlay Bot = null,
+        IReadOnlyList<string> Widgets = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
     /// (showing or open, bottom first), the root canvases that are up beside them (story scenes, the training's
     /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
     /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
-    /// the bot stands across the pitch while a match runs and what it did in the match.
+    /// the bot stands across the pitch while a match runs and what it did in the match, and the kinds of components
+    /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used.
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -71,7 +73,8 @@ namespace ui.dialogs
                 data.save.GetData.IsInitialized ? data.save.GetData.GetInt<data.save.TrophiesData>(data.save.TrophiesDataType.TotalTrophies) : null,
                 DebriefingRows(),
                 BotX(),
-                botPlay.Read());
+                botPlay.Read(),
+                Widgets());
         }
 
         // Pitch units from the centre line, while the bot is on the pitch.
@@ -106,6 +109,14 @@ namespace ui.dialogs
 
         private static int[] LiveScore() =>
             match.BaseGameManager.Instance is { } game ? new[] { game.PlayerScore, game.EnemyScore } : null;
+
+        private static List<string> Widgets()
+        {
+            var names = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (Behaviour b in GameObject.FindObjectsOfType<Behaviour>())
+                if (b.IsActiveAndEnabled) names.Add(b.GetType().Name);
+            return new List<string>(names);
+        }
 
         private static List<string> RootCanvases()
         {
