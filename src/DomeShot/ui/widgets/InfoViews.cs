@@ -1,4 +1,5 @@
 using System.Numerics;
+using core.Dialogs;
 using platform.engine;
 using platform.ui;
 using ui.dialogs;
@@ -13,6 +14,9 @@ namespace ui.widgets
     {
         public const string InfoIcon = "icon/info";
         public const float InfoButtonSize = 64f;
+        public const string RespectTerm = "Tooltips/Respect";
+        /// <summary>Above every dialog of the dialog layer, below the coach's bubble.</summary>
+        public const int BubbleSortingOrder = DialogManager.CanvasSortingOrder + 50;
 
         /// <summary>A round "i" button.</summary>
         public static Button InfoButton(RectTransform parent, Vector2 at, float size = InfoButtonSize)
@@ -33,9 +37,17 @@ namespace ui.widgets
         /// </summary>
         public static TooltipsController Tooltip(RectTransform parent, Vector2 at, string term, Vector2 bubbleAt, Vector2 bubbleSize,
             string addText = "")
+            => Tooltip(InfoButton(parent, at), parent, term, bubbleAt, bubbleSize, addText);
+
+        /// <summary>The same bubble opened by an element of the screen that already stands there (an icon made a button).</summary>
+        public static TooltipsController Tooltip(Button info, RectTransform parent, string term, Vector2 bubbleAt, Vector2 bubbleSize,
+            string addText = "")
         {
-            Button info = InfoButton(parent, at);
             RectTransform bubbleRect = DialogViews.Element("Tooltip", parent, bubbleAt, bubbleSize);
+            // Drawn over the rest of its screen, whatever was built after it; it closes at the first touch elsewhere.
+            Canvas layer = bubbleRect.GameObject.AddComponent<Canvas>();
+            layer.OverrideSorting = true;
+            layer.SortingOrder = BubbleSortingOrder;
             Image back = bubbleRect.GameObject.AddComponent<Image>();
             back.SpriteId = "ui/bubble";
             back.Type = ImageType.Sliced;
