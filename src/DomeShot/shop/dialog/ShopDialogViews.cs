@@ -181,7 +181,8 @@ namespace shop.dialog
             frame.SpriteId = DialogViews.FrameSprite;
             frame.Type = ImageType.Sliced;
             frame.RaycastTarget = false;
-            DialogViews.Icon(card, picture, new Vector2(0f, 70f), 170f);
+            Image pictureImage = DialogViews.Icon(card, picture, new Vector2(0f, 70f), 170f);
+            StoreItemEffects.Add(card, pictureImage, new Vector2(CardWidth, CardHeight));
             RectTransform amountRect = DialogViews.Element("Amount", card, new Vector2(0f, -60f), new Vector2(CardWidth - 20f, 90f));
             Text amount = DialogViews.OnPicture(DialogViews.Label(amountRect, null, Text.DisplayFont, 44f, Gold, TextAnchor.MiddleCenter));
             amount.BestFit = true;
@@ -288,6 +289,8 @@ namespace shop.dialog
                 saleImage.RaycastTarget = false;
                 DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Label", sale, Vector2.Zero, new Vector2(90f, 40f)), "Shop/Sale", Text.DisplayFont, 28f, Color.White, TextAnchor.MiddleCenter));
                 item._salesIcon = sale.GameObject;
+                // The sale badge grows and shrinks gently to catch the eye.
+                sale.GameObject.AddComponent<StoreMoreLessTween>();
                 panel._gemShopItems.Add(item);
             }
             return panel;
