@@ -91,7 +91,7 @@ namespace lobby
             respectIcon.RaycastTarget = true;
             Button respectInfo = respectIcon.GameObject.AddComponent<Button>();
             respectInfo.TargetGraphic = respectIcon;
-            ui.widgets.InfoViews.Tooltip(respectInfo, panel, ui.widgets.InfoViews.RespectTerm, new Vector2(0f, 170f), new Vector2(560f, 150f));
+            ui.widgets.InfoViews.Tooltip(respectInfo, panel, ui.widgets.InfoViews.RespectTerm, new Vector2(-130f, 185f), new Vector2(560f, 180f));
             RectTransform bar = DialogViews.Element("Bar", panel, new Vector2(-20f, -35f), new Vector2(240f, 44f));
             Frame(bar);
             RectTransform fill = DialogViews.Element("Fill", bar, Vector2.Zero, new Vector2(230f, 34f));

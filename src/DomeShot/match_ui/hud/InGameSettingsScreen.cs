@@ -117,6 +117,9 @@ namespace match_ui.hud
             Blur.BlurViews.Behind(holder, Blur.BlurLayout.Game);
             RectTransform dimRect = RectTransform.CreateStretched("Dim", holder);
             Image dim = dimRect.GameObject.AddComponent<Image>();
+            // A tinted sprite, drawn in order with the picture under it.
+            dim.SpriteId = "ui/bar/fill/white";
+            dim.Type = ImageType.Sliced;
             dim.Color = Color.Black.WithAlpha(0.55f);
             dim.RaycastTarget = false;
             backdrop = holder.GameObject.AddComponent<Button>();

@@ -282,6 +282,8 @@ namespace shop.dialog
                 // The larger packs also switch ads off.
                 item._hasNoAdsIcon = i >= 2;
                 item._noAdsIcon = DialogViews.Icon(card, ShopArt.NoAds, new Vector2(-CardWidth * 0.5f + 40f, CardHeight * 0.5f - 40f), 70f).GameObject;
+                // The no-ads badge of the larger packs grows and shrinks gently to catch the eye.
+                item._noAdsIcon.AddComponent<StoreMoreLessTween>();
                 RectTransform sale = DialogViews.Element("Sale", card, new Vector2(CardWidth * 0.5f - 46f, CardHeight * 0.5f - 30f), new Vector2(96f, 48f));
                 Image saleImage = sale.GameObject.AddComponent<Image>();
                 saleImage.SpriteId = "ui/button/red";
@@ -289,8 +291,6 @@ namespace shop.dialog
                 saleImage.RaycastTarget = false;
                 DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Label", sale, Vector2.Zero, new Vector2(90f, 40f)), "Shop/Sale", Text.DisplayFont, 28f, Color.White, TextAnchor.MiddleCenter));
                 item._salesIcon = sale.GameObject;
-                // The sale badge grows and shrinks gently to catch the eye.
-                sale.GameObject.AddComponent<StoreMoreLessTween>();
                 panel._gemShopItems.Add(item);
             }
             return panel;
