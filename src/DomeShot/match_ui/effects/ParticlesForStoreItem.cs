@@ -16,6 +16,15 @@ namespace match_ui.effects
         public GameObject _star;
         public ParticleAnimationData _data = new();
 
+        // The shop's cards are made (and woken) while the game loads: their twinkles draw from a source of their own,
+        // so a seeded run's matches play the same whatever the shop did.
+        private sealed class SparkleRandom
+        {
+            public readonly RandomSource Source = new(EngineRuntime.Current.Random.Seed ^ 0x5A2C);
+        }
+
+        private static RandomSource Rng => EngineRuntime.Current.GetOrCreate(static () => new SparkleRandom()).Source;
+
         private Coroutine routine;
         private readonly WaitForSeconds pause = new(0f);
         private float twinkleElapsed = -1f;
@@ -49,10 +58,10 @@ namespace match_ui.effects
         {
             while (true)
             {
-                pause.Reuse(EngineRuntime.Current.Random.Range(_minDelayBetweenSpawn, _maxDelayBetweenSpawn));
+                pause.Reuse(Rng.Range(_minDelayBetweenSpawn, _maxDelayBetweenSpawn));
                 yield return pause;
                 if (_star == null || _spawnPositions.Count == 0) continue;
-                Transform spot = _spawnPositions[EngineRuntime.Current.Random.Range(0, _spawnPositions.Count)];
+                Transform spot = _spawnPositions[Rng.Range(0, _spawnPositions.Count)];
                 _star.Transform.Position = spot.Position;
                 _star.SetActive(true);
                 twinkleElapsed = 0f;
