@@ -27,6 +27,8 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> expect top SHOT NAME      the dialog on top at that shot ("end": the run's last frame; "-": none)
   #> expect shows SHOT NAME    NAME is among the dialogs or the canvases up at that shot
   #> expect hides SHOT NAME    NAME is not
+  #> expect widget SHOT NAME   a component of kind NAME is at work on the screen at that shot (enabled on an object that
+                               is up: the report's "widgets");  no-widget SHOT NAME: none is
   #> expect scene SHOT NAME    the active scene at that shot
   #> expect score P:E          the score the last match ended with (player first), as it went back to the lobby
   #> expect score-at SHOT P:E  the live score at that shot
@@ -68,7 +70,7 @@ from concurrent.futures import ThreadPoolExecutor, as_completed
 CI = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(CI)
 SCREEN = "2560x1440x24"
-EXPECT_KINDS = {"top", "shows", "hides", "scene", "score", "score-at", "matches", "bot", "value", "change", "event", "no-event",
+EXPECT_KINDS = {"top", "shows", "hides", "widget", "no-widget", "scene", "score", "score-at", "matches", "bot", "value", "change", "event", "no-event",
                 "log", "no-log", "output", "file", "no-file"}
 
 
@@ -510,6 +512,12 @@ def expect(kind, w, line, shot, after, before, log, log_path, output, out, names
         up = w[1] in entry["dialogs"] or w[1] in entry["canvases"]
         if up != (kind == "shows"):
             raise Failure("%s: dialogs %s, canvases %s" % (line, entry["dialogs"], entry["canvases"]))
+    elif kind in ("widget", "no-widget"):
+        entry = shot(w[0], line)
+        present = w[1] in (entry.get("widgets") or [])
+        if present != (kind == "widget"):
+            raise Failure("%s: %s at work on the screen (dialogs %s)"
+                          % (line, "it is" if present else "no such component is", entry["dialogs"]))
     elif kind == "scene":
         entry = shot(w[0], line)
         if entry["scene"] != w[1]:

@@ -9,8 +9,8 @@ namespace DomeShot.Desktop.Diagnostics
     /// ends, each saying what was on the screen then (scene, dialogs bottom first, root canvases, live score and the
     /// score the last match ended with, the saved coins and trophies, the debriefing's reward rows, where the bot
     /// stands while a match runs and its headers, kicks and boosts cast in the match, the window's size, where the
-    /// lobby's gear, flag and Play, the top dialog's window and both goals stand in it, and whether the version label
-    /// shows). Checks read it; the pictures are for people.
+    /// lobby's gear, flag and Play, the top dialog's window and both goals stand in it, whether the version label
+    /// shows, and the kinds of components at work on the screen). Checks read it; the pictures are for people.
     /// </summary>
     public sealed class ScreenReport
     {
@@ -74,6 +74,7 @@ namespace DomeShot.Desktop.Diagnostics
                 window = state.Window,
                 rects = state.Rects,
                 versionLabel = state.VersionLabel,
+                widgets = state.Widgets,
             };
             try
             {

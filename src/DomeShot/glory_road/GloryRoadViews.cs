@@ -77,7 +77,7 @@ namespace gloryRoad
             content.AnchorMin = content.AnchorMax = new Vector2(0f, 0.5f);
             content.Pivot = new Vector2(0f, 0.5f);
             content.AnchoredPosition = Vector2.Zero;
-            ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
+            ui.scroll.MultiTouchScrollRect scroll = view.GameObject.AddComponent<ui.scroll.MultiTouchScrollRect>();
             scroll.Content = content;
             scroll.Viewport = view;
             scroll.Vertical = false;

@@ -87,7 +87,12 @@ namespace lobby
             RespectRewardVisual track = go.AddComponent<RespectRewardVisual>();
             track._content = panel.GameObject;
             track._rewardIcon = DialogViews.Icon(panel, "box/simple_box", new Vector2(115f, 10f), 110f);
-            DialogViews.Icon(panel, "icon/respect", new Vector2(-135f, 20f), 70f).RaycastTarget = false;
+            // The respect icon says what respect is for, in a bubble above the track.
+            Image respectIcon = DialogViews.Icon(panel, "icon/respect", new Vector2(-135f, 20f), 70f);
+            respectIcon.RaycastTarget = true;
+            Button respectInfo = respectIcon.GameObject.AddComponent<Button>();
+            respectInfo.TargetGraphic = respectIcon;
+            ui.widgets.InfoViews.Tooltip(respectInfo, panel, ui.widgets.InfoViews.RespectTerm, new Vector2(-130f, 185f), new Vector2(560f, 180f));
             RectTransform bar = DialogViews.Element("Bar", panel, new Vector2(-20f, -35f), new Vector2(240f, 44f));
             Frame(bar);
             RectTransform fill = DialogViews.Element("Fill", bar, Vector2.Zero, new Vector2(230f, 34f));

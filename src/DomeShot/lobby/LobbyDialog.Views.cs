@@ -134,6 +134,8 @@ namespace ui.dialogs.lobbyDialog
             bars.Controller._seasonPassLobbyButton = seasonButton;
 
             dialog._fatalityPoints = combat.fatality.FatalityPointsBar.Build("FatalityPoints", root, FatalityAt);
+            // The lobby's points follow every change the match's finishing moves show, its refill timer caught up.
+            dialog._fatalityPoints.GameObject.AddComponent<match_ui.hud.DebriefingFatalityMediator>()._fatalityPointsVisual = dialog._fatalityPoints;
             dialog._mediatorsHolder = go.AddComponent<LobbyMediatorsHolder>();
             dialog._mediatorsHolder._fatalityPointsVisual = dialog._fatalityPoints;
             dialog._mediatorsHolder._tokensVisual = boxes.Tokens;

@@ -102,6 +102,11 @@ namespace DomeShot.Tests.Data
             {
                 "BoxHop.Icons", "BoxHop.BoxAnimationAppearancePositionUp.X", "BoxHop.BoxAnimationAppearancePositionDown.X",
             },
+            // The shop cards' star grows from nothing and shrinks to nothing, turning about z only.
+            ["dataFiles/storeItemEffects"] = new[]
+            {
+                "Sparkle.DefaultScale", "Sparkle.ScaleMinValue", "Sparkle.EndRotation.X", "Sparkle.EndRotation.Y",
+            },
             // The rolled values of a box share the record with its settings; the settings leave them unset.
             ["boxRewardsConfig"] = new[]
             {
@@ -162,6 +167,7 @@ namespace DomeShot.Tests.Data
             yield return new object[] { global::combat.fatality.FatalityValues.PATH, typeof(global::combat.fatality.FatalityValues) };
             yield return new object[] { global::combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(global::combat.superkicks.objects.BallSuperKicksConfig) };
             yield return new object[] { "dataFiles/boxAndItemAnimations", typeof(global::ui.widgets.BoxAndItemAnimationValues) };
+            yield return new object[] { "dataFiles/storeItemEffects", typeof(global::shop.dialog.StoreItemEffectValues) };
             yield return new object[] { daily.PiggyBankAnimationValues.PATH, typeof(daily.PiggyBankAnimationValues) };
             yield return new object[] { global::gloryRoad.RewardRevealValues.PATH, typeof(global::gloryRoad.RewardRevealValues) };
             yield return new object[] { global::rewards.boxes.BoxOpeningValues.PATH, typeof(global::rewards.boxes.BoxOpeningValues) };

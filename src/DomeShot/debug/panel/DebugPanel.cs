@@ -33,7 +33,7 @@ namespace debug.panel
         private DebugPanelRows table;
         private GameObject screen;
         private RectTransform content;
-        private ScrollRect scroll;
+        private ui.scroll.MultiTouchScrollRect scroll;
         private Text filterText;
         private Image filterBack;
         private readonly Dictionary<DebugRow, (Text text, Image back)> shownValues = new();
@@ -154,13 +154,14 @@ namespace debug.panel
             content.AnchoredPosition = Vector2.Zero;
             content.SizeDelta = Vector2.Zero;
 
-            scroll = viewport.GameObject.AddComponent<ScrollRect>();
+            scroll = viewport.GameObject.AddComponent<ui.scroll.MultiTouchScrollRect>();
             scroll.Content = content;
             scroll.Viewport = viewport;
             scroll.Horizontal = false;
             scroll.Vertical = true;
             scroll.MovementType = ScrollMovementType.Clamped;
             scroll.ScrollSensitivity = values.ScrollSensitivity;
+            ui.scroll.ScrollViews.AddBar(scroll, vertical: true);
 
             screen.SetActive(false);
             RefreshFilterText();

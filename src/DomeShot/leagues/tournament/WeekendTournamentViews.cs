@@ -61,11 +61,7 @@ namespace leagues.tournament
             RectTransform content = DialogViews.Element("Content", view, Vector2.Zero, new Vector2(LeaguesDialogViews.SlotWidth, LeaguesDialogViews.CellHeight * 30f));
             content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
             content.AnchoredPosition = Vector2.Zero;
-            ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
-            scroll.Content = content;
-            scroll.Viewport = view;
-            scroll.Horizontal = false;
-            scroll.MovementType = ScrollMovementType.Clamped;
+            ui.scroll.AngularScrollRect scroll = LeaguesDialogViews.BoardScrollView(view, content, 10f / LeaguesDialogViews.CellHeight);
             WeekendTournamentBoard board = root.GameObject.AddComponent<WeekendTournamentBoard>();
             board._contentRect = content;
             AngularScrollerConfig config = LeaguesDialogViews.BoardScroller(scroll);

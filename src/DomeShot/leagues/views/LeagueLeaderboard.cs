@@ -24,7 +24,7 @@ namespace leagues.views
         public Func<Transform, LeagueLeaderboardSlot> _slotTemplate;
         public RectTransform _contentRect;
         public AngularScrollerConfig _scrollerConfig = new();
-        public ScrollRect _scrollRect;
+        public ui.scroll.AngularScrollRect _scrollRect;
         public float _cellOffset = 10f;
         /// <summary>The gap a zone divider takes between two places.</summary>
         public float _dividerHeight = 50f;

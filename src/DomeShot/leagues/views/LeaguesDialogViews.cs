@@ -52,6 +52,15 @@ namespace leagues.views
             ScrollRect = scroll,
         };
 
+        /// <summary>The leaning lists' scroll view: the content slides along the slant of its slots, with a bar at the right.</summary>
+        public static ui.scroll.AngularScrollRect BoardScrollView(RectTransform view, RectTransform content, float angularCoefficient)
+        {
+            ui.scroll.AngularScrollRect scroll = ui.scroll.ScrollViews.On<ui.scroll.AngularScrollRect>(view, content, horizontal: false, vertical: true, ScrollMovementType.Clamped);
+            scroll.AngularCoefficient = angularCoefficient;
+            ui.scroll.ScrollViews.AddBar(scroll, vertical: true);
+            return scroll;
+        }
+
         private static void Build(GameObject go)
         {
             LeaguesDialog dialog = DialogViews.Root<LeaguesDialog>(go);
@@ -61,6 +70,7 @@ namespace leagues.views
             Text title = DialogViews.Title(window, null, DialogViews.GoldRibbonSprite);
             dialog._currentLeagueName = title;
             dialog.closeButton = DialogViews.CloseButton(window);
+            ui.widgets.InfoViews.OutsideTap<ui.widgets.OutsideTapCheckerLeagues>(go.Transform, dialog.closeButton)._leaguesDialog = dialog;
 
             RectTransform header = DialogViews.Element("Header", window, new Vector2(0f, 360f), new Vector2(WindowSize.X - 120f, 110f));
             RectTransform timer = DialogViews.Element("Timer", header, TimerBesideFinish, new Vector2(700f, 60f));
@@ -172,11 +182,7 @@ namespace leagues.views
             content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1f);
             content.Pivot = new Vector2(0.5f, 1f);
             content.AnchoredPosition = Vector2.Zero;
-            ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
-            scroll.Content = content;
-            scroll.Viewport = view;
-            scroll.Horizontal = false;
-            scroll.MovementType = ScrollMovementType.Clamped;
+            ui.scroll.AngularScrollRect scroll = BoardScrollView(view, content, 10f / CellHeight);
 
             LeagueLeaderboard board = root.GameObject.AddComponent<LeagueLeaderboard>();
             board._contentRect = content;
@@ -275,11 +281,7 @@ namespace leagues.views
             content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1f);
             content.Pivot = new Vector2(0.5f, 1f);
             content.AnchoredPosition = Vector2.Zero;
-            ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
-            scroll.Content = content;
-            scroll.Viewport = view;
-            scroll.Horizontal = false;
-            scroll.MovementType = ScrollMovementType.Clamped;
+            ui.scroll.AngularScrollRect scroll = BoardScrollView(view, content, 10f / LeagueCellHeight);
 
             LeagueListWindow list = root.GameObject.AddComponent<LeagueListWindow>();
             list._contentRect = content;

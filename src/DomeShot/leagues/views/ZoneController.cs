@@ -10,7 +10,7 @@ namespace leagues.views
     /// </summary>
     public sealed class ZoneController : Behaviour
     {
-        public ScrollRect _scrollRect;
+        public ui.scroll.AngularScrollRect _scrollRect;
         public Text _retentionZone, _promotionZone;
         public GameObject _retentionSlot, _promotionSlot;
         public GameObject _promotionPanel, _retentionPanel;
@@ -20,7 +20,6 @@ namespace leagues.views
 
         public AngularScroller Scroller;
 
-        private Action<Vector2> onScrolled;
         private Action onScrollerMoved;
 
         public void FollowSupPanelToScroll(GameObject promotionSubPanel, GameObject retentionSubPanel)
@@ -28,17 +27,17 @@ namespace leagues.views
             StopFollowing();
             _leaderBordPromotionPanel = promotionSubPanel;
             _leaderBordRetentionPanel = retentionSubPanel;
-            onScrolled ??= _ => UpdateSupPanelPosition();
             onScrollerMoved ??= UpdateSupPanelPosition;
-            _scrollRect?.OnValueChanged.AddListener(onScrolled);
+            if (_scrollRect != null) _scrollRect.OnContentChangePos += onScrollerMoved;
             if (Scroller != null) Scroller.OnContentChangePos += onScrollerMoved;
             UpdateSupPanelPosition();
         }
 
         public void StopFollowing()
         {
-            if (onScrolled != null) _scrollRect?.OnValueChanged.RemoveListener(onScrolled);
-            if (Scroller != null && onScrollerMoved != null) Scroller.OnContentChangePos -= onScrollerMoved;
+            if (onScrollerMoved == null) return;
+            if (_scrollRect != null) _scrollRect.OnContentChangePos -= onScrollerMoved;
+            if (Scroller != null) Scroller.OnContentChangePos -= onScrollerMoved;
         }
 
         protected internal override void OnDestroy() => StopFollowing();

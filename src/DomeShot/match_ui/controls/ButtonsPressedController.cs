@@ -1,26 +1,9 @@
 using System.Collections;
 using platform.engine;
-using platform.ui;
+using ui.widgets;
 
 namespace match_ui.controls
 {
-    /// <summary>Knows whether a touch area is held: pressed by a finger (or a key) and not released since.</summary>
-    public sealed class HoldStateButton : UiBehaviour, IPointerDownHandler, IPointerUpHandler
-    {
-        private int _held;
-
-        public bool IsHeld => _held > 0 && IsActiveAndEnabled;
-
-        public void OnPointerDown(PointerEventData eventData) => _held++;
-
-        public void OnPointerUp(PointerEventData eventData)
-        {
-            if (_held > 0) _held--;
-        }
-
-        protected internal override void OnDisable() => _held = 0;
-    }
-
     /// <summary>
     /// After an animation took the character's movement away (a melee hit, a header), tells which movement areas
     /// are still held, so the movement resumes without lifting the finger.
@@ -29,7 +12,7 @@ namespace match_ui.controls
     {
         public const float CHECK_DELAY = 0.2f;
 
-        public HoldStateButton _leftButton, _rightButton, _joystickButton;
+        public ControlButton _leftButton, _rightButton, _joystickButton;
 
         public event Action LeftButtonPressed;
         public event Action RightButtonPressed;
@@ -49,6 +32,6 @@ namespace match_ui.controls
             if (IsHeld(_joystickButton)) JoystickButtonPressed?.Invoke();
         }
 
-        private static bool IsHeld(HoldStateButton button) => button != null && !button.IsDestroyed && button.IsHeld;
+        private static bool IsHeld(ControlButton button) => button != null && !button.IsDestroyed && button.IsActiveAndEnabled && button.IsButtonPressed;
     }
 }

@@ -41,9 +41,9 @@ namespace match_ui.controls
             controls._actionButtons.Add(jump.GameObject.GetComponent<Button>());
             controls._actionButtons.Add(boost.GameObject.GetComponent<Button>());
             var pressed = root.GameObject.AddComponent<ButtonsPressedController>();
-            pressed._leftButton = left.GameObject.AddComponent<HoldStateButton>();
-            pressed._rightButton = right.GameObject.AddComponent<HoldStateButton>();
-            pressed._joystickButton = joystickArea.GameObject.AddComponent<HoldStateButton>();
+            pressed._leftButton = left.GameObject.AddComponent<ui.widgets.ControlButton>();
+            pressed._rightButton = right.GameObject.AddComponent<ui.widgets.ControlButton>();
+            pressed._joystickButton = joystickArea.GameObject.AddComponent<ui.widgets.ControlButton>();
             controls._buttonsPressedController = pressed;
             joystick._eventTrigger = joystickArea;
 

@@ -111,8 +111,17 @@ namespace match_ui.hud
         private static GameObject BuildWarning(RectTransform root, out Button yes, out Button no, out Button close, out Button backdrop)
         {
             RectTransform holder = RectTransform.CreateStretched("Leave warning", root);
-            Image dim = holder.GameObject.AddComponent<Image>();
+            Image catcher = holder.GameObject.AddComponent<Image>();
+            catcher.Color = Color.Black.WithAlpha(0f);
+            // The stopped match stands behind the warning as a still, softened picture, darkened.
+            Blur.BlurViews.Behind(holder, Blur.BlurLayout.Game);
+            RectTransform dimRect = RectTransform.CreateStretched("Dim", holder);
+            Image dim = dimRect.GameObject.AddComponent<Image>();
+            // A tinted sprite, drawn in order with the picture under it.
+            dim.SpriteId = "ui/bar/fill/white";
+            dim.Type = ImageType.Sliced;
             dim.Color = Color.Black.WithAlpha(0.55f);
+            dim.RaycastTarget = false;
             backdrop = holder.GameObject.AddComponent<Button>();
             backdrop.Transition = SelectableTransition.None;
             RectTransform window = DialogViews.Window(holder, new Vector2(900f, 560f));

@@ -32,46 +32,91 @@ namespace platform.ui
     /// deceleration rate (the fraction of the velocity kept per second). Positions are the content's anchored
     /// position; the normalized position runs from 0 (left, bottom) to 1 (right, top).
     /// A press on a button inside the content that turns into a drag scrolls and does not click the button.
+    /// The game's screens use the multi-touch view built on this one (scrollbars, two-finger drags, blocking);
+    /// the engine's own dropdown list uses it as it is.
     /// </summary>
     public class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
     {
-        public RectTransform Content;
-        public RectTransform Viewport;
-        public bool Horizontal = true;
-        public bool Vertical = true;
-        public ScrollMovementType MovementType = ScrollMovementType.Elastic;
+        private RectTransform content;
+        private RectTransform viewport;
+
+        public bool Horizontal { get; set; } = true;
+        public bool Vertical { get; set; } = true;
+        public ScrollMovementType MovementType { get; set; } = ScrollMovementType.Elastic;
         /// <summary>Spring-back time in seconds.</summary>
-        public float Elasticity = 0.1f;
-        public bool Inertia = true;
-        public float DecelerationRate = 0.135f;
-        public float ScrollSensitivity = 1f;
-        public UiEvent<Vector2> OnValueChanged = new();
+        public float Elasticity { get; set; } = 0.1f;
+        public bool Inertia { get; set; } = true;
+        /// <summary>Fraction of the velocity kept per second.</summary>
+        public float DecelerationRate { get; set; } = 0.135f;
+        public float ScrollSensitivity { get; set; } = 1f;
+        public UiEvent<Vector2> OnValueChanged { get; } = new();
 
-        /// <summary>Layout units per second.</summary>
-        public Vector2 Velocity { get; set; }
-
-        protected bool Dragging { get; private set; }
-        public bool IsDragging => Dragging;
-
+        protected Vector2 velocity;
+        private bool dragging;
         private bool scrolling;
         private ScrollBounds viewBounds, contentBounds, prevViewBounds, prevContentBounds;
         private Vector2 prevPosition;
         private Vector2 contentStartPosition;
         private Vector2 pointerStartLocalCursor;
 
-        protected RectTransform ViewRect => Viewport != null ? Viewport : RectTransform;
-        protected ScrollBounds ViewBounds => viewBounds;
-        protected ScrollBounds ContentBounds => contentBounds;
+        public RectTransform Content
+        {
+            get => content;
+            set => content = value;
+        }
 
-        public override bool IsActive() => base.IsActive() && Content != null && !Content.IsDestroyed;
+        public RectTransform Viewport
+        {
+            get => viewport;
+            set
+            {
+                viewport = value;
+                OnViewportChanged();
+            }
+        }
 
-        public void StopMovement() => Velocity = Vector2.Zero;
+        /// <summary>Layout units per second.</summary>
+        public Vector2 Velocity
+        {
+            get => velocity;
+            set => velocity = value;
+        }
+
+        public bool IsDragging => dragging;
+
+        /// <summary>The view rectangle in use: the viewport, else the scroll view's own rectangle.</summary>
+        protected virtual RectTransform ViewRect => viewport != null && !viewport.IsDestroyed ? viewport : RectTransform;
+        protected internal ScrollBounds ViewBounds => viewBounds;
+        protected internal ScrollBounds ContentBounds => contentBounds;
+
+        public override bool IsActive() => base.IsActive() && content != null && !content.IsDestroyed;
+
+        public virtual void StopMovement() => velocity = Vector2.Zero;
+
+        protected virtual void OnViewportChanged()
+        {
+        }
+
+        /// <summary>Lets a view lay itself out before it first measures; the plain view has nothing to lay out.</summary>
+        protected virtual void EnsureLayoutHasRebuilt()
+        {
+        }
+
+        /// <summary>The content, the view or the position changed since the last frame (before the value-changed event).</summary>
+        protected virtual void OnContentMoved(Vector2 offset)
+        {
+        }
+
+        /// <summary>The end of each frame's step.</summary>
+        protected virtual void OnLateStepDone()
+        {
+        }
 
         protected internal override void OnDisable()
         {
-            Dragging = false;
+            dragging = false;
             scrolling = false;
-            Velocity = Vector2.Zero;
+            velocity = Vector2.Zero;
         }
 
         // ---- bounds ----
@@ -82,65 +127,83 @@ namespace platform.ui
             if (view == null) return;
             Rect vr = view.Rect;
             viewBounds = new ScrollBounds { Min = vr.Min, Max = vr.Max };
-            if (Content == null || Content.IsDestroyed)
+            if (content == null || content.IsDestroyed)
             {
                 contentBounds = default;
                 return;
             }
-            contentBounds = ScrollMath.FitToView(ScrollMath.ContentBoundsIn(view, Content), viewBounds, Content.Pivot);
+            content.Sync();
+            contentBounds = ScrollMath.FitToView(ScrollMath.ContentBoundsIn(view, content), viewBounds, content.Pivot);
         }
 
         /// <summary>The move that brings the content, shifted by <paramref name="delta"/>, back inside its limits.</summary>
-        protected Vector2 CalculateOffset(Vector2 delta) =>
+        protected internal Vector2 CalculateOffset(Vector2 delta) =>
             ScrollMath.CalculateOffset(viewBounds, contentBounds, delta, MovementType, Horizontal, Vertical);
 
-        protected static float RubberDelta(float overStretching, float viewSize) => ScrollMath.RubberDelta(overStretching, viewSize);
+        protected internal static float RubberDelta(float overStretching, float viewSize) => ScrollMath.RubberDelta(overStretching, viewSize);
 
         public virtual void SetContentAnchoredPosition(Vector2 position)
         {
-            if (!ScrollMath.LimitMove(Content.AnchoredPosition, ref position, Horizontal, Vertical)) return;
-            Content.AnchoredPosition = position;
+            if (!ScrollMath.LimitMove(content.AnchoredPosition, ref position, Horizontal, Vertical)) return;
+            content.AnchoredPosition = position;
             UpdateBounds();
         }
+
+        public void UpdateContentStartPosition() => contentStartPosition = content.AnchoredPosition;
+
+        public void UpdatePointerStartLocalCursor(Vector2 screenPosition, PointerEventData eventData) =>
+            UpdatePointerStartLocalCursor(screenPosition, eventData.PressEventCamera);
+
+        /// <summary>Screen canvases have no camera; the parameter keeps the call the same for both kinds of callers.</summary>
+        public void UpdatePointerStartLocalCursor(Vector2 screenPosition, object camera) =>
+            RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, screenPosition, out pointerStartLocalCursor);
 
         // ---- pointer ----
 
         public virtual void OnInitializePotentialDrag(PointerEventData eventData)
         {
-            if (eventData.Button == PointerButton.Left) Velocity = Vector2.Zero;
+            if (eventData.Button == PointerButton.Left) velocity = Vector2.Zero;
         }
 
-        public virtual void OnBeginDrag(PointerEventData eventData)
+        public virtual void OnBeginDrag(PointerEventData eventData) => BaseBeginDrag(eventData);
+
+        public virtual void OnDrag(PointerEventData eventData) => BaseDrag(eventData);
+
+        public virtual void OnEndDrag(PointerEventData eventData) => BaseEndDrag(eventData);
+
+        /// <summary>The single-pointer drag steps, which the drag strategies of derived views call.</summary>
+        public void BaseBeginDrag(PointerEventData eventData)
         {
             if (eventData.Button != PointerButton.Left || !IsActive()) return;
             UpdateBounds();
-            RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, out pointerStartLocalCursor);
-            contentStartPosition = Content.AnchoredPosition;
-            Dragging = true;
+            UpdatePointerStartLocalCursor(eventData.Position, eventData);
+            contentStartPosition = content.AnchoredPosition;
+            dragging = true;
         }
 
-        public virtual void OnDrag(PointerEventData eventData)
+        public void BaseDrag(PointerEventData eventData)
         {
-            if (!Dragging || eventData.Button != PointerButton.Left || !IsActive()) return;
+            if (!dragging || eventData.Button != PointerButton.Left || !IsActive()) return;
             if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, out Vector2 local)) return;
             UpdateBounds();
             Vector2 position = contentStartPosition + (local - pointerStartLocalCursor);
-            SetContentAnchoredPosition(ScrollMath.DragTarget(position, Content.AnchoredPosition, viewBounds, contentBounds,
+            SetContentAnchoredPosition(ScrollMath.DragTarget(position, content.AnchoredPosition, viewBounds, contentBounds,
                 MovementType, Horizontal, Vertical));
         }
 
-        public virtual void OnEndDrag(PointerEventData eventData)
+        public void BaseEndDrag(PointerEventData eventData)
         {
-            if (eventData.Button == PointerButton.Left) Dragging = false;
+            if (eventData.Button == PointerButton.Left) dragging = false;
         }
 
         public virtual void OnScroll(PointerEventData eventData)
         {
             if (!IsActive()) return;
+            EnsureLayoutHasRebuilt();
             UpdateBounds();
             Vector2 delta = ScrollMath.WheelDelta(eventData.ScrollDelta, Horizontal, Vertical);
-            scrolling = true;
-            Vector2 current = Content.AnchoredPosition;
+            if (eventData.ScrollDelta != Vector2.Zero) scrolling = true;
+            Vector2 current = content.AnchoredPosition;
             Vector2 position = current + delta * ScrollSensitivity;
             if (MovementType == ScrollMovementType.Clamped) position += CalculateOffset(position - current);
             SetContentAnchoredPosition(position);
@@ -151,32 +214,38 @@ namespace platform.ui
 
         protected internal override void LateUpdate()
         {
-            if (Content == null || Content.IsDestroyed) return;
+            if (content == null || content.IsDestroyed) return;
+            EnsureLayoutHasRebuilt();
             UpdateBounds();
             float dt = Time.UnscaledDeltaTime;
             Vector2 offset = CalculateOffset(Vector2.Zero);
-            if (dt > 0f && !Dragging && (offset.LengthSquared() > 1e-10f || Velocity.LengthSquared() > 1e-10f))
+            if (dt > 0f && !dragging && (offset.LengthSquared() > 1e-10f || velocity.LengthSquared() > 1e-10f))
             {
-                Vector2 velocity = Velocity;
                 float smooth = scrolling ? Elasticity * 3f : Elasticity;
-                Vector2 position = ScrollMath.Coast(Content.AnchoredPosition, ref velocity, offset, dt, MovementType, smooth, Inertia, DecelerationRate);
-                Velocity = velocity;
-                if (MovementType == ScrollMovementType.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
+                Vector2 position = ScrollMath.Coast(content.AnchoredPosition, ref velocity, offset, dt, MovementType, smooth, Inertia, DecelerationRate);
+                if (MovementType == ScrollMovementType.Clamped) position += CalculateOffset(position - content.AnchoredPosition);
                 SetContentAnchoredPosition(position);
             }
-            if (dt > 0f && Dragging && Inertia)
+            if (dt > 0f && dragging && Inertia)
             {
-                Vector2 moved = (Content.AnchoredPosition - prevPosition) / dt;
-                Velocity = Vector2.Lerp(Velocity, moved, Mathf.Clamp01(dt * 10f));
+                Vector2 moved = (content.AnchoredPosition - prevPosition) / dt;
+                velocity += (moved - velocity) * MathF.Min(MathF.Max(dt * 10f, 0f), 1f);
             }
-            if (!viewBounds.Equals(prevViewBounds) || !contentBounds.Equals(prevContentBounds) || Content.AnchoredPosition != prevPosition)
+            if (!viewBounds.Equals(prevViewBounds) || !contentBounds.Equals(prevContentBounds) || content.AnchoredPosition != prevPosition)
             {
+                OnContentMoved(offset);
                 OnValueChanged.Invoke(NormalizedPosition);
-                prevViewBounds = viewBounds;
-                prevContentBounds = contentBounds;
-                prevPosition = Content.AnchoredPosition;
+                UpdatePrevData();
             }
+            OnLateStepDone();
             scrolling = false;
+        }
+
+        protected void UpdatePrevData()
+        {
+            prevPosition = content != null ? content.AnchoredPosition : Vector2.Zero;
+            prevViewBounds = viewBounds;
+            prevContentBounds = contentBounds;
         }
 
         // ---- normalized position ----
@@ -203,7 +272,7 @@ namespace platform.ui
             set => SetNormalizedPosition(value, 1);
         }
 
-        private float GetNormalizedPosition(int axis)
+        protected float GetNormalizedPosition(int axis)
         {
             UpdateBounds();
             return ScrollMath.NormalizedPosition(viewBounds, contentBounds, axis);
@@ -211,11 +280,10 @@ namespace platform.ui
 
         public virtual void SetNormalizedPosition(float value, int axis)
         {
-            if (Content == null || axis is < 0 or > 1) return;
+            if (content == null || axis is < 0 or > 1) return;
+            EnsureLayoutHasRebuilt();
             UpdateBounds();
-            Vector2 v = Velocity;
-            if (!ScrollMath.MoveToNormalized(Content, ref v, viewBounds, contentBounds, value, axis)) return;
-            Velocity = v;
+            if (!ScrollMath.MoveToNormalized(content, ref velocity, viewBounds, contentBounds, value, axis)) return;
             UpdateBounds();
         }
     }

@@ -42,7 +42,7 @@ namespace progression.carousel
             Image catcher = strip.GameObject.AddComponent<Image>();
             catcher.Color = Color.White.WithAlpha(0f);
             catcher.RaycastTarget = true;
-            ScrollRect scroll = strip.GameObject.AddComponent<ScrollRect>();
+            ui.scroll.MultiTouchScrollRect scroll = strip.GameObject.AddComponent<ui.scroll.MultiTouchScrollRect>();
             strip.GameObject.AddComponent<SelectorSwipe>();
             RectTransform content = DialogViews.Element("Content", strip, Vector2.Zero, new Vector2(SkinAvatar.SLOT, StripSize.Y));
             scroll.Content = content;

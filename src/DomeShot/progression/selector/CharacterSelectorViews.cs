@@ -46,11 +46,12 @@ namespace progression.selector
             row.ChildAlignment = TextAnchor.MiddleLeft;
             row.ChildControlWidth = false;
             row.ChildControlHeight = false;
-            ScrollRect scroll = viewport.GameObject.AddComponent<ScrollRect>();
+            ui.scroll.MultiTouchScrollRect scroll = viewport.GameObject.AddComponent<ui.scroll.MultiTouchScrollRect>();
             scroll.Content = content;
             scroll.Viewport = viewport;
             scroll.Vertical = false;
             scroll.MovementType = ScrollMovementType.Elastic;
+            ui.scroll.ScrollViews.AddBar(scroll, vertical: false);
 
             CharacterCardsController cards = content.GameObject.AddComponent<CharacterCardsController>();
             cards._selectorCard = Card;

@@ -181,7 +181,8 @@ namespace shop.dialog
             frame.SpriteId = DialogViews.FrameSprite;
             frame.Type = ImageType.Sliced;
             frame.RaycastTarget = false;
-            DialogViews.Icon(card, picture, new Vector2(0f, 70f), 170f);
+            Image pictureImage = DialogViews.Icon(card, picture, new Vector2(0f, 70f), 170f);
+            StoreItemEffects.Add(card, pictureImage, new Vector2(CardWidth, CardHeight));
             RectTransform amountRect = DialogViews.Element("Amount", card, new Vector2(0f, -60f), new Vector2(CardWidth - 20f, 90f));
             Text amount = DialogViews.OnPicture(DialogViews.Label(amountRect, null, Text.DisplayFont, 44f, Gold, TextAnchor.MiddleCenter));
             amount.BestFit = true;
@@ -281,6 +282,8 @@ namespace shop.dialog
                 // The larger packs also switch ads off.
                 item._hasNoAdsIcon = i >= 2;
                 item._noAdsIcon = DialogViews.Icon(card, ShopArt.NoAds, new Vector2(-CardWidth * 0.5f + 40f, CardHeight * 0.5f - 40f), 70f).GameObject;
+                // The no-ads badge of the larger packs grows and shrinks gently to catch the eye.
+                item._noAdsIcon.AddComponent<StoreMoreLessTween>();
                 RectTransform sale = DialogViews.Element("Sale", card, new Vector2(CardWidth * 0.5f - 46f, CardHeight * 0.5f - 30f), new Vector2(96f, 48f));
                 Image saleImage = sale.GameObject.AddComponent<Image>();
                 saleImage.SpriteId = "ui/button/red";

@@ -106,7 +106,7 @@ namespace tower.screens
             content.AnchorMin = content.AnchorMax = new Vector2(0f, 0.5f);
             content.Pivot = new Vector2(0f, 0.5f);
             content.AnchoredPosition = Vector2.Zero;
-            ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
+            ui.scroll.MultiTouchScrollRect scroll = view.GameObject.AddComponent<ui.scroll.MultiTouchScrollRect>();
             scroll.Content = content;
             scroll.Viewport = view;
             scroll.Vertical = false;
@@ -295,6 +295,49 @@ namespace tower.screens
             if (debug.ReleaseState.IsRelease) switcher._towerCheatPanel = null;
             if (debug.ReleaseState.IsRelease) cheat.GameObject.SetActive(false);
             dialog._towerTutorial = BuildTutorial(screenObject, window, dialog, start, boss);
+            boss._infoPanel = BuildBossInfoPanel(root).GameObject;
+        }
+
+        // ---- the boss's information ----
+
+        public const string BOSS_INFO_TITLE = "Tower/TowerDialog.Mods";
+        public static readonly string[] BossInfoLines =
+        {
+            "Tower/BossInfo.Lives", "Tower/BossInfo.OneMore", "Tower/BossInfo.LastLife", "Tower/BossInfo.Own",
+        };
+        public static readonly Vector2 BossInfoButtonAt = new(340f, 282f);
+        public static readonly Vector2 BossInfoSize = new(1000f, 620f);
+
+        /// <summary>
+        /// How the boss's tricks work, as a numbered list over the screen: its close button, the back key or a tap beside
+        /// it closes it; a tap on the panel itself only answers with the miss-click sound.
+        /// </summary>
+        private static InfoBossPanel BuildBossInfoPanel(RectTransform root)
+        {
+            RectTransform layer = RectTransform.CreateStretched("BossInfo", root);
+            Image shade = layer.GameObject.AddComponent<Image>();
+            shade.Color = new Color(0.1f, 0.08f, 0.19f, 0.55f);
+            shade.RaycastTarget = false;
+            RectTransform panel = DialogViews.Window(layer, BossInfoSize, DialogViews.LightPanelSprite);
+            Button body = panel.GameObject.AddComponent<Button>();
+            body.Transition = SelectableTransition.None;
+            panel.GameObject.AddComponent<MissClickInfoButton>()._button = body;
+            Text title = DialogViews.Title(panel, null, DialogViews.GoldRibbonSprite);
+            RectTransform lines = DialogViews.Element("Lines", panel, new Vector2(0f, -30f), BossInfoSize - new Vector2(120f, 200f));
+            Text text = DialogViews.Label(lines, null, Text.BodyFont, 36f, DialogViews.BodyInk, TextAnchor.MiddleLeft);
+            text.BestFit = true;
+            text.MaxFontSize = 36f;
+            Button close = DialogViews.CloseButton(panel);
+            ui.widgets.InfoViews.OutsideTap<ui.widgets.OutsideTapChecker>(layer, close);
+            // Fields first, then the component wakes with them: the panel starts hidden.
+            layer.GameObject.SetActive(false);
+            InfoBossPanel info = layer.GameObject.AddComponent<InfoBossPanel>();
+            info._button = close;
+            info._textTitle = title;
+            info._tmpText = text;
+            info._titleKey = BOSS_INFO_TITLE;
+            info._infoText = BossInfoLines;
+            return info;
         }
 
         // ---- the tower tutorials ----
@@ -444,6 +487,7 @@ namespace tower.screens
                 card._towerModElements.Add(element);
                 slot.GameObject.SetActive(false);
             }
+            card._buttonShowInfo = ui.widgets.InfoViews.InfoButton(rect, BossInfoButtonAt);
             rect.GameObject.SetActive(true);
             return card;
         }

@@ -22,14 +22,16 @@ namespace ui.dialogs
         BotPlay Bot = null,
         int[] Window = null,
         IReadOnlyDictionary<string, float[]> Rects = null,
-        bool? VersionLabel = null);
+        bool? VersionLabel = null,
+        IReadOnlyList<string> Widgets = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
     /// (showing or open, bottom first), the root canvases that are up beside them (story scenes, the training's
     /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
     /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
-    /// the bot stands across the pitch while a match runs and what it did in the match.
+    /// the bot stands across the pitch while a match runs and what it did in the match, and the kinds of components
+    /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used.
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -77,7 +79,8 @@ namespace ui.dialogs
                 botPlay.Read(),
                 new[] { Screen.Width, Screen.Height },
                 Rects(),
-                core.startup.IdVersionBundleShower.IsShown);
+                core.startup.IdVersionBundleShower.IsShown,
+                Widgets());
         }
 
         // Where the things a player must always see stand, in window pixels (x, y from the top left, width, height):
@@ -161,6 +164,14 @@ namespace ui.dialogs
 
         private static int[] LiveScore() =>
             match.BaseGameManager.Instance is { } game ? new[] { game.PlayerScore, game.EnemyScore } : null;
+
+        private static List<string> Widgets()
+        {
+            var names = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (Behaviour b in GameObject.FindObjectsOfType<Behaviour>())
+                if (b.IsActiveAndEnabled) names.Add(b.GetType().Name);
+            return new List<string>(names);
+        }
 
         private static List<string> RootCanvases()
         {

@@ -61,12 +61,12 @@ namespace ui.scroll
             set { verticalScrollbarSpacing = value; SetDirty(); }
         }
 
-        /// <summary>The view rectangle in use: the viewport, else the scroll view's own rectangle.</summary>
-        protected RectTransform ViewRect
+        /// <summary>The view rectangle in use, kept until the viewport, a scrollbar or a visibility mode changes.</summary>
+        protected override RectTransform ViewRect
         {
             get
             {
-                if (viewRect == null || viewRect.IsDestroyed) viewRect = viewport != null && !viewport.IsDestroyed ? viewport : RectTransform;
+                if (viewRect == null || viewRect.IsDestroyed) viewRect = base.ViewRect;
                 return viewRect;
             }
         }
@@ -74,8 +74,8 @@ namespace ui.scroll
         private Action<float> HorizontalBarListener => onHorizontalBar ??= value => SetNormalizedPosition(value, 0);
         private Action<float> VerticalBarListener => onVerticalBar ??= value => SetNormalizedPosition(value, 1);
 
-        private bool HScrollingNeeded => contentBounds.Size.X > viewBounds.Size.X + 0.01f;
-        private bool VScrollingNeeded => contentBounds.Size.Y > viewBounds.Size.Y + 0.01f;
+        private bool HScrollingNeeded => ContentBounds.Size.X > ViewBounds.Size.X + 0.01f;
+        private bool VScrollingNeeded => ContentBounds.Size.Y > ViewBounds.Size.Y + 0.01f;
 
         // ---- layout element: the view asks nothing of its parent's layout ----
 
@@ -119,8 +119,8 @@ namespace ui.scroll
         private void UpdateScrollbar(Scrollbar bar, int axis, Vector2 offset)
         {
             if (bar == null) return;
-            float contentSize = RectTransform.AxisValue(contentBounds.Size, axis);
-            float viewSize = RectTransform.AxisValue(viewBounds.Size, axis);
+            float contentSize = RectTransform.AxisValue(ContentBounds.Size, axis);
+            float viewSize = RectTransform.AxisValue(ViewBounds.Size, axis);
             bar.Size = contentSize > 0f ? Math.Clamp((viewSize - MathF.Abs(RectTransform.AxisValue(offset, axis))) / contentSize, 0f, 1f) : 1f;
             bar.SetValueWithoutNotify(GetNormalizedPosition(axis));
         }
@@ -149,7 +149,7 @@ namespace ui.scroll
         }
 
         /// <summary>Lays the view out once before it first moves, and again whenever it was marked or its own size changed.</summary>
-        private void EnsureLayoutHasRebuilt()
+        protected override void EnsureLayoutHasRebuilt()
         {
             if (LayoutPass.CurrentPass >= 0) return;
             if (!hasRebuiltLayout) UiSystem.Current.UpdateLayout();
@@ -224,7 +224,7 @@ namespace ui.scroll
 
         private void RebuildContent()
         {
-            if (content != null) LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+            if (Content != null) LayoutRebuilder.ForceRebuildLayoutImmediate(Content);
             UpdateBounds();
         }
 

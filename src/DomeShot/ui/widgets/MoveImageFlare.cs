@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using platform.engine;
 using platform.tween;
@@ -11,39 +10,35 @@ namespace ui.widgets
     {
         public const float RestSeconds = 3f;
 
-        private static readonly WaitForSeconds Rest = new(RestSeconds);
-
         public float _duration = 1f;
         public Transform _transform;
         public Image _image;
         public Tween _flareTween;
         public Vector3 _startPosition;
 
-        private Coroutine loop;
-
         private Transform Flare => _transform ?? Transform;
 
         protected internal override void Awake() => _startPosition = Flare.LocalPosition;
 
-        protected internal override void OnEnable() => loop = StartCoroutine(Sweep());
+        // One endless sequence, made at each enable: a shop at rest allocates nothing between sweeps.
+        protected internal override void OnEnable()
+        {
+            _flareTween?.Kill();
+            Flare.LocalPosition = _startPosition;
+            _flareTween = Tweens.Sequence()
+                .Append(Flare.TweenLocalPositionX(-_startPosition.X, _duration).SetEase(Ease.Linear))
+                .AppendCallback(ResetFlare)
+                .AppendInterval(RestSeconds)
+                .SetLoops(-1, LoopType.Restart);
+        }
 
         protected internal override void OnDisable()
         {
-            if (loop != null) StopCoroutine(loop);
-            loop = null;
             _flareTween?.Kill();
             _flareTween = null;
         }
 
-        private IEnumerator Sweep()
-        {
-            while (true)
-            {
-                _flareTween = Flare.TweenLocalPositionX(-_startPosition.X, _duration).SetEase(Ease.Linear);
-                yield return _flareTween.WaitForCompletion();
-                Flare.LocalPosition = _startPosition;
-                yield return Rest;
-            }
-        }
+        private Action resetFlare;
+        private Action ResetFlare => resetFlare ??= () => Flare.LocalPosition = _startPosition;
     }
 }

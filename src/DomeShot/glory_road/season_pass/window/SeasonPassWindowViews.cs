@@ -57,11 +57,12 @@ namespace gloryRoad.seasonPass
             content.AnchorMin = content.AnchorMax = new Vector2(0f, 0.5f);
             content.Pivot = new Vector2(0f, 0.5f);
             content.AnchoredPosition = Vector2.Zero;
-            ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
+            ui.scroll.MultiTouchScrollRect scroll = view.GameObject.AddComponent<ui.scroll.MultiTouchScrollRect>();
             scroll.Content = content;
             scroll.Viewport = view;
             scroll.Vertical = false;
             scroll.MovementType = ScrollMovementType.Elastic;
+            ui.scroll.ScrollViews.AddBar(scroll, vertical: false);
 
             var visual = go.AddComponent<SeasonPassVisualController>();
             var rewards = go.AddComponent<SeasonPassRewardController>();
