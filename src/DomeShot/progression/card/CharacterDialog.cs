@@ -29,6 +29,8 @@ namespace progression.card
         public rewards.boxes.BoxInLobby _boxInLobby;
 
         public carousel.SkinAvatarScaler _skinAvatarScaler;
+        /// <summary>The card's own carousel: arrows, keys and taps on its neighbours step the card through the roster.</summary>
+        public SkinSelector _skinSelector;
 
         /// <summary>Where the large avatar flies on an ordinary close, and the size it shrinks to: the opener's figure, in the window.</summary>
         public System.Numerics.Vector3 AvatarCloseDestination { get; set; }
@@ -102,6 +104,7 @@ namespace progression.card
             _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
             if (parameters is { Length: > 0 } && parameters[0] is int index) _characterIndex = index;
             ShowCharacter(_characterIndex);
+            _skinSelector?.SetActiveSkin(_characterIndex);
         }
 
         /// <summary>Shows another character on the open card (the carousel's steps).</summary>
@@ -109,6 +112,7 @@ namespace progression.card
         {
             _characterIndex = characterIndex;
             _playerSkinAvatar?.ShowCharacter((CharacterNames)characterIndex);
+            carousel.SkinAvatar.DrawLocked(_playerSkinAvatar, SelectButton.IsLocked(characterIndex));
             _characterMediatorsHolder?.UpdateMediator(characterIndex);
             _selectButtonController?.SwitchSelected(characterIndex);
             _selectButtonController?.SwitchSelectButton(true);

@@ -127,6 +127,14 @@ namespace progression.card
             select._selected = selected.GameObject;
             dialog._selectButtonController = select;
 
+            // The card's own carousel behind the figure; its Select is the card's.
+            SkinSelector strip = carousel.SkinSelectorViews.BuildInCard(window, figure.AnchoredPosition, figure, 540f);
+            strip._characterDialog = dialog;
+            strip._selectButton = dialog._selectButton;
+            strip._selectButtonSwitcher = select;
+            dialog._skinSelector = strip;
+            select._skinSelector = strip;
+
             // The two sub-windows the back key closes first.
             NoEnoughWindow noEnough = NoEnoughViews.Build(window);
             upgrade._noCoinsWindow = noEnough;
@@ -155,6 +163,8 @@ namespace progression.card
             mediators._mediatorRecipient = dialog;
             dialog._characterMediatorsHolder = mediators;
             upgrade._characterMediatorsHolder = mediators;
+            strip._characterMediatorsHolder = mediators;
+            strip.GameObject.SetActive(true);
         }
 
         // The level-up tutorial's pieces: the mask, an invisible button over the parameters, and the close-button focus.

@@ -74,7 +74,11 @@ namespace progression.carousel
         {
             _lobbyDialog?.SystemButtonQuit();
             for (int i = 0; i < _hiddenWhileChoosing.Count; i++) _hiddenWhileChoosing[i]?.SetActive(true);
-            if (set != null) _hub?.ShowCharacter(set.Index);
+            if (set != null)
+            {
+                _hub?.ShowCharacter(set.Index);
+                core.logging.CustomLog.Send("Lobby: the figure shows " + set.GetCharacterName());
+            }
             DrawWeapon();
         }
 

@@ -23,7 +23,7 @@ namespace progression.carousel
         public static readonly Vector2 BackAt = new(-830f, 250f);
         public const float FigureSize = 330f;
 
-        public static readonly Prefab Avatar = RectTransform.CreatePrefab("SkinAvatar", BuildAvatar);
+        public static readonly Prefab Avatar = RectTransform.CreatePrefab("SkinAvatar", go => BuildAvatar(go, withName: true));
 
         public static SkinSelector Build(RectTransform parent)
         {
@@ -63,6 +63,44 @@ namespace progression.carousel
             return selector;
         }
 
+        /// <summary>Inside the card: one slot either side of the card's figure peeks out behind it, with an arrow beyond.</summary>
+        public const float CardStripScale = 0.75f;
+        public const float CardArrowOffset = 290f;
+        public const float CardArrowSize = 110f;
+
+        public static readonly Prefab CardAvatar = RectTransform.CreatePrefab("CardSkinAvatar", go => BuildAvatar(go, withName: false));
+
+        /// <summary>
+        /// The card's carousel at <paramref name="at"/> in the card's window, drawn under the card's figure (the
+        /// centred avatar stands behind it), with its two arrows either side; the caller shows it once it is wired.
+        /// </summary>
+        public static SkinSelector BuildInCard(RectTransform window, Vector2 at, RectTransform figure, float figureSize)
+        {
+            RectTransform root = DialogViews.Element("CardCarousel", window, at, new Vector2(figureSize * 2f, figureSize));
+            root.Transform.SetSiblingIndex(figure.Transform.GetSiblingIndex());
+            root.GameObject.SetActive(false);
+            SkinSelector selector = root.GameObject.AddComponent<SkinSelector>();
+            selector._isCharacterDialog = true;
+
+            RectTransform strip = DialogViews.Element("Strip", root, Vector2.Zero, new Vector2(figureSize * 2f, figureSize));
+            strip.LocalScale = new Vector3(CardStripScale, CardStripScale, 1f);
+            ScrollRect scroll = strip.GameObject.AddComponent<ScrollRect>();
+            RectTransform content = DialogViews.Element("Content", strip, Vector2.Zero, new Vector2(SkinAvatar.SLOT, StripSize.Y));
+            scroll.Content = content;
+            scroll.Horizontal = false;
+            scroll.Vertical = false;
+            scroll.MovementType = ScrollMovementType.Unrestricted;
+            selector._scrollRect = scroll;
+            selector._viewContentRect = content;
+            selector._skinAvatar = CardAvatar;
+            selector._skinWidth = SkinAvatar.SLOT;
+
+            selector._leftArrow = IconButton(window, "CardLeftArrow", "ui/arrow/left", at + new Vector2(-CardArrowOffset, -20f), CardArrowSize);
+            selector._rightArrow = IconButton(window, "CardRightArrow", "ui/arrow/right", at + new Vector2(CardArrowOffset, -20f), CardArrowSize);
+            selector._playerSkinAvatar = figure.GameObject;
+            return selector;
+        }
+
         private static Button IconButton(RectTransform parent, string name, string sprite, Vector2 at, float size)
         {
             RectTransform rect = DialogViews.Element(name, parent, at, new Vector2(size, size));
@@ -90,7 +128,7 @@ namespace progression.carousel
             return view;
         }
 
-        private static void BuildAvatar(GameObject go)
+        private static void BuildAvatar(GameObject go, bool withName)
         {
             var root = (RectTransform)go.Transform;
             root.SizeDelta = new Vector2(SkinAvatar.SLOT, StripSize.Y);
@@ -106,18 +144,18 @@ namespace progression.carousel
             graphic.PreserveAspect = true;
             graphic.RaycastTarget = false;
             Image lockImage = DialogViews.Icon(part, "icon/lock", new Vector2(110f, 170f), 84f);
+            SkinAvatar avatar = go.AddComponent<SkinAvatar>();
+            avatar._avatarRect = part;
+            avatar._playerSkinAvatar = graphic;
+            avatar._lockImage = lockImage;
+            avatar._characterButton = button;
+            if (!withName) return;
             RectTransform nameRect = DialogViews.Element("Name", part, new Vector2(0f, -175f), new Vector2(SkinAvatar.SLOT - 30f, 70f));
             Text name = DialogViews.OnPicture(DialogViews.Label(nameRect, null, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleCenter));
             name.BestFit = true;
             name.MinFontSize = DialogViews.MinReadableSize;
             name.MaxFontSize = 44f;
-
-            SkinAvatar avatar = go.AddComponent<SkinAvatar>();
-            avatar._avatarRect = part;
-            avatar._playerSkinAvatar = graphic;
-            avatar._lockImage = lockImage;
             avatar._skinName = name;
-            avatar._characterButton = button;
         }
     }
 }
