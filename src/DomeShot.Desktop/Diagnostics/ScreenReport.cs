@@ -51,6 +51,29 @@ namespace DomeShot.Desktop.Diagnostics
             screen.Stop();
         }
 
+        // Every label drawn now whose text, at the size it is drawn at, spills out of its box by more than a pixel.
+        private static List<string> Overflows()
+        {
+            var found = new List<string>();
+            foreach (platform.ui.Text text in GameObject.FindObjectsOfType<platform.ui.Text>())
+            {
+                if (!text.Enabled || !text.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(text.Value) || text.Color.A <= 0f) continue;
+                var box = text.RectTransform.Rect;
+                System.Numerics.Vector2 size = text.LaidOutSize;
+                if (size.X <= box.Width + 1f && size.Y <= box.Height + 1f) continue;
+                found.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \"{1}\": {2:0}x{3:0} in {4:0}x{5:0}",
+                    Path(text.Transform), text.Value.Replace("\n", " "), size.X, size.Y, box.Width, box.Height));
+            }
+            return found;
+        }
+
+        private static string Path(Transform t)
+        {
+            string path = t.GameObject.Name;
+            for (Transform p = t.Parent; p != null; p = p.Parent) path = p.GameObject.Name + "/" + path;
+            return path;
+        }
+
         private void Append(string shot, int scriptFrame)
         {
             ScreenState state = screen.Read();
@@ -70,6 +93,7 @@ namespace DomeShot.Desktop.Diagnostics
                 debriefingRows = state.DebriefingRows,
                 botX = state.BotX,
                 bot = state.Bot,
+                overflows = Overflows(),
             };
             try
             {

@@ -589,14 +589,24 @@ namespace tower.screens
     /// <summary>The tower's pieces that other windows carry.</summary>
     public static class TowerScreenViews
     {
-        public static readonly Vector2 LeagueButtonSize = new(400f, 110f);
+        public static readonly Vector2 LeagueButtonSize = new(440f, 110f);
+        public const float LeagueIconX = -170f;
+        public const float LeagueIconSize = 80f;
 
         /// <summary>The leagues window's tower button and, in a test build, the reset beside it.</summary>
         public static TowerButtonInLeague BuildLeagueButtons(RectTransform window, leagues.LeaguesDialog dialog, Vector2 at)
         {
             Button button = DialogViews.RoleButton(window, "TowerButton", ButtonRole.Confirm, null, at, LeagueButtonSize);
             var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/tower", new Vector2(-150f, 6f), 80f);
+            DialogViews.Icon(rect, "icon/tower", new Vector2(LeagueIconX, 6f), LeagueIconSize);
+            // The caption takes the button right of its icon, on two lines when it must ("Beat the last tower first").
+            RectTransform caption = rect.Find("Label") as RectTransform;
+            if (caption != null)
+            {
+                float left = LeagueIconX + LeagueIconSize / 2f + 8f, right = LeagueButtonSize.X / 2f - 22f;
+                caption.AnchoredPosition = new Vector2((left + right) / 2f, 6f);
+                caption.SizeDelta = new Vector2(right - left, LeagueButtonSize.Y - 26f);
+            }
             bool wasActive = button.GameObject.ActiveSelf;
             button.GameObject.SetActive(false);
             TowerButtonInLeague towerButton = button.GameObject.AddComponent<TowerButtonInLeague>();
