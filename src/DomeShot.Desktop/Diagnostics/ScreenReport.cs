@@ -51,7 +51,9 @@ namespace DomeShot.Desktop.Diagnostics
             screen.Stop();
         }
 
-        // Every label drawn now whose text, at the size it is drawn at, spills out of its box by more than a pixel.
+        // Every label drawn now whose text, at the size it is drawn at, spills out of its box by more than a pixel: a
+        // line wider than the box, lines taller than it, or a single line whose letters are taller than it (a font's
+        // line box with its gap may stand out of a box its letters fit).
         private static List<string> Overflows()
         {
             var found = new List<string>();
@@ -60,9 +62,12 @@ namespace DomeShot.Desktop.Diagnostics
                 if (!text.Enabled || !text.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(text.Value) || text.Color.A <= 0f) continue;
                 var box = text.RectTransform.Rect;
                 System.Numerics.Vector2 size = text.LaidOutSize;
-                if (size.X <= box.Width + 1f && size.Y <= box.Height + 1f) continue;
-                found.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \"{1}\": {2:0}x{3:0} in {4:0}x{5:0}",
-                    Path(text.Transform), text.Value.Replace("\n", " "), size.X, size.Y, box.Width, box.Height));
+                int lines = text.LineCount;
+                float fontSize = text.FittedFontSize;
+                bool tall = lines > 1 ? size.Y > box.Height + 1f : fontSize > box.Height + 1f;
+                if (size.X <= box.Width + 1f && !tall) continue;
+                found.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \"{1}\": {2:0}x{3:0} ({6} lines at {7:0}) in {4:0}x{5:0}",
+                    Path(text.Transform), text.Value.Replace("\n", " "), size.X, size.Y, box.Width, box.Height, lines, fontSize));
             }
             return found;
         }

@@ -533,12 +533,17 @@ namespace tower.screens
 
         private static TowerCheatPanel BuildCheatPanel(RectTransform window, TowerUIController screen)
         {
-            RectTransform rect = DialogViews.Element("TowerCheatPanel", window, new Vector2(-640f, 390f), new Vector2(440f, 90f));
+            // Wide enough for the longest caption of every language ("Поражение").
+            RectTransform rect = DialogViews.Element("TowerCheatPanel", window, new Vector2(-600f, 390f), new Vector2(580f, 90f));
             TowerCheatPanel cheat = rect.GameObject.AddComponent<TowerCheatPanel>();
             cheat._towerUIController = screen;
-            cheat._restartTower = DialogViews.RoleButton(rect, "Restart", ButtonRole.Secondary, CHEAT_RESTART, new Vector2(-150f, 0f), new Vector2(140f, 80f));
-            cheat._winEmulator = DialogViews.RoleButton(rect, "Win", ButtonRole.Confirm, CHEAT_WIN, new Vector2(0f, 0f), new Vector2(140f, 80f));
-            cheat._loseEmulator = DialogViews.RoleButton(rect, "Lose", ButtonRole.Danger, CHEAT_LOSE, new Vector2(150f, 0f), new Vector2(140f, 80f));
+            var size = new Vector2(190f, 80f);
+            cheat._restartTower = DialogViews.RoleButton(rect, "Restart", ButtonRole.Secondary, CHEAT_RESTART, new Vector2(-195f, 0f), size);
+            cheat._winEmulator = DialogViews.RoleButton(rect, "Win", ButtonRole.Confirm, CHEAT_WIN, new Vector2(0f, 0f), size);
+            cheat._loseEmulator = DialogViews.RoleButton(rect, "Lose", ButtonRole.Danger, CHEAT_LOSE, new Vector2(195f, 0f), size);
+            // Test-build buttons: their captions may shrink below the readable minimum of the game's own screens.
+            foreach (Button b in new[] { cheat._restartTower, cheat._winEmulator, cheat._loseEmulator })
+                if (b.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } caption) caption.MinFontSize = 20f;
             rect.GameObject.SetActive(false);
             return cheat;
         }
