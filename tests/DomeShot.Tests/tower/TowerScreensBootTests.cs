@@ -172,6 +172,10 @@ namespace DomeShot.Tests.Tower
             Assert.Equal(panel ? phase : phaseAfter, TowerData.GetDataPhase(league));
             if (panel)
             {
+                // The coin panel slid down beside the price shows the player's coins.
+                rewards.panels.ItemPanelElement coins = save._itemPanelsController._itemPanels.Find(p => p.GetPanelType() == daily.tasks.DailyTaskRewardType.Coin);
+                Assert.True(coins.IsPanelDown());
+                Assert.Equal(GetData.GetInt<BankData>(BankDataType.Coins).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), coins._amountText.Value);
                 boot.Tap(save._exit);
                 boot.Frames(Second);
                 Assert.False(save.IsShown);
