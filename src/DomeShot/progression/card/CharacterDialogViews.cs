@@ -164,6 +164,12 @@ namespace progression.card
             dialog._characterMediatorsHolder = mediators;
             upgrade._characterMediatorsHolder = mediators;
             strip._characterMediatorsHolder = mediators;
+            // A badge on each arrow when the coins can level up other characters than the one shown.
+            var badges = go.AddComponent<lobby.CharacterUpgradeNotificator>();
+            badges._leftNotificationBack = ArrowBadge(strip._leftArrow);
+            badges._rightNotificationBack = ArrowBadge(strip._rightArrow);
+            dialog._upgradeNotificator = badges;
+            upgrade._characterUpgradeNotificator = badges;
             strip.GameObject.SetActive(true);
         }
 
@@ -284,6 +290,16 @@ namespace progression.card
             lockImage.PreserveAspect = true;
             panel._block = block.GameObject;
             return panel;
+        }
+
+        private static GameObject ArrowBadge(Button arrow)
+        {
+            var rect = (RectTransform)arrow.Transform;
+            Image badge = DialogViews.Icon(rect, "ui/badge/red", new Vector2(rect.SizeDelta.X * 0.36f, rect.SizeDelta.Y * 0.36f), 44f);
+            badge.RaycastTarget = false;
+            badge.GameObject.Name = "LevelUpBadge";
+            badge.GameObject.SetActive(false);
+            return badge.GameObject;
         }
 
         private static GameObject MaxLevelWindow(RectTransform window)

@@ -150,6 +150,27 @@ namespace DomeShot.Tests.Progression.Card
             Assert.True(rig.IsShown(nameof(LobbyDialog)));
             Assert.Equal(CharacterNames.Frank, rig.Lobby.GetComponent<LobbyHubView>()._figure.Character);
             Assert.Equal(CharacterNames.Frank, Game.CurrentSkinSet.GetCharacterName());
+            Assert.Equal(rewards.RewardIcons.Avatar((int)CharacterNames.Frank), rig.Lobby.GameObject.GetComponentInChildren<PlayerIcon>()._playerIcon.SpriteId);
+        }
+
+        [Fact]
+        public void The_arrows_badges_point_at_another_character_the_coins_can_level_up_and_hide_on_that_one()
+        {
+            using LobbyHubRig rig = Lobby(CharacterNames.Jolly, CharacterNames.Frank);
+            GetData.Get<PowerPointsData>().SetPoints(CharacterNames.Frank, 20);
+            GetData.IncrementInt<BankData>(BankDataType.Coins, 1000);
+            Assert.Equal(rewards.RewardIcons.Avatar((int)CharacterNames.Rookie), rig.Lobby.GameObject.GetComponentInChildren<PlayerIcon>()._playerIcon.SpriteId);
+            CharacterDialog card = OpenCard(rig, CharacterNames.Jolly);
+            CharacterUpgradeNotificator badges = card._upgradeNotificator;
+            Assert.True(badges._leftNotificationBack.ActiveSelf);
+            Assert.True(badges._rightNotificationBack.ActiveSelf);
+
+            // Frank is the one: his own upgrade button says so, the arrows do not.
+            Key(rig, platform.input.Key.Right);
+            Assert.Equal((int)CharacterNames.Frank, card.CharacterIndex);
+            Assert.True(card._upgradeButtonVisual.CanLevelUp);
+            Assert.False(badges._leftNotificationBack.ActiveSelf);
+            Assert.False(badges._rightNotificationBack.ActiveSelf);
         }
     }
 }
