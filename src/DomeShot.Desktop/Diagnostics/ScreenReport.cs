@@ -53,7 +53,7 @@ namespace DomeShot.Desktop.Diagnostics
 
         // Every label drawn now whose text, at the size it is drawn at, spills out of its box by more than a pixel: a
         // line wider than the box, lines taller than it, or a single line whose letters are taller than it (a font's
-        // line box with its gap may stand out of a box its letters fit).
+        // line box with its gap may stand out of a box its letters fit), or a word broken across lines.
         private static List<string> Overflows()
         {
             var found = new List<string>();
@@ -65,9 +65,10 @@ namespace DomeShot.Desktop.Diagnostics
                 int lines = text.LineCount;
                 float fontSize = text.FittedFontSize;
                 bool tall = lines > 1 ? size.Y > box.Height + 1f : fontSize > box.Height + 1f;
-                if (size.X <= box.Width + 1f && !tall) continue;
-                found.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \"{1}\": {2:0}x{3:0} ({6} lines at {7:0}) in {4:0}x{5:0}",
-                    Path(text.Transform), text.Value.Replace("\n", " "), size.X, size.Y, box.Width, box.Height, lines, fontSize));
+                bool broken = text.WordBroken;
+                if (size.X <= box.Width + 1f && !tall && !broken) continue;
+                found.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \"{1}\": {2:0}x{3:0} ({6} lines at {7:0}{8}) in {4:0}x{5:0}",
+                    Path(text.Transform), text.Value.Replace("\n", " "), size.X, size.Y, box.Width, box.Height, lines, fontSize, broken ? ", a word broken" : ""));
             }
             return found;
         }

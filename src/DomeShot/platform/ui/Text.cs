@@ -136,6 +136,16 @@ namespace platform.ui
             }
         }
 
+        /// <summary>A word too long for the box was broken across lines at the size the text is drawn at.</summary>
+        public bool WordBroken
+        {
+            get
+            {
+                Rebuild();
+                return layout.BrokeWord;
+            }
+        }
+
         /// <summary>The text of one laid-out line (its runs joined), for checks and tools.</summary>
         public string GetLineText(int index)
         {

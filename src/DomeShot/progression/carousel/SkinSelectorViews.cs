@@ -16,9 +16,13 @@ namespace progression.carousel
         public const string SELECT = "Lobby/Lobby.MainScreen.CharSelector.Select";
         public static readonly Vector2 StripAt = new(0f, 50f);
         public static readonly Vector2 StripSize = new(1920f, 560f);
-        public const float ArrowX = 600f;
-        public const float ArrowSize = 150f;
+        // The arrows stand low beside the neighbours, clear of the fatality bar on the left and the box slot on the
+        // right; the plate between the Free and Boosts buttons below the centred name.
+        public const float ArrowX = 510f;
+        public const float ArrowY = -110f;
+        public const float ArrowSize = 110f;
         public static readonly Vector2 PlateAt = new(0f, -205f);
+        public static readonly Vector2 PlateSize = new(500f, 96f);
         public static readonly Vector2 SelectAt = new(0f, -330f);
         public static readonly Vector2 BackAt = new(-830f, 250f);
         public const float FigureSize = 330f;
@@ -55,8 +59,8 @@ namespace progression.carousel
             selector._skinWidth = SkinAvatar.SLOT;
             selector._textResizer = root.GameObject.AddComponent<core.localization.TextResizer>();
 
-            selector._leftArrow = IconButton(root, "LeftArrow", "ui/arrow/left", StripAt + new Vector2(-ArrowX, 0f), ArrowSize);
-            selector._rightArrow = IconButton(root, "RightArrow", "ui/arrow/right", StripAt + new Vector2(ArrowX, 0f), ArrowSize);
+            selector._leftArrow = IconButton(root, "LeftArrow", "ui/arrow/left", StripAt + new Vector2(-ArrowX, ArrowY), ArrowSize);
+            selector._rightArrow = IconButton(root, "RightArrow", "ui/arrow/right", StripAt + new Vector2(ArrowX, ArrowY), ArrowSize);
             selector._backButton = IconButton(root, "BackButton", "icon/back", BackAt, 130f);
             selector._selectButton = DialogViews.RoleButton(root, "SelectButton", ButtonRole.Confirm, SELECT, SelectAt, new Vector2(560f, 160f));
             selector._conditionPlate = Plate(root);
@@ -113,15 +117,18 @@ namespace progression.carousel
 
         private static UnlockConditionPlate Plate(RectTransform root)
         {
-            RectTransform plate = DialogViews.Element("UnlockPlate", root, PlateAt, new Vector2(620f, 96f));
+            RectTransform plate = DialogViews.Element("UnlockPlate", root, PlateAt, PlateSize);
             Image back = plate.GameObject.AddComponent<Image>();
             back.SpriteId = DialogViews.DarkPanelSprite;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
             UnlockConditionPlate view = root.GameObject.AddComponent<UnlockConditionPlate>();
             view._plate = plate.GameObject;
-            view._textRect = DialogViews.Element("Condition", plate, new Vector2(-30f, 0f), new Vector2(480f, 80f));
+            view._textRect = DialogViews.Element("Condition", plate, new Vector2(-30f, 0f), new Vector2(PlateSize.X - 140f, 80f));
             view._conditionToUnlock = DialogViews.Label(view._textRect, null, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleCenter);
+            view._conditionToUnlock.BestFit = true;
+            view._conditionToUnlock.MinFontSize = DialogViews.MinReadableSize;
+            view._conditionToUnlock.MaxFontSize = 44f;
             Image trophy = DialogViews.Icon(view._textRect, "icon/trophy", Vector2.Zero, 64f);
             view._imageRect = (RectTransform)trophy.Transform;
             plate.GameObject.SetActive(false);
