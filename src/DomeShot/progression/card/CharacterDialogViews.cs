@@ -281,10 +281,13 @@ namespace progression.card
             back.Type = ImageType.Sliced;
             var panel = rect.GameObject.AddComponent<SpellPanel>();
             panel._spellType = type;
-            panel._spellIcon = DialogViews.Icon(rect, "icon/superkick/default", new Vector2(0f, 50f), 84f);
-            panel._spellName = DialogViews.OnPicture(Label(rect, new Vector2(0f, -12f), new Vector2(260f, 40f), 28f, Text.DisplayFont));
-            panel._spellDescription = Label(rect, new Vector2(0f, -62f), new Vector2(260f, 64f), 22f, Text.BodyFont);
-            RectTransform block = DialogViews.Element("Lock", rect, new Vector2(0f, 50f), new Vector2(84f, 84f));
+            // Icon, name on one line, and up to three lines of description below it, inside the panel.
+            panel._spellIcon = DialogViews.Icon(rect, "icon/superkick/default", new Vector2(0f, 60f), 72f);
+            panel._spellName = DialogViews.OnPicture(Label(rect, new Vector2(0f, 6f), new Vector2(264f, 38f), 28f, Text.DisplayFont));
+            panel._spellName.MinFontSize = 20f;
+            panel._spellDescription = Label(rect, new Vector2(0f, -52f), new Vector2(264f, 84f), 22f, Text.BodyFont);
+            panel._spellDescription.MinFontSize = 18f;
+            RectTransform block = DialogViews.Element("Lock", rect, new Vector2(0f, 60f), new Vector2(72f, 72f));
             var lockImage = block.GameObject.AddComponent<Image>();
             lockImage.SpriteId = "icon/lock";
             lockImage.PreserveAspect = true;
