@@ -74,6 +74,7 @@ namespace tower.screens
         public const string CHEAT_LOSE = "Tower/Cheat.Lose";
         public const string CARD = "ui/card";
         public const string HEART = "icon/heart";
+        public const string BOSS_LIGHT = "fx/rays";
 
         private static readonly Color Gold = new(1f, 0.84f, 0.32f, 1f);
         private static readonly Color Faded = new(1f, 1f, 1f, 0.35f);
@@ -407,8 +408,14 @@ namespace tower.screens
             back.SpriteId = CARD;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
-            RectTransform heals = DialogViews.Element("Heals", rect, new Vector2(-170f, 225f), new Vector2(300f, 80f));
-            RectTransform avatar = DialogViews.Element("Avatar", rect, new Vector2(-170f, 40f), new Vector2(320f, 320f));
+            RectTransform heals = DialogViews.Element("Heals", rect, new Vector2(-170f, 235f), new Vector2(300f, 80f));
+            // The boss stands in a turning light, below its lives.
+            Image light = DialogViews.Icon(rect, BOSS_LIGHT, new Vector2(-170f, 20f), 460f);
+            light.RaycastTarget = false;
+            light.Color = new Color(1f, 0.78f, 0.25f, 0.7f);
+            light.GameObject.Name = "BossLight";
+            light.GameObject.AddComponent<AnimationPanel>()._transformLight = light.Transform;
+            RectTransform avatar = DialogViews.Element("Avatar", rect, new Vector2(-170f, 10f), new Vector2(300f, 300f));
             // The life icons are made when the card is first created, so its fields are wired before it wakes.
             rect.GameObject.SetActive(false);
             OpponentCardBoss card = rect.GameObject.AddComponent<OpponentCardBoss>();
@@ -444,6 +451,8 @@ namespace tower.screens
                 card._towerModElements.Add(element);
                 slot.GameObject.SetActive(false);
             }
+            // The lives are drawn over the avatar, which its result pose lifts and grows towards them.
+            heals.Transform.SetAsLastSibling();
             rect.GameObject.SetActive(true);
             return card;
         }
