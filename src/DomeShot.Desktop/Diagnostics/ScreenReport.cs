@@ -52,6 +52,35 @@ namespace DomeShot.Desktop.Diagnostics
             screen.Stop();
         }
 
+        // Every label drawn now whose text, at the size it is drawn at, spills out of its box by more than a pixel: a
+        // line wider than the box, lines taller than it, or a single line whose letters are taller than it (a font's
+        // line box with its gap may stand out of a box its letters fit), or a word broken across lines.
+        private static List<string> Overflows()
+        {
+            var found = new List<string>();
+            foreach (platform.ui.Text text in GameObject.FindObjectsOfType<platform.ui.Text>())
+            {
+                if (!text.Enabled || !text.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(text.Value) || text.Color.A <= 0f) continue;
+                var box = text.RectTransform.Rect;
+                System.Numerics.Vector2 size = text.LaidOutSize;
+                int lines = text.LineCount;
+                float fontSize = text.FittedFontSize;
+                bool tall = lines > 1 ? size.Y > box.Height + 1f : fontSize > box.Height + 1f;
+                bool broken = text.WordBroken;
+                if (size.X <= box.Width + 1f && !tall && !broken) continue;
+                found.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \"{1}\": {2:0}x{3:0} ({6} lines at {7:0}{8}) in {4:0}x{5:0}",
+                    Path(text.Transform), text.Value.Replace("\n", " "), size.X, size.Y, box.Width, box.Height, lines, fontSize, broken ? ", a word broken" : ""));
+            }
+            return found;
+        }
+
+        private static string Path(Transform t)
+        {
+            string path = t.GameObject.Name;
+            for (Transform p = t.Parent; p != null; p = p.Parent) path = p.GameObject.Name + "/" + path;
+            return path;
+        }
+
         private void Append(string shot, int scriptFrame)
         {
             ScreenState state = screen.Read();
@@ -75,6 +104,7 @@ namespace DomeShot.Desktop.Diagnostics
                 rects = state.Rects,
                 versionLabel = state.VersionLabel,
                 widgets = state.Widgets,
+                overflows = Overflows(),
             };
             try
             {

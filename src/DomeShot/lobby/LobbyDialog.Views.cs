@@ -192,7 +192,9 @@ namespace ui.dialogs.lobbyDialog
             dark.GameObject.SetActive(false);
             go.AddComponent<DarkPanelHandler>()._darkPanel = dark.GameObject;
 
-            progression.carousel.LobbySkinChoiceViews.Build(go, root, dialog, dialog._hub, dialog.MainButton.GameObject, shopButton.GameObject);
+            progression.carousel.LobbySkinChoice choice =
+                progression.carousel.LobbySkinChoiceViews.Build(go, root, dialog, dialog._hub, dialog.MainButton.GameObject, shopButton.GameObject);
+            dialog._lobbyEventsHandler._characterDialogButton = choice._characterButton;
             dialog._leavingPanel = BuildLeavingPanel(go, root);
 
             dialog._levelNotification = LevelBadge(go, root);

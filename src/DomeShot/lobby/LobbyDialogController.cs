@@ -122,7 +122,7 @@ namespace lobby
         {
             if (CheckTaskTutorial() || CheckPiggyBankShow()) { IsDialogsOpen = true; return; }
             if (_checks.TryShowRateUs() || _checks.TryOpenNotReceivedReward()) { IsDialogsOpen = true; return; }
-            if (_checks.OffersAvailable && _shouldShowNoAdsOffer)
+            if (_shouldShowNoAdsOffer)
             {
                 if (_checks.FirstInterShown && !_checks.IsNoAdsBought) { ShowNoAdsOfferDialog(); return; }
                 // The offer waits for its matches, and everything after it waits with it.
@@ -193,7 +193,7 @@ namespace lobby
                 return;
             }
             if (CheckForSecondMatch()) return;
-            if (!_checks.OffersAvailable || !_shouldShowNoAdsOffer || _checks.IsLobbyTutorialActive) return;
+            if (!_shouldShowNoAdsOffer || _checks.IsLobbyTutorialActive) return;
             if (!_checks.IsNoAdsBought) { ShowNoAdsOfferDialog(); return; }
             if (!_checks.IsOfferBought && _checks.PlayedMatches >= _checks.MatchesUntilOfferDialogAppear)
             {

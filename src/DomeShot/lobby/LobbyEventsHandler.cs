@@ -3,7 +3,9 @@ using core.eventsystem;
 using platform.engine;
 using platform.storage;
 using platform.ui;
+using ui.dialogs;
 using ui.dialogs.lobbyDialog;
+using core.Dialogs;
 
 namespace lobby
 {
@@ -130,17 +132,16 @@ namespace lobby
                 core.logging.CustomLog.SendWarning("Lobby: the boost store could not be opened.");
         }
 
+        // The hub's figure owns this button too and opens the roster on the same click: whichever hears it first opens it.
         private void OnCharacterButtonClicked()
         {
-            if (!LobbyFeatures.StoreAndCharacters)
-            {
-                CustomLogNotBuilt("CharacterSelectorDialog");
-                return;
-            }
+            if (shop.StoreAndBoostSelectionWindow.IsStoreOpening) return;
             EventManager<Button>.Invoke(InputInteractionsEvents.ON_BUTTON_DOWN, _characterDialogButton);
+            if (DialogManager.Instance?.GetDialog(nameof(progression.selector.CharacterSelectorDialog)) is { State: DialogState.Showing or DialogState.Open }) return;
+            // The roster arms the back key for itself once it is up; until then it must not quit the game.
+            SystemBackButton.StopListenSystemBackButtonClick();
+            BaseDialog roster = progression.selector.CharacterSelectorDialog.Show();
+            ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(roster, _characterDialogButton?.Transform);
         }
-
-        private static void CustomLogNotBuilt(string what) =>
-            core.logging.CustomLog.SendWarning("Lobby: " + what + " is not in the game yet; nothing opens.");
     }
 }

@@ -88,7 +88,9 @@ namespace lobby
             plateImage.SpriteId = DialogViews.DarkPanelSprite;
             plateImage.Type = ImageType.Sliced;
             plateImage.RaycastTarget = false;
-            DialogViews.Icon(plate, "icon/character", new Vector2(-NamePlateWidth / 2f + 55f, 0f), 84f);
+            Image icon = DialogViews.Icon(plate, "icon/character", new Vector2(-NamePlateWidth / 2f + 55f, 0f), 84f);
+            icon.GameObject.Name = "PlayerIcon";
+            icon.GameObject.AddComponent<PlayerIcon>()._playerIcon = icon;
 
             RectTransform gems = DialogViews.Element("Gems", rootRect, gemsAt, new Vector2(300f, 110f));
             Image gemsBack = gems.GameObject.AddComponent<Image>();

@@ -12,8 +12,7 @@ namespace lobby
 {
     /// <summary>
     /// Everything the lobby queue asks of the rest of the game and every screen it opens, in one place. The queue's
-    /// own order and bookkeeping stay in <see cref="LobbyDialogController"/>; a feature that is not in the game yet
-    /// answers here through <see cref="LobbyFeatures"/>.
+    /// own order and bookkeeping stay in <see cref="LobbyDialogController"/>.
     /// </summary>
     public class LobbyQueueChecks
     {
@@ -46,7 +45,6 @@ namespace lobby
         public virtual bool IsNoAdsBought => shop.InAppLoader.IsNoAdsBought;
         public virtual bool IsOfferBought => shop.InAppLoader.IsOfferBought;
         public virtual bool FirstInterShown => PreferenceIsOne(PreferenceKeyCatalogue.AdsAnalyticsNotifications.FIRST_INTER_SHOW);
-        public virtual bool OffersAvailable => LobbyFeatures.Offers;
 
         public virtual void ShowNoAdsDialog() => shop.noads.NoAdsDialog.Open(null, true, services.analytics.NoAdsOfferSource.Forced_Match_End);
         public virtual void ShowOfferDialog(bool isForced) =>
@@ -54,16 +52,16 @@ namespace lobby
 
         // Daily features.
         public virtual bool IsTaskTutorialDue =>
-            LobbyFeatures.DailyTasks && LobbyChecker.IsWinDailyTaskTutorialActive() && daily.ToggleForGameElements.IsDailyTaskEventActive;
+            LobbyChecker.IsWinDailyTaskTutorialActive() && daily.ToggleForGameElements.IsDailyTaskEventActive;
         public virtual bool IsTaskTutorialRunning => PreferenceIsOne(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_TASK_ACTIVE);
         public virtual bool IsPiggyBankTutorialDue =>
-            LobbyFeatures.PiggyBankTutorial && LobbyChecker.IsWinPiggyBankTutorialActive() && daily.ToggleForGameElements.IsPiggyBankActive;
+            LobbyChecker.IsWinPiggyBankTutorialActive() && daily.ToggleForGameElements.IsPiggyBankActive;
         public virtual bool IsPiggyBankTutorialRunning => PreferenceIsOne(PreferenceKeyCatalogue.DailyFeatures.TUTORIAL_PIGGY_BANK_ACTIVE);
-        public virtual bool TryOpenNotReceivedReward() => LobbyFeatures.DailyReward && Lobby?._awardsButtonHandler != null && Lobby._awardsButtonHandler.TryOpenNotReceivedReward();
+        public virtual bool TryOpenNotReceivedReward() => Lobby?._awardsButtonHandler != null && Lobby._awardsButtonHandler.TryOpenNotReceivedReward();
         public virtual void ShowTaskWindow() => Lobby?.GameObject.GetComponentInChildren<daily.tasks.DailyTaskVisual>()?.Open();
         public virtual void CloseTaskWindow() => Lobby?.GameObject.GetComponentInChildren<daily.tasks.DailyTaskVisual>()?.OnExitButtonClick();
         public virtual bool IsPiggyBankReminderDue(int playedMatches) =>
-            LobbyFeatures.PiggyBankTutorial && daily.ToggleForGameElements.IsPiggyBankActive && playedMatches % 3 == 0;
+            daily.ToggleForGameElements.IsPiggyBankActive && playedMatches % 3 == 0;
 
         public virtual bool TryShowRateUs() => LobbyRateUs.ShowRateUsDialog();
 
@@ -82,7 +80,7 @@ namespace lobby
         public virtual void OpenLeaguesDialog(bool animatePosition) => leagues.LeaguesDialogOpening.Open(animatePosition, controller?._leaguesButton?.Transform);
 
         // Boxes and the focus frame.
-        public virtual bool FirstBoxWaits => LobbyFeatures.Boxes && !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX)
+        public virtual bool FirstBoxWaits => !PreferenceIsOne(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX)
             && GetData.IsInitialized && GetData.Get<BoxData>().GetNumberOfAllBoxes() > 0;
         public virtual bool FocusOnPlay() => controller != null && controller.FocusOnPlay();
         public virtual bool FocusOnBox() => controller != null && controller.FocusOnBox();
@@ -92,8 +90,8 @@ namespace lobby
         public virtual bool TournamentRunning => leagues.tournament.WeekendTournamentSwitcher.Instantiate?.TournamentIsActive == true;
         public virtual bool TournamentEnabled => daily.ToggleForGameElements.IsWeekendTournamentActive;
         public virtual bool TournamentRewardAwait => leagues.tournament.WeekendTournamentSwitcher.Instantiate?.TournamentRewardAwait == true;
-        public virtual bool TryFinishSeason() => LobbyFeatures.SeasonPass && gloryRoad.seasonPass.SeasonPassQueue.TryFinishSeason();
-        public virtual bool TryStartNewSeason() => LobbyFeatures.SeasonPass && gloryRoad.seasonPass.SeasonPassQueue.TryStartNewSeason();
+        public virtual bool TryFinishSeason() => gloryRoad.seasonPass.SeasonPassQueue.TryFinishSeason();
+        public virtual bool TryStartNewSeason() => gloryRoad.seasonPass.SeasonPassQueue.TryStartNewSeason();
 
         // Win streaks.
         public virtual bool ShouldCheckWinStreak { get => Lobby?.ShouldCheckWinStreak == true; set { if (Lobby != null) Lobby.ShouldCheckWinStreak = value; } }
@@ -103,8 +101,8 @@ namespace lobby
 
         // The tower.
         public virtual bool TryShowTowerReminder() =>
-            LobbyFeatures.Tower && Lobby?.GameObject.GetComponent<tower.TowerReminder>() is { } reminder && reminder.TryShowReminder();
-        public virtual bool ShowCampaignTutorial => LobbyFeatures.Tower && tower.TowerTutorialInLobby.ShowCampaignTutorial;
+            Lobby?.GameObject.GetComponent<tower.TowerReminder>() is { } reminder && reminder.TryShowReminder();
+        public virtual bool ShowCampaignTutorial => tower.TowerTutorialInLobby.ShowCampaignTutorial;
         public virtual void StartTowerTutorial()
         {
             if (Lobby?.GameObject.GetComponent<tower.TowerTutorialInLobby>() is { } tutorial) tutorial.StartTutorial();

@@ -177,19 +177,20 @@ namespace lobby
             if (_rewardTitle != null)
             {
                 string collection = Localization.Translate(core.Game.Rewards?.GetCollectionTitle(boxReward?.CollectionType ?? RewardCollectionType.Box) ?? string.Empty);
-                _rewardTitle.Value = BoxTitle(unlockTitleKey, collection);
+                _rewardTitle.Value = BoxTitle(unlockTitleKey, collection, boxReward?.Item?.ItemNameKey);
             }
             _skipReward?.SetActive(true);
             if (_reveal != null) StopCoroutine(_reveal);
             _reveal = IsActiveAndEnabled ? StartCoroutine(Reveal()) : null;
         }
 
-        /// <summary>The unlock title and the collection's title; a box whose name already says what it is ("Simple box")
-        /// does not get the word again.</summary>
-        public static string BoxTitle(string unlockTitleKey, string collection)
+        /// <summary>The unlock title and the collection's title. The box's own name already says what it is ("Simple
+        /// box"), so it stands alone rather than as "Simple box Chest"; so does a title holding the collection's word.</summary>
+        public static string BoxTitle(string unlockTitleKey, string collection, string boxNameKey = null)
         {
             if (string.IsNullOrEmpty(unlockTitleKey)) return collection;
             string unlock = Localization.Translate(unlockTitleKey);
+            if (unlockTitleKey == boxNameKey) return unlock;
             if (collection.Length == 0 || unlock.Contains(collection, StringComparison.OrdinalIgnoreCase)) return unlock;
             return unlock + " " + collection + " ";
         }

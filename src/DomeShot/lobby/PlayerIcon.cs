@@ -6,7 +6,7 @@ using platform.ui;
 
 namespace lobby
 {
-    /// <summary>The picture of the player's character (or of a chosen one, for trying the pictures out).</summary>
+    /// <summary>The picture of the player's character on the lobby's name plate (or of a chosen one, for trying the pictures out).</summary>
     public sealed class PlayerIcon : Behaviour
     {
         public const string NO_CHARACTER_LOG = "PlayerIcon: there is no character {0} of {1}; the picture is left as it is.";
@@ -26,7 +26,8 @@ namespace lobby
                 CustomLog.SendWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NO_CHARACTER_LOG, index, count));
                 return;
             }
-            _playerIcon.SpriteId = sets[index].GiftIcon;
+            // A gift picture the art does not paint falls back to the character's portrait.
+            _playerIcon.SpriteId = rewards.RewardIcons.Of(new data.catalogue.Reward(RewardCollectionType.Character, index, 1, sets[index]), sets[index].GiftIcon);
         }
     }
 }

@@ -20,7 +20,6 @@ namespace progression
 
         public virtual void SwitchIndicator(bool isActive)
         {
-            lobby.CharacterLevelNotification.CharacterReadyForLvlUp = isActive;
             if (_levelIndicator != null && _levelIndicator.ActiveSelf != isActive) _levelIndicator.SetActive(isActive);
         }
 

@@ -20,7 +20,9 @@ namespace progression
     /// The lobby's endlessly wrapping strip of character avatars: arrows, Left and Right keys, swipes and taps one
     /// or two slots away step through the roster; the centred avatar opens the character card; Select plays the
     /// centred character with its default weapon. Locked characters are grey and their plate gives the trophies
-    /// that free them.
+    /// that free them. Inside the character card (<see cref="_isCharacterDialog"/>) the same strip steps the card
+    /// through the roster: the card's figure, numbers and buttons follow the centred character, and the card's
+    /// Select plays it and goes back to the lobby.
     /// </summary>
     public sealed class SkinSelector : Behaviour
     {
@@ -54,6 +56,12 @@ namespace progression
         public GameObject _powerPointsVisual, _fakeBackImage;
         public bool _isCharacterDialog;
         public GameObject[] _hiddenWhileActive = Array.Empty<GameObject>();
+        /// <summary>Dialog mode: the card whose figure, numbers and buttons follow the centred character.</summary>
+        public card.CharacterDialog _characterDialog;
+        public card.SelectButton _selectButtonSwitcher;
+        public CharacterMediatorsHolder _characterMediatorsHolder;
+        /// <summary>Dialog mode: the card's large figure, hidden while a step is under way.</summary>
+        public GameObject _playerSkinAvatar;
 
         public readonly List<SkinAvatar> SkinAvatars = new();
         public readonly Dictionary<int, int> GloryRoadSkinCostAmount = new();
@@ -163,9 +171,18 @@ namespace progression
         protected internal override void Update()
         {
             if (disabledArrow != null && Time.FrameCount > arrowFrame) ReenableArrow();
-            if (_isCharacterDialog) return;
+            if (_isCharacterDialog && !CardTakesKeys()) return;
             if (Input.GetKeyDown(Key.Right) && ArrowUsable(_rightArrow)) Step(1);
             else if (Input.GetKeyDown(Key.Left) && ArrowUsable(_leftArrow)) Step(-1);
+        }
+
+        // The card steps on the arrow keys only while it is the screen on top with none of its own windows over it.
+        private bool CardTakesKeys()
+        {
+            if (_characterDialog == null || DialogManager.Instance?.LastShownItemName != CHARACTER_DIALOG) return false;
+            return _characterDialog._noCoinsWindow is not { ActiveSelf: true } && _characterDialog._maxLevelWindow is not { ActiveSelf: true }
+                && _characterDialog._noPointsWindow is not { ActiveSelf: true }
+                && (_characterDialog._rewardBoxVisual == null || !_characterDialog._rewardBoxVisual.GameObject.ActiveSelf);
         }
 
         private static bool ArrowUsable(Button arrow) => arrow == null || (arrow.Interactable && arrow.GameObject.ActiveInHierarchy);
@@ -282,23 +299,35 @@ namespace progression
                 arrowFrame = Time.FrameCount;
             }
             _direction = direction > 0 ? 1 : -1;
-            if (!_isCharacterDialog) _selectButton?.GameObject.SetActive(false);
+            if (_isCharacterDialog)
+            {
+                _selectButtonSwitcher?.SwitchSelectButton(false);
+                _selectButtonSwitcher?.SwitchUpgradeButton(CentredCharacter);
+                _playerSkinAvatar?.SetActive(false);
+            }
+            else _selectButton?.GameObject.SetActive(false);
             int next = _skinInScope + _direction;
             if (next > _skinsTotalAmount) next = 0;
             else if (next < 0) next = _skinsTotalAmount;
             _skinInScope = next;
             MarkCentred();
+            if (_isCharacterDialog && _characterMediatorsHolder != null)
+            {
+                _characterMediatorsHolder.UpdateMediator(CentredCharacter);
+                _characterMediatorsHolder.UpdateAbilityDescription((CharacterNames)CentredCharacter);
+            }
             C.SkinInScope?.Invoke(CentredCharacter);
             FixDrawOrder();
             Wrap();
             if (!_isCharacterDialog) _conditionPlate?.DisablePlate();
+            // Set before the centring: the card's centres at once, and its end lets the next press in.
+            _isTemporaryDragDisable = true;
             Centre(_isCharacterDialog ? 0f : CENTERING_ON_SKIN_DURATION);
             float speed = MathF.Abs(_scrollRect?.Velocity.X ?? 0f);
             _scrollRect?.StopMovement();
             Resize(speed > FLING_SPEED ? 0f : CENTERING_ON_SKIN_DURATION);
-            BaseDialog dialog = DialogManager.Instance?.GetDialog(CHARACTER_DIALOG);
+            BaseDialog dialog = (BaseDialog)_characterDialog ?? DialogManager.Instance?.GetDialog(CHARACTER_DIALOG);
             if (dialog != null) dialog.CloseWithDefaultAnimation = _skinInScope != _openedSkinIndex;
-            _isTemporaryDragDisable = true;
             EventManager.Invoke(CharacterDialogEvents.ON_SWIPE_CHARACTER);
         }
 
@@ -372,7 +401,15 @@ namespace progression
         {
             _isTemporaryDragDisable = false;
             bool open = _skinInScope == 0 || SkinAvatar.IsOwned(SetAt(_skinInScope));
-            if (!open)
+            if (_isCharacterDialog)
+            {
+                // The card draws the centred character whole: figure, names, numbers and the two buttons' states.
+                _playerSkinAvatar?.SetActive(true);
+                _characterDialog?.ShowCharacter(CentredCharacter);
+                _selectButtonSwitcher?.SwitchSelected(CentredCharacter);
+                _selectButtonSwitcher?.SwitchSelectButton(open);
+            }
+            else if (!open)
             {
                 if (!_isCharacterDialog)
                 {
@@ -382,7 +419,7 @@ namespace progression
                     _selectButton?.GameObject.SetActive(false);
                 }
             }
-            else if (GameObject.ActiveInHierarchy && !_isCharacterDialog) _selectButton?.GameObject.SetActive(true);
+            else if (GameObject.ActiveInHierarchy) _selectButton?.GameObject.SetActive(true);
             if (IsFilled) SetContentX(TargetX);
         }
 
@@ -412,6 +449,17 @@ namespace progression
             Game.CurrentSkinSet = set;
             services.analytics.CharacterCustomEvents.OnCharacterChanged();
             C.OnSkinSelected?.Invoke(set);
+            if (!_isCharacterDialog) return;
+            _selectButtonSwitcher?.SwitchSelected(character);
+            EventManager.Invoke(CharacterDialogEvents.HIDE_CHARACTER_SELECTOR_DIALOG);
+            if (_characterDialog != null)
+            {
+                // Straight to the lobby: no flight back onto a roster card, and not back to the roster.
+                _characterDialog.CloseWithDefaultAnimation = true;
+                _characterDialog.Close();
+            }
+            DialogManager.Instance?.ShowDialogImmediately<ui.dialogs.lobbyDialog.LobbyDialog>();
+            EventManager.Invoke(LobbyEvents.SHOW_BANNER);
         }
 
         public void Back()
@@ -432,6 +480,7 @@ namespace progression
 
         private void OnAvatarTap(Vector2 avatarPosition)
         {
+            if (SkinAvatar.Tapped != null && !SkinAvatars.Contains(SkinAvatar.Tapped)) return;
             float offset = -_viewContentRect.AnchoredPosition.X - avatarPosition.X;
             int d = (int)MathF.Round(MathF.Abs(offset), MidpointRounding.ToEven);
             int steps = d == (int)_skinWidth ? 1 : d == (int)(_skinWidth * 2f) ? 2 : 0;
@@ -452,7 +501,8 @@ namespace progression
 
         private void OnCentredTap(int characterIndex)
         {
-            if (_isBlock) return;
+            // The card already shows its centred character; only the lobby's strip opens the card.
+            if (_isBlock || _isCharacterDialog) return;
             // The strip goes first: going away it disarms the back key, which the card arms for itself once shown.
             Back();
             if (DialogCatalog.TryGetByName(CHARACTER_DIALOG, out _, out _)) DialogManager.Instance?.ShowDialogImmediately(CHARACTER_DIALOG, characterIndex);
@@ -506,7 +556,12 @@ namespace progression
 
         private void OnOfferOpened()
         {
-            if (!_isCharacterDialog) HideStrip();
+            if (_isCharacterDialog)
+            {
+                _selectButtonSwitcher?.SwitchSelectButton(false);
+                _selectButtonSwitcher?.SwitchUpgradeButton(CentredCharacter);
+            }
+            else HideStrip();
             ScrollToCurrentLater();
         }
 

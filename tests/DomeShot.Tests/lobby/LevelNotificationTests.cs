@@ -7,7 +7,7 @@ using Xunit;
 
 namespace DomeShot.Tests.Lobby
 {
-    /// <summary>The level-up badges: the lobby's count and the character dialog's arrows.</summary>
+    /// <summary>The lobby's level-up badge.</summary>
     public sealed class LevelNotificationTests : IDisposable
     {
         private readonly TestHost host = new();
@@ -21,34 +21,23 @@ namespace DomeShot.Tests.Lobby
             return badge;
         }
 
-        // characters that can level up, the one on screen shows its indicator -> lobby badge text (null: hidden), arrows shown
+        // characters that can level up -> lobby badge text (null: hidden)
         [Theory]
-        [InlineData(0, false, null, false)]
-        [InlineData(1, false, "1", true)]
-        [InlineData(1, true, "1", false)]
-        [InlineData(2, true, "2", true)]
-        [InlineData(2, false, "2", true)]
-        public void The_badges_count_the_characters_that_can_level_up(int count, bool indicator, string lobbyText, bool arrows)
+        [InlineData(0, null)]
+        [InlineData(1, "1")]
+        [InlineData(2, "2")]
+        public void The_lobby_badge_counts_again_when_a_dialog_over_the_lobby_closes(int count, string lobbyText)
         {
-            CharacterLevelNotification.CharacterReadyForLvlUp = indicator;
             var lobbyObject = new GameObject("LobbyBadge");
             LevelNotificationLobby lobby = lobbyObject.AddComponent<LevelNotificationLobby>();
             lobby._notificationBack = Badge("Back");
             lobby._notificationInfo = new GameObject("Info").AddComponent<Text>();
             lobby._numberOfCharactersToUp = count;
-            LevelNotificationCharacterDialog dialog = new GameObject("DialogBadges").AddComponent<LevelNotificationCharacterDialog>();
-            dialog._leftNotificationBack = Badge("Left");
-            dialog._rightNotificationBack = Badge("Right");
-            dialog._numberOfCharactersToUp = count;
 
-            // The lobby counts again when a dialog over it closes; the dialog when its mediators update.
             EventManager.Invoke(LobbyEvents.ON_ANY_LOBBY_DIALOG_CLOSING);
-            dialog.UpdateMediator(0);
 
             Assert.Equal(lobbyText != null, lobby._notificationBack.ActiveSelf);
             if (lobbyText != null) Assert.Equal(lobbyText, lobby._notificationInfo.Value);
-            Assert.Equal(arrows, dialog._leftNotificationBack.ActiveSelf);
-            Assert.Equal(arrows, dialog._rightNotificationBack.ActiveSelf);
         }
 
         [Fact]

@@ -41,6 +41,9 @@ namespace DomeShot.Tests.Lobby
         public void The_badge_counts_owned_boxes_and_a_tap_opens_the_head_full_screen()
         {
             using var rig = new LobbyHubRig();
+            data.catalogue.GameRewards catalogue = data.catalogue.GameRewards.LoadBuiltIn();
+            catalogue.Initialize();
+            core.Game.SetGameRewards(catalogue);
             Own(2);
             rig.OpenAndSettle();
             var tokens = rig.Lobby._hub._boxSlot.GetComponent<rewards.TokensVisual>();
@@ -55,6 +58,8 @@ namespace DomeShot.Tests.Lobby
             Assert.True(opening.GameObject.ActiveInHierarchy);
             Assert.Equal("1", tokens._numberOfBoxToCanOpen.Value);
             Assert.Equal(1, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.OPEN_FIRST_BOX, 0));
+            // The box's own name is its title, without the collection's word after it.
+            Assert.Equal("Simple box", opening._rewardTitle.Value);
 
             PlayToTheEnd(rig, opening);
             Assert.False(opening.GameObject.ActiveInHierarchy);

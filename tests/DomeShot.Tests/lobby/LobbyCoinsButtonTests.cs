@@ -163,12 +163,12 @@ namespace DomeShot.Tests.Lobby
         }
 
         [Fact]
-        public void The_saved_character_or_the_chosen_one_shows_its_gift_icon()
+        // The catalogue's gift names are no painted pictures: the character's portrait stands in.
+        public void The_saved_character_or_the_chosen_one_shows_its_picture()
         {
             GetData.SetInt<PlayerData>(PlayerDataType.CharacterIndex, 2);
-            Assert.Equal(Characters[2].GiftIcon, Show(null)._playerIcon.SpriteId);
-            Assert.Equal(Characters[Characters.Count - 1].GiftIcon, Show(Characters.Count - 1)._playerIcon.SpriteId);
-            Assert.NotEqual(Characters[2].GiftIcon, Characters[Characters.Count - 1].GiftIcon);
+            Assert.Equal(rewards.RewardIcons.Avatar(2), Show(null)._playerIcon.SpriteId);
+            Assert.Equal(rewards.RewardIcons.Avatar(Characters.Count - 1), Show(Characters.Count - 1)._playerIcon.SpriteId);
         }
     }
 }

@@ -13,10 +13,6 @@ namespace DomeShot.Tests.Lobby
     {
         private const string Free = "booster,assets,";
 
-        // The queue reads the game's own switch for its offers, and the game keeps them off for now: the rows and
-        // tests that need them wait for it.
-        private const string OffersOff = "The game keeps the lobby's offers switched off (LobbyFeatures.Offers).";
-
         // The first row that holds acts and ends the pass; "quit" is the end of a pass (the back key armed).
         [Theory]
         [InlineData("", 5, "quit", true)]
@@ -25,8 +21,6 @@ namespace DomeShot.Tests.Lobby
         [InlineData("piggyTutorial,rateUs", 5, "PiggyBankEventsTUTORIAL_TASK_START", true)]
         [InlineData("rateUs,dailyReward", 5, "rateUs", true)]
         [InlineData("dailyReward,finishSeason", 5, "dailyReward", true)]
-        // An offer that is not in the game holds nothing.
-        [InlineData("pendingOffer,wantLeagues,leagues", 2, "leagues(animate)", true)]
         [InlineData("wantLeagues,leagues,debriefing,firstBox", 5, "focusBox", true)]
         [InlineData("wantLeagues,firstBox", 5, "focusBox", true)]
         [InlineData("firstBox,open:LeagueFinishDialog,afterBooster", 5, "focusPlay", true)]
@@ -52,7 +46,7 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(flag, f.Controller.IsDialogsOpen);
         }
 
-        [Theory(Skip = OffersOff)]
+        [Theory]
         [InlineData("pendingOffer,firstInter,wantLeagues,leagues", 5, "noAdsDialog", true)]
         // 5b: the offer waits for its matches and holds everything after it.
         [InlineData("pendingOffer,leagues,wantLeagues,firstBox,afterBooster,finishSeason,towerReminder", 2, "", false)]
@@ -72,7 +66,6 @@ namespace DomeShot.Tests.Lobby
         [InlineData("assets,levelUpComplete,winStrikeComplete", 1, "focusPlay", false)]
         [InlineData("assets,winStrikeComplete,levelUpComplete", 2, "", false)]
         [InlineData("assets,winStrikeComplete", 0, "", false)]
-        [InlineData("assets,pendingOffer", 5, "", false)]
         public void A_lobby_in_its_tutorials_opens_only_the_tutorial_items(string names, int played, string acts, bool flag)
         {
             using var f = new LobbyQueueFixture(names, played);
@@ -81,7 +74,7 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(flag, f.Controller.IsDialogsOpen);
         }
 
-        [Theory(Skip = OffersOff)]
+        [Theory]
         [InlineData("assets,pendingOffer", 5, "noAdsDialog", true)]
         [InlineData("assets,pendingOffer,lobbyTutorial,booster", 5, "", false)]
         [InlineData("assets,pendingOffer,noAdsBought", 2, "", false)]
@@ -176,7 +169,7 @@ namespace DomeShot.Tests.Lobby
             Assert.True(f.Controller.IsDialogsOpen);
         }
 
-        [Theory(Skip = OffersOff)]
+        [Theory]
         [InlineData(LobbyDialogController.LOBBY_DIALOG_NAME, "finishLeague", true)]
         [InlineData("RateUsDialog", "", false)]
         [InlineData(LobbyDialogController.LEAGUES_DIALOG_NAME, "finishLeague", true)]
@@ -190,7 +183,7 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(flag, f.Controller.IsDialogsOpen);
         }
 
-        [Fact(Skip = OffersOff)]
+        [Fact]
         public void The_run_time_check_waits_while_the_lobby_is_busy()
         {
             using var f = new LobbyQueueFixture(Free + "pendingOffer,busy", played: 1);
@@ -204,7 +197,7 @@ namespace DomeShot.Tests.Lobby
             Assert.True(f.Controller.IsDialogsOpen);
         }
 
-        [Fact(Skip = OffersOff)]
+        [Fact]
         public void After_a_resume_the_run_time_check_runs_a_frame_later_and_the_early_finish_waits_for_it()
         {
             using var f = new LobbyQueueFixture(Free + "pendingOffer", played: 1);
@@ -287,7 +280,7 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal("focusBox", f.TakeActs());
         }
 
-        [Fact(Skip = OffersOff)]
+        [Fact]
         public void The_forced_no_ads_offer_raises_the_dark_panel_at_the_end_of_the_frame_and_opens_once()
         {
             using var f = new LobbyQueueFixture(Free + "pendingOffer,firstInter");

@@ -45,29 +45,19 @@ namespace DomeShot.Tests.Lobby
             Assert.Equal(shown, notificator._rightNotificationBack.ActiveSelf);
         }
 
-        // The one character that can level up being the one on screen: its own indicator shows, the arrows do not,
-        // and the lobby's badge still counts it.
         [Theory]
-        [InlineData(0, false, false, false)]
-        [InlineData(1, false, true, true)]
-        [InlineData(1, true, false, true)]
-        [InlineData(2, true, true, true)]
-        public void The_level_badges_count_the_characters_that_can_level_up(int count, bool readyOnScreen, bool arrows, bool lobbyBadge)
+        [InlineData(0, false)]
+        [InlineData(1, true)]
+        [InlineData(2, true)]
+        public void The_lobby_badge_counts_the_characters_that_can_level_up(int count, bool lobbyBadge)
         {
             using var host = new TestHost();
             var go = new GameObject("Notices");
-            var dialogNotice = go.AddComponent<LevelNotificationCharacterDialog>();
-            dialogNotice._leftNotificationBack = Badge("Left");
-            dialogNotice._rightNotificationBack = Badge("Right");
             var lobbyNotice = go.AddComponent<LevelNotificationLobby>();
             lobbyNotice._notificationBack = Badge("Badge");
             lobbyNotice._notificationInfo = new GameObject("Count").AddComponent<Text>();
-            CharacterLevelNotification.CharacterReadyForLvlUp = readyOnScreen;
-            dialogNotice._numberOfCharactersToUp = lobbyNotice._numberOfCharactersToUp = count;
-            dialogNotice.UpdateNotificationCharacters();
+            lobbyNotice._numberOfCharactersToUp = count;
             lobbyNotice.UpdateNotificationInfo();
-            Assert.Equal(arrows, dialogNotice._leftNotificationBack.ActiveSelf);
-            Assert.Equal(arrows, dialogNotice._rightNotificationBack.ActiveSelf);
             Assert.Equal(lobbyBadge, lobbyNotice._notificationBack.ActiveSelf);
             if (lobbyBadge) Assert.Equal(count.ToString(), lobbyNotice._notificationInfo.Value);
         }

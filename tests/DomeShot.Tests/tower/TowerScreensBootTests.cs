@@ -142,6 +142,14 @@ namespace DomeShot.Tests.Tower
             Assert.True(screen._towerUIController._startMatchButton.Interactable);
             Assert.True(screen.CloseButton.Interactable);
 
+            // The boss stands in its turning light, its lives drawn over its portrait.
+            AnimationPanel light = cards.BossCards.GetComponentInChildren<AnimationPanel>();
+            float before = light._transformLight.LocalRotation;
+            boot.Frames(Second);
+            Assert.NotEqual(before, light._transformLight.LocalRotation);
+            Transform lives = cards.BossCards._targetSpawn;
+            Assert.True(lives.GetSiblingIndex() > cards.BossCards._skinOpponent.Transform.Parent.GetSiblingIndex());
+
             // Fallen back to the first guard and beaten again: the marker keeps the reward from coming twice.
             boot.Tap(screen.CloseButton);
             boot.FramesUntil(() => boot.Shown<DirtyDozenDialog>()?.State == DialogState.Open);
@@ -172,6 +180,10 @@ namespace DomeShot.Tests.Tower
             Assert.Equal(panel ? phase : phaseAfter, TowerData.GetDataPhase(league));
             if (panel)
             {
+                // The coin panel slid down beside the price shows the player's coins.
+                rewards.panels.ItemPanelElement coins = save._itemPanelsController._itemPanels.Find(p => p.GetPanelType() == daily.tasks.DailyTaskRewardType.Coin);
+                Assert.True(coins.IsPanelDown());
+                Assert.Equal(GetData.GetInt<BankData>(BankDataType.Coins).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), coins._amountText.Value);
                 boot.Tap(save._exit);
                 boot.Frames(Second);
                 Assert.False(save.IsShown);

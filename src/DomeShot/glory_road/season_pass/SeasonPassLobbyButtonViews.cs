@@ -36,8 +36,12 @@ namespace gloryRoad.seasonPass
             fillImage.RaycastTarget = false;
             Text points = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Points", rect, new Vector2(55f, -20f), new Vector2(BarWidth, 40f)),
                 null, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleCenter), 0.8f);
-            DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Title", rect, new Vector2(55f, 32f), new Vector2(BarWidth + 20f, 44f)),
+            // Shrinks a little for a longer title ("Сезонный пропуск") rather than breaking it over the bar.
+            Text title = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Title", rect, new Vector2(60f, 32f), new Vector2(BarWidth + 40f, 48f)),
                 SeasonPassWindowViews.TITLE, Text.DisplayFont, 32f, Color.White, TextAnchor.MiddleCenter), 0.8f);
+            title.BestFit = true;
+            title.MinFontSize = 24f;
+            title.MaxFontSize = 32f;
 
             RectTransform dot = DialogViews.Element("Dot", rect, new Vector2(Size.X * 0.5f - 14f, Size.Y * 0.5f - 14f), new Vector2(54f, 54f));
             Image dotImage = dot.GameObject.AddComponent<Image>();

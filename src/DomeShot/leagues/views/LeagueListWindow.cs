@@ -9,6 +9,7 @@ using leagues.rewards;
 using platform.engine;
 using platform.localization;
 using platform.ui;
+using rewards;
 
 namespace leagues.views
 {
@@ -48,6 +49,7 @@ namespace leagues.views
             {
                 string name = EnumText.NameOf((LeaguesType)i);
                 Slots[i].Show(name, funds.TryGetValue(name, out var fund) ? fund : null, name == currentName);
+                Slots[i].SetupBossImage(name);
             }
         }
 
@@ -67,11 +69,14 @@ namespace leagues.views
         }
     }
 
-    /// <summary>One league of the list: cup, name, prize fund, and the marker on the player's league.</summary>
+    /// <summary>One league of the list: cup, the boss of its tower, name, prize fund, and the marker on the player's league.</summary>
     public sealed class LeagueInfoSlot : Behaviour
     {
         public PrizeFundSlot _prizeFundSlot;
         public Image _cupImage;
+        public Image _bossImage;
+        public tower.TowerDistributorData _towerDistributorData;
+        public LeagueSlotIconAdjust _leagueSlotIconAdjust;
         public Text _leagueName;
         public List<Image> _backGroundImages = new();
         public LeaderboardSlotConfig _slotConfig = LeaderboardSlotConfig.Default;
@@ -103,9 +108,35 @@ namespace leagues.views
             ShowName();
         }
 
+        /// <summary>The boss of the league's tower, drawn by its character's gift picture.</summary>
+        public void SetupBossImage(string leagueName)
+        {
+            if (_bossImage == null || !EnumText.TryParse(leagueName, out LeaguesType league)) return;
+            data.catalogue.CharacterNames boss = (_towerDistributorData ?? tower.TowerDistributorData.Current).GetTowerInLeague(league).Boss.OpponentName;
+            var set = core.Game.Rewards?.GetCollectionItem<data.catalogue.SkinSet>(data.catalogue.RewardCollectionType.Character, (int)boss);
+            _bossImage.SpriteId = RewardIcons.Of(new Reward(data.catalogue.RewardCollectionType.Character, (int)boss, 1, set), set?.GiftIcon);
+            _leagueSlotIconAdjust?.AdjustPositionY(boss);
+        }
+
         private void ShowName()
         {
             if (_leagueName != null && _leagueNameKey != null) _leagueName.Value = LeaguesExtension.GetLeagueName(_leagueNameKey);
+        }
+    }
+
+    /// <summary>Lifts or lowers a slot's boss picture for the characters whose picture sits off its frame.</summary>
+    public sealed class LeagueSlotIconAdjust : Behaviour
+    {
+        public RectTransform _icon;
+        public data.catalogue.CharacterNames[] _arrayAdjustIconChar = Array.Empty<data.catalogue.CharacterNames>();
+        public float _adjustPosY;
+        public float _normalPosY;
+
+        public void AdjustPositionY(data.catalogue.CharacterNames character)
+        {
+            if (_icon == null) return;
+            float y = Array.IndexOf(_arrayAdjustIconChar, character) >= 0 ? _adjustPosY : _normalPosY;
+            _icon.AnchoredPosition = new Vector2(_icon.AnchoredPosition.X, y);
         }
     }
 

@@ -23,6 +23,7 @@ namespace leagues.views
         public static readonly Vector2 WindowSize = new(1560f, 980f);
         public static readonly Vector2 ViewSize = new(1320f, 660f);
         public const float SlotWidth = 1180f;
+        public const float BossSize = 112f;
         public const float CellHeight = 110f;
         public const float SlotHeight = 100f;
         public const float LeagueCellHeight = 160f;
@@ -304,7 +305,12 @@ namespace leagues.views
             slot._backGroundImages.Add(back);
             float left = -SlotWidth / 2f;
             slot._cupImage = DialogViews.Icon(rect, "league/study", new Vector2(left + 90f, 0f), 130f);
-            RectTransform name = DialogViews.Element("Name", rect, new Vector2(left + 380f, 0f), new Vector2(380f, 80f));
+            slot._bossImage = DialogViews.Icon(rect, "icon/character", new Vector2(left + 220f, 0f), BossSize);
+            slot._bossImage.GameObject.Name = "Boss";
+            LeagueSlotIconAdjust adjust = rect.GameObject.AddComponent<LeagueSlotIconAdjust>();
+            adjust._icon = (RectTransform)slot._bossImage.Transform;
+            slot._leagueSlotIconAdjust = adjust;
+            RectTransform name = DialogViews.Element("Name", rect, new Vector2(left + 435f, 0f), new Vector2(290f, 80f));
             slot._leagueName = DialogViews.OnPicture(DialogViews.Label(name, null, Text.DisplayFont, 44f, Color.White, TextAnchor.MiddleLeft), 0.8f);
             slot._leagueName.BestFit = true;
             slot._leagueName.MinFontSize = DialogViews.MinReadableSize;

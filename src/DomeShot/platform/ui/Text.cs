@@ -123,6 +123,29 @@ namespace platform.ui
             }
         }
 
+        /// <summary>
+        /// The laid-out text's size at the size it is drawn at (best fit included), for layout checks: wider or
+        /// taller than its rectangle means it spills out of its box.
+        /// </summary>
+        public System.Numerics.Vector2 LaidOutSize
+        {
+            get
+            {
+                Rebuild();
+                return new System.Numerics.Vector2(layout.MaxLineWidth, layout.TotalHeight);
+            }
+        }
+
+        /// <summary>A word too long for the box was broken across lines at the size the text is drawn at.</summary>
+        public bool WordBroken
+        {
+            get
+            {
+                Rebuild();
+                return layout.BrokeWord;
+            }
+        }
+
         /// <summary>The text of one laid-out line (its runs joined), for checks and tools.</summary>
         public string GetLineText(int index)
         {

@@ -29,6 +29,9 @@ namespace progression.card
         public rewards.boxes.BoxInLobby _boxInLobby;
 
         public carousel.SkinAvatarScaler _skinAvatarScaler;
+        /// <summary>The card's own carousel: arrows, keys and taps on its neighbours step the card through the roster.</summary>
+        public SkinSelector _skinSelector;
+        public lobby.CharacterUpgradeNotificator _upgradeNotificator;
 
         /// <summary>Where the large avatar flies on an ordinary close, and the size it shrinks to: the opener's figure, in the window.</summary>
         public System.Numerics.Vector3 AvatarCloseDestination { get; set; }
@@ -54,7 +57,11 @@ namespace progression.card
             openBoxes = OnOpenBoxes;
             _boxInLobby = rewards.boxes.BoxInLobbyHolder.Create(_rewardBoxVisual);
             _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
-            always.On(GameEvents.UPGRADED, () => Mediator?.UpdateMediator(_characterIndex));
+            always.On(GameEvents.UPGRADED, () =>
+            {
+                Mediator?.UpdateMediator(_characterIndex);
+                UpdateArrowBadges();
+            });
             if (_upgradeButtonVisual != null) _upgradeButtonVisual._shownCharacter = () => _characterIndex;
             if (_characterMediatorsHolder != null) _characterMediatorsHolder.PendingCharacterShown += SwitchButtons;
         }
@@ -102,6 +109,7 @@ namespace progression.card
             _characterIndex = GetData.IsInitialized ? GetData.GetInt<PlayerData>(PlayerDataType.CharacterIndex) : 0;
             if (parameters is { Length: > 0 } && parameters[0] is int index) _characterIndex = index;
             ShowCharacter(_characterIndex);
+            _skinSelector?.SetActiveSkin(_characterIndex);
         }
 
         /// <summary>Shows another character on the open card (the carousel's steps).</summary>
@@ -109,6 +117,7 @@ namespace progression.card
         {
             _characterIndex = characterIndex;
             _playerSkinAvatar?.ShowCharacter((CharacterNames)characterIndex);
+            carousel.SkinAvatar.DrawLocked(_playerSkinAvatar, SelectButton.IsLocked(characterIndex));
             _characterMediatorsHolder?.UpdateMediator(characterIndex);
             _selectButtonController?.SwitchSelected(characterIndex);
             _selectButtonController?.SwitchSelectButton(true);
@@ -122,6 +131,14 @@ namespace progression.card
             if (characterIndex != _characterIndex) return;
             _selectButtonController?.SwitchUpgradeButton(characterIndex);
             _selectButtonController?.SwitchSelectButton(characterIndex);
+            UpdateArrowBadges();
+        }
+
+        /// <summary>The arrows' badges: other characters the coins in the bank can level up now.</summary>
+        public void UpdateArrowBadges()
+        {
+            if (_upgradeNotificator == null || !GetData.IsInitialized) return;
+            _upgradeNotificator.UpdateNotificator(new LevelPowerUp(PowerPoints.ForCharacter((CharacterNames)_characterIndex)));
         }
 
         // The shop, when open over the card, opens what it sold itself.

@@ -127,6 +127,14 @@ namespace progression.card
             select._selected = selected.GameObject;
             dialog._selectButtonController = select;
 
+            // The card's own carousel behind the figure; its Select is the card's.
+            SkinSelector strip = carousel.SkinSelectorViews.BuildInCard(window, figure.AnchoredPosition, figure, 540f);
+            strip._characterDialog = dialog;
+            strip._selectButton = dialog._selectButton;
+            strip._selectButtonSwitcher = select;
+            dialog._skinSelector = strip;
+            select._skinSelector = strip;
+
             // The two sub-windows the back key closes first.
             NoEnoughWindow noEnough = NoEnoughViews.Build(window);
             upgrade._noCoinsWindow = noEnough;
@@ -155,6 +163,14 @@ namespace progression.card
             mediators._mediatorRecipient = dialog;
             dialog._characterMediatorsHolder = mediators;
             upgrade._characterMediatorsHolder = mediators;
+            strip._characterMediatorsHolder = mediators;
+            // A badge on each arrow when the coins can level up other characters than the one shown.
+            var badges = go.AddComponent<lobby.CharacterUpgradeNotificator>();
+            badges._leftNotificationBack = ArrowBadge(strip._leftArrow);
+            badges._rightNotificationBack = ArrowBadge(strip._rightArrow);
+            dialog._upgradeNotificator = badges;
+            upgrade._characterUpgradeNotificator = badges;
+            strip.GameObject.SetActive(true);
         }
 
         // The level-up tutorial's pieces: the mask, an invisible button over the parameters, and the close-button focus.
@@ -265,15 +281,28 @@ namespace progression.card
             back.Type = ImageType.Sliced;
             var panel = rect.GameObject.AddComponent<SpellPanel>();
             panel._spellType = type;
-            panel._spellIcon = DialogViews.Icon(rect, "icon/superkick/default", new Vector2(0f, 50f), 84f);
-            panel._spellName = DialogViews.OnPicture(Label(rect, new Vector2(0f, -12f), new Vector2(260f, 40f), 28f, Text.DisplayFont));
-            panel._spellDescription = Label(rect, new Vector2(0f, -62f), new Vector2(260f, 64f), 22f, Text.BodyFont);
-            RectTransform block = DialogViews.Element("Lock", rect, new Vector2(0f, 50f), new Vector2(84f, 84f));
+            // Icon, name on one line, and up to three lines of description below it, inside the panel.
+            panel._spellIcon = DialogViews.Icon(rect, "icon/superkick/default", new Vector2(0f, 60f), 72f);
+            panel._spellName = DialogViews.OnPicture(Label(rect, new Vector2(0f, 6f), new Vector2(264f, 38f), 28f, Text.DisplayFont));
+            panel._spellName.MinFontSize = 20f;
+            panel._spellDescription = Label(rect, new Vector2(0f, -52f), new Vector2(264f, 84f), 22f, Text.BodyFont);
+            panel._spellDescription.MinFontSize = 18f;
+            RectTransform block = DialogViews.Element("Lock", rect, new Vector2(0f, 60f), new Vector2(72f, 72f));
             var lockImage = block.GameObject.AddComponent<Image>();
             lockImage.SpriteId = "icon/lock";
             lockImage.PreserveAspect = true;
             panel._block = block.GameObject;
             return panel;
+        }
+
+        private static GameObject ArrowBadge(Button arrow)
+        {
+            var rect = (RectTransform)arrow.Transform;
+            Image badge = DialogViews.Icon(rect, "ui/badge/red", new Vector2(rect.SizeDelta.X * 0.36f, rect.SizeDelta.Y * 0.36f), 44f);
+            badge.RaycastTarget = false;
+            badge.GameObject.Name = "LevelUpBadge";
+            badge.GameObject.SetActive(false);
+            return badge.GameObject;
         }
 
         private static GameObject MaxLevelWindow(RectTransform window)

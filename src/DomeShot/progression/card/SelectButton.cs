@@ -37,6 +37,7 @@ namespace progression.card
             _selectButton?.OnClick.RemoveListener(missClick);
             if (!isActive) _selectButton?.OnClick.AddListener(missClick);
             SelectLocked = !isActive;
+            if (_skinSelector != null) _skinSelector.IsLock = !isActive;
         }
 
         public void SwitchSelectButton(int charIndex) => SwitchSelectButton(!IsLocked(charIndex));

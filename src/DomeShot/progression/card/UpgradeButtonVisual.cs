@@ -33,6 +33,8 @@ namespace progression.card
         public bool _isHaveCoinsToLevelUp, _isHaveMaxLevel;
         public bool IsLock { get; set; }
         public bool CanLevelUp { get; private set; }
+        /// <summary>The arrow badges, told whether the character shown can itself level up now.</summary>
+        public lobby.CharacterUpgradeNotificator _characterUpgradeNotificator;
 
         private Vector3 _startUpgradeTextPosition;
         private Action click, stopBurst;
@@ -52,7 +54,11 @@ namespace progression.card
             _noCoinsWindow?.InitPanels();
         }
 
-        protected internal override void OnDisable() => whileActive.Clear();
+        protected internal override void OnDisable()
+        {
+            _characterUpgradeNotificator?.IsCharacterUpgrade(false);
+            whileActive.Clear();
+        }
 
         protected internal override void OnDestroy()
         {
@@ -69,6 +75,7 @@ namespace progression.card
         public void UpdateVisual(bool canUpLevelPower, int coinsByNextLevelPower)
         {
             CanLevelUp = canUpLevelPower;
+            _characterUpgradeNotificator?.IsCharacterUpgrade(canUpLevelPower);
             int coins = GetData.IsInitialized ? GetData.GetInt<BankData>(BankDataType.Coins) : 0;
             _isHaveCoinsToLevelUp = coins >= coinsByNextLevelPower;
             _coinsInfo?.SetActive(true);

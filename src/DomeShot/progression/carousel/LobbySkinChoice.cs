@@ -56,6 +56,8 @@ namespace progression.carousel
 
         public void EnableSkinSelector()
         {
+            // The lobby's events handler hears the same button and may have opened the roster first.
+            if (DialogManager.Instance?.GetDialog(nameof(selector.CharacterSelectorDialog)) is { State: DialogState.Showing or DialogState.Open }) return;
             SystemBackButton.StopListenSystemBackButtonClick();
             BaseDialog dialog = selector.CharacterSelectorDialog.Show();
             ui.animation.WindowAnimation.ShowWindowAnimation.ShowDialog(dialog, _characterButton?.Transform);
@@ -74,7 +76,11 @@ namespace progression.carousel
         {
             _lobbyDialog?.SystemButtonQuit();
             for (int i = 0; i < _hiddenWhileChoosing.Count; i++) _hiddenWhileChoosing[i]?.SetActive(true);
-            if (set != null) _hub?.ShowCharacter(set.Index);
+            if (set != null)
+            {
+                _hub?.ShowCharacter(set.Index);
+                core.logging.CustomLog.Send("Lobby: the figure shows " + set.GetCharacterName());
+            }
             DrawWeapon();
         }
 

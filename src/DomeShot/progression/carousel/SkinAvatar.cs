@@ -16,13 +16,13 @@ namespace progression.carousel
     public sealed class SkinAvatar : Behaviour
     {
         public const float SLOT = 350f;
-        public static readonly Color LockedTint = new(0.42f, 0.42f, 0.45f, 1f);
 
         private sealed class Callbacks
         {
             public Action<Vector2> OnCharacterClick;
             public Action<int> OnCharacterClicked;
             public string NowSelectedCharacterName = string.Empty;
+            public SkinAvatar Tapped;
         }
 
         private static Callbacks C => EngineRuntime.Current.GetOrCreate(static () => new Callbacks());
@@ -34,6 +34,9 @@ namespace progression.carousel
         public static event Action<int> OnCharacterClicked { add => C.OnCharacterClicked += value; remove => C.OnCharacterClicked -= value; }
 
         public static string NowSelectedCharacterName { get => C.NowSelectedCharacterName; set => C.NowSelectedCharacterName = value ?? string.Empty; }
+
+        /// <summary>The avatar whose tap is being reported: the lobby's strip and the card's both hear every tap.</summary>
+        public static SkinAvatar Tapped => C.Tapped;
 
         public RectTransform _avatarRect;
         public Text _skinName;
@@ -112,13 +115,19 @@ namespace progression.carousel
         private void ApplyLockState()
         {
             bool owned = IsOwned(_skin);
-            if (_playerSkinAvatar != null)
-            {
-                _playerSkinAvatar.BaseColor = owned ? Color.White : LockedTint;
-                _playerSkinAvatar.Color = _playerSkinAvatar.BaseColor;
-            }
+            DrawLocked(_playerSkinAvatar, !owned);
             if (_lockImage != null) _lockImage.Enabled = !owned;
         }
+
+        /// <summary>A locked character is drawn in grey: the desaturated twin of its portrait, painted beside it.</summary>
+        public static void DrawLocked(AvatarGraphic graphic, bool locked)
+        {
+            if (graphic == null || !graphic.HasCharacter) return;
+            string normal = AvatarGraphic.SpriteFor(graphic.Character);
+            graphic.SpriteId = locked ? normal + GREY_SUFFIX : normal;
+        }
+
+        public const string GREY_SUFFIX = "_grey";
 
         private void RefreshView()
         {
@@ -157,12 +166,14 @@ namespace progression.carousel
 
         private void OnTap()
         {
+            C.Tapped = this;
             if (_skinInScope && _skin != null)
             {
                 NowSelectedCharacterName = _skin.GetCharacterName().ToString();
                 C.OnCharacterClicked?.Invoke(_skin.Index);
             }
             C.OnCharacterClick?.Invoke(RectTransform.AnchoredPosition);
+            C.Tapped = null;
         }
     }
 }

@@ -110,6 +110,7 @@ namespace progression.customization
             button.Transition = SelectableTransition.None;
             SkinHolderView tile = go.AddComponent<SkinHolderView>();
             tile._button = button;
+            tile._background = back;
             tile._image = DialogViews.Icon(root, null, Vector2.Zero, 160f);
             tile._lockImage = DialogViews.Icon(root, "icon/lock", new Vector2(60f, 60f), 70f);
             tile._lockImage.Enabled = false;

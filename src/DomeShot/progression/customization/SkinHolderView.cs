@@ -19,6 +19,8 @@ namespace progression.customization
         public event Action SpriteChange;
 
         public Image _image, _lockImage;
+        /// <summary>The tile's own frame, greyed with the icon while the item is locked.</summary>
+        public Image _background;
         public GameObject _checked;
         public Button _button;
         public BaseSkinHolder SkinHolder;
@@ -48,6 +50,10 @@ namespace progression.customization
             _checked?.SetActive(false);
             _isLocked = false;
             ignoresTouches = false;
+            // A tile comes back for any item, the first one too, which is never locked: it starts unlocked-looking.
+            if (_lockImage != null) _lockImage.Enabled = false;
+            if (_image != null) _image.Color = Color.White;
+            if (_background != null) _background.Color = Color.White;
         }
 
         public void Despawn() => OnReturnToPool();
@@ -70,6 +76,7 @@ namespace progression.customization
             DisableItem();
             if (_lockImage != null) _lockImage.Enabled = true;
             if (_image != null) _image.Color = LockedTint;
+            if (_background != null) _background.Color = LockedTint;
         }
 
         public void UnlockItem(int index)
@@ -79,6 +86,7 @@ namespace progression.customization
             EnableItem();
             if (_lockImage != null) _lockImage.Enabled = false;
             if (_image != null) _image.Color = Color.White;
+            if (_background != null) _background.Color = Color.White;
         }
 
         public void DisableItem() => ignoresTouches = true;

@@ -88,7 +88,8 @@ namespace progression.selector
                 CharacterSkin skin = owned ? skinSet.PlayerSkin : skinSet.GetVisual<CharacterSkin>() ?? skinSet.PlayerSkin;
                 skinSet.PrepareCharacterToAct(_skinAvatar, skin);
                 _skinAvatar.ShowCharacter(CharacterNames);
-                _skinAvatar.BaseColor = owned ? Color.White : carousel.SkinAvatar.LockedTint;
+                _skinAvatar.BaseColor = Color.White;
+                carousel.SkinAvatar.DrawLocked(_skinAvatar, !owned);
                 _skinAvatar.TextureFade = 0f;
             }
             SetBackground(status);

@@ -98,15 +98,16 @@ namespace shop.noads
             Finish();
         }
 
+        // The lobby hears that the offer is due before the window goes: its closing runs the lobby's next pass.
         private void Finish()
         {
+            EventManager.Invoke(OfferDialogEvents.SET_OFFER_TO_STANDARD);
+            EventManager<bool>.Invoke(AdsEvents.SHOW_NO_ADS_OFFER, true);
             if (_noAdsDialog != null && !_noAdsDialog.IsDestroyed)
             {
                 _noAdsDialog.SwitchDarkPanelOff();
                 _noAdsDialog.Close();
             }
-            EventManager.Invoke(OfferDialogEvents.SET_OFFER_TO_STANDARD);
-            EventManager<bool>.Invoke(AdsEvents.SHOW_NO_ADS_OFFER, true);
         }
 
 #if !RELEASE

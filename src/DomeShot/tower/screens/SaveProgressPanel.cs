@@ -50,6 +50,7 @@ namespace tower.screens
             {
                 if (!IsDestroyed && GameObject.ActiveInHierarchy) ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(refuse);
             }));
+            ShowBalance();
             Tower tower = _towerController?.Tower;
             if (tower == null) return;
             if (_textDescription != null) _textDescription.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", tower.CostSaveProgress);
@@ -74,11 +75,22 @@ namespace tower.screens
             Tower tower = _towerController?.Tower;
             if (tower == null) return;
             if (TowerSaveProgress.TryKeepPhase(tower) == TowerSaveProgress.Outcome.ShopOpened) return;
+            ShowBalance();
             _itemPanelsController?.MovePanelUp(DailyTaskRewardType.Coin, 1f);
             if (_mainButton != null) _mainButton.Interactable = true;
             GameObject.SetActive(false);
             EventManager.Invoke(OtherSoundEvent.RECEIVING_CURRENCY);
             CoroutineHandler.CallActionWithDelay(RECEIVING_CURRENCY_DURATION, () => EventManager.Invoke(OtherSoundEvent.STOP_RECEIVING_CURRENCY));
+        }
+
+        /// <summary>The coin panel that slides down beside the price shows what the player has.</summary>
+        public void ShowBalance()
+        {
+            if (_itemPanelsController == null || !data.save.GetData.IsInitialized) return;
+            int coins = data.save.GetData.GetInt<data.save.BankData>(data.save.BankDataType.Coins);
+            foreach (ItemPanelElement panel in _itemPanelsController._itemPanels)
+                if (panel != null && panel.GetPanelType() == DailyTaskRewardType.Coin && panel._amountText != null)
+                    panel._amountText.Value = coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         }
 
         /// <summary>The loss stands: back to the first guard, or to the boss's first match once the guards are beaten.</summary>

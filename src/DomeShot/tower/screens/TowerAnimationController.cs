@@ -244,4 +244,23 @@ namespace tower.screens
             _towerDialog?.ChangeBackCloseWindowPossibility(true);
         }
     }
+
+    /// <summary>A light decoration that turns for ever: by <see cref="_rotate"/> every <see cref="_duration"/>, each turn on from the last.</summary>
+    public sealed class AnimationPanel : Behaviour
+    {
+        public Transform _transformLight;
+        public Vector3 _rotate = new(0f, 0f, -360f);
+        public float _duration = 12f;
+        public platform.tween.ValueTween<float> _tween;
+
+        // Made on the first enable and kept: the light goes on from where it stood.
+        protected internal override void OnEnable()
+        {
+            if (_tween != null || _transformLight == null || _duration <= 0f) return;
+            _tween = _transformLight.TweenLocalRotation(_transformLight.LocalRotation + _rotate.Z, _duration)
+                .SetEase(platform.tween.Ease.Linear).SetLoops(-1, platform.tween.LoopType.Incremental).SetAutoKill(false);
+        }
+
+        protected internal override void OnDestroy() => _tween?.Kill();
+    }
 }

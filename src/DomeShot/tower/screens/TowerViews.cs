@@ -74,6 +74,7 @@ namespace tower.screens
         public const string CHEAT_LOSE = "Tower/Cheat.Lose";
         public const string CARD = "ui/card";
         public const string HEART = "icon/heart";
+        public const string BOSS_LIGHT = "fx/rays";
 
         private static readonly Color Gold = new(1f, 0.84f, 0.32f, 1f);
         private static readonly Color Faded = new(1f, 1f, 1f, 0.35f);
@@ -450,8 +451,14 @@ namespace tower.screens
             back.SpriteId = CARD;
             back.Type = ImageType.Sliced;
             back.RaycastTarget = false;
-            RectTransform heals = DialogViews.Element("Heals", rect, new Vector2(-170f, 225f), new Vector2(300f, 80f));
-            RectTransform avatar = DialogViews.Element("Avatar", rect, new Vector2(-170f, 40f), new Vector2(320f, 320f));
+            RectTransform heals = DialogViews.Element("Heals", rect, new Vector2(-170f, 235f), new Vector2(300f, 80f));
+            // The boss stands in a turning light, below its lives.
+            Image light = DialogViews.Icon(rect, BOSS_LIGHT, new Vector2(-170f, 20f), 460f);
+            light.RaycastTarget = false;
+            light.Color = new Color(1f, 0.78f, 0.25f, 0.7f);
+            light.GameObject.Name = "BossLight";
+            light.GameObject.AddComponent<AnimationPanel>()._transformLight = light.Transform;
+            RectTransform avatar = DialogViews.Element("Avatar", rect, new Vector2(-170f, 10f), new Vector2(300f, 300f));
             // The life icons are made when the card is first created, so its fields are wired before it wakes.
             rect.GameObject.SetActive(false);
             OpponentCardBoss card = rect.GameObject.AddComponent<OpponentCardBoss>();
@@ -488,6 +495,8 @@ namespace tower.screens
                 slot.GameObject.SetActive(false);
             }
             card._buttonShowInfo = ui.widgets.InfoViews.InfoButton(rect, BossInfoButtonAt);
+            // The lives are drawn over the avatar, which its result pose lifts and grows towards them.
+            heals.Transform.SetAsLastSibling();
             rect.GameObject.SetActive(true);
             return card;
         }
@@ -577,12 +586,17 @@ namespace tower.screens
 
         private static TowerCheatPanel BuildCheatPanel(RectTransform window, TowerUIController screen)
         {
-            RectTransform rect = DialogViews.Element("TowerCheatPanel", window, new Vector2(-640f, 390f), new Vector2(440f, 90f));
+            // Wide enough for the longest caption of every language ("Поражение").
+            RectTransform rect = DialogViews.Element("TowerCheatPanel", window, new Vector2(-600f, 390f), new Vector2(580f, 90f));
             TowerCheatPanel cheat = rect.GameObject.AddComponent<TowerCheatPanel>();
             cheat._towerUIController = screen;
-            cheat._restartTower = DialogViews.RoleButton(rect, "Restart", ButtonRole.Secondary, CHEAT_RESTART, new Vector2(-150f, 0f), new Vector2(140f, 80f));
-            cheat._winEmulator = DialogViews.RoleButton(rect, "Win", ButtonRole.Confirm, CHEAT_WIN, new Vector2(0f, 0f), new Vector2(140f, 80f));
-            cheat._loseEmulator = DialogViews.RoleButton(rect, "Lose", ButtonRole.Danger, CHEAT_LOSE, new Vector2(150f, 0f), new Vector2(140f, 80f));
+            var size = new Vector2(190f, 80f);
+            cheat._restartTower = DialogViews.RoleButton(rect, "Restart", ButtonRole.Secondary, CHEAT_RESTART, new Vector2(-195f, 0f), size);
+            cheat._winEmulator = DialogViews.RoleButton(rect, "Win", ButtonRole.Confirm, CHEAT_WIN, new Vector2(0f, 0f), size);
+            cheat._loseEmulator = DialogViews.RoleButton(rect, "Lose", ButtonRole.Danger, CHEAT_LOSE, new Vector2(195f, 0f), size);
+            // Test-build buttons: their captions may shrink below the readable minimum of the game's own screens.
+            foreach (Button b in new[] { cheat._restartTower, cheat._winEmulator, cheat._loseEmulator })
+                if (b.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } caption) caption.MinFontSize = 20f;
             rect.GameObject.SetActive(false);
             return cheat;
         }
@@ -633,14 +647,24 @@ namespace tower.screens
     /// <summary>The tower's pieces that other windows carry.</summary>
     public static class TowerScreenViews
     {
-        public static readonly Vector2 LeagueButtonSize = new(400f, 110f);
+        public static readonly Vector2 LeagueButtonSize = new(440f, 110f);
+        public const float LeagueIconX = -170f;
+        public const float LeagueIconSize = 80f;
 
         /// <summary>The leagues window's tower button and, in a test build, the reset beside it.</summary>
         public static TowerButtonInLeague BuildLeagueButtons(RectTransform window, leagues.LeaguesDialog dialog, Vector2 at)
         {
             Button button = DialogViews.RoleButton(window, "TowerButton", ButtonRole.Confirm, null, at, LeagueButtonSize);
             var rect = (RectTransform)button.Transform;
-            DialogViews.Icon(rect, "icon/tower", new Vector2(-150f, 6f), 80f);
+            DialogViews.Icon(rect, "icon/tower", new Vector2(LeagueIconX, 6f), LeagueIconSize);
+            // The caption takes the button right of its icon, on two lines when it must ("Beat the last tower first").
+            RectTransform caption = rect.Find("Label") as RectTransform;
+            if (caption != null)
+            {
+                float left = LeagueIconX + LeagueIconSize / 2f + 8f, right = LeagueButtonSize.X / 2f - 22f;
+                caption.AnchoredPosition = new Vector2((left + right) / 2f, 6f);
+                caption.SizeDelta = new Vector2(right - left, LeagueButtonSize.Y - 26f);
+            }
             bool wasActive = button.GameObject.ActiveSelf;
             button.GameObject.SetActive(false);
             TowerButtonInLeague towerButton = button.GameObject.AddComponent<TowerButtonInLeague>();

@@ -70,6 +70,26 @@ namespace DomeShot.Tests.Platform.Ui
         }
 
         [Fact]
+        public void The_laid_out_size_tells_a_text_that_spills_out_of_its_box_even_at_its_smallest_size()
+        {
+            using var ui = new UiScene();
+            Text text = Label(ui, new Vector2(300f, 50f), Fox);
+            text.BestFit = true;
+            text.MinFontSize = 10f;
+            text.MaxFontSize = 40f;
+            Assert.True(text.LaidOutSize.X <= 300f && text.LaidOutSize.Y <= 50f);
+
+            text.Value = string.Join(' ', Fox, Fox, Fox, Fox, Fox, Fox);
+            Assert.True(text.LaidOutSize.Y > 50f);
+
+            text.BestFit = false;
+            text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            text.FontSize = 40f;
+            text.Value = "incomprehensibilities";
+            Assert.True(text.LaidOutSize.X > 300f);
+        }
+
+        [Fact]
         public void Draws_lines_aligned_in_the_rect_with_rich_text_colours()
         {
             using var ui = new UiScene(960, 540);

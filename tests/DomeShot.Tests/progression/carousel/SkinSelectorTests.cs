@@ -170,7 +170,8 @@ namespace DomeShot.Tests.Progression.Carousel
             Assert.EndsWith("140", rig.Selector._conditionPlate._conditionToUnlock.Value);
             Assert.False(rig.Selector._selectButton.GameObject.ActiveSelf);
             Assert.True(rig.Avatar(1)._lockImage.Enabled);
-            Assert.Equal(SkinAvatar.LockedTint, rig.Avatar(1)._playerSkinAvatar.Color);
+            Assert.EndsWith(SkinAvatar.GREY_SUFFIX, rig.Avatar(1)._playerSkinAvatar.SpriteId);
+            Assert.False(rig.Avatar(0)._playerSkinAvatar.SpriteId.EndsWith(SkinAvatar.GREY_SUFFIX));
         }
 
         [Fact]

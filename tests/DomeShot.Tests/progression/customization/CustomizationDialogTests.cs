@@ -75,6 +75,9 @@ namespace DomeShot.Tests.Progression.Customization
                 bool usable = i == 0 || i == (int)Weapon.Hanger || i == (int)Weapon.Bat;
                 Assert.Equal(usable, rig.Tile(i).AcceptsTouches);
                 Assert.Equal(!usable, rig.Tile(i)._lockImage.Enabled);
+                // A locked tile is greyed whole, its frame with its weapon.
+                Assert.Equal(usable ? Color.White : SkinHolderView.LockedTint, rig.Tile(i)._background.Color);
+                Assert.Equal(usable ? Color.White : SkinHolderView.LockedTint, rig.Tile(i)._image.Color);
                 Assert.Equal(i == (int)Weapon.Hanger, rig.Tile(i).IsChecked);
             }
         }
