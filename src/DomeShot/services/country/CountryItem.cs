@@ -13,7 +13,7 @@ namespace services.country
     /// <summary>One country of the picker's grid: its flag and name; a tap makes it the player's flag.</summary>
     public sealed class CountryItem : Behaviour, IPoolable
     {
-        public const float CELL_WIDTH = 150f;
+        public const float CELL_WIDTH = 140f;
         public const float CELL_HEIGHT = 140f;
 
         public Image _image;

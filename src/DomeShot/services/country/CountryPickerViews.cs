@@ -9,7 +9,7 @@ namespace services.country
     public static class CountryPickerViews
     {
         public const string TITLE = "Lobby/CountryPicker.Title";
-        public const int COLUMNS = 9;
+        public const int COLUMNS = 10;
         private static readonly Vector2 PanelSize = new(1500f, 860f);
 
         /// <summary>The button goes under <paramref name="buttonParent"/> at <paramref name="position"/>; the panel covers <paramref name="screenRoot"/>.</summary>
