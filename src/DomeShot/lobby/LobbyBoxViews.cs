@@ -56,6 +56,8 @@ namespace lobby
             DialogViews.Icon(bar, "icon/token", new Vector2(-TokenBarSize.X / 2f, 0f), 72f).RaycastTarget = false;
             RectTransform text = DialogViews.Element("Tokens", bar, Vector2.Zero, TokenBarSize);
             tokens._tokensText = DialogViews.OnPicture(DialogViews.Label(text, null, Text.DisplayFont, 38f, Color.White, TextAnchor.MiddleCenter));
+            // A press on the slot squeezes the token panel under the box, not the slot itself, whose box hops on its own.
+            boxSlot.AddComponent<ui.widgets.TokenPanelClickScaleAnimation>().SetTokenPanel(bar);
             TokenInfo(tokens, slot, bar);
             RectTransform time = DialogViews.Element("Refill", slot, new Vector2(0f, -215f), new Vector2(320f, 44f));
             tokens._timeToRestoreTotalTokens = DialogViews.OnPicture(DialogViews.Label(time, null, Text.DisplayFont, 30f, Color.White, TextAnchor.MiddleCenter));

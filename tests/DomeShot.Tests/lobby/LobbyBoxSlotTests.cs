@@ -67,6 +67,26 @@ namespace DomeShot.Tests.Lobby
         }
 
         [Fact]
+        public void A_press_on_the_box_slot_squeezes_its_token_panel_and_lets_it_spring_back()
+        {
+            using var rig = new LobbyHubRig();
+            rig.OpenAndSettle();
+            var slot = (RectTransform)rig.Lobby._hub._boxSlot.Transform;
+            platform.engine.Transform panel = slot.Find("TokenBar");
+            System.Numerics.Vector3 resting = panel.LocalScale;
+            System.Numerics.Vector2 at = rig.Scene.WindowPoint(slot);
+
+            rig.Scene.Press(0, at);
+            rig.Scene.Seconds(0.3f);
+            Assert.True(panel.LocalScale.X < resting.X * 0.95f, $"held at {panel.LocalScale}");
+            Assert.Equal(System.Numerics.Vector3.One, slot.LocalScale);
+
+            rig.Scene.Release(0, at);
+            rig.Scene.Seconds(0.5f);
+            Assert.Equal(resting.X, panel.LocalScale.X, 3);
+        }
+
+        [Fact]
         public void With_no_box_the_badge_is_hidden_and_the_info_button_opens_the_box_info()
         {
             using var rig = new LobbyHubRig();

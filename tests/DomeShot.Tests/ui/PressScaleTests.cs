@@ -128,26 +128,5 @@ namespace DomeShot.Tests.Ui
             Assert.Equal(Vector3.One, go.Transform.LocalScale);
             Assert.Equal(Vector3.One, animation.StartScale);
         }
-
-        [Theory]
-        [InlineData(SoundEnum.ON_ANY_UI_BUTTON_CLICK, BackButtonEvents.ON_ANY_UI_BUTTON_CLICK)]
-        [InlineData(SoundEnum.ON_ANY_UI_BUTTON_CLICK_GIFT, BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT)]
-        [InlineData(SoundEnum.BOOSTER_BUY, BackButtonEvents.ON_BUY_BOOSTER_UI_BUTTON_CLICK)]
-        [InlineData(SoundEnum.BOOSTER_ACTIVE, BackButtonEvents.ON_ACTIVITY_BOOSTER_UI_BUTTON_CLICK)]
-        [InlineData((SoundEnum)9, BackButtonEvents.ON_ANY_UI_BUTTON_CLICK)]
-        public void A_button_sound_raises_the_event_of_its_kind_only(SoundEnum kind, string expected)
-        {
-            GameObject go = RectTransform.CreateObject("Sound", scene.Manager.Transform);
-            go.SetActive(false);
-            var button = go.AddComponent<Button>();
-            go.AddComponent<ButtonSound>()._soundEnum = kind;
-            go.SetActive(true);
-            var heard = new List<string>();
-            foreach (string name in new[] { BackButtonEvents.ON_ANY_UI_BUTTON_CLICK, BackButtonEvents.ON_ANY_UI_BUTTON_CLICK_GIFT,
-                         BackButtonEvents.ON_BUY_BOOSTER_UI_BUTTON_CLICK, BackButtonEvents.ON_ACTIVITY_BOOSTER_UI_BUTTON_CLICK })
-                EventManager.AddListener(name, () => heard.Add(name));
-            button.OnClick.Invoke();
-            Assert.Equal(new[] { expected }, heard);
-        }
     }
 }

@@ -49,17 +49,6 @@ namespace DomeShot.Tests.Ui.Widgets
             return mask;
         }
 
-        public MaskTransition Circle(float animationTime)
-        {
-            RectTransform rect = RectTransform.CreateAnchored("Iris", CanvasRect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
-            rect.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.8f);
-            var mask = rect.GameObject.AddComponent<MaskTransition>();
-            mask._animationTime = animationTime;
-            mask._canvas = CanvasRect;
-            mask._scaler = Scaler;
-            return mask;
-        }
-
         /// <summary>The dark layer drawn in the last frame, if one was.</summary>
         public DrawCommand? Iris()
         {

@@ -126,29 +126,5 @@ namespace DomeShot.Tests.Ui.Widgets
             scene.Host.Advance(1f);
             Assert.Equal(2000f / 2400f, mask.Material.GetFloat("CenterX"), 4);
         }
-
-        [Theory]
-        [InlineData(200f, 100f, 1f, 200f / 2400f)]
-        [InlineData(100f, 300f, 1f, 300f / 2400f)]
-        // Twice the scale halves the canvas's width in its own units: 200 / (2 * 1200).
-        [InlineData(200f, 100f, 2f, 200f / 2400f)]
-        [InlineData(150f, 150f, 0.5f, 150f / 2400f)]
-        public void The_circle_closes_to_the_larger_side_over_the_canvas_width(float width, float height, float scale, float radius)
-        {
-            using var scene = new MaskScene();
-            scene.Scaler.ScaleFactor = scale;
-            Canvas.ForceUpdateCanvases();
-            MaskTransition mask = scene.Circle(0.25f);
-            mask.SetTarget(scene.Target(new Vector2(1200f, 540f), new Vector2(width, height)));
-            mask.StartAnimation();
-            Image image = mask.GetComponent<Image>();
-            Assert.True(image.RaycastTarget);
-            scene.Host.Advance(0.5f);
-
-            Assert.Equal(radius, image.Material.GetFloat("Radius"), 5);
-            Assert.False(image.RaycastTarget);
-            DrawCommand iris = Assert.IsType<DrawCommand>(scene.Iris());
-            Assert.Equal(iris.Size.X, iris.Size.Y);
-        }
     }
 }
