@@ -132,7 +132,11 @@ namespace DomeShot.Tests.Daily.Wheel
         [InlineData(5, 7, "5h 07m")]
         [InlineData(26, 0, "1d 2h")]
         [InlineData(0, 4, "4m 30s")]
-        public void The_countdown_text_reads_for_its_size(int hours, int minutes, string text) =>
+        public void The_countdown_text_reads_for_its_size(int hours, int minutes, string text)
+        {
+            // The units are translated, so the run's tables must stand.
+            using var host = new TestHost();
             Assert.Equal(text, WheelFortuneTimer.FormatRemaining(new TimeSpan(hours, minutes, 30)));
+        }
     }
 }
