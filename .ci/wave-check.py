@@ -171,7 +171,7 @@ def check_footsteps(r, n):
 
 def check_beeps(r, n):
     # The countdown: a beep a second, all alike (tones of one pitch and loudness, held 75 ms or more), n of them on one second's beat;
-    # one beat may go unheard under a louder sound (the ball against the bar, a blow).
+    # up to two beats in a row may go unheard under louder sounds (the ball against the bar, a blow, the crowd).
     tones = [o for o in onsets(r) if 1.2 <= o[2] <= 2.4 and o[3] >= 0.075]
     best, where = 0, None
     for i, first in enumerate(tones):
@@ -179,11 +179,11 @@ def check_beeps(r, n):
         for o in tones[i + 1:]:
             gap = o[0] - last[0]
             if not 0.75 <= o[1] / first[1] <= 1.33:
-                if gap > 2.1:
+                if gap > 3.1:
                     break
                 continue
             # A like sound off the beat (a footstep between two "beeps") is no countdown.
-            if not (0.9 <= gap <= 1.1 or 1.9 <= gap <= 2.1):
+            if not (1 <= round(gap) <= 3 and abs(gap - round(gap)) <= 0.1):
                 break
             run, last = run + 1, o
         if run > best:
