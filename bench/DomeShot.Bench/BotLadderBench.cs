@@ -125,6 +125,7 @@ namespace DomeShot.Bench
             // ended: the touch is an own goal when it sent the ball in, or on in faster, not when it was going in anyway.
             float towardsGoalBefore = 0f, towardsGoalAfter = 0f;
             bool touching = false;
+            string touchContext = "";
             var subs = new Subscriptions()
                 .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == bot && !bot.Grounded) heads++; })
                 .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) shots++; })
@@ -160,7 +161,13 @@ namespace DomeShot.Bench
                     lastToucher = bot;
                     if (Trace) Ring.Enqueue("TOUCH");
                 }
-                else if (touching) towardsGoalAfter = m.Ball.Rigidbody.Velocity.X;
+                else if (touching)
+                {
+                    towardsGoalAfter = m.Ball.Rigidbody.Velocity.X;
+                    if (Trace && towardsGoalAfter > 6f && towardsGoalAfter > towardsGoalBefore + 4f)
+                        Console.WriteLine(FormattableString.Invariant($"BACKTOUCH {towardsGoalBefore:0.0}->{towardsGoalAfter:0.0} {touchContext}"));
+                }
+                if (botTouch && !touching) touchContext = FormattableString.Invariant($"bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} vx {bot.Rigidbody.Velocity.X:0.0} vy {bot.Rigidbody.Velocity.Y:0.0} in {bot.HorialAxis} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} {(bot.CurrentState as bots.states.BallPlayingState)?.Zone} ball {m.Ball.Transform.Position.X - bot.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y - bot.Transform.Position.Y:0.00} v {m.Ball.Rigidbody.Velocity.X:0.0},{m.Ball.Rigidbody.Velocity.Y:0.0} pl {m.Player.Transform.Position.X - bot.Transform.Position.X:0.00}");
                 touching = botTouch;
                 if (Trace) Ring.Enqueue(FormattableString.Invariant($"F {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} vx {bot.Rigidbody.Velocity.X:0.0} in {bot.HorialAxis} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} {(bot.CurrentState as bots.states.BallPlayingState)?.Zone} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} v {m.Ball.Rigidbody.Velocity.X:0.0},{m.Ball.Rigidbody.Velocity.Y:0.0} pl {m.Player.Transform.Position.X:0.00}"));
                 if (Ring.Count > 300) Ring.Dequeue();

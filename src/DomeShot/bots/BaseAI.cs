@@ -214,6 +214,7 @@ namespace bots
             if (!_canJump) return;
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager != null && (manager.IsScore || manager.EndMatch)) return;
+            if ((this as AIPlayer)?.Guard?.JumpHitsBallBehind() == true) return;
             base.Jump();
         }
 

@@ -28,8 +28,8 @@ namespace bots
         private const float LeastPassingSpeed = 2f;
         private const float LowBallHeight = 1.2f;
         private const float FallMargin = 0.4f;
-        private const float RollingVerticalSpeed = 1.5f;
-        private const float RollingHeight = 0.25f;
+        // How high above its resting height a bouncing ball may rise and still be jumped.
+        private const float ClearableBounce = 0.7f;
         // The characters' kept distance and a step.
         private const float OpponentRoom = 1.9f;
         // Above the ball and this close, the bot coming down lands on it.
@@ -40,6 +40,14 @@ namespace bots
         private const float BodyHeight = 2.0f + MatchScene.BallRadius;
         private const float ClearingDistance = 4.5f;
         private const float LongestPassSeconds = 1.5f;
+        // The chest's own width behind the body's centre line: a ball past it is behind the bot.
+        private const float BehindChest = 0.1f;
+        // A jump carries the body this far up and, with the walk, this far back within its rise.
+        private const float JumpReachHeight = 2.8f;
+        private const float JumpReachBehind = 1.6f;
+        // A ball rolling on the ground, which the feet go over.
+        private const float RollingBallTop = 0.7f;
+        private const float FeetReach = 0.9f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
@@ -87,10 +95,19 @@ namespace bots
             _bot.Grounded && BallPosition.Y - BotPosition.Y < LowBallHeight && !BallRises
             && PassingSpeed() >= LeastPassingSpeed && BallBehind >= Clearance;
 
-        // Only a ball rolling on the ground is jumped: a bouncing one comes up into the path of the bot going over it.
-        private bool BallRises => _ball.Rigidbody == null
-            || MathF.Abs(_ball.Rigidbody.Velocity.Y) > RollingVerticalSpeed
-            || BallPosition.Y > MatchScene.BallRadius + RollingHeight;
+        // A ball rolling or bouncing low is jumped; one that rises higher within the take-off comes up into the path
+        // of the bot going over it.
+        private bool BallRises
+        {
+            get
+            {
+                if (_ball.Rigidbody == null) return true;
+                float vy = _ball.Rigidbody.Velocity.Y;
+                float gravity = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+                float top = BallPosition.Y + (vy > 0f && gravity > 0f ? vy * vy / (2f * gravity) : 0f);
+                return top > MatchScene.BallRadius + ClearableBounce;
+            }
+        }
 
         /// <summary>The bot has just jumped at a ball behind it: it keeps going back until it is past the ball.</summary>
         public void PassOver()
@@ -111,9 +128,11 @@ namespace bots
             }
             if (ComingDownOnTheBall())
             {
-                // Steered back in the air, the bot comes down on the goal side of the ball: what it knocks on then goes
-                // away from its goal, not into it.
-                WalkBack();
+                // Steered back in the air, the bot comes down on the goal side of a ball just ahead of it: what it
+                // knocks on then goes away from its goal. A ball already behind its chest it would knock in: it steers
+                // away from it instead.
+                if (BallBehind > BehindChest) WalkForward();
+                else WalkBack();
                 return;
             }
             if (BallGoingIn() && !WalksBack && !OpponentRightBehind())
@@ -127,6 +146,12 @@ namespace bots
                 return;
             }
             if (!WalksBack) return;
+            // The feet walking back into a ball just ahead of them carry it back with them.
+            if (_bot.Grounded && BallAtTheFeet())
+            {
+                Stop();
+                return;
+            }
             // Walking back into the player behind it would shove the player along towards the bot's goal, where the
             // ball bounces off it into the net: the bot stops short.
             if (OpponentRightBehind())
@@ -151,7 +176,10 @@ namespace bots
                         return;
                     }
                 }
-                Stop();
+                // Waiting there, the bot lets a ball roll on into its goal or onto its back, which sends it the same
+                // way: too close to go over a low ball, it steps away from it for the run-up instead.
+                if (_bot.Grounded && !BallRises && behind < Clearance + room * 0.6f && !BallComesAtTheBot()) WalkForward();
+                else Stop();
                 return;
             }
             // In front of the goal line, unless the ball is deeper still and the bot has to get behind it.
@@ -181,6 +209,26 @@ namespace bots
             WalkBack();
         }
 
+        /// <summary>
+        /// A jump now would lift the body into a ball behind it, and the airborne body sends whatever it touches off
+        /// hard, away from its chest: towards the bot's own goal. Deep in the far half nothing comes of it.
+        /// </summary>
+        public bool JumpHitsBallBehind()
+        {
+            if (MayHeadBackwards) return false;
+            float behind = BallBehind;
+            float above = BallPosition.Y - BotPosition.Y;
+            if (behind < -BehindChest || above > JumpReachHeight) return false;
+            if (behind < Clearance) return above > -MatchScene.BallRadius;
+            return behind < JumpReachBehind && above > RollingBallTop;
+        }
+
+        private bool BallAtTheFeet()
+        {
+            float ahead = -BallBehind;
+            return ahead > -BehindChest && ahead < FeetReach && BallPosition.Y - BotPosition.Y < LowBallHeight;
+        }
+
         private bool ComingDownOnTheBall()
         {
             if (_bot.Grounded || _bot.Rigidbody == null || _bot.Rigidbody.Velocity.Y >= 0f) return false;
@@ -189,13 +237,18 @@ namespace bots
             return drop > -MatchScene.BallRadius && drop < LandingHeight && behind > -LandingReach && behind < Clearance;
         }
 
-        // A slow ball rolling towards the bot's goal through its own half: the bot can still get back behind it.
+        // A ball past the bot on its way to the bot's goal: a slow one rolling through its own half, or any that goes
+        // faster, which the bounces and the grass slow down before the goal line. Running back, the bot has a chance to
+        // get in front of it; left to it, the ball goes in.
         private bool BallGoingIn()
         {
-            if (_ball.Rigidbody == null || BallBehind < Clearance || _ownGoalSide * BallPosition.X < 0f) return false;
+            if (_ball.Rigidbody == null || BallBehind < Clearance) return false;
             float towardsGoal = _ownGoalSide * _ball.Rigidbody.Velocity.X;
-            return towardsGoal > 0.5f && towardsGoal < CatchableSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
+            if (towardsGoal >= CatchableSpeed) return true;
+            return _ownGoalSide * BallPosition.X >= 0f && towardsGoal > 0.5f && BallPosition.Y - BotPosition.Y < LowBallHeight;
         }
+
+        private bool BallComesAtTheBot() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X < -LooseBallSpeed;
 
         private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
 
@@ -246,6 +299,8 @@ namespace bots
             && BallPosition.Y < LowBallHeight;
 
         private void WalkBack() => _bot.SetHorial(_ownGoalSide, _ownGoalSide > 0f);
+
+        private void WalkForward() => _bot.SetHorial(-_ownGoalSide, _ownGoalSide > 0f);
 
         private void Stop() => _bot.SetHorial(0f, false);
 
