@@ -409,6 +409,54 @@ namespace DomeShot.Tests.Bots
             return (f.Manager.EnemyScore, f.Manager.PlayerScore);
         }
 
+        // A whole match against a player who never touches the keys, frame by frame: the goals each way, and the
+        // goals into the bot's net that its own touch sent in (the ball was not on its way there before it).
+        private static (int bot, int idle, int own) WholeMatch(Difficulty level, int seed)
+        {
+            using MatchFixture f = Kickoff(level, null, seed);
+            f.SkipFinishingMoves();
+            int own = 0;
+            bool botTouchedLast = false;
+            float before = 0f, after = 0f;
+            bool touching = false;
+            f.Listen(ScorePanelEvents.GOAL_LEFT, () =>
+            {
+                if (botTouchedLast && after > 0f && (before <= 0f || after > before + 1f)) own++;
+            });
+            for (int i = 0; i < 60 * 120 && !f.Manager.EndMatch; i++)
+            {
+                f.Host.Step();
+                bool now = TouchesBall(f.Bot, f.Ball);
+                if (TouchesBall(f.Player, f.Ball)) botTouchedLast = false;
+                if (now)
+                {
+                    if (!botTouchedLast || !touching) before = f.Ball.Rigidbody.Velocity.X;
+                    botTouchedLast = true;
+                }
+                else if (touching) after = f.Ball.Rigidbody.Velocity.X;
+                touching = now;
+            }
+            Assert.True(f.Manager.EndMatch, "the match did not reach its whistle");
+            return (f.Manager.EnemyScore, f.Manager.PlayerScore, own);
+        }
+
+        private static bool TouchesBall(BasicCharacter c, Ball ball)
+        {
+            Vector3 p = c.Transform.Position, b = ball.Transform.Position;
+            const float reach = 0.45f + MatchScene.BallRadius + 0.05f;
+            return MathF.Abs(b.X - p.X) < reach && b.Y > p.Y - MatchScene.BallRadius && b.Y < p.Y + 2.05f + MatchScene.BallRadius;
+        }
+
+        [Theory]
+        [InlineData(Difficulty.Tutor)]
+        [InlineData(Difficulty.Nightmare)]
+        public void Whole_matches_against_an_idle_player_bring_the_bot_no_own_goal(Difficulty level)
+        {
+            (int bot, int idle, int own)[] matches = new[] { 1, 2, 3 }.Select(s => WholeMatch(level, s)).ToArray();
+            Assert.True(matches.Sum(m => m.own) == 0,
+                $"{level}: own goals {string.Join(", ", matches.Select(m => m.own))} in matches ending {string.Join(", ", matches.Select(m => $"{m.bot}:{m.idle}"))} (bot first)");
+        }
+
         [Fact]
         public void Against_an_idle_player_a_nightmare_bot_scores_more_than_a_tutor_bot_and_the_tutor_gives_nothing_away()
         {
