@@ -1,7 +1,6 @@
 using data.configs;
 using gloryRoad;
 using platform.engine;
-using platform.tween;
 
 namespace ui.animation
 {
