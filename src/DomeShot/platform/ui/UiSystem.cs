@@ -184,17 +184,7 @@ namespace platform.ui
             Graphic graphic = go.GetComponent<Graphic>();
             if (graphic != null && graphic.Enabled && t is RectTransform && !(masking && mask is Mask { ShowMaskGraphic: false }))
             {
-                CanvasRenderer renderer = go.GetComponent<CanvasRenderer>();
-                if (renderer is { HasRectClipping: true })
-                {
-                    UiDrawContext clipped = context;
-                    clipped.PushClip(renderer.WindowClipRect);
-                    graphic.Draw(ref clipped);
-                }
-                else
-                {
-                    graphic.Draw(ref context);
-                }
+                graphic.Draw(ref context);
             }
 
             if (masking) context.PushClip(mask.WindowClipRect);

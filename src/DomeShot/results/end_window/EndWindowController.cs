@@ -25,13 +25,11 @@ namespace results.end_window
         public Image _coinsBackground;
         public Transform _visualsContainer;
         public Prefab _newVisual, _wideScreenVisual, _bannerVisual;
-        public Transform[] _rewardEndPoints = Array.Empty<Transform>();
         public TokensRewardWindow _tokensRewardWindow;
 
         private EndWindowVisual _currentVisual;
         private bool _isMainButtonClicked;
         private bool _isWideScreen;
-        private bool _firstUpdateDone;
         private readonly Subscriptions subs = new();
         private readonly Subscriptions offerSubs = new();
         private Action<EndMatchData> dataFilled;
@@ -63,13 +61,6 @@ namespace results.end_window
             inputOff = () => InputEnable = false;
             offerBack = OnOfferBack;
             offerIncreased = OnOfferIncreased;
-        }
-
-        protected internal override void Update()
-        {
-            if (_firstUpdateDone) return;
-            _firstUpdateDone = true;
-            EventManager<Transform[]>.Invoke(CreationEvents.ON_END_WINDOW_VISUAL_INSTANTIATED, _rewardEndPoints);
         }
 
         protected internal override void OnEnable()
@@ -161,7 +152,6 @@ namespace results.end_window
                 InputEnable = true;
                 yield break;
             }
-            ScoreInfo.RunFlyingAnimation();
             yield return new WaitForSeconds(GLORY_ROAD_COUNT_WAIT);
             if (gloryRoad.GloryRoadButton.CanGetReward())
             {

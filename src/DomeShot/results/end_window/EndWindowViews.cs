@@ -44,11 +44,6 @@ namespace results.end_window
             RectTransform coinsBack = DialogViews.Element("CoinsBackground", go.Transform, new Vector2(0f, 470f), new Vector2(420f, 100f));
             dialog._coinsBackground = coinsBack.GameObject.AddComponent<Image>();
             dialog._coinsBackground.SpriteId = DialogViews.DarkPanelSprite;
-            dialog._rewardEndPoints = new Transform[]
-            {
-                DialogViews.Element("TrophiesEnd", go.Transform, new Vector2(-760f, 470f), new Vector2(10f, 10f)),
-                DialogViews.Element("CoinsEnd", go.Transform, new Vector2(760f, 470f), new Vector2(10f, 10f)),
-            };
             dialog.MainButton = DialogViews.RoleButton(window, "LobbyButton", ButtonRole.Secondary, EndWindowTerms.LOBBY,
                 new Vector2(-330f, -340f), new Vector2(400f, 120f));
             dialog._gloryRoadButton = DialogViews.RoleButton(window, "GloryRoadButton", ButtonRole.Secondary, null,

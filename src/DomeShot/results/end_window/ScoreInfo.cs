@@ -16,7 +16,6 @@ namespace results.end_window
         public TextAnimation _trophies;
         public TextAnimation _gold;
         public EndMatchInfo _endMatchInfo;
-        public bool WasFlyingEvent;
 
         private readonly Subscriptions subs = new();
         private Action<int, int> accrual;
@@ -30,8 +29,6 @@ namespace results.end_window
 
         protected internal override void OnEnable()
         {
-            WasFlyingEvent = false;
-            subs.On(ClassEvents.END_FLYING_ANIMATION, OnEndFlying);
             EndMatchInfo info = _endMatchInfo;
             if (info == null) return;
             subs.Add(() => info.GetAccrualReward += accrual, () => info.GetAccrualReward -= accrual)
@@ -43,8 +40,6 @@ namespace results.end_window
             subs.Clear();
             StopAllCoroutines();
         }
-
-        public static void RunFlyingAnimation() => EventManager.Invoke(ClassEvents.TEXT_ANIMATIONS_COMPLETED);
 
         private void OnAccrualReward(int trophies, int coins)
         {
@@ -73,13 +68,6 @@ namespace results.end_window
             yield return new WaitForSeconds(wait);
             _gold?.StartCounting();
             yield return new WaitForSeconds(wait);
-        }
-
-        private void OnEndFlying()
-        {
-            if (WasFlyingEvent) return;
-            WasFlyingEvent = true;
-            EventManager.Invoke(ClassEvents.END_TROPHIES_FLYING_ANIMATION);
         }
     }
 }

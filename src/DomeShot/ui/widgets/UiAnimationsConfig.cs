@@ -1,7 +1,6 @@
 using data.configs;
 using gloryRoad;
 using platform.engine;
-using platform.tween;
 
 namespace ui.animation
 {
@@ -12,14 +11,6 @@ namespace ui.animation
     public sealed class UiAnimationsConfig
     {
         public const string PATH = "uiAnimationsConfig";
-
-        public sealed class FlyingItemValues
-        {
-            public float MinDuration = 0.6f;
-            public float MaxDuration = 0.8f;
-            public Ease MoveEase = Ease.Linear;
-            public PathType PathType = PathType.Linear;
-        }
 
         public sealed class PulseValues
         {
@@ -75,7 +66,6 @@ namespace ui.animation
             public float VerticalOffset;
         }
 
-        public FlyingItemValues FlyingItem = new();
         public PulseValues Pulse = new();
         public BadgeShakeValues BadgeShake = new();
         public FocusValues Focus = new();
@@ -112,7 +102,6 @@ namespace ui.animation
         // A file that leaves a section out keeps that section's fallbacks instead of a null.
         private static UiAnimationsConfig Complete(UiAnimationsConfig c)
         {
-            c.FlyingItem ??= new();
             c.Pulse ??= new();
             c.BadgeShake ??= new();
             c.BadgeShake.Shake ??= new BadgeShakeValues().Shake;

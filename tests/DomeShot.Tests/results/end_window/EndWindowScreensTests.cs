@@ -162,8 +162,6 @@ namespace DomeShot.Tests.Results.EndWindow
         public void After_a_later_match_the_offer_shows_and_declining_it_counts_and_then_enables_every_button()
         {
             player.SetIntData(PlayerDataType.PlayedMatches, 3);
-            var flights = new List<string>();
-            EventManager.AddListener(ClassEvents.TEXT_ANIMATIONS_COMPLETED, () => flights.Add("fly"));
             EndWindowController window = ShowEndWindow();
             TokensRewardWindow offer = window._tokensRewardWindow;
             Assert.True(offer.GameObject.ActiveSelf);
@@ -171,7 +169,6 @@ namespace DomeShot.Tests.Results.EndWindow
             scene.Tap((RectTransform)offer._backButton.Transform);
             Assert.False(offer.GameObject.ActiveSelf);
             scene.Seconds(0.6f);
-            Assert.Equal(new[] { "fly" }, flights);
             Assert.False(window.MainButton.Interactable);
             scene.Seconds(3f);
             Assert.True(window.MainButton.Interactable);

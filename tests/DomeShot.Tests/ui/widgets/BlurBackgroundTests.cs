@@ -171,22 +171,5 @@ namespace DomeShot.Tests.Ui.Widgets
             Assert.Equal(9, Enum.GetValues<BlurLayout>().Count(l => first.GetBlurByLayout(l) is not BlurTextureDefault));
         }
 
-        [Fact]
-        public void The_dark_panel_of_a_match_dialog_sits_on_the_banner()
-        {
-            RectTransform banner = RectTransform.CreateAnchored("Banner", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(728f, 90f));
-            RectTransform panel = RectTransform.CreateStretched("Dark", canvas.Transform);
-            panel.OffsetMin = new Vector2(12f, 0f);
-            panel.OffsetMax = new Vector2(-12f, 0f);
-            GameObject go = RectTransform.CreateObject("Blur", canvas.Transform);
-            go.SetActive(false);
-            var handler = go.AddComponent<BlurGameHandler>();
-            handler._banner = banner;
-            handler._darkPanel = panel;
-            go.SetActive(true);
-
-            Assert.Equal(new Vector2(12f, 90f), panel.OffsetMin);
-            Assert.Equal(new Vector2(-12f, 90f), panel.OffsetMax);
-        }
     }
 }

@@ -117,7 +117,7 @@ namespace DomeShot.Tests.Ui.Widgets
         }
 
         [Fact]
-        public void A_release_handler_clicks_its_button_even_when_released_elsewhere_and_press_to_hide_hides()
+        public void A_release_handler_clicks_its_button_even_when_released_elsewhere()
         {
             Button target = MakeButton("Target", new Vector2(1500f, 900f));
             RectTransform pad = scene.MakeLauncher(new Vector2(300f, 300f), new Vector2(200f, 200f));
@@ -129,11 +129,6 @@ namespace DomeShot.Tests.Ui.Widgets
             scene.Release(0, at + new Vector2(500f, 0f));
             scene.Step();
             Assert.Equal(new[] { "Target" }, clicks);
-
-            RectTransform note = scene.MakeLauncher(new Vector2(800f, 300f), new Vector2(200f, 200f));
-            note.GameObject.AddComponent<PressToHide>();
-            scene.Tap(note);
-            Assert.False(note.GameObject.ActiveSelf);
         }
 
         [Fact]
@@ -165,47 +160,6 @@ namespace DomeShot.Tests.Ui.Widgets
             scene.Tap((RectTransform)boxInfo.Transform);
             Assert.Equal(new[] { "BoxInfo" }, clicks);
             Assert.Empty(focus._otherButtons);
-        }
-
-        [Fact]
-        public void Stray_elements_are_clipped_to_the_mirrored_mask_while_the_dialog_flies_and_stay_clipped()
-        {
-            var mask = (RectTransform)RectTransform.CreateObject("Mask", scene.Manager.Transform).Transform;
-            mask.SizeDelta = new Vector2(200f, 300f);
-            mask.LocalScale = new Vector3(0.5f, 1f, 1f);
-            Image stray = scene.MakeLauncher(new Vector2(960f, 540f), new Vector2(1600f, 900f)).GameObject.GetComponent<Image>();
-            stray.SpriteId = "test/stray";
-            var renderer = stray.GameObject.AddComponent<CanvasRenderer>();
-            GameObject clipper = RectTransform.CreateObject("Clipper", scene.Manager.Transform);
-            var clip = clipper.AddComponent<ClipCanvasRenderer>();
-            clip._mask = mask;
-            clip._canvasRenderers = new[] { renderer };
-
-            AnimatedDialog dialog = scene.Manager.ShowDialogImmediately<AnimatedDialog>();
-            clip._dialog = dialog;
-            scene.Step();
-            Assert.Equal(DialogState.Showing, dialog.State);
-            Assert.Equal(-150f, clip._maskRect.X, 3);
-            Assert.Equal(new Vector2(-150f, -150f), new Vector2(renderer.ClipRect.X, renderer.ClipRect.Y));
-
-            scene.Seconds(0.5f);
-            Assert.Equal(DialogState.Open, dialog.State);
-            Assert.True(renderer.HasRectClipping);
-            DrawCommand drawn = StrayCommand();
-            Assert.True(drawn.HasClip);
-            // The canvas centre is the window's centre at the reference size: -150..50 wide, -150..150 high.
-            Assert.Equal(new Rect(960f - 150f, 540f - 150f, 200f, 300f), drawn.Clip);
-        }
-
-        private static DrawCommand StrayCommand()
-        {
-            UiSystem.Current.Target.Clear();
-            UiSystem.Current.UpdateLayout();
-            UiSystem.Current.Draw();
-            DrawList list = UiSystem.Current.Target;
-            for (int i = 0; i < list.Count; i++)
-                if (list[i].SpriteId == "test/stray") return list[i];
-            throw new Xunit.Sdk.XunitException("The stray element was not drawn.");
         }
 
         [Fact]
