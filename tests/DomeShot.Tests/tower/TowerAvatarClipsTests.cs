@@ -101,12 +101,16 @@ namespace DomeShot.Tests.Tower
             Assert.Equal(Study.Boss.OpponentName.ToString(), boss.ShownCharacter);
         }
 
-        [Fact]
-        public void The_boss_in_its_result_clip_stays_below_its_lives()
+        public static TheoryData<LeaguesType> Leagues() => new(Enum.GetValues<LeaguesType>());
+
+        [Theory]
+        [MemberData(nameof(Leagues))]
+        public void The_boss_in_its_result_clip_stays_below_its_lives(LeaguesType league)
         {
             using BootHost boot = TowerScreensBootTests.Lobby();
-            // The boss wins its first match: its win clip, hop and raised arms, under its three lives.
-            TowerDialog screen = TowerScreensBootTests.AfterMatch(boot, LeaguesType.Study, 1, won: false);
+            // Every tower's boss wins its first match: its win clip, hop and raised arms, under its lives.
+            int guards = TowerDistributorData.Current.GetTowerInLeague(league).CountGuards;
+            TowerDialog screen = TowerScreensBootTests.AfterMatch(boot, league, guards, won: false);
             OpponentCardBoss card = screen._towerUIController._towerAnimationController.BossCards;
             SkeletonGraphic figure = card._skinOpponent.Graphic;
             boot.FramesUntil(() => Clip(figure) == "win");

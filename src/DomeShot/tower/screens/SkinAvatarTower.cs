@@ -16,7 +16,7 @@ namespace tower.screens
         /// <summary>The rig's weapon slot, emptied on every avatar.</summary>
         public const string NAME_SLOT = "weapon";
         /// <summary>The share of the rectangle the standing figure fills: a cheering hop and raised arms stay inside it.</summary>
-        public const float FILL = 0.8f;
+        public const float FILL = 0.9f;
         public static readonly Color NormalTint = Color.White;
         public static readonly Color LockedTint = new(0.46f, 0.46f, 0.52f, 1f);
 
