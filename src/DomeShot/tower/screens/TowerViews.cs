@@ -1,5 +1,4 @@
 using System.Numerics;
-using bots.find_opponent;
 using daily.tasks;
 using platform.engine;
 using platform.ui;
