@@ -10,7 +10,7 @@ namespace DomeShot.Desktop.Diagnostics
     /// score the last match ended with, the saved coins and trophies, the debriefing's reward rows, where the bot
     /// stands while a match runs and its headers, kicks and boosts cast in the match, the window's size, where the
     /// lobby's gear, flag and Play, the top dialog's window and both goals stand in it, whether the version label
-    /// shows, and the kinds of components at work on the screen). Checks read it; the pictures are for people.
+    /// shows, the kinds of components at work on the screen, and the skeletons on canvases with the clips they play). Checks read it; the pictures are for people.
     /// </summary>
     public sealed class ScreenReport
     {
@@ -104,6 +104,7 @@ namespace DomeShot.Desktop.Diagnostics
                 rects = state.Rects,
                 versionLabel = state.VersionLabel,
                 widgets = state.Widgets,
+                figures = state.Figures,
                 overflows = Overflows(),
             };
             try

@@ -88,7 +88,9 @@ namespace DomeShot.Tests.Tower
             {
                 Assert.True(cards[i].IsLock);
                 Assert.True(cards[i]._skinAvatarTower.IsLock);
-                Assert.EndsWith(SkinAvatarTower.GRAY_SUFFIX, cards[i]._skinAvatarTower.Graphic.SpriteId);
+                // The locked boss is its own skeleton, dimmed to grey.
+                Assert.Equal(TowerOf(cards[i].LeaguesType).Boss.OpponentName.ToString(), cards[i]._skinAvatarTower.ShownCharacter);
+                Assert.Equal(SkinAvatarTower.LockedTint, cards[i]._skinAvatarTower.Graphic.Color);
                 Assert.True(cards[i]._dirtyDozenCardController.IsClosed);
             }
             Assert.True(cards[1]._arrowController.RedShown);

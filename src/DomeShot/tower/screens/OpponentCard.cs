@@ -33,7 +33,15 @@ namespace tower.screens
                 SkinSet set = Characters?.GetCharacterSkinSet(opponent.OpponentName);
                 _opponentName.Value = set == null ? opponent.OpponentName.ToString() : Localization.Translate(set.ItemNameKey);
             }
+            if (GameObject.ActiveInHierarchy) StartCoroutine(SetDefault());
             SetDescriptionMods(opponent);
+        }
+
+        /// <summary>A frame on, the locked guard card ahead stands in its idle loop again.</summary>
+        public virtual System.Collections.IEnumerator SetDefault()
+        {
+            yield return null;
+            _towerSkinAnimationController?.SetDefaultGuard();
         }
 
         public virtual void UpdateAfterAnimation() => UpdateVisual(_opponent);
@@ -145,6 +153,13 @@ namespace tower.screens
         }
 
         public override void UpdateAfterAnimation() => UpdateVisual(_boss);
+
+        /// <summary>A card without modifier slots (the locked boss ahead) stands in its idle loop again a frame on.</summary>
+        public override System.Collections.IEnumerator SetDefault()
+        {
+            yield return null;
+            if (_towerModElements.Count == 0) _towerSkinAnimationController?.SetDefaultBoss();
+        }
 
         public override void SetDescriptionMods(Opponent opponent)
         {

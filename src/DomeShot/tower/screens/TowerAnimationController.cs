@@ -3,6 +3,7 @@ using System.Numerics;
 using configs.Constants;
 using core.eventsystem;
 using platform.engine;
+using platform.render.skeleton;
 using platform.tween;
 using platform.ui;
 
@@ -171,77 +172,61 @@ namespace tower.screens
     }
 
     /// <summary>
-    /// The result poses of the tower screen's avatars (a hop for a win, a slump and shake for a loss) and the
-    /// idle sway; once a result pose ends, the close button and back key come back.
+    /// The clips of the tower screen's avatars: the idle loop, and the win and lose clips of a result; once a result
+    /// clip ends the avatar goes back to its idle loop and the close button and back key come back.
     /// </summary>
     public sealed class TowerSkinAnimationController : Behaviour
     {
+        public const int TRACK = 0;
         public const string IDLE = "idle";
         public const string WIN = "win";
         public const string LOSE = "lose";
-        public const float RESULT_DURATION = 1.2f;
 
-        public RectTransform _animationCurrentGuard, _animationCurrentBoss, _skeletonAnimationPlayer;
-        public RectTransform _skeletonGraphicClosed, _skeletonGraphicClosedBoss;
+        public string _nameIdle = IDLE, _nameWinAnimation = WIN, _nameLoseAnimation = LOSE;
+        public SkeletonGraphic _animationCurrentGuard, _animationCurrentBoss, _skeletonAnimationPlayer;
+        public SkeletonGraphic _skeletonGraphicClosed, _skeletonGraphicClosedBoss;
         public TowerDialog _towerDialog;
-
-        /// <summary>The last pose each avatar took, for the screen and its tests.</summary>
-        public readonly Dictionary<RectTransform, string> Poses = new();
 
         public void SetDefaultGuard() => SetDefault(_skeletonGraphicClosed);
         public void SetDefaultBoss() => SetDefault(_skeletonGraphicClosedBoss);
         public void SetDefaultFinalBoss() => SetDefault(_animationCurrentBoss);
 
-        public void SetDefault(RectTransform skeleton)
+        public void SetDefault(SkeletonGraphic skeleton)
         {
-            if (skeleton == null) return;
-            Poses[skeleton] = IDLE;
-            platform.tween.TweenManager.Current?.Kill(skeleton);
-            skeleton.LocalScale = Vector3.One;
-            skeleton.AnchoredPosition = Vector2.Zero;
+            if (skeleton?.AnimationState == null) return;
+            skeleton.AnimationState.SetAnimation(TRACK, _nameIdle, true);
         }
 
-        public void PlayPlayerAnimationWin() => PlayAnimation(_skeletonAnimationPlayer, WIN, false);
-        public void PlayPlayerAnimationLose() => PlayAnimation(_skeletonAnimationPlayer, LOSE, false);
-        public void PlayCurrentGuardAnimationResult(bool isWin) => PlayAnimation(_animationCurrentGuard, isWin ? WIN : LOSE, false);
-        public void PlayCurrentBossAnimationResult(bool isWin) => PlayAnimation(_animationCurrentBoss, isWin ? WIN : LOSE, false);
+        public void PlayPlayerAnimationWin() => PlayAnimation(_skeletonAnimationPlayer, _nameWinAnimation, false);
+        public void PlayPlayerAnimationLose() => PlayAnimation(_skeletonAnimationPlayer, _nameLoseAnimation, false);
+        public void PlayCurrentGuardAnimationResult(bool isWin) => PlayAnimation(_animationCurrentGuard, isWin ? _nameWinAnimation : _nameLoseAnimation, false);
+        public void PlayCurrentBossAnimationResult(bool isWin) => PlayAnimation(_animationCurrentBoss, isWin ? _nameWinAnimation : _nameLoseAnimation, false);
 
         public void PlayCurrentBossAnimationLose(bool instant)
         {
             SetDefault(_animationCurrentBoss);
-            PlayAnimation(_animationCurrentBoss, LOSE, instant);
+            PlayAnimation(_animationCurrentBoss, _nameLoseAnimation, instant);
         }
 
-        /// <summary>Nothing on a missing avatar or an inactive screen; a full pose gives the close button back at its end.</summary>
-        public void PlayAnimation(RectTransform skeleton, string animation, bool instant)
+        /// <summary>Nothing on a missing avatar or an inactive screen; a full clip gives the close button back at its end.</summary>
+        public void PlayAnimation(SkeletonGraphic skeleton, string animation, bool instant)
         {
             if (skeleton == null || !GameObject.ActiveInHierarchy) return;
-            Poses[skeleton] = animation;
             StartCoroutine(Play(skeleton, animation, instant));
         }
 
-        private IEnumerator Play(RectTransform skeleton, string animation, bool instant)
+        private IEnumerator Play(SkeletonGraphic skeleton, string animation, bool instant)
         {
             yield return new WaitForEndOfFrame();
-            platform.tween.TweenManager.Current?.Kill(skeleton);
-            float half = RESULT_DURATION / 2f;
-            if (animation == WIN)
+            TrackEntry entry = skeleton.AnimationState?.SetAnimation(TRACK, animation, false);
+            if (entry == null || instant) yield break;
+            entry.Complete += _ =>
             {
-                skeleton.TweenAnchoredPositionY(60f, half);
-                skeleton.TweenScale(new Vector3(1.1f, 1.1f, 1f), half);
-            }
-            else
-            {
-                skeleton.TweenAnchoredPositionY(-30f, half);
-                skeleton.TweenScale(new Vector3(1.05f, 0.9f, 1f), half);
-                skeleton.ShakeAnchoredPosition(half, new Vector2(14f, 0f));
-            }
-            if (instant) yield break;
-            yield return new WaitForSeconds(RESULT_DURATION);
-            skeleton.TweenAnchoredPositionY(0f, 0.2f);
-            skeleton.TweenScale(Vector3.One, 0.2f);
-            Poses[skeleton] = IDLE;
-            _towerDialog?.ChangeBackCloseWindowPossibility(true);
+                // A later clip on the same avatar took the track: that one gives the way out back.
+                if (skeleton.AnimationState.GetCurrent(TRACK) != entry) return;
+                SetDefault(skeleton);
+                _towerDialog?.ChangeBackCloseWindowPossibility(true);
+            };
         }
     }
 

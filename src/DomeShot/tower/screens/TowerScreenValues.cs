@@ -3,17 +3,17 @@ using platform.engine;
 
 namespace tower.screens
 {
-    /// <summary>One boss's portrait lift on the selection cards and on the boss card.</summary>
+    /// <summary>One boss's figure lift on the selection cards and on the boss card.</summary>
     public sealed class TowerAvatarOffset
     {
         public CharacterNames Character;
-        /// <summary>Reference pixels the portrait rises on a selection card.</summary>
+        /// <summary>Reference pixels the figure rises on a selection card.</summary>
         public float SelectionY;
-        /// <summary>Reference pixels the portrait rises on the boss card; 0 leaves it in place.</summary>
+        /// <summary>Reference pixels the figure rises on the boss card; 0 leaves it in place.</summary>
         public float BossCardY;
     }
 
-    /// <summary>The tower screens' timings and the portrait lifts of the bosses whose hair or headgear reaches the frame.</summary>
+    /// <summary>The tower screens' timings and the figure lifts of the bosses whose hair or headgear stands tall.</summary>
     public sealed class TowerScreenValues
     {
         public const string PATH = "dataFiles/towerScreensConfig";

@@ -123,6 +123,7 @@ namespace tower.screens
         {
             if (_startMatchButton != null) _startMatchButton.Interactable = false;
             _towerCheatPanel?.SwitchButton(false);
+            ShowPlayedOpponent();
             ShowSkinResultAnimation(false);
             ShowReward();
             _towerSkinAnimationController?.PlayPlayerAnimationWin();
@@ -191,6 +192,24 @@ namespace tower.screens
         {
             if (_towerDialog != null) _towerDialog.ChangeBackCloseWindowPossibility(true);
             else if (_towerController?.CloseButton != null) _towerController.CloseButton.Interactable = true;
+        }
+
+        // The opponent just beaten stands on its card for its lose clip, however the screen was left when it last closed
+        // (a screen built afresh after the match shows no one yet); its cards move on after the clips.
+        private void ShowPlayedOpponent()
+        {
+            TowerController run = _towerController;
+            TowerAnimationController cards = _towerAnimationController;
+            if (run == null || cards == null) return;
+            if (run.IsGuardsComplete)
+            {
+                cards.ShowMainBossInstant();
+                ShowBoss();
+                return;
+            }
+            bool guard = run.CurrentPhase + 1 < run.Tower.CountGuards;
+            Action next = guard ? () => cards.NextOpponent?.UpdateVisual(run.NextOpponent) : () => cards.NextOpponentBoss?.UpdateVisual(run.NextOpponent);
+            cards.SwitchInstant(guard, ShowCurrent, next);
         }
 
         private void ShowSkinResultAnimation(bool isWin)

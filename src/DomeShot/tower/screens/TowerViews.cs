@@ -1,5 +1,4 @@
 using System.Numerics;
-using bots.find_opponent;
 using daily.tasks;
 using platform.engine;
 using platform.ui;
@@ -239,7 +238,7 @@ namespace tower.screens
             screen._towerDialog = dialog;
 
             PlayerCard player = BuildPlayerCard(window);
-            poses._skeletonAnimationPlayer = (RectTransform)player._skinAvatarTower.Transform;
+            poses._skeletonAnimationPlayer = player._skinAvatarTower.Graphic;
 
             GameObject guardView = DialogViews.Element("GuardView", window, Vector2.Zero, new Vector2(10f, 10f)).GameObject;
             cards._defaultOpponent = guardView;
@@ -248,15 +247,15 @@ namespace tower.screens
             cards._nextOpponent = Card<OpponentCardClose>(guardView.Transform, "NextGuard", TowerScreenLayout.NextCardAt, 0.82f, NEXT_LABEL);
             cards._nextOpponentBoss = Card<OpponentCardBossClose>(guardView.Transform, "NextBoss", TowerScreenLayout.NextCardAt, 0.82f, BOSS_LABEL);
             cards._nextOpponentBoss.GameObject.SetActive(false);
-            poses._animationCurrentGuard = (RectTransform)cards._currentOpponent._skinOpponent.Transform;
-            poses._skeletonGraphicClosed = (RectTransform)cards._nextOpponent._skinOpponent.Transform;
-            poses._skeletonGraphicClosedBoss = (RectTransform)cards._nextOpponentBoss._skinOpponent.Transform;
+            poses._animationCurrentGuard = cards._currentOpponent._skinOpponent.Graphic;
+            poses._skeletonGraphicClosed = cards._nextOpponent._skinOpponent.Graphic;
+            poses._skeletonGraphicClosedBoss = cards._nextOpponentBoss._skinOpponent.Graphic;
 
             GameObject bossView = DialogViews.Element("BossView", window, Vector2.Zero, new Vector2(10f, 10f)).GameObject;
             cards._finalBossObject = bossView;
             OpponentCardBoss boss = BossCard(bossView.Transform, run);
             cards._bossCards = boss;
-            poses._animationCurrentBoss = (RectTransform)boss._skinOpponent.Transform;
+            poses._animationCurrentBoss = boss._skinOpponent.Graphic;
             bossView.SetActive(false);
             foreach (OpponentCard c in new OpponentCard[] { cards._currentOpponent, cards._nextOpponent, cards._nextOpponentBoss, boss })
                 c._towerSkinAnimationController = poses;
@@ -418,7 +417,7 @@ namespace tower.screens
             card._homePosition = rect.LocalPosition;
             float h = TowerScreenLayout.CardHeight * scale;
             RectTransform avatar = DialogViews.Element("Avatar", rect, new Vector2(0f, h * 0.12f), new Vector2(300f, 300f) * scale);
-            card._skinOpponent = Avatar(avatar);
+            card._skinOpponent = Avatar(avatar, true);
             RectTransform nameRect = DialogViews.Element("Name", rect, new Vector2(0f, -h * 0.22f), new Vector2(380f * scale, 64f));
             card._opponentName = DialogViews.OnPicture(DialogViews.Label(nameRect, null, Text.DisplayFont, 46f * scale, Color.White, TextAnchor.MiddleCenter));
             card._opponentName.BestFit = true;
@@ -466,7 +465,7 @@ namespace tower.screens
             card._towerController = run;
             card._healTemplate = Heal;
             card._targetSpawn = heals;
-            card._skinOpponent = Avatar(avatar);
+            card._skinOpponent = Avatar(avatar, true);
             RectTransform name = DialogViews.Element("Name", rect, new Vector2(-170f, -170f), new Vector2(360f, 70f));
             card._opponentName = DialogViews.OnPicture(DialogViews.Label(name, null, Text.DisplayFont, 52f, Gold, TextAnchor.MiddleCenter));
             card._opponentName.BestFit = true;
@@ -601,15 +600,17 @@ namespace tower.screens
             return cheat;
         }
 
-        // The avatar sits on a holder: its own place is the holder's centre, where a card's lift starts from.
-        private static SkinAvatarTower Avatar(RectTransform holder)
+        // The avatar sits on a holder: its own place is the holder's centre, where a card's lift starts from. The
+        // figure inside stands on the avatar's bottom edge; an opponent turns to face the player's card on its left.
+        private static SkinAvatarTower Avatar(RectTransform holder, bool facesLeft = false)
         {
             RectTransform rect = DialogViews.Element("Skin", holder, Vector2.Zero, holder.SizeDelta);
-            AvatarGraphic graphic = rect.GameObject.AddComponent<AvatarGraphic>();
-            graphic.PreserveAspect = true;
+            RectTransform figure = DialogViews.Element("Figure", rect, Vector2.Zero, Vector2.Zero);
+            SkeletonGraphic graphic = figure.GameObject.AddComponent<SkeletonGraphic>();
             graphic.RaycastTarget = false;
             SkinAvatarTower avatar = rect.GameObject.AddComponent<SkinAvatarTower>();
             avatar._playerSkinAvatar = graphic;
+            avatar._facesLeft = facesLeft;
             return avatar;
         }
 

@@ -23,7 +23,8 @@ namespace ui.dialogs
         int[] Window = null,
         IReadOnlyDictionary<string, float[]> Rects = null,
         bool? VersionLabel = null,
-        IReadOnlyList<string> Widgets = null);
+        IReadOnlyList<string> Widgets = null,
+        IReadOnlyDictionary<string, string> Figures = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
@@ -31,7 +32,8 @@ namespace ui.dialogs
     /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
     /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
     /// the bot stands across the pitch while a match runs and what it did in the match, and the kinds of components
-    /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used.
+    /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used,
+    /// and the clip every skeleton on a canvas plays.
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -80,7 +82,24 @@ namespace ui.dialogs
                 new[] { Screen.Width, Screen.Height },
                 Rects(),
                 core.startup.IdVersionBundleShower.IsShown,
-                Widgets());
+                Widgets(),
+                Figures());
+        }
+
+        // Every skeleton drawn on a canvas now, by the path of its object: its skeleton's name and the clip its first
+        // track plays ("Bro idle"; the name alone when it stands still).
+        private static Dictionary<string, string> Figures()
+        {
+            var figures = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (SkeletonGraphic figure in GameObject.FindObjectsOfType<SkeletonGraphic>())
+            {
+                if (!figure.IsActiveAndEnabled || figure.SkeletonData == null) continue;
+                string clip = figure.AnimationState?.GetCurrent(0)?.Name;
+                string path = figure.GameObject.Name;
+                for (Transform p = figure.Transform.Parent; p != null; p = p.Parent) path = p.GameObject.Name + "/" + path;
+                figures[path] = clip == null ? figure.SkeletonData.Name : figure.SkeletonData.Name + " " + clip;
+            }
+            return figures;
         }
 
         // Where the things a player must always see stand, in window pixels (x, y from the top left, width, height):
