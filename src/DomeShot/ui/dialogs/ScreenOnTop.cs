@@ -108,19 +108,26 @@ namespace ui.dialogs
             return rects;
         }
 
-        // Every button a player can see and press over the match, outside the dialogs, as "button:NAME" (a second
-        // one of a name gets "#2"): the checks ask that none covers another.
+        // Every button a player can see and press over the match, outside the dialogs (buttons, and the controls that
+        // take touches themselves, such as the booster slots), as "button:NAME" (a second one of a name gets "#2"):
+        // the checks ask that none covers another.
         private static void AddMatchButtons(Dictionary<string, float[]> rects)
         {
+            var seen = new HashSet<GameObject>();
             foreach (Button button in GameObject.FindObjectsOfType<Button>())
-            {
-                if (!button.IsActiveAndEnabled || !button.IsInteractable() || button.TargetGraphic is not { } graphic) continue;
-                if (!graphic.IsActiveAndEnabled || graphic.Color.A <= 0f || Faded(button.Transform)) continue;
-                if (button.GetComponentInParent<DialogManager>() != null || button.GetComponentInParent<BaseDialog>() != null) continue;
-                string name = "button:" + button.GameObject.Name;
-                for (int i = 2; rects.ContainsKey(name); i++) name = "button:" + button.GameObject.Name + "#" + i;
-                Add(rects, name, button.Transform as RectTransform);
-            }
+                if (button.IsInteractable() && seen.Add(button.GameObject)) AddButton(rects, button, button.TargetGraphic);
+            foreach (EventTrigger trigger in GameObject.FindObjectsOfType<EventTrigger>())
+                if (seen.Add(trigger.GameObject)) AddButton(rects, trigger, trigger.GameObject.GetComponent<Graphic>());
+        }
+
+        private static void AddButton(Dictionary<string, float[]> rects, Behaviour control, Graphic graphic)
+        {
+            if (!control.IsActiveAndEnabled || graphic == null || !graphic.IsActiveAndEnabled || !graphic.RaycastTarget) return;
+            if (graphic.Color.A <= 0f || Faded(control.Transform)) return;
+            if (control.GetComponentInParent<DialogManager>() != null || control.GetComponentInParent<BaseDialog>() != null) return;
+            string name = "button:" + control.GameObject.Name;
+            for (int i = 2; rects.ContainsKey(name); i++) name = "button:" + control.GameObject.Name + "#" + i;
+            Add(rects, name, control.Transform as RectTransform);
         }
 
         private static bool Faded(Transform t)
