@@ -30,8 +30,8 @@ namespace DomeShot.Art.Characters
             d.AddSlot("flash", "body", "flash").Color = Clear;
             d.AddSlot("blast", "blast", "blast").Color = Clear;
             d.AddSkin(SkeletonData.DefaultSkinName)
-                .SetAttachment("body", "body", Sprite("proj/grenade", 0.42f, 0.52f))
-                .SetAttachment("flash", "flash", Sprite("fx/glow", 0.8f, 0.8f))
+                .SetAttachment("body", "body", Natural("proj/grenade", GrenadeBodyDrop))
+                .SetAttachment("flash", "flash", Sprite("fx/glow", 1.3f, 1.3f))
                 .SetAttachment("blast", "blast", Sprite("fx/explosion", 2.4f, 2.4f));
             d.AddAnimation(ThrownRigNames.GRENADE_IDLE, 1.2f)
                 .Rotate("body", 0f, -6f).Rotate("body", 0.6f, 6f).Rotate("body", 1.2f, -6f);
@@ -52,14 +52,14 @@ namespace DomeShot.Art.Characters
             var d = new SkeletonData { Name = ThrownRigNames.Molotov };
             d.AddBone("root");
             d.AddBone("bottle", "root");
-            d.AddBone("fire", "bottle", 0f, 0.3f);
+            d.AddBone("fire", "bottle", 0f, 0.66f);
             d.AddBone("burst", "root");
             d.AddSlot("bottle", "bottle", "bottle");
             d.AddSlot(ThrownRigNames.MOLOTOV_FIRE_SLOT, "fire", "fire");
             d.AddSlot("burst", "burst", "burst").Color = Clear;
             d.AddSkin(SkeletonData.DefaultSkinName)
-                .SetAttachment("bottle", "bottle", Sprite("proj/bottle", 0.26f, 0.56f))
-                .SetAttachment(ThrownRigNames.MOLOTOV_FIRE_SLOT, "fire", Sprite("fx/fire", 0.22f, 0.32f))
+                .SetAttachment("bottle", "bottle", Natural("proj/bottle", BottleGlassDrop))
+                .SetAttachment(ThrownRigNames.MOLOTOV_FIRE_SLOT, "fire", Sprite("fx/fire", 0.4f, 0.56f))
                 .SetAttachment("burst", "burst", Sprite("fx/fire", 1.2f, 1.1f));
             d.AddAnimation(ThrownRigNames.MOLOTOV_IDLE, 0.5f)
                 .Scale("fire", 0f, 1f, 1f).Scale("fire", 0.25f, 0.85f, 1.25f).Scale("fire", 0.5f, 1f, 1f);
@@ -72,5 +72,16 @@ namespace DomeShot.Art.Characters
         }
 
         private static AttachmentData Sprite(string id, float width, float height) => new() { Sprite = id, Width = width, Height = height };
+
+        // The grenade and the bottle are drawn at the size they are painted at, so their outline is as thick as on
+        // every other sprite; each is raised by how far its painted body lies below the picture's centre, so the body
+        // turns about the bone (where the thrown object's collider stands).
+        private static AttachmentData Natural(string id, float drop) => new() { Sprite = id, Y = drop };
+
+        /// <summary>Metres the grenade's body is painted below the middle of its picture.</summary>
+        private const float GrenadeBodyDrop = 0.1f;
+
+        /// <summary>Metres the bottle's glass is painted below the middle of its picture.</summary>
+        private const float BottleGlassDrop = 0.16f;
     }
 }

@@ -38,7 +38,6 @@ namespace DomeShot.Art.Sound
             ("ShortWhistle", Fx(d => Whistle(d, (0f, 0.38f)))),
             ("EndGameWhistle", Fx(d => Whistle(d, (0f, 0.3f), (0.42f, 0.3f), (0.84f, 1.0f)))),
             ("SuperStrike", Fx(d => Mixed(d, Sweep(d, 200, 1200, 0.5f), Kick(d), 0.45f))),
-            ("BottleBreak", Fx(Glass)),
             ("UIMusic", Loop(d => Music.Render(Music.Lobby, d), MusicPeak)),
             ("UITimerBeep", Fx(d => Beep(d, 880))),
             ("UIButtonClick", Fx(d => Click(d))),

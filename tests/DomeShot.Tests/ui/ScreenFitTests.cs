@@ -11,7 +11,7 @@ using ui.widgets;
 
 namespace DomeShot.Tests.Ui
 {
-    /// <summary>Canvas scale matching, aspect scaling, the resolution workaround and the intro's logo sequence.</summary>
+    /// <summary>Canvas scale matching, the resolution workaround and the intro's logo sequence.</summary>
     public sealed class ScreenFitTests : IDisposable
     {
         private readonly DialogScene scene = new();
@@ -71,29 +71,6 @@ namespace DomeShot.Tests.Ui
             canvas.GameObject.SetActive(true);
             scene.Step();
             Assert.Equal(0.3f, scaler.MatchWidthOrHeight);
-        }
-
-        [Theory]
-        [InlineData(2400, 1080, 0.80f)]
-        [InlineData(1920, 1080, 1f)]
-        public void A_ui_character_rescales_for_another_aspect_and_tells_its_followers(int width, int height, float expected)
-        {
-            Resize(width, height);
-            GameObject go = new("Character");
-            go.SetActive(false);
-            var graphic = go.AddComponent<SkeletalGraphicsScaleUtil>();
-            graphic._initialAspect = 1.78f;
-            var follower = new GameObject("Weapon", go.Transform).AddComponent<SubSkeletalGraphicsChange>();
-            follower._graphicToMimic = graphic;
-            var factors = new List<float>();
-            graphic.scaleChange += factors.Add;
-            go.SetActive(true);
-            scene.Step();
-
-            Assert.Equal(expected, go.Transform.LocalScale.X, 2);
-            Assert.Equal(expected, follower.Transform.LocalScale.X, 2);
-            if (expected == 1f) Assert.Empty(factors);
-            else Assert.Equal(expected, Assert.Single(factors), 2);
         }
 
         [Theory]

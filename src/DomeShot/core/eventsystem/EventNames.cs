@@ -231,7 +231,6 @@ namespace configs.Constants
         public const string CHARACTER_ENTER_PUNISHMENT_ZONE = "CollisionsEventsCHARACTER_ENTER_PUNISHMENT_ZONE";
         public const string CHARACTER_EXIT_PUNISHMENT_ZONE = "CollisionsEventsCHARACTER_EXIT_PUNISHMENT_ZONE";
         public const string PLAY_ANYTHING_COLLISION_SOUND = "CollisionsEventsPLAY_ANYTHING_COLLISION_SOUND";
-        public const string RANGED_WEAPON_UNIT_WITH_ANYTHING = "CollisionsEventsRANGED_WEAPON_UNIT_WITH_ANYTHING";
         public const string SHOW_ARC_COLOR = "CollisionsEventsSHOW_ARC_COLOR";
     }
 

@@ -17,7 +17,6 @@ namespace match_ui.audio
             public AudioValues ShortWhistle;
             public AudioValues EndGameWhistle;
             public AudioValues SuperStrike;
-            public AudioValues BottleBreak;
             public AudioValues UIMusic;
             public AudioValues UITimerBeep;
             public AudioValues UIButtonClick;
@@ -148,7 +147,7 @@ namespace match_ui.audio
             {
                 nameof(Jump), nameof(GetHit), nameof(HitSound), nameof(PlayerHitsTheBall), nameof(StepForward), nameof(BallDoHit),
                 nameof(BallInGates), nameof(SoundOfGoal), nameof(GoalInOurGates), nameof(ShortWhistle), nameof(EndGameWhistle), nameof(SuperStrike),
-                nameof(BottleBreak), nameof(UIMusic), nameof(UITimerBeep), nameof(UIButtonClick), nameof(UIButtonClickGift), nameof(UIPopUpWindowOpen),
+                nameof(UIMusic), nameof(UITimerBeep), nameof(UIButtonClick), nameof(UIButtonClickGift), nameof(UIPopUpWindowOpen),
                 nameof(TutorialTaskCompleted), nameof(TutorialObjectFocusing), nameof(FatalityBombTicking), nameof(FatalityBurningBombWick), nameof(FatalityDetonationOff), nameof(FatalityGrenadeBouncing),
                 nameof(FatalityPullTheBombPin), nameof(FatalitySoundOfScare), nameof(FatalityLaughOfVictory), nameof(FatalityExplosion), nameof(FatalityBombTitle), nameof(CharacterDialogLevelUp),
                 nameof(GloryRoadReceivingTrophies), nameof(RewardPowerPoint), nameof(RewardShowReward), nameof(StadiumStreet), nameof(StadiumMetro), nameof(StadiumChina),
@@ -185,7 +184,6 @@ namespace match_ui.audio
                 ShortWhistle = make(nameof(ShortWhistle));
                 EndGameWhistle = make(nameof(EndGameWhistle));
                 SuperStrike = make(nameof(SuperStrike));
-                BottleBreak = make(nameof(BottleBreak));
                 UIMusic = make(nameof(UIMusic));
                 UITimerBeep = make(nameof(UITimerBeep));
                 UIButtonClick = make(nameof(UIButtonClick));

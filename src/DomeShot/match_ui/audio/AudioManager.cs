@@ -18,7 +18,7 @@ namespace match_ui.audio
     {
         public const int COUNT_RANDOM = 25;
 
-        private sealed class State : ILoopSoundPlayer
+        private sealed class State
         {
             public AudioAssets _audioAssets;
             public AudioValues[] LoopSounds;
@@ -31,11 +31,6 @@ namespace match_ui.audio
             public int _lastClip;
             public bool _saveLast;
             public RandomSource Random;
-
-            IReadOnlyList<ILoopSound> ILoopSoundPlayer.LoopSounds => LoopSounds;
-
-            public AudioSource FindSource(ILoopSound sound) =>
-                sound is AudioValues values && AudioObjectsHolder.TryGetValue(values, out AudioObject o) && o.IsAlive() ? o.Source : null;
         }
 
         private static State S => EngineRuntime.Current.GetOrCreate(static () => new State());
@@ -63,7 +58,6 @@ namespace match_ui.audio
             s._audioTimeHolder.Clear();
             s._oneShotFrame.Clear();
             s._audioTimeHolder[assets.Container.StepForward] = 0d;
-            EngineRuntime.Current.Set<ILoopSoundPlayer>(s);
         }
 
         private static void InitOneShotAudio(State s, MixerVolume mixer)

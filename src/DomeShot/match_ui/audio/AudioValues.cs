@@ -4,7 +4,7 @@ using data.configs;
 namespace match_ui.audio
 {
     /// <summary>One sound of the game: its clip variants and how a pooled source plays it.</summary>
-    public sealed class AudioValues : ILoopSound
+    public sealed class AudioValues
     {
         public string _name;
         public bool _isLoop;

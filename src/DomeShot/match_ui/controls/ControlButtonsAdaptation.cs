@@ -22,6 +22,9 @@ namespace match_ui.controls
             if (screenHeight <= 0f) return;
             float a = BASE_RATIO - screenWidth / screenHeight;
             if (a < 0f) return;
+            // The movement buttons become shares of their parent's rectangle: it must have its size in layout units
+            // (the canvas scaled to the window) first, not the window's pixels of a canvas not yet laid out.
+            if (_leftButton != null || _rightButton != null) Canvas.ForceUpdateCanvases();
             float d = RATIO_COEFFICIENT * a;
             MoveEdges(_shootButton, -d, 0f);
             MoveEdges(_lowShotButton, -2f * d, -d);

@@ -17,15 +17,17 @@ namespace match_ui.controls
             RectTransform root = RectTransform.CreateStretched("Control buttons", screen);
             root.GameObject.SetActive(false);
 
-            EventTrigger left = Round("Move left", root, BottomLeft, new Vector2(95f, 88f), 130f, "blue", "ui/arrow/left", "A");
-            EventTrigger right = Round("Move right", root, BottomLeft, new Vector2(250f, 88f), 130f, "blue", "ui/arrow/right", "D");
+            EventTrigger left = Round("Move left", root, BottomLeft, new Vector2(130f, 88f), 130f, "blue", "ui/arrow/left", "A");
+            EventTrigger right = Round("Move right", root, BottomLeft, new Vector2(295f, 88f), 130f, "blue", "ui/arrow/right", "D");
             left.GameObject.Tag = ControlButtonsController.MOVEMENT_BUTTON_TAG;
             right.GameObject.Tag = ControlButtonsController.MOVEMENT_BUTTON_TAG;
             // The right-hand buttons leave room between them: on screens narrower than the wide layout the
-            // adaptation widens the shoot button to the left and the jump button to the right.
+            // adaptation widens the shoot button to the left and the jump button to the right, together by 2.5 times
+            // its shift, about 290 units at 4:3, so the gap between the two is at least that. The movement buttons
+            // each move out by half the shift, so the left one starts far enough from the edge.
             EventTrigger shoot = Round("Shoot", root, BottomRight, new Vector2(-112f, 112f), 140f, "orange", "ui/control/shoot", "K");
-            EventTrigger jump = Round("Jump", root, BottomRight, new Vector2(-385f, 96f), 118f, "green", "ui/control/jump", "W");
-            EventTrigger boost = Round("Super kick", root, BottomRight, new Vector2(-520f, 90f), 96f, "blue", "ui/control/boost", "N");
+            EventTrigger jump = Round("Jump", root, BottomRight, new Vector2(-545f, 96f), 118f, "green", "ui/control/jump", "W");
+            EventTrigger boost = Round("Super kick", root, BottomRight, new Vector2(-690f, 90f), 96f, "blue", "ui/control/boost", "N");
             (EventTrigger joystickArea, CustomDynamicJoystick joystick) = Joystick(root, screen);
 
             var controls = root.GameObject.AddComponent<ControlButtonsController>();

@@ -56,15 +56,6 @@ namespace platform.audio
         /// <summary>Raised with the group's name and its new volume (0..1).</summary>
         public event Action<string, float> VolumeChanged;
 
-        /// <summary>
-        /// Raised when the sound output changed under the game (a headset or speaker plugged in or removed, the
-        /// default device switched). Sounds that were playing may have gone silent and need starting again.
-        /// </summary>
-        public event Action OutputChanged;
-
-        /// <summary>The host calls this when its output device changed.</summary>
-        public void NotifyOutputChanged() => OutputChanged?.Invoke();
-
         public AudioMixerGroup FindGroup(string name)
         {
             if (name == null) return null;

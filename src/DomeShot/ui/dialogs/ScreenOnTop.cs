@@ -103,7 +103,7 @@ namespace ui.dialogs
         }
 
         // Where the things a player must always see stand, in window pixels (x, y from the top left, width, height):
-        // the lobby's gear, flag and Play, the top dialog's window, and both goals while a match is on the pitch.
+        // the lobby's gear, flag and Play, the top dialog's window, and both goals and the buttons while a match is on the pitch.
         private static Dictionary<string, float[]> Rects()
         {
             var rects = new Dictionary<string, float[]>();
@@ -123,7 +123,37 @@ namespace ui.dialogs
             if (match.BaseGameManager.Instance is { } game && platform.render.Camera.Main is { } camera && game.GameObject.ActiveInHierarchy)
                 foreach (match.Gates gate in GameObject.FindObjectsOfType<match.Gates>())
                     if (gate.GameObject.ActiveInHierarchy) AddWorld(rects, gate.GameObject.Tag == match.TagConstants.StadiumTags.LEFT_GATE ? "leftGoal" : "rightGoal", gate, camera);
+            if (match.BaseGameManager.Instance is { } running && running.GameObject.ActiveInHierarchy) AddMatchButtons(rects);
             return rects;
+        }
+
+        // Every button a player can see and press over the match, outside the dialogs (buttons, and the controls that
+        // take touches themselves, such as the booster slots), as "button:NAME" (a second one of a name gets "#2"):
+        // the checks ask that none covers another.
+        private static void AddMatchButtons(Dictionary<string, float[]> rects)
+        {
+            var seen = new HashSet<GameObject>();
+            foreach (Button button in GameObject.FindObjectsOfType<Button>())
+                if (button.IsInteractable() && seen.Add(button.GameObject)) AddButton(rects, button, button.TargetGraphic);
+            foreach (EventTrigger trigger in GameObject.FindObjectsOfType<EventTrigger>())
+                if (seen.Add(trigger.GameObject)) AddButton(rects, trigger, trigger.GameObject.GetComponent<Graphic>());
+        }
+
+        private static void AddButton(Dictionary<string, float[]> rects, Behaviour control, Graphic graphic)
+        {
+            if (!control.IsActiveAndEnabled || graphic == null || !graphic.IsActiveAndEnabled || !graphic.RaycastTarget) return;
+            if (graphic.Color.A <= 0f || Faded(control.Transform)) return;
+            if (control.GetComponentInParent<DialogManager>() != null || control.GetComponentInParent<BaseDialog>() != null) return;
+            string name = "button:" + control.GameObject.Name;
+            for (int i = 2; rects.ContainsKey(name); i++) name = "button:" + control.GameObject.Name + "#" + i;
+            Add(rects, name, control.Transform as RectTransform);
+        }
+
+        private static bool Faded(Transform t)
+        {
+            for (; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<CanvasGroup>() is { } group && group.Enabled && group.Alpha <= 0f) return true;
+            return false;
         }
 
         private static void Add(Dictionary<string, float[]> rects, string name, RectTransform rect)

@@ -234,14 +234,15 @@ namespace DomeShot.Tests.Combat.SuperKicks
             f.Match.Listen<ZoneData>(ZoneEffect.ENABLE_ZONE_EFFECT, zones.Add);
             DoubleMolotov bottle = PoolManager.Instance.GetFromPool<DoubleMolotov>();
             bottle.IsLeft = true;
-            bottle.SetupTransform(new Vector2(-10f, 3f));
+            // In front of the left crossbar's end (x = -10.2), clear of it by the tilted bottle's half width.
+            bottle.SetupTransform(new Vector2(-9.6f, 3f));
             bottle.SetTarget(new Vector2(-2f, 0f));
             bottle.ThrowingMolotov();
             f.Host.Advance(3f);
             ZoneData zone = Assert.Single(zones);
             Assert.Equal(ZoneEnum.DoubleFlame, zone.ZoneName);
             Assert.Equal(OwnerEffect.Player, zone.Target);
-            Assert.True(zone.ZonePositionX > -10f);
+            Assert.True(zone.ZonePositionX > -9.6f);
         }
 
         [Theory]

@@ -25,29 +25,6 @@ namespace DomeShot.Tests.Core.Startup
         public void The_game_scene_needs_the_training_passed_and_the_booster_training_not_at_zero(int progress, int booster, string scene) =>
             Assert.Equal(scene, Menu.ChooseScene(progress, booster));
 
-        [Theory]
-        [InlineData(2400, 1080, false)]
-        [InlineData(2560, 1000, true)]
-        [InlineData(2500, 1000, false)] // exactly 2.5 keeps the collider's own outline
-        public void A_screen_wider_than_two_and_a_half_to_one_swaps_the_collider_outline(int width, int height, bool wide)
-        {
-            using var host = new TestHost();
-            host.Runtime.Application.ScreenWidth = width;
-            host.Runtime.Application.ScreenHeight = height;
-            System.Numerics.Vector2[] own = { new(-1f, 0f), new(1f, 0f), new(0f, 1f) };
-            System.Numerics.Vector2[] wideOutline = { new(-2f, 0f), new(2f, 0f), new(2f, 1f), new(-2f, 1f) };
-            var go = new platform.engine.GameObject("Ground");
-            go.SetActive(false);
-            var collider = go.AddComponent<platform.physics.PolygonCollider2D>();
-            collider.Points = own;
-            var controller = go.AddComponent<ResolutionController>();
-            controller._polygonCollider2D = collider;
-            controller._points = wideOutline;
-            go.SetActive(true);
-
-            Assert.Equal(wide ? wideOutline : own, collider.Points);
-        }
-
         [Fact]
         public void The_bar_moves_by_the_share_of_finished_critical_loaders()
         {

@@ -41,7 +41,6 @@ namespace DomeShot.Tests.MatchUi.Audio
             { "PlayerControlEventsLEON_SCARY", "LeonScary", "one-shot" },
             { "PlayerControlEventsLEON_LAUGH", "LeonLaugh", "one-shot" },
             { "PlayerControlEventsLEON_HIT", "LeonHit", "one-shot" },
-            { "CollisionsEventsRANGED_WEAPON_UNIT_WITH_ANYTHING", "BottleBreak", "one-shot" },
             { "GameEventsRESUME_AFTER_GOAL", "ShortWhistle", "rule" },
             { "ScorePanelEventsGOAL_LEFT", "SoundOfGoal", "rule" },
             { "ScorePanelEventsGOAL_RIGHT", "SoundOfGoal", "rule" },
@@ -217,8 +216,8 @@ namespace DomeShot.Tests.MatchUi.Audio
         {
             var bound = new HashSet<string>(Rows.Select(r => (string)r[1]));
             Assert.Equal(AudioAssets.AudioContainer.SlotNames.OrderBy(s => s), bound.OrderBy(s => s));
-            Assert.Equal(159, Rows.Count());
-            Assert.Equal(137, AudioAssets.AudioContainer.SlotNames.Distinct().Count());
+            Assert.Equal(158, Rows.Count());
+            Assert.Equal(136, AudioAssets.AudioContainer.SlotNames.Distinct().Count());
             foreach (var row in Rows)
                 if ((string)row[0] != ScorePanelEvents.TIMER_TICK) EventManager.Invoke((string)row[0]);
             Assert.Equal(0, rig.Device.StartsOf("UITimerBeep"));

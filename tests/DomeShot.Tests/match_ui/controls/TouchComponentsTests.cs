@@ -42,6 +42,33 @@ namespace DomeShot.Tests.MatchUi.Controls
             if (d > 0f) Assert.Equal(new Vector2(0.5f, 0.5f), left.Pivot);
         }
 
+        [Theory]
+        [InlineData(800, 600)]
+        [InlineData(1024, 768)]
+        [InlineData(1280, 720)]
+        [InlineData(1920, 1080)]
+        [InlineData(2400, 1080)]
+        public void The_built_control_buttons_stand_apart_and_inside_the_window_at_every_shape(int width, int height)
+        {
+            using var ui = new UiScene(width, height);
+            ControlButtonsController controls = ControlButtonsScreen.Build(ui.Root);
+            Canvas.ForceUpdateCanvases();
+            string[] names = { "Move left", "Move right", "Shoot", "Jump", "Super kick" };
+            var rects = names.Select(n => (n, ((RectTransform)controls.Transform.Find(n)).WindowRect)).ToList();
+            foreach ((string name, Rect r) in rects)
+                Assert.True(r.XMin >= -0.5f && r.YMin >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f, $"{name} {r} leaves {width}x{height}");
+            for (int i = 0; i < rects.Count; i++)
+                for (int j = i + 1; j < rects.Count; j++)
+                {
+                    Rect a = rects[i].Item2, b = rects[j].Item2;
+                    bool overlap = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.XMin, b.XMin) > 1f && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin) > 1f;
+                    Assert.False(overlap, $"{rects[i].Item1} {a} covers {rects[j].Item1} {b} at {width}x{height}");
+                }
+            // The movement buttons keep the size of the other buttons' layout units, whatever the window.
+            float scale = ui.Canvas.ScaleFactor;
+            Assert.Equal(130f * scale, rects[0].Item2.Width, 0);
+        }
+
         private static Vector2 Corner(RectTransform rect)
         {
             Span<Vector2> corners = stackalloc Vector2[4];

@@ -29,6 +29,12 @@ namespace combat.superkicks.objects
             public float ExplosionForce = 2500f;
             public float ExplosionForceBall = 90f;
             public float UpliftBall = 1.5f;
+            /// <summary>The body's round (metres): the painted grenade's own size, a little smaller than the ball.</summary>
+            public float ColliderRadius = 0.3f;
+            /// <summary>The ring that notices the characters, a little wider than the body.</summary>
+            public float SensorRadius = 0.38f;
+            public float ShadowWidth = 0.7f;
+            public float ShadowHeight = 0.2f;
         }
 
         public sealed class BombValues
@@ -47,6 +53,9 @@ namespace combat.superkicks.objects
             public float DurationWaitThrowing = 0.35f;
             public float Mass = 0.6f;
             public float DoubleGravityScale = 1f;
+            /// <summary>The bottle's box (metres): the painted glass from the base to the neck.</summary>
+            public float ColliderWidth = 0.36f;
+            public float ColliderHeight = 0.95f;
         }
 
         public GrenadeValues Grenade = new();

@@ -80,12 +80,12 @@ namespace combat.superkicks.objects
             body.UseAutoMass = false;
             body.Mass = v.Mass;
             body.SharedMaterial = new PhysicsMaterial2D("Grenade", 0.6f, v.Bounciness);
-            go.AddComponent<CircleCollider2D>().Radius = 0.22f;
+            go.AddComponent<CircleCollider2D>().Radius = v.ColliderRadius;
 
             var sensor = new GameObject("Sensor", go.Transform) { Layer = LayerConstants.CHARACTER_TRIGGERS };
             var sense = sensor.AddComponent<CircleCollider2D>();
             sense.IsTrigger = true;
-            sense.Radius = 0.3f;
+            sense.Radius = v.SensorRadius;
 
             var visual = new GameObject("Grenade", go.Transform);
             SkeletonAnimation skeleton = Skeleton(visual, ThrownRigNames.Grenade, ThrownRigNames.GRENADE_IDLE);
@@ -96,9 +96,9 @@ namespace combat.superkicks.objects
             var shadow = new GameObject("Shadow", go.Transform);
             SpriteRenderer shade = shadow.AddComponent<SpriteRenderer>();
             shade.SpriteId = "shadow/ball";
-            shade.Size = new Vector2(0.5f, 0.16f);
+            shade.Size = new Vector2(v.ShadowWidth, v.ShadowHeight);
             shade.SortingLayerName = MatchScene.BallLayer;
-            shadow.Transform.LocalPosition = new Vector3(0f, -0.22f, 0f);
+            shadow.Transform.LocalPosition = new Vector3(0f, -v.ColliderRadius, 0f);
             shadow.SetActive(false);
 
             var trailObject = new GameObject("Trail", go.Transform);
@@ -183,7 +183,7 @@ namespace combat.superkicks.objects
             body.GravityScale = isDouble ? v.DoubleGravityScale : 1f;
             body.BodyType = RigidbodyType2D.Kinematic;
             var box = go.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(0.22f, 0.5f);
+            box.Size = new Vector2(v.ColliderWidth, v.ColliderHeight);
             box.Enabled = false;
 
             var visual = new GameObject("Bottle", go.Transform);
