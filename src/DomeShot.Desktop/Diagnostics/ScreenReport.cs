@@ -99,6 +99,7 @@ namespace DomeShot.Desktop.Diagnostics
                 trophies = state.Trophies,
                 debriefingRows = state.DebriefingRows,
                 botX = state.BotX,
+                botScale = state.BotScale,
                 bot = state.Bot,
                 window = state.Window,
                 rects = state.Rects,

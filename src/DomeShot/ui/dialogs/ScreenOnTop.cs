@@ -24,7 +24,8 @@ namespace ui.dialogs
         IReadOnlyDictionary<string, float[]> Rects = null,
         bool? VersionLabel = null,
         IReadOnlyList<string> Widgets = null,
-        IReadOnlyDictionary<string, string> Figures = null);
+        IReadOnlyDictionary<string, string> Figures = null,
+        float? BotScale = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
@@ -83,7 +84,8 @@ namespace ui.dialogs
                 Rects(),
                 core.startup.IdVersionBundleShower.IsShown,
                 Widgets(),
-                Figures());
+                Figures(),
+                BotScale());
         }
 
         // Every skeleton drawn on a canvas now, by the path of its object: its skeleton's name and the clip its first
@@ -184,6 +186,10 @@ namespace ui.dialogs
         // Pitch units from the centre line, while the bot is on the pitch.
         private static float? BotX() =>
             match.BaseGameManager.Instance?.AiPlayer is { } bot && bot.GameObject.ActiveInHierarchy ? bot.Transform.Position.X : null;
+
+        // The bot's drawn scale while it is on the pitch: the size modifiers change it.
+        private static float? BotScale() =>
+            match.BaseGameManager.Instance?.AiPlayer is { } bot && bot.GameObject.ActiveInHierarchy ? bot.Transform.LocalScale.X : null;
 
         // The reward rows of a debriefing on the screen, by reward kind, as the player reads them.
         private static Dictionary<string, string> DebriefingRows()
