@@ -219,6 +219,44 @@ namespace DomeShot.Tests.Bots
             Assert.True(deepest + 0.4f <= MatchScene.GoalLineX + 0.1f, $"the bot went into its goal, to {deepest:F2}");
         }
 
+        [Fact]
+        public void A_bot_shoved_into_its_own_goal_walks_out_of_it()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Medium, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(MatchScene.GoalLineX + 0.5f, 0.02f, 0f));
+            f.Throw(new Vector2(-6f, MatchScene.BallRadius), Vector2.Zero);
+            f.HoldBall();
+            bot.SwitchState<MovingBackwardState>();
+            f.Host.Advance(1f);
+            Assert.True(bot.Transform.Position.X + 0.4f <= MatchScene.GoalLineX + 0.1f,
+                $"the bot still stood in its goal at {bot.Transform.Position.X:F2}");
+        }
+
+        [Theory]
+        [InlineData(4f, 8f, 0f, 0f)]     // dropping from high over its own half, behind it
+        [InlineData(-2f, 6f, 3f, 5f)]    // lifted off the player's half, coming down behind it
+        [InlineData(6f, 7f, -2f, 3f)]    // flying back up the pitch over its head
+        public void A_high_ball_coming_down_in_its_half_is_met_under_and_sent_back_up_the_pitch(float x, float y, float vx, float vy)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Nightmare, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(1f, 0.02f, 0f));
+            f.Throw(new Vector2(x, y), new Vector2(vx, vy));
+            bool met = false;
+            for (int i = 0; i < 180 && !met; i++)
+            {
+                f.Host.Step();
+                met = TouchesBall(bot, f.Ball);
+            }
+            Assert.True(met, $"the ball came down at {f.Ball.Transform.Position.X:F2} with the bot at {bot.Transform.Position.X:F2}, untouched");
+            // Head or chest, what it meets coming down goes back the way it attacks.
+            f.Host.Step(8);
+            Assert.True(f.Ball.Rigidbody.Velocity.X < 0f, $"the bot sent the ball on at {f.Ball.Rigidbody.Velocity.X:F1} m/s towards its own goal");
+        }
+
         private static void Switch(AIPlayer bot, string state)
         {
             switch (state)
@@ -407,6 +445,54 @@ namespace DomeShot.Tests.Bots
             using MatchFixture f = Kickoff(level, null, seed);
             f.Host.Advance(40f);
             return (f.Manager.EnemyScore, f.Manager.PlayerScore);
+        }
+
+        // A whole match against a player who never touches the keys, frame by frame: the goals each way, and the
+        // goals into the bot's net that its own touch sent in (the ball was not on its way there before it).
+        private static (int bot, int idle, int own) WholeMatch(Difficulty level, int seed)
+        {
+            using MatchFixture f = Kickoff(level, null, seed);
+            f.SkipFinishingMoves();
+            int own = 0;
+            bool botTouchedLast = false;
+            float before = 0f, after = 0f;
+            bool touching = false;
+            f.Listen(ScorePanelEvents.GOAL_LEFT, () =>
+            {
+                if (botTouchedLast && after > 0f && (before <= 0f || after > before + 1f)) own++;
+            });
+            for (int i = 0; i < 60 * 120 && !f.Manager.EndMatch; i++)
+            {
+                f.Host.Step();
+                bool now = TouchesBall(f.Bot, f.Ball);
+                if (TouchesBall(f.Player, f.Ball)) botTouchedLast = false;
+                if (now)
+                {
+                    if (!botTouchedLast || !touching) before = f.Ball.Rigidbody.Velocity.X;
+                    botTouchedLast = true;
+                }
+                else if (touching) after = f.Ball.Rigidbody.Velocity.X;
+                touching = now;
+            }
+            Assert.True(f.Manager.EndMatch, "the match did not reach its whistle");
+            return (f.Manager.EnemyScore, f.Manager.PlayerScore, own);
+        }
+
+        private static bool TouchesBall(BasicCharacter c, Ball ball)
+        {
+            Vector3 p = c.Transform.Position, b = ball.Transform.Position;
+            const float reach = 0.45f + MatchScene.BallRadius + 0.05f;
+            return MathF.Abs(b.X - p.X) < reach && b.Y > p.Y - MatchScene.BallRadius && b.Y < p.Y + 2.05f + MatchScene.BallRadius;
+        }
+
+        [Theory]
+        [InlineData(Difficulty.Tutor)]
+        [InlineData(Difficulty.Nightmare)]
+        public void Whole_matches_against_an_idle_player_bring_the_bot_no_own_goal(Difficulty level)
+        {
+            (int bot, int idle, int own)[] matches = new[] { 1, 2, 3 }.Select(s => WholeMatch(level, s)).ToArray();
+            Assert.True(matches.Sum(m => m.own) == 0,
+                $"{level}: own goals {string.Join(", ", matches.Select(m => m.own))} in matches ending {string.Join(", ", matches.Select(m => $"{m.bot}:{m.idle}"))} (bot first)");
         }
 
         [Fact]
