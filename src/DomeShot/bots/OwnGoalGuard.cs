@@ -48,6 +48,13 @@ namespace bots
         // A ball rolling on the ground, which the feet go over.
         private const float RollingBallTop = 0.7f;
         private const float FeetReach = 0.9f;
+        // A ball this far above the head is a high ball; one coming down sooner the states can still play.
+        private const float HighBallHeight = 1.2f;
+        private const float LeastHighBallSeconds = 0.3f;
+        private const float HighBallSlack = 0.3f;
+        private const float UnderHighBallOffset = 0.45f;
+        private const float UnderHighBallTolerance = 0.25f;
+        private const float CrossbarHeight = 3f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
@@ -126,6 +133,13 @@ namespace bots
                 KeepPassing();
                 return;
             }
+            if (InsideOwnGoal())
+            {
+                // Whatever got it there, a shove or a chase, the bot does not stand in its own net: every ball that
+                // comes in past it is a goal.
+                WalkForward();
+                return;
+            }
             if (ComingDownOnTheBall())
             {
                 // Steered back in the air, the bot comes down on the goal side of a ball just ahead of it: what it
@@ -135,6 +149,7 @@ namespace bots
                 else WalkBack();
                 return;
             }
+            if (GoUnderTheHighBall()) return;
             if (BallGoingIn() && !WalksBack && !OpponentRightBehind())
             {
                 // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
@@ -227,6 +242,57 @@ namespace bots
         {
             float ahead = -BallBehind;
             return ahead > -BehindChest && ahead < FeetReach && BallPosition.Y - BotPosition.Y < LowBallHeight;
+        }
+
+        // Past the goal line with its body, and no ball lying deeper still under the crossbar to get behind.
+        private bool InsideOwnGoal()
+        {
+            float depth = _ownGoalSide * BotPosition.X;
+            if (depth <= MatchScene.GoalLineX - BodyHalfWidth + 0.1f) return false;
+            bool ballDeeper = _ownGoalSide * BallPosition.X > depth && BallPosition.Y < CrossbarHeight;
+            return !ballDeeper;
+        }
+
+        /// <summary>
+        /// A ball high above the heads, the player's header or a shot back off him, comes down where the states do
+        /// not look: they chase where it is, or fall back from a header. The bot runs to where it comes down to head
+        /// height and stands a little on its own goal's side of that point, so the ball drops in front of its head
+        /// for the header; a point it cannot reach in time, or deep in the far half, it leaves to the states.
+        /// </summary>
+        private bool GoUnderTheHighBall()
+        {
+            if (!_bot.Grounded || !HighBallLanding(out float landingX, out float seconds)) return false;
+            float target = landingX + _ownGoalSide * UnderHighBallOffset;
+            float limit = MatchScene.GoalLineX - 1f;
+            target = Math.Clamp(target, -limit, limit);
+            if (_ownGoalSide * target > BackLineX) target = _ownGoalSide * BackLineX;
+            if (-_ownGoalSide * target > AttackLineX) return false;
+            float gap = target - BotPosition.X;
+            float speed = _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
+            if (MathF.Abs(gap) > speed * (seconds + HighBallSlack)) return false;
+            if (MathF.Abs(gap) < UnderHighBallTolerance) Stop();
+            else if (gap * _ownGoalSide > 0f) WalkBack();
+            else WalkForward();
+            return true;
+        }
+
+        // Where and when a ball now above the heads comes down to the bot's head height, along its flight.
+        private bool HighBallLanding(out float x, out float seconds)
+        {
+            x = 0f;
+            seconds = 0f;
+            if (_ball.Rigidbody == null) return false;
+            Vector2 v = _ball.Rigidbody.Velocity;
+            float headHeight = BotPosition.Y + BodyHeight - MatchScene.BallRadius;
+            float above = BallPosition.Y - headHeight;
+            if (above < HighBallHeight) return false;
+            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            if (g <= 0f) return false;
+            // above + vy t - g t² / 2 = 0, the later root.
+            seconds = (v.Y + MathF.Sqrt(v.Y * v.Y + 2f * g * above)) / g;
+            if (seconds < LeastHighBallSeconds) return false;
+            x = BallPosition.X + v.X * seconds;
+            return true;
         }
 
         private bool ComingDownOnTheBall()

@@ -219,6 +219,44 @@ namespace DomeShot.Tests.Bots
             Assert.True(deepest + 0.4f <= MatchScene.GoalLineX + 0.1f, $"the bot went into its goal, to {deepest:F2}");
         }
 
+        [Fact]
+        public void A_bot_shoved_into_its_own_goal_walks_out_of_it()
+        {
+            using MatchFixture f = Kickoff(Difficulty.Medium, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(MatchScene.GoalLineX + 0.5f, 0.02f, 0f));
+            f.Throw(new Vector2(-6f, MatchScene.BallRadius), Vector2.Zero);
+            f.HoldBall();
+            bot.SwitchState<MovingBackwardState>();
+            f.Host.Advance(1f);
+            Assert.True(bot.Transform.Position.X + 0.4f <= MatchScene.GoalLineX + 0.1f,
+                $"the bot still stood in its goal at {bot.Transform.Position.X:F2}");
+        }
+
+        [Theory]
+        [InlineData(4f, 8f, 0f, 0f)]     // dropping from high over its own half, behind it
+        [InlineData(-2f, 6f, 3f, 5f)]    // lifted off the player's half, coming down behind it
+        [InlineData(6f, 7f, -2f, 3f)]    // flying back up the pitch over its head
+        public void A_high_ball_coming_down_in_its_half_is_met_under_and_sent_back_up_the_pitch(float x, float y, float vx, float vy)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Nightmare, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(1f, 0.02f, 0f));
+            f.Throw(new Vector2(x, y), new Vector2(vx, vy));
+            bool met = false;
+            for (int i = 0; i < 180 && !met; i++)
+            {
+                f.Host.Step();
+                met = TouchesBall(bot, f.Ball);
+            }
+            Assert.True(met, $"the ball came down at {f.Ball.Transform.Position.X:F2} with the bot at {bot.Transform.Position.X:F2}, untouched");
+            // Head or chest, what it meets coming down goes back the way it attacks.
+            f.Host.Step(8);
+            Assert.True(f.Ball.Rigidbody.Velocity.X < 0f, $"the bot sent the ball on at {f.Ball.Rigidbody.Velocity.X:F1} m/s towards its own goal");
+        }
+
         private static void Switch(AIPlayer bot, string state)
         {
             switch (state)
