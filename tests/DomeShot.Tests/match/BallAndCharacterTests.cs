@@ -125,6 +125,9 @@ namespace DomeShot.Tests.Match
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
+            // The bot stands aside, out of the run and the jump.
+            f.HoldBot();
+            f.Bot.PlaceAt(new System.Numerics.Vector3(9.5f, 0.02f, 0f));
             f.Host.Step(20);
             float start = f.Player.Transform.Position.X;
             f.Host.Input.SetKey(Key.D, true);

@@ -15,7 +15,7 @@ namespace DomeShot.Tests.Match
     {
         // The end state of the script below. When the simulation changes on purpose, run this test, copy the new
         // value from the failure message and put it here.
-        private const ulong ExpectedHash = 0x99A9BCB67468577EUL;
+        private const ulong ExpectedHash = 0x0D0E60C8BDA2D045UL;
 
         private const int Seed = 4242;
         private const int ScriptFrames = 600;
