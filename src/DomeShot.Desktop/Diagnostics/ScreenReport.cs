@@ -104,6 +104,7 @@ namespace DomeShot.Desktop.Diagnostics
                 rects = state.Rects,
                 versionLabel = state.VersionLabel,
                 widgets = state.Widgets,
+                rewardCard = state.RewardCard,
                 overflows = Overflows(),
             };
             try

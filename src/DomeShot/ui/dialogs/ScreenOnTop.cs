@@ -23,7 +23,8 @@ namespace ui.dialogs
         int[] Window = null,
         IReadOnlyDictionary<string, float[]> Rects = null,
         bool? VersionLabel = null,
-        IReadOnlyList<string> Widgets = null);
+        IReadOnlyList<string> Widgets = null,
+        string RewardCard = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
@@ -31,7 +32,8 @@ namespace ui.dialogs
     /// overlays, the simulated ad: a canvas counts while any of its children is up), the running match's score and
     /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
     /// the bot stands across the pitch while a match runs and what it did in the match, and the kinds of components
-    /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used.
+    /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used,
+    /// and which card the glory road's reward dialog shows.
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -80,8 +82,13 @@ namespace ui.dialogs
                 new[] { Screen.Width, Screen.Height },
                 Rects(),
                 core.startup.IdVersionBundleShower.IsShown,
-                Widgets());
+                Widgets(),
+                RewardCard());
         }
+
+        // What the glory road's reward dialog on the screen shows: the reward's kind, and a chest's card.
+        private static string RewardCard() =>
+            DialogManager.Instance?.FindShown<gloryRoad.GloryRoadRewardDialog>() is { } dialog && dialog.GameObject.ActiveInHierarchy ? dialog.ShownCard : null;
 
         // Where the things a player must always see stand, in window pixels (x, y from the top left, width, height):
         // the lobby's gear, flag and Play, the top dialog's window, and both goals while a match is on the pitch.
