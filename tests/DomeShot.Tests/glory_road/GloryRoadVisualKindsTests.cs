@@ -37,6 +37,17 @@ namespace DomeShot.Tests.GloryRoad
             Assert.Equal(CatalogueNames.Collection(RewardCollectionType.Character), visual.RewardTitle.Value);
         }
 
+        [Theory]
+        [InlineData(0, "+ 5%")]
+        [InlineData(GrRewardVisualSpBoostPrefab.UNITLESS_BOOST_INDEX, "+ 5")]
+        public void A_season_boost_handed_out_in_the_dialog_reads_its_rise(int boost, string expected)
+        {
+            Prefab template = GloryRoadViews.VisualTemplates(inDialog: true).Single(t => t.Kind == RewardCollectionType.SeasonPassBoost).Prefab;
+            var visual = Show<GrRewardVisualSpBoostPrefab>(template, new Reward(RewardCollectionType.SeasonPassBoost, boost, 5));
+
+            Assert.Equal(expected, visual.RewardDescription.Value);
+        }
+
         [Fact]
         public void Power_points_on_the_road_are_the_characters_figure_with_the_points_beside_it()
         {
