@@ -361,6 +361,9 @@ namespace gloryRoad
             _rewardVisual = null;
             _finishedBoxRewards = null;
             _isRewardCreated = false;
+            // A chest hides the main button once its result list is up; the next reward needs it again.
+            MainButton?.GameObject.SetActive(true);
+            _exitButton?.GameObject.SetActive(false);
         }
 
         private void UnwireAdButtons()

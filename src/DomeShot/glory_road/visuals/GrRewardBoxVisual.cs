@@ -183,7 +183,8 @@ namespace gloryRoad
             if (_tapPrompt != null) _tapPrompt.Enabled = false;
             // Without the reveal nothing bursts it open: the open chest shows at once.
             if (_animation == null && _rewardImage != null && !string.IsNullOrEmpty(OpenBoxSprite)) _rewardImage.SpriteId = OpenBoxSprite;
-            if (IsActiveAndEnabled) SystemBackButton.ListenSystemBackButtonClick(tapAction);
+            // The road's own back key stays with the road when a slot's chest is tapped.
+            if (IsActiveAndEnabled && !OnRoadSlot) SystemBackButton.ListenSystemBackButtonClick(tapAction);
         }
 
         /// <summary>True once a tap lets the card's step end; a tap during its animation only completes it.</summary>
