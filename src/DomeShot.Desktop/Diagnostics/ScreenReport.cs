@@ -106,6 +106,7 @@ namespace DomeShot.Desktop.Diagnostics
                 versionLabel = state.VersionLabel,
                 widgets = state.Widgets,
                 figures = state.Figures,
+                rewardCard = state.RewardCard,
                 overflows = Overflows(),
             };
             try

@@ -66,6 +66,25 @@ namespace gloryRoad
         public bool IsRewardCreated => _isRewardCreated;
         public bool ListensToMainButton => !_dontListenMainButton;
 
+        /// <summary>
+        /// What the player sees, for the run report: the reward's kind and item ("Character:Jolly"); for a chest the
+        /// card on show ("Box:Coins", "Box:PowerPoints:Nob", "Box:NewCharacter", "Box:Results").
+        /// </summary>
+        public string ShownCard
+        {
+            get
+            {
+                if (Reward == null || _rewardVisual == null) return null;
+                if (_rewardVisual is GrRewardBoxVisual box)
+                    return box.Showing is GrRewardBoxVisual.Card.PowerPoints or GrRewardBoxVisual.Card.AdsExtra
+                        ? "Box:" + box.Showing + ":" + box.ShowingCharacter
+                        : "Box:" + box.Showing;
+                return Reward.CollectionType is RewardCollectionType.Character or RewardCollectionType.PowerPoints
+                    ? Reward.CollectionType + ":" + (CharacterNames)Reward.GetIndexOfItem()
+                    : Reward.CollectionType.ToString();
+            }
+        }
+
         protected internal override void Awake()
         {
             base.Awake();
@@ -113,6 +132,8 @@ namespace gloryRoad
             _rewardVisual.SetupRewardData(reward, string.Empty);
             _isRewardCreated = true;
             if (reward.CollectionType == RewardCollectionType.Box && _rewardVisual is GrRewardBoxVisual box) TakeOverMainButton(box);
+            // The animated power-point card answers the button itself: a tap completes the card before the next closes.
+            else if (_rewardVisual is GrRewardOpenVisualPowerPoints) _dontListenMainButton = true;
             RewireButtons();
         }
 
@@ -287,7 +308,7 @@ namespace gloryRoad
             _rewardWasShowed = true;
             _adsRewardsCounter ??= new BoxAdsRewardsCounter();
             _adsRewardsCounter.IncreaseNumberOfAdsRewardViewedPerDay();
-            _boxVisual?.ShowAdsReward();
+            _finishedBoxRewards?.OnAdsRewardsShowed();
         }
 
         private void OnRewardAdsShowed()
@@ -340,6 +361,9 @@ namespace gloryRoad
             _rewardVisual = null;
             _finishedBoxRewards = null;
             _isRewardCreated = false;
+            // A chest hides the main button once its result list is up; the next reward needs it again.
+            MainButton?.GameObject.SetActive(true);
+            _exitButton?.GameObject.SetActive(false);
         }
 
         private void UnwireAdButtons()

@@ -36,7 +36,7 @@ namespace gloryRoad
             dialog._content = DialogViews.Element("Content", window, new Vector2(0f, 40f), new Vector2(700f, 420f));
             // The reward's visual is the road slot's; in the dialog it is the one thing to look at.
             dialog._content.LocalScale = new Vector3(ContentScale, ContentScale, 1f);
-            dialog._visualTemplates = GloryRoadViews.VisualTemplates();
+            dialog._visualTemplates = GloryRoadViews.VisualTemplates(inDialog: true);
             dialog.MainButton = DialogViews.RoleButton(window, "ContinueButton", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(380f, 120f));
             dialog._exitButton = DialogViews.RoleButton(window, "ExitButton", ButtonRole.Confirm, CONTINUE, new Vector2(0f, -260f), new Vector2(380f, 120f));
             dialog._exitButton.GameObject.SetActive(false);

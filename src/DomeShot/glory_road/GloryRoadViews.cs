@@ -27,6 +27,9 @@ namespace gloryRoad
         public static readonly Prefab QuantifiedVisual = RectTransform.CreatePrefab("GrRewardVisualSpriteQuantified", go => BuildVisual<GrRewardVisualSpriteQuantified>(go));
         public static readonly Prefab ChestVisual = RectTransform.CreatePrefab("GrRewardBoxVisual", go => BuildVisual<GrRewardBoxVisual>(go));
         public static readonly Prefab SeasonBoostVisual = RectTransform.CreatePrefab("GrRewardVisualSpBoostPrefab", go => BuildVisual<GrRewardVisualSpBoostPrefab>(go));
+        public static readonly Prefab CharacterVisual = RectTransform.CreatePrefab("GrRewardVisualCharacter", go => BuildVisual<GrRewardVisualCharacter>(go));
+        public static readonly Prefab PowerPointsVisual = RectTransform.CreatePrefab("GrRewardVisualPowerPoints", go => BuildVisual<GrRewardVisualPowerPoints>(go));
+        public static readonly Prefab OpenPowerPointsVisual = RectTransform.CreatePrefab("GrRewardOpenVisualPowerPoints", go => BuildVisual<GrRewardOpenVisualPowerPoints>(go));
 
         /// <summary>The pose a revealed picture grows from, and the squashed amount that stands up.</summary>
         private const float IconRestScale = 0.7f;
@@ -35,17 +38,23 @@ namespace gloryRoad
         /// <summary>The road window; the reward dialog registers with its own prefab.</summary>
         public static void Register() => DialogCatalog.Register<GloryRoadDialog>(Window);
 
-        /// <summary>One template per reward kind: amounts are shown on coins, gems, points and boosters, the rest by picture and name.</summary>
-        public static List<GloryRoadVisualTemplate> VisualTemplates()
+        /// <summary>
+        /// One template per reward kind: amounts are shown on coins, gems and boosters, characters by their figure,
+        /// the rest by picture and name. Power points are a picture on the road and the animated card in the reward
+        /// dialog (<paramref name="inDialog"/>).
+        /// </summary>
+        public static List<GloryRoadVisualTemplate> VisualTemplates(bool inDialog = false)
         {
             var list = new List<GloryRoadVisualTemplate>();
             foreach (RewardCollectionType kind in Enum.GetValues<RewardCollectionType>())
             {
                 bool quantified = kind is RewardCollectionType.Currency or RewardCollectionType.Gems or RewardCollectionType.FatalityPoints
-                    or RewardCollectionType.Booster or RewardCollectionType.PowerPoints;
+                    or RewardCollectionType.Booster;
                 Prefab template = kind switch
                 {
                     RewardCollectionType.Box => ChestVisual,
+                    RewardCollectionType.Character => CharacterVisual,
+                    RewardCollectionType.PowerPoints => inDialog ? OpenPowerPointsVisual : PowerPointsVisual,
                     RewardCollectionType.SeasonPassBoost => SeasonBoostVisual,
                     _ => quantified ? QuantifiedVisual : SpriteVisual,
                 };
@@ -185,6 +194,7 @@ namespace gloryRoad
             visual._rewardTitle = DialogViews.Label(DialogViews.Element("Title", rect, new Vector2(0f, 130f), new Vector2(260f, 50f)),
                 null, Text.DisplayFont, 30f, DialogViews.BodyInk, TextAnchor.MiddleCenter);
             Image picture = DialogViews.Icon(rect, "icon/gift", new Vector2(0f, 10f), 150f);
+            if (visual is GrRewardVisualCharacter or GrRewardVisualPowerPoints) picture = Figure(visual, rect, picture);
             visual._rewardDescription = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Description", rect, new Vector2(0f, -110f), new Vector2(260f, 50f)),
                 null, Text.DisplayFont, 34f, Color.White, TextAnchor.MiddleCenter));
             if (visual is BaseGrRewardVisualSprite sprite) sprite._rewardImage = picture;
@@ -204,9 +214,41 @@ namespace gloryRoad
             {
                 chest._rewardImage = picture;
                 chest._rewardCollectionType = RewardCollectionType.Box;
-                chest._finishedBoxRewardsView = go.AddComponent<rewards.boxes.FinishedBoxRewardsView>();
+            }
+            if (visual is GrRewardOpenVisualPowerPoints open)
+            {
+                // The card is the whole reward: the picture and texts of the other kinds stay empty.
+                picture.GameObject.SetActive(false);
+                open._rewardParent = DialogViews.Element("Card", rect, new Vector2(0f, 0f), new Vector2(10f, 10f));
+                open._grRewardSkip = go.AddComponent<GrRewardSkipPowerPoint>();
+                open._rewardParent.LocalScale = new System.Numerics.Vector3(OpenCardScale, OpenCardScale, 1f);
+                return;
             }
             AddReveal(go, visual, picture);
+            if (visual is GrRewardBoxVisual opening) ChestOpeningViews.Build(opening, rect, picture);
+        }
+
+        /// <summary>The pooled power-point card (400x500) is shown at 1.5 times its size; this brings it inside the visual.</summary>
+        public const float OpenCardScale = 0.45f;
+
+        // A character's figure in place of the picture, on its mask, with the amount of power points beside it.
+        private static Image Figure(BaseGloryRoadRewardVisual visual, RectTransform rect, Image picture)
+        {
+            RectTransform at = (RectTransform)picture.Transform;
+            bots.find_opponent.AvatarGraphic figure = DialogViews.Element("Figure", rect, at.AnchoredPosition, new Vector2(190f, 190f))
+                .GameObject.AddComponent<bots.find_opponent.AvatarGraphic>();
+            figure.PreserveAspect = true;
+            figure.RaycastTarget = false;
+            GameObject.Destroy(picture.GameObject);
+            if (visual is GrRewardVisualCharacter character) character._character = figure;
+            if (visual is GrRewardVisualPowerPoints points)
+            {
+                points._character = figure;
+                points._amount = DialogViews.OnPicture(DialogViews.Label(DialogViews.Element("Amount", rect, new Vector2(80f, -50f), new Vector2(140f, 50f)),
+                    null, Text.DisplayFont, 32f, Color.White, TextAnchor.MiddleRight));
+                points._rewardsDescriptionContainer = points._amount.GameObject;
+            }
+            return figure;
         }
 
         public const string TAP_TO_OPEN_KEY = "GloryRoad/GloryRoadDialog.TapToOpen";

@@ -56,6 +56,8 @@ namespace match
         private readonly Subscriptions subs = new();
 
         public bool IsTakenFromPool { get; set; }
+        /// <summary>Made for one match instead of taken from the pool (before the store's tutorial): it goes when the match does.</summary>
+        public bool MadeNew { get; set; }
         public Vector2 PredictedPosition { get; internal set; }
         public Vector2 LastFrameVelocity { get; private set; }
 
@@ -174,6 +176,7 @@ namespace match
         public virtual void Despawn()
         {
             if (IsTakenFromPool) PoolManager.Instance?.ReturnToPool(GameObject);
+            else if (MadeNew) GameObject.Destroy(GameObject);
         }
 
         public virtual void SetBaseScale()

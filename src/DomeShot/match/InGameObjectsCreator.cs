@@ -12,11 +12,17 @@ namespace match
     public sealed class InGameObjectsCreator : Behaviour
     {
         public Transform _ballSpawn, _leftSpawn, _rightSpawn, _environment;
+        /// <summary>The match ball's template, for the balls made new rather than taken from the pool.</summary>
+        public Prefab _ballTemplate;
         public bool _playerSide;
 
+        /// <summary>
+        /// The match ball at its spawn. Until the boost store's tutorial is done every match gets a ball made new,
+        /// and the pool's ball state reads Destroyed: the ball boosts take no ball until one is created.
+        /// </summary>
         public Ball CreateBall()
         {
-            Ball ball = PoolManager.Instance?.GetFromPool<Ball>();
+            Ball ball = GameStateChecker.IsBeforeStoreTutorialCompleted && _ballTemplate != null ? MakeNewBall() : PoolManager.Instance?.GetFromPool<Ball>();
             if (ball == null) return null;
             ball.Transform.SetParent(_environment, true);
             ball.Transform.Position = _ballSpawn.Position;
@@ -30,7 +36,18 @@ namespace match
                 rb.AngularVelocity = 0f;
             }
             ball.ForgetTravel();
+            // The pool announces its balls to the match modifiers; a new one is announced here.
+            if (!ball.IsTakenFromPool) EventManager<Ball>.Invoke(GameEvents.SEND_BALL, ball);
             EventManager<Ball>.Invoke(CreationEvents.BALL_CREATION, ball);
+            return ball;
+        }
+
+        private Ball MakeNewBall()
+        {
+            EventManager<PoolObjectsHolder.CreationState>.Invoke(PoolObjectsHolderEvents.POOL_BALL_STATE_CHANGE, PoolObjectsHolder.CreationState.Destroyed);
+            Ball ball = GameObject.Instantiate(_ballTemplate, _environment).GetComponent<Ball>();
+            if (ball == null) return null;
+            ball.MadeNew = true;
             return ball;
         }
 

@@ -96,6 +96,7 @@ namespace match
             creator._leftSpawn = leftSpawn;
             creator._rightSpawn = rightSpawn;
             creator._environment = environment;
+            creator._ballTemplate = BallTemplate;
             GameManager manager = managerObject.AddComponent<GameManager>();
             manager._uiManager = ui;
             manager._ballSpawn = ballSpawn;

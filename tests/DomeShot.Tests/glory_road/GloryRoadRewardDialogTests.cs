@@ -82,11 +82,17 @@ namespace DomeShot.Tests.GloryRoad
 
             GloryRoadRewardDialog dialog = ShowKey(JollyKey);
 
-            var visual = Assert.IsType<GrRewardVisualSpriteQuantified>(dialog.RewardVisual);
-            Assert.Equal(shown, visual.RewardType);
-            // Coins read their amount under their name; points carry it beside their character.
-            Text amount = shown == RewardCollectionType.Currency ? visual.RewardDescription : visual._rewardAmount;
-            Assert.Equal("x " + PointsForOwned, amount.Value);
+            Assert.Equal(shown, dialog.RewardVisual.RewardType);
+            // Coins read their amount under their name; points come on the character's animated card with its bar.
+            if (shown == RewardCollectionType.Currency)
+                Assert.Equal("x " + PointsForOwned, Assert.IsType<GrRewardVisualSpriteQuantified>(dialog.RewardVisual).RewardDescription.Value);
+            else
+            {
+                var card = Assert.IsType<GrRewardOpenVisualPowerPoints>(dialog.RewardVisual)._powerPointsReward;
+                Assert.Equal("x" + PointsForOwned, card._powerPointsAmount.Value);
+                Assert.Equal(CharacterNames.Jolly, card._character.Character);
+                Assert.True(card._powerPointVisual.GameObject.ActiveInHierarchy);
+            }
             Assert.Equal(coinsPaid, road.Coins_ - coinsBefore);
             Assert.Equal(0, Preferences.GetInt(PreferenceKeyCatalogue.Rewards.POWER_POINTS_FOR_OPEN_CHARACTER, -1));
         }
@@ -131,9 +137,30 @@ namespace DomeShot.Tests.GloryRoad
             Assert.Empty(OpenDialogs());
         }
 
-        [Fact]
-        public void A_chest_opens_tap_by_tap_and_its_continuation_opens_a_coin_reward_that_closes_on_its_own_button()
+        private static rewards.boxes.FinishedBoxRewards Roll(int coins, params (CharacterNames who, int points)[] points) =>
+            new(coins, points.Length == 0 ? null : points.ToDictionary(p => p.who, p => p.points), points.Length == 0 ? default : (points[0].who, 5), false, CharacterNames.Rookie);
+
+        // Taps whenever the chest's card has finished its animation, noting each card the player saw.
+        private List<string> TapThroughCards(GloryRoadRewardDialog chest)
         {
+            var box = (GrRewardBoxVisual)chest.RewardVisual;
+            var seen = new List<string> { chest.ShownCard };
+            void Note() { if (seen[^1] != chest.ShownCard) seen.Add(chest.ShownCard); }
+            for (int i = 0; i < 12 && box.Showing != GrRewardBoxVisual.Card.Results; i++)
+            {
+                road.Scene.Seconds(2.5f);
+                Note();
+                TapMain(chest);
+                road.Scene.Seconds(0.05f);
+                Note();
+            }
+            return seen;
+        }
+
+        [Fact]
+        public void A_chest_opens_card_by_card_then_lays_out_its_results_and_its_continuation_opens_the_next_reward()
+        {
+            rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = Roll(80, (CharacterNames.Rookie, 12), (CharacterNames.Jolly, 7));
             GloryRoadRewardDialog second = null;
             GloryRoadRewardDialog chest = ShowKey(ChestKey, () => second = ShowKey(CoinsKey));
             var box = Assert.IsType<GrRewardBoxVisual>(chest.RewardVisual);
@@ -146,15 +173,20 @@ namespace DomeShot.Tests.GloryRoad
             Assert.NotEqual(scale, prompt.Transform.LocalScale.X);
             Assert.Equal("Tap to open", prompt.GetComponent<Text>().Value);
 
-            TapMain(chest);
+            List<string> seen = TapThroughCards(chest);
             Assert.False(prompt.ActiveInHierarchy, "the first tap takes the prompt away");
-            Assert.Equal(GrRewardBoxVisual.Stage.Opened, box.CurrentStage);
-            Assert.Same(chest, OpenDialogs().Single());
-            TapMain(chest);
-            Assert.Equal(GrRewardBoxVisual.Stage.ContentsShown, box.CurrentStage);
-            Assert.True(chest._exitButton.GameObject.ActiveInHierarchy);
-            Assert.False(chest._adsButton.GameObject.ActiveInHierarchy);
-            TapMain(chest);
+            Assert.Equal(new[] { "Box:Closed", "Box:Coins", "Box:PowerPoints:Rookie", "Box:PowerPoints:Jolly", "Box:Results" }, seen);
+            // The list: the coins, a card per character and the ad's card; the dialog offers the ad in place of Continue.
+            road.Scene.Seconds(1f);
+            var results = box.FinishedBoxRewards;
+            Assert.Equal("x80", results.CoinCard._currencyAmount.Value);
+            Assert.Equal(new[] { CharacterNames.Rookie, CharacterNames.Jolly }, results.PowerPointCards.Select(c => c._character.Character));
+            Assert.True(results.HasAdsCard);
+            Assert.False(chest.MainButton.GameObject.ActiveInHierarchy);
+            Assert.True(chest._adsButton.GameObject.ActiveInHierarchy);
+            road.Scene.Seconds(1.5f);
+            Assert.True(chest._refuseButton.GameObject.ActiveInHierarchy);
+            road.Scene.Tap((RectTransform)chest._refuseButton.Transform);
             road.Scene.Seconds(1f);
 
             Assert.NotNull(second);
@@ -165,6 +197,54 @@ namespace DomeShot.Tests.GloryRoad
             Assert.Empty(OpenDialogs());
         }
 
+        [Fact]
+        public void A_tap_during_a_cards_animation_only_completes_it_and_the_next_moves_on()
+        {
+            rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = Roll(80, (CharacterNames.Rookie, 12));
+            GloryRoadRewardDialog chest = ShowKey(ChestKey, () => { });
+            var box = (GrRewardBoxVisual)chest.RewardVisual;
+            TapMain(chest);
+            road.Scene.Seconds(3f);
+            Assert.Equal(GrRewardBoxVisual.Card.Coins, box.Showing);
+            TapMain(chest);
+            road.Scene.Seconds(0.1f);
+            Assert.Equal(GrRewardBoxVisual.Card.PowerPoints, box.Showing);
+            var card = box.BoxRewardVisual._powerPointsReward;
+            Assert.False(card.AnimationPowerPointIsComplete);
+
+            TapMain(chest);
+            road.Scene.Seconds(0.1f);
+            Assert.Equal(GrRewardBoxVisual.Card.PowerPoints, box.Showing);
+            Assert.True(card.GameObject.ActiveInHierarchy);
+            TapMain(chest);
+            road.Scene.Seconds(0.1f);
+            Assert.Equal(GrRewardBoxVisual.Card.Results, box.Showing);
+        }
+
+        [Fact]
+        public void A_chest_that_opens_a_new_character_shows_its_card_alone_and_leaves_by_the_exit_button()
+        {
+            rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = new rewards.boxes.FinishedBoxRewards(0, null, default, true, CharacterNames.Jolly);
+            int continued = 0, clicks = 0;
+            subs.On(GloryRoadEvents.GLORY_ROAD_SYSTEM_BUTTON_CLICK, () => clicks++);
+            GloryRoadRewardDialog chest = ShowKey(ChestKey, () => continued++);
+            var box = (GrRewardBoxVisual)chest.RewardVisual;
+            TapMain(chest);
+            road.Scene.Seconds(3f);
+
+            Assert.Equal("Box:NewCharacter", chest.ShownCard);
+            Assert.Equal(CharacterNames.Jolly, box.BoxRewardVisual._characterReward._character.Character);
+            Assert.False(chest.MainButton.GameObject.ActiveInHierarchy);
+            Assert.True(chest._exitButton.GameObject.ActiveInHierarchy);
+            Assert.False(box.FinishedBoxRewards.CoinCard != null, "no list is built for a new character");
+            road.Scene.Tap((RectTransform)chest._exitButton.Transform);
+            road.Scene.Seconds(1f);
+
+            Assert.Equal(1, continued);
+            Assert.Equal(0, clicks);
+            Assert.Empty(OpenDialogs());
+        }
+
         // The first road chest of the road tutorial is a step of the funnel; a chest after it is not.
         [Theory]
         [InlineData(2, true)]
@@ -172,6 +252,7 @@ namespace DomeShot.Tests.GloryRoad
         public void The_first_chest_opened_in_the_road_tutorial_is_recorded_as_a_funnel_step(int progress, bool recorded)
         {
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, progress);
+            rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = Roll(60);
             ShowKey(ChestKey, () => { });
 
             // Recording a step again answers whether it was already there.
@@ -184,12 +265,14 @@ namespace DomeShot.Tests.GloryRoad
         {
             int continued = 0, exits = 0;
             var subs = new core.eventsystem.Subscriptions().On(configs.Constants.GloryRoadEvents.EXIT_BUTTON_CLICK, () => exits++);
+            rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = Roll(60);
             GloryRoadRewardDialog chest = ShowKey(ChestKey, () => continued++);
             Assert.False(chest._exitButton.GameObject.ActiveInHierarchy);
 
-            TapMain(chest);
-            TapMain(chest);
+            Assert.Equal(new[] { "Box:Closed", "Box:Coins", "Box:Results" }, TapThroughCards(chest));
+            road.Scene.Seconds(1f);
             Assert.True(chest._exitButton.GameObject.ActiveInHierarchy);
+            Assert.False(chest._adsButton.GameObject.ActiveInHierarchy);
             road.Scene.Tap((RectTransform)chest._exitButton.Transform);
             road.Scene.Seconds(1f);
             subs.Clear();
@@ -219,18 +302,16 @@ namespace DomeShot.Tests.GloryRoad
         public void A_chest_with_power_points_offers_the_ad_and_after_a_while_a_refusal_that_closes()
         {
             int continued = 0;
+            rewards.boxes.BoxRewardsCalculation.FinishedBoxRewards = Roll(60, (CharacterNames.Rookie, 9));
             GloryRoadRewardDialog chest = ShowKey(ChestKey, () => continued++);
-            var box = (GrRewardBoxVisual)chest.RewardVisual;
-            box.FinishedBoxRewards._powerPointRewards = 2;
-            box.FinishedBoxRewards._totalRewardCount = 3;
 
-            TapMain(chest);
-            TapMain(chest);
+            TapThroughCards(chest);
+            road.Scene.Seconds(0.8f);
             Assert.True(chest._adsButton.GameObject.ActiveInHierarchy);
             Assert.False(chest._exitButton.GameObject.ActiveInHierarchy);
             Assert.False(chest._refuseButton.GameObject.ActiveInHierarchy);
 
-            road.Scene.Seconds(1.6f);
+            road.Scene.Seconds(1.2f);
             Assert.True(chest._refuseButton.GameObject.ActiveInHierarchy);
             Assert.False(chest._refuseButtonTop.GameObject.ActiveInHierarchy);
             road.Scene.Tap((RectTransform)chest._refuseButton.Transform);

@@ -150,11 +150,15 @@ namespace DomeShot.Tests.GloryRoad
             slot.AddComponent<GloryRoadRewardPrefab>();
             Action closeRoad = () => { };
             ui.dialogs.SystemBackButton.ListenSystemBackButtonClick(closeRoad);
-            GameObject.Instantiate(GloryRoadViews.ChestVisual, (RectTransform)slot.Transform).GetComponent<GrRewardBoxVisual>()
-                .SetupRewardData(new Reward(RewardCollectionType.Box, null, 1), string.Empty);
+            GrRewardBoxVisual chest = GameObject.Instantiate(GloryRoadViews.ChestVisual, (RectTransform)slot.Transform).GetComponent<GrRewardBoxVisual>();
+            chest.SetupRewardData(new Reward(RewardCollectionType.Box, null, 1), string.Empty);
             f.Scene.Seconds(1.2f);
             Assert.Same(closeRoad, ui.dialogs.SystemBackButton.BackAction);
             Assert.True(ui.dialogs.SystemBackButton.IsArmed);
+
+            // A tap on the slot's chest leaves the back key with the road too.
+            chest.OnTapClicked();
+            Assert.Same(closeRoad, ui.dialogs.SystemBackButton.BackAction);
         }
 
         [Fact]

@@ -17,18 +17,21 @@ namespace DomeShot.Tests.GloryRoad
         public readonly PowerPointsData Points = new();
         public readonly TutorialData Tutorial = new();
         public readonly PlayerData Player = new();
+        public readonly LevelPowerData Levels = new();
+        public readonly BoxData Boxes = new();
         public readonly GloryRoadRewardsConfig Road;
 
         public RoadScene(params int[] milestones) : this(milestones.Select(m => Coins(m, 10)).ToArray()) { }
 
         public RoadScene(params GloryRoadReward[] road)
         {
-            foreach (global::data.save.Data d in new global::data.save.Data[] { Trophies, Collections, Bank, Tutorial, Player }) d.InitializeDefaultData(null);
+            foreach (global::data.save.Data d in new global::data.save.Data[] { Trophies, Collections, Bank, Tutorial, Player, Levels, Boxes }) d.InitializeDefaultData(null);
             Points.GetLoadedData(new global::data.save.Save());
             GetData.Initialize(new Dictionary<Type, global::data.save.Data>
             {
                 [typeof(TrophiesData)] = Trophies, [typeof(CollectionsData)] = Collections, [typeof(BankData)] = Bank,
                 [typeof(PowerPointsData)] = Points, [typeof(TutorialData)] = Tutorial, [typeof(PlayerData)] = Player,
+                [typeof(LevelPowerData)] = Levels, [typeof(BoxData)] = Boxes,
             });
             Road = new GloryRoadRewardsConfig { GloryRoadRewards = road.ToList(), GloryRoadGemsRewards = new List<int> { 5, 10 } };
             RemoteConfigsSettings.GloryRoadRewardsConfig = Road;

@@ -16,7 +16,8 @@ namespace DomeShot.Tests.Match
 
         /// <param name="beforeScene">Runs on the new host before the scene is built (a screen size, a dialog layer).</param>
         /// <param name="sceneName">Builds the match scene under another name, as the training match is played in "gameTutorial".</param>
-        public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null, string sceneName = null)
+        /// <param name="storeTutorialDone">A player past the boost store's tutorial plays with the pool's ball; before it every match makes its ball new.</param>
+        public MatchFixture(bool gloryRoadDone = true, int seed = 12345, Action<TestHost> beforeScene = null, string sceneName = null, bool storeTutorialDone = true)
         {
             Host = new TestHost(seed);
             // The game starts the millisecond scheduler at start-up; the bot's kick block and jump ban run on it.
@@ -24,6 +25,7 @@ namespace DomeShot.Tests.Match
             new SavedData().Initialize();
             if (gloryRoadDone) GetData.SetInt<TutorialData>(TutorialType.GloryRoad, 1);
             GetData.SetInt<TutorialData>(TutorialType.TotalProgress, 3);
+            if (storeTutorialDone) GetData.SetInt<TutorialData>(TutorialType.Store, 1);
             beforeScene?.Invoke(Host);
             MatchScene.Register(Host.Runtime);
             if (sceneName != null) Host.Runtime.Scenes.Register(sceneName, MatchScene.Build);

@@ -94,7 +94,8 @@ namespace rewards.boxes
             return text;
         }
 
-        private static CoinsReward BuildCoinCard(GameObject go, bool small)
+        /// <summary>A coin card on <paramref name="go"/>: the summary's small one, or the big one of an opening.</summary>
+        public static CoinsReward BuildCoinCard(GameObject go, bool small)
         {
             float k = small ? 1f : 1.6f;
             RectTransform rect = CardPanel(go, small, CardSprite, out GameObject background);
@@ -111,7 +112,8 @@ namespace rewards.boxes
             return card;
         }
 
-        private static PowerPointsReward BuildPowerPointCard(GameObject go, bool small)
+        /// <summary>A power-point card on <paramref name="go"/>: the summary's small one, or the big one of an opening.</summary>
+        public static PowerPointsReward BuildPowerPointCard(GameObject go, bool small)
         {
             float k = small ? 1f : 1.6f;
             RectTransform rect = CardPanel(go, small, CardSprite, out GameObject background);

@@ -240,8 +240,9 @@ namespace rewards.boxes
                 _powerPointsRewards.Add(card);
             }
             SwitchFinish(false);
-            // The glory road's chest asks for this itself once its ad has paid, and shows the extra on its own.
-            if (_lobbyRewardBoxVisual != null && _lobbyRewardBoxVisual.IsActiveAndEnabled) _lobbyRewardBoxVisual.StartCoroutine(_lobbyRewardBoxVisual.ShowAdsReward(extra));
+            var pair = new KeyValuePair<CharacterNames, int>(extra.character, extra.points);
+            if (_grRewardBoxVisual != null && _grRewardBoxVisual.IsActiveAndEnabled) _grRewardBoxVisual.ShowAdsReward(pair);
+            else if (_lobbyRewardBoxVisual != null && _lobbyRewardBoxVisual.IsActiveAndEnabled) _lobbyRewardBoxVisual.StartCoroutine(_lobbyRewardBoxVisual.ShowAdsReward(extra));
         }
 
         public void Reset()

@@ -25,7 +25,8 @@ namespace ui.dialogs
         bool? VersionLabel = null,
         IReadOnlyList<string> Widgets = null,
         IReadOnlyDictionary<string, string> Figures = null,
-        float? BotScale = null);
+        float? BotScale = null,
+        string RewardCard = null);
 
     /// <summary>
     /// Reads what is on the screen for a scripted run's report: the active scene, the dialogs the manager shows
@@ -34,7 +35,7 @@ namespace ui.dialogs
     /// the score the last match ended with (at its end, when it hands over to the lobby, however it ended), and where
     /// the bot stands across the pitch while a match runs and what it did in the match, and the kinds of components
     /// at work on the screen (each enabled on an object that is up), so a check can see that a widget stands where it is used,
-    /// and the clip every skeleton on a canvas plays.
+    /// the clip every skeleton on a canvas plays, and which card the glory road's reward dialog shows.
     /// </summary>
     public sealed class ScreenOnTop
     {
@@ -85,7 +86,8 @@ namespace ui.dialogs
                 core.startup.IdVersionBundleShower.IsShown,
                 Widgets(),
                 Figures(),
-                BotScale());
+                BotScale(),
+                RewardCard());
         }
 
         // Every skeleton drawn on a canvas now, by the path of its object: its skeleton's name and the clip its first
@@ -103,6 +105,10 @@ namespace ui.dialogs
             }
             return figures;
         }
+
+        // What the glory road's reward dialog on the screen shows: the reward's kind, and a chest's card.
+        private static string RewardCard() =>
+            DialogManager.Instance?.FindShown<gloryRoad.GloryRoadRewardDialog>() is { } dialog && dialog.GameObject.ActiveInHierarchy ? dialog.ShownCard : null;
 
         // Where the things a player must always see stand, in window pixels (x, y from the top left, width, height):
         // the lobby's gear, flag and Play, the top dialog's window, and both goals and the buttons while a match is on the pitch.
