@@ -131,7 +131,8 @@ namespace DomeShot.Tests.Boosts.Modifiers
                 int sounds = f.Count(ModificatorSounds.NIGHTMARE_BALLS);
                 f.Host.Advance(1.2f);
                 Assert.Equal(sounds + 1, f.Count(ModificatorSounds.NIGHTMARE_BALLS));
-                Assert.All(nightmare.Balls, b => Assert.True(b.Rigidbody.Simulated, "released after a second"));
+                // A released ball may already have burst on a character it fell onto.
+                Assert.All(nightmare.Balls, b => Assert.True(b.Rigidbody.Simulated || !b.IsActive, "released after a second"));
                 Assert.True(nightmare.Balls.All(b => b.Transform.Position.Y < FullNightmare.Y_SPAWN_OFFSET - 0.5f), "pushed down");
                 HazardMatch.Until(f, () => nightmare.Balls.Count == 0, 4f);
             }

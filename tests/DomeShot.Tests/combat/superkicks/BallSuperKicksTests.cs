@@ -303,6 +303,8 @@ namespace DomeShot.Tests.Combat.SuperKicks
         {
             using EffectsFixture f = Match();
             f.Match.Record(SuperSpellSoundEvent.FRANK_SUPER_HIT);
+            // Both stand at their kick-off spots, out of the zigzag's way.
+            f.Match.Bot.PlaceAt(new Vector3(-f.Match.Player.Transform.Position.X, f.Match.Bot.Transform.Position.Y, 0f));
             HoldBall(f, new Vector2(0f, 2f));
             new Rage().Activate(isPlayer);
             RageBall rage = GameObject.FindObjectOfType<RageBall>();

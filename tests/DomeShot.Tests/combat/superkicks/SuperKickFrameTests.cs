@@ -268,6 +268,9 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 EventManager.Invoke(GameEvents.UNIQUE_SPELL_USE_AI);
                 Assert.Equal(new[] { "rivals cleared", "cooldown enemy", "effect" }, kick.Seen);
                 Assert.True(BotCooldown.IsOnCoolDownBot);
+                // Only these hits may shorten the cooldown, and no goal may pause it.
+                f.HoldBot();
+                f.HoldBall();
                 for (int i = 0; i < 5; i++) EventManager<int>.Invoke(CombatEvents.DEAL_DAMAGE, f.Bot.GameObject.GetInstanceID());
                 Assert.Equal(8f, BotCooldown.MainSecondsLeft, 1);
                 kick.Seen.Clear();
