@@ -48,6 +48,7 @@ namespace DomeShot.Desktop
         private ScreenReport screenReport;
         private Task<(StartupArt Art, PackedAtlas First)> earlyArt;
         private bool firstFrameArtTaken;
+        private int artTaken;
         private readonly TaskCompletionSource firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         /// <summary>
@@ -191,6 +192,9 @@ namespace DomeShot.Desktop
             app.VSyncCount = 0;
             app.StepsFixedFrames = options.Deterministic;
             if (options.Deterministic) workerHold = LoaderWorker.Shared.Hold();
+            // A played run answers the loaders' quick returns within the frame; a fixed-step run settles the worker
+            // between frames instead, so each frame sees the same progress on any machine.
+            else runtime.MainThread.SettleWorkers = LoaderWorker.Shared.WaitIdle;
             if (options.Deterministic) runtime.Clock = fixedClock = new ManualDeviceClock(ScriptedRunStart(), TimeZoneInfo.Utc);
 #if RELEASE_BUILD
             app.IsReleaseBuild = true;
@@ -463,8 +467,7 @@ namespace DomeShot.Desktop
                 fonts.PlaceGlyphsOn(textures.TryGetGlyphArea(out var glyphPage, out var glyphArea) ? glyphPage : null, glyphArea);
             }
             else EngineLog.Error($"Painting the sprites failed: {work.Exception?.GetBaseException()}");
-            // The painting's memory is garbage now, spread over the painters' threads: hand it back.
-            MemoryTrim.AfterLoading();
+            ArtTaken();
             EngineLog.Info($"Start-up: {textures.Count} sprites on {textures.PageCount} textures.");
         }
 
@@ -473,12 +476,21 @@ namespace DomeShot.Desktop
             if (work is not Task<List<DomeShot.Art.SoundClip>> { IsCompletedSuccessfully: true } done)
             {
                 EngineLog.Error($"Synthesising the sounds failed: {work.Exception?.GetBaseException()}");
+                ArtTaken();
                 return;
             }
             foreach (DomeShot.Art.SoundClip clip in done.Result) audio.Register(clip);
             // The device holds its own copy of every clip now; the finished task would otherwise keep the samples alive.
             done.Result.Clear();
             report?.Timeline.Mark("sounds_taken");
+            ArtTaken();
+        }
+
+        // Once the pictures and the sounds are both taken (and written to the cache, on a start that made them),
+        // what making them left behind is garbage spread over the painters' threads: hand it back, once.
+        private void ArtTaken()
+        {
+            if (++artTaken == 2) MemoryTrim.AfterLoading();
         }
 
         private static ArtCache OpenArtCache(string dataDir)

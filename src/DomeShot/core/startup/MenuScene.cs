@@ -97,8 +97,9 @@ namespace core.startup
             var connectionObject = new GameObject("Internet Connection");
             GameObject.DontDestroyOnLoad(connectionObject);
             AppInternetConnection connection = connectionObject.AddComponent<AppInternetConnection>();
-            ConfigStorage storage = ConfigStorage.Create();
+            // The catalogue is read once: the storage counts the characters of the catalogue's own collection.
             GameRewards rewards = GameRewards.LoadBuiltIn(new BaseRewardsHolder[] { global::rewards.RateUsRewardsHolder.Current, global::rewards.NoAdsRewardsHolder.Current });
+            ConfigStorage storage = ConfigStorage.Create(ConfigStorageAssets.LoadBuiltIn(rewards?.Characters));
             DialogManager.Create();
 #if !RELEASE_BUILD
             debug.buttons.HiddenModeScreen.Build();

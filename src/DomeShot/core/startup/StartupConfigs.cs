@@ -86,6 +86,28 @@ namespace core.startup
             yield return (combat.superkicks.objects.BallSuperKicksConfig.PATH, typeof(combat.superkicks.objects.BallSuperKicksConfig));
             yield return (combat.superkicks.objects.ThrownSuperKickValues.PATH, typeof(combat.superkicks.objects.ThrownSuperKickValues));
             yield return (combat.superkicks.objects.hammer.HammerValues.PATH, typeof(combat.superkicks.objects.hammer.HammerValues));
+            yield return (combat.superkicks.SuperKickButtonValues.PATH, typeof(combat.superkicks.SuperKickButtonValues));
+            yield return (combat.superkicks.objects.EffectBallValues.PATH, typeof(combat.superkicks.objects.EffectBallValues));
+            yield return (match.CharacterHeadColliders.PATH, typeof(match.CharacterHeadColliders));
+            yield return (match_ui.effects.ParticleEffectsConfig.PATH, typeof(match_ui.effects.ParticleEffectsConfig));
+            // What the menu, the start task, the warm-up and the lobby's scene read on their way up besides.
+            yield return (MatchHolder.MATCH_HOLDER_PATH, typeof(MatchHolder));
+            yield return (data.save.SavedValueMaxima.PATH, typeof(data.save.SavedValueMaxima));
+            yield return (tower.screens.TowerScreenValues.PATH, typeof(tower.screens.TowerScreenValues));
+            yield return (tutorial.coach.CoachValues.PATH, typeof(tutorial.coach.CoachValues));
+            yield return (progression.CharacterIconAbility.PATH, typeof(progression.CharacterIconAbility));
+            yield return (match_ui.audio.AudioValuesConfig.PATH, typeof(match_ui.audio.AudioValuesConfig));
+            yield return (match_ui.audio.SoundBindings.PATH, typeof(match_ui.audio.SoundBindings));
+            // Records read more than once, each reader taking its own: one more copy for every later read.
+            for (int i = 0; i < 3; i++) yield return (daily.tasks.DailyTasksConfig.PATH, typeof(daily.tasks.DailyTasksConfig));
+            for (int i = 0; i < 3; i++) yield return (combat.fatality.FatalityPointsAnimationData.ResourcePath, typeof(combat.fatality.FatalityPointsAnimationData));
+            for (int i = 0; i < 2; i++) yield return (daily.tasks.TaskFinalSetting.PATH, typeof(daily.tasks.TaskFinalSetting));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME), typeof(GloryRoadRewardsConfig));
+            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEAGUES_CONFIG), typeof(LeaguesConfig));
+            for (int i = 0; i < 2; i++) yield return (BuiltIn(ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG), typeof(GameplayConfig));
+            yield return (RareDataConfig.PATH, typeof(RareDataConfig));
+            yield return (ItemsCountry.PATH, typeof(ItemsCountry));
+            yield return (CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection));
         }
 
         /// <summary>

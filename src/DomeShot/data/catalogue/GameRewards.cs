@@ -33,9 +33,16 @@ namespace data.catalogue
             return asset?.ToCatalogue(rewardsHolders);
         }
 
+        /// <summary>The characters collection, also before <see cref="Initialize"/>; null when the catalogue has none.</summary>
+        public CharactersCollection Characters => _collections.OfType<CharactersCollection>().FirstOrDefault();
+
+        /// <summary>True once <see cref="Initialize"/> has run.</summary>
+        public bool IsInitialized { get; private set; }
+
         /// <summary>Registers the collections and holders, indexes the items and builds every reward list.</summary>
         public void Initialize()
         {
+            IsInitialized = true;
             _collectionsDictionary = new Dictionary<RewardCollectionType, BaseCollection>();
             foreach (BaseCollection collection in _collections)
             {

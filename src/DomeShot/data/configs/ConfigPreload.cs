@@ -8,8 +8,9 @@ namespace data.configs
     /// <summary>
     /// Built-in configuration files parsed on worker threads before the game asks for them (the start-up begins
     /// this while the logo plays), so the loads that follow take a finished record instead of parsing on the main
-    /// thread. A record is handed out once, to the first load of its file and type: a later load of the same file
-    /// parses it again, as it always did, so no two readers come to share a record. A file that is missing or
+    /// thread. A record is handed out once, to one load of its file and type; a file listed twice is parsed into two
+    /// records, for two loads. A load after the listed ones parses the file again, as it always did, so no two
+    /// readers come to share a record. A file that is missing or
     /// empty is left to the load itself, which reports it as it always has; a text that cannot be read has been
     /// reported by the worker with the parser's own line, and its load gets null.
     /// </summary>
@@ -19,7 +20,7 @@ namespace data.configs
         // main thread's reads of other files through the shared options should not wait for this worker's.
         private static readonly JsonSerializerOptions Options = ConfigJson.SeparateOptions();
 
-        private readonly Dictionary<(string Path, Type Type), Task<Parsed>> records = new();
+        private readonly Dictionary<(string Path, Type Type), Queue<Task<Parsed>>> records = new();
         private readonly object gate = new();
 
         private readonly record struct Parsed(bool Found, object Record);
@@ -42,9 +43,9 @@ namespace data.configs
             foreach ((string name, Type type) in files)
             {
                 (string, Type) key = (ConfigAssets.PathOf(name), type);
-                if (preload.records.ContainsKey(key)) continue;
+                if (!preload.records.TryGetValue(key, out Queue<Task<Parsed>> copies)) preload.records[key] = copies = new Queue<Task<Parsed>>();
                 var done = new TaskCompletionSource<Parsed>(TaskCreationOptions.RunContinuationsAsynchronously);
-                preload.records[key] = done.Task;
+                copies.Enqueue(done.Task);
                 order.Add((key, done));
             }
             runtime.Set(preload);
@@ -56,7 +57,7 @@ namespace data.configs
             return preload;
         }
 
-        /// <summary>The preloaded record of the file, once; false when none was preloaded (or it was taken already).</summary>
+        /// <summary>A preloaded record of the file, each one once; false when none was preloaded (or all were taken).</summary>
         public static bool TryTake(string name, Type type, out object record)
         {
             record = null;
@@ -65,7 +66,10 @@ namespace data.configs
             Task<Parsed> work;
             lock (preload.gate)
             {
-                if (!preload.records.Remove((ConfigAssets.PathOf(name), type), out work)) return false;
+                (string, Type) key = (ConfigAssets.PathOf(name), type);
+                if (!preload.records.TryGetValue(key, out Queue<Task<Parsed>> copies)) return false;
+                work = copies.Dequeue();
+                if (copies.Count == 0) preload.records.Remove(key);
             }
             // Usually finished long before it is asked for; otherwise the rest of the parse is quicker than a new one.
             Parsed parsed = work.GetAwaiter().GetResult();
@@ -76,12 +80,17 @@ namespace data.configs
         /// <summary>Ends when every file is parsed and every contract made; tests wait on it instead of sleeping.</summary>
         public Task Finished { get; private set; } = Task.CompletedTask;
 
-        /// <summary>Files of this run not yet taken.</summary>
+        /// <summary>Records of this run not yet taken.</summary>
         public int Waiting
         {
             get
             {
-                lock (gate) return records.Count;
+                lock (gate)
+                {
+                    int count = 0;
+                    foreach (Queue<Task<Parsed>> copies in records.Values) count += copies.Count;
+                    return count;
+                }
             }
         }
 

@@ -17,8 +17,8 @@ namespace data.remote
         public ItemsCountry ItemsCountry;
         public CharactersCollection CharactersCollection;
 
-        /// <summary>The assets shipped with the game.</summary>
-        public static ConfigStorageAssets LoadBuiltIn() => new()
+        /// <summary>The assets shipped with the game; <paramref name="characters"/> is the catalogue's own collection, when it is read already.</summary>
+        public static ConfigStorageAssets LoadBuiltIn(CharactersCollection characters = null) => new()
         {
             BoostRatios = BoostRatios.LoadBuiltIn(),
             ConfigurationFindMatch = ConfigurationFindMatch.LoadBuiltIn(),
@@ -26,7 +26,7 @@ namespace data.remote
             KnockoutConfig = KnockoutConfig.LoadBuiltIn(),
             TennisBallConfig = TennisBallConfig.LoadBuiltIn(),
             ItemsCountry = ItemsCountry.LoadBuiltIn(),
-            CharactersCollection = ConfigAssets.Load<GameRewardsAsset>(GameRewards.ASSET_NAME)?._charactersCollection,
+            CharactersCollection = characters ?? ConfigAssets.Load<GameRewardsAsset>(GameRewards.ASSET_NAME)?._charactersCollection,
         };
     }
 

@@ -79,6 +79,8 @@ namespace data.save
             {
                 if (catalogueRead) return catalogue;
                 catalogueRead = true;
+                // The game's catalogue, once the start-up has initialised it: the same file, read once.
+                if (core.Game.Rewards is { IsInitialized: true } game) return catalogue = game;
                 catalogue = GameRewards.LoadBuiltIn();
                 catalogue?.Initialize();
                 return catalogue;

@@ -139,7 +139,10 @@ namespace platform.engine
 
                 Phase = FramePhase.Routines;
                 MainThread.Pump();
+                MainThread.AnswerWorkers();
                 Routines.RunFrame();
+                // What the routines handed to the workers comes back in this frame too, when it comes back quickly.
+                MainThread.AnswerWorkers();
 
                 Phase = FramePhase.Animation;
                 RunSystems(FramePhase.Animation);

@@ -8,12 +8,14 @@ namespace platform.engine
     /// </summary>
     public sealed class MainThreadContext : SynchronizationContext
     {
-        private readonly ConcurrentQueue<(SendOrPostCallback callback, object state)> queue = new();
+        // Each item knows whether this thread posted it: such an item (a wait for the next frame) never runs in the
+        // frame that posted it, however the frame answers the workers.
+        private readonly ConcurrentQueue<(SendOrPostCallback callback, object state, bool fromHere)> queue = new();
 
         public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
         public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
-        public override void Post(SendOrPostCallback d, object state) => queue.Enqueue((d, state));
+        public override void Post(SendOrPostCallback d, object state) => queue.Enqueue((d, state, IsMainThread));
 
         public override void Send(SendOrPostCallback d, object state)
         {
@@ -29,28 +31,74 @@ namespace platform.engine
                 try { d(s); }
                 catch (Exception e) { error = e; }
                 finally { done.Set(); }
-            }, state));
+            }, state, false));
             done.Wait();
             if (error != null) throw error;
         }
 
         public override SynchronizationContext CreateCopy() => this;
 
+        /// <summary>
+        /// Waits up to the given time for the threads that hand work back to this one to have nothing left to do;
+        /// false when they are still busy. While it is set, <see cref="AnswerWorkers"/> answers a worker's quick
+        /// return within the same frame. Unset (as in fixed-step runs, where the host settles the workers between
+        /// frames), work posted during a pump waits for the next frame.
+        /// </summary>
+        public Func<TimeSpan, bool> SettleWorkers { get; set; }
+
+        /// <summary>How long one frame may wait for workers to hand work back.</summary>
+        public TimeSpan HopBudget { get; set; } = TimeSpan.FromMilliseconds(4);
+
+        /// <summary>Rounds of hand-back one frame runs at most, so a ping-pong that never ends cannot hold a frame.</summary>
+        public const int MaxHopRounds = 16;
+
+        /// <summary>
+        /// While the workers come back within the frame's budget, runs what they hand back, in turn: a load that
+        /// steps between a worker and this thread takes one frame, not one per step. Nothing without
+        /// <see cref="SettleWorkers"/>.
+        /// </summary>
+        public void AnswerWorkers()
+        {
+            Func<TimeSpan, bool> settle = SettleWorkers;
+            if (settle == null) return;
+            long deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(HopBudget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+            for (int round = 0; round < MaxHopRounds; round++)
+            {
+                long left = deadline - System.Diagnostics.Stopwatch.GetTimestamp();
+                if (left <= 0 || !settle(TimeSpan.FromSeconds(left / (double)System.Diagnostics.Stopwatch.Frequency))) return;
+                if (!PumpHandedBack()) return;
+            }
+        }
+
+        // Runs, in order, what other threads have handed back since; stops at the first item this thread posted.
+        private bool PumpHandedBack()
+        {
+            int count = queue.Count, ran = 0;
+            while (ran < count && queue.TryPeek(out var next) && !next.fromHere && queue.TryDequeue(out var item))
+            {
+                ran++;
+                Run(item.callback, item.state);
+            }
+            return ran > 0;
+        }
+
+        private static void Run(SendOrPostCallback callback, object state)
+        {
+            try
+            {
+                callback(state);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
+        }
+
         /// <summary>Runs what has been posted so far; work posted while running waits for the next frame.</summary>
         public void Pump()
         {
             int count = queue.Count;
-            for (int i = 0; i < count && queue.TryDequeue(out var item); i++)
-            {
-                try
-                {
-                    item.callback(item.state);
-                }
-                catch (Exception e)
-                {
-                    EngineLog.Exception(e);
-                }
-            }
+            for (int i = 0; i < count && queue.TryDequeue(out var item); i++) Run(item.callback, item.state);
         }
 
         /// <summary>

@@ -93,6 +93,21 @@ namespace DomeShot.Tests.Core.Startup
         }
     
         [Fact]
+        public void The_start_up_reads_the_catalogue_once_for_the_game_the_configuration_and_the_saved_records()
+        {
+            using var boot = new BootHost();
+            boot.PassFirstStart();
+            boot.Restart();
+            boot.FramesUntil(() => boot.Shown<LobbyDialog>() != null);
+
+            data.catalogue.GameRewards catalogue = core.Game.Rewards;
+            Assert.True(catalogue.IsInitialized);
+            Assert.Same(catalogue, SavedDataSettings.Current.Catalogue);
+            Assert.Same(catalogue.Characters, core.Game.ConfigStorage.Assets.CharactersCollection);
+            Assert.Equal(catalogue.GetItemsCount(data.catalogue.RewardCollectionType.Character), data.remote.ConfigStorage.CharactersCount);
+        }
+
+        [Fact]
         public void A_returning_player_whose_terms_flag_is_missing_sees_the_terms_again_and_then_the_lobby()
         {
             using var boot = new BootHost();

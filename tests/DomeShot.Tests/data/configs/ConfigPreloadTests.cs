@@ -74,6 +74,19 @@ namespace DomeShot.Tests.Data.Configs
         }
 
         [Fact]
+        public void A_file_listed_twice_is_prepared_as_two_records_one_for_each_of_two_loads()
+        {
+            ConfigPreload preload = ConfigPreload.Start(host.Runtime, new[] { ("gameplayConfig", typeof(GameplayConfig)), ("gameplayConfig", typeof(GameplayConfig)) });
+            Assert.Equal(2, preload.Waiting);
+            GameplayConfig first = ConfigAssets.Load<GameplayConfig>("gameplayConfig");
+            Assert.Equal(1, preload.Waiting);
+            GameplayConfig second = ConfigAssets.Load<GameplayConfig>("gameplayConfig");
+            Assert.Equal(0, preload.Waiting);
+            Assert.NotSame(first, second);
+            Assert.Equal(ConfigJson.Write(first), ConfigJson.Write(second));
+        }
+
+        [Fact]
         public void A_missing_file_is_left_to_its_load_which_reports_it_as_before()
         {
             ConfigPreload.Start(host.Runtime, new[] { ("noSuchConfig", typeof(GameplayConfig)) });
