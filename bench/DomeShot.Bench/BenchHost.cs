@@ -8,6 +8,10 @@ namespace DomeShot.Bench
     {
         public static void Frame(EngineRuntime runtime, float dt)
         {
+            // The loaders' worker finishes what it was given before the frame reads its progress, and a frame-moved
+            // clock moves on: a run on the same seed plays the same frames on any machine.
+            core.loader.LoaderWorker.Shared.WaitIdle(TimeSpan.FromSeconds(10));
+            if (runtime.Clock is ManualDeviceClock clock) clock.Advance(TimeSpan.FromSeconds(dt));
             runtime.Get<DrawList>()?.Clear();
             runtime.Frame(dt);
         }

@@ -18,8 +18,12 @@ namespace DomeShot.Bench
         /// <summary>A runtime on <paramref name="folder"/> with the game installed and started; nothing stepped yet.</summary>
         public static EngineRuntime Start(InMemoryPreferencesStore preferences, string folder, int screenWidth = 0, int screenHeight = 0, int seed = 1)
         {
-            var runtime = new EngineRuntime(seed);
+            // A clock moved by the frames, as the test host and a fixed-step desktop run have it: the timers of a run
+            // on the same seed fire in the same frames, however loaded the machine.
+            var runtime = new EngineRuntime(seed, new ManualDeviceClock(new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
             runtime.Application.PersistentDataPath = folder;
+            // Stepped as fast as it runs: work spread over frames by the clock is spread by count instead.
+            runtime.Application.StepsFixedFrames = true;
             if (screenWidth > 0) runtime.Application.ScreenWidth = screenWidth;
             if (screenHeight > 0) runtime.Application.ScreenHeight = screenHeight;
             platform.input.Input.Install(runtime);
