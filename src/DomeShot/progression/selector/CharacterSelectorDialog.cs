@@ -34,7 +34,7 @@ namespace progression.selector
         /// Shows the roster, made on its first need: the lobby's character button and every close of a character card
         /// come here, so a card opened from the carousel before the roster was ever shown still closes back to it.
         /// </summary>
-        public static CharacterSelectorDialog Show()
+        public static new CharacterSelectorDialog Show()
         {
             if (!DialogCatalog.IsRegistered<CharacterSelectorDialog>()) Register();
             return DialogManager.Instance?.ShowDialogImmediately<CharacterSelectorDialog>();
