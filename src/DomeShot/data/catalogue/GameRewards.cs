@@ -42,7 +42,6 @@ namespace data.catalogue
         /// <summary>Registers the collections and holders, indexes the items and builds every reward list.</summary>
         public void Initialize()
         {
-            IsInitialized = true;
             _collectionsDictionary = new Dictionary<RewardCollectionType, BaseCollection>();
             foreach (BaseCollection collection in _collections)
             {
@@ -66,6 +65,7 @@ namespace data.catalogue
                 }
                 holder.BuildRewards();
             }
+            IsInitialized = true;
         }
 
         /// <summary>The item as a <typeparamref name="T"/>; null (logged) for an unknown collection, a missing item or another kind.</summary>

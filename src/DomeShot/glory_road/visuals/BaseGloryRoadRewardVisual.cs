@@ -20,7 +20,23 @@ namespace gloryRoad
         public Text RewardTitle => _rewardTitle;
         public Text RewardDescription => _rewardDescription;
 
+        // The reward shown and its unlock title, kept by a visual that sets its texts again in a new language.
+        protected Reward _reward;
+        protected string _bundle;
+        private readonly core.eventsystem.Subscriptions languageSubs = new();
+
+        public Reward GetReward() => _reward;
+
         public abstract void SetupRewardData(Reward reward, string unlockTitleKey);
+
+        // The names and titles are set again in the new language; the visual lives as long as its slot or dialog.
+        protected internal override void Awake()
+        {
+            Action<string> refresh = _ => { if (_reward != null) SetupRewardData(_reward, _bundle); };
+            languageSubs.Add(() => Localization.LanguageChanged += refresh, () => Localization.LanguageChanged -= refresh);
+        }
+
+        protected internal override void OnDestroy() => languageSubs.Clear();
 
         public void Unlock() => _check?.Unlock();
         public void UnlockWithAnimation() => _check?.UnlockWithAnimation();

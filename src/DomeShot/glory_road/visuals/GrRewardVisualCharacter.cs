@@ -15,21 +15,6 @@ namespace gloryRoad
         public GameObject _rewardsDescriptionContainer;
         public CharacterMaskSwitcher _characterMaskSwitcher;
 
-        private Reward _reward;
-        private string _bundle;
-        private readonly core.eventsystem.Subscriptions languageSubs = new();
-
-        public Reward GetReward() => _reward;
-
-        protected internal override void Awake()
-        {
-            Action<string> refresh = _ => { if (_reward != null) SetupRewardData(_reward, _bundle); };
-            languageSubs.Add(() => platform.localization.Localization.LanguageChanged += refresh,
-                () => platform.localization.Localization.LanguageChanged -= refresh);
-        }
-
-        protected internal override void OnDestroy() => languageSubs.Clear();
-
         public override void SetupRewardData(Reward reward, string unlockTitleKey)
         {
             _reward = reward;
