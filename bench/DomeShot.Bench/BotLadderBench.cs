@@ -141,7 +141,13 @@ namespace DomeShot.Bench
                     Console.WriteLine("GOAL_LEFT last " + (lastToucher == bot ? "bot" : "player") + (own ? " OWN" : ""));
                     foreach (string l in Ring) Console.WriteLine(l);
                 })
-                .On(ScorePanelEvents.GOAL_RIGHT, () => { if (lastToucher == manager.Player) ownByPlayer++; });
+                .On(ScorePanelEvents.GOAL_RIGHT, () =>
+                {
+                    if (lastToucher == manager.Player) ownByPlayer++;
+                    if (!TraceBotGoals) return;
+                    Console.WriteLine("GOAL_RIGHT last " + (lastToucher == bot ? "bot" : "player"));
+                    foreach (string l in Ring) Console.WriteLine(l);
+                });
             bool carried = bot.GetComponent<boosts.MagicSpellController>()?.SpellList.Count > 0;
             Action<BaseGameManager, InputState, int> script = player switch
             {
@@ -201,6 +207,7 @@ namespace DomeShot.Bench
 
         private static readonly Queue<string> Ring = new();
         private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_LADDER_TRACE") == "1";
+        private static readonly bool TraceBotGoals = Trace && Environment.GetEnvironmentVariable("BOT_LADDER_TRACE_BOT_GOALS") == "1";
         private static readonly float[] TraceWindow = (Environment.GetEnvironmentVariable("BOT_LADDER_FRAMES") ?? "-2:-1")
             .Split(':', 2).Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
@@ -229,7 +236,8 @@ namespace DomeShot.Bench
         }
 
         // Gets behind the ball (on its own goal's side of it), runs through it and kicks; a ball over its head it
-        // jumps at. A ball behind it is gone round with a jump rather than pushed back into its own goal.
+        // jumps at. A ball behind it is gone round with a jump rather than pushed back into its own goal. A ball high
+        // in the air is met where it comes down, from behind that point, rather than run under and past.
         private static void Chaser(BaseGameManager m, InputState keys, int frame)
         {
             Release(keys);
@@ -242,9 +250,31 @@ namespace DomeShot.Bench
                 if (dx > -1.2f && ball.Y < 1.2f && m.Player.Grounded) keys.SetKey(Key.W, true);
                 return;
             }
+            if (ball.Y > HighBall && LandingX(m.Ball) is float landing)
+            {
+                float spot = Math.Min(landing, FarestChase) - BehindLanding;
+                if (px > spot + 0.3f) keys.SetKey(Key.A, true);
+                else if (px < spot - 0.3f) keys.SetKey(Key.D, true);
+                return;
+            }
             keys.SetKey(Key.D, true);
             if (dx < 1.4f) keys.SetKey(Key.K, frame % 12 == 0);
             if (dx < 1.5f && ball.Y > 1.8f && ball.Y < 3.5f && m.Player.Grounded) keys.SetKey(Key.W, true);
+        }
+
+        private const float HighBall = 3.5f;
+        private const float BehindLanding = 0.8f;
+        private const float FarestChase = 8f;
+
+        // Where a ball in flight comes down to head height, bounces aside.
+        private static float? LandingX(Ball ball)
+        {
+            var rb = ball.Rigidbody;
+            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * rb.GravityScale);
+            if (g <= 0f) return null;
+            float above = ball.Transform.Position.Y - 2.2f;
+            float t = (rb.Velocity.Y + MathF.Sqrt(rb.Velocity.Y * rb.Velocity.Y + 2f * g * above)) / g;
+            return ball.Transform.Position.X + rb.Velocity.X * t;
         }
 
         // Keeps in front of its goal and clears whatever comes into its third; goes back once the ball has gone.
