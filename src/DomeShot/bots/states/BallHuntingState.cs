@@ -36,6 +36,9 @@ namespace bots.states
 
         public bool IsBallBehind => _isBallBehind;
 
+        /// <summary>Lets go of the fall-back: a bot frozen while it fell back judges the ball afresh when it wakes.</summary>
+        public void ForgetBallBehind() => _isBallBehind = false;
+
         // The machine re-enters the hunt nearly every frame: the listeners stay on from the first entry and only
         // answer while the state is current, so a re-entry costs no new subscription.
         public override void Enter()
