@@ -214,7 +214,8 @@ namespace bots
             if (!_canJump) return;
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager != null && (manager.IsScore || manager.EndMatch)) return;
-            if ((this as AIPlayer)?.Guard?.JumpHitsBallBehind() == true) return;
+            OwnGoalGuard guard = (this as AIPlayer)?.Guard;
+            if (guard != null && (guard.JumpHitsBallBehind() || guard.HoldsGroundForTheBall())) return;
             base.Jump();
         }
 

@@ -30,6 +30,7 @@ namespace bots
         private const float FallMargin = 0.4f;
         // How high above its resting height a bouncing ball may rise and still be jumped.
         private const float ClearableBounce = 0.7f;
+        private const float BounceKept = 0.75f;
         // The characters' kept distance and a step.
         private const float OpponentRoom = 1.9f;
         // Above the ball and this close, the bot coming down lands on it.
@@ -42,8 +43,8 @@ namespace bots
         private const float LongestPassSeconds = 1.5f;
         // The chest's own width behind the body's centre line: a ball past it is behind the bot.
         private const float BehindChest = 0.1f;
-        // A jump carries the body this far up and, with the walk, this far back within its rise.
-        private const float JumpReachHeight = 2.8f;
+        // A jump carries the head this far up and, with the walk, the body this far back within its rise.
+        private const float JumpReachHeight = 4.4f;
         private const float JumpReachBehind = 1.6f;
         // A ball rolling on the ground, which the feet go over.
         private const float RollingBallTop = 0.7f;
@@ -55,6 +56,16 @@ namespace bots
         private const float UnderHighBallOffset = 0.45f;
         private const float UnderHighBallTolerance = 0.25f;
         private const float CrossbarHeight = 3f;
+        // A ball coming back at the bot this fast, to reach it this soon, is met: with the body if it comes at the
+        // body, with a jump if it would fly over the head.
+        private const float ComingBackSpeed = 1.5f;
+        private const float MeetingSeconds = 0.7f;
+        // The jumping body meets the ball between the feet, with this to spare, and the top of the head.
+        private const float FeetMargin = 0.5f;
+        private const float HeadMargin = 0.3f;
+        // Ball and player this close ahead, a shot at him comes back before the bot is down again.
+        private const float ReboundReach = 2.5f;
+        private const float ReboundDistance = 5f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
@@ -111,8 +122,13 @@ namespace bots
                 if (_ball.Rigidbody == null) return true;
                 float vy = _ball.Rigidbody.Velocity.Y;
                 float gravity = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
-                float top = BallPosition.Y + (vy > 0f && gravity > 0f ? vy * vy / (2f * gravity) : 0f);
-                return top > MatchScene.BallRadius + ClearableBounce;
+                if (gravity <= 0f) return false;
+                float top = BallPosition.Y + (vy > 0f ? vy * vy / (2f * gravity) : 0f);
+                // A ball dropping onto the grass comes up again at the bounce's share of the speed it lands with.
+                float drop = MathF.Max(BallPosition.Y - MatchScene.BallRadius, 0f);
+                float landing = vy < 0f ? vy * vy + 2f * gravity * drop : 0f;
+                float bounceTop = MatchScene.BallRadius + BounceKept * BounceKept * landing / (2f * gravity);
+                return MathF.Max(top, bounceTop) > MatchScene.BallRadius + ClearableBounce;
             }
         }
 
@@ -133,6 +149,9 @@ namespace bots
                 KeepPassing();
                 return;
             }
+            if (_bot.Grounded && BallComingBack(out float arrivalHeight, out float seconds)
+                && arrivalHeight > BodyHeight && JumpReaches(arrivalHeight, seconds))
+                _bot.ForceJump();
             if (InsideOwnGoal())
             {
                 // Whatever got it there, a shove or a chase, the bot does not stand in its own net: every ball that
@@ -236,6 +255,53 @@ namespace bots
             if (behind < -BehindChest || above > JumpReachHeight) return false;
             if (behind < Clearance) return above > -MatchScene.BallRadius;
             return behind < JumpReachBehind && above > RollingBallTop;
+        }
+
+        /// <summary>
+        /// A ball coming back at the body, the bot's own shot off the player or his clearance, is met on the ground: a
+        /// bot in the air lets it through beneath it, and past it the goal is empty.
+        /// </summary>
+        public bool HoldsGroundForTheBall() =>
+            BallComingBack(out float arrivalHeight, out _) && arrivalHeight <= BodyHeight || ShotComesBackUnderneath();
+
+        // A low ball in front with the player standing right behind it: whatever the bot sends at him comes straight
+        // back off him, beneath a bot in the air.
+        private bool ShotComesBackUnderneath()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null || MayHeadBackwards) return false;
+            float ballAhead = -BallBehind;
+            float playerBeyondBall = -_ownGoalSide * (player.Transform.Position.X - BallPosition.X);
+            return ballAhead > -BehindChest && ballAhead < ReboundReach && playerBeyondBall > 0f
+                && playerBeyondBall < ReboundDistance && BallPosition.Y - BotPosition.Y < BodyHeight - HeadMargin;
+        }
+
+        // A ball in front of the bot on its way towards the bot's goal, soon to reach it: how high above the feet it
+        // passes and when, along its flight.
+        private bool BallComingBack(out float height, out float seconds)
+        {
+            height = 0f;
+            seconds = 0f;
+            if (_ball.Rigidbody == null) return false;
+            Vector2 v = _ball.Rigidbody.Velocity;
+            float towardsGoal = _ownGoalSide * v.X;
+            float ahead = -BallBehind;
+            if (towardsGoal < ComingBackSpeed || ahead < 0f) return false;
+            seconds = ahead / towardsGoal;
+            if (seconds > MeetingSeconds) return false;
+            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float y = MathF.Max(BallPosition.Y + v.Y * seconds - 0.5f * g * seconds * seconds, MatchScene.BallRadius);
+            height = y - BotPosition.Y;
+            return true;
+        }
+
+        // A jump now has the body, feet to head, where the ball passes when it gets there.
+        private bool JumpReaches(float height, float seconds)
+        {
+            if (_bot.CharacterStats == null) return false;
+            float time = MathF.Max(_bot.CharacterStats.JumpTimeLength, 0.01f);
+            float feet = _bot.CharacterStats.JumpHeight / time * MathF.Min(seconds, time);
+            return feet < height - FeetMargin && feet + BodyHeight - HeadMargin > height;
         }
 
         private bool BallAtTheFeet()
