@@ -203,6 +203,8 @@ namespace DomeShot.Bench
             if (heads > 0) line.HeadedIn++;
             if (carried) line.CarriedIn++;
             if (carried && boosts > 0) line.CastIn++;
+            if (Trace && carried)
+                Console.WriteLine($"BOOSTS {level} {player} seed {seed}: {string.Join(",", bot.GetComponent<boosts.MagicSpellController>().SpellList.Select(s => s.GetType().Name))} cast {boosts}");
         }
 
         private static readonly Queue<string> Ring = new();
