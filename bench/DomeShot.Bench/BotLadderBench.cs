@@ -19,6 +19,7 @@ namespace DomeShot.Bench
     /// and at most 20 % against the highest, its share falling level by level; "hold right and kick" wins something
     /// against the lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts
     /// a boost it carries in most matches. BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
+    /// BOT_LADDER_ROW (Field=value,...) sets fields of the played levels' rows, to weigh a knob without a rebuild;
     /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds before
     /// each goal into the bot's net, frame by frame, with the bot's touches marked; with BOT_LADDER_FRAMES=FROM:TO
     /// (seconds of each match) also every frame of that stretch, with the bot's body.
@@ -109,10 +110,29 @@ namespace DomeShot.Bench
         // Points per match, a win 1 and a draw a half: falls as the bot gets better.
         private static double Share(Line l) => l.Matches == 0 ? 0 : (l.Won + 0.5 * l.Drawn) / l.Matches;
 
+        // BOT_LADDER_ROW=Field=value,Field=value sets fields of the level's row for a run, to weigh one knob
+        // without a rebuild; the shipped file stays as it is.
+        private static readonly string RowOverride = Environment.GetEnvironmentVariable("BOT_LADDER_ROW");
+
+        private static void OverrideRow(Difficulty level)
+        {
+            if (string.IsNullOrEmpty(RowOverride)) return;
+            DifficultySettings row = BotDifficultiesHandler.BotDifficulties.SettingsList.FirstOrDefault(r => r.BotDifficulty == level);
+            if (row == null) return;
+            foreach (string pair in RowOverride.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                string[] kv = pair.Split('=');
+                System.Reflection.FieldInfo field = typeof(DifficultySettings).GetField(kv[0].Trim())
+                    ?? throw new ArgumentException("no field " + kv[0] + " in a bot row");
+                field.SetValue(row, Convert.ChangeType(kv[1].Trim(), field.FieldType, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+
         private static void PlayOne(Difficulty level, string player, int seed, Line line)
         {
             using var run = new LobbyMatch(seed * 7919 + (int)level * 31 + Array.IndexOf(Players, player),
                 preferences => preferences.SetInt("Difficulty", (int)level));
+            OverrideRow(level);
             if (!run.StartMatch()) { line.Unfinished++; return; }
             Ring.Clear();
             BaseGameManager manager = BaseGameManager.Instance;
