@@ -30,6 +30,8 @@ namespace DomeShot.Tests.Bots.Decks
             Assert.True(ctrl.IsTracking);
 
             f.Player.Transform.Position = new Vector3(-8.5f, 0.02f, 0f);
+            // The bot stands off the ball's line, wherever its play had taken it.
+            f.Bot.Transform.Position = new Vector3(4f, 0.02f, 0f);
             f.Throw(new Vector2(-3f, 1.5f), new Vector2(-12f, 4f));
             f.Host.StepUntil(() => ActiveBoostsContainer.IsCharacterUsedBoost<ReducePlayerBoost>(match.BasicCharacter.CharacterType.AI), 10);
             Assert.True(ActiveBoostsContainer.IsCharacterUsedBoost<ReducePlayerBoost>(match.BasicCharacter.CharacterType.AI));
