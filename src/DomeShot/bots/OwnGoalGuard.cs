@@ -48,6 +48,7 @@ namespace bots
         private const float JumpReachBehind = 1.6f;
         // A ball rolling on the ground, which the feet go over.
         private const float RollingBallTop = 0.7f;
+        private const float RollingBallLift = 0.15f;
         private const float FeetReach = 0.9f;
         // A ball this far above the head is a high ball; one coming down sooner the states can still play.
         private const float HighBallHeight = 1.2f;
@@ -71,6 +72,8 @@ namespace bots
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
         private const float AttackReach = 1.5f;
         private const float LooseBallSpeed = 3f;
+        private const float StillBallSpeed = 0.5f;
+        private const float OpponentClearOfBallDistance = 3f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -169,7 +172,7 @@ namespace bots
                 return;
             }
             if (GoUnderTheHighBall()) return;
-            if (BallGoingIn() && !WalksBack && !OpponentRightBehind())
+            if (BallGoingIn() && !WalksBack && (!OpponentRightBehind() || OpponentClearOfBall()))
             {
                 // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
                 WalkBack();
@@ -188,9 +191,11 @@ namespace bots
             }
             // Walking back into the player behind it would shove the player along towards the bot's goal, where the
             // ball bounces off it into the net: the bot stops short.
+            // With the ball well away from him there is nothing to knock in: the bot goes over him on its way home
+            // rather than stand there while the ball flies at its goal.
             if (OpponentRightBehind())
             {
-                Stop();
+                if (!HopOverOpponent()) Stop();
                 return;
             }
             float behind = BallBehind;
@@ -234,7 +239,9 @@ namespace bots
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
             bool feetAbove = BotPosition.Y > BallPosition.Y + MatchScene.BallRadius + 0.1f;
-            if (behind > -0.2f && behind < Clearance + 0.4f && !feetAbove)
+            // A ball still rolling on the grass is under the feet by the time they reach it: that one is gone over.
+            bool cameUp = BallPosition.Y > MatchScene.BallRadius + RollingBallLift;
+            if (cameUp && behind > -0.2f && behind < Clearance + 0.4f && !feetAbove)
             {
                 _passing = false;
                 Stop();
@@ -384,6 +391,22 @@ namespace bots
 
         private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
 
+        private bool OpponentClearOfBall()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null) return true;
+            Vector3 p = player.Transform.Position;
+            return Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(BallPosition.X, BallPosition.Y)) > OpponentClearOfBallDistance;
+        }
+
+        // Takes off over the player behind the bot; in the air the walk back carries it over him.
+        private bool HopOverOpponent()
+        {
+            if (!OpponentClearOfBall()) return false;
+            if (_bot.Grounded) _bot.ForceJump();
+            return !_bot.Grounded;
+        }
+
         // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with
         // the ball on the bot's side of him there is nothing to gain by it.
         private bool OpponentRightAhead() => OpponentCloseOn(-_ownGoalSide);
@@ -418,8 +441,12 @@ namespace bots
         {
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
             if (pastAttackLine && -BallBehind > AttackReach && !BallLoose) Stop();
-            else if (OpponentRightAhead() && !BallBeyondOpponent()) Stop();
+            else if (OpponentRightAhead() && !BallBeyondOpponent() && !BallLyingBeforeOpponent()) Stop();
         }
+
+        // A ball come to rest against the player's legs stays there until someone plays it: the bot steps up to it
+        // and kicks, or the two stand looking at it for the rest of the match.
+        private bool BallLyingBeforeOpponent() => BallLoose && BallBehind < 0f && _ball.Rigidbody.Velocity.Length() < StillBallSpeed;
 
         private bool BallBeyondOpponent()
         {
