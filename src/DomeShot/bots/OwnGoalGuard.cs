@@ -56,6 +56,9 @@ namespace bots
         private const float HighBallSlack = 0.3f;
         private const float UnderHighBallOffset = 0.45f;
         private const float UnderHighBallTolerance = 0.25f;
+        // A falling ball this far behind the body's centre line, and higher than the chest, comes down on the back.
+        private const float DroppingBallReach = 1.0f;
+        private const float DroppingBallLowest = 1.3f;
         private const float CrossbarHeight = 3f;
         // A ball coming back at the bot this fast, to reach it this soon, is met: with the body if it comes at the
         // body, with a jump if it would fly over the head.
@@ -82,6 +85,7 @@ namespace bots
         private readonly Ball _ball;
         private readonly float _ownGoalSide;
         private bool _passing;
+        private bool _blocking;
         private float _passStarted;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
@@ -154,7 +158,10 @@ namespace bots
             }
             if (_bot.Grounded && BallComingBack(out float arrivalHeight, out float seconds)
                 && arrivalHeight > BodyHeight && JumpReaches(arrivalHeight, seconds))
+            {
                 _bot.ForceJump();
+                _blocking = !_bot.Grounded;
+            }
             if (InsideOwnGoal())
             {
                 // Whatever got it there, a shove or a chase, the bot does not stand in its own net: every ball that
@@ -171,7 +178,18 @@ namespace bots
                 else WalkBack();
                 return;
             }
+            if (_blocking)
+            {
+                // Gone up to block a ball on its way over, the bot stays in its path until it comes down.
+                if (_bot.Grounded) _blocking = false;
+                else
+                {
+                    Stop();
+                    return;
+                }
+            }
             if (GoUnderTheHighBall()) return;
+            if (GetInFrontOfTheDroppingBall()) return;
             if (BallGoingIn() && !WalksBack && (!OpponentRightBehind() || OpponentClearOfBall()))
             {
                 // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
@@ -345,6 +363,25 @@ namespace bots
             if (MathF.Abs(gap) > speed * (seconds + HighBallSlack)) return false;
             if (MathF.Abs(gap) < UnderHighBallTolerance) Stop();
             else if (gap * _ownGoalSide > 0f) WalkBack();
+            else WalkForward();
+            return true;
+        }
+
+        // A ball coming down just behind the head lands on the bot's back, which knocks it on towards the bot's goal:
+        // the bot gets goal side of it in time to meet it with the head, or steps out from under it.
+        private bool GetInFrontOfTheDroppingBall()
+        {
+            if (!_bot.Grounded || _ball.Rigidbody == null || _ball.Rigidbody.Velocity.Y >= 0f) return false;
+            float behind = BallBehind;
+            float above = BallPosition.Y - BotPosition.Y;
+            if (behind < -BehindChest || behind > DroppingBallReach || above < DroppingBallLowest) return false;
+            float headHeight = BodyHeight - MatchScene.BallRadius;
+            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float vy = _ball.Rigidbody.Velocity.Y;
+            float drop = MathF.Max(above - headHeight, 0f);
+            float seconds = g > 0f ? (vy + MathF.Sqrt(vy * vy + 2f * g * drop)) / g : 0f;
+            float speed = _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
+            if ((behind + UnderHighBallOffset) / MathF.Max(speed, 0.1f) <= seconds) WalkBack();
             else WalkForward();
             return true;
         }
