@@ -75,7 +75,7 @@ namespace bots
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
         private const float AttackReach = 1.5f;
         private const float LooseBallSpeed = 3f;
-        private const float StillBallSpeed = 0.5f;
+        private const float BallBetweenWait = 1f;
         private const float OpponentClearOfBallDistance = 3f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
@@ -86,6 +86,7 @@ namespace bots
         private readonly float _ownGoalSide;
         private bool _passing;
         private bool _blocking;
+        private float _ballFreeAt;
         private float _passStarted;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
@@ -151,6 +152,7 @@ namespace bots
         /// <summary>Corrects the walk the states left: called every frame of play after the current state.</summary>
         public void Guard()
         {
+            NoteBallBetween();
             if (_passing)
             {
                 KeepPassing();
@@ -481,9 +483,18 @@ namespace bots
             else if (OpponentRightAhead() && !BallBeyondOpponent() && !BallLyingBeforeOpponent()) Stop();
         }
 
-        // A ball come to rest against the player's legs stays there until someone plays it: the bot steps up to it
-        // and kicks, or the two stand looking at it for the rest of the match.
-        private bool BallLyingBeforeOpponent() => BallLoose && BallBehind < 0f && _ball.Rigidbody.Velocity.Length() < StillBallSpeed;
+        // A ball on the grass between the bot and the player's legs stays there, or bounces to and fro between them,
+        // until someone plays it: once it has lain there a while the bot steps up to it and kicks, or the two would
+        // stand looking at it for the rest of the match.
+        private bool BallLyingBeforeOpponent() => Time.TimeSinceStart - _ballFreeAt > BallBetweenWait;
+
+        private void NoteBallBetween()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            bool between = player != null && BallBehind < 0f && BallPosition.Y - BotPosition.Y < LowBallHeight
+                && OpponentCloseOn(-_ownGoalSide) && !BallBeyondOpponent();
+            if (!between) _ballFreeAt = Time.TimeSinceStart;
+        }
 
         private bool BallBeyondOpponent()
         {
