@@ -139,7 +139,7 @@ namespace DomeShot.Tests.Bots
         [Fact]
         public void A_bot_that_fell_back_behind_the_ball_goes_after_it_once_it_rests_in_the_far_half()
         {
-            using MatchFixture f = Kickoff(Difficulty.Easy, r => (r.IdlingChance, r.MovementDelay) = (0, 0f), seed: 1);
+            using MatchFixture f = Kickoff(Difficulty.Easy, r => (r.IdlingChance, r.MovementDelay) = (0, 0f));
             f.Host.Advance(1.1f);
             AIPlayer bot = Bot(f);
             bot.PlaceAt(new Vector3(6f, 0.02f, 0f));
