@@ -48,7 +48,11 @@ lines starting with "#>" say how to run it and what must hold afterwards:
 A line "#> [VARIANT] ..." belongs to one variant of the script; a script with variants runs once per variant, each
 with the lines of no variant too. Every scenario states at least one expectation.
 
-  python3 .ci/scenarios.py [-j N] [--out DIR] [--keep] [PATTERN ...]
+  python3 .ci/scenarios.py [-j N] [--out DIR] [--keep] [--seed N] [PATTERN ...]
+
+--seed N plays every run of the chosen scenarios with the game's --seed N in place of its script's own: once the
+bot's play or the start's frames change, it looks for a seed under which a scenario again shows what it says, e.g.
+  for k in $(seq 1 40); do python3 .ci/scenarios.py --seed $k bot-plays > /dev/null && echo "seed $k" && break; done
 """
 
 import argparse
@@ -589,11 +593,25 @@ def last_picture(out):
     return max(pictures, key=os.path.getmtime) if pictures else "-"
 
 
+def with_seed(game_args, seed):
+    """The game's options with any --seed of the script's replaced by this one."""
+    kept, skip = [], False
+    for a in game_args:
+        if skip:
+            skip = False
+        elif a == "--seed":
+            skip = True
+        else:
+            kept.append(a)
+    return kept + ["--seed", str(seed)]
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__.split("\n")[0])
     parser.add_argument("patterns", nargs="*", help="scenario names to run (shell patterns); all by default")
     parser.add_argument("-j", "--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
     parser.add_argument("--out", help="where each scenario's folder goes (default: a new temporary folder)")
+    parser.add_argument("--seed", type=int, help="the game's --seed for every run, in place of the scripts' own")
     args = parser.parse_args()
 
     scenarios = []
@@ -603,6 +621,9 @@ def main():
                 scenarios.append(s)
     if not scenarios:
         raise SystemExit("no scenario matches %s" % " ".join(args.patterns))
+    if args.seed is not None:
+        for s in scenarios:
+            s.args = with_seed(s.args, args.seed)
     out_root = args.out or tempfile.mkdtemp(prefix="scenarios-")
     os.makedirs(out_root, exist_ok=True)
 
