@@ -81,7 +81,9 @@ namespace core.startup
         public static void Start(EngineRuntime runtime)
         {
             // The configuration is parsed behind the logo; the loaders after it take the records ready-made.
-            data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files(), StartupConfigs.Contracts());
+            data.configs.ConfigPreload preload = data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files(), StartupConfigs.Contracts());
+            // The saved copies of the configuration are laid over those defaults behind the logo too.
+            data.remote.SavedConfigReadAhead.Start(runtime, preload, StartupConfigs.SavedRecords());
             runtime.Scenes.LoadFirstScene(FirstScene);
         }
     }

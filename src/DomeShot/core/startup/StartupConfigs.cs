@@ -28,21 +28,8 @@ namespace core.startup
             yield return (ConfigConstants.ConfigPaths.BALL_BOUNDS, typeof(BallBounds));
             yield return (ConfigConstants.ConfigPaths.BODY_PARTS_SHOT_RATIOS, typeof(BodyPartsShotRatios));
             yield return (ConfigConstants.ConfigPaths.ARC_SHOT_STATS, typeof(ArcShotStats));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEVEL_POWER_UP_NAME), typeof(LevelPowerUpConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.CHARACTER_STATS_NAME), typeof(CharacterStats));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.CHARACTER_RANK_NAME), typeof(CharacterRankConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEVEL_POWER_CONDITIONS_NAME), typeof(LevelConditionsConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.BOX_REWARDS_NAME), typeof(BoxRewardsConfig));
-            // The remotely replaceable records, read from their defaults first.
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME), typeof(GloryRoadRewardsConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG), typeof(GameplayConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.ENVIRONMENT_RATIOS_CONFIG), typeof(EnvironmentRatios));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.SHOP_CONFIGS), typeof(ShopConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.LEAGUES_CONFIG), typeof(LeaguesConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.ADVERTISEMENT_CONFIG), typeof(AdvertisementConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.IN_APP_PURCHASES_CONFIG), typeof(InAppPurchasesConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.SEASON_PASS_REMOTE_CONFIG), typeof(SeasonPassRemoteConfig));
-            yield return (BuiltIn(ConfigConstants.LocalConfigName.WEEKEND_TOURNAMENT_CONFIG), typeof(WeekendTournamentConfig));
+            // The defaults of the records kept in the data folder.
+            foreach ((string name, Type type) in SavedRecords()) yield return (BuiltIn(name), type);
             // What the menu, the rewards and the lobby's windows read on their way up.
             yield return (bots.find_opponent.FindOpponentScreenValues.PATH, typeof(bots.find_opponent.FindOpponentScreenValues));
             yield return (rewards.respect.RespectRewardConfig.PATH, typeof(rewards.respect.RespectRewardConfig));
@@ -108,6 +95,28 @@ namespace core.startup
             yield return (RareDataConfig.PATH, typeof(RareDataConfig));
             yield return (ItemsCountry.PATH, typeof(ItemsCountry));
             yield return (CharacterWeaponCollection.PATH, typeof(CharacterWeaponCollection));
+        }
+
+        /// <summary>
+        /// The records kept as files in the data folder that the start-up reads over their built-in defaults, in the
+        /// order it reads them: the configuration storage's, then the remotely replaceable ones.
+        /// </summary>
+        public static IEnumerable<(string Name, Type Type)> SavedRecords()
+        {
+            yield return (ConfigConstants.LocalConfigName.LEVEL_POWER_UP_NAME, typeof(LevelPowerUpConfig));
+            yield return (ConfigConstants.LocalConfigName.CHARACTER_STATS_NAME, typeof(CharacterStats));
+            yield return (ConfigConstants.LocalConfigName.CHARACTER_RANK_NAME, typeof(CharacterRankConfig));
+            yield return (ConfigConstants.LocalConfigName.LEVEL_POWER_CONDITIONS_NAME, typeof(LevelConditionsConfig));
+            yield return (ConfigConstants.LocalConfigName.BOX_REWARDS_NAME, typeof(BoxRewardsConfig));
+            yield return (ConfigConstants.LocalConfigName.GLORY_ROAD_REWARDS_NAME, typeof(GloryRoadRewardsConfig));
+            yield return (ConfigConstants.LocalConfigName.GAMEPLAY_CONFIG, typeof(GameplayConfig));
+            yield return (ConfigConstants.LocalConfigName.ENVIRONMENT_RATIOS_CONFIG, typeof(EnvironmentRatios));
+            yield return (ConfigConstants.LocalConfigName.SHOP_CONFIGS, typeof(ShopConfig));
+            yield return (ConfigConstants.LocalConfigName.LEAGUES_CONFIG, typeof(LeaguesConfig));
+            yield return (ConfigConstants.LocalConfigName.ADVERTISEMENT_CONFIG, typeof(AdvertisementConfig));
+            yield return (ConfigConstants.LocalConfigName.IN_APP_PURCHASES_CONFIG, typeof(InAppPurchasesConfig));
+            yield return (ConfigConstants.LocalConfigName.SEASON_PASS_REMOTE_CONFIG, typeof(SeasonPassRemoteConfig));
+            yield return (ConfigConstants.LocalConfigName.WEEKEND_TOURNAMENT_CONFIG, typeof(WeekendTournamentConfig));
         }
 
         /// <summary>

@@ -62,14 +62,20 @@ namespace data.configs
         {
             record = null;
             ConfigPreload preload = EngineRuntime.CurrentOrNull?.Get<ConfigPreload>();
-            if (preload == null) return false;
+            return preload != null && preload.TryTakeRecord(name, type, out record);
+        }
+
+        /// <summary>As <see cref="TryTake"/> from this preload; safe on any thread.</summary>
+        public bool TryTakeRecord(string name, Type type, out object record)
+        {
+            record = null;
             Task<Parsed> work;
-            lock (preload.gate)
+            lock (gate)
             {
                 (string, Type) key = (ConfigAssets.PathOf(name), type);
-                if (!preload.records.TryGetValue(key, out Queue<Task<Parsed>> copies)) return false;
+                if (!records.TryGetValue(key, out Queue<Task<Parsed>> copies)) return false;
                 work = copies.Dequeue();
-                if (copies.Count == 0) preload.records.Remove(key);
+                if (copies.Count == 0) records.Remove(key);
             }
             // Usually finished long before it is asked for; otherwise the rest of the parse is quicker than a new one.
             Parsed parsed = work.GetAwaiter().GetResult();

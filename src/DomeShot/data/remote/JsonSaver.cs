@@ -48,13 +48,37 @@ namespace data.remote
         /// </summary>
         public static async Task<T> LoadDefaultDataAsync<T>(string dataPath) where T : class
         {
+            // Read ahead behind the logo: nothing is left to wait for.
+            if (SavedConfigReadAhead.TryTake(dataPath, typeof(T), out SavedConfigRead ahead)) return ReadNamed(dataPath, (T)ahead.BuiltIn, ahead);
             T builtIn = await LoadResourceAsync<T>(ConfigAssets.FOLDER + dataPath);
-            return ReadNamed(dataPath, builtIn);
+            return ReadNamed(dataPath, builtIn, null);
         }
 
         /// <inheritdoc cref="LoadDefaultDataAsync{T}"/>
         public static T LoadDefaultData<T>(string dataPath) where T : class =>
-            ReadNamed(dataPath, LoadResource<T>(ConfigAssets.FOLDER + dataPath));
+            SavedConfigReadAhead.TryTake(dataPath, typeof(T), out SavedConfigRead ahead)
+                ? ReadNamed(dataPath, (T)ahead.BuiltIn, ahead)
+                : ReadNamed(dataPath, LoadResource<T>(ConfigAssets.FOLDER + dataPath), null);
+
+        /// <summary>
+        /// On a worker, what <see cref="LoadDefaultData{T}"/> of the named document works out from the folder as it
+        /// stands: the built-in default (taken from <paramref name="preload"/>), the text a default copy would write,
+        /// and the saved text (or, with no file yet, that copy's text) laid over the default and checked. Writes and
+        /// reports nothing: the read that takes it does both, and lays the text over again if the file no longer
+        /// holds the text read here.
+        /// </summary>
+        internal static SavedConfigRead PrepareNamed(DataFolder folder, ConfigPreload preload, string dataPath, Type type)
+        {
+            if (preload == null || !preload.TryTakeRecord(ConfigAssets.FOLDER + dataPath, type, out object builtIn)) return default;
+            if (builtIn == null) return new SavedConfigRead(true, null, null, null, null, null, null);
+            string defaultText = ConfigJson.Write(builtIn);
+            string fileName = FileNameOf(dataPath);
+            string text = FitsInMemory(folder, fileName) ? folder.ReadAllText(fileName) ?? defaultText : null;
+            if (text == null) return new SavedConfigRead(true, builtIn, defaultText, null, null, null, null);
+            object document = ConfigOverlay.Apply(type, builtIn, text, out string problem);
+            string outOfRange = document == null ? null : ConfigRangeCheck.Describe(document);
+            return new SavedConfigRead(true, builtIn, defaultText, text, document, problem, outOfRange);
+        }
 
         /// <summary>Writes the named document, replacing the file; false (logged) when nothing was written.</summary>
         public static bool SaveDefaultData<T>(T document, string dataPath)
@@ -159,31 +183,44 @@ namespace data.remote
 
         private static bool NeedsDefaultCopy(string dataPath) => IsVersionUpdated || !Folder.Exists(FileNameOf(dataPath));
 
-        private static void CopyDefault<T>(T builtIn, string dataPath) where T : class
+        private static void CopyDefault<T>(T builtIn, string dataPath, string builtInText = null) where T : class
         {
             if (builtIn == null)
             {
                 CustomLog.SendError($"JsonSaver: the built-in default of '{dataPath}' cannot be read; '{FileNameOf(dataPath)}' is not replaced.");
                 return;
             }
-            SaveDefaultData(builtIn, dataPath);
+            // The worker that read ahead wrote the default out already; "null" is the writer's word for a failure.
+            if (builtInText != null && builtInText != "null") WriteText(FileNameOf(dataPath), builtInText);
+            else SaveDefaultData(builtIn, dataPath);
         }
 
-        private static T ReadNamed<T>(string dataPath, T builtIn) where T : class
+        private static T ReadNamed<T>(string dataPath, T builtIn, SavedConfigRead? ahead) where T : class
         {
             string fileName = FileNameOf(dataPath);
-            if (NeedsDefaultCopy(dataPath)) CopyDefault(builtIn, dataPath);
+            if (NeedsDefaultCopy(dataPath)) CopyDefault(builtIn, dataPath, ahead?.DefaultText);
 
             string problem = "the file is missing or cannot be read";
-            string text = FitsInMemory(fileName) ? ReadText(fileName) : null;
+            string text = FitsInMemory(Folder, fileName) ? ReadText(fileName) : null;
             if (text == null && Folder.Exists(fileName)) problem = $"'{fileName}' is too large to be a configuration";
             T document = null;
-            if (text != null)
+            string outOfRange = null;
+            if (text != null && ahead is { } read && read.Text == text)
             {
-                document = builtIn == null ? ParseQuietly<T>(text, ConfigJson.Options, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+                document = (T)read.Document;
+                problem = read.Problem;
+                outOfRange = read.OutOfRange;
                 if (document == null) problem = $"'{fileName}' cannot be read: {problem}";
             }
-            string outOfRange = ConfigRangeCheck.Describe(document);
+            else
+            {
+                if (text != null)
+                {
+                    document = builtIn == null ? ParseQuietly<T>(text, ConfigJson.Options, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+                    if (document == null) problem = $"'{fileName}' cannot be read: {problem}";
+                }
+                outOfRange = ConfigRangeCheck.Describe(document);
+            }
             if (outOfRange != null)
             {
                 problem = $"'{fileName}' is out of range: {outOfRange}";
@@ -227,11 +264,11 @@ namespace data.remote
         }
 
         // A UTF-8 character takes at most four bytes: a file larger than that for the longest text is not read in.
-        private static bool FitsInMemory(string fileName)
+        private static bool FitsInMemory(DataFolder folder, string fileName)
         {
             try
             {
-                var file = new FileInfo(Folder.PathOf(fileName));
+                var file = new FileInfo(folder.PathOf(fileName));
                 return !file.Exists || file.Length <= 4L * ConfigJson.MaxTextLength;
             }
             catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException or NotSupportedException)

@@ -248,6 +248,36 @@ namespace DomeShot.Tests.Data.Remote
             Assert.Contains("JsonSaver LoadData exception: <color=red>", scene.Log);
         }
 
+        public enum SavedFileAhead
+        {
+            Kept,
+            ChangedAfterReadingAhead,
+            Missing,
+        }
+
+        [Theory]
+        [InlineData(SavedFileAhead.Kept, 45f)]
+        [InlineData(SavedFileAhead.ChangedAfterReadingAhead, 60f)]
+        [InlineData(SavedFileAhead.Missing, 90f)]
+        public void The_saved_files_read_behind_the_logo_are_the_ones_in_force_and_a_damaged_one_is_still_rebuilt(SavedFileAhead file, float gameLength)
+        {
+            scene.MarkVersionSaved();
+            if (file != SavedFileAhead.Missing) scene.WriteFile("environmentRatiosConfig.json", """{ "GameLength": 45 }""");
+            scene.WriteFile("levelPowerUpConfig.json", "{ broken");
+            ConfigPreload preload = ConfigPreload.Start(scene.Host.Runtime, core.startup.StartupConfigs.Files(), core.startup.StartupConfigs.Contracts());
+            SavedConfigReadAhead ahead = SavedConfigReadAhead.Start(scene.Host.Runtime, preload, core.startup.StartupConfigs.SavedRecords());
+            Assert.True(ahead.Finished.Wait(TimeSpan.FromSeconds(30)));
+            if (file == SavedFileAhead.ChangedAfterReadingAhead) scene.WriteFile("environmentRatiosConfig.json", """{ "GameLength": 60 }""");
+
+            scene.StartUp();
+
+            Assert.Equal(gameLength, RemoteConfigsSettings.EnvironmentRatios.GameLength);
+            if (file == SavedFileAhead.Missing)
+                Assert.Equal(RemoteConfigScene.BuiltInCacheText<EnvironmentRatios>("environmentRatiosConfig"), scene.ReadFile("environmentRatiosConfig.json"));
+            Assert.Equal(RemoteConfigScene.BuiltInCacheText<LevelPowerUpConfig>("levelPowerUpConfig"), scene.ReadFile("levelPowerUpConfig.json"));
+            Assert.Contains("'levelPowerUpConfig.json' is rebuilt from its built-in default.", scene.Log);
+        }
+
         [Fact]
         public void A_document_without_a_built_in_default_never_writes_null_over_its_file()
         {

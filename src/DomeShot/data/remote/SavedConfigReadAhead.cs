@@ -1,0 +1,79 @@
+using data.configs;
+using platform.engine;
+using platform.storage;
+
+namespace data.remote
+{
+    /// <summary>
+    /// One saved configuration document worked out ahead: whether its built-in default was taken from the preload,
+    /// that default, the text a default copy writes, the text laid over the default (the file's, or the default's
+    /// own when there was no file) and what came of it.
+    /// </summary>
+    internal readonly record struct SavedConfigRead(bool Taken, object BuiltIn, string DefaultText, string Text, object Document, string Problem, string OutOfRange);
+
+    /// <summary>
+    /// The documents the start-up keeps in the data folder, read and laid over their built-in defaults on one
+    /// worker while the logo plays, in the order the start-up asks for them. The start-up's read of a document then
+    /// only checks that the file still holds the text read here and takes the record; a file that changed since is
+    /// laid over again on the spot, as it always was. Each read is handed out once; writing the files and reporting
+    /// what was wrong with them stays with the read that takes it, on the main thread.
+    /// </summary>
+    public sealed class SavedConfigReadAhead
+    {
+        private readonly Dictionary<(string Name, Type Type), Task<SavedConfigRead>> reads = new();
+        private readonly object gate = new();
+
+        /// <summary>Ends when every document is worked out; tests wait on it instead of sleeping.</summary>
+        public Task Finished { get; private set; } = Task.CompletedTask;
+
+        /// <summary>
+        /// Begins the reads of <paramref name="records"/> (names as <see cref="JsonSaver.LoadDefaultData{T}"/> takes
+        /// them) for this run, taking their defaults from <paramref name="preload"/>. On the main thread.
+        /// </summary>
+        public static SavedConfigReadAhead Start(EngineRuntime runtime, ConfigPreload preload, IEnumerable<(string Name, Type Type)> records)
+        {
+            var ahead = new SavedConfigReadAhead();
+            // Looked up here: the worker must not touch the run's tables while the main thread fills them.
+            DataFolder folder = DataFolder.Current;
+            var order = new List<(string Name, Type Type, TaskCompletionSource<SavedConfigRead> Done)>();
+            foreach ((string name, Type type) in records)
+            {
+                var done = new TaskCompletionSource<SavedConfigRead>(TaskCreationOptions.RunContinuationsAsynchronously);
+                if (ahead.reads.TryAdd((name, type), done.Task)) order.Add((name, type, done));
+            }
+            runtime.Set(ahead);
+            ahead.Finished = Task.Run(() =>
+            {
+                foreach ((string name, Type type, TaskCompletionSource<SavedConfigRead> done) in order)
+                {
+                    try
+                    {
+                        done.SetResult(JsonSaver.PrepareNamed(folder, preload, name, type));
+                    }
+                    catch (Exception e) when (e is not OutOfMemoryException)
+                    {
+                        // Not taken: the start-up's own read parses the default again and reports what it finds.
+                        EngineLog.Warning($"Reading '{name}' ahead failed ({e.Message}); it is read when asked for.");
+                        done.SetResult(default);
+                    }
+                }
+            });
+            return ahead;
+        }
+
+        /// <summary>The read worked out ahead for the document, once; false when there is none (or its default was not taken).</summary>
+        internal static bool TryTake(string name, Type type, out SavedConfigRead read)
+        {
+            read = default;
+            SavedConfigReadAhead ahead = EngineRuntime.CurrentOrNull?.Get<SavedConfigReadAhead>();
+            if (ahead == null) return false;
+            Task<SavedConfigRead> work;
+            lock (ahead.gate)
+            {
+                if (!ahead.reads.Remove((name, type), out work)) return false;
+            }
+            read = work.GetAwaiter().GetResult();
+            return read.Taken;
+        }
+    }
+}
