@@ -26,6 +26,13 @@ namespace DomeShot.Desktop.Rendering
         private static readonly string[] WithTheUi = { "ui", "icon", "emoji" };
         private static readonly string[] BesideTheUi = { "flag", "league", "rank", "box", "boost", "reward", "winstreak", "lobby", "gloryroad" };
 
+        // Drawn in a match in the players' hands and by the lobby's weapon badge: a small page of their own, so the
+        // lobby's badge does not bring the whole match's page up with it.
+        private static readonly string[] OwnGroup = { "weapon" };
+
+        /// <summary>Changes whenever the rules above put a sprite on another page, so a cached atlas of the old rules is packed again.</summary>
+        public const int Layout = 2;
+
         public static string Of(string id)
         {
             if (string.IsNullOrEmpty(id)) return Ui;
@@ -43,11 +50,12 @@ namespace DomeShot.Desktop.Rendering
 
         /// <summary>
         /// The families that come onto the GPU and leave it together, so they share pages and no other group's:
-        /// each ground and each character alone, the UI with the lobby's pictures, and the rest of a match as one.
+        /// each ground and each character alone, the UI with the lobby's pictures, the weapons, and the rest of a match as one.
         /// </summary>
         public static string GroupOf(string family)
         {
             if (string.IsNullOrEmpty(family) || family == Ui || family == Hud || Array.IndexOf(BesideTheUi, family) >= 0) return Ui;
+            if (Array.IndexOf(OwnGroup, family) >= 0) return family;
             int slash = family.IndexOf('/');
             if (slash > 0 && Array.IndexOf(ByMember, family[..slash]) >= 0) return family;
             return Play;

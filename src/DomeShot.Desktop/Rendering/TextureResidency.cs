@@ -25,6 +25,12 @@ namespace DomeShot.Desktop.Rendering
     {
         public const int IdleFrames = 90;
 
+        /// <summary>
+        /// Frames the residency must stay as it is before the host is told: the memory is handed back once a screen
+        /// has settled, not in the first frame it shows, which the collection would hold up.
+        /// </summary>
+        public const int SettleFrames = 30;
+
         private sealed class Group
         {
             public readonly List<IResidentPage> Pages = new();
@@ -36,8 +42,9 @@ namespace DomeShot.Desktop.Rendering
         private readonly Dictionary<IResidentPage, Group> byPage = new();
         private int frame;
         private bool changed;
+        private int changedAt = -1;
 
-        /// <summary>Called after a frame in which pages came up or left (the host hands the memory back then).</summary>
+        /// <summary>Called once pages came up or left and none has since for <see cref="SettleFrames"/> frames (the host hands the memory back then).</summary>
         public Action Changed { get; set; }
 
         public void Clear()
@@ -92,8 +99,13 @@ namespace DomeShot.Desktop.Rendering
                 changed = true;
                 EngineLog.Info($"Textures: '{entry.Key}' released after {IdleFrames} frames unused.");
             }
-            if (!changed) return;
-            changed = false;
+            if (changed)
+            {
+                changed = false;
+                changedAt = frame;
+            }
+            if (changedAt < 0 || frame - changedAt < SettleFrames) return;
+            changedAt = -1;
             Changed?.Invoke();
         }
     }

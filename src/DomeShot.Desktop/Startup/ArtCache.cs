@@ -33,7 +33,7 @@ namespace DomeShot.Desktop.Startup
         /// A key that changes whenever the art assembly is rebuilt with other code (its module version id) or the
         /// cache format changes. The id itself is the key: hashing it would only load the crypto library at start-up.
         /// </summary>
-        public static string KeyOf(Assembly art) => art.ManifestModule.ModuleVersionId.ToString("N") + "-" + CacheFile.FormatVersion;
+        public static string KeyOf(Assembly art) => art.ManifestModule.ModuleVersionId.ToString("N") + "-" + CacheFile.FormatVersion + "-" + Rendering.SpriteFamily.Layout;
 
         public static string FileOf(string name) => Folder + "/" + name;
 

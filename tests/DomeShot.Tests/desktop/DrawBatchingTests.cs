@@ -26,7 +26,8 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(family, SpriteFamily.Of(id));
 
         // The lobby's pictures and the match screen's booster icons come up with the UI (the lobby then needs no page
-        // of the match, and the HUD's icons draw with its buttons); what only a match draws stays in the play group.
+        // of the match, and the HUD's icons draw with its buttons); the weapons, which the lobby's badge shows, have
+        // a page of their own; what only a match draws stays in the play group.
         [Theory]
         [InlineData("ui", "ui")]
         [InlineData("hud", "ui")]
@@ -38,7 +39,7 @@ namespace DomeShot.Tests.Desktop
         [InlineData("gloryroad", "ui")]
         [InlineData("fan", "play")]
         [InlineData("goal", "play")]
-        [InlineData("weapon", "play")]
+        [InlineData("weapon", "weapon")]
         [InlineData("stadium/metro", "stadium/metro")]
         [InlineData("char/rookie", "char/rookie")]
         public void Families_come_onto_the_gpu_with_their_screens(string family, string group) =>

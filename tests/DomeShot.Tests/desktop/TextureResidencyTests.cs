@@ -69,8 +69,12 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(0, changes);
 
             // The match starts: its crowd and ground are drawn; the second page of the match comes with the first.
+            // The host hears of it once the match has settled, not in the frame the match first shows.
             Frames(1, ui, play[0], ground);
             Assert.True(play[1].IsResident, "the rest of the match's group was not brought up with it");
+            Frames(TextureResidency.SettleFrames - 1, ui, play[0], ground);
+            Assert.Equal(0, changes);
+            Frames(1, ui, play[0], ground);
             Assert.Equal(1, changes);
 
             // A whole match draws them every frame: nothing leaves or comes back mid-play.
@@ -84,6 +88,7 @@ namespace DomeShot.Tests.Desktop
             Frames(1, ui);
             Assert.False(play[0].IsResident || play[1].IsResident || ground.IsResident);
             Assert.True(ui.IsResident);
+            Frames(TextureResidency.SettleFrames, ui);
             Assert.Equal(2, changes);
             Frames(TextureResidency.IdleFrames * 2);
             Assert.True(ui.IsResident, "the UI left the GPU");
