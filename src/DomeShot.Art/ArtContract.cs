@@ -23,16 +23,30 @@ namespace DomeShot.Art
         public Vector4 Slice { get; init; }
     }
 
-    /// <summary>A synthesised sound: mono or stereo 16-bit samples.</summary>
+    /// <summary>
+    /// A synthesised sound: mono or stereo 16-bit samples, held (<see cref="Samples"/>) or left where they are stored
+    /// until the sound is first played (<see cref="ReadSamples"/>, with their count in <see cref="SampleCount"/>).
+    /// </summary>
     public sealed class SoundClip
     {
+        private readonly int? sampleCount;
+
         public string Id { get; init; }
         public int SampleRate { get; init; } = 44100;
         public int Channels { get; init; } = 1;
         public short[] Samples { get; init; }
         public bool Loop { get; init; }
 
-        public float Seconds => Samples.Length / (float)(SampleRate * Channels);
+        /// <summary>Reads the samples when they are not held; may throw when their store can no longer be read.</summary>
+        public Func<short[]> ReadSamples { get; init; }
+
+        public int SampleCount
+        {
+            get => Samples?.Length ?? sampleCount ?? 0;
+            init => sampleCount = value;
+        }
+
+        public float Seconds => SampleCount / (float)(SampleRate * Channels);
     }
 
     /// <summary>Paints one sprite (or a family of sprites) by id.</summary>

@@ -77,14 +77,16 @@ namespace DomeShot.Desktop.Audio
         {
             silent.Register(clip);
             if (clip == null) return;
-            if (string.IsNullOrEmpty(clip.Id) || clip.Samples == null || clip.Samples.Length == 0 || clip.SampleRate <= 0
-                || (clip.Channels != 1 && clip.Channels != 2) || clip.Samples.Length % clip.Channels != 0)
+            bool held = clip.Samples != null;
+            if (string.IsNullOrEmpty(clip.Id) || (!held && clip.ReadSamples == null) || clip.SampleCount == 0 || clip.SampleRate <= 0
+                || (clip.Channels != 1 && clip.Channels != 2) || clip.SampleCount % clip.Channels != 0)
             {
-                EngineLog.Warning($"Sound '{clip.Id}' has no playable samples ({clip.Channels} channels, {clip.Samples?.Length ?? 0} samples) and was skipped.");
+                EngineLog.Warning($"Sound '{clip.Id}' has no playable samples ({clip.Channels} channels, {clip.SampleCount} samples) and was skipped.");
                 return;
             }
             clipSeconds[clip.Id] = clip.Seconds;
-            mixer.Register(clip.Id, clip.Samples, clip.SampleRate, clip.Channels);
+            if (held) mixer.Register(clip.Id, clip.Samples, clip.SampleRate, clip.Channels);
+            else mixer.Register(clip.Id, clip.ReadSamples, clip.SampleCount, clip.SampleRate, clip.Channels);
         }
 
         public int Play(string clipId, float volume, float pitch, float pan, bool loop)

@@ -18,7 +18,7 @@ namespace DomeShot.Desktop.Audio
 
         public void Register(SoundClip clip)
         {
-            if (clip?.Id == null || clip.Samples == null || clip.SampleRate <= 0 || clip.Channels <= 0) return;
+            if (clip?.Id == null || clip.SampleCount == 0 || clip.SampleRate <= 0 || clip.Channels <= 0) return;
             clipSeconds[clip.Id] = clip.Seconds;
         }
 

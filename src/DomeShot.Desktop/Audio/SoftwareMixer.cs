@@ -19,6 +19,7 @@ namespace DomeShot.Desktop.Audio
         private sealed class Clip
         {
             public short[] Samples;
+            public Func<short[]> Read;
             public int Channels;
             public int Frames;
             public double Step;
@@ -79,10 +80,23 @@ namespace DomeShot.Desktop.Audio
                 if (!v.Done && !clips.ContainsValue(v.Clip)) v.Done = true;
         }
 
-        /// <returns>The voice's handle, or 0 when the clip is unknown or too many voices play.</returns>
+        /// <summary>
+        /// Adds or replaces a clip whose samples stay where they are stored until it is first played (a long loop
+        /// only some screens play); <paramref name="sampleCount"/> is how many <paramref name="read"/> gives.
+        /// </summary>
+        public void Register(string clipId, Func<short[]> read, int sampleCount, int sampleRate, int channels)
+        {
+            if (clipId == null || read == null || sampleCount <= 0 || sampleRate <= 0 || (channels != 1 && channels != 2) || sampleCount % channels != 0)
+                throw new ArgumentException($"Sound '{clipId}' has no playable samples.");
+            clips[clipId] = new Clip { Read = read, Channels = channels, Frames = sampleCount / channels, Step = sampleRate / (double)OutputRate };
+            foreach (Voice v in voices.Values)
+                if (!v.Done && !clips.ContainsValue(v.Clip)) v.Done = true;
+        }
+
+        /// <returns>The voice's handle, or 0 when the clip is unknown, cannot be read or too many voices play.</returns>
         public int Play(string clipId, float volume, float pitch, float pan, bool loop)
         {
-            if (clipId == null || !clips.TryGetValue(clipId, out Clip clip)) return 0;
+            if (clipId == null || !clips.TryGetValue(clipId, out Clip clip) || !EnsureSamples(clipId, clip)) return 0;
             ForgetFinished();
             if (voices.Count >= MaxVoices)
             {
@@ -93,6 +107,28 @@ namespace DomeShot.Desktop.Audio
             int handle = nextHandle++;
             voices[handle] = new Voice { Clip = clip, Volume = v, Gain = v, Pitch = PitchOf(pitch), Pan = Math.Clamp(pan, -1f, 1f), Loop = loop };
             return handle;
+        }
+
+        // A stored clip is read in the frame it is first played; one that can no longer be read stays silent.
+        private static bool EnsureSamples(string clipId, Clip clip)
+        {
+            if (clip.Samples != null) return true;
+            if (clip.Read == null) return false;
+            Func<short[]> read = clip.Read;
+            clip.Read = null;
+            try
+            {
+                short[] samples = read();
+                if (samples == null || samples.Length != clip.Frames * clip.Channels)
+                    throw new InvalidDataException($"{samples?.Length ?? 0} samples read, {clip.Frames * clip.Channels} expected");
+                clip.Samples = samples;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                platform.engine.EngineLog.Warning($"Sound '{clipId}' could not be read from its store ({e.Message}); it stays silent this run.");
+                return false;
+            }
         }
 
         public void Stop(int handle) => voices.Remove(handle);

@@ -81,13 +81,20 @@ namespace DomeShot.Desktop.Startup
             return pixels;
         }
 
+        /// <summary>
+        /// Clips longer than this many bytes of samples (the grounds' crowd beds) are left in the file until they are
+        /// first played: only a match plays them, and one ground's at a time.
+        /// </summary>
+        public const int HeldClipBytes = 2 << 20;
+
+        /// <summary>The clips of the file when it can be trusted; the long ones (<see cref="HeldClipBytes"/>) are read from it when first played.</summary>
         public List<SoundClip> ReadClips(string name, out string reason)
         {
-            List<byte[]> sections = CacheFile.Read(folder, FileOf(name), Key, out reason);
-            if (sections == null) return null;
+            CacheIndex index = CacheFile.Open(folder, FileOf(name), Key, out reason);
+            if (index == null) return null;
             try
             {
-                return ClipsFrom(sections);
+                return ClipsFrom(index);
             }
             catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or InvalidDataException)
             {
@@ -113,7 +120,7 @@ namespace DomeShot.Desktop.Startup
                 w.Flush();
                 sections.Add(table.ToArray());
             }
-            foreach (SoundClip clip in clips) sections.Add(MemoryMarshal.AsBytes((clip.Samples ?? Array.Empty<short>()).AsSpan()).ToArray());
+            foreach (SoundClip clip in clips) sections.Add(MemoryMarshal.AsBytes((clip.Samples ?? clip.ReadSamples?.Invoke() ?? Array.Empty<short>()).AsSpan()).ToArray());
             return CacheFile.Write(folder, FileOf(name), Key, sections, out failure);
         }
 
@@ -176,24 +183,32 @@ namespace DomeShot.Desktop.Startup
             return atlas;
         }
 
-        private static List<SoundClip> ClipsFrom(List<byte[]> sections)
+        private static List<SoundClip> ClipsFrom(CacheIndex index)
         {
-            using var r = new BinaryReader(new MemoryStream(sections[0]), Encoding.UTF8);
+            using var r = new BinaryReader(new MemoryStream(index.Read(0)), Encoding.UTF8);
             int count = r.ReadInt32();
-            if (count != sections.Count - 1) throw new InvalidDataException($"{count} clips listed, {sections.Count - 1} stored");
+            if (count != index.Count - 1) throw new InvalidDataException($"{count} clips listed, {index.Count - 1} stored");
             var clips = new List<SoundClip>(count);
             for (int i = 0; i < count; i++)
             {
                 string id = r.ReadString();
                 int rate = r.ReadInt32(), channels = r.ReadInt32();
                 bool loop = r.ReadBoolean();
-                byte[] bytes = sections[i + 1];
-                if (bytes.Length % 2 != 0) throw new InvalidDataException($"clip '{id}' has an odd byte count");
-                var samples = new short[bytes.Length / 2];
-                bytes.AsSpan().CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
-                clips.Add(new SoundClip { Id = id, SampleRate = rate, Channels = channels, Loop = loop, Samples = samples });
+                int section = i + 1, bytes = index.Length(section);
+                if (bytes % 2 != 0) throw new InvalidDataException($"clip '{id}' has an odd byte count");
+                if (bytes > HeldClipBytes)
+                    clips.Add(new SoundClip { Id = id, SampleRate = rate, Channels = channels, Loop = loop, SampleCount = bytes / 2, ReadSamples = () => SamplesOf(index.Read(section)) });
+                else
+                    clips.Add(new SoundClip { Id = id, SampleRate = rate, Channels = channels, Loop = loop, Samples = SamplesOf(index.Read(section)) });
             }
             return clips;
+        }
+
+        private static short[] SamplesOf(byte[] bytes)
+        {
+            var samples = new short[bytes.Length / 2];
+            bytes.AsSpan().CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return samples;
         }
     }
 }

@@ -190,6 +190,9 @@ namespace DomeShot.Desktop.Startup
 
         public int Count => sections.Count;
 
+        /// <summary>The byte length of a section, without reading it.</summary>
+        public int Length(int index) => sections[index].Length;
+
         public byte[] Read(int index)
         {
             Section s = sections[index];

@@ -142,7 +142,13 @@ namespace DomeShot.Desktop.Startup
             tally?.Synthesised(clips.Count);
             if (cache != null)
             {
-                if (cache.WriteClips(SoundsFile, clips, out string failure)) EngineLog.Info($"Start-up: cache rebuilt for {SoundsFile} ({reason}).");
+                if (cache.WriteClips(SoundsFile, clips, out string failure))
+                {
+                    EngineLog.Info($"Start-up: cache rebuilt for {SoundsFile} ({reason}).");
+                    // Taken from the file as a second start takes them, so the long clips leave memory until played.
+                    List<SoundClip> stored = cache.ReadClips(SoundsFile, out _);
+                    if (stored != null && stored.Count == clips.Count) return stored;
+                }
                 else EngineLog.Warning($"Start-up: the cache for {SoundsFile} could not be written ({failure}); the next start synthesises again.");
             }
             return clips;

@@ -194,6 +194,46 @@ namespace DomeShot.Tests.Desktop
         }
 
         [Fact]
+        public void A_long_clip_stays_in_the_file_until_first_played_after_a_first_start_as_after_a_second()
+        {
+            short[] crowd = Enumerable.Range(0, ArtCache.HeldClipBytes / 2 + 2).Select(i => (short)(i % 4000 - 2000)).ToArray();
+            IEnumerable<SoundClip> WithCrowd()
+            {
+                synthesised++;
+                return new[]
+                {
+                    new SoundClip { Id = "Kick", Samples = new short[] { 1, -2, 300, short.MinValue } },
+                    new SoundClip { Id = "StadiumMetro", Loop = true, Samples = crowd },
+                };
+            }
+            var cache = new ArtCache(folder, Key);
+            foreach (List<SoundClip> clips in new[] { StartupArt.LoadClips(cache, WithCrowd), StartupArt.LoadClips(cache, WithCrowd) })
+            {
+                SoundClip bed = clips.Single(c => c.Id == "StadiumMetro");
+                Assert.Null(bed.Samples);
+                Assert.Equal((crowd.Length, true), (bed.SampleCount, bed.Loop));
+                Assert.NotNull(clips.Single(c => c.Id == "Kick").Samples);
+
+                var mixer = new DomeShot.Desktop.Audio.SoftwareMixer();
+                mixer.Register(bed.Id, bed.ReadSamples, bed.SampleCount, bed.SampleRate, bed.Channels);
+                Assert.NotEqual(0, mixer.Play(bed.Id, 1f, 1f, 0f, true));
+                var block = new short[2 * 4800];
+                mixer.Render(block);
+                Assert.Contains(block, s => s != 0);
+            }
+            Assert.Equal(1, synthesised);
+
+            // A file replaced while the game runs leaves that sound silent; the game goes on.
+            SoundClip stale = StartupArt.LoadClips(cache, WithCrowd).Single(c => c.Id == "StadiumMetro");
+            string path = folder.PathOf(ArtCache.FileOf(StartupArt.SoundsFile));
+            byte[] bytes = File.ReadAllBytes(path);
+            File.WriteAllBytes(path, Flip(bytes, bytes.Length - 1));
+            var later = new DomeShot.Desktop.Audio.SoftwareMixer();
+            later.Register(stale.Id, stale.ReadSamples, stale.SampleCount, stale.SampleRate, stale.Channels);
+            Assert.Equal(0, later.Play(stale.Id, 1f, 1f, 0f, true));
+        }
+
+        [Fact]
         public void A_painting_that_fails_half_way_is_not_cached()
         {
             IEnumerable<SpriteImage> Broken()
