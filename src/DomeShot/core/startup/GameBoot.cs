@@ -83,7 +83,8 @@ namespace core.startup
             // The configuration is parsed behind the logo; the loaders after it take the records ready-made.
             data.configs.ConfigPreload preload = data.configs.ConfigPreload.Start(runtime, StartupConfigs.Files(), StartupConfigs.Contracts());
             // The saved copies of the configuration are laid over those defaults behind the logo too.
-            data.remote.SavedConfigReadAhead.Start(runtime, preload, StartupConfigs.SavedRecords());
+            data.remote.SavedConfigReadAhead.Start(runtime, preload, StartupConfigs.SavedRecords(), StartupConfigs.SavedDocuments());
+            platform.localization.Localization.LoadAhead(runtime);
             runtime.Scenes.LoadFirstScene(FirstScene);
         }
     }

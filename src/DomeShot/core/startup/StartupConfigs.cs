@@ -76,6 +76,7 @@ namespace core.startup
             yield return (combat.superkicks.SuperKickButtonValues.PATH, typeof(combat.superkicks.SuperKickButtonValues));
             yield return (combat.superkicks.objects.EffectBallValues.PATH, typeof(combat.superkicks.objects.EffectBallValues));
             yield return (match.CharacterHeadColliders.PATH, typeof(match.CharacterHeadColliders));
+            yield return (tutorial.hints.HintController.PATH, typeof(tutorial.hints.HintController));
             yield return (match_ui.effects.ParticleEffectsConfig.PATH, typeof(match_ui.effects.ParticleEffectsConfig));
             // What the menu, the start task, the warm-up and the lobby's scene read on their way up besides.
             yield return (MatchHolder.MATCH_HOLDER_PATH, typeof(MatchHolder));
@@ -117,6 +118,12 @@ namespace core.startup
             yield return (ConfigConstants.LocalConfigName.IN_APP_PURCHASES_CONFIG, typeof(InAppPurchasesConfig));
             yield return (ConfigConstants.LocalConfigName.SEASON_PASS_REMOTE_CONFIG, typeof(SeasonPassRemoteConfig));
             yield return (ConfigConstants.LocalConfigName.WEEKEND_TOURNAMENT_CONFIG, typeof(WeekendTournamentConfig));
+        }
+
+        /// <summary>The player's own files the menu reads whole as it is built: the analytics queue left by the last run.</summary>
+        public static IEnumerable<(string Name, Type Type, JsonSerializerOptions Options)> SavedDocuments()
+        {
+            yield return (data.remote.JsonSaver.ANALYTICS_FILE, typeof(services.analytics.queue.AnalyticsSaver), services.analytics.queue.AnalyticsSaver.JsonOptions);
         }
 
         /// <summary>

@@ -80,6 +80,24 @@ namespace data.remote
             return new SavedConfigRead(true, builtIn, defaultText, text, document, problem, outOfRange);
         }
 
+        /// <summary>
+        /// On a worker, the file <paramref name="dataPath"/> of the data folder read and parsed as <see cref="LoadData{T}"/>
+        /// reads it; nothing is written, set aside or reported (the read that takes it does that when it must).
+        /// </summary>
+        internal static SavedDocumentRead PrepareDocument(DataFolder folder, string dataPath, Type type, System.Text.Json.JsonSerializerOptions options)
+        {
+            string text = FitsInMemory(folder, dataPath) ? folder.ReadAllText(dataPath) : null;
+            if (string.IsNullOrWhiteSpace(text) || ConfigJson.LengthProblem(text) != null) return new SavedDocumentRead(text, null);
+            try
+            {
+                return new SavedDocumentRead(text, System.Text.Json.JsonSerializer.Deserialize(text, type, options ?? ConfigJson.Options));
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
+            {
+                return new SavedDocumentRead(text, null);
+            }
+        }
+
         /// <summary>Writes the named document, replacing the file; false (logged) when nothing was written.</summary>
         public static bool SaveDefaultData<T>(T document, string dataPath)
         {
@@ -139,7 +157,9 @@ namespace data.remote
             }
             string text = ReadText(dataPath);
             string problem = "the file cannot be read";
-            T document = text == null ? null : ParseQuietly<T>(text, options ?? ConfigJson.Options, out problem);
+            T document = text == null ? null
+                : SavedConfigReadAhead.TryTakeDocument(dataPath, typeof(T), text, out object ahead) ? (T)ahead
+                : ParseQuietly<T>(text, options ?? ConfigJson.Options, out problem);
             if (document != null) return document;
             CustomLog.Send("JsonSaver LoadData exception: <color=red>" + problem + "</color>");
             // The unreadable file is kept aside, so the fresh document written later does not replace it.

@@ -159,10 +159,20 @@ namespace platform.localization
                 EngineRuntime run = EngineRuntime.Current;
                 LocalizationTables tables = run.Get<LocalizationTables>();
                 if (tables != null) return tables;
-                tables = LocalizationTables.LoadBuiltIn(run.Application.SystemLanguage);
+                tables = run.Get<TablesAhead>()?.Tables.GetAwaiter().GetResult() ?? LocalizationTables.LoadBuiltIn(run.Application.SystemLanguage);
                 run.Set(tables);
                 return tables;
             }
+        }
+
+        private sealed record TablesAhead(Task<LocalizationTables> Tables);
+
+        /// <summary>Reads the built-in tables on a worker from now on, so the first text shown takes them ready-made.</summary>
+        public static void LoadAhead(EngineRuntime run)
+        {
+            if (run.Get<LocalizationTables>() != null || run.Get<TablesAhead>() != null) return;
+            string systemLanguage = run.Application.SystemLanguage;
+            run.Set(new TablesAhead(Task.Run(() => LocalizationTables.LoadBuiltIn(systemLanguage))));
         }
 
         public static event Action<string> LanguageChanged

@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using platform.engine;
-using platform.storage;
 
 namespace tutorial.hints
 {
@@ -33,7 +32,7 @@ namespace tutorial.hints
 
         private static HintController Load()
         {
-            HintController controller = data.configs.ConfigJson.Parse<HintController>(ResourceFiles.ReadText(PATH + ".json"));
+            HintController controller = data.configs.ConfigAssets.Load<HintController>(PATH);
             if (controller == null)
             {
                 core.logging.CustomLog.SendError("HintController: no hints at " + PATH);

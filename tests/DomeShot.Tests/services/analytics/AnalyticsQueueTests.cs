@@ -57,6 +57,37 @@ namespace DomeShot.Tests.Services.Analytics
             Assert.Equal("{\"Name_Booster_Amount\":null}", root["CharacterAnalyticsSaver"]["CustomSaverPropertyNameBoosterAmount"].ToJsonString());
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_queue_read_behind_the_logo_is_the_one_sent_and_a_file_written_since_is_read_again(bool writtenSince)
+        {
+            string folder;
+            string oneBoss, twoBosses;
+            using (var last = new QueueFixture())
+            {
+                last.Wake();
+                last.Queue.SaveAnalyticsOnBossMatchStart("Yeti", 300);
+                last.Host.Step();
+                oneBoss = File.ReadAllText(last.FilePath);
+                last.Queue.SaveAnalyticsOnBossMatchStart("Kraken", 500);
+                last.Host.Step();
+                twoBosses = File.ReadAllText(last.FilePath);
+                folder = last.Host.DataFolder;
+            }
+            Assert.NotEqual(oneBoss, twoBosses);
+
+            using var next = new QueueFixture(folder);
+            File.WriteAllText(next.FilePath, writtenSince ? oneBoss : twoBosses);
+            SavedConfigReadAhead ahead = SavedConfigReadAhead.Start(next.Host.Runtime, null, Array.Empty<(string, Type)>(), core.startup.StartupConfigs.SavedDocuments());
+            Assert.True(ahead.Finished.Wait(TimeSpan.FromSeconds(30)));
+            if (writtenSince) File.WriteAllText(next.FilePath, twoBosses);
+            next.Wake();
+            next.Custodian.CheckAndSendSaveAnalytics();
+
+            Assert.Equal(new[] { "Boss_Match_Start(Boss_Name=Yeti, Boss_HP=300)", "Boss_Match_Start(Boss_Name=Kraken, Boss_HP=500)" }, next.Analytics.Calls);
+        }
+
         [Fact]
         public void One_pass_sends_the_container_first_then_each_saver_in_order_oldest_first_each_once()
         {
