@@ -48,7 +48,7 @@ lines starting with "#>" say how to run it and what must hold afterwards:
 A line "#> [VARIANT] ..." belongs to one variant of the script; a script with variants runs once per variant, each
 with the lines of no variant too. Every scenario states at least one expectation.
 
-  python3 .ci/scenarios.py [-j N] [--out DIR] [--keep] [--seed N] [PATTERN ...]
+  python3 .ci/scenarios.py [-j N] [--out DIR] [--seed N] [PATTERN ...]
 
 --seed N plays every run of the chosen scenarios with the game's --seed N in place of its script's own: once the
 bot's play or the start's frames change, it looks for a seed under which a scenario again shows what it says, e.g.

@@ -20,6 +20,7 @@ namespace DomeShot.Desktop.Audio
         {
             public short[] Samples;
             public Func<short[]> Read;
+            public bool Unreadable;
             public int Channels;
             public int Frames;
             public double Step;
@@ -96,8 +97,9 @@ namespace DomeShot.Desktop.Audio
         /// <returns>The voice's handle, or 0 when the clip is unknown, cannot be read or too many voices play.</returns>
         public int Play(string clipId, float volume, float pitch, float pan, bool loop)
         {
-            if (clipId == null || !clips.TryGetValue(clipId, out Clip clip) || !EnsureSamples(clipId, clip)) return 0;
+            if (clipId == null || !clips.TryGetValue(clipId, out Clip clip)) return 0;
             ForgetFinished();
+            if (!EnsureSamples(clipId, clip)) return 0;
             if (voices.Count >= MaxVoices)
             {
                 VoicesExhausted?.Invoke();
@@ -109,16 +111,14 @@ namespace DomeShot.Desktop.Audio
             return handle;
         }
 
-        // A stored clip is read in the frame it is first played; one that can no longer be read stays silent.
+        // A stored clip is read in the frame it is played; one that can no longer be read stays silent.
         private static bool EnsureSamples(string clipId, Clip clip)
         {
             if (clip.Samples != null) return true;
-            if (clip.Read == null) return false;
-            Func<short[]> read = clip.Read;
-            clip.Read = null;
+            if (clip.Read == null || clip.Unreadable) return false;
             try
             {
-                short[] samples = read();
+                short[] samples = clip.Read();
                 if (samples == null || samples.Length != clip.Frames * clip.Channels)
                     throw new InvalidDataException($"{samples?.Length ?? 0} samples read, {clip.Frames * clip.Channels} expected");
                 clip.Samples = samples;
@@ -126,12 +126,33 @@ namespace DomeShot.Desktop.Audio
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
+                clip.Unreadable = true;
                 platform.engine.EngineLog.Warning($"Sound '{clipId}' could not be read from its store ({e.Message}); it stays silent this run.");
                 return false;
             }
         }
 
-        public void Stop(int handle) => voices.Remove(handle);
+        public void Stop(int handle)
+        {
+            if (voices.Remove(handle)) ReleaseStoredClips();
+        }
+
+        // A stored clip no voice plays any more goes back to its store until it is played again (the next match).
+        private void ReleaseStoredClips()
+        {
+            foreach (Clip clip in clips.Values)
+            {
+                if (clip.Read == null || clip.Samples == null) continue;
+                bool playing = false;
+                foreach (Voice v in voices.Values)
+                {
+                    if (v.Clip != clip) continue;
+                    playing = true;
+                    break;
+                }
+                if (!playing) clip.Samples = null;
+            }
+        }
 
         public void Pause(int handle)
         {
@@ -238,6 +259,7 @@ namespace DomeShot.Desktop.Audio
             foreach (KeyValuePair<int, Voice> pair in voices)
                 if (pair.Value.Done) finished.Add(pair.Key);
             for (int i = 0; i < finished.Count; i++) voices.Remove(finished[i]);
+            if (finished.Count > 0) ReleaseStoredClips();
         }
 
         private static short ToPcm(float x) => (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f);

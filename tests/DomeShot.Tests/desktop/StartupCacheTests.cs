@@ -214,12 +214,23 @@ namespace DomeShot.Tests.Desktop
                 Assert.Equal((crowd.Length, true), (bed.SampleCount, bed.Loop));
                 Assert.NotNull(clips.Single(c => c.Id == "Kick").Samples);
 
+                int reads = 0;
                 var mixer = new DomeShot.Desktop.Audio.SoftwareMixer();
-                mixer.Register(bed.Id, bed.ReadSamples, bed.SampleCount, bed.SampleRate, bed.Channels);
-                Assert.NotEqual(0, mixer.Play(bed.Id, 1f, 1f, 0f, true));
+                mixer.Register(bed.Id, () => { reads++; return bed.ReadSamples(); }, bed.SampleCount, bed.SampleRate, bed.Channels);
+                int voice = mixer.Play(bed.Id, 1f, 1f, 0f, true);
+                Assert.NotEqual(0, voice);
                 var block = new short[2 * 4800];
                 mixer.Render(block);
                 Assert.Contains(block, s => s != 0);
+                Assert.Equal(1, reads);
+
+                // Stopped (the match is over), the bed goes back to the file; the next match reads it again.
+                mixer.Stop(voice);
+                Assert.NotEqual(0, mixer.Play(bed.Id, 1f, 1f, 0f, true));
+                Array.Clear(block);
+                mixer.Render(block);
+                Assert.Contains(block, s => s != 0);
+                Assert.Equal(2, reads);
             }
             Assert.Equal(1, synthesised);
 
