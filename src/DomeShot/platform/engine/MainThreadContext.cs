@@ -8,14 +8,23 @@ namespace platform.engine
     /// </summary>
     public sealed class MainThreadContext : SynchronizationContext
     {
-        // Each item knows whether this thread posted it: such an item (a wait for the next frame) never runs in the
-        // frame that posted it, however the frame answers the workers.
-        private readonly ConcurrentQueue<(SendOrPostCallback callback, object state, bool fromHere)> queue = new();
+        // What other threads hand back and what this thread posts for itself (a wait for the next frame, which never
+        // runs in the frame that posted it) are queued apart, each item numbered in the order it was posted: the
+        // frame's pump runs both in that order, while answering the workers runs only theirs, so an item this thread
+        // left for the next frame does not hold back the workers' returns behind it.
+        private readonly ConcurrentQueue<(SendOrPostCallback callback, object state, long order)> fromWorkers = new();
+        private readonly Queue<(SendOrPostCallback callback, object state, long order)> fromHere = new();
+        private long posted;
 
         public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
         public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
-        public override void Post(SendOrPostCallback d, object state) => queue.Enqueue((d, state, IsMainThread));
+        public override void Post(SendOrPostCallback d, object state)
+        {
+            long order = Interlocked.Increment(ref posted);
+            if (IsMainThread) fromHere.Enqueue((d, state, order));
+            else fromWorkers.Enqueue((d, state, order));
+        }
 
         public override void Send(SendOrPostCallback d, object state)
         {
@@ -26,12 +35,12 @@ namespace platform.engine
             }
             using var done = new ManualResetEventSlim();
             Exception error = null;
-            queue.Enqueue((s =>
+            fromWorkers.Enqueue((s =>
             {
                 try { d(s); }
                 catch (Exception e) { error = e; }
                 finally { done.Set(); }
-            }, state, false));
+            }, state, Interlocked.Increment(ref posted)));
             done.Wait();
             if (error != null) throw error;
         }
@@ -70,11 +79,11 @@ namespace platform.engine
             }
         }
 
-        // Runs, in order, what other threads have handed back since; stops at the first item this thread posted.
+        // Runs, in order, what other threads have handed back since; what this thread posted waits for the pump.
         private bool PumpHandedBack()
         {
-            int count = queue.Count, ran = 0;
-            while (ran < count && queue.TryPeek(out var next) && !next.fromHere && queue.TryDequeue(out var item))
+            int count = fromWorkers.Count, ran = 0;
+            while (ran < count && fromWorkers.TryDequeue(out var item))
             {
                 ran++;
                 Run(item.callback, item.state);
@@ -94,11 +103,28 @@ namespace platform.engine
             }
         }
 
-        /// <summary>Runs what has been posted so far; work posted while running waits for the next frame.</summary>
+        /// <summary>Runs what has been posted so far, in the order it was posted; work posted while running waits for the next frame.</summary>
         public void Pump()
         {
-            int count = queue.Count;
-            for (int i = 0; i < count && queue.TryDequeue(out var item); i++) Run(item.callback, item.state);
+            long until = Interlocked.Read(ref posted);
+            int own = fromHere.Count;
+            while (true)
+            {
+                bool worker = fromWorkers.TryPeek(out var w) && w.order <= until;
+                bool here = own > 0;
+                if (!worker && !here) return;
+                if (worker && (!here || w.order < fromHere.Peek().order))
+                {
+                    if (!fromWorkers.TryDequeue(out var item)) continue;
+                    Run(item.callback, item.state);
+                }
+                else
+                {
+                    var item = fromHere.Dequeue();
+                    own--;
+                    Run(item.callback, item.state);
+                }
+            }
         }
 
         /// <summary>

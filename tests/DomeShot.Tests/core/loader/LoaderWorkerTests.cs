@@ -64,6 +64,36 @@ namespace DomeShot.Tests.Core.Loader
         }
 
         [Fact]
+        public void What_the_frame_loop_leaves_for_the_next_frame_does_not_hold_back_the_workers_returns_behind_it()
+        {
+            MainThreadContext main = Host.Runtime.MainThread;
+            main.SettleWorkers = LoaderWorker.Shared.WaitIdle;
+            main.HopBudget = TimeSpan.FromSeconds(5);
+            var steps = new List<int>();
+            var later = new List<int>();
+            Task work = LoaderWorker.Shared.Run(async () =>
+            {
+                for (int i = 0; i < 4; i++)
+                {
+                    await main.SwitchTo();
+                    steps.Add(Time.FrameCount);
+                    // As a loader's step on the frame loop may leave work for the next frame before it goes back.
+                    main.Post(_ => later.Add(Time.FrameCount), null);
+                    await LoaderWorker.Shared.SwitchTo();
+                }
+            });
+
+            Settle();
+            Frames();
+            Settle();
+            Assert.True(work.IsCompletedSuccessfully);
+            Assert.Equal(new[] { 1, 1, 1, 1 }, steps);
+            Assert.Empty(later);
+            Frames();
+            Assert.Equal(new[] { 2, 2, 2, 2 }, later);
+        }
+
+        [Fact]
         public void A_wait_for_the_next_frame_still_waits_for_it_when_the_frame_answers_the_worker()
         {
             MainThreadContext main = Host.Runtime.MainThread;
