@@ -75,10 +75,7 @@ namespace DomeShot.Desktop.Audio
             if (clipId == null || samples == null || samples.Length == 0 || sampleRate <= 0 || (channels != 1 && channels != 2)
                 || samples.Length % channels != 0)
                 throw new ArgumentException($"Sound '{clipId}' has no playable samples.");
-            clips[clipId] = new Clip { Samples = samples, Channels = channels, Frames = samples.Length / channels, Step = sampleRate / (double)OutputRate };
-            // Voices of a replaced clip stop: their position means nothing in the new one.
-            foreach (Voice v in voices.Values)
-                if (!v.Done && !clips.ContainsValue(v.Clip)) v.Done = true;
+            Install(clipId, new Clip { Samples = samples, Channels = channels, Frames = samples.Length / channels, Step = sampleRate / (double)OutputRate });
         }
 
         /// <summary>
@@ -89,7 +86,13 @@ namespace DomeShot.Desktop.Audio
         {
             if (clipId == null || read == null || sampleCount <= 0 || sampleRate <= 0 || (channels != 1 && channels != 2) || sampleCount % channels != 0)
                 throw new ArgumentException($"Sound '{clipId}' has no playable samples.");
-            clips[clipId] = new Clip { Read = read, Channels = channels, Frames = sampleCount / channels, Step = sampleRate / (double)OutputRate };
+            Install(clipId, new Clip { Read = read, Channels = channels, Frames = sampleCount / channels, Step = sampleRate / (double)OutputRate });
+        }
+
+        private void Install(string clipId, Clip clip)
+        {
+            clips[clipId] = clip;
+            // Voices of a replaced clip stop: their position means nothing in the new one.
             foreach (Voice v in voices.Values)
                 if (!v.Done && !clips.ContainsValue(v.Clip)) v.Done = true;
         }

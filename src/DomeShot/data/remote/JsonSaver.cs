@@ -87,15 +87,7 @@ namespace data.remote
         internal static SavedDocumentRead PrepareDocument(DataFolder folder, string dataPath, Type type, System.Text.Json.JsonSerializerOptions options)
         {
             string text = FitsInMemory(folder, dataPath) ? folder.ReadAllText(dataPath) : null;
-            if (string.IsNullOrWhiteSpace(text) || ConfigJson.LengthProblem(text) != null) return new SavedDocumentRead(text, null);
-            try
-            {
-                return new SavedDocumentRead(text, System.Text.Json.JsonSerializer.Deserialize(text, type, options ?? ConfigJson.Options));
-            }
-            catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
-            {
-                return new SavedDocumentRead(text, null);
-            }
+            return new SavedDocumentRead(text, text == null ? null : ParseQuietly(type, text, options ?? ConfigJson.Options, out _));
         }
 
         /// <summary>Writes the named document, replacing the file; false (logged) when nothing was written.</summary>
@@ -210,9 +202,8 @@ namespace data.remote
                 CustomLog.SendError($"JsonSaver: the built-in default of '{dataPath}' cannot be read; '{FileNameOf(dataPath)}' is not replaced.");
                 return;
             }
-            // The worker that read ahead wrote the default out already; "null" is the writer's word for a failure.
-            if (builtInText != null && builtInText != "null") WriteText(FileNameOf(dataPath), builtInText);
-            else SaveDefaultData(builtIn, dataPath);
+            // The worker that read ahead has the default's text made already.
+            WriteDocument(FileNameOf(dataPath), builtIn, builtInText);
         }
 
         private static T ReadNamed<T>(string dataPath, T builtIn, SavedConfigRead? ahead) where T : class
@@ -224,23 +215,16 @@ namespace data.remote
             string text = FitsInMemory(Folder, fileName) ? ReadText(fileName) : null;
             if (text == null && Folder.Exists(fileName)) problem = $"'{fileName}' is too large to be a configuration";
             T document = null;
-            string outOfRange = null;
-            if (text != null && ahead is { } read && read.Text == text)
+            // The read made ahead stands while the file holds the text it was made from.
+            bool readAhead = text != null && ahead?.Text == text;
+            if (text != null)
             {
-                document = (T)read.Document;
-                problem = read.Problem;
-                outOfRange = read.OutOfRange;
+                document = readAhead ? (T)ahead.Value.Document
+                    : builtIn == null ? ParseQuietly<T>(text, ConfigJson.Options, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
+                if (readAhead) problem = ahead.Value.Problem;
                 if (document == null) problem = $"'{fileName}' cannot be read: {problem}";
             }
-            else
-            {
-                if (text != null)
-                {
-                    document = builtIn == null ? ParseQuietly<T>(text, ConfigJson.Options, out problem) : ConfigOverlay.Apply(builtIn, text, out problem);
-                    if (document == null) problem = $"'{fileName}' cannot be read: {problem}";
-                }
-                outOfRange = ConfigRangeCheck.Describe(document);
-            }
+            string outOfRange = readAhead ? ahead.Value.OutOfRange : ConfigRangeCheck.Describe(document);
             if (outOfRange != null)
             {
                 problem = $"'{fileName}' is out of range: {outOfRange}";
@@ -260,7 +244,10 @@ namespace data.remote
         }
 
         /// <summary>Parses without the parser's own log line, so the caller reports the failure once, in its words.</summary>
-        private static T ParseQuietly<T>(string text, System.Text.Json.JsonSerializerOptions options, out string problem) where T : class
+        private static T ParseQuietly<T>(string text, System.Text.Json.JsonSerializerOptions options, out string problem) where T : class =>
+            (T)ParseQuietly(typeof(T), text, options, out problem);
+
+        private static object ParseQuietly(Type type, string text, System.Text.Json.JsonSerializerOptions options, out string problem)
         {
             problem = null;
             if (string.IsNullOrWhiteSpace(text))
@@ -272,7 +259,7 @@ namespace data.remote
             if (problem != null) return null;
             try
             {
-                T value = System.Text.Json.JsonSerializer.Deserialize<T>(text, options);
+                object value = System.Text.Json.JsonSerializer.Deserialize(text, type, options);
                 if (value == null) problem = "the file holds null";
                 return value;
             }
@@ -310,9 +297,9 @@ namespace data.remote
             }
         }
 
-        private static bool WriteDocument(string fileName, object document)
+        private static bool WriteDocument(string fileName, object document, string json = null)
         {
-            string json = ConfigJson.Write(document);
+            json ??= ConfigJson.Write(document);
             // The writer answers "null" when the document cannot be written; that must not replace a good file.
             return json != "null" && WriteText(fileName, json);
         }

@@ -61,32 +61,25 @@ namespace data.remote
             ahead.Finished = Task.Run(() =>
             {
                 foreach ((string name, Type type, TaskCompletionSource<SavedConfigRead> done) in order)
-                {
-                    try
-                    {
-                        done.SetResult(JsonSaver.PrepareNamed(folder, preload, name, type));
-                    }
-                    catch (Exception e) when (e is not OutOfMemoryException)
-                    {
-                        // Not taken: the start-up's own read parses the default again and reports what it finds.
-                        EngineLog.Warning($"Reading '{name}' ahead failed ({e.Message}); it is read when asked for.");
-                        done.SetResult(default);
-                    }
-                }
+                    Complete(done, name, () => JsonSaver.PrepareNamed(folder, preload, name, type));
                 foreach ((string name, Type type, JsonSerializerOptions options, TaskCompletionSource<SavedDocumentRead> done) in whole)
-                {
-                    try
-                    {
-                        done.SetResult(JsonSaver.PrepareDocument(folder, name, type, options));
-                    }
-                    catch (Exception e) when (e is not OutOfMemoryException)
-                    {
-                        EngineLog.Warning($"Reading '{name}' ahead failed ({e.Message}); it is read when asked for.");
-                        done.SetResult(default);
-                    }
-                }
+                    Complete(done, name, () => JsonSaver.PrepareDocument(folder, name, type, options));
             });
             return ahead;
+        }
+
+        // A read that fails here is not taken: the start-up's own read makes it again and reports what it finds.
+        private static void Complete<T>(TaskCompletionSource<T> done, string name, Func<T> read)
+        {
+            try
+            {
+                done.SetResult(read());
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                EngineLog.Warning($"Reading '{name}' ahead failed ({e.Message}); it is read when asked for.");
+                done.SetResult(default);
+            }
         }
 
         /// <summary>
