@@ -118,6 +118,8 @@ namespace DomeShot.Tests.Data
         [Fact]
         public void Every_tier_one_country_is_in_the_flag_list_with_a_painted_flag()
         {
+            // The rules are kept per run: a run of its own, not whichever one an earlier test left behind.
+            using var host = new TestHost();
             services.country.CountriesController.InitTirList();
             ItemsCountry countries = ItemsCountry.LoadBuiltIn();
             Assert.Equal(23, services.country.CountriesController.TirOneCountries.Count);

@@ -90,6 +90,8 @@ namespace DomeShot.Tests.Shop
         [InlineData(86399d, "23h 59m")]
         public void CountdownTexts(double seconds, string shown)
         {
+            // The units are translated: a run of its own (in English), not whichever one an earlier test left behind.
+            using var host = new TestHost();
             Assert.Equal(shown, OfferLabel.FormatCountdown(seconds));
             Assert.Equal(shown, OfferController.FormatCountdown(seconds));
         }
