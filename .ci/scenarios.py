@@ -34,7 +34,8 @@ lines starting with "#>" say how to run it and what must hold afterwards:
   #> expect score-at SHOT P:E  the live score at that shot
   #> expect matches N          matches that ended (went back to the lobby) during the run
   #> expect bot SHOT WHAT OP N  what the bot did in the match running at that shot (or the last one): heads (headers in
-                               the air), shots (kicks at the ball) or casts (boosts cast); OP as for value
+                               the air), shots (kicks at the ball), casts (boosts cast) or pastGoalLine (how far its
+                               body went at most past its own goal line, in metres); OP as for value
   #> expect value PATH OP V    a value of prefs.json: i.KEY, f.KEY, s.KEY, save.PART.FIELD (the aggregate save);
                                a text holding JSON is read through; OP is = != < <= > >= has missing
   #> expect change PATH N      the value moved by N from what it was before this run

@@ -140,6 +140,9 @@ namespace DomeShot.Bench
             int botId = bot.GameObject.GetInstanceID();
             int heads = 0, jumps = 0, shots = 0, punches = 0, boosts = 0, superKicks = 0, ownByBot = 0, ownByPlayer = 0;
             bool wasGrounded = true;
+            // Frames left in which the ball is the player's after his kick or header: his foot and head reach
+            // farther than the bodies' test, and the bot standing by would be blamed for where he sent it.
+            int playerStruck = 0, playerTouchFrame = int.MinValue / 2;
             BasicCharacter lastToucher = null;
             // The ball's speed towards the bot's goal (on the right, so its x) as the bot's last touch began and as it
             // ended: the touch is an own goal when it sent the ball in, or on in faster, not when it was going in anyway.
@@ -148,8 +151,9 @@ namespace DomeShot.Bench
             string touchContext = "";
             var subs = new Subscriptions()
                 .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == bot && !bot.Grounded) heads++; })
-                .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) shots++; })
-                .On<BasicCharacter>(PlayerControlEvents.LOW_SHOT, c => { if (c == bot) shots++; })
+                .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) shots++; else playerStruck = StruckFrames; })
+                .On<BasicCharacter>(PlayerControlEvents.LOW_SHOT, c => { if (c == bot) shots++; else playerStruck = StruckFrames; })
+                .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == manager.Player && !c.Grounded) playerStruck = StruckFrames; })
                 .On<int>(CombatEvents.DEAL_DAMAGE, id => { if (id == botId) punches++; })
                 .On<(BasicCharacter, object)>(MagicSpellEvents.MAGIC_SPELL_EXECUTE, e => { if (e.Item1 == bot && e.Item2 is not global::boosts.AccurateShot) boosts++; })
                 .On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_ENEMY, () => superKicks++)
@@ -179,8 +183,20 @@ namespace DomeShot.Bench
             bool whistle = run.PlayToWhistle((m, keys, frame) =>
             {
                 script(m, keys, frame);
-                if (Touches(m.Player, m.Ball)) lastToucher = m.Player;
-                bool botTouch = Touches(bot, m.Ball);
+                // A ball both characters reach in one frame, the player's header over the bot on its line, is the
+                // player's: the bot's body next to it did not decide where it went.
+                bool playerTouch = Touches(m.Player, m.Ball) || playerStruck > 0;
+                if (playerStruck > 0) playerStruck--;
+                if (playerTouch)
+                {
+                    lastToucher = m.Player;
+                    playerTouchFrame = frame;
+                    if (Trace) Ring.Enqueue("PTOUCH");
+                }
+                // A ball stopped dead is being pushed off by a touch of the frame before: the player's, when he was
+                // on it then and the bot reaches it only now.
+                bool pushedByPlayer = frame - playerTouchFrame <= 2 && m.Ball.Rigidbody.Velocity.Length() < 0.5f;
+                bool botTouch = !playerTouch && !pushedByPlayer && !Shoved(m.Player, bot) && Touches(bot, m.Ball);
                 if (botTouch)
                 {
                     if (lastToucher != bot || !touching) towardsGoalBefore = m.Ball.Rigidbody.Velocity.X;
@@ -227,6 +243,7 @@ namespace DomeShot.Bench
                 Console.WriteLine($"BOOSTS {level} {player} seed {seed}: {string.Join(",", bot.GetComponent<boosts.MagicSpellController>().SpellList.Select(s => s.GetType().Name))} cast {boosts}");
         }
 
+        private const int StruckFrames = 3;
         private static readonly Queue<string> Ring = new();
         private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_LADDER_TRACE") == "1";
         private static readonly bool TraceBotGoals = Trace && Environment.GetEnvironmentVariable("BOT_LADDER_TRACE_BOT_GOALS") == "1";
@@ -241,6 +258,17 @@ namespace DomeShot.Bench
             const float reach = 0.45f + MatchScene.BallRadius + 0.05f;
             return MathF.Abs(b.X - p.X) < reach && b.Y > p.Y - MatchScene.BallRadius && b.Y < p.Y + 2.05f + MatchScene.BallRadius;
         }
+
+        // The player running into the bot from in front pushes it back (the slower of the two gives way): a ball it
+        // is pushed onto is his doing, not the bot's.
+        private static bool Shoved(BasicCharacter player, BasicCharacter bot)
+        {
+            float ahead = bot.Transform.Position.X - player.Transform.Position.X;
+            return ahead > 0f && ahead < ShoveReach && player.Rigidbody.Velocity.X > 1f
+                && MathF.Abs(player.Transform.Position.Y - bot.Transform.Position.Y) < 2f;
+        }
+
+        private const float ShoveReach = 2f;
 
         private static void Release(InputState keys)
         {

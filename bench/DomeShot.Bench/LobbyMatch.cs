@@ -70,6 +70,8 @@ namespace DomeShot.Bench
         {
             bool whistle = false;
             var subs = new Subscriptions().On(GoalControllerEvents.FINAL_WHISTLE_BEGINNING, () => whistle = true);
+            // The lobby's end window clears the hold on the bot leaving when it closes; these matches run on.
+            Preferences.SetInt(match_ui.hud.OpponentLeave.CAN_OPEN_OPPONENT_LEAVE, 1);
             try
             {
                 for (int frame = 0; frame < MaxMatchFrames && !whistle; frame++)

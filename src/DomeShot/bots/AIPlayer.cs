@@ -265,6 +265,7 @@ namespace bots
                 return;
             }
             if (CombatController != null && CombatController.IsTitan) return;
+            if (_botStatesMap.TryGetValue(typeof(BallHuntingState), out BaseBotState hunt)) (hunt as BallHuntingState)?.ForgetBallBehind();
             _currentState?.Exit();
             _currentState = null;
             SwitchState<SleepingState>();

@@ -28,6 +28,7 @@ namespace bots
     {
         private const float GROUND_CHECK_RADIUS = 0.02f;
         private const float FAR_PLAYER_DISTANCE = 10f;
+        private const float CLOSE_PLAYER_DISTANCE = 6f;
 
         /// <summary>Rigs that keep poses of the player's animations unless reset to the setup pose when the bot wears them.</summary>
         public static readonly IReadOnlyList<CharacterNames> CharacterNamesListSetup = new[]
@@ -158,10 +159,19 @@ namespace bots
             if (_block) return;
             DecideLowShot();
             DetermineCanShotTypeBeUsed();
+            // Lifted into a player standing close in front, the ball comes off his head in a loop over the bot.
+            if (!IsLowShot && PlayerStandsInTheShot() && KicksLeft(KickType.LowShot) > 0) IsLowShot = true;
             DecrementKicksPool();
             _block = true;
             base.Shoot();
             Timer.PlayOnceMilliseconds(unblock, BotSettings.MeleeAttackUnblockTimer);
+        }
+
+        private bool PlayerStandsInTheShot()
+        {
+            if (_player == null) return false;
+            float ahead = (_player.Transform.Position.X - Transform.Position.X) * MathF.Sign(Direction.X);
+            return ahead > 0f && ahead < CLOSE_PLAYER_DISTANCE && _player.Grounded;
         }
 
         /// <summary>Only ever sets the low-shot flag: a coin toss against a far player, else when the player rises fast or falls.</summary>
@@ -214,7 +224,8 @@ namespace bots
             if (!_canJump) return;
             BaseGameManager manager = BaseGameManager.Instance;
             if (manager != null && (manager.IsScore || manager.EndMatch)) return;
-            if ((this as AIPlayer)?.Guard?.JumpHitsBallBehind() == true) return;
+            OwnGoalGuard guard = (this as AIPlayer)?.Guard;
+            if (guard != null && (guard.JumpHitsBallBehind() || guard.HoldsGroundForTheBall())) return;
             base.Jump();
         }
 

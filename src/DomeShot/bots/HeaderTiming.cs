@@ -15,6 +15,9 @@ namespace bots
         private const float StepSeconds = 0.05f;
         // Head and ball close enough for the head's arc to take the ball.
         private const float MeetingDistance = 0.85f;
+        // Met straight over the head or behind it, a dropping ball goes off the back of the head towards the bot's
+        // own goal: the reflex only goes up for one it meets this far in front.
+        private const float AheadOfHead = 0.15f;
 
         /// <summary>
         /// Whether a jump now meets the ball with the head; with <paramref name="forward"/> (the way the bot attacks,
@@ -33,7 +36,7 @@ namespace bots
             {
                 Vector2 ballAt = p + v * t + gravity * (0.5f * t * t);
                 float headY = head.Y + rise * MathF.Min(t, bot.CharacterStats.JumpTimeLength);
-                if (forward != 0f && forward * (ballAt.X - head.X) < -0.1f) continue;
+                if (forward != 0f && forward * (ballAt.X - head.X) < AheadOfHead) continue;
                 if (Vector2.Distance(ballAt, new Vector2(head.X, headY)) < MeetingDistance) return true;
             }
             return false;

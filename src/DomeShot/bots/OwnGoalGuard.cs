@@ -15,7 +15,8 @@ namespace bots
     /// on the ball; it runs back after a slow ball rolling towards its goal; it does not shove the player along by
     /// walking back into him, nor on into him with the ball on its side of him; and it keeps in front of its goal
     /// line, and out of the far third, unless the ball is there. It also tells the states when a ball in front lies
-    /// close to the bot's goal, to be cleared.
+    /// close to the bot's goal, to be cleared. What reads play (going up to block, chasing a ball past it, getting
+    /// under a high one) waits the level's reaction time; what only keeps the bot from knocking the ball in does not.
     /// </summary>
     public sealed class OwnGoalGuard
     {
@@ -30,6 +31,7 @@ namespace bots
         private const float FallMargin = 0.4f;
         // How high above its resting height a bouncing ball may rise and still be jumped.
         private const float ClearableBounce = 0.7f;
+        private const float BounceKept = 0.75f;
         // The characters' kept distance and a step.
         private const float OpponentRoom = 1.9f;
         // Above the ball and this close, the bot coming down lands on it.
@@ -42,24 +44,40 @@ namespace bots
         private const float LongestPassSeconds = 1.5f;
         // The chest's own width behind the body's centre line: a ball past it is behind the bot.
         private const float BehindChest = 0.1f;
-        // A jump carries the body this far up and, with the walk, this far back within its rise.
-        private const float JumpReachHeight = 2.8f;
+        // A jump carries the head this far up and, with the walk, the body this far back within its rise.
+        private const float JumpReachHeight = 4.4f;
         private const float JumpReachBehind = 1.6f;
         // A ball rolling on the ground, which the feet go over.
         private const float RollingBallTop = 0.7f;
+        private const float RollingBallLift = 0.15f;
         private const float FeetReach = 0.9f;
         // A ball this far above the head is a high ball; one coming down sooner the states can still play.
         private const float HighBallHeight = 1.2f;
-        private const float LeastHighBallSeconds = 0.3f;
+        private const float LeastHighBallSeconds = 0.05f;
         private const float HighBallSlack = 0.3f;
         private const float UnderHighBallOffset = 0.45f;
         private const float UnderHighBallTolerance = 0.25f;
+        // A falling ball this far behind the body's centre line, and higher than the chest, comes down on the back.
+        private const float DroppingBallReach = 1.0f;
+        private const float DroppingBallLowest = 1.3f;
         private const float CrossbarHeight = 3f;
+        // A ball coming back at the bot this fast, to reach it this soon, is met: with the body if it comes at the
+        // body, with a jump if it would fly over the head.
+        private const float ComingBackSpeed = 1.5f;
+        private const float MeetingSeconds = 0.7f;
+        // The jumping body meets the ball between the feet, with this to spare, and the top of the head.
+        private const float FeetMargin = 0.5f;
+        private const float HeadMargin = 0.3f;
+        // Ball and player this close ahead, a shot at him comes back before the bot is down again.
+        private const float ReboundReach = 2.5f;
+        private const float ReboundDistance = 5f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
         private const float AttackReach = 1.5f;
         private const float LooseBallSpeed = 3f;
+        private const float BallBetweenWait = 1f;
+        private const float OpponentClearOfBallDistance = 3f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -68,6 +86,11 @@ namespace bots
         private readonly Ball _ball;
         private readonly float _ownGoalSide;
         private bool _passing;
+        // The reads of play a sharper bot makes sooner: going up to block, chasing a ball past it, getting under a
+        // high one. What only keeps it from knocking the ball in needs no reading and is never delayed.
+        private readonly Reaction _blockReaction = new(), _chaseReaction = new(), _highBallReaction = new();
+        private bool _blocking;
+        private float _ballFreeAt;
         private float _passStarted;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
@@ -77,6 +100,9 @@ namespace bots
             // A bot facing left defends the goal on its right.
             _ownGoalSide = bot.Direction.X > 0f ? -1f : 1f;
         }
+
+        // The level's reaction time: half the pause between its moving states' looks.
+        private float ReactionSeconds => 0.5f * (_bot.BotSettings?.MovementDelay ?? 0f);
 
         /// <summary>How far the ball lies behind the bot, towards its own goal (negative: in front of it).</summary>
         public float BallBehind => _ownGoalSide * (BallPosition.X - BotPosition.X);
@@ -111,8 +137,13 @@ namespace bots
                 if (_ball.Rigidbody == null) return true;
                 float vy = _ball.Rigidbody.Velocity.Y;
                 float gravity = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
-                float top = BallPosition.Y + (vy > 0f && gravity > 0f ? vy * vy / (2f * gravity) : 0f);
-                return top > MatchScene.BallRadius + ClearableBounce;
+                if (gravity <= 0f) return false;
+                float top = BallPosition.Y + (vy > 0f ? vy * vy / (2f * gravity) : 0f);
+                // A ball dropping onto the grass comes up again at the bounce's share of the speed it lands with.
+                float drop = MathF.Max(BallPosition.Y - MatchScene.BallRadius, 0f);
+                float landing = vy < 0f ? vy * vy + 2f * gravity * drop : 0f;
+                float bounceTop = MatchScene.BallRadius + BounceKept * BounceKept * landing / (2f * gravity);
+                return MathF.Max(top, bounceTop) > MatchScene.BallRadius + ClearableBounce;
             }
         }
 
@@ -128,10 +159,18 @@ namespace bots
         /// <summary>Corrects the walk the states left: called every frame of play after the current state.</summary>
         public void Guard()
         {
+            NoteBallBetween();
             if (_passing)
             {
                 KeepPassing();
                 return;
+            }
+            bool comingBack = BallComingBack(out float arrivalHeight, out float seconds);
+            if (_blockReaction.Noticed(comingBack, ReactionSeconds) && _bot.Grounded
+                && arrivalHeight > BodyHeight && JumpReaches(arrivalHeight, seconds))
+            {
+                _bot.ForceJump();
+                _blocking = !_bot.Grounded;
             }
             if (InsideOwnGoal())
             {
@@ -149,8 +188,26 @@ namespace bots
                 else WalkBack();
                 return;
             }
+            if (AirborneBackIntoTheBall())
+            {
+                // Whatever the airborne body touches flies off hard away from its chest: drifting back onto a ball
+                // behind it, the bot would send it at its own goal.
+                WalkForward();
+                return;
+            }
+            if (_blocking)
+            {
+                // Gone up to block a ball on its way over, the bot stays in its path until it comes down.
+                if (_bot.Grounded) _blocking = false;
+                else
+                {
+                    Stop();
+                    return;
+                }
+            }
             if (GoUnderTheHighBall()) return;
-            if (BallGoingIn() && !WalksBack && !OpponentRightBehind())
+            if (GetInFrontOfTheDroppingBall()) return;
+            if (_chaseReaction.Noticed(BallGoingIn(), ReactionSeconds) && !WalksBack && (!OpponentRightBehind() || OpponentClearOfBall()))
             {
                 // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
                 WalkBack();
@@ -169,9 +226,11 @@ namespace bots
             }
             // Walking back into the player behind it would shove the player along towards the bot's goal, where the
             // ball bounces off it into the net: the bot stops short.
+            // With the ball well away from him there is nothing to knock in: the bot goes over him on its way home
+            // rather than stand there while the ball flies at its goal.
             if (OpponentRightBehind())
             {
-                Stop();
+                if (!HopOverOpponent()) Stop();
                 return;
             }
             float behind = BallBehind;
@@ -215,7 +274,9 @@ namespace bots
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
             bool feetAbove = BotPosition.Y > BallPosition.Y + MatchScene.BallRadius + 0.1f;
-            if (behind > -0.2f && behind < Clearance + 0.4f && !feetAbove)
+            // A ball still rolling on the grass is under the feet by the time they reach it: that one is gone over.
+            bool cameUp = BallPosition.Y > MatchScene.BallRadius + RollingBallLift;
+            if (cameUp && behind > -0.2f && behind < Clearance + 0.4f && !feetAbove)
             {
                 _passing = false;
                 Stop();
@@ -226,16 +287,64 @@ namespace bots
 
         /// <summary>
         /// A jump now would lift the body into a ball behind it, and the airborne body sends whatever it touches off
-        /// hard, away from its chest: towards the bot's own goal. Deep in the far half nothing comes of it.
+        /// hard, away from its chest: towards the bot's own goal, which it reaches even from the far half.
         /// </summary>
         public bool JumpHitsBallBehind()
         {
-            if (MayHeadBackwards) return false;
             float behind = BallBehind;
             float above = BallPosition.Y - BotPosition.Y;
             if (behind < -BehindChest || above > JumpReachHeight) return false;
             if (behind < Clearance) return above > -MatchScene.BallRadius;
             return behind < JumpReachBehind && above > RollingBallTop;
+        }
+
+        /// <summary>
+        /// A ball coming back at the body, the bot's own shot off the player or his clearance, is met on the ground: a
+        /// bot in the air lets it through beneath it, and past it the goal is empty.
+        /// </summary>
+        public bool HoldsGroundForTheBall() =>
+            BallComingBack(out float arrivalHeight, out _) && arrivalHeight <= BodyHeight || ShotComesBackUnderneath();
+
+        // A low ball in front with the player standing right behind it: whatever the bot sends at him comes straight
+        // back off him, beneath a bot in the air.
+        private bool ShotComesBackUnderneath()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null || MayHeadBackwards) return false;
+            float ballAhead = -BallBehind;
+            float playerBeyondBall = -_ownGoalSide * (player.Transform.Position.X - BallPosition.X);
+            return ballAhead > -BehindChest && ballAhead < ReboundReach && playerBeyondBall > 0f
+                && playerBeyondBall < ReboundDistance && BallPosition.Y - BotPosition.Y < BodyHeight - HeadMargin;
+        }
+
+        // A ball in front of the bot on its way towards the bot's goal, soon to reach it: how high above the feet it
+        // passes and when, along its flight.
+        private bool BallComingBack(out float height, out float seconds)
+        {
+            height = 0f;
+            seconds = 0f;
+            if (_ball.Rigidbody == null) return false;
+            Vector2 v = _ball.Rigidbody.Velocity;
+            // Closing on the bot: a bot running back the ball's way meets it later, or never.
+            float botBack = _bot.Rigidbody != null ? _ownGoalSide * _bot.Rigidbody.Velocity.X : 0f;
+            float closing = _ownGoalSide * v.X - botBack;
+            float ahead = -BallBehind;
+            if (closing < ComingBackSpeed || ahead < 0f) return false;
+            seconds = ahead / closing;
+            if (seconds > MeetingSeconds) return false;
+            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float y = MathF.Max(BallPosition.Y + v.Y * seconds - 0.5f * g * seconds * seconds, MatchScene.BallRadius);
+            height = y - BotPosition.Y;
+            return true;
+        }
+
+        // A jump now has the body, feet to head, where the ball passes when it gets there.
+        private bool JumpReaches(float height, float seconds)
+        {
+            if (_bot.CharacterStats == null) return false;
+            float time = MathF.Max(_bot.CharacterStats.JumpTimeLength, 0.01f);
+            float feet = _bot.CharacterStats.JumpHeight / time * MathF.Min(seconds, time);
+            return feet < height - FeetMargin && feet + BodyHeight - HeadMargin > height;
         }
 
         private bool BallAtTheFeet()
@@ -269,9 +378,29 @@ namespace bots
             if (-_ownGoalSide * target > AttackLineX) return false;
             float gap = target - BotPosition.X;
             float speed = _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
-            if (MathF.Abs(gap) > speed * (seconds + HighBallSlack)) return false;
+            bool reachable = MathF.Abs(gap) <= speed * (seconds + HighBallSlack);
+            if (!_highBallReaction.Noticed(reachable, ReactionSeconds)) return false;
             if (MathF.Abs(gap) < UnderHighBallTolerance) Stop();
             else if (gap * _ownGoalSide > 0f) WalkBack();
+            else WalkForward();
+            return true;
+        }
+
+        // A ball coming down just behind the head lands on the bot's back, which knocks it on towards the bot's goal:
+        // the bot gets goal side of it in time to meet it with the head, or steps out from under it.
+        private bool GetInFrontOfTheDroppingBall()
+        {
+            if (!_bot.Grounded || _ball.Rigidbody == null || _ball.Rigidbody.Velocity.Y >= 0f) return false;
+            float behind = BallBehind;
+            float above = BallPosition.Y - BotPosition.Y;
+            if (behind < -BehindChest || behind > DroppingBallReach || above < DroppingBallLowest) return false;
+            float headHeight = BodyHeight - MatchScene.BallRadius;
+            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float vy = _ball.Rigidbody.Velocity.Y;
+            float drop = MathF.Max(above - headHeight, 0f);
+            float seconds = g > 0f ? (vy + MathF.Sqrt(vy * vy + 2f * g * drop)) / g : 0f;
+            float speed = _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
+            if ((behind + UnderHighBallOffset) / MathF.Max(speed, 0.1f) <= seconds) WalkBack();
             else WalkForward();
             return true;
         }
@@ -293,6 +422,15 @@ namespace bots
             if (seconds < LeastHighBallSeconds) return false;
             x = BallPosition.X + v.X * seconds;
             return true;
+        }
+
+        private bool AirborneBackIntoTheBall()
+        {
+            if (_bot.Grounded) return false;
+            float behind = BallBehind;
+            float above = BallPosition.Y - BotPosition.Y;
+            return behind > BehindChest && behind < JumpReachBehind
+                && above > -MatchScene.BallRadius && above < BodyHeight;
         }
 
         private bool ComingDownOnTheBall()
@@ -317,6 +455,22 @@ namespace bots
         private bool BallComesAtTheBot() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X < -LooseBallSpeed;
 
         private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
+
+        private bool OpponentClearOfBall()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null) return true;
+            Vector3 p = player.Transform.Position;
+            return Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(BallPosition.X, BallPosition.Y)) > OpponentClearOfBallDistance;
+        }
+
+        // Takes off over the player behind the bot; in the air the walk back carries it over him.
+        private bool HopOverOpponent()
+        {
+            if (!OpponentClearOfBall()) return false;
+            if (_bot.Grounded) _bot.ForceJump();
+            return !_bot.Grounded;
+        }
 
         // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with
         // the ball on the bot's side of him there is nothing to gain by it.
@@ -352,7 +506,20 @@ namespace bots
         {
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
             if (pastAttackLine && -BallBehind > AttackReach && !BallLoose) Stop();
-            else if (OpponentRightAhead() && !BallBeyondOpponent()) Stop();
+            else if (OpponentRightAhead() && !BallBeyondOpponent() && !BallLyingBeforeOpponent()) Stop();
+        }
+
+        // A ball on the grass between the bot and the player's legs stays there, or bounces to and fro between them,
+        // until someone plays it: once it has lain there a while the bot steps up to it and kicks, or the two would
+        // stand looking at it for the rest of the match.
+        private bool BallLyingBeforeOpponent() => Time.TimeSinceStart - _ballFreeAt > BallBetweenWait;
+
+        private void NoteBallBetween()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            bool between = player != null && BallBehind < 0f && BallPosition.Y - BotPosition.Y < LowBallHeight
+                && OpponentCloseOn(-_ownGoalSide) && !BallBeyondOpponent();
+            if (!between) _ballFreeAt = Time.TimeSinceStart;
         }
 
         private bool BallBeyondOpponent()

@@ -78,6 +78,9 @@ namespace DomeShot.Tests.Boosts
         public void The_invisible_player_hides_the_bot_from_the_draw_list_and_leaves_the_player_faint(bool playerCasts)
         {
             using var b = new BoostFixture();
+            // Only the boost at work: no punch or goal of the bot's reveals anyone.
+            b.F.HoldBotOnceBuilt();
+            b.F.HoldBall();
             BasicCharacter caster = playerCasts ? b.F.Player : b.F.Bot;
             var invisible = b.Attach<InvisiblePlayerBoost>(caster, SpellId.InvisiblePlayer, duration: 4);
             b.Host.Step();
@@ -101,6 +104,9 @@ namespace DomeShot.Tests.Boosts
         public void A_lone_invisible_bot_is_revealed_by_the_players_damage_event_and_not_by_its_own(string evt, bool botEnds)
         {
             using var b = new BoostFixture();
+            // Only the boost at work: no punch or goal of the bot's reveals anyone.
+            b.F.HoldBotOnceBuilt();
+            b.F.HoldBall();
             var invisible = b.Attach<InvisiblePlayerBoost>(b.F.Bot, SpellId.InvisiblePlayer, duration: 10);
             Assert.True(invisible.ExecuteSpell());
             b.Host.Advance(1.5f);

@@ -53,6 +53,9 @@ namespace DomeShot.Tests.Combat
         public void A_hit_after_the_first_shows_its_number_and_red_flash_again_and_allocates_nothing_in_the_hit()
         {
             using MatchFixture f = KickedOff();
+            // Only the hits here: no goal or punch in between.
+            f.HoldBotOnceBuilt();
+            f.HoldBall();
             BaseCombatController bot = Bot(f);
             for (int i = 0; i < 3; i++)
             {

@@ -12,6 +12,9 @@ namespace DomeShot.Tests.Combat
         public void TheDrinkBlocksForItsTimeThenThePotionLastsEightSeconds()
         {
             using var f = new EffectsFixture();
+            // Nothing but the potion: a goal would end the drinker's effects.
+            f.Match.HoldBotOnceBuilt();
+            f.Match.HoldBall();
             f.Match.Record(SuperSpellSoundEvent.SUPER_STAT);
             float max = CombatOf(f.Player).GetHealthByCharacter();
             On(OwnerEffect.Player, EffectName.SuperStat);
@@ -41,6 +44,9 @@ namespace DomeShot.Tests.Combat
         {
             // 8 + 1.4 + 8 seconds left from the first drink's end, counted down a whole second at a time: 18 ticks.
             using var f = new EffectsFixture();
+            // Nothing but the potion: a goal would end the drinker's effects.
+            f.Match.HoldBotOnceBuilt();
+            f.Match.HoldBall();
             On(OwnerEffect.Player, EffectName.SuperStat);
             f.Host.Advance(3f);
             On(OwnerEffect.Player, EffectName.SuperStat);

@@ -21,6 +21,9 @@ namespace DomeShot.Tests.Combat
         public void The_veins_show_from_the_end_of_the_drink_to_the_end_of_the_potion_on_the_drinker_only()
         {
             using var f = new EffectsFixture();
+            // Nothing but the potion: a goal would end the drinker's effects.
+            f.Match.HoldBotOnceBuilt();
+            f.Match.HoldBall();
             f.Host.Step();
             Assert.Equal(0, VeinsDrawn());
 

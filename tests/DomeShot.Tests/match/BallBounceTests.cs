@@ -17,7 +17,9 @@ namespace DomeShot.Tests.Match
         {
             var f = new MatchFixture();
             f.StartAndKickOff();
-            // Both characters stand still at their spots, out of the ball's way.
+            // Both characters stand still where the kick-off left them, out of the ball's way.
+            f.HoldBot();
+            f.Player.SetHorial(0f, false);
             f.Player.IsBlocked = true;
             f.Bot.IsBlocked = true;
             return f;

@@ -15,7 +15,7 @@ namespace DomeShot.Tests.Match
     {
         // The end state of the script below. When the simulation changes on purpose, run this test, copy the new
         // value from the failure message and put it here.
-        private const ulong ExpectedHash = 0x0D0E60C8BDA2D045UL;
+        private const ulong ExpectedHash = 0xF507EB1A8874B47FUL;
 
         private const int Seed = 4242;
         private const int ScriptFrames = 600;

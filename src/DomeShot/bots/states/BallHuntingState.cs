@@ -17,6 +17,11 @@ namespace bots.states
     {
         public const float RANGE_COMBAT_DISTANCE = 10f;
         public const int TIME_AFTER_WHISTLE_FOR_MOVING_FORWARD = 1;
+        private const float LOOSE_BALL_SPEED = 3f;
+        private const float ROLLING_BALL_HEIGHT = 1.2f;
+        private const float ROLLING_BALL_BOUNCE = 3f;
+        // Farther than this from a loose ball the player is not on it.
+        private const float UNCONTESTED_DISTANCE = 3f;
 
         private readonly float _botMeleeRange;
         private readonly Subscriptions subs = new();
@@ -30,6 +35,9 @@ namespace bots.states
         }
 
         public bool IsBallBehind => _isBallBehind;
+
+        /// <summary>Lets go of the fall-back: a bot frozen while it fell back judges the ball afresh when it wakes.</summary>
+        public void ForgetBallBehind() => _isBallBehind = false;
 
         // The machine re-enters the hunt nearly every frame: the listeners stay on from the first entry and only
         // answer while the state is current, so a re-entry costs no new subscription.
@@ -92,7 +100,8 @@ namespace bots.states
 
             float predictedX = _ball.PredictedPosition.X;
             bool backwards = _isBotOnLeftSide ? predictedX < botX : predictedX >= botX;
-            if (backwards) SwitchTo<MovingBackwardState>();
+            if (backwards && !BallRollsAtTheBot()) SwitchTo<MovingBackwardState>();
+            else if (backwards) SwitchTo<MovingForwardState>();
             else if (_distanceToBall == DistanceToBall.PlayerCloser || _botDistanceToPlayer == BotDistanceToPlayer.Far)
             {
                 if (Roll() > _botSettings.IdlingChance)
@@ -103,9 +112,31 @@ namespace bots.states
                 }
                 else SwitchTo<IdlingState>();
             }
+            else if (BallLoose) SwitchTo<MovingForwardState>();
             else SwitchTo<MovingBackwardState>();
 
             if (_botDistanceToPlayer == BotDistanceToPlayer.Melee) SwitchTo<MeleeAttackState>();
+        }
+
+        // A ball lying still or rolling slowly ahead of the bot, nearer to it than to the player, is the bot's to take:
+        // falling back from it leaves it to the player.
+        private bool BallLoose => (_ball.Rigidbody == null || _ball.Rigidbody.Velocity.Length() < LOOSE_BALL_SPEED)
+            && PlayerToBall() > UNCONTESTED_DISTANCE;
+
+        // The path of a ball rolling back at the bot from in front runs through its body, not past it: the bot steps
+        // into it and sends it on again rather than fall back and let it roll on towards its goal.
+        private bool BallRollsAtTheBot()
+        {
+            if (_ball.Rigidbody == null || BallPosition.Y - BotPosition.Y > ROLLING_BALL_HEIGHT) return false;
+            System.Numerics.Vector2 v = _ball.Rigidbody.Velocity;
+            float towardsBot = _isBotOnLeftSide ? -v.X : v.X;
+            return towardsBot > 0f && MathF.Abs(v.Y) < ROLLING_BALL_BOUNCE && PlayerToBall() > UNCONTESTED_DISTANCE;
+        }
+
+        private float PlayerToBall()
+        {
+            System.Numerics.Vector3 b = BallPosition, p = _player.Transform.Position;
+            return System.Numerics.Vector2.Distance(new(b.X, b.Y), new(p.X, p.Y));
         }
 
         private void KeepWalkingBack()

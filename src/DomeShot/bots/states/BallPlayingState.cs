@@ -11,6 +11,7 @@ namespace bots.states
     {
         public const float ZONE_REPEAT_SECONDS = 0.04f;
         private const float FOLLOW_DEAD_ZONE = 0.2f;
+        private const float FOLLOW_HIGHEST = 1.5f;
 
         // When each zone last acted (never: minus infinity), shared by every bot of the run and kept from match to
         // match; an array by zone, so a zone first met late in a match adds nothing then.
@@ -72,6 +73,9 @@ namespace bots.states
         {
             if (IsStunned() || !ReferenceEquals((_baseAI as AIPlayer)?.CurrentState, this)) return;
             if (Roll() > _botSettings.FollowBallChance) return;
+            // A ball at head height or above is met with the head where it comes down: walking on, the bot runs
+            // under it and it drops on its back.
+            if (BallPosition.Y - BotPosition.Y > FOLLOW_HIGHEST) return;
             float ahead = _isBotOnLeftSide ? BallPosition.X - BotPosition.X : BotPosition.X - BallPosition.X;
             if (ahead > FOLLOW_DEAD_ZONE) StepForward();
             else if (ahead < -FOLLOW_DEAD_ZONE) StepBack();

@@ -26,6 +26,8 @@ namespace bots.states
                 StayIdle();
                 if (MathF.Abs(_botDistanceToBall.Y) < 0.6f)
                 {
+                    // Driven low: lifted, the ball comes off the player's head in a loop over the bot into its net.
+                    _baseAI.IsLowShot = true;
                     _baseAI.Shoot();
                     SwitchTo<BallHuntingState>();
                 }

@@ -6,11 +6,14 @@ namespace bots.states
     /// <summary>A short run towards the opponent's half.</summary>
     public sealed class MovingForwardState : BaseBotState
     {
-        private float _idlingTimer;
+        private float _runStarted;
+        private float _runSeconds;
+        private bool _running;
 
         public MovingForwardState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player) { }
 
-        public override void Enter() { }
+        // Each entry is a new run: it lasts from its first step, not from the end of the last one.
+        public override void Enter() => _running = false;
         public override void Exit() { }
 
         public override void Execute()
@@ -33,10 +36,14 @@ namespace bots.states
                 return;
             }
             StepForward();
-            float run = GameRandom.Range(0.6f, 1.5f);
             float now = Now;
-            if (now < _idlingTimer + (run - _botSettings.MoveForwardReducer)) return;
-            _idlingTimer = now;
+            if (!_running)
+            {
+                _running = true;
+                _runStarted = now;
+                _runSeconds = GameRandom.Range(0.6f, 1.5f) - _botSettings.MoveForwardReducer;
+            }
+            if (now < _runStarted + _runSeconds) return;
             SwitchTo<BallHuntingState>();
         }
     }

@@ -63,7 +63,8 @@ namespace DomeShot.Tests.Boosts.Modifiers
         {
             using var m = new ModifierFixture();
             m.StartMatch();
-            m.F.HoldBot();
+            // Held once its states are built (a hold before is undone by the build): a goal would pause the loop.
+            m.F.HoldBotOnceBuilt();
             float standard = m.F.Bot.StandardSize;
             ModifierFixture.Send(new ChangeBotSizeData { ModifierType = ModifierKind.BotSizeModificator, SizePercent = 50, LoopChanges = true, ChangesDelay = 2f, ChangesTime = 3f, ForceApply = true });
             int applied = Time.FrameCount;
@@ -114,6 +115,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
             using var m = new ModifierFixture();
             ModifierFixture.Send(new BigGatesModifierData { ModifierType = ModifierKind.BigGatesModifier, Interval = 10f, Duration = 5f });
             m.StartMatch();
+            // Nothing but the gates: a goal pauses their interval.
+            m.F.HoldBotOnceBuilt();
+            m.F.HoldBall();
             GatesAnimation left = m.F.Manager.LeftGate.GatesAnimation;
             (float at, GateCloseEnum size)[] checks = { (13.2f, GateCloseEnum.Normal), (13.5f, GateCloseEnum.Big), (18.2f, GateCloseEnum.Big), (18.5f, GateCloseEnum.Normal), (28.5f, GateCloseEnum.Big) };
             foreach ((float at, GateCloseEnum size) in checks)

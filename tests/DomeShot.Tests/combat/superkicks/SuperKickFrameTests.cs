@@ -317,6 +317,8 @@ namespace DomeShot.Tests.Combat.SuperKicks
                 // controllers; the headless match has no lobby, so the deck is handed over here.
                 decks.SetupBasicSpell(MagicSpellController.ACCURATE_SHOT_COOLDOWN);
                 Assert.True(decks.IsBotHasSpecificBoostDeck<AccurateShot>());
+                // No goal while the decks wait to be armed: a goal holds their wait back.
+                f.HoldBotOnceBuilt();
                 f.Host.StepUntil(() => decks.IsTracking, 60 * 40);
                 Assert.True(decks.IsTracking);
 

@@ -254,6 +254,8 @@ namespace DomeShot.Tests.Combat.SuperKicks
             (BasicCharacter thrower, BasicCharacter victim) = Stage(f, isPlayer, -5f, 3.5f);
             f.Match.Record(SuperSpellSoundEvent.SOPHIE_SUPER_HIT, SuperSpellSoundEvent.SOPHIE_SUPER_HIT_THROW);
             float max = CombatOf(victim).GetHealthByCharacter();
+            // The serve frees the bot to play on; a goal it scores meanwhile would hold both players for the restart.
+            f.Match.HoldBall();
             var kind = new combat.superkicks.kinds.Tennis();
             kind.Activate(isPlayer);
             f.Host.Advance(4f);

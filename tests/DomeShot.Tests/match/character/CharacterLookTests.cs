@@ -161,6 +161,9 @@ namespace DomeShot.Tests.Match.Character
         public void A_standing_character_idles_and_picks_an_idle_variant_each_cycle()
         {
             using MatchFixture f = Kickoff();
+            // Nothing moves the player: the bot stands where it is and the ball stays put.
+            f.HoldBotOnceBuilt();
+            f.HoldBall();
             Animator animator = f.Player.CharacterSkeleton;
             var seen = new HashSet<float>();
             for (int i = 0; i < 600; i++)

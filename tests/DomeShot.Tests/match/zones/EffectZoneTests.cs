@@ -14,6 +14,8 @@ namespace DomeShot.Tests.Match.Zones
         {
             using var z = new ZoneFixture();
             z.PutPlayerAt(-6f);
+            // The bot stays away from the flames: only the zone's own side is burnt.
+            z.Match.HoldBotOnceBuilt();
             // Hurt, the player would fall and leave the flames before the zone's lifetime is over.
             z.Player.CombatController.SetImpregnability(true);
             z.Host.Step();

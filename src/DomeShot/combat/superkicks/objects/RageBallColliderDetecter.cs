@@ -28,12 +28,15 @@ namespace combat.superkicks.objects
                 _rageBall.Despawn();
         }
 
-        /// <summary>A character's tag sits on its body, its colliders on its body parts.</summary>
+        /// <summary>
+        /// A character's tag sits on its body, its colliders on its body parts. Only a solid part is the character:
+        /// the zones it carries round itself (its spacing, its reach) stand well clear of its body.
+        /// </summary>
         private static bool Is(Collider2D other, string tag)
         {
             if (other.GameObject.Tag == tag) return true;
             Rigidbody2D rb = other.AttachedRigidbody;
-            return rb != null && rb.GameObject.Tag == tag;
+            return rb != null && !other.IsTrigger && rb.GameObject.Tag == tag;
         }
     }
 }
