@@ -11,7 +11,8 @@ namespace bots
     /// walks, flies off the way the character faces away from or walks, so a bot that steps back into a ball lying
     /// between it and its own goal pushes the ball in. The states set the bot's walk and let it run; this looks at
     /// the walk every frame after them: the bot goes over a low rolling ball behind it with a jump and holds its
-    /// course while it passes, otherwise it waits rather than push; it steers back in the air rather than come down
+    /// course while it passes (straight up first when the player leaves it no run-up), otherwise it waits rather
+    /// than push; it steers back in the air rather than come down
     /// on the ball; it runs back after a slow ball rolling towards its goal; it does not shove the player along by
     /// walking back into him, nor on into him with the ball on its side of him; and it keeps in front of its goal
     /// line, and out of the far third, unless the ball is there. It also tells the states when a ball in front lies
@@ -44,6 +45,8 @@ namespace bots
         private const float LongestPassSeconds = 1.5f;
         // The chest's own width behind the body's centre line: a ball past it is behind the bot.
         private const float BehindChest = 0.1f;
+        // How far ahead the airborne bot looks for a ball coming to its height.
+        private const float AirborneLookAhead = 0.2f;
         // A jump carries the head this far up and, with the walk, the body this far back within its rise.
         private const float JumpReachHeight = 4.4f;
         private const float JumpReachBehind = 1.6f;
@@ -78,6 +81,7 @@ namespace bots
         private const float LooseBallSpeed = 3f;
         private const float BallBetweenWait = 1f;
         private const float OpponentClearOfBallDistance = 3f;
+        private const float LandingRoom = 2f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -92,6 +96,8 @@ namespace bots
         private bool _blocking;
         private float _ballFreeAt;
         private float _passStarted;
+        private float _heldBehindOpponentSince = -1f;
+        private bool _riseBeforePassing;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
         {
@@ -160,6 +166,7 @@ namespace bots
         public void Guard()
         {
             NoteBallBetween();
+            if (!OpponentRightBehind()) _heldBehindOpponentSince = -1f;
             if (_passing)
             {
                 KeepPassing();
@@ -228,9 +235,14 @@ namespace bots
             // ball bounces off it into the net: the bot stops short.
             // With the ball well away from him there is nothing to knock in: the bot goes over him on its way home
             // rather than stand there while the ball flies at its goal.
+            // Held up there a while with the ball well out of its last quarter, or far enough beyond him to come down
+            // in between, the bot goes over him anyway: standing behind him it never reaches the ball again.
             if (OpponentRightBehind())
             {
-                if (!HopOverOpponent()) Stop();
+                if (_heldBehindOpponentSince < 0f) _heldBehindOpponentSince = Time.TimeSinceStart;
+                bool heldLong = Time.TimeSinceStart - _heldBehindOpponentSince > BallBetweenWait
+                    && (_ownGoalSide * BallPosition.X < MatchScene.GoalLineX / 2f || RoomBetweenOpponentAndBall());
+                if (!HopOverOpponent(heldLong)) Stop();
                 return;
             }
             float behind = BallBehind;
@@ -241,6 +253,18 @@ namespace bots
             float room = TakeOffRoom();
             if (inTheWay && behind < Clearance + room)
             {
+                // With the player right in front there is no stepping away for a run-up: the bot goes straight up
+                // and back over the ball only once its feet are above it.
+                if (BallLoose && behind >= Clearance && OpponentRightAhead() && _bot.Grounded && !BallRises)
+                {
+                    _bot.ForceJump();
+                    if (!_bot.Grounded)
+                    {
+                        PassOver();
+                        _riseBeforePassing = true;
+                        return;
+                    }
+                }
                 if (MayJumpOver() && behind >= Clearance + room * 0.6f)
                 {
                     _bot.ForceJump();
@@ -267,9 +291,18 @@ namespace bots
             bool timedOut = Time.TimeSinceStart - _passStarted > LongestPassSeconds;
             if (_bot.Grounded || timedOut)
             {
-                _passing = false;
+                _passing = _riseBeforePassing = false;
                 Stop();
                 return;
+            }
+            if (_riseBeforePassing)
+            {
+                if (BotPosition.Y < BallPosition.Y + MatchScene.BallRadius + FeetMargin)
+                {
+                    Stop();
+                    return;
+                }
+                _riseBeforePassing = false;
             }
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
@@ -424,13 +457,18 @@ namespace bots
             return true;
         }
 
+        // A ball behind the chest at the airborne body's height, or below it and closing on it so fast that it
+        // will be there within the look-ahead: one rising from below meets the body as surely as one beside it,
+        // and so does one the body comes down on.
         private bool AirborneBackIntoTheBall()
         {
             if (_bot.Grounded) return false;
             float behind = BallBehind;
+            if (behind <= BehindChest || behind >= JumpReachBehind) return false;
             float above = BallPosition.Y - BotPosition.Y;
-            return behind > BehindChest && behind < JumpReachBehind
-                && above > -MatchScene.BallRadius && above < BodyHeight;
+            if (above > -MatchScene.BallRadius) return above < BodyHeight;
+            float closing = (_ball.Rigidbody?.Velocity.Y ?? 0f) - (_bot.Rigidbody?.Velocity.Y ?? 0f);
+            return above + closing * AirborneLookAhead > -MatchScene.BallRadius;
         }
 
         private bool ComingDownOnTheBall()
@@ -464,10 +502,17 @@ namespace bots
             return Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(BallPosition.X, BallPosition.Y)) > OpponentClearOfBallDistance;
         }
 
-        // Takes off over the player behind the bot; in the air the walk back carries it over him.
-        private bool HopOverOpponent()
+        // The ball lies this far beyond the player behind the bot, on the way to its goal: room to come down between.
+        private bool RoomBetweenOpponentAndBall()
         {
-            if (!OpponentClearOfBall()) return false;
+            BasicCharacter player = _bot.PlayerCharacter;
+            return player != null && _ownGoalSide * (BallPosition.X - player.Transform.Position.X) > LandingRoom;
+        }
+
+        // Takes off over the player behind the bot; in the air the walk back carries it over him.
+        private bool HopOverOpponent(bool evenNearTheBall)
+        {
+            if (!evenNearTheBall && !OpponentClearOfBall()) return false;
             if (_bot.Grounded) _bot.ForceJump();
             return !_bot.Grounded;
         }

@@ -196,6 +196,63 @@ namespace DomeShot.Tests.Bots
                     $"the bot at {bot.Transform.Position.X:F2} did not get back behind the ball at {f.Ball.Transform.Position.X:F2}");
         }
 
+        // Deep in the player's half, the bot stuck behind him with the ball on its own side of him: walking back
+        // would shove him onto the ball, so it goes over him.
+        [Fact]
+        public void A_bot_held_up_behind_a_still_player_in_his_half_gets_back_to_the_ball()
+        {
+            const float botX = -8.9f, playerX = -7.3f, ballX = -6.6f;
+            using MatchFixture f = Kickoff(Difficulty.Zero, r => r.IdlingChance = 0);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Host.Advance(0.6f);
+            f.Player.PlaceAt(new Vector3(playerX, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(botX, 0.02f, 0f));
+            f.Throw(new Vector2(ballX, MatchScene.BallRadius), Vector2.Zero);
+            f.Host.Step(30);
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
+            bot.SwitchState<BallHuntingState>();
+
+            bool reached = false;
+            for (int i = 0; i < 60 * 8 && !reached; i++)
+            {
+                f.Host.Step();
+                // On the ball's side of the player, goal side of it: the bot can play it again.
+                reached = bot.Transform.Position.X > f.Ball.Transform.Position.X + 0.5f && f.Ball.Transform.Position.X > f.Player.Transform.Position.X;
+                reached |= MathF.Abs(f.Ball.Transform.Position.X - ballX) > 2f;
+            }
+            Assert.True(reached, $"the bot at {bot.Transform.Position.X:F2} never got back to the ball at {f.Ball.Transform.Position.X:F2}");
+            Assert.Equal(0, f.Manager.PlayerScore);
+        }
+
+        // The ball at its back and the player standing right in front of it: no room to step away for a run-up.
+        [Fact]
+        public void A_bot_with_no_room_for_a_run_up_goes_straight_up_and_back_over_the_ball()
+        {
+            const float botX = -8.9f, playerX = -10.5f, ballX = -7.7f;
+            using MatchFixture f = Kickoff(Difficulty.VeryNoob, r => r.IdlingChance = 0);
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Host.Advance(0.6f);
+            f.Player.PlaceAt(new Vector3(playerX, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(botX, 0.02f, 0f));
+            f.Throw(new Vector2(ballX, MatchScene.BallRadius), Vector2.Zero);
+            f.Host.Step(30);
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
+            bot.SwitchState<BallHuntingState>();
+
+            bool over = false;
+            float fastest = 0f;
+            for (int i = 0; i < 60 * 5 && !over; i++)
+            {
+                f.Host.Step();
+                fastest = MathF.Max(fastest, f.Ball.Rigidbody.Velocity.X);
+                over = bot.Grounded && bot.Transform.Position.X > f.Ball.Transform.Position.X + 0.5f;
+            }
+            Assert.True(over, $"the bot at {bot.Transform.Position.X:F2} never got over the ball at {f.Ball.Transform.Position.X:F2}");
+            Assert.True(fastest < 1f, $"the ball was sent towards the bot's goal at {fastest:F1} m/s");
+        }
+
         [Fact]
         public void A_bot_falling_back_stops_in_front_of_its_goal_line()
         {
