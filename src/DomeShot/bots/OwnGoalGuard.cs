@@ -12,10 +12,10 @@ namespace bots
     /// between it and its own goal pushes the ball in. The states set the bot's walk and let it run; this looks at
     /// the walk every frame after them: the bot goes over a low rolling ball behind it with a jump and holds its
     /// course while it passes (straight up first when the player leaves it no run-up), otherwise it waits rather
-    /// than push; it steers back in the air rather than come down
-    /// on the ball; it runs back after a slow ball rolling towards its goal; it does not shove the player along by
-    /// walking back into him, nor on into him with the ball on its side of him; and it keeps in front of its goal
-    /// line, and out of the far third, unless the ball is there. It also tells the states when a ball in front lies
+    /// than push; it steers back in the air rather than come down on the ball; it runs back after a slow ball
+    /// rolling towards its goal; it does not shove the player along by walking back into him, nor on into him with
+    /// the ball on its side of him; and it keeps in front of its goal line, and out of the far third, unless the
+    /// ball is there. It also tells the states when a ball in front lies
     /// close to the bot's goal, to be cleared. What reads play (going up to block, chasing a ball past it, getting
     /// under a high one) waits the level's reaction time; what only keeps the bot from knocking the ball in does not.
     /// </summary>
@@ -142,7 +142,7 @@ namespace bots
             {
                 if (_ball.Rigidbody == null) return true;
                 float vy = _ball.Rigidbody.Velocity.Y;
-                float gravity = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+                float gravity = BallGravity;
                 if (gravity <= 0f) return false;
                 float top = BallPosition.Y + (vy > 0f ? vy * vy / (2f * gravity) : 0f);
                 // A ball dropping onto the grass comes up again at the bounce's share of the speed it lands with.
@@ -365,7 +365,7 @@ namespace bots
             if (closing < ComingBackSpeed || ahead < 0f) return false;
             seconds = ahead / closing;
             if (seconds > MeetingSeconds) return false;
-            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float g = BallGravity;
             float y = MathF.Max(BallPosition.Y + v.Y * seconds - 0.5f * g * seconds * seconds, MatchScene.BallRadius);
             height = y - BotPosition.Y;
             return true;
@@ -410,7 +410,7 @@ namespace bots
             if (_ownGoalSide * target > BackLineX) target = _ownGoalSide * BackLineX;
             if (-_ownGoalSide * target > AttackLineX) return false;
             float gap = target - BotPosition.X;
-            float speed = _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
+            float speed = RunSpeed;
             bool reachable = MathF.Abs(gap) <= speed * (seconds + HighBallSlack);
             if (!_highBallReaction.Noticed(reachable, ReactionSeconds)) return false;
             if (MathF.Abs(gap) < UnderHighBallTolerance) Stop();
@@ -428,11 +428,11 @@ namespace bots
             float above = BallPosition.Y - BotPosition.Y;
             if (behind < -BehindChest || behind > DroppingBallReach || above < DroppingBallLowest) return false;
             float headHeight = BodyHeight - MatchScene.BallRadius;
-            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float g = BallGravity;
             float vy = _ball.Rigidbody.Velocity.Y;
             float drop = MathF.Max(above - headHeight, 0f);
             float seconds = g > 0f ? (vy + MathF.Sqrt(vy * vy + 2f * g * drop)) / g : 0f;
-            float speed = _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
+            float speed = RunSpeed;
             if ((behind + UnderHighBallOffset) / MathF.Max(speed, 0.1f) <= seconds) WalkBack();
             else WalkForward();
             return true;
@@ -448,7 +448,7 @@ namespace bots
             float headHeight = BotPosition.Y + BodyHeight - MatchScene.BallRadius;
             float above = BallPosition.Y - headHeight;
             if (above < HighBallHeight) return false;
-            float g = MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+            float g = BallGravity;
             if (g <= 0f) return false;
             // above + vy t - g t² / 2 = 0, the later root.
             seconds = (v.Y + MathF.Sqrt(v.Y * v.Y + 2f * g * above)) / g;
@@ -585,6 +585,12 @@ namespace bots
         private bool WalksForward => _bot.HorialAxis * _ownGoalSide < 0f;
 
         private bool WalksBack => _bot.HorialAxis * _ownGoalSide > 0f;
+
+        // The pull on the ball; only read where the ball has a body.
+        private float BallGravity => MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
+
+        // The bot's walking speed as the guard's timings measure it.
+        private float RunSpeed => _bot.CharacterStats != null ? _bot.CharacterStats.MovementSpeed * Time.FixedDeltaTime : 10f;
 
         private Vector3 BotPosition => _bot.Transform.Position;
         private Vector3 BallPosition => _ball.Transform.Position;
