@@ -196,13 +196,13 @@ namespace DomeShot.Tests.Bots
                     $"the bot at {bot.Transform.Position.X:F2} did not get back behind the ball at {f.Ball.Transform.Position.X:F2}");
         }
 
-        // Deep in the player's half, the bot stuck behind him with the ball on its own side of him: walking back
-        // would shove him onto the ball, so it goes over him.
-        [Fact]
-        public void A_bot_held_up_behind_a_still_player_in_his_half_gets_back_to_the_ball()
+        /// <summary>
+        /// The bot, a player who never moves and a ball lying still, placed while the bot is held and settled there;
+        /// then the bot is let go, looking for the ball.
+        /// </summary>
+        private static MatchFixture StillPlayerAndBall(Difficulty level, float botX, float playerX, float ballX)
         {
-            const float botX = -8.9f, playerX = -7.3f, ballX = -6.6f;
-            using MatchFixture f = Kickoff(Difficulty.Zero, r => r.IdlingChance = 0);
+            MatchFixture f = Kickoff(level, r => r.IdlingChance = 0);
             AIPlayer bot = Bot(f);
             f.HoldBot();
             f.Host.Advance(0.6f);
@@ -212,6 +212,17 @@ namespace DomeShot.Tests.Bots
             f.Host.Step(30);
             EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
             bot.SwitchState<BallHuntingState>();
+            return f;
+        }
+
+        // Deep in the player's half, the bot stuck behind him with the ball on its own side of him: walking back
+        // would shove him onto the ball, so it goes over him.
+        [Fact]
+        public void A_bot_held_up_behind_a_still_player_in_his_half_gets_back_to_the_ball()
+        {
+            const float ballX = -6.6f;
+            using MatchFixture f = StillPlayerAndBall(Difficulty.Zero, botX: -8.9f, playerX: -7.3f, ballX);
+            AIPlayer bot = Bot(f);
 
             bool reached = false;
             for (int i = 0; i < 60 * 8 && !reached; i++)
@@ -229,17 +240,8 @@ namespace DomeShot.Tests.Bots
         [Fact]
         public void A_bot_with_no_room_for_a_run_up_goes_straight_up_and_back_over_the_ball()
         {
-            const float botX = -8.9f, playerX = -10.5f, ballX = -7.7f;
-            using MatchFixture f = Kickoff(Difficulty.VeryNoob, r => r.IdlingChance = 0);
+            using MatchFixture f = StillPlayerAndBall(Difficulty.VeryNoob, botX: -8.9f, playerX: -10.5f, ballX: -7.7f);
             AIPlayer bot = Bot(f);
-            f.HoldBot();
-            f.Host.Advance(0.6f);
-            f.Player.PlaceAt(new Vector3(playerX, 0.02f, 0f));
-            bot.PlaceAt(new Vector3(botX, 0.02f, 0f));
-            f.Throw(new Vector2(ballX, MatchScene.BallRadius), Vector2.Zero);
-            f.Host.Step(30);
-            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
-            bot.SwitchState<BallHuntingState>();
 
             bool over = false;
             float fastest = 0f;
