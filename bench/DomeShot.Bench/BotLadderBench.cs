@@ -215,7 +215,7 @@ namespace DomeShot.Bench
                 if (Ring.Count > 300) Ring.Dequeue();
                 if (Trace && frame >= TraceWindow[0] * 60 && frame <= TraceWindow[1] * 60)
                     Console.WriteLine(FormattableString.Invariant($"{Ring.Last()} gravity {bot.Rigidbody.GravityScale:0.00} vy {bot.Rigidbody.Velocity.Y:0.00} blocked {bot.IsBlocked}"));
-                if (Trace && frame % 15 == 0) Console.WriteLine(FormattableString.Invariant($"T {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} pl {m.Player.Transform.Position.X:0.00} score {m.PlayerScore}:{m.EnemyScore}"));
+                if (Trace && frame % 15 == 0) Console.WriteLine(FormattableString.Invariant($"T {frame / 60f:0.00} bot {bot.Transform.Position.X:0.00},{bot.Transform.Position.Y:0.00} g{(bot.Grounded ? 1 : 0)} {bot.CurrentState?.GetType().Name} ball {m.Ball.Transform.Position.X:0.00},{m.Ball.Transform.Position.Y:0.00} pl {m.Player.Transform.Position.X:0.00} score {m.PlayerScore}:{m.EnemyScore} down {(m.Player.CombatController?.IsKnockedDown == true ? 1 : 0)}"));
                 if (wasGrounded && !bot.Grounded && bot.Rigidbody.Velocity.Y > 1f) jumps++;
                 wasGrounded = bot.Grounded;
             });

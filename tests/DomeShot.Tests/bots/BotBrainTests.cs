@@ -378,6 +378,29 @@ namespace DomeShot.Tests.Bots
             }
         }
 
+        [Theory]
+        [InlineData(Difficulty.Hard)]
+        [InlineData(Difficulty.Nightmare)]
+        public void The_rush_to_the_kick_off_ball_ends_once_it_stopped_even_when_the_player_never_comes_forward(Difficulty level)
+        {
+            var f = new MatchFixture();
+            using (f)
+            {
+                f.StartMatch();
+                f.Host.StepUntil(() => f.Bot != null);
+                ((BaseAI)f.Bot).BotSettings = Row(level);
+                f.Host.Advance(GameManager.COUNTDOWN + 0.1f);
+                Assert.Equal(nameof(MatchStartState), Bot(f).CurrentState?.GetType().Name);
+                float rushedFor = 0f;
+                while (Bot(f).CurrentState is MatchStartState && rushedFor < 6f)
+                {
+                    f.Host.Step();
+                    rushedFor += TestHost.FrameSeconds;
+                }
+                Assert.True(rushedFor < 3f, $"the bot was still rushing {rushedFor:0.0} s after the whistle");
+            }
+        }
+
         // ---- kicks ----
 
         [Theory]

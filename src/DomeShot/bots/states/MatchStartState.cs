@@ -32,6 +32,9 @@ namespace bots.states
                     SwitchTo<BallHuntingState>();
                 }
             }
+            // The rush is a run at the kick-off ball. Once something has stopped it, the kick-off is over and the
+            // chase takes over; else the bot would stand there for as long as the player does not come at it.
+            else if (_baseAI.HorialAxis >= 0f) SwitchTo<BallHuntingState>();
             if (_player.LastFrameVelocity.X > 0f) SwitchTo<BallHuntingState>();
         }
 
