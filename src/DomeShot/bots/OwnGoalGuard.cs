@@ -212,6 +212,13 @@ namespace bots
                     return;
                 }
             }
+            if (_bot.Grounded && !MayHeadBackwards && BallMeetsTheBack())
+            {
+                // Walked back into or stood in its way, the back of the head or the chest sends a ball coming up the
+                // pitch at the bot's back off at its goal: the bot runs on ahead of it.
+                WalkForward();
+                return;
+            }
             if (GoUnderTheHighBall()) return;
             if (GetInFrontOfTheDroppingBall()) return;
             if (_chaseReaction.Noticed(BallGoingIn(), ReactionSeconds) && !WalksBack && (!OpponentRightBehind() || OpponentClearOfBall()))
@@ -488,6 +495,18 @@ namespace bots
             float towardsGoal = _ownGoalSide * _ball.Rigidbody.Velocity.X;
             if (towardsGoal >= CatchableSpeed) return true;
             return _ownGoalSide * BallPosition.X >= 0f && towardsGoal > 0.5f && BallPosition.Y - BotPosition.Y < LowBallHeight;
+        }
+
+        // A ball coming up the pitch at the bot's back that will be at the body's height when it gets there.
+        private bool BallMeetsTheBack()
+        {
+            float behind = BallBehind;
+            if (behind <= 0f || !BallComesAtTheBot()) return false;
+            Vector2 v = _ball.Rigidbody.Velocity;
+            float seconds = MathF.Max(behind - Clearance, 0f) / (-_ownGoalSide * v.X);
+            if (seconds > MeetingSeconds) return false;
+            float height = BallPosition.Y + v.Y * seconds - 0.5f * BallGravity * seconds * seconds - BotPosition.Y;
+            return height < BodyHeight && height > -MatchScene.BallRadius;
         }
 
         private bool BallComesAtTheBot() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X < -LooseBallSpeed;

@@ -196,6 +196,33 @@ namespace DomeShot.Tests.Bots
                     $"the bot at {bot.Transform.Position.X:F2} did not get back behind the ball at {f.Ball.Transform.Position.X:F2}");
         }
 
+        // A ball dropping onto the bot from behind, on its way up the pitch, would meet the back of its head: walked
+        // back into or stood under, the head sends it back at the bot's goal.
+        [Theory]
+        [InlineData(1.3f, 2.6f, -8.2f, -4.8f)]   // over the head now, at the head when it arrives
+        [InlineData(1.6f, 1.4f, -7f, 0f)]        // at chest height all the way
+        public void A_ball_coming_at_the_bots_back_is_not_knocked_back_at_its_goal(float behind, float y, float vx, float vy)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Hard, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            f.Host.Advance(0.6f);
+            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
+            bot.PlaceAt(new Vector3(3f, 0.02f, 0f));
+            f.Host.Step(30);
+            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
+            f.Throw(new Vector2(3f + behind, y), new Vector2(vx, vy));
+            bot.SwitchState<BallHuntingState>();
+
+            float fastest = 0f;
+            for (int i = 0; i < 60; i++)
+            {
+                f.Host.Step();
+                fastest = MathF.Max(fastest, f.Ball.Rigidbody.Velocity.X);
+            }
+            Assert.True(fastest < 2f, $"the ball was sent back towards the bot's goal at {fastest:F1} m/s");
+        }
+
         /// <summary>
         /// The bot, a player who never moves and a ball lying still, placed while the bot is held and settled there;
         /// then the bot is let go, looking for the ball.
