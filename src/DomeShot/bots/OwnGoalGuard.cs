@@ -372,11 +372,13 @@ namespace bots
             if (closing < ComingBackSpeed || ahead < 0f) return false;
             seconds = ahead / closing;
             if (seconds > MeetingSeconds) return false;
-            float g = BallGravity;
-            float y = MathF.Max(BallPosition.Y + v.Y * seconds - 0.5f * g * seconds * seconds, MatchScene.BallRadius);
-            height = y - BotPosition.Y;
+            height = MathF.Max(BallFlightY(seconds), MatchScene.BallRadius) - BotPosition.Y;
             return true;
         }
+
+        // Where the ball's flight puts it, in height, that many seconds on; the grass is not counted.
+        private float BallFlightY(float seconds) =>
+            BallPosition.Y + _ball.Rigidbody.Velocity.Y * seconds - 0.5f * BallGravity * seconds * seconds;
 
         // A jump now has the body, feet to head, where the ball passes when it gets there.
         private bool JumpReaches(float height, float seconds)
@@ -502,10 +504,9 @@ namespace bots
         {
             float behind = BallBehind;
             if (behind <= 0f || !BallComesAtTheBot()) return false;
-            Vector2 v = _ball.Rigidbody.Velocity;
-            float seconds = MathF.Max(behind - Clearance, 0f) / (-_ownGoalSide * v.X);
+            float seconds = MathF.Max(behind - Clearance, 0f) / (-_ownGoalSide * _ball.Rigidbody.Velocity.X);
             if (seconds > MeetingSeconds) return false;
-            float height = BallPosition.Y + v.Y * seconds - 0.5f * BallGravity * seconds * seconds - BotPosition.Y;
+            float height = BallFlightY(seconds) - BotPosition.Y;
             return height < BodyHeight && height > -MatchScene.BallRadius;
         }
 

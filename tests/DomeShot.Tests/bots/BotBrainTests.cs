@@ -205,12 +205,7 @@ namespace DomeShot.Tests.Bots
         {
             using MatchFixture f = Kickoff(Difficulty.Hard, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
             AIPlayer bot = Bot(f);
-            f.HoldBot();
-            f.Host.Advance(0.6f);
-            f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
-            bot.PlaceAt(new Vector3(3f, 0.02f, 0f));
-            f.Host.Step(30);
-            EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
+            SettleHeldBot(f, botX: 3f, playerX: -9f);
             f.Throw(new Vector2(3f + behind, y), new Vector2(vx, vy));
             bot.SwitchState<BallHuntingState>();
 
@@ -230,16 +225,24 @@ namespace DomeShot.Tests.Bots
         private static MatchFixture StillPlayerAndBall(Difficulty level, float botX, float playerX, float ballX)
         {
             MatchFixture f = Kickoff(level, r => r.IdlingChance = 0);
-            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX, playerX, stillBallX: ballX);
+            Bot(f).SwitchState<BallHuntingState>();
+            return f;
+        }
+
+        /// <summary>
+        /// Holds the bot, places it and the player (and a ball lying still, if asked) and lets them settle there, then
+        /// lets the bot go.
+        /// </summary>
+        private static void SettleHeldBot(MatchFixture f, float botX, float playerX, float? stillBallX = null)
+        {
             f.HoldBot();
             f.Host.Advance(0.6f);
             f.Player.PlaceAt(new Vector3(playerX, 0.02f, 0f));
-            bot.PlaceAt(new Vector3(botX, 0.02f, 0f));
-            f.Throw(new Vector2(ballX, MatchScene.BallRadius), Vector2.Zero);
+            Bot(f).PlaceAt(new Vector3(botX, 0.02f, 0f));
+            if (stillBallX is float ballX) f.Throw(new Vector2(ballX, MatchScene.BallRadius), Vector2.Zero);
             f.Host.Step(30);
             EventManager<bool>.Invoke(GameEvents.CHANGE_AI_MOVEMENT_POSSIBILITY, true);
-            bot.SwitchState<BallHuntingState>();
-            return f;
         }
 
         // Deep in the player's half, the bot stuck behind him with the ball on its own side of him: walking back
