@@ -2,6 +2,7 @@ using combat;
 using configs.Constants;
 using core.eventsystem;
 using DomeShot.Tests.Match;
+using match;
 
 namespace DomeShot.Tests.Combat
 {
@@ -128,6 +129,32 @@ namespace DomeShot.Tests.Combat
             bot.ReceiveDamage(10f);
             f.Host.Advance(1.05f);
             Assert.Equal(max - 10f + regen, bot.CurrentHealth, 3);
+        }
+
+        // The get-up lowers the foot collider, which lifts the body; once up, the feet are back where they were built.
+        // A foot left low holds the body off the ground: never grounded again, it can neither jump nor shoot low.
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_character_knocked_down_twice_stands_on_the_ground_again_after_each_get_up(bool player)
+        {
+            using MatchFixture f = KickedOff();
+            f.HoldBot();
+            BasicCharacter character = player ? f.Player : f.Bot;
+            platform.engine.Transform foot = character.GameObject.GetComponentsInChildren<platform.physics.BoxCollider2D>(true)
+                .First(c => c.GameObject.Tag == TagConstants.BodyPartTags.FOOT_TOP).Transform;
+            float built = foot.LocalPosition.Y;
+            f.Host.Step(2);
+            for (int fall = 0; fall < 2; fall++)
+            {
+                character.CombatController.ReceiveDamage(character.CombatController.CurrentHealth);
+                Assert.True(character.CombatController.IsKnockedDown);
+                f.Host.StepUntil(() => !character.CombatController.IsKnockedDown, 600);
+                f.Host.Advance(1f);
+                Assert.Equal(built, foot.LocalPosition.Y, 3);
+                Assert.True(character.Grounded, $"not grounded after get-up {fall + 1}, at y {character.Transform.Position.Y:0.00}");
+                Assert.True(character.Transform.Position.Y < 0.05f, $"standing at y {character.Transform.Position.Y:0.00} after get-up {fall + 1}");
+            }
         }
 
         [Fact]

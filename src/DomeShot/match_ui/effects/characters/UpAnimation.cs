@@ -80,8 +80,13 @@ namespace match_ui.effects.characters
             _footRise = _gameObjectColliderFoot.Transform.TweenLocalPositionY(_endAnimationPositionFoot, DurationAnimation).SetAutoKill(false);
         }
 
+        // The rise ends with the get-up's wait, and may still move the foot in the frame the character stands. Left
+        // to run, it would lower the foot again after it was put back, and the body would stand on it off the ground.
+        private void StopFootRise() => _footRise?.Pause();
+
         private void Stood()
         {
+            StopFootRise();
             _fallAnimation?.SetupDefaultPosition(true);
             SwipeObject(_hideShowObjects, true);
             SwipeObject(_gameObjectsDisableOnUp, false);
@@ -94,6 +99,7 @@ namespace match_ui.effects.characters
 
         private void DefaultState()
         {
+            StopFootRise();
             _fallAnimation?.SetupDefaultPosition(false);
             SwipeCharacter(false);
             SetLayer(DefaultLayer);
