@@ -97,6 +97,7 @@ namespace bots
         private float _ballFreeAt;
         private float _passStarted;
         private float _heldBehindOpponentSince = -1f;
+        private float _walledInSince = -1f;
         private bool _riseBeforePassing;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
@@ -167,6 +168,7 @@ namespace bots
         {
             NoteBallBetween();
             if (!OpponentRightBehind()) _heldBehindOpponentSince = -1f;
+            if (!WalledIn()) _walledInSince = -1f;
             if (_passing)
             {
                 KeepPassing();
@@ -184,6 +186,7 @@ namespace bots
                 // Whatever got it there, a shove or a chase, the bot does not stand in its own net: every ball that
                 // comes in past it is a goal.
                 WalkForward();
+                GetOutOfTheWall();
                 return;
             }
             if (ComingDownOnTheBall())
@@ -513,6 +516,27 @@ namespace bots
         private bool BallComesAtTheBot() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X < -LooseBallSpeed;
 
         private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
+
+        // The player stands in the mouth of the bot's goal at the limit of his half, with the ball away beyond him. He
+        // does not give way there, and the two are kept apart, so the bot walking at him would stay in its net while
+        // he holds on: after a while it jumps at him, faster in the air than he walks, and pushes its way out.
+        private void GetOutOfTheWall()
+        {
+            if (!WalledIn()) return;
+            if (_walledInSince < 0f) _walledInSince = Time.TimeSinceStart;
+            if (Time.TimeSinceStart - _walledInSince > BallBetweenWait) _bot.ForceJump();
+        }
+
+        private bool WalledIn()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null || !_bot.Grounded || !InsideOwnGoal() || !OpponentCloseOn(-_ownGoalSide)) return false;
+            float px = player.Transform.Position.X;
+            bool atHisLimit = MathF.Abs(player.ClampToPitch(px + _ownGoalSide) - px) < 0.05f;
+            float toBall = -_ownGoalSide * (BallPosition.X - BotPosition.X);
+            float toPlayer = -_ownGoalSide * (px - BotPosition.X);
+            return atHisLimit && toBall > toPlayer;
+        }
 
         private bool OpponentClearOfBall()
         {

@@ -7,6 +7,7 @@ using data.catalogue;
 using data.configs;
 using DomeShot.Tests.Match;
 using match;
+using platform.input;
 
 namespace DomeShot.Tests.Bots
 {
@@ -216,6 +217,30 @@ namespace DomeShot.Tests.Bots
                 fastest = MathF.Max(fastest, f.Ball.Rigidbody.Velocity.X);
             }
             Assert.True(fastest < 2f, $"the ball was sent back towards the bot's goal at {fastest:F1} m/s");
+        }
+
+        // The player walks the bot into its own goal and stands at the limit of his half holding on: the two are kept
+        // apart and he does not give way there, so the bot walking at him would stay in its net for the whole match.
+        [Theory]
+        [InlineData(Difficulty.Tutor)]
+        [InlineData(Difficulty.Nightmare)]
+        public void A_bot_walled_in_its_goal_by_the_player_gets_out(Difficulty level)
+        {
+            using MatchFixture f = Kickoff(level, r => r.IdlingChance = 0);
+            AIPlayer bot = Bot(f);
+            f.Player.CombatController.Immune = true;
+            bot.CombatController.Immune = true;
+            SettleHeldBot(f, botX: BasicCharacter.MAX_DEFENDING_ZONE_X - 0.1f, playerX: BasicCharacter.MAX_OFFENDING_ZONE, stillBallX: -4f);
+            f.Host.Input.SetKey(Key.D, true);
+            bot.SwitchState<BallHuntingState>();
+
+            bool outOfNet = false;
+            for (int i = 0; i < 60 * 4 && !outOfNet; i++)
+            {
+                f.Host.Step();
+                outOfNet = bot.Transform.Position.X < MatchScene.GoalLineX - 1f;
+            }
+            Assert.True(outOfNet, $"the bot is still in its net at {bot.Transform.Position.X:F2}, the player at {f.Player.Transform.Position.X:F2}");
         }
 
         /// <summary>
