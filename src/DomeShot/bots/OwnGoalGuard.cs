@@ -169,6 +169,7 @@ namespace bots
             NoteBallBetween();
             if (!OpponentRightBehind()) _heldBehindOpponentSince = -1f;
             if (!WalledIn()) _walledInSince = -1f;
+            else if (_walledInSince < 0f) _walledInSince = Time.TimeSinceStart;
             if (_passing)
             {
                 KeepPassing();
@@ -522,9 +523,7 @@ namespace bots
         // he holds on: after a while it jumps at him, faster in the air than he walks, and pushes its way out.
         private void GetOutOfTheWall()
         {
-            if (!WalledIn()) return;
-            if (_walledInSince < 0f) _walledInSince = Time.TimeSinceStart;
-            if (Time.TimeSinceStart - _walledInSince > BallBetweenWait) _bot.ForceJump();
+            if (_walledInSince >= 0f && Time.TimeSinceStart - _walledInSince > BallBetweenWait) _bot.ForceJump();
         }
 
         private bool WalledIn()
@@ -533,9 +532,8 @@ namespace bots
             if (player == null || !_bot.Grounded || !InsideOwnGoal() || !OpponentCloseOn(-_ownGoalSide)) return false;
             float px = player.Transform.Position.X;
             bool atHisLimit = MathF.Abs(player.ClampToPitch(px + _ownGoalSide) - px) < 0.05f;
-            float toBall = -_ownGoalSide * (BallPosition.X - BotPosition.X);
-            float toPlayer = -_ownGoalSide * (px - BotPosition.X);
-            return atHisLimit && toBall > toPlayer;
+            bool ballBeyondHim = -_ownGoalSide * (BallPosition.X - px) > 0f;
+            return atHisLimit && ballBeyondHim;
         }
 
         private bool OpponentClearOfBall()
