@@ -243,6 +243,27 @@ namespace DomeShot.Tests.Bots
             Assert.True(outOfNet, $"the bot is still in its net at {bot.Transform.Position.X:F2}, the player at {f.Player.Transform.Position.X:F2}");
         }
 
+        // The ball at the bot's feet, the player standing still beyond it: a few steps away he is a wall the ball
+        // would come straight back off, far off the way is open.
+        [Theory]
+        [InlineData(2.5f, false)]
+        [InlineData(4.5f, false)]
+        [InlineData(8f, true)]
+        public void A_bot_does_not_kick_the_ball_into_a_player_standing_a_few_steps_beyond_it(float beyond, bool kicks)
+        {
+            const float ballX = 1f;
+            using MatchFixture f = Kickoff(Difficulty.Nightmare, r => (r.IdlingChance, r.FollowBallChance, r.ShotTheBallOnGroundChance) = (0, 0, 100));
+            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX: ballX + 0.9f, playerX: ballX - beyond, stillBallX: ballX);
+            int kicked = 0;
+            f.Listen<BasicCharacter>(PlayerControlEvents.LOW_SHOT, c => { if (c == bot) kicked++; });
+            f.Listen<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) kicked++; });
+            bot.SwitchState<BallHuntingState>();
+
+            f.Host.Advance(1.5f);
+            Assert.Equal(kicks, kicked > 0);
+        }
+
         /// <summary>
         /// The bot, a player who never moves and a ball lying still, placed while the bot is held and settled there;
         /// then the bot is let go, looking for the ball.

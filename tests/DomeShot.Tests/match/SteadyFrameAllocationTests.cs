@@ -301,14 +301,11 @@ namespace DomeShot.Tests.Match
             f.Throw(new System.Numerics.Vector2(0f, 3f), System.Numerics.Vector2.Zero);
         }
 
+        // The character's own placing: one caught in a jump's rise gets its gravity back rather than hang there.
         private static void PlaceAt(BasicCharacter character, float x)
         {
             System.Numerics.Vector3 p = character.Transform.Position;
-            character.Transform.Position = new System.Numerics.Vector3(x, p.Y, p.Z);
-            Rigidbody2D rb = character.GetComponent<Rigidbody2D>();
-            if (rb == null) return;
-            rb.Position = new System.Numerics.Vector2(x, rb.Position.Y);
-            rb.Velocity = System.Numerics.Vector2.Zero;
+            character.PlaceAt(new System.Numerics.Vector3(x, p.Y, p.Z));
         }
 
         private static bool RageBallOut() => platform.engine.GameObject.FindObjectOfType<combat.superkicks.objects.RageBall>() != null;

@@ -12,6 +12,10 @@ namespace bots.states
         public const float ZONE_REPEAT_SECONDS = 0.04f;
         private const float FOLLOW_DEAD_ZONE = 0.2f;
         private const float FOLLOW_HIGHEST = 1.5f;
+        // How far beyond the ball a player standing in the way walls a kick: nearer, the ball is pressed against
+        // him and the clinch lifts it; farther, it has room to get past him or over him.
+        private const float WALL_NEAREST = 0.5f;
+        private const float WALL_FARTHEST = 5f;
 
         // When each zone last acted (never: minus infinity), shared by every bot of the run and kept from match to
         // match; an array by zone, so a zone first met late in a match adds nothing then.
@@ -160,6 +164,7 @@ namespace bots.states
         private void GroundKick()
         {
             if (BallToReference() > 2f) return;
+            if (PlayerWallsTheKick()) return;
             if (Roll() > ShotChance(_botSettings.ShotTheBallOnGroundChance) || !_baseAI.CanShoot) return;
             EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
             _baseAI.Shoot();
@@ -182,9 +187,20 @@ namespace bots.states
         // A ball close to the bot's own goal, in front of it, is cleared at the level's own chance if that is higher.
         private int ShotChance(int chance) => Guard?.BallNearOwnGoal == true ? Math.Max(chance, _botSettings.ClearBallChance) : chance;
 
+        // A player standing a few steps beyond the ball is a wall: the ball kicked into his body comes straight back
+        // off him as fast as it went, over or past the bot towards its own goal. The bot keeps the ball at its feet
+        // and walks it on into him instead; a jumping player leaves the way open under him.
+        private bool PlayerWallsTheKick()
+        {
+            if (!_player.Grounded) return false;
+            float beyond = _isBotOnLeftSide ? _player.Transform.Position.X - BallPosition.X : BallPosition.X - _player.Transform.Position.X;
+            return beyond > WALL_NEAREST && beyond < WALL_FARTHEST;
+        }
+
         private void KickInTheAir()
         {
             if (BallToReference() > 1.5f) return;
+            if (PlayerWallsTheKick()) return;
             if (Roll() <= ShotChance(_botSettings.ShotTheBallInAirChance)) _baseAI.ForceJump();
             if (!_baseAI.CanShoot) return;
             EventManager.Invoke(BotControlsEvents.BEFORE_BOT_SHOT);
