@@ -20,6 +20,7 @@ namespace DomeShot.Bench
         {
             // A clock moved by the frames, as the test host and a fixed-step desktop run have it: the timers of a run
             // on the same seed fire in the same frames, however loaded the machine.
+            BenchHost.HoldWorker();
             var runtime = new EngineRuntime(seed, new ManualDeviceClock(new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
             runtime.Application.PersistentDataPath = folder;
             // Stepped as fast as it runs: work spread over frames by the clock is spread by count instead.
