@@ -40,8 +40,8 @@ namespace DomeShot.Tests.Data
             ["dataFiles/winStreakConfig"] = new[] { "TrophyBands.0.minValue" },
             // Shipped with the custom row switched off.
             ["dataFiles/botCustomParametersConfig"] = new[] { "ToggleCustomBotSettings" },
-            // The easiest bot neither walks onto the ball nor clears it.
-            [global::data.configs.BotDifficulties.PATH] = new[] { "_difficultySettings.0.FollowBallChance", "_difficultySettings.0.ClearBallChance" },
+            // The easiest bot neither heads the ball nor clears it.
+            [global::data.configs.BotDifficulties.PATH] = new[] { "_difficultySettings.0.DomeShotTheBallChance", "_difficultySettings.0.ClearBallChance" },
             ["LeaguesConfig"] = new[]
             {
                 "LeaguesSetting.PointsForLeave", "LeaguesSetting.LeaguesBotParameter.Bot*SteakParameters.*.Streak",

@@ -96,6 +96,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
             Assert.False(mod.IsGrowing);
             m.RunTo(3.4f);
             Assert.True(mod.IsGrowing);
+            // Nothing but the growth: a goal in play would freeze it before the test's own goal does.
+            m.F.HoldBotOnceBuilt();
+            m.F.HoldBall();
             int clock = m.F.Manager.TimeHasPassed;
             m.RunTo(3.4f + clock / 2f);
             Assert.InRange(m.F.Bot.Transform.LocalScale.X, standard + 0.25f, standard + 0.35f);
