@@ -613,6 +613,7 @@ def main():
     parser.add_argument("-j", "--jobs", type=int, default=max(1, (os.cpu_count() or 2) // 2))
     parser.add_argument("--out", help="where each scenario's folder goes (default: a new temporary folder)")
     parser.add_argument("--seed", type=int, help="the game's --seed for every run, in place of the scripts' own")
+    parser.add_argument("--failures", help="a file to write each failed scenario's message to (CI prints it last)")
     args = parser.parse_args()
 
     scenarios = []
@@ -655,6 +656,10 @@ def main():
     known = [r for r in results if r[1] == "known"]
     print("\n%d scenarios, %d failed, %d known failures, %.0f s on %d displays; folders in %s"
           % (len(results), len(failed), len(known), time.time() - started, args.jobs, out_root))
+    if args.failures:
+        with open(args.failures, "w") as f:
+            for s, state, message, seconds, out in failed:
+                f.write("%s failed: %s\n" % (s.name, message))
     sys.exit(1 if failed else 0)
 
 
