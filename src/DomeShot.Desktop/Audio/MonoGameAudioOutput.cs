@@ -26,6 +26,18 @@ namespace DomeShot.Desktop.Audio
         /// </summary>
         public const int FrameLockedLead = 40;
 
+        /// <summary>
+        /// The fewest blocks a fixed-step run keeps queued (about 67 ms, more than the device mixes ahead); where
+        /// the machine cannot keep the game's pace, silence makes up the rest. A stream left to run dry holds its
+        /// last sample, and when the next block comes the device fades that out over the block's start: the two
+        /// add up past full scale. Silence keeps the stream fed; the sound after it rises from nothing.
+        /// </summary>
+        public const int FrameLockedFloor = 4;
+
+        /// <summary>Frames over which the mix rises again after a stream ran dry or was padded with silence (5 ms).</summary>
+        public const int ResumeFadeFrames = 240;
+
+        private const int FrameFrames = SoftwareMixer.OutputRate / 60;
         private const double FrameSeconds = 1d / 60d;
         private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(250);
 
@@ -35,6 +47,7 @@ namespace DomeShot.Desktop.Audio
         private DynamicSoundEffectInstance stream;
         private short[] block = Array.Empty<short>();
         private byte[] bytes = Array.Empty<byte>();
+        private byte[] silence = Array.Empty<byte>();
         private long framesRendered;
         private long stepsRendered;
         private bool failed;
@@ -148,11 +161,12 @@ namespace DomeShot.Desktop.Audio
             try
             {
                 // A stream that ran dry has stopped with its played blocks still queued; starting it again as it
-                // is would play them once more, so it starts afresh with what comes next.
+                // is would play them once more, so it starts afresh with what comes next, rising from silence.
                 if (submitted && stream.PendingBufferCount == 0)
                 {
                     stream.Stop();
                     stream.Play();
+                    mixer.FadeIn(ResumeFadeFrames);
                 }
                 if (FrameLocked) UpdateFrameLocked();
                 else
@@ -169,6 +183,11 @@ namespace DomeShot.Desktop.Audio
             // Whole frames of the sample clock, so sixty frames are exactly one second of sound.
             stepsRendered++;
             long due = (long)Math.Round(stepsRendered * FrameSeconds * SoftwareMixer.OutputRate);
+            if (stream.PendingBufferCount < FrameLockedFloor)
+            {
+                while (stream.PendingBufferCount < FrameLockedFloor) SubmitSilence(FrameFrames);
+                mixer.FadeIn(ResumeFadeFrames);
+            }
             Submit((int)(due - framesRendered));
             var waited = System.Diagnostics.Stopwatch.StartNew();
             while (stream.PendingBufferCount > FrameLockedLead && waited.Elapsed < LongestWait)
@@ -192,6 +211,14 @@ namespace DomeShot.Desktop.Audio
             MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(bytes);
             if (!BitConverter.IsLittleEndian) SwapBytes(bytes);
             stream.SubmitBuffer(bytes, 0, bytes.Length);
+            submitted = true;
+        }
+
+        // Silence is not the mix's time: the voices do not move on while it plays.
+        private void SubmitSilence(int frames)
+        {
+            if (silence.Length != frames * 4) silence = new byte[frames * 4];
+            stream.SubmitBuffer(silence, 0, silence.Length);
             submitted = true;
         }
 

@@ -46,6 +46,8 @@ namespace DomeShot.Desktop.Audio
         private float[] left = Array.Empty<float>();
         private float[] right = Array.Empty<float>();
         private int nextHandle = 1;
+        private int fadeInFrames;
+        private int fadeInAt;
 
         public PeakLimiter Limiter => limiter;
 
@@ -184,6 +186,17 @@ namespace DomeShot.Desktop.Audio
 
         public bool IsPlaying(int handle) => voices.TryGetValue(handle, out Voice v) && !v.Done && !v.Paused;
 
+        /// <summary>
+        /// The mix rises from silence over the next <paramref name="frames"/> frames it renders (time and voices run
+        /// on as ever). A stream that ran dry starts again while the device still fades out what it played last; at
+        /// full level the two would add up past full scale for a moment.
+        /// </summary>
+        public void FadeIn(int frames)
+        {
+            fadeInFrames = Math.Max(0, frames);
+            fadeInAt = 0;
+        }
+
         /// <summary>Mixes the next frames into interleaved stereo 16-bit samples (two per frame).</summary>
         public void Render(Span<short> interleaved)
         {
@@ -199,12 +212,23 @@ namespace DomeShot.Desktop.Audio
             foreach (Voice v in voices.Values)
                 if (!v.Done && !v.Paused) Add(v, l, r);
             limiter.Process(l, r);
+            ApplyFadeIn(l, r);
             for (int i = 0; i < frames; i++)
             {
                 interleaved[2 * i] = ToPcm(l[i]);
                 interleaved[2 * i + 1] = ToPcm(r[i]);
             }
             ForgetFinished();
+        }
+
+        private void ApplyFadeIn(Span<float> l, Span<float> r)
+        {
+            for (int i = 0; i < l.Length && fadeInAt < fadeInFrames; i++, fadeInAt++)
+            {
+                float gain = fadeInAt / (float)fadeInFrames;
+                l[i] *= gain;
+                r[i] *= gain;
+            }
         }
 
         private static void Add(Voice v, Span<float> l, Span<float> r)

@@ -135,5 +135,37 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(0, mixer.Play("hum", 1f, 1f, 0f, true));
             Assert.Equal(1, exhausted);
         }
+
+        [Fact]
+        public void After_the_stream_ran_dry_the_mix_rises_under_the_tail_the_device_still_fades_out()
+        {
+            // Two mixers with the same loud square wave: one goes on as ever, the other starts again after a dry
+            // spell. The device fades out the last sample it held over 64 samples while the new block starts.
+            short[] square = Enumerable.Range(0, 4800).Select(i => (short)(i / 40 % 2 == 0 ? 32000 : -32000)).ToArray();
+            SoftwareMixer Loud()
+            {
+                var m = new SoftwareMixer();
+                m.Register("square", square, Rate, 1);
+                for (int i = 0; i < 4; i++) m.Play("square", 1f, 1f, 0f, true);
+                return m;
+            }
+            SoftwareMixer steady = Loud(), resumed = Loud();
+            var before = new short[2 * 1020];
+            steady.Render(before);
+            resumed.Render(before);
+            float held = before[^2] / 32767f;
+            var plain = new short[2 * 1024];
+            var faded = new short[2 * 1024];
+            steady.Render(plain);
+            resumed.FadeIn(MonoGameAudioOutput.ResumeFadeFrames);
+            resumed.Render(faded);
+
+            float WorstWithTail(short[] block) =>
+                Enumerable.Range(0, 64).Max(i => MathF.Abs(block[2 * i] / 32767f + held * (1f - i / 64f)));
+            Assert.True(WorstWithTail(plain) > 1f, "the fixture shows the overshoot");
+            Assert.True(WorstWithTail(faded) <= steady.Limiter.Threshold + 1f / 32767f, $"{WorstWithTail(faded)}");
+            Assert.Equal(0, faded[0]);
+            for (int i = MonoGameAudioOutput.ResumeFadeFrames; i < 1024; i++) Assert.Equal(plain[2 * i], faded[2 * i]);
+        }
     }
 }
