@@ -265,7 +265,8 @@ namespace bots
             if (inTheWay && behind < Clearance + room)
             {
                 // With the player right in front there is no stepping away for a run-up: the bot goes straight up
-                // and back over the ball only once its feet are above it.
+                // and back over the ball only once its feet are above it. Taking off with the walk back still held,
+                // the body would run into the ball at its side.
                 if (BallLoose && behind >= Clearance && OpponentRightAhead() && _bot.Grounded && !BallRises)
                 {
                     _bot.ForceJump();
@@ -273,6 +274,7 @@ namespace bots
                     {
                         PassOver();
                         _riseBeforePassing = true;
+                        Stop();
                         return;
                     }
                 }

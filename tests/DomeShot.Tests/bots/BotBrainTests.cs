@@ -313,10 +313,12 @@ namespace DomeShot.Tests.Bots
         }
 
         // The ball at its back and the player standing right in front of it: no room to step away for a run-up.
-        [Fact]
-        public void A_bot_with_no_room_for_a_run_up_goes_straight_up_and_back_over_the_ball()
+        [Theory]
+        [InlineData(-7.7f)]
+        [InlineData(-8.13f)]   // all but touching the back
+        public void A_bot_with_no_room_for_a_run_up_goes_straight_up_and_back_over_the_ball(float ballX)
         {
-            using MatchFixture f = StillPlayerAndBall(Difficulty.VeryNoob, botX: -8.9f, playerX: -10.5f, ballX: -7.7f);
+            using MatchFixture f = StillPlayerAndBall(Difficulty.VeryNoob, botX: -8.9f, playerX: -10.5f, ballX);
             AIPlayer bot = Bot(f);
 
             bool over = false;
