@@ -81,6 +81,8 @@ namespace bots
         private const float LooseBallSpeed = 3f;
         private const float BallBetweenWait = 1f;
         private const float OpponentClearOfBallDistance = 3f;
+        // The player's kept distance plus how far a ball coming hard off his feet travels through the bot's body.
+        private const float ReboundRoom = 3.2f;
         private const float LandingRoom = 2f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
@@ -185,8 +187,10 @@ namespace bots
             if (InsideOwnGoal())
             {
                 // Whatever got it there, a shove or a chase, the bot does not stand in its own net: every ball that
-                // comes in past it is a goal.
-                WalkForward();
+                // comes in past it is a goal. In the air over the goal mouth with the ball just ahead, it stays over
+                // the line: steered out, it would come down on the ball from behind and knock it in.
+                if (!_bot.Grounded && BallJustAheadBelow()) Stop();
+                else WalkForward();
                 GetOutOfTheWall();
                 return;
             }
@@ -195,7 +199,7 @@ namespace bots
                 // Steered back in the air, the bot comes down on the goal side of a ball just ahead of it: what it
                 // knocks on then goes away from its goal. A ball already behind its chest it would knock in: it steers
                 // away from it instead.
-                if (BallBehind > BehindChest) WalkForward();
+                if (BallBehind > BehindChest || BallClosingIn()) WalkForward();
                 else WalkBack();
                 return;
             }
@@ -319,6 +323,13 @@ namespace bots
             }
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
+            if (-behind > Clearance && _ownGoalSide * BotPosition.X >= BackLineX && BallHeadsForGoal())
+            {
+                // Gone over a ball on its way in, the bot comes down on its goal line rather than fly on into the net
+                // and leave the ball the goal: it lands in the ball's path, facing it.
+                Stop();
+                return;
+            }
             bool feetAbove = BotPosition.Y > BallPosition.Y + MatchScene.BallRadius + 0.1f;
             // A ball still rolling on the grass is under the feet by the time they reach it: that one is gone over.
             bool cameUp = BallPosition.Y > MatchScene.BallRadius + RollingBallLift;
@@ -486,6 +497,18 @@ namespace bots
             return above + closing * AirborneLookAhead > -MatchScene.BallRadius;
         }
 
+        // The ball comes at the bot faster than it steers back: the feet meet it however the bot steers, and send it
+        // the way they go.
+        private bool BallClosingIn() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X > LooseBallSpeed;
+
+        private bool BallHeadsForGoal() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X > 0.5f;
+
+        private bool BallJustAheadBelow()
+        {
+            float ahead = -BallBehind;
+            return ahead > -BehindChest && ahead < LandingRoom && BallPosition.Y < BotPosition.Y + BodyHeight;
+        }
+
         private bool ComingDownOnTheBall()
         {
             if (_bot.Grounded || _bot.Rigidbody == null || _bot.Rigidbody.Velocity.Y >= 0f) return false;
@@ -596,6 +619,20 @@ namespace bots
             bool pastAttackLine = -_ownGoalSide * BotPosition.X >= AttackLineX;
             if (pastAttackLine && -BallBehind > AttackReach && !BallLoose) Stop();
             else if (OpponentRightAhead() && !BallBeyondOpponent() && !BallLyingBeforeOpponent()) Stop();
+            else if (LowBallSentAtTheOpponent()) Stop();
+        }
+
+        // A low ball the bot sends at the player's feet comes back off them passing through both characters for a
+        // few frames: a bot standing close behind it lets it through, and past it the ball runs on into its goal.
+        // Held back out of that reach, the bot meets it with its chest.
+        private bool LowBallSentAtTheOpponent()
+        {
+            BasicCharacter player = _bot.PlayerCharacter;
+            if (player == null || _ball.Rigidbody == null || BallBeyondOpponent()) return false;
+            float towardsHim = -_ownGoalSide * _ball.Rigidbody.Velocity.X;
+            float playerAway = -_ownGoalSide * (player.Transform.Position.X - BotPosition.X);
+            return -BallBehind > 0f && BallPosition.Y < RollingBallTop && towardsHim > LooseBallSpeed
+                && playerAway > 0f && playerAway < ReboundRoom && MathF.Abs(player.Transform.Position.Y - BotPosition.Y) < BodyHeight;
         }
 
         // A ball on the grass between the bot and the player's legs stays there, or bounces to and fro between them,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using boosts;
 using bots;
 using bots.states;
 using configs.Constants;
@@ -310,6 +311,49 @@ namespace DomeShot.Tests.Bots
             }
             Assert.True(reached, $"the bot at {bot.Transform.Position.X:F2} never got back to the ball at {f.Ball.Transform.Position.X:F2}");
             Assert.Equal(0, f.Manager.PlayerScore);
+        }
+
+        // Sent low at the player's feet, the ball comes back off them hard and, for a few frames, through both
+        // characters: a bot running on close behind it lets it through into its own half.
+        // A small ball, being light, comes back the hardest.
+        [Theory]
+        [InlineData(-6f, -4.2f, -3.3f, false)]
+        [InlineData(-6f, -4.2f, -3.3f, true)]
+        public void A_bot_following_a_low_ball_into_the_players_feet_meets_it_coming_back(float playerX, float ballX, float botX, bool smallBall)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Medium, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            f.HoldBot();
+            if (smallBall) Assert.True(CastSmallBall(bot).ExecuteSpell());
+            f.Host.Advance(1f);
+            SettleHeldBot(f, botX, playerX);
+            f.Throw(new Vector2(ballX, MatchScene.BallRadius), new Vector2(-10f, 0f));
+            bot.SwitchState<MovingForwardState>();
+
+            bool cameBack = false, met = false;
+            float furthestPast = float.MinValue;
+            for (int i = 0; i < 60 && !met; i++)
+            {
+                f.Host.Step();
+                float vx = f.Ball.Rigidbody.Velocity.X;
+                cameBack |= vx > 3f;
+                if (!cameBack) continue;
+                furthestPast = MathF.Max(furthestPast, f.Ball.Transform.Position.X - bot.Transform.Position.X);
+                met = vx < -3f;
+            }
+            Assert.True(cameBack, "the ball never came back off the player");
+            Assert.True(met && furthestPast < 0f, $"the ball came back {furthestPast:F2} past the bot towards its goal");
+        }
+
+        private static BallReduceBoost CastSmallBall(BasicCharacter caster)
+        {
+            BallReduceBoost spell = caster.GameObject.AddComponent<BallReduceBoost>();
+            spell.InitProperties(new MagicSpellModel
+            {
+                spellId = SpellId.SmallBall,
+                propertiesList = new List<BasicSpellProperty> { new CoolDownSpellProperty(20), new DurationSpellProperty(10) },
+            });
+            return spell;
         }
 
         // The ball at its back and the player standing right in front of it: no room to step away for a run-up.
@@ -681,7 +725,7 @@ namespace DomeShot.Tests.Bots
             (int bot, int idle, int own)[] matches = new[] { 1, 2, 3 }.Select(s => WholeMatch(level, s)).ToArray();
             string played = $"{level}: own goals {string.Join(", ", matches.Select(m => m.own))} in matches ending {string.Join(", ", matches.Select(m => $"{m.bot}:{m.idle}"))} (bot first)";
             Assert.True(matches.Sum(m => m.own) == 0, played);
-            // The player who never plays takes a point in about one match of twenty on the bench's ladder (a rebound
+            // The player who never plays takes a point in about one match of ninety on the bench's ladder (a rebound
             // off him, a slow ball the bot follows in): never a win, and the bot wins most.
             Assert.True(matches.All(m => m.bot >= m.idle) && matches.Count(m => m.bot > m.idle) >= 2, played);
         }
@@ -689,7 +733,7 @@ namespace DomeShot.Tests.Bots
         [Fact]
         public void Against_an_idle_player_a_nightmare_bot_scores_more_than_a_tutor_bot_and_both_score_far_more_than_they_give_away()
         {
-            int[] seeds = { 1, 2, 3 };
+            int[] seeds = { 1, 2, 3, 4, 5 };
             (int bot, int idle)[] nightmare = seeds.Select(s => Goals(Difficulty.Nightmare, s)).ToArray();
             (int bot, int idle)[] tutor = seeds.Select(s => Goals(Difficulty.Tutor, s)).ToArray();
             int nightmareGoals = nightmare.Sum(g => g.bot), tutorGoals = tutor.Sum(g => g.bot);

@@ -26,7 +26,8 @@ namespace DomeShot.Tests.Bots.Decks
             var ctrl = (MagicSpellControllerEnemy)f.Bot.MagicSpellController;
             Assert.True(ctrl.IsBotHasSpecificBoostDeck<ReducePlayerBoost>());
             Assert.True(ctrl.IsBotHasSpecificBoostDeck<BallEnlargeBoost>());
-            f.Host.StepUntil(() => ctrl.IsTracking, 60 * 40);
+            // Awake, and at a moment the bot is free to act: a stunned or fallen bot casts nothing.
+            f.Host.StepUntil(() => ctrl.IsTracking && !f.Bot.IsBlocked, 60 * 40);
             Assert.True(ctrl.IsTracking);
 
             f.Player.Transform.Position = new Vector3(-8.5f, 0.02f, 0f);
