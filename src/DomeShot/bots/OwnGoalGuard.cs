@@ -16,8 +16,9 @@ namespace bots
     /// rolling towards its goal; it does not shove the player along by walking back into him, nor on into him with
     /// the ball on its side of him, and it stays out of reach of a low ball it sent at his feet, which comes back
     /// through it; and it keeps in front of its goal line, and out of the far third, unless the ball is there. It
-    /// also tells the states when a ball in front lies close to the bot's goal, to be cleared. What reads play (going up to block, chasing a ball past it, getting
-    /// under a high one) waits the level's reaction time; what only keeps the bot from knocking the ball in does not.
+    /// also tells the states when a ball in front lies close to the bot's goal, to be cleared. What reads play (going
+    /// up to block, chasing a ball past it, getting under a high one) waits the level's reaction time; what only keeps
+    /// the bot from knocking the ball in does not.
     /// </summary>
     public sealed class OwnGoalGuard
     {
@@ -39,6 +40,8 @@ namespace bots
         private const float LandingHeight = 1.2f;
         private const float LandingReach = 0.5f;
         private const float CatchableSpeed = 6f;
+        // Slower than this towards the bot's goal, a ball is not on its way in.
+        private const float RollingInSpeed = 0.5f;
         // From the ground to the top of the head, plus the ball's radius: higher than this the bot walks beneath it.
         private const float BodyHeight = 2.0f + MatchScene.BallRadius;
         private const float ClearingDistance = 4.5f;
@@ -499,9 +502,9 @@ namespace bots
 
         // The ball comes at the bot faster than it steers back: the feet meet it however the bot steers, and send it
         // the way they go.
-        private bool BallClosingIn() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X > LooseBallSpeed;
+        private bool BallClosingIn() => BallSpeedTowardsGoal > LooseBallSpeed;
 
-        private bool BallHeadsForGoal() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X > 0.5f;
+        private bool BallHeadsForGoal() => BallSpeedTowardsGoal > RollingInSpeed;
 
         private bool BallJustAheadBelow()
         {
@@ -523,9 +526,9 @@ namespace bots
         private bool BallGoingIn()
         {
             if (_ball.Rigidbody == null || BallBehind < Clearance) return false;
-            float towardsGoal = _ownGoalSide * _ball.Rigidbody.Velocity.X;
+            float towardsGoal = BallSpeedTowardsGoal;
             if (towardsGoal >= CatchableSpeed) return true;
-            return _ownGoalSide * BallPosition.X >= 0f && towardsGoal > 0.5f && BallPosition.Y - BotPosition.Y < LowBallHeight;
+            return _ownGoalSide * BallPosition.X >= 0f && towardsGoal > RollingInSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
         }
 
         // A ball coming up the pitch at the bot's back that will be at the body's height when it gets there.
@@ -533,13 +536,13 @@ namespace bots
         {
             float behind = BallBehind;
             if (behind <= 0f || !BallComesAtTheBot()) return false;
-            float seconds = MathF.Max(behind - Clearance, 0f) / (-_ownGoalSide * _ball.Rigidbody.Velocity.X);
+            float seconds = MathF.Max(behind - Clearance, 0f) / -BallSpeedTowardsGoal;
             if (seconds > MeetingSeconds) return false;
             float height = BallFlightY(seconds) - BotPosition.Y;
             return height < BodyHeight && height > -MatchScene.BallRadius;
         }
 
-        private bool BallComesAtTheBot() => _ball.Rigidbody != null && _ownGoalSide * _ball.Rigidbody.Velocity.X < -LooseBallSpeed;
+        private bool BallComesAtTheBot() => BallSpeedTowardsGoal < -LooseBallSpeed;
 
         private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
 
@@ -588,14 +591,15 @@ namespace bots
         // the ball on the bot's side of him there is nothing to gain by it.
         private bool OpponentRightAhead() => OpponentCloseOn(-_ownGoalSide);
 
-        // The player stands within a step of the kept distance on that side (1 right, -1 left), at the bot's height.
-        private bool OpponentCloseOn(float side)
+        // The player stands within reach on that side (1 right, -1 left), at the bot's height: by default within a step
+        // of the kept distance.
+        private bool OpponentCloseOn(float side, float reach = OpponentRoom)
         {
             BasicCharacter player = _bot.PlayerCharacter;
             if (player == null) return false;
             Vector3 p = player.Transform.Position;
             float away = side * (p.X - BotPosition.X);
-            return away > 0f && away < OpponentRoom && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
+            return away > 0f && away < reach && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
         }
 
         // The room the feet need to rise above the ball while the bot closes on it.
@@ -607,8 +611,7 @@ namespace bots
             float ownSpeed = _bot.CharacterStats != null
                 ? _bot.CharacterStats.MovementSpeed * _bot.CharacterStats.BackMovementSpeedMultiplier * Time.FixedDeltaTime
                 : 0f;
-            float ballAway = _ball.Rigidbody != null ? _ownGoalSide * _ball.Rigidbody.Velocity.X : 0f;
-            return ownSpeed - ballAway;
+            return ownSpeed - BallSpeedTowardsGoal;
         }
 
         // Deep in the far half the bot only stands in the way of its own shots coming back off the goal and the
@@ -625,15 +628,9 @@ namespace bots
         // A low ball the bot sends at the player's feet comes back off them passing through both characters for a
         // few frames: a bot standing close behind it lets it through, and past it the ball runs on into its goal.
         // Held back out of that reach, the bot meets it with its chest.
-        private bool LowBallSentAtTheOpponent()
-        {
-            BasicCharacter player = _bot.PlayerCharacter;
-            if (player == null || _ball.Rigidbody == null || BallBeyondOpponent()) return false;
-            float towardsHim = -_ownGoalSide * _ball.Rigidbody.Velocity.X;
-            float playerAway = -_ownGoalSide * (player.Transform.Position.X - BotPosition.X);
-            return -BallBehind > 0f && BallPosition.Y < RollingBallTop && towardsHim > LooseBallSpeed
-                && playerAway > 0f && playerAway < ReboundRoom && MathF.Abs(player.Transform.Position.Y - BotPosition.Y) < BodyHeight;
-        }
+        private bool LowBallSentAtTheOpponent() =>
+            -BallBehind > 0f && BallPosition.Y < RollingBallTop && -BallSpeedTowardsGoal > LooseBallSpeed
+            && OpponentCloseOn(-_ownGoalSide, ReboundRoom) && !BallBeyondOpponent();
 
         // A ball on the grass between the bot and the player's legs stays there, or bounces to and fro between them,
         // until someone plays it: once it has lain there a while the bot steps up to it and kicks, or the two would
@@ -666,6 +663,9 @@ namespace bots
         private bool WalksForward => _bot.HorialAxis * _ownGoalSide < 0f;
 
         private bool WalksBack => _bot.HorialAxis * _ownGoalSide > 0f;
+
+        // How fast the ball goes towards the bot's goal (negative: up the pitch); nothing without a body.
+        private float BallSpeedTowardsGoal => _ball.Rigidbody != null ? _ownGoalSide * _ball.Rigidbody.Velocity.X : 0f;
 
         // The pull on the ball; only read where the ball has a body.
         private float BallGravity => MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);

@@ -16,7 +16,11 @@ namespace DomeShot.Tests.Boosts
 
         public TestHost Host => F.Host;
 
-        public T Attach<T>(BasicCharacter character, SpellId id, int cooldown = 20, int duration = 5) where T : BasicSpell, new()
+        public T Attach<T>(BasicCharacter character, SpellId id, int cooldown = 20, int duration = 5) where T : BasicSpell, new() =>
+            AttachTo<T>(character, id, cooldown, duration);
+
+        /// <summary>Puts the boost on a character of any match, as the spell controller would.</summary>
+        public static T AttachTo<T>(BasicCharacter character, SpellId id, int cooldown = 20, int duration = 5) where T : BasicSpell, new()
         {
             T spell = character.GameObject.GetComponent<T>() ?? character.GameObject.AddComponent<T>();
             spell.InitProperties(new MagicSpellModel

@@ -6,6 +6,7 @@ using configs.Constants;
 using core.eventsystem;
 using data.catalogue;
 using data.configs;
+using DomeShot.Tests.Boosts;
 using DomeShot.Tests.Match;
 using match;
 using platform.input;
@@ -324,7 +325,7 @@ namespace DomeShot.Tests.Bots
             using MatchFixture f = Kickoff(Difficulty.Medium, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
             AIPlayer bot = Bot(f);
             f.HoldBot();
-            if (smallBall) Assert.True(CastSmallBall(bot).ExecuteSpell());
+            if (smallBall) Assert.True(BoostFixture.AttachTo<BallReduceBoost>(bot, SpellId.SmallBall, duration: 10).ExecuteSpell());
             f.Host.Advance(1f);
             SettleHeldBot(f, botX, playerX);
             f.Throw(new Vector2(ballX, MatchScene.BallRadius), new Vector2(-10f, 0f));
@@ -343,17 +344,6 @@ namespace DomeShot.Tests.Bots
             }
             Assert.True(cameBack, "the ball never came back off the player");
             Assert.True(met && furthestPast < 0f, $"the ball came back {furthestPast:F2} past the bot towards its goal");
-        }
-
-        private static BallReduceBoost CastSmallBall(BasicCharacter caster)
-        {
-            BallReduceBoost spell = caster.GameObject.AddComponent<BallReduceBoost>();
-            spell.InitProperties(new MagicSpellModel
-            {
-                spellId = SpellId.SmallBall,
-                propertiesList = new List<BasicSpellProperty> { new CoolDownSpellProperty(20), new DurationSpellProperty(10) },
-            });
-            return spell;
         }
 
         // The ball at its back and the player standing right in front of it: no room to step away for a run-up.
