@@ -180,9 +180,12 @@ namespace DomeShot.Bench
                 "chaser" => Chaser,
                 _ => Defender,
             };
+            // The scripted players' kicks keep a cadence; where in it each seed's player starts is drawn from the
+            // seed. Without it a bot that seldom draws a chance plays one match over and over.
+            int cadencePhase = new Random(seed).Next(CadencePhases);
             bool whistle = run.PlayToWhistle((m, keys, frame) =>
             {
-                script(m, keys, frame);
+                script(m, keys, frame + cadencePhase);
                 // A ball both characters reach in one frame, the player's header over the bot on its line, is the
                 // player's: the bot's body next to it did not decide where it went.
                 bool playerTouch = Touches(m.Player, m.Ball) || playerStruck > 0;
@@ -244,6 +247,7 @@ namespace DomeShot.Bench
         }
 
         private const int StruckFrames = 3;
+        private const int CadencePhases = 60;
         private static readonly Queue<string> Ring = new();
         private static readonly bool Trace = Environment.GetEnvironmentVariable("BOT_LADDER_TRACE") == "1";
         private static readonly bool TraceBotGoals = Trace && Environment.GetEnvironmentVariable("BOT_LADDER_TRACE_BOT_GOALS") == "1";
