@@ -10,19 +10,20 @@ namespace DomeShot.Bench
 {
     /// <summary>
     /// The bot's difficulty ladder, played: whole matches started from the lobby's Play at every level against four
-    /// scripted players (one who never touches the keys; one who holds right and kicks; a chaser who runs behind the
-    /// ball and kicks it forward; a defender who keeps to its goal and clears), several seeds each. Prints, per level
-    /// and player, the results, the goals each way, the own goals of each side and what the bot did: heads, jumps,
-    /// shots, punches, boosts cast (and matches in which it cast one it carried) and super kicks. The goals it checks:
-    /// no own goal by the bot against the idle player and at most one in ten matches against the others; the idle
-    /// player never takes a point and concedes at least three; the chaser wins at least 80 % against the lowest level
-    /// and at most 20 % against the highest, its share falling level by level; "hold right and kick" wins something
-    /// against the lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts
-    /// a boost it carries in most matches. BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
+    /// scripted players (one who never touches the keys; one who holds right and kicks; a chaser who runs behind
+    /// the ball and kicks it forward; a defender who keeps to its goal and clears), several seeds each, each seed's
+    /// player starting his kick cadence at a point drawn from the seed. Prints, per level and player, the results,
+    /// the goals each way, the own goals of each side and what the bot did: heads, jumps, shots, punches, boosts
+    /// cast (and matches in which it cast one it carried) and super kicks. The goals it checks: no own goal by the
+    /// bot against the idle player and at most one in ten matches against the others; the idle player never takes a
+    /// point and concedes at least three; the chaser wins at least 80 % against the lowest level and at most 20 %
+    /// against the highest, its share falling level by level; "hold right and kick" wins something against the
+    /// lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts a boost
+    /// it carries in most matches. BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
     /// BOT_LADDER_ROW (Field=value,...) sets fields of the played levels' rows, to weigh a knob without a rebuild;
-    /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds before
-    /// each goal into the bot's net, frame by frame, with the bot's touches marked; with BOT_LADDER_FRAMES=FROM:TO
-    /// (seconds of each match) also every frame of that stretch, with the bot's body.
+    /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds
+    /// before each goal into the bot's net, frame by frame, with the bot's touches marked; with
+    /// BOT_LADDER_FRAMES=FROM:TO (seconds of each match) also every frame of that stretch, with the bot's body.
     /// </summary>
     public sealed class BotLadderBench : IBenchmark
     {
