@@ -409,10 +409,13 @@ namespace bots
             return feet < height - FeetMargin && feet + BodyHeight - HeadMargin > height;
         }
 
-        private bool BallAtTheFeet()
+        private bool BallAtTheFeet() => BallJustAhead(FeetReach, LowBallHeight);
+
+        // The ball in front of the chest within reach, lower than that above the bot's feet.
+        private bool BallJustAhead(float reach, float below)
         {
             float ahead = -BallBehind;
-            return ahead > -BehindChest && ahead < FeetReach && BallPosition.Y - BotPosition.Y < LowBallHeight;
+            return ahead > -BehindChest && ahead < reach && BallPosition.Y - BotPosition.Y < below;
         }
 
         // Past the goal line with its body, and no ball lying deeper still under the crossbar to get behind.
@@ -506,11 +509,7 @@ namespace bots
 
         private bool BallHeadsForGoal() => BallSpeedTowardsGoal > RollingInSpeed;
 
-        private bool BallJustAheadBelow()
-        {
-            float ahead = -BallBehind;
-            return ahead > -BehindChest && ahead < LandingRoom && BallPosition.Y < BotPosition.Y + BodyHeight;
-        }
+        private bool BallJustAheadBelow() => BallJustAhead(LandingRoom, BodyHeight);
 
         private bool ComingDownOnTheBall()
         {
