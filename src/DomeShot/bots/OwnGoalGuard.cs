@@ -87,6 +87,7 @@ namespace bots
         // The player's kept distance plus how far a ball coming hard off his feet travels through the bot's body.
         private const float ReboundRoom = 3.2f;
         private const float LandingRoom = 2f;
+        private const float StoppingSteps = 2f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -301,7 +302,7 @@ namespace bots
                 return;
             }
             // In front of the goal line, unless the ball is deeper still and the bot has to get behind it.
-            bool atBackLine = _ownGoalSide * BotPosition.X >= BackLineX;
+            bool atBackLine = _ownGoalSide * BotPosition.X + StoppingDistance() >= BackLineX;
             if (atBackLine && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) Stop();
         }
 
@@ -599,6 +600,13 @@ namespace bots
             Vector3 p = player.Transform.Position;
             float away = side * (p.X - BotPosition.X);
             return away > 0f && away < reach && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
+        }
+
+        // The walk stops a step or two after the input lets go: the body runs on this far towards the goal first.
+        private float StoppingDistance()
+        {
+            float back = _bot.Rigidbody != null ? _ownGoalSide * _bot.Rigidbody.Velocity.X : 0f;
+            return MathF.Max(back, 0f) * StoppingSteps * Time.FixedDeltaTime;
         }
 
         // The room the feet need to rise above the ball while the bot closes on it.
