@@ -386,8 +386,8 @@ namespace DomeShot.Tests.Bots
                 f.Host.Step();
                 deepest = MathF.Max(deepest, bot.Transform.Position.X);
             }
-            // Its body (0.8 wide) stands in front of the goal line, at most brushing it.
-            Assert.True(deepest + 0.4f <= MatchScene.GoalLineX + 0.1f, $"the bot went into its goal, to {deepest:F2}");
+            // Its body (0.8 wide) stands in front of the goal line: the walk's run-on after the stop included.
+            Assert.True(deepest + 0.4f <= MatchScene.GoalLineX, $"the bot went into its goal, to {deepest:F2}");
         }
 
         [Fact]
