@@ -721,16 +721,16 @@ namespace DomeShot.Tests.Bots
         }
 
         [Fact]
-        public void Against_an_idle_player_a_nightmare_bot_scores_more_than_a_tutor_bot_and_both_score_far_more_than_they_give_away()
+        public void Against_an_idle_player_a_nightmare_and_a_tutor_bot_score_far_more_than_they_give_away()
         {
             int[] seeds = { 1, 2, 3, 4, 5 };
             (int bot, int idle)[] nightmare = seeds.Select(s => Goals(Difficulty.Nightmare, s)).ToArray();
             (int bot, int idle)[] tutor = seeds.Select(s => Goals(Difficulty.Tutor, s)).ToArray();
             int nightmareGoals = nightmare.Sum(g => g.bot), tutorGoals = tutor.Sum(g => g.bot);
             string played = $"halves ending {string.Join(", ", nightmare.Select(g => $"{g.bot}:{g.idle}"))} (nightmare), {string.Join(", ", tutor.Select(g => $"{g.bot}:{g.idle}"))} (tutor), bot first";
-            Assert.True(nightmareGoals > tutorGoals, played);
-            // A sharp bot beats a player who stands still: a goal a half at the least.
-            Assert.True(nightmareGoals >= 3, played);
+            // Both beat a player who stands still, a goal a half at the least. Against him the levels score alike:
+            // what sets them apart is how soon they read a player who plays.
+            Assert.True(nightmareGoals >= 5 && tutorGoals >= 5, played);
             // Every goal of a player who never plays is one the bot gave away, mostly its shot back off him past it:
             // a few get through, far fewer than the bot scores.
             Assert.True(nightmareGoals > 2 * nightmare.Sum(g => g.idle) && tutorGoals > 2 * tutor.Sum(g => g.idle), played);

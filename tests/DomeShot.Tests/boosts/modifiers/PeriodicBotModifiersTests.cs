@@ -70,6 +70,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
             var twilight = new List<CharacterNames>();
             m.F.Listen<CharacterNames>(UniqueSuperKickEvents.USE_SUPER_KICK_FOR_MODIFICATOR, twilight.Add);
             m.Start();
+            // A goal would pause the periods: once dropped at the kick-off, the ball stays out of play.
+            m.RunTo(3.5f);
+            m.F.HoldBall();
 
             m.RunTo(11.2f);
             Assert.Equal(2, at.Count);

@@ -90,6 +90,8 @@ namespace DomeShot.Tests.Match.Zones
         public void A_goal_hides_the_warning_and_counting_resumes_with_a_fresh_stay_after_the_restart()
         {
             using var z = new ZoneFixture();
+            // Only the player's stay counts here: the bot's play would move him or the ball along.
+            z.Match.HoldBotOnceBuilt();
             IdlePunishmentZone zone = ZoneFixture.Zone(ZoneSide.LeftZone);
             z.PutPlayerAt(-8f);
             z.Host.Step();
