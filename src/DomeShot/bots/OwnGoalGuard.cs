@@ -387,8 +387,7 @@ namespace bots
             if (_ball.Rigidbody == null) return false;
             Vector2 v = _ball.Rigidbody.Velocity;
             // Closing on the bot: a bot running back the ball's way meets it later, or never.
-            float botBack = _bot.Rigidbody != null ? _ownGoalSide * _bot.Rigidbody.Velocity.X : 0f;
-            float closing = _ownGoalSide * v.X - botBack;
+            float closing = _ownGoalSide * v.X - BotSpeedTowardsGoal;
             float ahead = -BallBehind;
             if (closing < ComingBackSpeed || ahead < 0f) return false;
             seconds = ahead / closing;
@@ -603,11 +602,7 @@ namespace bots
         }
 
         // The walk stops a step or two after the input lets go: the body runs on this far towards the goal first.
-        private float StoppingDistance()
-        {
-            float back = _bot.Rigidbody != null ? _ownGoalSide * _bot.Rigidbody.Velocity.X : 0f;
-            return MathF.Max(back, 0f) * StoppingSteps * Time.FixedDeltaTime;
-        }
+        private float StoppingDistance() => MathF.Max(BotSpeedTowardsGoal, 0f) * StoppingSteps * Time.FixedDeltaTime;
 
         // The room the feet need to rise above the ball while the bot closes on it.
         private float TakeOffRoom() => MathF.Max(PassingSpeed(), 0f) * RiseSeconds + 0.3f;
@@ -673,6 +668,7 @@ namespace bots
 
         // How fast the ball goes towards the bot's goal (negative: up the pitch); nothing without a body.
         private float BallSpeedTowardsGoal => _ball.Rigidbody != null ? _ownGoalSide * _ball.Rigidbody.Velocity.X : 0f;
+        private float BotSpeedTowardsGoal => _bot.Rigidbody != null ? _ownGoalSide * _bot.Rigidbody.Velocity.X : 0f;
 
         // The pull on the ball; only read where the ball has a body.
         private float BallGravity => MathF.Abs(platform.physics.Physics2D.Gravity.Y * _ball.Rigidbody.GravityScale);
