@@ -14,12 +14,13 @@ namespace DomeShot.Bench
     /// the ball and kicks it forward; a defender who keeps to its goal and clears), several seeds each, each seed's
     /// player starting his kick cadence at a point drawn from the seed. Prints, per level and player, the results,
     /// the goals each way, the own goals of each side and what the bot did: heads, jumps, shots, punches, boosts
-    /// cast (and matches in which it cast one it carried) and super kicks. The goals it checks: no own goal by the
-    /// bot against the idle player and at most one in ten matches against the others; the idle player never takes a
-    /// point and concedes at least three; the chaser wins at least 80 % against the lowest level and at most 20 %
-    /// against the highest, its share falling level by level; "hold right and kick" wins something against the
-    /// lowest level and nothing against the highest; from Medium up the bot heads in most matches and casts a boost
-    /// it carries in most matches. BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
+    /// cast (and matches in which it cast one it carried) and super kicks; and per level, for each boost the bot
+    /// carried, the matches it cast it in. The goals it checks: no own goal by the bot against the idle player and at
+    /// most one in ten matches against the others; the idle player never takes a point and concedes at least three;
+    /// the chaser wins at least 80 % against the lowest level and at most 20 % against the highest, its share falling
+    /// level by level; "hold right and kick" wins something against the lowest level and nothing against the
+    /// highest; from Medium up the bot heads in most matches and casts a boost it carries in most matches.
+    /// BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
     /// BOT_LADDER_ROW (Field=value,...) sets fields of the played levels' rows, to weigh a knob without a rebuild;
     /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds
     /// before each goal into the bot's net, frame by frame, with the bot's touches marked; with
@@ -35,6 +36,8 @@ namespace DomeShot.Bench
         {
             public int Matches, Won, Drawn, Lost, For, Against, OwnByBot, OwnByPlayer;
             public int Heads, Jumps, Shots, Punches, Boosts, SuperKicks, HeadedIn, CastIn, CarriedIn, Unfinished;
+            // Per boost the bot carried: the matches it carried it and those it cast it in.
+            public readonly SortedDictionary<string, (int Carried, int Cast)> ByBoost = new();
         }
 
         public BenchResult Run()
@@ -49,6 +52,7 @@ namespace DomeShot.Bench
             string playerFilter = Environment.GetEnvironmentVariable("BOT_LADDER_PLAYERS");
             var table = new Dictionary<(Difficulty, string), Line>();
             foreach (Difficulty level in levels)
+            {
                 foreach (string player in Players)
                 {
                     if (!string.IsNullOrEmpty(playerFilter) && !playerFilter.Split(',').Contains(player))
@@ -60,6 +64,8 @@ namespace DomeShot.Bench
                     foreach (int seed in seeds) PlayOne(level, player, seed, line);
                     Console.WriteLine(Format(level, player, line));
                 }
+                Console.WriteLine(FormatBoosts(level, Players.Select(p => table[(level, p)])));
+            }
 
             var failures = new List<string>();
             Check(table, levels, failures);
@@ -70,6 +76,21 @@ namespace DomeShot.Bench
 
         private static string Format(Difficulty level, string player, Line l) => FormattableString.Invariant(
             $"{"bot-ladder",-12} {level,-9} {player,-10} W{l.Won} D{l.Drawn} L{l.Lost}  goals {l.For}:{l.Against}  own goals bot {l.OwnByBot} player {l.OwnByPlayer}  bot: heads {l.Heads} ({l.HeadedIn} matches) jumps {l.Jumps} shots {l.Shots} punches {l.Punches} boosts {l.Boosts} (cast in {l.CastIn} of {l.CarriedIn} carrying) super kicks {l.SuperKicks}{(l.Unfinished > 0 ? $"  UNFINISHED {l.Unfinished}" : "")}");
+
+        // Which of the boosts it carried the bot cast, over the level's four players: each deck waits for its own
+        // moments, and some of them (the player's super kick, his boosts) the scripted players never bring about.
+        private static string FormatBoosts(Difficulty level, IEnumerable<Line> lines)
+        {
+            var total = new SortedDictionary<string, (int Carried, int Cast)>();
+            foreach (Line l in lines)
+                foreach (var (boost, (carried, cast)) in l.ByBoost)
+                {
+                    total.TryGetValue(boost, out var sum);
+                    total[boost] = (sum.Carried + carried, sum.Cast + cast);
+                }
+            return FormattableString.Invariant(
+                $"{"bot-ladder",-12} {level,-9} boosts:    {string.Join(", ", total.Select(b => $"{b.Key} cast in {b.Value.Cast} of {b.Value.Carried}"))}");
+        }
 
         private static void Check(Dictionary<(Difficulty, string), Line> t, Difficulty[] levels, List<string> failures)
         {
@@ -140,6 +161,7 @@ namespace DomeShot.Bench
             var bot = (AIPlayer)manager.AiPlayer;
             int botId = bot.GameObject.GetInstanceID();
             int heads = 0, jumps = 0, shots = 0, punches = 0, boosts = 0, superKicks = 0, ownByBot = 0, ownByPlayer = 0;
+            var castKinds = new HashSet<string>();
             bool wasGrounded = true;
             // Frames left in which the ball is the player's after his kick or header: his foot and head reach
             // farther than the bodies' test, and the bot standing by would be blamed for where he sent it.
@@ -156,7 +178,12 @@ namespace DomeShot.Bench
                 .On<BasicCharacter>(PlayerControlEvents.LOW_SHOT, c => { if (c == bot) shots++; else playerStruck = StruckFrames; })
                 .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == manager.Player && !c.Grounded) playerStruck = StruckFrames; })
                 .On<int>(CombatEvents.DEAL_DAMAGE, id => { if (id == botId) punches++; })
-                .On<(BasicCharacter, object)>(MagicSpellEvents.MAGIC_SPELL_EXECUTE, e => { if (e.Item1 == bot && e.Item2 is not global::boosts.AccurateShot) boosts++; })
+                .On<(BasicCharacter, object)>(MagicSpellEvents.MAGIC_SPELL_EXECUTE, e =>
+                {
+                    if (e.Item1 != bot || e.Item2 is global::boosts.AccurateShot) return;
+                    boosts++;
+                    castKinds.Add(e.Item2.GetType().Name);
+                })
                 .On(UniqueSuperKickEvents.UNIQUE_SUPER_KICK_COOLDOWN_ENEMY, () => superKicks++)
                 .On(ScorePanelEvents.GOAL_LEFT, () =>
                 {
@@ -243,6 +270,12 @@ namespace DomeShot.Bench
             if (heads > 0) line.HeadedIn++;
             if (carried) line.CarriedIn++;
             if (carried && boosts > 0) line.CastIn++;
+            if (carried)
+                foreach (string kind in bot.GetComponent<boosts.MagicSpellController>().SpellList.Select(s => s.GetType().Name).Distinct())
+                {
+                    line.ByBoost.TryGetValue(kind, out var seen);
+                    line.ByBoost[kind] = (seen.Carried + 1, seen.Cast + (castKinds.Contains(kind) ? 1 : 0));
+                }
             if (Trace && carried)
                 Console.WriteLine($"BOOSTS {level} {player} seed {seed}: {string.Join(",", bot.GetComponent<boosts.MagicSpellController>().SpellList.Select(s => s.GetType().Name))} cast {boosts}");
         }
