@@ -200,7 +200,9 @@ namespace DomeShot.Bench
                     Console.WriteLine("GOAL_RIGHT last " + (lastToucher == bot ? "bot" : "player"));
                     foreach (string l in Ring) Console.WriteLine(l);
                 });
-            bool carried = bot.GetComponent<boosts.MagicSpellController>()?.SpellList.Count > 0;
+            string[] carriedKinds = bot.GetComponent<boosts.MagicSpellController>()?.SpellList.Select(s => s.GetType().Name).ToArray()
+                ?? Array.Empty<string>();
+            bool carried = carriedKinds.Length > 0;
             Action<BaseGameManager, InputState, int> script = player switch
             {
                 "idle" => (_, _, _) => { },
@@ -270,14 +272,13 @@ namespace DomeShot.Bench
             if (heads > 0) line.HeadedIn++;
             if (carried) line.CarriedIn++;
             if (carried && boosts > 0) line.CastIn++;
-            if (carried)
-                foreach (string kind in bot.GetComponent<boosts.MagicSpellController>().SpellList.Select(s => s.GetType().Name).Distinct())
-                {
-                    line.ByBoost.TryGetValue(kind, out var seen);
-                    line.ByBoost[kind] = (seen.Carried + 1, seen.Cast + (castKinds.Contains(kind) ? 1 : 0));
-                }
+            foreach (string kind in carriedKinds.Distinct())
+            {
+                line.ByBoost.TryGetValue(kind, out var seen);
+                line.ByBoost[kind] = (seen.Carried + 1, seen.Cast + (castKinds.Contains(kind) ? 1 : 0));
+            }
             if (Trace && carried)
-                Console.WriteLine($"BOOSTS {level} {player} seed {seed}: {string.Join(",", bot.GetComponent<boosts.MagicSpellController>().SpellList.Select(s => s.GetType().Name))} cast {boosts}");
+                Console.WriteLine($"BOOSTS {level} {player} seed {seed}: {string.Join(",", carriedKinds)} cast {boosts}");
         }
 
         private const int StruckFrames = 3;
