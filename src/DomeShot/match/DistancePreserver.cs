@@ -37,6 +37,7 @@ namespace match
         private bool _newWall;
         private bool _makeDistance;
         private bool _enemyIsNearWall;
+        private readonly HashSet<Collider2D> _enemyPartsInside = new();
         private readonly Subscriptions subs = new();
 
         public bool MakesDistance => _makeDistance;
@@ -78,6 +79,7 @@ namespace match
             _rbEnemy = null;
             _enemyPreserver = null;
             _makeDistance = _newWall = _enemyIsNearWall = false;
+            _enemyPartsInside.Clear();
         }
 
         private GameObject Owner => _character != null ? _character.GameObject : _rbCharacter?.GameObject;
@@ -97,12 +99,20 @@ namespace match
             if (!IsEnemyPart(other)) return;
             _enemy ??= other.Transform;
             _rbEnemy ??= other.AttachedRigidbody;
+            _enemyPartsInside.Add(other);
             _makeDistance = true;
         }
 
         protected internal override void OnTriggerExit2D(Collider2D other)
         {
-            if (IsWall(other)) EventManager<(GameObject, Transform)>.Invoke(DistancePreserverEvents.PRESERVER_TRIGGER_EXIT_WALL, (Owner, other.Transform));
+            if (IsWall(other))
+            {
+                EventManager<(GameObject, Transform)>.Invoke(DistancePreserverEvents.PRESERVER_TRIGGER_EXIT_WALL, (Owner, other.Transform));
+                return;
+            }
+            // Once the opponent's body has left the trigger (gone up over this character) nothing is kept apart any
+            // more, however near the two stand horizontally: else the one below is swept along under the other.
+            if (_enemyPartsInside.Remove(other) && _enemyPartsInside.Count == 0) _makeDistance = false;
         }
 
         protected internal override void OnTriggerStay2D(Collider2D other)
@@ -114,6 +124,7 @@ namespace match
             }
             if (!IsEnemyPart(other)) return;
             _enemy ??= other.Transform;
+            _enemyPartsInside.Add(other);
             _makeDistance = true;
         }
 

@@ -123,6 +123,32 @@ namespace DomeShot.Tests.Match
             Assert.True(f.Bot.Transform.Position.X > 1f, $"the bot stayed at {f.Bot.Transform.Position.X}");
         }
 
+        // A jump at the player carries him back only while the two bodies are level; once the bot is up over his
+        // head it passes over him (before, he was swept along under it for the whole flight, some 10 m).
+        [Fact]
+        public void A_bot_jumping_at_the_player_goes_over_him_instead_of_sweeping_him_along_below()
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Player.CombatController.Immune = true;
+            f.Bot.CombatController.Immune = true;
+            f.Player.PlaceAt(new Vector3(2f, 0.02f, 0f));
+            HoldBot(f, 3.6f);
+            f.Host.Step(20);
+            float from = f.Player.Transform.Position.X;
+
+            f.Bot.SetHorial(-1f, true);
+            ((bots.BaseAI)f.Bot).ForceJump();
+            bool over = false;
+            for (int i = 0; i < 90; i++)
+            {
+                f.Host.Step();
+                over |= f.Bot.Transform.Position.X < f.Player.Transform.Position.X;
+            }
+            Assert.True(over, $"the bot at {f.Bot.Transform.Position.X:F2} never got past the player at {f.Player.Transform.Position.X:F2}");
+            Assert.True(f.Player.Transform.Position.X > from - 3.5f, $"the player was carried from {from:F2} to {f.Player.Transform.Position.X:F2}");
+        }
+
         [Theory]
         [InlineData(8.5f)]
         [InlineData(BasicCharacter.MAX_OFFENDING_ZONE)]    // at its limit, in the mouth of the bot's goal
