@@ -23,6 +23,9 @@ namespace DomeShot.Desktop.Input
     ///                              run's last frame, moves on by the frames it waited
     /// 900  until DebriefingDialog 12000   holds the script here until that dialog is on top ("-": no dialog up),
     ///                              at most the frames given (default 600); later lines move on as for "lobby"
+    /// 900  autopilot chaser        from here the player's keys are pressed by a scripted player (chaser, defender or
+    ///                              right+kick: see match.ScriptedPlayers) whenever a match is on the pitch
+    /// 2350 autopilot off           and from here no more: its keys are let go
     /// </code>
     /// A line that cannot be read is reported and skipped. The hold keeps lobby scripts in step however long the
     /// start-up's prescribed waits grow as dialogs are added to its warm-up.
@@ -39,6 +42,7 @@ namespace DomeShot.Desktop.Input
             Shot,
             Lobby,
             Until,
+            Autopilot,
         }
 
         public readonly record struct Event(int Frame, Kind Kind, Key Key, bool Down, System.Numerics.Vector2 Position, bool Move, string Text, int MaxHold = 0);
@@ -47,6 +51,7 @@ namespace DomeShot.Desktop.Input
         private int next;
         private System.Numerics.Vector2 pointer;
         private bool pointerDown;
+        private Action<match.BaseGameManager, InputState, int> autopilot;
 
         private InputScript(Event[] events)
         {
@@ -182,12 +187,33 @@ namespace DomeShot.Desktop.Input
                     }
                     e = new Event(frame, Kind.Until, Key.None, false, default, false, parts[2], maxHold);
                     break;
+                case "autopilot" when parts.Length == 3:
+                    if (parts[2] != "off" && match.ScriptedPlayers.Named(parts[2]) == null)
+                    {
+                        why = $"an autopilot is {string.Join(", ", match.ScriptedPlayers.Names)} or off";
+                        return false;
+                    }
+                    e = new Event(frame, Kind.Autopilot, Key.None, false, default, false, parts[2]);
+                    break;
                 default:
-                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit, lobby or until DIALOG [FRAMES]";
+                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit, lobby, until DIALOG [FRAMES] or autopilot NAME|off";
                     return false;
             }
             why = null;
             return true;
+        }
+
+        // The scripted player plays only while a match is on the pitch; in menus and between matches the keys rest.
+        private void Drive(int frame, InputState state)
+        {
+            if (autopilot == null) return;
+            match.BaseGameManager manager = match.BaseGameManager.Instance;
+            if (manager == null || manager.Player == null || manager.Ball == null || !manager.Player.GameObject.ActiveInHierarchy)
+            {
+                match.ScriptedPlayers.Release(state);
+                return;
+            }
+            autopilot(manager, state, frame);
         }
 
         private bool TopIs(string name)
@@ -247,8 +273,13 @@ namespace DomeShot.Desktop.Input
                     case Kind.Shot:
                         ShotRequested?.Invoke(e.Text);
                         break;
+                    case Kind.Autopilot:
+                        if (autopilot != null) match.ScriptedPlayers.Release(state);
+                        autopilot = match.ScriptedPlayers.Named(e.Text);
+                        break;
                 }
             }
+            Drive(frame - HeldFrames, state);
             state.SetPointer(0, pointer, pointerDown);
         }
     }

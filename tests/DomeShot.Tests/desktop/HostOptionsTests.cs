@@ -147,6 +147,38 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(new[] { ("next", 110 + held) }, shots);
         }
 
+        // The keys are the player's, pressed as the chaser would: he runs on to the ball and kicks it up the pitch;
+        // switched off, the keys are let go and he stands.
+        [Fact]
+        public void An_autopilot_line_plays_the_match_with_the_players_keys_until_it_is_switched_off()
+        {
+            InputScript script = InputScript.Parse(new[] { "0 autopilot chaser", "180 autopilot off" }, out List<string> problems);
+            Assert.Empty(problems);
+            using var f = new Match.MatchFixture();
+            f.StartAndKickOff();
+            f.HoldBot();
+            f.Throw(new System.Numerics.Vector2(f.Player.Transform.Position.X + 3f, 0.3f), System.Numerics.Vector2.Zero);
+            float ballFrom = f.Ball.Transform.Position.X;
+            int frame = 0;
+            for (; frame <= 180; frame++)
+            {
+                script.Apply(frame, f.Host.Input);
+                f.Host.Step();
+            }
+            Assert.True(f.Ball.Transform.Position.X > ballFrom + 2f, $"the ball went from {ballFrom:F2} to {f.Ball.Transform.Position.X:F2}");
+            Assert.False(f.Host.Input.GetKey(platform.input.Key.D) || f.Host.Input.GetKey(platform.input.Key.A) || f.Host.Input.GetKey(platform.input.Key.K));
+        }
+
+        [Theory]
+        [InlineData("5 autopilot")]
+        [InlineData("5 autopilot goalkeeper")]
+        public void An_autopilot_line_that_names_no_scripted_player_is_reported(string line)
+        {
+            InputScript script = InputScript.Parse(new[] { line }, out List<string> problems);
+            Assert.Single(problems);
+            Assert.Empty(script.Events);
+        }
+
         [Theory]
         [InlineData("5 until")]
         [InlineData("5 until LobbyDialog 0")]
