@@ -9,16 +9,18 @@ namespace match
     /// </summary>
     public static class ScriptedPlayers
     {
-        public static readonly string[] Names = { "right+kick", "chaser", "defender" };
+        private static readonly (string Name, Action<BaseGameManager, InputState, int> Play)[] Players =
+        {
+            ("right+kick", RightAndKick),
+            ("chaser", Chaser),
+            ("defender", Defender),
+        };
+
+        public static IEnumerable<string> Names => Players.Select(p => p.Name);
 
         /// <summary>The player of that name (one of <see cref="Names"/>), or null.</summary>
-        public static Action<BaseGameManager, InputState, int> Named(string name) => name switch
-        {
-            "right+kick" => RightAndKick,
-            "chaser" => Chaser,
-            "defender" => Defender,
-            _ => null,
-        };
+        public static Action<BaseGameManager, InputState, int> Named(string name) =>
+            Array.Find(Players, p => p.Name == name).Play;
 
         public static void Release(InputState keys)
         {

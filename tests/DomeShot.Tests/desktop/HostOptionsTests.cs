@@ -159,8 +159,7 @@ namespace DomeShot.Tests.Desktop
             f.HoldBot();
             f.Throw(new System.Numerics.Vector2(f.Player.Transform.Position.X + 3f, 0.3f), System.Numerics.Vector2.Zero);
             float ballFrom = f.Ball.Transform.Position.X;
-            int frame = 0;
-            for (; frame <= 180; frame++)
+            for (int frame = 0; frame <= 180; frame++)
             {
                 script.Apply(frame, f.Host.Input);
                 f.Host.Step();
