@@ -22,7 +22,7 @@ namespace bots
     /// </summary>
     public sealed class OwnGoalGuard
     {
-        private const float BodyHalfWidth = 0.4f;
+        private const float BodyHalfWidth = BasicCharacter.BODY_HALF_WIDTH;
         // Centre to centre, the nearest the ball may be while the bot's feet go over it.
         private const float Clearance = BodyHalfWidth + MatchScene.BallRadius;
         // How long the feet take to rise above a ball on the ground after the take-off.
@@ -88,6 +88,7 @@ namespace bots
         private const float ReboundRoom = 3.2f;
         private const float LandingRoom = 2f;
         private const float StoppingSteps = 2f;
+        private const float OnTheLine = 0.05f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -195,6 +196,14 @@ namespace bots
                 // the line: steered out, it would come down on the ball from behind and knock it in.
                 if (!_bot.Grounded && BallJustAheadBelow()) Stop();
                 else WalkForward();
+                GetOutOfTheWall();
+                return;
+            }
+            if (_walledInSince >= 0f)
+            {
+                // Held on its goal line by the player in front, with the ball beyond him, the bot presses on and
+                // soon goes over him: standing there, it never reaches the ball again.
+                WalkForward();
                 GetOutOfTheWall();
                 return;
             }
@@ -553,14 +562,17 @@ namespace bots
             if (_walledInSince >= 0f && Time.TimeSinceStart - _walledInSince > BallBetweenWait) _bot.ForceJump();
         }
 
+        // The player right in front keeps the bot where it stands, with the ball beyond him: in its goal mouth when
+        // he stands at his limit, or on its goal line, over which he may not push it.
         private bool WalledIn()
         {
             BasicCharacter player = _bot.PlayerCharacter;
-            if (player == null || !_bot.Grounded || !InsideOwnGoal() || !OpponentCloseOn(-_ownGoalSide)) return false;
+            if (player == null || !_bot.Grounded || !OpponentCloseOn(-_ownGoalSide)) return false;
             float px = player.Transform.Position.X;
-            bool atHisLimit = MathF.Abs(player.ClampToPitch(px + _ownGoalSide) - px) < 0.05f;
             bool ballBeyondHim = -_ownGoalSide * (BallPosition.X - px) > 0f;
-            return atHisLimit && ballBeyondHim;
+            if (!ballBeyondHim) return false;
+            if (!InsideOwnGoal()) return _ownGoalSide * BotPosition.X >= MatchScene.GoalLineX - BodyHalfWidth - OnTheLine;
+            return MathF.Abs(player.ClampToPitch(px + _ownGoalSide) - px) < 0.05f;
         }
 
         private bool OpponentClearOfBall()

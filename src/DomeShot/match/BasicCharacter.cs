@@ -32,6 +32,8 @@ namespace match
 
         public const float MAX_DEFENDING_ZONE_X = 10.8f;
         public const float MAX_OFFENDING_ZONE = 8.9f;
+        /// <summary>Half the body's width, from its centre line.</summary>
+        public const float BODY_HALF_WIDTH = 0.4f;
         public const float MIN_PUNISHMENT_BORDER_X = 5.0f;
         public const float MAX_PUNISHMENT_BORDER_X = 11.0f;
         public const int MAX_LEVEL = 11;
@@ -358,6 +360,19 @@ namespace match
         public float ClampToPitch(float x) => _direction.X > 0f
             ? Math.Clamp(x, -MAX_DEFENDING_ZONE_X, MAX_OFFENDING_ZONE)
             : Math.Clamp(x, -MAX_OFFENDING_ZONE, MAX_DEFENDING_ZONE_X);
+
+        /// <summary>
+        /// The nearest x this character, standing at <paramref name="fromX"/>, may be pushed to: as far as it may walk,
+        /// but not over its own goal line into its net. Walking it may go in after a ball; shoved there by the
+        /// opponent it would stand behind the net, out of the play, for as long as he stays.
+        /// </summary>
+        public float ClampPushed(float x, float fromX)
+        {
+            float clamped = ClampToPitch(x);
+            float ownGoalSide = _direction.X > 0f ? -1f : 1f;
+            float deepest = MathF.Max(MatchScene.GoalLineX - BODY_HALF_WIDTH, ownGoalSide * fromX);
+            return ownGoalSide * clamped > deepest ? ownGoalSide * deepest : clamped;
+        }
 
         public virtual void Jump()
         {

@@ -11,8 +11,8 @@ namespace match
     /// opponent's body parts is in it, the slower of the two is put back, every physics step, at a set horizontal
     /// distance from the opponent. A character with its back to the wall behind its goal is not moved; the other one
     /// gives way instead, and so it does when the kept distance would put the first beyond the limit of the pitch it
-    /// may walk to (it would be put back at once, inside its opponent) or across a goal's frame. With the characters
-    /// kept apart the ball cannot be pinned between them either.
+    /// may walk to (it would be put back at once, inside its opponent), over its own goal line into its net, or
+    /// across a goal's frame. With the characters kept apart the ball cannot be pinned between them either.
     /// </summary>
     public sealed class DistancePreserver : Behaviour
     {
@@ -51,7 +51,7 @@ namespace match
         {
             if (_character == null || _rbCharacter == null) return false;
             float wanted = Target(opponentX, _rbCharacter.Position.X);
-            float kept = _character.ClampToPitch(wanted);
+            float kept = _character.ClampPushed(wanted, _rbCharacter.Position.X);
             return MathF.Abs(kept - wanted) > 0.01f || !FitsAt(new Vector2(kept, _rbCharacter.Position.Y));
         }
 
@@ -170,7 +170,7 @@ namespace match
             float step = MathF.Abs(_rbCharacter.Velocity.X);
             if (step <= MinStep) step = MinStep;
             float wanted = Target(enemyX, own.X);
-            var target = new Vector2(_character != null ? _character.ClampToPitch(wanted) : wanted, own.Y);
+            var target = new Vector2(_character != null ? _character.ClampPushed(wanted, own.X) : wanted, own.Y);
             Vector2 toTarget = target - own;
             float length = toTarget.Length();
             Vector2 next = length <= step ? target : own + toTarget / length * step;

@@ -245,6 +245,35 @@ namespace DomeShot.Tests.Bots
             Assert.True(outOfNet, $"the bot is still in its net at {bot.Transform.Position.X:F2}, the player at {f.Player.Transform.Position.X:F2}");
         }
 
+        // Pressed on its goal line by the player holding on, with the ball far up the pitch behind him: he may not
+        // shove it into its net, and standing there it would never reach the ball again, so it jumps at him and
+        // pushes its way off the line.
+        [Theory]
+        [InlineData(Difficulty.Tutor)]
+        [InlineData(Difficulty.Nightmare)]
+        public void A_bot_pressed_on_its_goal_line_by_the_player_stays_out_of_its_net_and_gets_off_the_line(Difficulty level)
+        {
+            float line = MatchScene.GoalLineX - BasicCharacter.BODY_HALF_WIDTH;
+            using MatchFixture f = Kickoff(level, r => r.IdlingChance = 0);
+            AIPlayer bot = Bot(f);
+            f.Player.CombatController.Immune = true;
+            bot.CombatController.Immune = true;
+            SettleHeldBot(f, botX: line - 0.02f, playerX: line - 1.4f, stillBallX: -4f);
+            f.Host.Input.SetKey(Key.D, true);
+            bot.SwitchState<BallHuntingState>();
+
+            bool off = false;
+            float deepest = float.MinValue;
+            for (int i = 0; i < 60 * 3 && !off; i++)
+            {
+                f.Host.Step();
+                deepest = MathF.Max(deepest, bot.Transform.Position.X);
+                off = bot.Transform.Position.X < line - 1f;
+            }
+            Assert.True(deepest <= line + 0.01f, $"the player shoved the bot to {deepest:F2}");
+            Assert.True(off, $"the bot is still at {bot.Transform.Position.X:F2}, the player at {f.Player.Transform.Position.X:F2}");
+        }
+
         // The ball at the bot's feet, the player standing still beyond it: a few steps away he is a wall the ball
         // would come straight back off, far off the way is open.
         [Theory]

@@ -177,6 +177,32 @@ namespace DomeShot.Tests.Match
         }
 
         [Theory]
+        [InlineData(9.6f)]    // the bot on its back line
+        [InlineData(9.8f)]    // its body touching its goal line
+        public void A_player_running_into_the_bot_on_its_goal_line_does_not_shove_it_into_its_net_and_gives_way(float botX)
+        {
+            using var f = new MatchFixture();
+            f.StartAndKickOff();
+            f.Player.CombatController.Immune = true;
+            f.Player.PlaceAt(new Vector3(botX - 3f, 0.02f, 0f));
+            HoldBot(f, botX);
+            f.Host.Step();
+            float least = float.MaxValue, deepest = float.MinValue;
+            f.Host.Input.SetKey(Key.D, true);
+            for (int i = 0; i < 120; i++)
+            {
+                f.Host.Step();
+                least = MathF.Min(least, Gap(f));
+                deepest = MathF.Max(deepest, f.Bot.Transform.Position.X);
+            }
+
+            // Shoved over its line the bot would stand in its net behind the frame for as long as the player pressed.
+            float line = MatchScene.GoalLineX - BasicCharacter.BODY_HALF_WIDTH;
+            Assert.True(deepest <= MathF.Max(botX, line) + 0.01f, $"the bot was shoved to {deepest}");
+            Assert.True(least >= KeptDistance(f.Player) - 0.21f, $"the gap fell to {least}");
+        }
+
+        [Theory]
         [InlineData(1.25f, 1.24f, 1.2f, false)]
         [InlineData(1.25f, 1.14f, 1.1f, true)]
         [InlineData(1.6f, 1.56f, 1.6f, false)]

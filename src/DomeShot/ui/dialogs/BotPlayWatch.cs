@@ -19,7 +19,7 @@ namespace ui.dialogs
         private readonly Subscriptions subs = new();
         private int heads, shots, casts;
         private float pastGoalLine = float.NegativeInfinity;
-        private const float BodyHalfWidth = 0.4f;
+        private const float BodyHalfWidth = BasicCharacter.BODY_HALF_WIDTH;
 
         public static BotPlayWatch Start()
         {

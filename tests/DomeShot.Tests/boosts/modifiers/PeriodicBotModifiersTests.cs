@@ -90,6 +90,8 @@ namespace DomeShot.Tests.Boosts.Modifiers
             m.F.Host.Step();
             Assert.Equal(3, at.Count);
             Assert.InRange(at[2], up, up + 0.05f);
+            // A respawning ball is back in play after the action: pinned again, so no goal pauses the next period.
+            m.F.HoldBall();
             m.RunTo(up + 4.1f);
             Assert.Equal(4, at.Count);
         }

@@ -28,6 +28,9 @@ namespace DomeShot.Tests.Boosts.Modifiers
             Assert.All(m.Controller.Modifiers, x => Assert.True(x.MatchActive));
             Assert.Equal(2, m.Controller.Modifiers.Count);
 
+            // A goal would pause the gates' interval: once dropped at the kick-off, the ball stays out of play.
+            m.RunTo(3.5f);
+            m.F.HoldBall();
             m.RunTo(13.5f);
             Assert.True(GameObject.FindObjectsOfType<ElectricGatesSwitcher>().Single(s => s._gatesSide == GatesSide.LeftGate).EffectShown);
             Assert.True(m.F.Bot.Transform.LocalScale.X > m.F.Bot.StandardSize);
