@@ -112,7 +112,7 @@ namespace bots
             _bot = bot;
             _ball = ball;
             // A bot facing left defends the goal on its right.
-            _ownGoalSide = bot.Direction.X > 0f ? -1f : 1f;
+            _ownGoalSide = bot.OwnGoalSide;
         }
 
         // The level's reaction time: half the pause between its moving states' looks.

@@ -369,10 +369,12 @@ namespace match
         public float ClampPushed(float x, float fromX)
         {
             float clamped = ClampToPitch(x);
-            float ownGoalSide = _direction.X > 0f ? -1f : 1f;
-            float deepest = MathF.Max(MatchScene.GoalLineX - BODY_HALF_WIDTH, ownGoalSide * fromX);
-            return ownGoalSide * clamped > deepest ? ownGoalSide * deepest : clamped;
+            float deepest = MathF.Max(MatchScene.GoalLineX - BODY_HALF_WIDTH, OwnGoalSide * fromX);
+            return OwnGoalSide * clamped > deepest ? OwnGoalSide * deepest : clamped;
         }
+
+        /// <summary>Which way the character's own goal lies from the centre: 1 to the right, -1 to the left.</summary>
+        public float OwnGoalSide => _direction.X > 0f ? -1f : 1f;
 
         public virtual void Jump()
         {
