@@ -22,6 +22,8 @@ namespace DomeShot.Bench
     /// highest; from Medium up the bot heads in most matches and casts a boost it carries in most matches.
     /// BOT_LADDER_SEEDS, BOT_LADDER_LEVELS and BOT_LADDER_PLAYERS (names) narrow a run;
     /// BOT_LADDER_ROW (Field=value,...) sets fields of the played levels' rows, to weigh a knob without a rebuild;
+    /// BOT_LADDER_CAREER=1 plays each level behind the matches a player who meets it has played and won (without it,
+    /// every match is a player's second: no super kicks for the bot, no red zone, the early opponents);
     /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds
     /// before each goal into the bot's net, frame by frame, with the bot's touches marked; with
     /// BOT_LADDER_FRAMES=FROM:TO (seconds of each match) also every frame of that stretch, with the bot's body.
@@ -150,10 +152,30 @@ namespace DomeShot.Bench
             }
         }
 
+        private static readonly bool Careers = Environment.GetEnvironmentVariable("BOT_LADDER_CAREER") == "1";
+
+        // The matches behind a player who meets the level: the first match is Tutor's, Zero plays until the fifth
+        // win, VeryNoob at it, and the streaks move the levels above, matches later. What the lobby gives the bot
+        // (its character and its level, its super kicks, the red zone before the goal) follows them.
+        private static void Career(Difficulty level)
+        {
+            (int played, int wins) = level switch
+            {
+                Difficulty.Tutor => (1, 0),
+                Difficulty.Zero => (3, 1),
+                Difficulty.VeryNoob => (6, 5),
+                _ => (12 + 4 * (int)level, 8 + 2 * (int)level),
+            };
+            data.save.GetData.SetInt<data.save.PlayerData>(data.save.PlayerDataType.PlayedMatches, played);
+            data.save.GetData.Get<data.save.MatchData>().SetIntData(data.save.MatchStatus.Win, wins);
+            // Rated already: the lobby's rating offer would stand between Play and the match.
+            data.save.GetData.Get<data.save.TempAwardsData>().Rated();
+        }
+
         private static void PlayOne(Difficulty level, string player, int seed, Line line)
         {
             using var run = new LobbyMatch(seed * 7919 + (int)level * 31 + Array.IndexOf(Players, player),
-                preferences => preferences.SetInt("Difficulty", (int)level));
+                preferences => preferences.SetInt("Difficulty", (int)level), Careers ? () => Career(level) : null);
             OverrideRow(level);
             if (!run.StartMatch()) { line.Unfinished++; return; }
             Ring.Clear();

@@ -29,7 +29,8 @@ namespace DomeShot.Bench
 
         /// <param name="seed">The run's random seed.</param>
         /// <param name="profile">Writes to the saved profile before the measured run boots (the bot's level, ...).</param>
-        public LobbyMatch(int seed, Action<InMemoryPreferencesStore> profile)
+        /// <param name="career">Written into the saved game in its first run, past the first match (played matches, wins).</param>
+        public LobbyMatch(int seed, Action<InMemoryPreferencesStore> profile, Action career = null)
         {
             folder = Path.Combine(Path.GetTempPath(), "domeshot-bench-match-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(folder);
@@ -38,7 +39,7 @@ namespace DomeShot.Bench
             preferences.SetInt(match_ui.hud.OpponentLeave.CAN_OPEN_OPPONENT_LEAVE, 1);
             Runtime = HeadlessBoot.PastTheLessons(preferences, folder, seed,
                 // Past the first match, which is always against the easiest bot.
-                inFirstRun: () => GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 1),
+                inFirstRun: career ?? (() => GetData.SetInt<PlayerData>(PlayerDataType.PlayedMatches, 1)),
                 beforeRun: () => profile?.Invoke(preferences));
             input = Runtime.Get<InputState>();
         }
@@ -55,6 +56,7 @@ namespace DomeShot.Bench
                 for (int tries = 0; tries < 5 && DialogManager.Instance?.FindShown<bots.find_opponent.FindOpponentDialog>() == null; tries++)
                 {
                     for (int i = 0; i < 60; i++) Step();
+                    CloseOffers();
                     Tap(HeadlessBoot.OpenLobby()?.MainButton);
                     for (int i = 0; i < 30; i++) Step();
                 }
@@ -63,6 +65,22 @@ namespace DomeShot.Bench
                 return started;
             }
             finally { subs.Clear(); }
+        }
+
+        // What a career brings up over the lobby (the day's reward, offers) the player takes or closes before Play.
+        private void CloseOffers()
+        {
+            for (int round = 0; round < 6; round++)
+            {
+                DialogManager manager = DialogManager.Instance;
+                BaseDialog top = manager?.ShownItems.Select(i => i.Dialog)
+                    .LastOrDefault(d => d != null && d is not ui.dialogs.lobbyDialog.LobbyDialog);
+                if (top == null) return;
+                if (top is daily.loginRewards.DailyRewardDialog daily && daily._buttons?.GETReward is Button take && take.IsActive() && take.Interactable)
+                    take.OnClick.Invoke();
+                else top.OnCloseButtonClick();
+                for (int i = 0; i < 200; i++) Step();
+            }
         }
 
         /// <summary>Plays until the final whistle; <paramref name="player"/> sets the keys before every frame.</summary>
