@@ -6,7 +6,10 @@ using platform.engine;
 
 namespace bots.decks
 {
-    /// <summary>Throws the ball clones one kick-off in four, a tenth of a second after it.</summary>
+    /// <summary>
+    /// Throws the ball clones one kick-off in four, a tenth of a second after it, and one restart in four after a goal
+    /// in the bot's gate, a fifth of a second after it.
+    /// </summary>
     public sealed class BallClonesConditionsDeck : BoostConditionsDeck<MultipleBallsBoost>
     {
         private readonly Func<bool> _objectsExist;
@@ -20,15 +23,19 @@ namespace bots.decks
         private Action _onKickOffListener;
         private Action _onGoalLeftListener;
         private Action _onGoalRightListener;
-        private Action<bool> _onRestartListener;
+        private Action _onRestartListener;
+        private Action<bool> _onPayloadRestartListener;
+        // The restart's payload form reaches this deck just before its plain form.
+        private bool _restartCutShort;
 
         protected override void Subscribe(Subscriptions subs) =>
             subs.On(GameEvents.GAME_COUNTDOWN_FINISH, _onKickOffListener ??= OnKickOff)
                 .On(ScorePanelEvents.GOAL_LEFT, _onGoalLeftListener ??= OnGoalLeft)
                 .On(ScorePanelEvents.GOAL_RIGHT, _onGoalRightListener ??= OnGoalRight)
-                // Heard only in its payload form, which the match raises solely when it is cut short, and then
-                // with true: this trigger stays silent on the ordinary restart.
-                .On<bool>(GameEvents.RESUME_AFTER_GOAL, _onRestartListener ??= OnRestart);
+                // The kick-off's draw comes before the decks first wake, so the restart after a goal is the one
+                // moment the bot throws its clones. A match cut short raises the restart with true: no throw then.
+                .On<bool>(GameEvents.RESUME_AFTER_GOAL, _onPayloadRestartListener ??= cutShort => _restartCutShort = cutShort)
+                .On(GameEvents.RESUME_AFTER_GOAL, _onRestartListener ??= OnRestart);
 
         private void OnKickOff()
         {
@@ -39,8 +46,10 @@ namespace bots.decks
         private void OnGoalLeft() => _isGoalInBotGates = BotFacesLeft;
         private void OnGoalRight() => _isGoalInBotGates = !BotFacesLeft;
 
-        private void OnRestart(bool cutShort)
+        private void OnRestart()
         {
+            bool cutShort = _restartCutShort;
+            _restartCutShort = false;
             if (_isGoalInBotGates && !cutShort && OneInFour()) StartDelayedExecution(Wait02, _objectsExist);
         }
 

@@ -139,17 +139,26 @@ namespace DomeShot.Tests.Bots.Decks
         }
 
         [Fact]
-        public void The_clones_decks_after_goal_trigger_stays_silent_on_the_ordinary_restart()
+        public void The_clones_deck_throws_one_restart_after_a_goal_in_the_bots_gate_and_none_when_the_match_is_cut_short()
         {
             using var d = new DeckFixture();
             var (deck, spell) = d.Build<BallClonesConditionsDeck, MultipleBallsBoost>(static (b, s) => new BallClonesConditionsDeck(b, s), SpellId.MultipleBalls);
+            List<object> started = d.Started(d.Bot);
             deck.SubscribeOnEvents();
+            for (int i = 0; i < 40; i++) EventManager.Invoke(GameEvents.RESUME_AFTER_GOAL);
+            Assert.False(HasPendingWait(deck));
+
             EventManager.Invoke(ScorePanelEvents.GOAL_LEFT);
             Assert.True(deck.IsGoalInBotGates);
-            for (int i = 0; i < 40; i++) EventManager.Invoke(GameEvents.RESUME_AFTER_GOAL);
-            d.F.Host.Advance(0.5f);
-            Assert.False(spell.WasUsed);
+            for (int i = 0; i < 40; i++) EventManager<bool>.Invoke(GameEvents.RESUME_AFTER_GOAL, true);
             Assert.False(HasPendingWait(deck));
+
+            for (int i = 0; i < 40 && !HasPendingWait(deck); i++) EventManager.Invoke(GameEvents.RESUME_AFTER_GOAL);
+            Assert.True(HasPendingWait(deck));
+            d.F.Host.Advance(0.1f);
+            Assert.Empty(started);
+            d.F.Host.Advance(0.2f);
+            Assert.Single(started);
         }
 
         private static bool HasPendingWait(bots.BaseBoostConditionsDeck deck) => deck._delayedExecutionRoutine is { IsDone: false };
