@@ -290,6 +290,9 @@ namespace platform.physics
 
         internal void RemoveFixtures()
         {
+            // The library works the body's mass out again from the shapes left; the body's own mass goes back on
+            // before the next step.
+            if (Fixtures.Count > 0 && Attached != null) Attached.MassDirty = true;
             for (int i = 0; i < Fixtures.Count; i++)
             {
                 Fixture f = Fixtures[i];

@@ -284,6 +284,31 @@ namespace DomeShot.Tests.Platform.Physics
             Assert.Equal(1f, heavy.Velocity.X, 3);
             Assert.Equal(4f, heavy.Mass);
         }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_body_keeps_its_mass_when_one_of_its_colliders_is_switched_off(bool wholeObject)
+        {
+            using var host = new TestHost();
+            Rigidbody2D ball = PhysicsScene.Ball(Vector2.Zero, name: "ball");
+            ball.GravityScale = 0f;
+            ball.Mass = 1f;
+            host.Step();
+            var part = new GameObject("part");
+            part.Transform.SetParent(ball.Transform, false);
+            var extra = part.AddComponent<CircleCollider2D>();
+            extra.Radius = 0.2f;
+            host.Step();
+            ball.Velocity = Vector2.Zero;
+
+            if (wholeObject) part.SetActive(false);
+            else extra.Enabled = false;
+            host.Step();
+
+            ball.AddForce(new Vector2(4f, 0f), ForceMode2D.Impulse);
+            Assert.Equal(4f, ball.Velocity.X, 3);
+        }
     }
 
     internal sealed class Vector2Comparer : IEqualityComparer<Vector2>
