@@ -27,6 +27,8 @@ namespace DomeShot.Tests.MatchUi.Effects
         {
             using var f = new MatchFixture();
             f.StartAndKickOff();
+            // Held at its spawn: the bot running up to the centre would stop the sliding player at the kept distance.
+            f.HoldBot();
             var fall = f.Player.GetComponent<FallAnimation>();
             PutAt(f.Player, startX);
             f.Record(GameEvents.ON_CHARACTER_FALL);
