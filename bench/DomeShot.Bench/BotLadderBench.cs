@@ -195,7 +195,9 @@ namespace DomeShot.Bench
             bool touching = false;
             string touchContext = "";
             var subs = new Subscriptions()
-                .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == bot && !bot.Grounded) heads++; })
+                // A header, off the header arc or off the skull in the air, is the one of the two characters in the
+                // air whose head the ball is at.
+                .On(PlayerControlEvents.DOME_SHOT, () => { if (HeaderBy(bot, manager.Player, manager.Ball) == bot) heads++; })
                 .On<BasicCharacter>(PlayerControlEvents.HIGH_SHOT, c => { if (c == bot) shots++; else playerStruck = StruckFrames; })
                 .On<BasicCharacter>(PlayerControlEvents.LOW_SHOT, c => { if (c == bot) shots++; else playerStruck = StruckFrames; })
                 .On<BasicCharacter>(PlayerControlEvents.HEAD_TOUCH, c => { if (c == manager.Player && !c.Grounded) playerStruck = StruckFrames; })
@@ -307,6 +309,23 @@ namespace DomeShot.Bench
 
         // The last touch is read off the bodies, frame by frame: the ball's own record ignores a touch that comes
         // soon after another, which hides a rebound off the other character.
+        private static BasicCharacter HeaderBy(BasicCharacter bot, BasicCharacter player, Ball ball)
+        {
+            float botReach = HeadReach(bot, ball), playerReach = HeadReach(player, ball);
+            if (botReach < playerReach && botReach < HeaderReach) return bot;
+            return playerReach < HeaderReach ? player : null;
+        }
+
+        // The ball's centre from the head's, for a character in the air; a header puts it at the skull's edge.
+        private const float HeaderReach = 1.2f;
+
+        private static float HeadReach(BasicCharacter c, Ball ball)
+        {
+            if (c == null || c.Grounded || c.HeadArcs.Count == 0) return float.MaxValue;
+            System.Numerics.Vector3 h = c.HeadArcs[0].Transform.Position, b = ball.Transform.Position;
+            return System.Numerics.Vector2.Distance(new(h.X, h.Y), new(b.X, b.Y));
+        }
+
         private static bool Touches(BasicCharacter c, Ball ball)
         {
             System.Numerics.Vector3 p = c.Transform.Position, b = ball.Transform.Position;
