@@ -24,6 +24,8 @@ namespace DomeShot.Bench
     /// BOT_LADDER_ROW (Field=value,...) sets fields of the played levels' rows, to weigh a knob without a rebuild;
     /// BOT_LADDER_CAREER=1 plays each level behind the matches a player who meets it has played and won (without it,
     /// every match is a player's second: no super kicks for the bot, no red zone, the early opponents);
+    /// BOT_LADDER_PHASE=N (0-5) waits N frames more in the lobby, so the matches meet the frames' beat against the
+    /// physics steps at another point;
     /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds
     /// before each goal into the bot's net, frame by frame, with the bot's touches marked; with
     /// BOT_LADDER_FRAMES=FROM:TO (seconds of each match) also every frame of that stretch, with the bot's body.
@@ -154,6 +156,11 @@ namespace DomeShot.Bench
 
         private static readonly bool Careers = Environment.GetEnvironmentVariable("BOT_LADDER_CAREER") == "1";
 
+        // Frames are 1/60 s and physics steps 1/50 s: six frames hold five steps, and which frames of a match step
+        // follows from the frame it starts on. BOT_LADDER_PHASE=N (0-5) starts every match N frames later.
+        private static readonly int LobbyFrames =
+            int.TryParse(Environment.GetEnvironmentVariable("BOT_LADDER_PHASE"), out int phase) ? Math.Clamp(phase, 0, 5) : 0;
+
         // The matches behind a player who meets the level: the first match is Tutor's, Zero plays until the fifth
         // win, VeryNoob at it, and the streaks move the levels above, matches later. What the lobby gives the bot
         // (its character and its level, its super kicks, the red zone before the goal) follows them.
@@ -177,7 +184,7 @@ namespace DomeShot.Bench
             using var run = new LobbyMatch(seed * 7919 + (int)level * 31 + Array.IndexOf(Players, player),
                 preferences => preferences.SetInt("Difficulty", (int)level), Careers ? () => Career(level) : null);
             OverrideRow(level);
-            if (!run.StartMatch()) { line.Unfinished++; return; }
+            if (!run.StartMatch(LobbyFrames)) { line.Unfinished++; return; }
             Ring.Clear();
             BaseGameManager manager = BaseGameManager.Instance;
             var bot = (AIPlayer)manager.AiPlayer;

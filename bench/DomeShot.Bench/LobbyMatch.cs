@@ -46,13 +46,17 @@ namespace DomeShot.Bench
 
         public InputState Input => input;
 
-        /// <summary>Taps Play until the opponent search shows, then steps until the countdown of the match ends.</summary>
-        public bool StartMatch()
+        /// <summary>
+        /// Taps Play until the opponent search shows, then steps until the countdown of the match ends;
+        /// <paramref name="lobbyFrames"/> more frames in the lobby first.
+        /// </summary>
+        public bool StartMatch(int lobbyFrames = 0)
         {
             bool started = false;
             var subs = new Subscriptions().On(GameEvents.GAME_COUNTDOWN_FINISH, () => started = true);
             try
             {
+                for (int i = 0; i < lobbyFrames; i++) Step();
                 for (int tries = 0; tries < 5 && DialogManager.Instance?.FindShown<bots.find_opponent.FindOpponentDialog>() == null; tries++)
                 {
                     for (int i = 0; i < 60; i++) Step();
