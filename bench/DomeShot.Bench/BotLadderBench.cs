@@ -24,8 +24,8 @@ namespace DomeShot.Bench
     /// BOT_LADDER_ROW (Field=value,...) sets fields of the played levels' rows, to weigh a knob without a rebuild;
     /// BOT_LADDER_CAREER=1 plays each level behind the matches a player who meets it has played and won (without it,
     /// every match is a player's second: no super kicks for the bot, no red zone, the early opponents);
-    /// BOT_LADDER_PHASE=N (0-5) waits N frames more in the lobby, so the matches meet the frames' beat against the
-    /// physics steps at another point;
+    /// each seed waits 0 to 5 frames more in the lobby (its remainder by six), so the matches meet the frames' beat
+    /// against the physics steps at every point; BOT_LADDER_PHASE=N (0-5) waits N frames for every seed;
     /// BOT_LADDER_TRACE=1 prints the bot, the ball and the player four times a second and the last five seconds
     /// before each goal into the bot's net, frame by frame, with the bot's touches marked; with
     /// BOT_LADDER_FRAMES=FROM:TO (seconds of each match) also every frame of that stretch, with the bot's body.
@@ -157,9 +157,15 @@ namespace DomeShot.Bench
         private static readonly bool Careers = Environment.GetEnvironmentVariable("BOT_LADDER_CAREER") == "1";
 
         // Frames are 1/60 s and physics steps 1/50 s: six frames hold five steps, and which frames of a match step
-        // follows from the frame it starts on. BOT_LADDER_PHASE=N (0-5) starts every match N frames later.
-        private static readonly int LobbyFrames =
-            int.TryParse(Environment.GetEnvironmentVariable("BOT_LADDER_PHASE"), out int phase) ? Math.Clamp(phase, 0, 5) : 0;
+        // follows from the frame it starts on. The headless clock keeps that beat through a whole match, where a
+        // window's frames wander across it; one beat played alone favours the bot or the player by tenths of the
+        // chaser's share. Each seed starts its matches 0 to 5 frames later (the seed's remainder by six);
+        // BOT_LADDER_PHASE=N (0-5) starts them all N frames later.
+        private const int Phases = 6;
+        private static readonly int? FixedPhase =
+            int.TryParse(Environment.GetEnvironmentVariable("BOT_LADDER_PHASE"), out int phase) ? Math.Clamp(phase, 0, Phases - 1) : null;
+
+        private static int LobbyFrames(int seed) => FixedPhase ?? ((seed % Phases) + Phases) % Phases;
 
         // The matches behind a player who meets the level: the first match is Tutor's, Zero plays until the fifth
         // win, VeryNoob at it, and the streaks move the levels above, matches later. What the lobby gives the bot
@@ -184,7 +190,7 @@ namespace DomeShot.Bench
             using var run = new LobbyMatch(seed * 7919 + (int)level * 31 + Array.IndexOf(Players, player),
                 preferences => preferences.SetInt("Difficulty", (int)level), Careers ? () => Career(level) : null);
             OverrideRow(level);
-            if (!run.StartMatch(LobbyFrames)) { line.Unfinished++; return; }
+            if (!run.StartMatch(LobbyFrames(seed))) { line.Unfinished++; return; }
             Ring.Clear();
             BaseGameManager manager = BaseGameManager.Instance;
             var bot = (AIPlayer)manager.AiPlayer;
