@@ -320,8 +320,6 @@ namespace DomeShot.Bench
         private static readonly float[] TraceWindow = (Environment.GetEnvironmentVariable("BOT_LADDER_FRAMES") ?? "-2:-1")
             .Split(':', 2).Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
-        // The last touch is read off the bodies, frame by frame: the ball's own record ignores a touch that comes
-        // soon after another, which hides a rebound off the other character.
         private static BasicCharacter HeaderBy(BasicCharacter bot, BasicCharacter player, Ball ball)
         {
             float botReach = HeadReach(bot, ball), playerReach = HeadReach(player, ball);
@@ -339,6 +337,8 @@ namespace DomeShot.Bench
             return System.Numerics.Vector2.Distance(new(h.X, h.Y), new(b.X, b.Y));
         }
 
+        // The last touch is read off the bodies, frame by frame: the ball's own record ignores a touch that comes
+        // soon after another, which hides a rebound off the other character.
         private static bool Touches(BasicCharacter c, Ball ball)
         {
             System.Numerics.Vector3 p = c.Transform.Position, b = ball.Transform.Position;
