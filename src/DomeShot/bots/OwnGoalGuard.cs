@@ -115,8 +115,11 @@ namespace bots
             _ownGoalSide = bot.OwnGoalSide;
         }
 
-        // The level's reaction time: half the pause between its moving states' looks.
-        private float ReactionSeconds => 0.5f * (_bot.BotSettings?.MovementDelay ?? 0f);
+        // The level's reaction time: half the pause between its moving states' looks, up to the longest any level
+        // takes. Slower than that, the lowest levels let every ball that comes back off the player run past them
+        // into their goal, and a player who never touches the keys would take points off them.
+        private float ReactionSeconds => MathF.Min(0.5f * (_bot.BotSettings?.MovementDelay ?? 0f),
+            bots.BotDifficultiesHandler.BotDifficulties?.LongestReactionSeconds ?? float.MaxValue);
 
         /// <summary>How far the ball lies behind the bot, towards its own goal (negative: in front of it).</summary>
         public float BallBehind => _ownGoalSide * (BallPosition.X - BotPosition.X);

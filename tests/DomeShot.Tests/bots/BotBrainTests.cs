@@ -480,8 +480,12 @@ namespace DomeShot.Tests.Bots
         {
             float tutor = SecondsToTurnBack(Difficulty.Tutor), medium = SecondsToTurnBack(Difficulty.Medium), nightmare = SecondsToTurnBack(Difficulty.Nightmare);
             Assert.True(nightmare < medium && medium < tutor, $"turned back after {tutor:F2} s (tutor), {medium:F2} s (medium), {nightmare:F2} s (nightmare)");
-            // A beginner's bot is slow to read it; the sharpest is off at once.
-            Assert.True(tutor >= 0.4f && nightmare <= 0.2f, $"tutor {tutor:F2} s, nightmare {nightmare:F2} s");
+            // A beginner's bot is slow to read it; the sharpest is off at once. Even the slowest goes within the
+            // longest reaction, however long its pause between moves: later, the ball is in before it gets there.
+            float longest = BotDifficultiesHandler.BotDifficulties.LongestReactionSeconds;
+            Assert.True(tutor >= 0.35f && nightmare <= 0.2f, $"tutor {tutor:F2} s, nightmare {nightmare:F2} s");
+            Assert.True(Row(Difficulty.Tutor).MovementDelay / 2f > longest + 0.2f && tutor <= longest + 0.1f,
+                $"tutor turned back after {tutor:F2} s with a pause of {Row(Difficulty.Tutor).MovementDelay:F2} s between moves");
         }
 
         private static void Switch(AIPlayer bot, string state)
@@ -752,14 +756,16 @@ namespace DomeShot.Tests.Bots
         [Fact]
         public void Against_an_idle_player_a_nightmare_and_a_tutor_bot_score_far_more_than_they_give_away()
         {
-            int[] seeds = { 1, 2, 3, 4, 5 };
+            // Ten halves: a slow low level can spend a half against the still player on his goal line, every shot
+            // coming straight back off him, so five say little.
+            int[] seeds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
             (int bot, int idle)[] nightmare = seeds.Select(s => Goals(Difficulty.Nightmare, s)).ToArray();
             (int bot, int idle)[] tutor = seeds.Select(s => Goals(Difficulty.Tutor, s)).ToArray();
             int nightmareGoals = nightmare.Sum(g => g.bot), tutorGoals = tutor.Sum(g => g.bot);
             string played = $"halves ending {string.Join(", ", nightmare.Select(g => $"{g.bot}:{g.idle}"))} (nightmare), {string.Join(", ", tutor.Select(g => $"{g.bot}:{g.idle}"))} (tutor), bot first";
             // Both beat a player who stands still, a goal a half at the least. Against him the levels score alike:
             // what sets them apart is how soon they read a player who plays.
-            Assert.True(nightmareGoals >= 5 && tutorGoals >= 5, played);
+            Assert.True(nightmareGoals >= seeds.Length && tutorGoals >= seeds.Length, played);
             // Every goal of a player who never plays is one the bot gave away, mostly its shot back off him past it:
             // a few get through, far fewer than the bot scores.
             Assert.True(nightmareGoals > 2 * nightmare.Sum(g => g.idle) && tutorGoals > 2 * tutor.Sum(g => g.idle), played);

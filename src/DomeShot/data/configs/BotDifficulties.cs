@@ -18,6 +18,12 @@ namespace data.configs
         [AnyValue] public int UpperBotRightAngle, LowerBotRightAngle;
         [AnyValue] public int UpperBotAngle, LowerBotAngle;
 
+        /// <summary>
+        /// The longest the bot takes to read play (go up to block, chase a ball past it, get under a high one),
+        /// whatever its level's pause between moves: a slow low level still runs back after a ball on its way in.
+        /// </summary>
+        [ValueRange(0, 5)] public float LongestReactionSeconds = 0.4f;
+
         [OneEntryPer(typeof(Difficulty), nameof(DifficultySettings.BotDifficulty))]
         public List<DifficultySettings> _difficultySettings = new();
 
