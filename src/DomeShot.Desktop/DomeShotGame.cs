@@ -219,6 +219,7 @@ namespace DomeShot.Desktop
                 script.ShotRequested = name => pendingShots.Add(name);
                 script.LobbyShown = () => probe?.LobbyReached == true;
                 script.TopDialog = ui.dialogs.ScreenOnTop.TopDialog;
+                script.Score = () => match.BaseGameManager.Instance is match.BaseGameManager m ? (m.PlayerScore, m.EnemyScore) : null;
             }
 
             // Finished on the main thread: the pages go to the GPU, the clips to the audio device.

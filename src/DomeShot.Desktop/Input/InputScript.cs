@@ -23,6 +23,7 @@ namespace DomeShot.Desktop.Input
     ///                              run's last frame, moves on by the frames it waited
     /// 900  until DebriefingDialog 12000   holds the script here until that dialog is on top ("-": no dialog up),
     ///                              at most the frames given (default 600); later lines move on as for "lobby"
+    /// 900  until score 1:0 1800    holds it until the match's score reads so (the player's goals first), likewise
     /// 900  autopilot chaser        from here the player's keys are pressed by a scripted player (chaser, defender or
     ///                              right+kick: see match.ScriptedPlayers) whenever a match is on the pitch
     /// 2350 autopilot off           and from here no more: its keys are let go
@@ -42,6 +43,7 @@ namespace DomeShot.Desktop.Input
             Shot,
             Lobby,
             Until,
+            UntilScore,
             Autopilot,
         }
 
@@ -78,6 +80,10 @@ namespace DomeShot.Desktop.Input
 
         /// <summary>The name of the dialog on top, or null when none is up; an "until" line holds the script until it matches.</summary>
         public Func<string> TopDialog { get; set; }
+
+        /// <summary>The score of the match on the pitch (the player's goals, the bot's), or null when none is on; an
+        /// "until score" line holds the script until it matches.</summary>
+        public Func<(int Player, int Bot)?> Score { get; set; }
 
         /// <summary>Frames the script has held at its "lobby" and "until" lines: the script's own frame lags the run's by this.</summary>
         public int HeldFrames { get; private set; }
@@ -178,6 +184,15 @@ namespace DomeShot.Desktop.Input
                 case "lobby" when parts.Length == 2:
                     e = new Event(frame, Kind.Lobby, Key.None, false, default, false, null);
                     break;
+                case "until" when parts.Length >= 3 && parts[2] == "score":
+                    int scoreHold = MaxLobbyHold;
+                    if (parts.Length is not (4 or 5) || !IsScore(parts[3]) || (parts.Length == 5 && (!int.TryParse(parts[4], NumberStyles.None, CultureInfo.InvariantCulture, out scoreHold) || scoreHold == 0)))
+                    {
+                        why = "an until score line reads until score PLAYER:BOT [FRAMES], the longest hold above 0";
+                        return false;
+                    }
+                    e = new Event(frame, Kind.UntilScore, Key.None, false, default, false, parts[3], scoreHold);
+                    break;
                 case "until" when parts.Length is 3 or 4:
                     int maxHold = MaxLobbyHold;
                     if (parts.Length == 4 && (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out maxHold) || maxHold == 0))
@@ -196,7 +211,7 @@ namespace DomeShot.Desktop.Input
                     e = new Event(frame, Kind.Autopilot, Key.None, false, default, false, parts[2]);
                     break;
                 default:
-                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit, lobby, until DIALOG [FRAMES] or autopilot NAME|off";
+                    why = "expected key NAME down|up, pointer X Y down|up|move, text CHARACTERS, focus lost|gained, shot NAME, quit, lobby, until DIALOG [FRAMES], until score PLAYER:BOT [FRAMES] or autopilot NAME|off";
                     return false;
             }
             why = null;
@@ -223,6 +238,19 @@ namespace DomeShot.Desktop.Input
             return name == "-" ? top == null : top == name;
         }
 
+        private bool ScoreIs(string score)
+        {
+            if (Score == null) return true;
+            (int Player, int Bot)? now = Score();
+            return now is (int player, int bot) && score == $"{player}:{bot}";
+        }
+
+        private static bool IsScore(string text)
+        {
+            string[] sides = text.Split(':');
+            return sides.Length == 2 && sides.All(n => n.Length is > 0 and <= 2 && n.All(char.IsAsciiDigit));
+        }
+
         // A shot names a file beside the screenshot: no folders, no dots, nothing the shell would read.
         private static bool IsPlainName(string name) =>
             name.Length <= 64 && name.All(c => c is >= 'a' and <= 'z' or >= 'A' and <= 'Z' or >= '0' and <= '9' or '-' or '_');
@@ -243,7 +271,13 @@ namespace DomeShot.Desktop.Input
                     HeldFrames++;
                     break;
                 }
-                if (events[next].Kind == Kind.Until && !TopIs(events[next].Text) && heldAtThisLine < events[next].MaxHold)
+                bool waiting = events[next].Kind switch
+                {
+                    Kind.Until => !TopIs(events[next].Text),
+                    Kind.UntilScore => !ScoreIs(events[next].Text),
+                    _ => false,
+                };
+                if (waiting && heldAtThisLine < events[next].MaxHold)
                 {
                     heldAtThisLine++;
                     HeldFrames++;

@@ -147,6 +147,26 @@ namespace DomeShot.Tests.Desktop
             Assert.Equal(new[] { ("next", 110 + held) }, shots);
         }
 
+        [Theory]
+        [InlineData(0, 0)]        // already 1:0: nothing waits
+        [InlineData(400, 400)]    // the goal 400 frames later: the later lines move on by 400
+        [InlineData(5000, 1800)]  // never in time: the hold gives up at its longest
+        public void An_until_score_line_holds_the_script_until_the_match_shows_that_score(int goalAfter, int held)
+        {
+            InputScript script = InputScript.Parse(new[] { "100 until score 1:0 1800", "110 shot next" }, out List<string> problems);
+            Assert.Empty(problems);
+            int frame = 0;
+            // No match on the pitch at first, then 0:0, then the player's goal; a bot's goal first never matches.
+            script.Score = () => frame < 50 ? null : frame >= 100 + goalAfter ? (1, 0) : frame >= 80 ? (0, 1) : (0, 0);
+            var shots = new List<(string, int)>();
+            script.ShotRequested = n => shots.Add((n, frame));
+            var input = new platform.input.InputState();
+            for (; frame < 8000 && shots.Count == 0; frame++) script.Apply(frame, input);
+
+            Assert.Equal(held, script.HeldFrames);
+            Assert.Equal(new[] { ("next", 110 + held) }, shots);
+        }
+
         // The keys are the player's, pressed as the chaser would: he runs on to the ball and kicks it up the pitch;
         // switched off, the keys are let go and he stands.
         [Fact]
@@ -182,6 +202,10 @@ namespace DomeShot.Tests.Desktop
         [InlineData("5 until")]
         [InlineData("5 until LobbyDialog 0")]
         [InlineData("5 until LobbyDialog soon")]
+        [InlineData("5 until score")]
+        [InlineData("5 until score 1-0")]
+        [InlineData("5 until score :1 600")]
+        [InlineData("5 until score 1:0 0")]
         public void An_until_line_that_cannot_be_read_is_reported(string line)
         {
             InputScript.Parse(new[] { line }, out List<string> problems);
