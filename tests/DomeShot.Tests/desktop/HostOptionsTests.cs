@@ -115,15 +115,11 @@ namespace DomeShot.Tests.Desktop
         {
             InputScript script = InputScript.Parse(new[] { "300 lobby", "320 shot play" }, out List<string> problems);
             Assert.Empty(problems);
-            int frame = 0;
-            script.LobbyShown = () => frame >= 300 + lobbyAfter;
-            var shots = new List<(string, int)>();
-            script.ShotRequested = name => shots.Add((name, frame));
-            var input = new platform.input.InputState();
-            for (; frame < 3000 && shots.Count == 0; frame++) script.Apply(frame, input);
+            var clock = new FrameCounter();
+            script.LobbyShown = () => clock.Frame >= 300 + lobbyAfter;
 
+            Assert.Equal(("play", 320 + held), FirstShot(script, clock, 3000));
             Assert.Equal(held, script.HeldFrames);
-            Assert.Equal(new[] { ("play", 320 + held) }, shots);
         }
 
         [Theory]
@@ -135,36 +131,43 @@ namespace DomeShot.Tests.Desktop
         {
             InputScript script = InputScript.Parse(new[] { "100 until " + name + " 900", "110 shot next" }, out List<string> problems);
             Assert.Empty(problems);
-            int frame = 0;
+            var clock = new FrameCounter();
             string expected = name == "-" ? null : name;
-            script.TopDialog = () => frame >= 100 + comesAfter ? expected : "LobbyDialog";
-            var shots = new List<(string, int)>();
-            script.ShotRequested = n => shots.Add((n, frame));
-            var input = new platform.input.InputState();
-            for (; frame < 8000 && shots.Count == 0; frame++) script.Apply(frame, input);
+            script.TopDialog = () => clock.Frame >= 100 + comesAfter ? expected : "LobbyDialog";
 
+            Assert.Equal(("next", 110 + held), FirstShot(script, clock, 8000));
             Assert.Equal(held, script.HeldFrames);
-            Assert.Equal(new[] { ("next", 110 + held) }, shots);
         }
 
         [Theory]
-        [InlineData(0, 0)]        // already 1:0: nothing waits
+        [InlineData(0, 0)]        // already 1:1: nothing waits
         [InlineData(400, 400)]    // the goal 400 frames later: the later lines move on by 400
         [InlineData(5000, 1800)]  // never in time: the hold gives up at its longest
         public void An_until_score_line_holds_the_script_until_the_match_shows_that_score(int goalAfter, int held)
         {
-            InputScript script = InputScript.Parse(new[] { "100 until score 1:0 1800", "110 shot next" }, out List<string> problems);
+            InputScript script = InputScript.Parse(new[] { "100 until score 1:1 1800", "110 shot next" }, out List<string> problems);
             Assert.Empty(problems);
-            int frame = 0;
-            // No match on the pitch at first, then 0:0, then the player's goal; a bot's goal first never matches.
-            script.Score = () => frame < 50 ? null : frame >= 100 + goalAfter ? (1, 0) : frame >= 80 ? (0, 1) : (0, 0);
-            var shots = new List<(string, int)>();
-            script.ShotRequested = n => shots.Add((n, frame));
-            var input = new platform.input.InputState();
-            for (; frame < 8000 && shots.Count == 0; frame++) script.Apply(frame, input);
+            var clock = new FrameCounter();
+            // No match on the pitch at first, then 0:0, then the bot's goal, which never matches, then the player's.
+            script.Score = () => clock.Frame < 50 ? null : clock.Frame >= 100 + goalAfter ? (1, 1) : clock.Frame >= 80 ? (0, 1) : (0, 0);
 
+            Assert.Equal(("next", 110 + held), FirstShot(script, clock, 8000));
             Assert.Equal(held, script.HeldFrames);
-            Assert.Equal(new[] { ("next", 110 + held) }, shots);
+        }
+
+        private sealed class FrameCounter
+        {
+            public int Frame;
+        }
+
+        // Plays the script frame by frame up to its first shot: the shot's name and the frame it came on.
+        private static (string Name, int Frame) FirstShot(InputScript script, FrameCounter clock, int lastFrame)
+        {
+            (string, int)? shot = null;
+            script.ShotRequested = n => shot ??= (n, clock.Frame);
+            var input = new platform.input.InputState();
+            for (; clock.Frame < lastFrame && shot == null; clock.Frame++) script.Apply(clock.Frame, input);
+            return shot ?? default;
         }
 
         // The keys are the player's, pressed as the chaser would: he runs on to the ball and kicks it up the pitch;

@@ -23,7 +23,8 @@ namespace DomeShot.Tests.MatchUi.Effects
             public Plume()
             {
                 F.StartAndKickOff();
-                // The ball hangs still in the air, so no contact of its own cuts the plume.
+                // The ball hangs still in the air and the bot is held off it, so no contact of its own cuts the plume.
+                F.HoldBot();
                 F.Ball.Rigidbody.IsKinematic = true;
                 F.Throw(new Vector2(-3f, 4f), Vector2.Zero);
                 Component = F.Ball.GameObject.GetComponentInChildren<BallSuperKickAnimation>(true);
