@@ -185,8 +185,7 @@ namespace DomeShot.Desktop.Input
                     e = new Event(frame, Kind.Lobby, Key.None, false, default, false, null);
                     break;
                 case "until" when parts.Length >= 3 && parts[2] == "score":
-                    int scoreHold = MaxLobbyHold;
-                    if (parts.Length is not (4 or 5) || !IsScore(parts[3]) || (parts.Length == 5 && (!int.TryParse(parts[4], NumberStyles.None, CultureInfo.InvariantCulture, out scoreHold) || scoreHold == 0)))
+                    if (parts.Length is not (4 or 5) || !IsScore(parts[3]) || !TryLongestHold(parts, 4, out int scoreHold))
                     {
                         why = "an until score line reads until score PLAYER:BOT [FRAMES], the longest hold above 0";
                         return false;
@@ -194,8 +193,7 @@ namespace DomeShot.Desktop.Input
                     e = new Event(frame, Kind.UntilScore, Key.None, false, default, false, parts[3], scoreHold);
                     break;
                 case "until" when parts.Length is 3 or 4:
-                    int maxHold = MaxLobbyHold;
-                    if (parts.Length == 4 && (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out maxHold) || maxHold == 0))
+                    if (!TryLongestHold(parts, 3, out int maxHold))
                     {
                         why = "an until line's longest hold is a number of frames above 0";
                         return false;
@@ -236,6 +234,14 @@ namespace DomeShot.Desktop.Input
             if (TopDialog == null) return true;
             string top = TopDialog();
             return name == "-" ? top == null : top == name;
+        }
+
+        // An until line's longest hold, in frames above 0, where the line gives one; else a lobby line's.
+        private static bool TryLongestHold(string[] parts, int at, out int frames)
+        {
+            frames = MaxLobbyHold;
+            return parts.Length <= at
+                || (int.TryParse(parts[at], NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0);
         }
 
         private bool ScoreIs(string score)

@@ -106,6 +106,7 @@ namespace bots
         private float _heldBehindOpponentSince = -1f;
         private float _walledInSince = -1f;
         private bool _riseBeforePassing;
+        private readonly float _longestReaction;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
         {
@@ -113,13 +114,13 @@ namespace bots
             _ball = ball;
             // A bot facing left defends the goal on its right.
             _ownGoalSide = bot.OwnGoalSide;
+            _longestReaction = BotDifficultiesHandler.BotDifficulties?.LongestReactionSeconds ?? float.MaxValue;
         }
 
         // The level's reaction time: half the pause between its moving states' looks, up to the longest any level
         // takes. Slower than that, the lowest levels let every ball that comes back off the player run past them
         // into their goal, and a player who never touches the keys would take points off them.
-        private float ReactionSeconds => MathF.Min(0.5f * (_bot.BotSettings?.MovementDelay ?? 0f),
-            bots.BotDifficultiesHandler.BotDifficulties?.LongestReactionSeconds ?? float.MaxValue);
+        private float ReactionSeconds => MathF.Min(0.5f * (_bot.BotSettings?.MovementDelay ?? 0f), _longestReaction);
 
         /// <summary>How far the ball lies behind the bot, towards its own goal (negative: in front of it).</summary>
         public float BallBehind => _ownGoalSide * (BallPosition.X - BotPosition.X);
