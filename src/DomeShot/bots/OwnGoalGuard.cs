@@ -340,10 +340,11 @@ namespace bots
             }
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
-            if (-behind > Clearance && _ownGoalSide * BotPosition.X >= BackLineX && BallHeadsForGoal())
+            if (-behind > Clearance && _ownGoalSide * BotPosition.X + StoppingDistance() >= BackLineX && BallHeadsForGoal())
             {
                 // Gone over a ball on its way in, the bot comes down on its goal line rather than fly on into the net
-                // and leave the ball the goal: it lands in the ball's path, facing it.
+                // and leave the ball the goal: it lands in the ball's path, facing it. The body carries on a step or
+                // two after the walk stops, so it stops that much short of its back line.
                 Stop();
                 return;
             }

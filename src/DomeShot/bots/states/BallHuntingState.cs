@@ -115,7 +115,10 @@ namespace bots.states
             else if (BallLoose) SwitchTo<MovingForwardState>();
             else SwitchTo<MovingBackwardState>();
 
-            if (_botDistanceToPlayer == BotDistanceToPlayer.Melee) SwitchTo<MeleeAttackState>();
+            // With no punch to throw the melee state only hands back to the hunt, which would send it there again on
+            // the next frame: the bot would stand beside the player for as long as he stays close, its move decided
+            // above never run. It keeps that move instead.
+            if (_botDistanceToPlayer == BotDistanceToPlayer.Melee && MeleeAttackState.CanAttack(_player)) SwitchTo<MeleeAttackState>();
         }
 
         // A ball lying still or rolling slowly ahead of the bot, nearer to it than to the player, is the bot's to take:

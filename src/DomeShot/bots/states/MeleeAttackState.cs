@@ -7,10 +7,15 @@ namespace bots.states
     {
         public MeleeAttackState(BaseAI baseAI, Ball ball, BasicCharacter player) : base(baseAI, ball, player) { }
 
+        /// <summary>
+        /// A punch is thrown at all: not before the training has taught fighting, nor at a player already stunned.
+        /// </summary>
+        public static bool CanAttack(BasicCharacter player) =>
+            MatchStartState.TrainingProgress() >= 2 && (player.CombatController == null || !player.CombatController.Immune);
+
         public override void Enter()
         {
-            if (MatchStartState.TrainingProgress() < 2) return;
-            if (_player.CombatController != null && _player.CombatController.Immune) return;
+            if (!CanAttack(_player)) return;
             System.Numerics.Vector2 v = _player.LastFrameVelocity;
             float runX = v.LengthSquared() > 0f ? System.Numerics.Vector2.Normalize(v).X : 0f;
             float faceX = _baseAI.Direction.X;

@@ -35,6 +35,29 @@ namespace DomeShot.Tests.Tutorial.Training
             Host.Step(3);
         }
 
+        /// <summary>Plays the base drills through and on into the training match's countdown.</summary>
+        public static TrainingFixture AtTrainingMatch()
+        {
+            var f = new TrainingFixture(dialogs: true);
+            f.Record(GameEvents.GAME_START, GameEvents.GAME_COUNTDOWN_FINISH, TutorialEvents.SHOT_COMPLETE);
+            f.StartTraining();
+            f.Host.Step();
+            f.WalkTo(f.Manager._rightPoint.Transform.Position.X);
+            f.Host.Step(2);
+            f.WalkTo(f.Manager._leftPoint.Transform.Position.X);
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialJumpStep, 300);
+            f.Host.Step(2);
+            f.Press(Key.W);
+            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialKickStep, 300);
+            f.Host.Step(2);
+            f.WalkTo(f.Manager.Ball.Transform.Position.X - 0.8f);
+            f.Press(Key.K);
+            f.Host.StepUntil(() => f.Count(TutorialEvents.SHOT_COMPLETE) > 0, 300);
+            f.Host.StepUntil(() => f.Count(GameEvents.GAME_START) > 0, 900);
+            f.Host.Step();
+            return f;
+        }
+
         public core.Dialogs.DialogManager Dialogs { get; }
         /// <summary>The line of the coach's bubble on top.</summary>
         public string BubbleLine

@@ -12,35 +12,12 @@ namespace DomeShot.Tests.Tutorial.Training
     /// <summary>The training match's tip: what the player is to do, over the countdown and the first seconds of play.</summary>
     public sealed class TrainingMatchTipTests
     {
-        /// <summary>Plays the base drills through and on into the training match's countdown.</summary>
-        private static TrainingFixture AtTrainingMatch()
-        {
-            var f = new TrainingFixture(dialogs: true);
-            f.Record(GameEvents.GAME_START, GameEvents.GAME_COUNTDOWN_FINISH, TutorialEvents.SHOT_COMPLETE);
-            f.StartTraining();
-            f.Host.Step();
-            f.WalkTo(f.Manager._rightPoint.Transform.Position.X);
-            f.Host.Step(2);
-            f.WalkTo(f.Manager._leftPoint.Transform.Position.X);
-            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialJumpStep, 300);
-            f.Host.Step(2);
-            f.Press(Key.W);
-            f.Host.StepUntil(() => f.Manager.CurrentStep is TutorialKickStep, 300);
-            f.Host.Step(2);
-            f.WalkTo(f.Manager.Ball.Transform.Position.X - 0.8f);
-            f.Press(Key.K);
-            f.Host.StepUntil(() => f.Count(TutorialEvents.SHOT_COMPLETE) > 0, 300);
-            f.Host.StepUntil(() => f.Count(GameEvents.GAME_START) > 0, 900);
-            f.Host.Step();
-            return f;
-        }
-
         private static TutorialTipDialog Tip(TrainingFixture f) => f.Dialogs.FindShown<TutorialTipDialog>();
 
         [Fact]
         public void The_tip_says_what_to_do_over_the_countdown_and_goes_when_its_time_is_up()
         {
-            using TrainingFixture f = AtTrainingMatch();
+            using TrainingFixture f = TrainingFixture.AtTrainingMatch();
             Assert.True(f.Manager.InTrainingMatch);
             Assert.True(f.Dialogs.GameObject.ActiveInHierarchy, "the tip wakes the dialog layer");
             Assert.Equal(Localization.Translate(TrainingMatchTip.TIP_TERM), Tip(f)?._text.Value);
@@ -57,7 +34,7 @@ namespace DomeShot.Tests.Tutorial.Training
         [Fact]
         public void Under_the_tip_the_pitch_is_not_dimmed_and_the_move_button_takes_its_touch()
         {
-            using TrainingFixture f = AtTrainingMatch();
+            using TrainingFixture f = TrainingFixture.AtTrainingMatch();
             f.Host.StepUntil(() => f.Count(GameEvents.GAME_COUNTDOWN_FINISH) > 0, 600);
             f.Host.Step(10);
             Assert.NotNull(Tip(f));
@@ -78,7 +55,7 @@ namespace DomeShot.Tests.Tutorial.Training
         [Fact]
         public void The_first_goal_takes_the_tip_away()
         {
-            using TrainingFixture f = AtTrainingMatch();
+            using TrainingFixture f = TrainingFixture.AtTrainingMatch();
             f.Host.StepUntil(() => f.Count(GameEvents.GAME_COUNTDOWN_FINISH) > 0, 600);
             f.Host.Step(10);
             Assert.NotNull(Tip(f));
