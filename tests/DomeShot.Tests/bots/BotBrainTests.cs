@@ -483,9 +483,10 @@ namespace DomeShot.Tests.Bots
             // A beginner's bot is slow to read it; the sharpest is off at once. Even the slowest goes within the
             // longest reaction, however long its pause between moves: later, the ball is in before it gets there.
             float longest = BotDifficultiesHandler.BotDifficulties.LongestReactionSeconds;
+            float tutorPause = Row(Difficulty.Tutor).MovementDelay;
             Assert.True(tutor >= 0.4f && nightmare <= 0.2f, $"tutor {tutor:F2} s, nightmare {nightmare:F2} s");
-            Assert.True(Row(Difficulty.Tutor).MovementDelay / 2f > longest + 0.2f && tutor <= longest + 0.1f,
-                $"tutor turned back after {tutor:F2} s with a pause of {Row(Difficulty.Tutor).MovementDelay:F2} s between moves");
+            Assert.True(tutorPause / 2f > longest + 0.2f && tutor <= longest + 0.1f,
+                $"tutor turned back after {tutor:F2} s with a pause of {tutorPause:F2} s between moves");
         }
 
         private static void Switch(AIPlayer bot, string state)

@@ -2,7 +2,6 @@ using System.Numerics;
 using configs.Constants;
 using core.Dialogs;
 using match;
-using platform.input;
 using platform.localization;
 using tutorial;
 using tutorial.training;
