@@ -315,8 +315,7 @@ namespace bots
                 return;
             }
             // In front of the goal line, unless the ball is deeper still and the bot has to get behind it.
-            bool atBackLine = _ownGoalSide * BotPosition.X + StoppingDistance() >= BackLineX;
-            if (atBackLine && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) Stop();
+            if (AtBackLine() && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) Stop();
         }
 
         // Holds the walk back over the ball until the bot comes down, on its far side if the jump was good.
@@ -340,7 +339,7 @@ namespace bots
             }
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
-            if (-behind > Clearance && _ownGoalSide * BotPosition.X + StoppingDistance() >= BackLineX && BallHeadsForGoal())
+            if (-behind > Clearance && AtBackLine() && BallHeadsForGoal())
             {
                 // Gone over a ball on its way in, the bot comes down on its goal line rather than fly on into the net
                 // and leave the ball the goal: it lands in the ball's path, facing it. The body carries on a step or
@@ -617,6 +616,9 @@ namespace bots
             float away = side * (p.X - BotPosition.X);
             return away > 0f && away < reach && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
         }
+
+        // The bot would come to rest at or past its back line if the walk let go now.
+        private bool AtBackLine() => _ownGoalSide * BotPosition.X + StoppingDistance() >= BackLineX;
 
         // The walk stops a step or two after the input lets go: the body runs on this far towards the goal first.
         private float StoppingDistance() => MathF.Max(BotSpeedTowardsGoal, 0f) * StoppingSteps * Time.FixedDeltaTime;
