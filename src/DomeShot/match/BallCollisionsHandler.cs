@@ -51,7 +51,7 @@ namespace match
             }
             body.Velocity = Vector2.Zero;
             if (s < 3f && body.Position.Y < 0f) return;
-            body.AddForce(b.BallBounciness * MathF.Min(s, b.MaxVelocityMultiplier) * r, ForceMode2D.Impulse);
+            LeaveAt(body, b.BallBounciness * MathF.Min(s, b.MaxVelocityMultiplier) * r);
         }
 
         public static void HeadCollision(BasicCharacter character, Rigidbody2D body, Vector2 v) =>
@@ -98,9 +98,8 @@ namespace match
             Vector2 n = collision.ContactCount > 0 ? collision.GetContact(0).Normal : Vector2.Zero;
             Vector2 d = e.X == 0f ? n : e;
             if (d.X == 0f) return;
-            body.Velocity = Vector2.Zero;
             float k = MathF.Min(v.Length() + wl, MatchConfig.BallBounds.MaxVelocityMultiplier);
-            body.AddForce(new Vector2(k * MathF.Sign(d.X), -k * d.Y), ForceMode2D.Impulse);
+            LeaveAt(body, new Vector2(k * MathF.Sign(d.X), -k * d.Y));
         }
 
         public const float CLINCH_ESCAPE_HEIGHT = 2.5f;
@@ -121,8 +120,13 @@ namespace match
             ball.ForgetTravel();
             ball.BallRigidbodyInteraction.RunIgnoreCollision();
             BallBounds b = MatchConfig.BallBounds;
-            body.AddForce(new Vector2(TowardsOpenPitch(p.X) * b.ClinchEscapeSideVelocity, b.MinHeadStandCollisionVelocity * 0.5f), ForceMode2D.Impulse);
+            LeaveAt(body, new Vector2(TowardsOpenPitch(p.X) * b.ClinchEscapeSideVelocity, b.MinHeadStandCollisionVelocity * 0.5f));
         }
+
+        // A bounce, a squirt off the feet and the clinch escape give the ball a speed, whatever it weighs: as an
+        // impulse the half-weight small ball left the ground faster than it landed, every bounce higher than the
+        // last, and squirted off a foot at twice the ball's top speed.
+        private static void LeaveAt(Rigidbody2D body, Vector2 velocity) => body.Velocity = velocity;
 
         /// <summary>The side with more pitch: towards the middle, and to the right from the middle itself.</summary>
         public static float TowardsOpenPitch(float x) => x > 0f ? -1f : 1f;

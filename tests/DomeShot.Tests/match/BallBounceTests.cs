@@ -1,5 +1,8 @@
 using System.Numerics;
 using data.configs;
+using boosts;
+using data.catalogue;
+using DomeShot.Tests.Boosts;
 using match;
 using platform.physics;
 
@@ -13,10 +16,11 @@ namespace DomeShot.Tests.Match
     {
         private const float Step = 0.02f;
 
-        private static MatchFixture KickedOff()
+        private static MatchFixture KickedOff(BallSize size = BallSize.Normal)
         {
             var f = new MatchFixture();
             f.StartAndKickOff();
+            Cast(f, size);
             // Both characters stand still where the kick-off left them, out of the ball's way.
             f.HoldBot();
             f.Player.SetHorial(0f, false);
@@ -54,7 +58,7 @@ namespace DomeShot.Tests.Match
 
             // Landing at about 9 m/s, the ball leaves the ground mirrored at three quarters of that speed.
             Assert.True(landing.Y < -8f, $"landing {landing}");
-            float factor = b.BallBounciness / b.BallMass;
+            float factor = b.BallBounciness;
             Assert.Equal(-factor * landing.Y, rebound.Y, 1);
             Assert.Equal(factor * landing.X, rebound.X, 1);
 
@@ -69,6 +73,62 @@ namespace DomeShot.Tests.Match
             float free = rebound.Y * rebound.Y / (2f * 9.81f);
             Assert.InRange(apex - lift, 0.7f * free, free);
             StepToRebound(f, Vector2.UnitY);
+        }
+
+        public enum BallSize { Normal, Small, Big }
+
+        private static void Cast(MatchFixture f, BallSize size)
+        {
+            BasicSpell boost = size switch
+            {
+                BallSize.Small => BoostFixture.AttachTo<BallReduceBoost>(f.Player, SpellId.SmallBall, duration: 30),
+                BallSize.Big => BoostFixture.AttachTo<BallEnlargeBoost>(f.Player, SpellId.BigBall, duration: 30),
+                _ => null,
+            };
+            if (boost == null) return;
+            Assert.True(boost.ExecuteSpell());
+            f.Host.Advance(1.6f);
+            Assert.NotEqual(MatchConfig.BallBounds.BallMass, f.Ball.Rigidbody.Mass);
+        }
+
+        [Theory]
+        [InlineData(BallSize.Normal)]
+        [InlineData(BallSize.Small)]
+        [InlineData(BallSize.Big)]
+        public void Whatever_the_ball_weighs_it_bounces_at_the_bounciness_and_each_bounce_is_lower_than_the_last(BallSize size)
+        {
+            using var f = KickedOff(size);
+            f.Throw(new Vector2(-1f, 5f), Vector2.Zero);
+            float bounciness = MatchConfig.BallBounds.BallBounciness;
+
+            (Vector2 firstLanding, Vector2 firstRebound) = StepToRebound(f, Vector2.UnitY);
+            (Vector2 secondLanding, Vector2 secondRebound) = StepToRebound(f, Vector2.UnitY);
+
+            Assert.Equal(-bounciness * firstLanding.Y, firstRebound.Y, 1);
+            Assert.Equal(-bounciness * secondLanding.Y, secondRebound.Y, 1);
+            Assert.True(secondRebound.Y < firstRebound.Y, $"first rebound {firstRebound}, second {secondRebound}");
+        }
+
+        [Theory]
+        [InlineData(BallSize.Normal)]
+        [InlineData(BallSize.Small)]
+        public void A_fast_ball_rolled_into_a_standing_players_feet_leaves_them_no_faster_than_the_balls_top_speed(BallSize size)
+        {
+            using var f = KickedOff(size);
+            float feet = f.Player.Transform.Position.X;
+            f.Throw(new Vector2(feet + 3f, 0.4f), new Vector2(-15f, 0f));
+            Rigidbody2D rb = f.Ball.Rigidbody;
+
+            float fastest = 0f;
+            bool cameBack = false;
+            for (int i = 0; i < 40; i++)
+            {
+                f.Host.Step(1, Step);
+                fastest = MathF.Max(fastest, rb.Velocity.Length());
+                cameBack |= rb.Velocity.X > 0f;
+            }
+            Assert.True(cameBack, "the ball never came off his feet");
+            Assert.InRange(fastest, 1f, MatchConfig.BallBounds.MaxVelocityMultiplier + 0.5f);
         }
 
         [Theory]
