@@ -112,7 +112,6 @@ namespace match
         public static void AvoidClinch(Ball ball)
         {
             Rigidbody2D body = ball.Rigidbody;
-            body.Velocity = Vector2.Zero;
             float h = ActiveBoostsContainer.IsAnyoneUsedBoost<EnlargePlayerBoost>() ? ENLARGED_CLINCH_ESCAPE_HEIGHT : CLINCH_ESCAPE_HEIGHT;
             ball.BallRigidbodyInteraction.SetLatches();
             var p = ball.Transform.LocalPosition;
