@@ -339,11 +339,14 @@ namespace bots
             }
             // A ball that has come up into the path ends the pass: better to drop short of it than to run into it.
             float behind = BallBehind;
-            if (-behind > Clearance && AtBackLine() && BallHeadsForGoal())
+            // Coming down beside a ball on the grass, the feet are about to meet it.
+            bool landingAtTheBall = BotPosition.Y < BallPosition.Y + MatchScene.BallRadius;
+            if (-behind > (landingAtTheBall ? 0f : Clearance) && AtBackLine() && BallHeadsForGoal())
             {
                 // Gone over a ball on its way in, the bot comes down on its goal line rather than fly on into the net
                 // and leave the ball the goal: it lands in the ball's path, facing it. The body carries on a step or
-                // two after the walk stops, so it stops that much short of its back line.
+                // two after the walk stops, so it stops that much short of its back line. Landing with the walk back
+                // held and the ball at its feet, the feet would carry the ball on over the line.
                 Stop();
                 return;
             }

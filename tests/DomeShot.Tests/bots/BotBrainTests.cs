@@ -199,6 +199,32 @@ namespace DomeShot.Tests.Bots
                     $"the bot at {bot.Transform.Position.X:F2} did not get back behind the ball at {f.Ball.Transform.Position.X:F2}");
         }
 
+        // Running back after a ball on its way in, the bot goes over it near its goal and comes down on its line with
+        // the ball rolling up to its feet: landing with the walk back still held, the feet carry the ball on with
+        // them, through the bot and over the line.
+        [Theory]
+        [InlineData(5.2f, 1.6f, 3.2f)]
+        [InlineData(5.2f, 1.7f, 3f)]
+        public void A_bot_coming_down_on_its_line_in_front_of_a_ball_rolling_in_does_not_carry_it_over(float botX, float behind, float rolling)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Zero, r => r.IdlingChance = 0, seed: 7);
+            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX, playerX: -8f);
+            f.Throw(new Vector2(botX + behind, MatchScene.BallRadius), new Vector2(rolling, 0f));
+            bot.SwitchState<BallHuntingState>();
+            bot.Rigidbody.Velocity = new Vector2(8f, 0f);
+
+            float fastest = 0f;
+            for (int i = 0; i < 150; i++)
+            {
+                f.Host.Step();
+                // Near its goal; a shot of its own off the player far up the pitch comes back hard too.
+                if (f.Ball.Transform.Position.X > 6f) fastest = MathF.Max(fastest, f.Ball.Rigidbody.Velocity.X);
+            }
+            Assert.True(fastest < rolling + 1f, $"the ball was sent towards the goal at {fastest:F1} m/s");
+            Assert.Equal(0, f.Manager.PlayerScore);
+        }
+
         // A ball dropping onto the bot from behind, on its way up the pitch, would meet the back of its head: walked
         // back into or stood under, the head sends it back at the bot's goal.
         [Theory]
