@@ -152,6 +152,30 @@ namespace DomeShot.Tests.Match
             Assert.Equal(expected.Y, outgoing.Y, 1);
         }
 
+        [Theory]
+        [InlineData(0f)]
+        [InlineData(-14f)]
+        public void A_ball_landing_on_a_goal_roof_is_thrown_back_into_play_at_the_roofs_own_speed(float downwards)
+        {
+            using var f = KickedOff();
+            f.Throw(new Vector2(-(MatchScene.GoalLineX + MatchScene.WallX) / 2f, 6f), new Vector2(0f, downwards));
+            Rigidbody2D rb = f.Ball.Rigidbody;
+
+            bool cameDown = false;
+            Vector2 off = Vector2.Zero;
+            for (int i = 0; i < 150 && off == Vector2.Zero; i++)
+            {
+                f.Host.Step(1, Step);
+                if (rb.Velocity.Y < -0.5f) cameDown = true;
+                else if (cameDown && rb.Velocity.Y > 0.5f) off = rb.Velocity;
+            }
+
+            // However fast it lands, it leaves towards the centre at the speed of the roof's push alone.
+            float thrown = MatchConfig.EnvironmentRatios.GatesRicochetForce * Step / rb.Mass;
+            Assert.True(off.X > 0f, $"the ball left the roof at {off}");
+            Assert.InRange(off.Length(), thrown - 0.5f, thrown + 0.5f);
+        }
+
         [Fact]
         public void A_ball_rolling_on_the_ground_rolls_on_and_stays_down()
         {
