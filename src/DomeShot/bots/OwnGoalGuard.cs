@@ -77,6 +77,9 @@ namespace bots
         // Ball and player this close ahead, a shot at him comes back before the bot is down again.
         private const float ReboundReach = 2.5f;
         private const float ReboundDistance = 5f;
+        // A header flies off harder than a shot along the grass: the player this close beyond the ball, it comes back
+        // off him before the bot is down again.
+        private const float HeaderReboundDistance = 2.5f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
@@ -380,18 +383,20 @@ namespace bots
         /// bot in the air lets it through beneath it, and past it the goal is empty.
         /// </summary>
         public bool HoldsGroundForTheBall() =>
-            BallComingBack(out float arrivalHeight, out _) && arrivalHeight <= BodyHeight || ShotComesBackUnderneath();
+            BallComingBack(out float arrivalHeight, out _) && arrivalHeight <= BodyHeight || ShotComesBackPastAJump();
 
-        // A low ball in front with the player standing right behind it: whatever the bot sends at him comes straight
-        // back off him, beneath a bot in the air.
-        private bool ShotComesBackUnderneath()
+        // A ball in front with the player standing right behind it: whatever the bot sends at him comes straight back
+        // off him, a low ball beneath a bot in the air, a header at him over it or into it.
+        private bool ShotComesBackPastAJump()
         {
             BasicCharacter player = _bot.PlayerCharacter;
             if (player == null || MayHeadBackwards) return false;
             float ballAhead = -BallBehind;
             float playerBeyondBall = -_ownGoalSide * (player.Transform.Position.X - BallPosition.X);
-            return ballAhead > -BehindChest && ballAhead < ReboundReach && playerBeyondBall > 0f
-                && playerBeyondBall < ReboundDistance && BallPosition.Y - BotPosition.Y < BodyHeight - HeadMargin;
+            if (ballAhead <= -BehindChest || ballAhead >= ReboundReach || playerBeyondBall <= 0f) return false;
+            float above = BallPosition.Y - BotPosition.Y;
+            if (above < BodyHeight - HeadMargin) return playerBeyondBall < ReboundDistance;
+            return above < JumpReachHeight && playerBeyondBall < HeaderReboundDistance;
         }
 
         // A ball in front of the bot on its way towards the bot's goal, soon to reach it: how high above the feet it

@@ -321,6 +321,31 @@ namespace DomeShot.Tests.Bots
             Assert.Equal(kicks, kicked > 0);
         }
 
+        // A ball coming down in front of the bot with the player standing just beyond it: a header in the air sends
+        // it into him, and it comes straight back off him past the bot, still in the air, towards its empty goal.
+        [Theory]
+        [InlineData(Difficulty.Noob, -2.46f, -2.57f, 3.32f, -1.4f, -4.1f)]      // dropping at the restart, the bot under it
+        [InlineData(Difficulty.Nightmare, -2.08f, -5.38f, 5.22f, 8.5f, -8f)]   // thrown back off the roof at the bot
+        public void A_bot_does_not_head_a_ball_into_a_player_standing_just_beyond_it(Difficulty level, float botX, float ballX, float ballY, float vx, float vy)
+        {
+            using MatchFixture f = Kickoff(level, r =>
+                (r.IdlingChance, r.DomeShotTheBallChance, r.ShotTheBallInAirChance, r.JumpOnHighShotChance, r.MovementDelay) = (0, 100, 100, 100, 0f));
+            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX, playerX: -4.5f);
+            f.Throw(new Vector2(ballX, ballY), new Vector2(vx, vy));
+            bot.SwitchState<BallHuntingState>();
+
+            float furthestPast = float.MinValue;
+            for (int i = 0; i < 60 * 2; i++)
+            {
+                f.Host.Step();
+                if (f.Ball.Rigidbody.Velocity.X > 4f)
+                    furthestPast = MathF.Max(furthestPast, f.Ball.Transform.Position.X - bot.Transform.Position.X);
+            }
+            Assert.True(furthestPast < 1f, $"the ball went {furthestPast:F2} past the bot on its way to the bot's goal");
+            Assert.Equal(0, f.Manager.PlayerScore);
+        }
+
         /// <summary>
         /// The bot, a player who never moves and a ball lying still, placed while the bot is held and settled there;
         /// then the bot is let go, looking for the ball.
