@@ -6,8 +6,8 @@ namespace bots
 {
     /// <summary>
     /// When a jump now brings the bot's head to a ball in flight: the ball's path a few tenths of a second ahead
-    /// against the head rising at the jump's speed. A header jumped at a ball that is still high and far comes down
-    /// before the ball does; the bot walks under it and jumps when they meet.
+    /// against the head rising at the jump's speed and carried on by the body's run. A header jumped at a ball that is
+    /// still high and far comes down before the ball does; the bot walks under it and jumps when they meet.
     /// </summary>
     public static class HeaderTiming
     {
@@ -32,12 +32,15 @@ namespace bots
             float rise = bot.CharacterStats.JumpHeight / MathF.Max(bot.CharacterStats.JumpTimeLength, 0.01f);
             Vector2 gravity = Physics2D.Gravity * rb.GravityScale;
             Vector2 p = rb.Position, v = rb.Velocity;
+            // The body keeps its run through the jump: a bot running back under a ball leaves it in front.
+            float run = bot.Rigidbody != null ? bot.Rigidbody.Velocity.X : 0f;
             for (float t = StepSeconds; t <= LookAheadSeconds; t += StepSeconds)
             {
                 Vector2 ballAt = p + v * t + gravity * (0.5f * t * t);
+                float headX = head.X + run * t;
                 float headY = head.Y + rise * MathF.Min(t, bot.CharacterStats.JumpTimeLength);
-                if (forward != 0f && forward * (ballAt.X - head.X) < AheadOfHead) continue;
-                if (Vector2.Distance(ballAt, new Vector2(head.X, headY)) < MeetingDistance) return true;
+                if (forward != 0f && forward * (ballAt.X - headX) < AheadOfHead) continue;
+                if (Vector2.Distance(ballAt, new Vector2(headX, headY)) < MeetingDistance) return true;
             }
             return false;
         }

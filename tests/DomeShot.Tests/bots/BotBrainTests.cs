@@ -426,6 +426,24 @@ namespace DomeShot.Tests.Bots
             Assert.True(met && furthestPast < 0f, $"the ball came back {furthestPast:F2} past the bot towards its goal");
         }
 
+        // A ball coming down a step in front of the head: standing, a jump now meets it. Running back towards its goal,
+        // the body keeps its run through the jump and comes up behind the ball, which drops in front of it: the bot
+        // went up for such balls on its way back under them and flew on to its line.
+        [Theory]
+        [InlineData(0f, true)]
+        [InlineData(8f, false)]
+        public void A_header_jump_reckons_with_the_run_the_body_keeps_in_the_air(float runTowardsGoal, bool meets)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Nightmare, r => r.IdlingChance = 0);
+            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX: 6f, playerX: -4.5f);
+            f.HoldBot();
+            f.Throw(new Vector2(5f, 4f), new Vector2(3f, -4f));
+            bot.Rigidbody.Velocity = new Vector2(runTowardsGoal, 0f);
+
+            Assert.Equal(meets, HeaderTiming.JumpMeetsBall(bot, f.Ball, forward: -1f));
+        }
+
         // The ball at its back and the player standing right in front of it: no room to step away for a run-up.
         [Theory]
         [InlineData(-7.7f)]
