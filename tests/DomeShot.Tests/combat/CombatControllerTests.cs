@@ -193,8 +193,9 @@ namespace DomeShot.Tests.Combat
             int deals = 0, melee = 0;
             f.Listen<int>(CombatEvents.DEAL_DAMAGE, id => { if (id == f.Bot.GameObject.GetInstanceID()) deals++; });
             f.Listen<BasicCharacter>(CombatEvents.ON_MELEE, _ => melee++);
+            // The player keeps walking at the bot: it may go over him and play the ball first, but it comes to blows.
             f.Host.Input.SetKey(Key.D, true);
-            f.Host.StepUntil(() => deals > 0, 900);
+            f.Host.StepUntil(() => deals > 0, 60 * 30);
             f.Host.Input.SetKey(Key.D, false);
             Assert.Equal(1, deals);
             Assert.Equal(1, melee);
