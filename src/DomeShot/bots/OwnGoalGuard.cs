@@ -77,8 +77,8 @@ namespace bots
         // Ball and player this close ahead, a shot at him comes back before the bot is down again.
         private const float ReboundReach = 2.5f;
         private const float ReboundDistance = 5f;
-        // A header flies off harder than a shot along the grass: the player this close beyond the ball, it comes back
-        // off him before the bot is down again.
+        // A header at the player this close beyond the ball comes back off him while the bot is still in the air;
+        // further off, the bot is down again first (and held back out to the low ball's 5 m it would hardly head).
         private const float HeaderReboundDistance = 2.5f;
 
         /// <summary>How near the far goal line the bot attacks.</summary>
