@@ -25,6 +25,8 @@ namespace bots
         private const float BodyHalfWidth = BasicCharacter.BODY_HALF_WIDTH;
         // Centre to centre, the nearest the ball may be while the bot's feet go over it.
         private const float Clearance = BodyHalfWidth + MatchScene.BallRadius;
+        // Nearer than this the ball would lie under the body; this far it rests against the back.
+        private const float AgainstTheBack = 0.6f;
         // How long the feet take to rise above a ball on the ground after the take-off.
         private const float RiseSeconds = 0.12f;
         // Slower than this past the ball and the bot would come down on it.
@@ -109,6 +111,9 @@ namespace bots
         private float _heldBehindOpponentSince = -1f;
         private float _walledInSince = -1f;
         private bool _riseBeforePassing;
+        private bool _takingOffStraightUp;
+        // Coming down on the ball: whether the bot steers away from it (true) or back past it (false); unset on the ground.
+        private bool? _descentAwayFromBall;
         private readonly float _longestReaction;
 
         public OwnGoalGuard(BaseAI bot, Ball ball)
@@ -181,6 +186,7 @@ namespace bots
         public void Guard()
         {
             NoteBallBetween();
+            if (_bot.Grounded) _descentAwayFromBall = null;
             if (!OpponentRightBehind()) _heldBehindOpponentSince = -1f;
             if (!WalledIn()) _walledInSince = -1f;
             else if (_walledInSince < 0f) _walledInSince = Time.TimeSinceStart;
@@ -218,8 +224,10 @@ namespace bots
             {
                 // Steered back in the air, the bot comes down on the goal side of a ball just ahead of it: what it
                 // knocks on then goes away from its goal. A ball already behind its chest it would knock in: it steers
-                // away from it instead.
-                if (BallBehind > BehindChest || BallClosingIn()) WalkForward();
+                // away from it instead. The side is chosen once for the whole descent: choosing afresh every frame,
+                // the bot swung to and fro across its chest line above the ball and came down on it.
+                _descentAwayFromBall ??= BallBehind > BehindChest;
+                if (_descentAwayFromBall == true || BallClosingIn()) WalkForward();
                 else WalkBack();
                 return;
             }
@@ -288,12 +296,16 @@ namespace bots
             float room = TakeOffRoom();
             if (inTheWay && behind < Clearance + room)
             {
-                // With the player right in front there is no stepping away for a run-up: the bot goes straight up
-                // and back over the ball only once its feet are above it. Taking off with the walk back still held,
-                // the body would run into the ball at its side.
-                if (BallLoose && behind >= Clearance && OpponentRightAhead() && _bot.Grounded && !BallRises)
+                // With the player right in front, or the far half's limit, there is no stepping away for a run-up:
+                // the bot goes straight up and back over the ball only once its feet are above it, even from a ball
+                // resting against its back. Taking off with the walk back still held, the body would run into the
+                // ball at its side.
+                bool hemmedIn = OpponentRightAhead() || AtAttackLimit();
+                if (hemmedIn && BallLoose && behind >= AgainstTheBack && _bot.Grounded && !BallRises)
                 {
+                    _takingOffStraightUp = true;
                     _bot.ForceJump();
+                    _takingOffStraightUp = false;
                     if (!_bot.Grounded)
                     {
                         PassOver();
@@ -319,6 +331,13 @@ namespace bots
             }
             // In front of the goal line, unless the ball is deeper still and the bot has to get behind it.
             if (AtBackLine() && _ownGoalSide * BallPosition.X < BackLineX + 0.2f) Stop();
+        }
+
+        // The bot stands at the limit of the far half: it can take no step further up the pitch.
+        private bool AtAttackLimit()
+        {
+            float x = BotPosition.X;
+            return MathF.Abs(_bot.ClampToPitch(x - _ownGoalSide * OpponentRoom) - x) < OnTheLine;
         }
 
         // Holds the walk back over the ball until the bot comes down, on its far side if the jump was good.
@@ -367,14 +386,15 @@ namespace bots
 
         /// <summary>
         /// A jump now would lift the body into a ball behind it, and the airborne body sends whatever it touches off
-        /// hard, away from its chest: towards the bot's own goal, which it reaches even from the far half.
+        /// hard, away from its chest: towards the bot's own goal, which it reaches even from the far half. Only going
+        /// straight up does the body slide past a still ball resting against its back without knocking it.
         /// </summary>
         public bool JumpHitsBallBehind()
         {
             float behind = BallBehind;
             float above = BallPosition.Y - BotPosition.Y;
             if (behind < -BehindChest || above > JumpReachHeight) return false;
-            if (behind < Clearance) return above > -MatchScene.BallRadius;
+            if (behind < Clearance) return above > -MatchScene.BallRadius && !_takingOffStraightUp;
             return behind < JumpReachBehind && above > RollingBallTop;
         }
 

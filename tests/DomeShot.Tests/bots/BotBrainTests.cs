@@ -225,6 +225,40 @@ namespace DomeShot.Tests.Bots
             Assert.Equal(0, f.Manager.PlayerScore);
         }
 
+        // Coming down over a slow ball rolling towards its goal, the bot chose afresh every frame which side of the ball
+        // to land on: it swung to and fro across it and came down on it, and the airborne body sends what it touches
+        // off hard towards the bot's goal. The first three from matches against a player who never moved; in the last
+        // the bot flies up the pitch with the ball just behind its chest.
+        [Theory]
+        [InlineData(Difficulty.Hard, 6.62f, 2.76f, 8.8f, 0.07f, 6.57f, 0.72f, 1.4f, 1.1f, 1.12f)]
+        [InlineData(Difficulty.Medium, 3.6f, 2.76f, 8.8f, 0.5f, 3.35f, 0.78f, 0.7f, 1.2f, -0.91f)]
+        [InlineData(Difficulty.Medium, 3.91f, 2.1f, 8.8f, -5.1f, 3.53f, 0.69f, 0.7f, -1.8f, -0.91f)]
+        [InlineData(Difficulty.Medium, 4f, 2.7f, -11f, 0f, 4.2f, 0.6f, 1f, -1f, -1f)]
+        public void A_bot_coming_down_over_a_slow_ball_keeps_to_one_side_of_it(Difficulty level,
+            float botX, float botY, float botVx, float botVy, float ballX, float ballY, float vx, float vy, float playerX)
+        {
+            using MatchFixture f = Kickoff(level, r => r.IdlingChance = 0);
+            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX, playerX);
+            bot.PlaceAt(new Vector3(botX, botY, 0f));
+            bot.Rigidbody.Velocity = new Vector2(botVx, botVy);
+            f.Throw(new Vector2(ballX, ballY), new Vector2(vx, vy));
+            bot.SwitchState<BallPlayingState>();
+
+            // Until the bot is down and a few frames on, while its feet settle beside the ball.
+            float fastest = 0f;
+            int landedAt = -1;
+            for (int i = 0; i < 60 && (landedAt < 0 || i < landedAt + 5); i++)
+            {
+                f.Host.Step();
+                fastest = MathF.Max(fastest, f.Ball.Rigidbody.Velocity.X);
+                // Down on the grass, whether or not it jumps again at once.
+                if (bot.Transform.Position.Y < 0.05f && landedAt < 0) landedAt = i;
+            }
+            Assert.True(fastest < 3f, $"the ball was sent towards the bot's goal at {fastest:F1} m/s");
+            Assert.Equal(0, f.Manager.PlayerScore);
+        }
+
         // A ball dropping onto the bot from behind, on its way up the pitch, would meet the back of its head: walked
         // back into or stood under, the head sends it back at the bot's goal.
         [Theory]
@@ -444,13 +478,16 @@ namespace DomeShot.Tests.Bots
             Assert.Equal(meets, HeaderTiming.JumpMeetsBall(bot, f.Ball, forward: -1f));
         }
 
-        // The ball at its back and the player standing right in front of it: no room to step away for a run-up.
+        // The ball at its back and the player standing right in front of it, or the bot at the limit of the far half:
+        // no room to step away for a run-up. A ball resting against the back held the bot there to the whistle.
         [Theory]
-        [InlineData(-7.7f)]
-        [InlineData(-8.13f)]   // all but touching the back
-        public void A_bot_with_no_room_for_a_run_up_goes_straight_up_and_back_over_the_ball(float ballX)
+        [InlineData(-7.7f, -10.5f)]
+        [InlineData(-8.13f, -10.5f)]   // all but touching the back
+        [InlineData(-8.2f, -10.5f)]    // resting against it
+        [InlineData(-8.2f, -1f)]       // the player far off
+        public void A_bot_with_no_room_for_a_run_up_goes_straight_up_and_back_over_the_ball(float ballX, float playerX)
         {
-            using MatchFixture f = StillPlayerAndBall(Difficulty.VeryNoob, botX: -8.9f, playerX: -10.5f, ballX);
+            using MatchFixture f = StillPlayerAndBall(Difficulty.VeryNoob, botX: -8.9f, playerX, ballX);
             AIPlayer bot = Bot(f);
 
             bool over = false;
