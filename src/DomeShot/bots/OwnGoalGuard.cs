@@ -11,8 +11,9 @@ namespace bots
     /// walks, flies off the way the character faces away from or walks, so a bot that steps back into a ball lying
     /// between it and its own goal pushes the ball in. The states set the bot's walk and let it run; this looks at
     /// the walk every frame after them: the bot goes over a low rolling ball behind it with a jump and holds its
-    /// course while it passes (straight up first when the player leaves it no run-up), otherwise it waits rather
-    /// than push; it steers back in the air rather than come down on the ball; it runs back after a slow ball
+    /// course while it passes (straight up first when the player or the far half's limit leaves it no run-up),
+    /// otherwise it waits rather than push; it steers back in the air rather than come down on the ball, keeping to
+    /// the side of it it chose as it began to come down; it runs back after a slow ball
     /// rolling towards its goal; it does not shove the player along by walking back into him, nor on into him with
     /// the ball on its side of him, and it stays out of reach of a low ball it sent at his feet, which comes back
     /// through it; and it keeps in front of its goal line, and out of the far third, unless the ball is there. It
