@@ -112,6 +112,8 @@ namespace bots
         private float _heldBehindOpponentSince = -1f;
         private float _walledInSince = -1f;
         private bool _riseBeforePassing;
+        // Set only around the guard's own straight-up take-off, so the bot's jump check lets that one jump through
+        // with the ball resting against the back; every other jump that close is still refused.
         private bool _takingOffStraightUp;
         // Coming down on the ball: whether the bot steers away from it (true) or back past it (false); unset on the ground.
         private bool? _descentAwayFromBall;
