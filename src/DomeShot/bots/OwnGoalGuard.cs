@@ -509,9 +509,20 @@ namespace bots
             float drop = MathF.Max(above - headHeight, 0f);
             float seconds = g > 0f ? (vy + MathF.Sqrt(vy * vy + 2f * g * drop)) / g : 0f;
             float speed = RunSpeed;
-            if ((behind + UnderHighBallOffset) / MathF.Max(speed, 0.1f) <= seconds) WalkBack();
+            if ((behind + UnderHighBallOffset) / MathF.Max(speed, 0.1f) <= seconds || StepOutBarred(behind, seconds)) WalkBack();
             else WalkForward();
             return true;
+        }
+
+        // Near the limit of the far half there is no room to step out from under a ball dropping behind the head, the
+        // less so for one drifting up the pitch after the bot: walked back, the bot at least meets it with the front
+        // of the head rather than the back.
+        private bool StepOutBarred(float behind, float seconds)
+        {
+            float x = BotPosition.X;
+            float room = MathF.Abs(_bot.ClampToPitch(x - _ownGoalSide * MatchScene.GoalLineX) - x);
+            float behindAtHead = behind + BallSpeedTowardsGoal * seconds;
+            return room < DroppingBallReach - behindAtHead;
         }
 
         // Where and when a ball now above the heads comes down to the bot's head height, along its flight.

@@ -260,16 +260,18 @@ namespace DomeShot.Tests.Bots
         }
 
         // A ball dropping onto the bot from behind, on its way up the pitch, would meet the back of its head: walked
-        // back into or stood under, the head sends it back at the bot's goal.
+        // back into or stood under, the head sends it back at the bot's goal. At the limit of the far half the bot
+        // cannot step out from under it, and the ball drifting up the pitch follows a bot stepping forward anyway.
         [Theory]
-        [InlineData(1.3f, 2.6f, -8.2f, -4.8f)]   // over the head now, at the head when it arrives
-        [InlineData(1.6f, 1.4f, -7f, 0f)]        // at chest height all the way
-        public void A_ball_coming_at_the_bots_back_is_not_knocked_back_at_its_goal(float behind, float y, float vx, float vy)
+        [InlineData(3f, 1.3f, 2.6f, -8.2f, -4.8f)]    // over the head now, at the head when it arrives
+        [InlineData(3f, 1.6f, 1.4f, -7f, 0f)]         // at chest height all the way
+        [InlineData(-8.6f, 1.16f, 4.2f, -5.7f, -14f)] // falling steeply behind it at the far half's limit
+        public void A_ball_coming_at_the_bots_back_is_not_knocked_back_at_its_goal(float botX, float behind, float y, float vx, float vy)
         {
             using MatchFixture f = Kickoff(Difficulty.Hard, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
             AIPlayer bot = Bot(f);
-            SettleHeldBot(f, botX: 3f, playerX: -9f);
-            f.Throw(new Vector2(3f + behind, y), new Vector2(vx, vy));
+            SettleHeldBot(f, botX, playerX: botX < 0f ? 3.4f : -9f);
+            f.Throw(new Vector2(botX + behind, y), new Vector2(vx, vy));
             bot.SwitchState<BallHuntingState>();
 
             float fastest = 0f;
