@@ -337,10 +337,13 @@ namespace bots
         }
 
         // The bot stands at the limit of the far half: it can take no step further up the pitch.
-        private bool AtAttackLimit()
+        private bool AtAttackLimit() => RoomUpThePitch() < OnTheLine;
+
+        // How far the bot may still go up the pitch before the limit of the far half.
+        private float RoomUpThePitch()
         {
             float x = BotPosition.X;
-            return MathF.Abs(_bot.ClampToPitch(x - _ownGoalSide * OpponentRoom) - x) < OnTheLine;
+            return MathF.Abs(_bot.ClampToPitch(x - _ownGoalSide * MatchScene.GoalLineX) - x);
         }
 
         // Holds the walk back over the ball until the bot comes down, on its far side if the jump was good.
@@ -519,10 +522,8 @@ namespace bots
         // of the head rather than the back.
         private bool StepOutBarred(float behind, float seconds)
         {
-            float x = BotPosition.X;
-            float room = MathF.Abs(_bot.ClampToPitch(x - _ownGoalSide * MatchScene.GoalLineX) - x);
             float behindAtHead = behind + BallSpeedTowardsGoal * seconds;
-            return room < DroppingBallReach - behindAtHead;
+            return RoomUpThePitch() < DroppingBallReach - behindAtHead;
         }
 
         // Where and when a ball now above the heads comes down to the bot's head height, along its flight.
