@@ -89,6 +89,8 @@ namespace bots
         private const float AttackReach = 1.5f;
         private const float LooseBallSpeed = 3f;
         private const float BallBetweenWait = 1f;
+        // Slower than this the bot stands: its jump goes straight up.
+        private const float StandingSpeed = 0.5f;
         private const float OpponentClearOfBallDistance = 3f;
         // The player's kept distance plus how far a ball coming hard off his feet travels through the bot's body.
         private const float ReboundRoom = 3.2f;
@@ -637,12 +639,14 @@ namespace bots
             return player != null && _ownGoalSide * (BallPosition.X - player.Transform.Position.X) > LandingRoom;
         }
 
-        // Takes off over the player behind the bot; in the air the walk back carries it over him.
+        // Takes off over the player behind the bot. It goes straight up from a standstill: drifting back into him while
+        // still at his height, it would only sweep him along in front of it towards its goal, and in the air its run
+        // carries on whatever the walk says. Once its feet are above his head the walk back carries it over him.
         private bool HopOverOpponent(bool evenNearTheBall)
         {
             if (!evenNearTheBall && !OpponentClearOfBall()) return false;
-            if (_bot.Grounded) _bot.ForceJump();
-            return !_bot.Grounded;
+            if (_bot.Grounded && MathF.Abs(BotSpeedTowardsGoal) < StandingSpeed) _bot.ForceJump();
+            return false;
         }
 
         // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with

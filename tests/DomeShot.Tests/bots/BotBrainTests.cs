@@ -430,6 +430,31 @@ namespace DomeShot.Tests.Bots
             Assert.Equal(0, f.Manager.PlayerScore);
         }
 
+        // Behind a still player in the middle of the pitch with the ball lying beyond him, the bot goes over him:
+        // drifting back into him on its way up, standing or at a run, it swept him along in front of it towards its
+        // own goal.
+        [Theory]
+        [InlineData(Difficulty.Zero, -1.4f)]
+        [InlineData(Difficulty.Nightmare, -1.4f)]
+        [InlineData(Difficulty.Nightmare, -3.4f)]
+        public void A_bot_going_over_a_still_player_does_not_carry_him_towards_its_goal(Difficulty level, float botX)
+        {
+            const float playerX = 0.15f;
+            using MatchFixture f = StillPlayerAndBall(level, botX, playerX, ballX: 3.5f);
+            AIPlayer bot = Bot(f);
+
+            float furthest = playerX;
+            bool over = false;
+            for (int i = 0; i < 60 * 4 && !over; i++)
+            {
+                f.Host.Step();
+                furthest = MathF.Max(furthest, f.Player.Transform.Position.X);
+                over = bot.Grounded && bot.Transform.Position.X > f.Player.Transform.Position.X + 0.5f;
+            }
+            Assert.True(over, $"the bot at {bot.Transform.Position.X:F2} never got past the player at {f.Player.Transform.Position.X:F2}");
+            Assert.True(furthest - playerX < 0.5f, $"the player was carried {furthest - playerX:F2} m towards the bot's goal");
+        }
+
         // Sent low at the player's feet, the ball comes back off them hard and, for a few frames, through both
         // characters: a bot running on close behind it lets it through into its own half.
         // A small ball, being light, comes back the hardest.

@@ -15,7 +15,7 @@ namespace DomeShot.Tests.Match
     {
         // The end state of the script below. When the simulation changes on purpose, run this test, copy the new
         // value from the failure message and put it here.
-        private const ulong ExpectedHash = 0x8711E11C80D39165UL;
+        private const ulong ExpectedHash = 0x642E9430B84B187DUL;
 
         private const int Seed = 4242;
         private const int ScriptFrames = 600;
