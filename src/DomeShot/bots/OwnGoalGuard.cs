@@ -290,7 +290,9 @@ namespace bots
                 if (_heldBehindOpponentSince < 0f) _heldBehindOpponentSince = Time.TimeSinceStart;
                 bool heldLong = Time.TimeSinceStart - _heldBehindOpponentSince > BallBetweenWait
                     && (_ownGoalSide * BallPosition.X < MatchScene.GoalLineX / 2f || RoomBetweenOpponentAndBall());
-                if (!HopOverOpponent(heldLong)) Stop();
+                // Standing or rising at his height, the walk is held: the jump goes straight up.
+                HopOverOpponent(heldLong);
+                Stop();
                 return;
             }
             float behind = BallBehind;
@@ -642,11 +644,10 @@ namespace bots
         // Takes off over the player behind the bot. It goes straight up from a standstill: drifting back into him while
         // still at his height, it would only sweep him along in front of it towards its goal, and in the air its run
         // carries on whatever the walk says. Once its feet are above his head the walk back carries it over him.
-        private bool HopOverOpponent(bool evenNearTheBall)
+        private void HopOverOpponent(bool evenNearTheBall)
         {
-            if (!evenNearTheBall && !OpponentClearOfBall()) return false;
+            if (!evenNearTheBall && !OpponentClearOfBall()) return;
             if (_bot.Grounded && MathF.Abs(BotSpeedTowardsGoal) < StandingSpeed) _bot.ForceJump();
-            return false;
         }
 
         // Walking on into the player shoves him back to his goal line, where he stands in the way of every shot: with
