@@ -88,6 +88,10 @@ namespace bots
         public const float AttackLineX = MatchScene.GoalLineX - 6f;
         private const float AttackReach = 1.5f;
         private const float LooseBallSpeed = 3f;
+        // However gently a ball comes onto the standing body, it leaves it at no less than the least speed of a
+        // bounce off a body, and from just behind the bot near its goal that rolls it in: drifting onto the back at
+        // more than this, it is stepped away from.
+        private const float DriftingSpeed = 0.3f;
         private const float BallBetweenWait = 1f;
         // Slower than this the bot stands: its jump goes straight up.
         private const float StandingSpeed = 0.5f;
@@ -97,6 +101,10 @@ namespace bots
         private const float LandingRoom = 2f;
         private const float StoppingSteps = 2f;
         private const float OnTheLine = 0.05f;
+        // Pressed into the ball against the player this long without moving, the bot draws back this long.
+        private const float SqueezeWait = 1f;
+        private const float DrawBackSeconds = 0.1f;
+        private const float StillStep = 0.005f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -113,6 +121,9 @@ namespace bots
         private float _passStarted;
         private float _heldBehindOpponentSince = -1f;
         private float _walledInSince = -1f;
+        private float _squeezedSince = -1f;
+        private float _drawBackUntil = -1f;
+        private float _lastX = float.NaN;
         private bool _riseBeforePassing;
         // Set only around the guard's own straight-up take-off, so the bot's jump check lets that one jump through
         // with the ball resting against the back; every other jump that close is still refused.
@@ -267,6 +278,7 @@ namespace bots
                 // A ball behind the bot on its way to the goal is chased at once, whatever the states were doing.
                 WalkBack();
             }
+            if (DrawsBackFromTheSqueeze()) return;
             if (WalksForward)
             {
                 KeepOutOfTheFarGoal();
@@ -590,11 +602,12 @@ namespace bots
             return _ownGoalSide * BallPosition.X >= 0f && towardsGoal > RollingInSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
         }
 
-        // A ball coming up the pitch at the bot's back that will be at the body's height when it gets there.
+        // A ball coming up the pitch at the bot's back, fast or drifting, that will be at the body's height when it
+        // gets there.
         private bool BallMeetsTheBack()
         {
             float behind = BallBehind;
-            if (behind <= 0f || !BallComesAtTheBot()) return false;
+            if (behind <= 0f || BallSpeedTowardsGoal > -DriftingSpeed) return false;
             float seconds = MathF.Max(behind - Clearance, 0f) / -BallSpeedTowardsGoal;
             if (seconds > MeetingSeconds) return false;
             float height = BallFlightY(seconds) - BotPosition.Y;
@@ -663,6 +676,34 @@ namespace bots
             Vector3 p = player.Transform.Position;
             float away = side * (p.X - BotPosition.X);
             return away > 0f && away < reach && MathF.Abs(p.Y - BotPosition.Y) < BodyHeight;
+        }
+
+        // Walking the ball into the player where he cannot give way, on his goal line, the bot stands pressed into
+        // it, and the ball, held fast between the two, never gets its lift out of the squeeze, which a fresh touch
+        // of both gives it: the bot draws back a moment and comes again, or they would stand so for the match.
+        private bool DrawsBackFromTheSqueeze()
+        {
+            float now = Time.TimeSinceStart;
+            float x = BotPosition.X;
+            bool still = MathF.Abs(x - _lastX) < StillStep;
+            _lastX = x;
+            if (now < _drawBackUntil)
+            {
+                WalkBack();
+                return true;
+            }
+            bool squeezed = still && _bot.Grounded && WalksForward && BallPosition.Y < LowBallHeight
+                && -BallBehind < Clearance + FallMargin && OpponentRightAhead() && !BallBeyondOpponent();
+            if (!squeezed) _squeezedSince = -1f;
+            else if (_squeezedSince < 0f) _squeezedSince = now;
+            else if (now - _squeezedSince > SqueezeWait)
+            {
+                _squeezedSince = -1f;
+                _drawBackUntil = now + DrawBackSeconds;
+                WalkBack();
+                return true;
+            }
+            return false;
         }
 
         // The bot would come to rest at or past its back line if the walk let go now.

@@ -266,6 +266,7 @@ namespace DomeShot.Tests.Bots
         [InlineData(3f, 1.3f, 2.6f, -8.2f, -4.8f)]    // over the head now, at the head when it arrives
         [InlineData(3f, 1.6f, 1.4f, -7f, 0f)]         // at chest height all the way
         [InlineData(-8.6f, 1.16f, 4.2f, -5.7f, -14f)] // falling steeply behind it at the far half's limit
+        [InlineData(7.2f, 0.8f, 1.2f, -0.6f, -0.9f)]  // drifting slowly onto its back before its goal
         public void A_ball_coming_at_the_bots_back_is_not_knocked_back_at_its_goal(float botX, float behind, float y, float vx, float vy)
         {
             using MatchFixture f = Kickoff(Difficulty.Hard, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
@@ -453,6 +454,29 @@ namespace DomeShot.Tests.Bots
             }
             Assert.True(over, $"the bot at {bot.Transform.Position.X:F2} never got past the player at {f.Player.Transform.Position.X:F2}");
             Assert.True(furthest - playerX < 0.5f, $"the player was carried {furthest - playerX:F2} m towards the bot's goal");
+        }
+
+        // Shoved back by the bot onto a ball lying in his goal mouth, the player squeezes it out in front of him, where
+        // it sits fast between the two: the bot pressing on it would stand so for the rest of the match.
+        [Theory]
+        [InlineData(Difficulty.Tutor)]
+        [InlineData(Difficulty.Nightmare)]
+        public void A_ball_squeezed_against_the_player_on_his_goal_line_gets_out(Difficulty level)
+        {
+            using MatchFixture f = StillPlayerAndBall(level, botX: -4.4f, playerX: -6f, ballX: -9.67f);
+
+            float stillSince = 0f, longestStill = 0f;
+            Vector3 last = f.Ball.Transform.Position;
+            for (int i = 0; i < 60 * 12; i++)
+            {
+                f.Host.Step();
+                Vector3 ball = f.Ball.Transform.Position;
+                if (Vector3.Distance(ball, last) > 0.01f) stillSince = i / 60f;
+                longestStill = MathF.Max(longestStill, i / 60f - stillSince);
+                last = ball;
+            }
+            Assert.True(longestStill < 4f, $"the ball lay still for {longestStill:F1} s, at {last.X:F2}; the player at {f.Player.Transform.Position.X:F2}");
+            Assert.Equal(0, f.Manager.PlayerScore);
         }
 
         // Sent low at the player's feet, the ball comes back off them hard and, for a few frames, through both
