@@ -16,10 +16,11 @@ namespace bots
     /// the side of it it chose as it began to come down; it runs back after a slow ball
     /// rolling towards its goal; it does not shove the player along by walking back into him, nor on into him with
     /// the ball on its side of him, and it stays out of reach of a low ball it sent at his feet, which comes back
-    /// through it; and it keeps in front of its goal line, and out of the far third, unless the ball is there. It
-    /// also tells the states when a ball in front lies close to the bot's goal, to be cleared. What reads play (going
-    /// up to block, chasing a ball past it, getting under a high one) waits the level's reaction time; what only keeps
-    /// the bot from knocking the ball in does not.
+    /// through it; it steps away from a ball coming at its back, even a slow one, and draws back from a ball held
+    /// fast between it and the player; and it keeps in front of its goal line, and out of the far third, unless the
+    /// ball is there. It also tells the states when a ball in front lies close to the bot's goal, to be cleared. What
+    /// reads play (going up to block, chasing a ball past it, getting under a high one) waits the level's reaction
+    /// time; what only keeps the bot from knocking the ball in does not.
     /// </summary>
     public sealed class OwnGoalGuard
     {
