@@ -16,11 +16,12 @@ namespace bots
     /// the side of it it chose as it began to come down; it runs back after a slow ball
     /// rolling towards its goal; it does not shove the player along by walking back into him, nor on into him with
     /// the ball on its side of him, and it stays out of reach of a low ball it sent at his feet, which comes back
-    /// through it; it steps away from a ball coming at its back, even a slow one, and draws back from a ball held
-    /// fast between it and the player; and it keeps in front of its goal line, and out of the far third, unless the
-    /// ball is there. It also tells the states when a ball in front lies close to the bot's goal, to be cleared. What
-    /// reads play (going up to block, chasing a ball past it, getting under a high one) waits the level's reaction
-    /// time; what only keeps the bot from knocking the ball in does not.
+    /// through it; it steps away from a ball coming at its back, even a slow one, jumps one coming too hard to get
+    /// away from so that it passes beneath, and draws back from a ball held fast between it and the player; and it
+    /// keeps in front of its goal line, and out of the far third, unless the ball is there. It also tells the states
+    /// when a ball in front lies close to the bot's goal, to be cleared. What reads play (going up to block, chasing a
+    /// ball past it, getting under a high one) waits the level's reaction time; what only keeps the bot from knocking
+    /// the ball in does not.
     /// </summary>
     public sealed class OwnGoalGuard
     {
@@ -106,6 +107,11 @@ namespace bots
         private const float SqueezeWait = 1f;
         private const float DrawBackSeconds = 0.1f;
         private const float StillStep = 0.005f;
+        // Faster than the bot runs up the pitch: a ball this hard coming at its back catches it up.
+        private const float HardBallSpeed = 10f;
+        // The feet stay high enough for a hard ball to pass beneath them until this long after the take-off.
+        private const float LongestUnderSeconds = 0.55f;
+        private const float UnderMargin = 0.1f;
 
         /// <summary>The bot's back line: its body stays before the goal line.</summary>
         public const float BackLineX = MatchScene.GoalLineX - 0.6f;
@@ -126,6 +132,9 @@ namespace bots
         private float _drawBackUntil = -1f;
         private float _lastX = float.NaN;
         private bool _riseBeforePassing;
+        // Set only around the jump that lets a hard ball pass beneath the feet, which the bot's jump check would refuse
+        // with the ball behind it.
+        private bool _jumpingTheBall;
         // Set only around the guard's own straight-up take-off, so the bot's jump check lets that one jump through
         // with the ball resting against the back; every other jump that close is still refused.
         private bool _takingOffStraightUp;
@@ -265,6 +274,7 @@ namespace bots
                     return;
                 }
             }
+            if (LetsTheHardBallUnder()) return;
             if (_bot.Grounded && !MayHeadBackwards && BallMeetsTheBack())
             {
                 // Walked back into or stood in its way, the back of the head or the chest sends a ball coming up the
@@ -414,6 +424,7 @@ namespace bots
         /// </summary>
         public bool JumpHitsBallBehind()
         {
+            if (_jumpingTheBall) return false;
             float behind = BallBehind;
             float above = BallPosition.Y - BotPosition.Y;
             if (behind < -BehindChest || above > JumpReachHeight) return false;
@@ -618,6 +629,29 @@ namespace bots
         private bool BallComesAtTheBot() => BallSpeedTowardsGoal < -LooseBallSpeed;
 
         private bool OpponentRightBehind() => OpponentCloseOn(_ownGoalSide);
+
+        // A hard ball coming up the pitch at the bot's back, faster than the bot runs, catches it up whatever it does,
+        // and off the back it flies at the bot's goal nearly as hard as it came, the length of the pitch. The bot jumps
+        // in time for the ball to pass beneath its feet.
+        private bool LetsTheHardBallUnder()
+        {
+            if (!_bot.Grounded || _ball.Rigidbody == null || _bot.CharacterStats == null) return false;
+            float behind = BallBehind;
+            float closing = BotSpeedTowardsGoal - BallSpeedTowardsGoal;
+            if (behind <= 0f || -BallSpeedTowardsGoal < HardBallSpeed || closing <= 0f) return false;
+            float seconds = MathF.Max(behind - Clearance, 0f) / closing;
+            if (seconds > LongestUnderSeconds) return false;
+            // Its flight reckoned without bounces: a ball that would have come down by then is left alone.
+            float height = BallFlightY(seconds) - BotPosition.Y;
+            if (height < MatchScene.BallRadius || height > BodyHeight) return false;
+            float jumpTime = _bot.CharacterStats.JumpTimeLength;
+            float feet = _bot.CharacterStats.JumpHeight / MathF.Max(jumpTime, 0.01f) * MathF.Min(seconds, jumpTime);
+            if (feet < height + MatchScene.BallRadius + UnderMargin) return false;
+            _jumpingTheBall = true;
+            _bot.ForceJump();
+            _jumpingTheBall = false;
+            return !_bot.Grounded;
+        }
 
         // The player stands in the mouth of the bot's goal at the limit of his half, with the ball away beyond him. He
         // does not give way there, and the two are kept apart, so the bot walking at him would stay in its net while

@@ -284,6 +284,31 @@ namespace DomeShot.Tests.Bots
             Assert.True(fastest < 2f, $"the ball was sent back towards the bot's goal at {fastest:F1} m/s");
         }
 
+        // Coming hard off the player, faster than the bot runs, a ball catches the bot up as it runs up the pitch: off
+        // its back it flew the length of the pitch into the bot's goal.
+        [Theory]
+        [InlineData(-1f, 1.8f, 1.6f, 0f)]
+        [InlineData(2f, 2.2f, 1.6f, 2f)]
+        [InlineData(-1f, 3.5f, 1.2f, 2f)]
+        public void A_hard_ball_coming_at_the_back_of_a_running_bot_passes_beneath_it(float botX, float behind, float y, float vy)
+        {
+            using MatchFixture f = Kickoff(Difficulty.Medium, r => (r.MovementDelay, r.IdlingChance) = (0f, 0));
+            AIPlayer bot = Bot(f);
+            SettleHeldBot(f, botX, playerX: 5f, stillBallX: -9f);
+            bot.SwitchState<MovingForwardState>();
+            f.Host.Step(10);
+            f.Throw(new Vector2(bot.Transform.Position.X + behind, y), new Vector2(-12.8f, vy));
+
+            float fastestBack = 0f;
+            for (int i = 0; i < 45; i++)
+            {
+                f.Host.Step();
+                if (MathF.Abs(f.Ball.Transform.Position.X - bot.Transform.Position.X) < 2f)
+                    fastestBack = MathF.Max(fastestBack, f.Ball.Rigidbody.Velocity.X);
+            }
+            Assert.True(fastestBack < 2f, $"the ball came off the bot's back at {fastestBack:F1} m/s towards its goal");
+        }
+
         // The player walks the bot into its own goal and stands at the limit of his half holding on: the two are kept
         // apart and he does not give way there, so the bot walking at him would stay in its net for the whole match.
         [Theory]
