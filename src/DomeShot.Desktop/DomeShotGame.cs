@@ -23,6 +23,9 @@ namespace DomeShot.Desktop
     {
         public const float FrameSeconds = 1f / 60f;
         private static readonly TimeSpan WorkerSettleTimeout = TimeSpan.FromSeconds(10);
+        // At most this much real time a frame for the requests under way: an answer that never comes holds each frame
+        // this long until the request's own time-out.
+        private static readonly TimeSpan WebSettleBudget = TimeSpan.FromMilliseconds(50);
         private static readonly DateTime FreshProfileStart = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
         private readonly HostOptions options;
@@ -33,6 +36,7 @@ namespace DomeShot.Desktop
 
         private EngineRuntime runtime;
         private ManualDeviceClock fixedClock;
+        private global::platform.web.WebRequests settledWeb;
         private InputState input;
         private DrawList drawList;
         private TextureRegistry textures;
@@ -196,6 +200,9 @@ namespace DomeShot.Desktop
             // between frames instead, so each frame sees the same progress on any machine.
             else runtime.MainThread.SettleWorkers = LoaderWorker.Shared.WaitIdle;
             if (options.Deterministic) runtime.Clock = fixedClock = new ManualDeviceClock(ScriptedRunStart(), TimeZoneInfo.Utc);
+            // A fixed-step run steps its frames far faster than the real clock; the requests it sends are settled
+            // between frames, or the game's frame-counted waits give up on an answer a busy machine is still bringing.
+            if (options.Deterministic) global::platform.web.Web.Use(runtime, settledWeb = new global::platform.web.WebRequests());
 #if RELEASE_BUILD
             app.IsReleaseBuild = true;
 #endif
@@ -285,6 +292,7 @@ namespace DomeShot.Desktop
             {
                 // As the test host does: the loaders' worker finishes what it was given before the frame reads its progress.
                 LoaderWorker.Shared.WaitIdle(WorkerSettleTimeout);
+                settledWeb?.WaitIdle(WebSettleBudget);
                 fixedClock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             }
 

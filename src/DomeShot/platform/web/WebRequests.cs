@@ -76,6 +76,35 @@ namespace platform.web
 
         public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
+        private readonly object idle = new();
+        private int pending;
+
+        /// <summary>Requests sent and not yet finished.</summary>
+        public int Pending
+        {
+            get { lock (idle) return pending; }
+        }
+
+        /// <summary>
+        /// Waits up to <paramref name="budget"/> of real time for every request under way to finish; true when none is
+        /// left. A run that steps fixed frames as fast as it can calls it between frames, so an answer takes about as
+        /// many frames on a busy machine as on an idle one.
+        /// </summary>
+        public bool WaitIdle(TimeSpan budget)
+        {
+            long deadline = Environment.TickCount64 + (long)budget.TotalMilliseconds;
+            lock (idle)
+            {
+                while (pending > 0)
+                {
+                    long left = deadline - Environment.TickCount64;
+                    if (left <= 0) return false;
+                    Monitor.Wait(idle, (int)Math.Min(left, int.MaxValue));
+                }
+                return true;
+            }
+        }
+
         public Task<WebResult> GetAsync(string url, IReadOnlyDictionary<string, string> headers = null, TimeSpan? timeout = null,
             CancellationToken cancellation = default, int maxAnswerBytes = DefaultMaxAnswerBytes) =>
             SendAsync(HttpMethod.Get, url, null, headers, timeout, new TextBody(maxAnswerBytes), cancellation);
@@ -87,7 +116,24 @@ namespace platform.web
             TimeSpan? timeout = null, CancellationToken cancellation = default, int maxAnswerBytes = DefaultMaxAnswerBytes) =>
             SendAsync(HttpMethod.Post, url, json ?? "{}", headers, timeout, new TextBody(maxAnswerBytes), cancellation);
 
-        private async Task<WebResult> SendAsync(HttpMethod method, string url, string json, IReadOnlyDictionary<string, string> headers,
+        private Task<WebResult> SendAsync(HttpMethod method, string url, string json, IReadOnlyDictionary<string, string> headers,
+            TimeSpan? timeout, IBodyReading body, CancellationToken cancellation)
+        {
+            lock (idle) pending++;
+            Task<WebResult> request = SendNowAsync(method, url, json, headers, timeout, body, cancellation);
+            // Counted out only once the request's task has finished, so a caller woken by WaitIdle finds it done.
+            request.ContinueWith(_ =>
+            {
+                lock (idle)
+                {
+                    pending--;
+                    Monitor.PulseAll(idle);
+                }
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            return request;
+        }
+
+        private async Task<WebResult> SendNowAsync(HttpMethod method, string url, string json, IReadOnlyDictionary<string, string> headers,
             TimeSpan? timeout, IBodyReading body, CancellationToken cancellation)
         {
             TimeSpan limit = timeout ?? DefaultTimeout;

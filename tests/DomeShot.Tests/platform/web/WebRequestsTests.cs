@@ -24,6 +24,24 @@ namespace DomeShot.Tests.Platform.Web
             Task.FromResult(new HttpResponseMessage(code) { Content = new StringContent(body) });
 
         [Fact]
+        public async Task Waiting_for_the_requests_under_way_ends_once_they_have_finished()
+        {
+            var answer = new TaskCompletionSource<HttpResponseMessage>(TaskCreationOptions.RunContinuationsAsynchronously);
+            var web = new WebRequests(new Handler { Answer = (_, _) => answer.Task });
+            Assert.True(web.WaitIdle(TimeSpan.Zero));
+
+            Task<WebResult> request = web.GetAsync("https://example.test/line/");
+            Assert.Equal(1, web.Pending);
+            Assert.False(web.WaitIdle(TimeSpan.FromMilliseconds(20)));
+
+            answer.SetResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("ok") });
+            Assert.True(web.WaitIdle(TimeSpan.FromSeconds(10)));
+            Assert.True(request.IsCompleted);
+            Assert.Equal(0, web.Pending);
+            Assert.Equal("ok", (await request).Text);
+        }
+
+        [Fact]
         public async Task Post_sends_json_and_headers_and_returns_the_text()
         {
             var handler = new Handler { Answer = (_, _) => Status(HttpStatusCode.OK, "{\"ok\":true}") };
