@@ -479,9 +479,15 @@ namespace bots
         private bool JumpReaches(float height, float seconds)
         {
             if (_bot.CharacterStats == null) return false;
-            float time = MathF.Max(_bot.CharacterStats.JumpTimeLength, 0.01f);
-            float feet = _bot.CharacterStats.JumpHeight / time * MathF.Min(seconds, time);
+            float feet = FeetRiseAfter(seconds);
             return feet < height - FeetMargin && feet + BodyHeight - HeadMargin > height;
+        }
+
+        // How high a jump taken now has lifted the feet after this long: the rise goes at one speed to its top.
+        private float FeetRiseAfter(float seconds)
+        {
+            float time = MathF.Max(_bot.CharacterStats.JumpTimeLength, 0.01f);
+            return _bot.CharacterStats.JumpHeight / time * MathF.Min(seconds, time);
         }
 
         private bool BallAtTheFeet() => BallJustAhead(FeetReach, LowBallHeight);
@@ -644,9 +650,7 @@ namespace bots
             // Its flight reckoned without bounces: a ball that would have come down by then is left alone.
             float height = BallFlightY(seconds) - BotPosition.Y;
             if (height < MatchScene.BallRadius || height > BodyHeight) return false;
-            float jumpTime = _bot.CharacterStats.JumpTimeLength;
-            float feet = _bot.CharacterStats.JumpHeight / MathF.Max(jumpTime, 0.01f) * MathF.Min(seconds, jumpTime);
-            if (feet < height + MatchScene.BallRadius + UnderMargin) return false;
+            if (FeetRiseAfter(seconds) < height + MatchScene.BallRadius + UnderMargin) return false;
             _jumpingTheBall = true;
             _bot.ForceJump();
             _jumpingTheBall = false;
