@@ -47,6 +47,7 @@ namespace bots
         private const float CatchableSpeed = 6f;
         // Slower than this towards the bot's goal, a ball is not on its way in.
         private const float RollingInSpeed = 0.5f;
+        private const float GoingInMemorySeconds = 0.05f;
         // From the ground to the top of the head, plus the ball's radius: higher than this the bot walks beneath it.
         private const float BodyHeight = 2.0f + MatchScene.BallRadius;
         private const float ClearingDistance = 4.5f;
@@ -125,6 +126,7 @@ namespace bots
         private readonly Reaction _blockReaction = new(), _chaseReaction = new(), _highBallReaction = new();
         private bool _blocking;
         private float _ballFreeAt;
+        private float _goingInSeenAt = float.NegativeInfinity;
         private float _passStarted;
         private float _heldBehindOpponentSince = -1f;
         private float _walledInSince = -1f;
@@ -612,12 +614,19 @@ namespace bots
         // A ball past the bot on its way to the bot's goal: a slow one rolling through its own half, or any that goes
         // faster, which the bounces and the grass slow down before the goal line. Running back, the bot has a chance to
         // get in front of it; left to it, the ball goes in.
+        // A hard ball seen on its way in stays on its way in while it slows in the far half: read afresh there, it
+        // dropped out of sight before the reaction time was up, and the bot stood while it rolled the length of the
+        // pitch.
         private bool BallGoingIn()
         {
             if (_ball.Rigidbody == null || BallBehind < Clearance) return false;
             float towardsGoal = BallSpeedTowardsGoal;
-            if (towardsGoal >= CatchableSpeed) return true;
-            return _ownGoalSide * BallPosition.X >= 0f && towardsGoal > RollingInSpeed && BallPosition.Y - BotPosition.Y < LowBallHeight;
+            bool low = BallPosition.Y - BotPosition.Y < LowBallHeight;
+            bool seenJustNow = Time.TimeSinceStart - _goingInSeenAt <= GoingInMemorySeconds;
+            bool goingIn = towardsGoal >= CatchableSpeed
+                || (towardsGoal > RollingInSpeed && low && (_ownGoalSide * BallPosition.X >= 0f || seenJustNow));
+            if (goingIn) _goingInSeenAt = Time.TimeSinceStart;
+            return goingIn;
         }
 
         // A ball coming up the pitch at the bot's back, fast or drifting, that will be at the body's height when it

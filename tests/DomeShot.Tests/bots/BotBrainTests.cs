@@ -640,13 +640,13 @@ namespace DomeShot.Tests.Bots
         }
 
         // How long the bot takes to run back after a ball rolled past it towards its goal.
-        private static float SecondsToTurnBack(Difficulty level)
+        private static float SecondsToTurnBack(Difficulty level, float botX = -2f, float speed = 7f)
         {
             using MatchFixture f = Kickoff(level, r => r.IdlingChance = 0, seed: 1);
             AIPlayer bot = Bot(f);
             f.Player.PlaceAt(new Vector3(-9f, 0.02f, 0f));
-            bot.PlaceAt(new Vector3(-2f, 0.02f, 0f));
-            f.Throw(new Vector2(-2f + BallPastTheBot, MatchScene.BallRadius), new Vector2(7f, 0f));
+            bot.PlaceAt(new Vector3(botX, 0.02f, 0f));
+            f.Throw(new Vector2(botX + BallPastTheBot, MatchScene.BallRadius), new Vector2(speed, 0f));
             for (int i = 0; i < 120; i++)
             {
                 f.Host.Step();
@@ -669,6 +669,18 @@ namespace DomeShot.Tests.Bots
             Assert.True(tutor >= 0.4f && nightmare <= 0.2f, $"tutor {tutor:F2} s, nightmare {nightmare:F2} s");
             Assert.True(tutorPause / 2f > longest + 0.2f && tutor <= longest + 0.1f,
                 $"tutor turned back after {tutor:F2} s with a pause of {tutorPause:F2} s between moves");
+        }
+
+        // Coming hard off the player deep in his half, the ball slows on the grass before it is over the halfway line,
+        // and it rolls on the length of the pitch into the bot's goal: the bot goes after it while it is still fast.
+        [Theory]
+        [InlineData(Difficulty.Tutor)]
+        [InlineData(Difficulty.Zero)]
+        public void A_hard_ball_gone_past_the_bot_deep_in_the_far_half_is_chased_while_it_slows_there(Difficulty level)
+        {
+            float seconds = SecondsToTurnBack(level, botX: -7f, speed: 11f);
+            float longest = BotDifficultiesHandler.BotDifficulties.LongestReactionSeconds;
+            Assert.True(seconds <= longest + 0.15f, $"turned back after {seconds:F2} s");
         }
 
         private static void Switch(AIPlayer bot, string state)
