@@ -47,6 +47,7 @@ namespace bots
         private const float CatchableSpeed = 6f;
         // Slower than this towards the bot's goal, a ball is not on its way in.
         private const float RollingInSpeed = 0.5f;
+        // A ball read as on its way in at the last look, a frame or two ago, is still read so while it rolls in.
         private const float GoingInMemorySeconds = 0.05f;
         // From the ground to the top of the head, plus the ball's radius: higher than this the bot walks beneath it.
         private const float BodyHeight = 2.0f + MatchScene.BallRadius;
@@ -613,10 +614,9 @@ namespace bots
 
         // A ball past the bot on its way to the bot's goal: a slow one rolling through its own half, or any that goes
         // faster, which the bounces and the grass slow down before the goal line. Running back, the bot has a chance to
-        // get in front of it; left to it, the ball goes in.
-        // A hard ball seen on its way in stays on its way in while it slows in the far half: read afresh there, it
-        // dropped out of sight before the reaction time was up, and the bot stood while it rolled the length of the
-        // pitch.
+        // get in front of it; left to it, the ball goes in. A hard ball seen on its way in stays on its way in while it
+        // slows in the far half: read afresh there, it dropped out of sight before the reaction time was up, and the bot
+        // stood while it rolled the length of the pitch.
         private bool BallGoingIn()
         {
             if (_ball.Rigidbody == null || BallBehind < Clearance) return false;
